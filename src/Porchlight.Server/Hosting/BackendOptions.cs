@@ -1,0 +1,20 @@
+namespace Porchlight.Server;
+
+/// <summary>What a host tells the backend about the world it runs in.</summary>
+/// <param name="ContentFolder">The game's <c>content/</c> folder, which is only read.</param>
+/// <param name="DataFolder">Where the accounts are kept; made on first use.</param>
+public sealed record BackendOptions(string ContentFolder, string DataFolder)
+{
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public int Seed { get; init; }
+
+    /// <summary>Opens the developer tools, and the calls that set balances outright, to every player.</summary>
+    public bool DeveloperAccess { get; init; }
+
+    /// <summary>The loopback port to listen on; 0 takes any free one.</summary>
+    public int Port { get; init; }
+
+    /// <summary>Hears of every fault of the backend's own, on the thread that served the request.</summary>
+    public Action<Exception>? OnFault { get; init; }
+}

@@ -1,0 +1,82 @@
+using System.Net;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
+
+namespace Porchlight.Server;
+
+/// <summary>The game's server, listening on loopback inside the process that made it.</summary>
+public sealed class LocalBackend(BackendOptions options) : IDisposable
+{
+    /// <summary>The base address to give the game. Saved requests hold it, so it must never change.</summary>
+    public const string StableBase = "http://127.0.0.1:1/";
+
+    const int MaxRequestBytes = 4 * 1024 * 1024;
+
+    static readonly Uri StableUri = new(StableBase);
+
+    readonly Lock gate = new();
+    (KestrelServer Listener, RequestPipeline Pipeline)? running;
+
+    /// <summary>Where the backend really listens; null while it is stopped.</summary>
+    public Uri? Address { get; private set; }
+
+    /// <summary>Starts listening, unless it already does. Content and accounts are opened when a request first needs them.</summary>
+    public LocalBackend Start()
+    {
+        lock (gate)
+        {
+            if (running is not null) return this;
+
+            var (listener, endpoint) = MakeListener();
+            var pipeline = new RequestPipeline(options);
+            Wait(() => listener.StartAsync(pipeline, CancellationToken.None));
+            running = (listener, pipeline);
+            Address = new Uri($"http://{endpoint.IPEndPoint}/");
+            return this;
+        }
+    }
+
+    /// <summary>Drops every connection and closes the accounts. <see cref="Start"/> carries on from the same data.</summary>
+    public void Stop()
+    {
+        lock (gate)
+        {
+            if (running is not var (listener, pipeline)) return;
+
+            Address = null;
+            running = null;
+            Wait(() => listener.StopAsync(new CancellationToken(canceled: true)));
+            listener.Dispose();
+            pipeline.Dispose();
+        }
+    }
+
+    public void Dispose() => Stop();
+
+    /// <summary>
+    /// Makes a handler that delivers what is sent to <see cref="StableBase"/>, across restarts, and passes other addresses on.
+    /// While the backend is stopped its requests fail like a refused connection.
+    /// </summary>
+    public HttpMessageHandler CreateHandler() => new StableBaseHandler(this);
+
+    /// <summary>The address under which another program, such as the browser, reaches <paramref name="address"/>.</summary>
+    public Uri ToRealAddress(Uri address) =>
+        IsStable(address) && Address is { } real ? new UriBuilder(address) { Port = real.Port }.Uri : address;
+
+    internal static bool IsStable(Uri address) => address.Scheme == StableUri.Scheme && address.Authority == StableUri.Authority;
+
+    // The web server is used bare: the generic host, with its container and configuration, costs more than all the rest of a start.
+    (KestrelServer, ListenOptions) MakeListener()
+    {
+        var settings = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = MaxRequestBytes } };
+        ListenOptions? endpoint = null;
+        settings.Listen(IPAddress.Loopback, options.Port, listen => (endpoint = listen).Protocols = HttpProtocols.Http1);
+        var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
+        return (new KestrelServer(Options.Create(settings), sockets, NullLoggerFactory.Instance), endpoint!);
+    }
+
+    // On the pool, so that a caller with a synchronisation context cannot end up waiting for itself.
+    static void Wait(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+}
