@@ -1,0 +1,70 @@
+namespace Porchlight.Engine;
+
+public static partial class Input
+{
+    static readonly Queue<Report> reports = [];
+
+    enum ReportKind { Move, Button, Wheel, Key, Text }
+
+    public static void ReportPointerMove(Vector2 position) => reports.Enqueue(new(ReportKind.Move, position));
+
+    public static void ReportPointerButton(bool down) => reports.Enqueue(new(ReportKind.Button, Down: down));
+
+    public static void ReportWheel(Vector2 notches) => reports.Enqueue(new(ReportKind.Wheel, notches));
+
+    public static void ReportKey(Key key, bool down) => reports.Enqueue(new(ReportKind.Key, Key: key, Down: down));
+
+    public static void ReportText(string text) => reports.Enqueue(new(ReportKind.Text, Text: text));
+
+    internal static void BeginFrame()
+    {
+        ForgetLastFrame();
+
+        // What follows a press or release waits for the next frame, so that even the quickest click is seen where it happened.
+        var start = PointerPosition;
+        while (!PointerPressed && !PointerReleased && reports.TryPeek(out var report) && !WouldHideDrag(report, start))
+            Apply(reports.Dequeue());
+        PointerDelta = PointerPosition - start;
+    }
+
+    static bool WouldHideDrag(Report report, Vector2 start) => report.Kind == ReportKind.Button && PointerHeld && PointerPosition != start;
+
+    static void ForgetLastFrame()
+    {
+        PointerPressed = PointerReleased = false;
+        Wheel = default;
+        TypedText = "";
+        pressed.Clear();
+        released.Clear();
+        strokes.Clear();
+    }
+
+    static void Apply(Report report)
+    {
+        switch (report.Kind)
+        {
+            case ReportKind.Move:
+                PointerPosition = report.Vector;
+                break;
+            case ReportKind.Button when report.Down != PointerHeld:
+                (PointerHeld, PointerPressed, PointerReleased) = (report.Down, report.Down, !report.Down);
+                break;
+            case ReportKind.Wheel:
+                Wheel += report.Vector;
+                break;
+            case ReportKind.Key when report.Down:
+                strokes.Add(report.Key);
+                if (held.Add(report.Key))
+                    pressed.Add(report.Key);
+                break;
+            case ReportKind.Key when held.Remove(report.Key):
+                released.Add(report.Key);
+                break;
+            case ReportKind.Text:
+                TypedText += report.Text;
+                break;
+        }
+    }
+
+    readonly record struct Report(ReportKind Kind, Vector2 Vector = default, Key Key = default, bool Down = false, string Text = "");
+}

@@ -1,0 +1,69 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Porchlight.Engine;
+
+enum CopyKind { Shared, Array, List, Dictionary, Record }
+
+/// <summary>How the values of one type get into a clone, worked out once.</summary>
+sealed class CopyPlan
+{
+    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    static readonly Dictionary<Type, CopyPlan> known = [];
+
+    CopyPlan(Type type)
+    {
+        Kind = KindOf(type);
+        Fields = type.IsAssignableTo(typeof(Component)) ? [.. AllFields(type).Where(IsAuthored)]
+            : Kind == CopyKind.Record ? [.. AllFields(type).Where(field => MayHoldReferences(field.FieldType))]
+            : [];
+    }
+
+    public CopyKind Kind { get; }
+
+    /// <summary>The authored fields of a component, or the fields of a record that a shallow copy would leave shared.</summary>
+    public FieldInfo[] Fields { get; }
+
+    public static CopyPlan Of(Type type) => known.TryGetValue(type, out var plan) ? plan : known[type] = new(type);
+
+    static CopyKind KindOf(Type type)
+    {
+        if (type.IsArray)
+            return CopyKind.Array;
+        if (type.IsValueType)
+            return MayHoldReferences(type) ? CopyKind.Record : CopyKind.Shared;
+        if (type.IsDefined(typeof(CompilerGeneratedAttribute)))
+            return type.IsAssignableTo(typeof(IList)) ? CopyKind.Record : CopyKind.Shared;
+        if (type.IsAssignableTo(typeof(IDictionary)))
+            return CopyKind.Dictionary;
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            return CopyKind.List;
+        return IsPlainRecord(type) ? CopyKind.Record : CopyKind.Shared;
+    }
+
+    static bool IsPlainRecord(Type type) =>
+        type.Namespace?.StartsWith(nameof(Porchlight), StringComparison.Ordinal) == true
+        && type != typeof(AnchoredRect)
+        && !Array.Exists([typeof(Entity), typeof(Asset), typeof(Wait), typeof(Delegate)], type.IsAssignableTo);
+
+    static bool MayHoldReferences(Type type) => type.IsValueType
+        ? !type.IsPrimitive && AllFields(type).Any(field => MayHoldReferences(field.FieldType))
+        : type != typeof(string);
+
+    static IEnumerable<FieldInfo> AllFields(Type? type) => type is null ? [] : [.. AllFields(type.BaseType), .. type.GetFields(Declared)];
+
+    static bool IsAuthored(FieldInfo field) =>
+        field.IsDefined(typeof(AuthoredAttribute))
+        || (!IsLiveWire(field.FieldType) && (field is { IsPublic: true, IsInitOnly: false } || BacksSettableProperty(field)));
+
+    // Subjects, subscriptions and signals belong to one living component; a clone keeps those that its constructor made.
+    static bool IsLiveWire(Type type) =>
+        (type.IsAssignableTo(typeof(IDisposable)) && !type.IsAssignableTo(typeof(Asset)))
+        || type == typeof(Signal)
+        || (type.IsGenericType && (type.GetGenericTypeDefinition() == typeof(Signal<>) || type.GetGenericTypeDefinition() == typeof(Signal<,>)));
+
+    static bool BacksSettableProperty(FieldInfo field) =>
+        field.Name.StartsWith('<')
+        && field.DeclaringType!.GetProperty(field.Name[1..field.Name.IndexOf('>')], Declared)?.SetMethod is { IsPublic: true };
+}

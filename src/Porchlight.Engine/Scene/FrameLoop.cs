@@ -1,0 +1,54 @@
+namespace Porchlight.Engine;
+
+/// <summary>The order of a frame. All of it but the drawing happens whether or not anything is drawn.</summary>
+public static class FrameLoop
+{
+    /// <summary>Runs one frame that covers some seconds of real time.</summary>
+    public static void Step(double realSeconds, Action? draw = null)
+    {
+        Clock.Advance(realSeconds);
+        World.LoadNextScene();
+
+        Input.BeginFrame();
+        // TODO(Widgets): send pointer events to the widgets
+
+        PhaseList.RunFirstFrames();
+        RunFixedSteps();
+        PhaseList.Run(Phases.Update);
+
+        Routine.StepAll();
+        Timers.Step();
+        // TODO(Net): deliver finished requests
+
+        PhaseList.Run(Phases.Animate);
+        PhaseList.Run(Phases.LateUpdate);
+
+        // TODO(Animation): step the tweens
+        PhaseList.Run(Phases.Simulate);
+
+        PhaseList.RunFirstFrames();
+        // TODO(Widgets): lay out
+
+        Log.Guard(draw);
+        PhaseList.Run(Phases.ImmediatePass);
+        Routine.StepAll(Wait.EndOfFrame);
+
+        Lifetime.DestroyDoomed();
+        Save();
+    }
+
+    /// <summary>Requests leave only after the commit, so that a change and its report survive a kill together or not at all.</summary>
+    internal static void Save()
+    {
+        // TODO(Storage): commit the preferences, then send the frame's requests
+    }
+
+    static void RunFixedSteps()
+    {
+        for (var steps = Clock.TakeFixedSteps(); steps > 0; steps--)
+        {
+            PhaseList.Run(Phases.FixedStep);
+            Routine.StepAll(Wait.FixedStep);
+        }
+    }
+}

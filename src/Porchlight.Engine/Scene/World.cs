@@ -1,0 +1,64 @@
+namespace Porchlight.Engine;
+
+/// <summary>Everything that is alive, and the named scenes that fill it.</summary>
+public static class World
+{
+    static readonly Dictionary<string, Func<SceneObject[]>> scenes = [];
+    static readonly List<string> loaded = [];
+    static readonly Queue<SceneLoad> loads = [];
+
+    public static IReadOnlyList<SceneObject> Roots => RootList;
+
+    /// <summary>The names of the loaded scenes, the one that was loaded singly first.</summary>
+    public static IReadOnlyList<string> LoadedScenes => loaded;
+
+    internal static List<SceneObject> RootList { get; } = [];
+
+    /// <summary>Names a scene. The function builds its root objects anew for every load.</summary>
+    public static void DefineScene(string name, Func<SceneObject[]> build) => scenes[name] = build;
+
+    /// <summary>Loads a scene at the start of a later frame. Unless it is additive, it replaces all that is not kept across loads.</summary>
+    public static SceneLoad LoadScene(string name, bool additive = false)
+    {
+        if (!scenes.ContainsKey(name))
+            throw new ArgumentException($"There is no scene \"{name}\".", nameof(name));
+        var load = new SceneLoad(name, additive);
+        loads.Enqueue(load);
+        return load;
+    }
+
+    public static T? Find<T>(bool includeInactive = false) where T : class =>
+        RootList.Where(root => includeInactive || root.Active).Select(root => root.FindInChildren<T>(includeInactive))
+            .FirstOrDefault(found => found is not null);
+
+    public static List<T> FindAll<T>(bool includeInactive = false) where T : class =>
+        [.. RootList.Where(root => includeInactive || root.Active).SelectMany(root => root.FindAllInChildren<T>(includeInactive))];
+
+    public static SceneObject? FindByTag(string tag, bool includeInactive = false) =>
+        Objects(includeInactive).FirstOrDefault(candidate => candidate.Tag == tag);
+
+    public static SceneObject? FindByName(string name, bool includeInactive = false) =>
+        Objects(includeInactive).FirstOrDefault(candidate => candidate.Name == name);
+
+    public static IEnumerable<SceneObject> Objects(bool includeInactive = false) =>
+        RootList.SelectMany(root => root.Tree()).Where(candidate => includeInactive || candidate.ActiveInScene);
+
+    internal static void LoadNextScene()
+    {
+        if (loads.TryDequeue(out var load))
+            Log.Guard(load, Perform);
+    }
+
+    static void Perform(SceneLoad load)
+    {
+        if (!load.IsAdditive)
+        {
+            RootList.FindAll(root => !root.IsKeptAcrossLoads).ForEach(root => root.DestroyNow());
+            loaded.Clear();
+        }
+
+        loaded.Add(load.Name);
+        SceneObject.EnterWorld(scenes[load.Name]());
+        load.Complete();
+    }
+}
