@@ -16,9 +16,10 @@ public static class FrameLoop
         RunFixedSteps();
         PhaseList.Run(Phases.Update);
 
+        Http.Deliver();
+        Worker.Deliver();
         Routine.StepAll();
         Timers.Step();
-        // TODO(Net): deliver finished requests
 
         PhaseList.Run(Phases.Animate);
         PhaseList.Run(Phases.LateUpdate);
@@ -40,7 +41,8 @@ public static class FrameLoop
     /// <summary>Requests leave only after the commit, so that a change and its report survive a kill together or not at all.</summary>
     internal static void Save()
     {
-        // TODO(Storage): commit the preferences, then send the frame's requests
+        Preferences.Commit();
+        Http.SendQueued();
     }
 
     static void RunFixedSteps()

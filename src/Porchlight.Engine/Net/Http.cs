@@ -1,0 +1,59 @@
+namespace Porchlight.Engine;
+
+/// <summary>Starts requests. They leave once their frame's preferences are saved, and finish on the main thread in a later frame.</summary>
+public static class Http
+{
+    static readonly Queue<HttpRequest> outbox = [];
+    static readonly List<HttpExchange> underWay = [];
+    static HttpMessageInvoker? client;
+
+    /// <summary>Sends requests singly and in order while the frame waits, so that a run on a virtual clock repeats exactly.</summary>
+    public static bool Lockstep { get; set; }
+
+    /// <summary>Asked about each request as it leaves; through it tests watch and disturb the traffic.</summary>
+    public static Func<HttpRequest, NetworkFault>? Interference { get; set; }
+
+    public static bool IsIdle => outbox.Count == 0 && underWay.Count == 0;
+
+    /// <summary>Sends all later requests through the host's handler, which stays the host's to dispose.</summary>
+    public static void UseHandler(HttpMessageHandler handler) => client = new HttpMessageInvoker(handler, disposeHandler: false);
+
+    public static HttpRequest Get(string url) => Queue(new(HttpMethod.Get, url));
+
+    public static HttpRequest Post(string url, Form form) =>
+        Queue(new(HttpMethod.Post, url, "application/x-www-form-urlencoded", form.Encode()));
+
+    public static HttpRequest PostJson(string url, string json) => Queue(new(HttpMethod.Post, url, "application/json", json));
+
+    internal static void SendQueued()
+    {
+        while (outbox.TryDequeue(out var request))
+        {
+            client ??= new HttpMessageInvoker(new SocketsHttpHandler());
+            var exchange = new HttpExchange(request, client, Interference?.Invoke(request) ?? NetworkFault.None);
+            underWay.Add(exchange);
+            if (Lockstep)
+                exchange.Join();
+        }
+    }
+
+    /// <summary>Finishes the requests that have an outcome, in the order in which they left.</summary>
+    internal static void Deliver()
+    {
+        for (var i = 0; i < underWay.Count; i++)
+        {
+            var exchange = underWay[i];
+            if (exchange.Poll() is not { } reply)
+                continue;
+
+            underWay.RemoveAt(i--);
+            exchange.Request.Finish(reply);
+        }
+    }
+
+    static HttpRequest Queue(HttpRequest request)
+    {
+        outbox.Enqueue(request);
+        return request;
+    }
+}

@@ -1,0 +1,73 @@
+namespace Porchlight.Engine;
+
+/// <summary>One call to a server, which a routine can yield. It leaves at the end of its frame, and can be adjusted until then.</summary>
+public sealed class HttpRequest : Wait
+{
+    const float DefaultTimeout = 60;
+
+    static readonly HttpReply Unanswered = HttpReply.None("") with { Error = null };
+
+    HttpReply reply = Unanswered;
+
+    internal HttpRequest(HttpMethod method, string url, string? contentType = null, string? body = null)
+    {
+        Method = method;
+        Url = url;
+        ContentType = contentType;
+        Body = body;
+    }
+
+    public HttpMethod Method { get; }
+
+    public string Url { get; }
+
+    /// <summary>The text that is posted; null for a GET.</summary>
+    public string? Body { get; }
+
+    public Dictionary<string, string> RequestHeaders { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>The real seconds after which the request ends as a network error; 0 waits for ever.</summary>
+    public float Timeout { get; set; } = DefaultTimeout;
+
+    public override bool IsDone => !ReferenceEquals(reply, Unanswered);
+
+    /// <summary>How much of the answer has arrived, from 0 to 1.</summary>
+    public float Progress { get; internal set; }
+
+    /// <summary>The HTTP status, or 0 when no answer came.</summary>
+    public int Status => reply.Status;
+
+    /// <summary>Why the request failed, or null. It never holds the address, which may carry a credential.</summary>
+    public string? Error => reply.Error;
+
+    public bool Succeeded => IsDone && Error is null;
+
+    public bool IsNetworkError => IsDone && Status == 0;
+
+    public bool IsHttpError => Status >= 400;
+
+    /// <summary>The answer's headers by name in any case, with the status line ("HTTP/1.1 200 OK") under "STATUS".</summary>
+    public IReadOnlyDictionary<string, string> ResponseHeaders => reply.Headers;
+
+    public byte[] Bytes => reply.Body;
+
+    public string Text => IsDone ? field ??= Utf8Text.Decode(Bytes) : "";
+
+    internal string? ContentType { get; }
+
+    internal bool IsAborted { get; private set; }
+
+    internal Action? Finished { get; set; }
+
+    /// <summary>Ends the request as a network error in the next frame. If it has left, the server may still act on it.</summary>
+    public void Abort() => IsAborted = true;
+
+    internal void Finish(HttpReply outcome)
+    {
+        reply = outcome;
+        if (outcome.Status != 0)
+            Progress = 1;
+
+        Finished?.Invoke();
+    }
+}

@@ -1,0 +1,51 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Porchlight.Engine;
+
+/// <summary>What the game may know about the device it runs on. A host sets the facts that it knows better, or wants fixed.</summary>
+public static class Device
+{
+    /// <summary>The server knows only phones, so this is what every host calls itself on the wire.</summary>
+    public const string Platform = "android";
+
+    const string IdFileName = "device-id";
+
+    /// <summary>A random id, made once. It has its own file, so the server still knows a player whose preferences are gone.</summary>
+    public static string Id => field ??= DataFolder.IsOpen ? LoadOrCreateId(Path.Join(DataFolder.Root, IdFileName)) : $"{NewId():N}";
+
+    /// <summary>Makes the id of a device that has none yet.</summary>
+    public static Func<Guid> NewId { get; set; } = Guid.NewGuid;
+
+    /// <summary>The user's language and region, such as "en-US".</summary>
+    public static string Locale { get; set; } = CultureInfo.CurrentUICulture.Name is { Length: > 0 } name ? name : "en-US";
+
+    public static DeviceLanguage Language => LanguageTags.LanguageOf(Locale);
+
+    public static string Model { get; set; } = $"Desktop {RuntimeInformation.OSArchitecture}";
+
+    public static string SystemName { get; set; } = RuntimeInformation.OSDescription;
+
+    public static string GraphicsName { get; set; } = "Software";
+
+    public static int MemoryMegabytes { get; set; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
+    /// <summary>Whether there is a network over which the server might be reached.</summary>
+    public static bool IsOnline { get; set; } = true;
+
+    internal static string LoadOrCreateId(string path)
+    {
+        if (File.Exists(path))
+        {
+            if (Guid.TryParse(File.ReadAllText(path), out var stored))
+                return $"{stored:N}";
+
+            Log.Error($"The device id could not be read and was set aside as \"{SafeFile.SetAside(path)}\".");
+        }
+
+        var id = $"{NewId():N}";
+        SafeFile.Write(path, Encoding.UTF8.GetBytes(id));
+        return id;
+    }
+}
