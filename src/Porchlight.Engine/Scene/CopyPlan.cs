@@ -59,9 +59,7 @@ sealed class CopyPlan
 
     // Subjects, subscriptions and signals belong to one living component; a clone keeps those that its constructor made.
     static bool IsLiveWire(Type type) =>
-        (type.IsAssignableTo(typeof(IDisposable)) && !type.IsAssignableTo(typeof(Asset)))
-        || type == typeof(Signal)
-        || (type.IsGenericType && (type.GetGenericTypeDefinition() == typeof(Signal<>) || type.GetGenericTypeDefinition() == typeof(Signal<,>)));
+        (type.IsAssignableTo(typeof(IDisposable)) && !type.IsAssignableTo(typeof(Asset))) || type.IsAssignableTo(typeof(ISignal));
 
     static bool BacksSettableProperty(FieldInfo field) =>
         field.Name.StartsWith('<')

@@ -1,43 +1,34 @@
 namespace Porchlight.Engine;
 
+/// <summary>Marks the signals of every arity.</summary>
+interface ISignal;
+
 /// <summary>An event that anyone may raise or clear. A listener added or removed during a raise counts from the next one.</summary>
-public sealed class Signal
+public abstract class SignalBase<TListener> : ISignal where TListener : Delegate
 {
-    Action? listeners;
+    protected TListener? Listeners { get; private set; }
 
-    public void Add(Action listener) => listeners += listener;
+    public void Add(TListener listener) => Listeners = (TListener)Delegate.Combine(Listeners, listener);
 
-    public void Remove(Action listener) => listeners -= listener;
+    public void Remove(TListener listener) => Listeners = (TListener?)Delegate.Remove(Listeners, listener);
 
-    public void Clear() => listeners = null;
-
-    public void Raise() => listeners?.Invoke();
+    public void Clear() => Listeners = null;
 }
 
-/// <inheritdoc cref="Signal"/>
-public sealed class Signal<T>
+/// <inheritdoc/>
+public sealed class Signal : SignalBase<Action>
 {
-    Action<T>? listeners;
-
-    public void Add(Action<T> listener) => listeners += listener;
-
-    public void Remove(Action<T> listener) => listeners -= listener;
-
-    public void Clear() => listeners = null;
-
-    public void Raise(T value) => listeners?.Invoke(value);
+    public void Raise() => Listeners?.Invoke();
 }
 
-/// <inheritdoc cref="Signal"/>
-public sealed class Signal<T1, T2>
+/// <inheritdoc/>
+public class Signal<T> : SignalBase<Action<T>>
 {
-    Action<T1, T2>? listeners;
+    public void Raise(T value) => Listeners?.Invoke(value);
+}
 
-    public void Add(Action<T1, T2> listener) => listeners += listener;
-
-    public void Remove(Action<T1, T2> listener) => listeners -= listener;
-
-    public void Clear() => listeners = null;
-
-    public void Raise(T1 first, T2 second) => listeners?.Invoke(first, second);
+/// <inheritdoc/>
+public class Signal<T1, T2> : SignalBase<Action<T1, T2>>
+{
+    public void Raise(T1 first, T2 second) => Listeners?.Invoke(first, second);
 }

@@ -1,0 +1,2 @@
+global using Porchlight.Core;
+global using Porchlight.Engine;
