@@ -1,1 +1,57 @@
-return 0;
+using System.CommandLine;
+using Porchlight.Server;
+
+var applicationData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+var content = new Option<string?>("--content") { Description = "The content folder; by default the nearest one above the program." };
+var data = new Option<string>("--data")
+{
+    Description = "Where the accounts are kept.",
+    DefaultValueFactory = _ => Path.Combine(applicationData, "Porchlight.Server"),
+};
+var port = new Option<ushort>("--port") { Description = "The loopback port to listen on.", DefaultValueFactory = _ => 5180 };
+var seed = new Option<int?>("--seed") { Description = "Makes the backend's chance repeatable." };
+var developer = new Option<bool>("--developer") { Description = "Grants every player developer access." };
+
+var command = new RootCommand("Runs Porchlight's backend on its own, for several players.") { content, data, port, seed, developer };
+command.SetAction((given, stopping) =>
+{
+    var folder = given.GetValue(content) ?? FindContent(new DirectoryInfo(AppContext.BaseDirectory));
+    if (!Directory.Exists(folder)) return Task.FromResult(Fail("There is no content folder. Name one with --content."));
+
+    return Serve(new BackendOptions(folder, given.GetRequiredValue(data))
+    {
+        Port = given.GetValue(port),
+        Seed = given.GetValue(seed) ?? Random.Shared.Next(),
+        DeveloperAccess = given.GetValue(developer),
+        OnFault = Console.Error.WriteLine,
+    }, stopping);
+});
+return await command.Parse(args).InvokeAsync();
+
+static async Task<int> Serve(BackendOptions options, CancellationToken stopping)
+{
+    using var backend = new LocalBackend(options);
+    try
+    {
+        backend.Start();
+    }
+    catch (Exception error) when (error is IOException or System.Net.Sockets.SocketException)
+    {
+        return Fail(error.Message);
+    }
+
+    Console.WriteLine($"Listening. Start the game with --server {backend.Address}");
+    await Task.Delay(Timeout.Infinite, stopping).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+    return 0;
+}
+
+static string? FindContent(DirectoryInfo? folder) =>
+    folder is null ? null
+    : Directory.Exists(Path.Combine(folder.FullName, "content", "settings")) ? Path.Combine(folder.FullName, "content")
+    : FindContent(folder.Parent);
+
+static int Fail(string reason)
+{
+    Console.Error.WriteLine(reason);
+    return 1;
+}

@@ -6,17 +6,55 @@ namespace Porchlight.Server;
 /// <summary>Takes each request from the web server to its call and back.</summary>
 sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpContext>, IDisposable
 {
+    readonly World world = new(options);
+
     public HttpContext CreateContext(IFeatureCollection features) => new DefaultHttpContext(features);
 
-    public Task ProcessRequestAsync(HttpContext http)
+    public async Task ProcessRequestAsync(HttpContext http)
     {
-        // TODO(Server): the calls
-        http.Response.Headers.Date = options.Clock.GetUtcNow().ToString("R");
-        http.Response.StatusCode = 404;
-        return Task.CompletedTask;
+        var reply = await AnswerOrRefuse(http.Request);
+        var response = http.Response;
+        response.StatusCode = reply.Status;
+        response.Headers.Date = options.Clock.GetUtcNow().ToString("R");
+        response.ContentType = reply.ContentType;
+        response.ContentLength = reply.Body.Length;
+        await response.Body.WriteAsync(reply.Body);
     }
 
     public void DisposeContext(HttpContext http, Exception? exception) { }
 
-    public void Dispose() { }
+    public void Dispose() => world.Dispose();
+
+    async Task<Reply> AnswerOrRefuse(HttpRequest request)
+    {
+        try
+        {
+            var route = Routes.Find(request.Path.Value ?? "");
+            return Answer(route, request, await Fields.Read(request));
+        }
+        catch (Refusal refusal)
+        {
+            return Reply.Error(refusal.Status, refusal.Message);
+        }
+        catch (Exception fault) when (Database.IsPassing(fault))
+        {
+            // The only error status after which the game sends a queued request again.
+            return Reply.Error(StatusCodes.Status408RequestTimeout, "The accounts cannot be reached just now.");
+        }
+        catch (Exception fault)
+        {
+            options.OnFault?.Invoke(fault);
+            return Reply.Error(StatusCodes.Status500InternalServerError, fault.Message);
+        }
+    }
+
+    Reply Answer(CallRoute route, HttpRequest request, Fields fields)
+    {
+        if (route.Mark.DeveloperOnly && !options.DeveloperAccess) throw Refusal.Forbidden("This call needs developer access.");
+
+        using var call = new Call(world, request, fields);
+        var reply = route.Mark is QueuedAttribute ? Ledger.ApplyOnce(call, route) : route.Run(call);
+        call.Commit();
+        return reply;
+    }
 }

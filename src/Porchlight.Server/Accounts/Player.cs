@@ -1,0 +1,59 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+
+namespace Porchlight.Server;
+
+/// <summary>One account: its wallet, the texts that features keep for it, and what it has already had.</summary>
+sealed class Player(SqliteConnection db, string id)
+{
+    [Schema]
+    const string Tables = """
+        create table if not exists players (
+            id text primary key,
+            created_at integer not null
+        ) without rowid;
+        create table if not exists player_values (
+            player text not null references players on delete cascade,
+            name text not null,
+            value text not null,
+            primary key (player, name)
+        );
+        create table if not exists claims (
+            player text not null references players on delete cascade,
+            kind text not null,
+            name text not null,
+            primary key (player, kind, name)
+        ) without rowid
+        """;
+
+    /// <summary>The public id, which is safe to show to other players.</summary>
+    public string Id => id;
+
+    public Wallet Wallet => field ??= new Wallet(db, id);
+
+    /// <summary>A text kept for this player; null when there is none, and storing null removes it.</summary>
+    public string? this[string name]
+    {
+        get => db.ExecuteScalar<string>("select value from player_values where player = @id and name = @name", new { id, name });
+        set => db.Execute(
+            value is null
+                ? "delete from player_values where player = @id and name = @name"
+                : "replace into player_values values (@id, @name, @value)",
+            new { id, name, value });
+    }
+
+    public static Player Open(SqliteConnection db, Identity identity, Settings settings, DateTimeOffset now)
+    {
+        var player = new Player(db, identity.PublicId);
+        var isNew = db.Execute("insert or ignore into players values (@Id, @now)", new { player.Id, now = now.ToUnixTimeSeconds() }) > 0;
+        if (isNew) player.Wallet.GiveStartingBalances(settings);
+        return player;
+    }
+
+    /// <summary>True the first time only, for what is paid or charged once however often it is reported.</summary>
+    public bool ClaimOnce(string kind, string name) =>
+        db.Execute("insert or ignore into claims values (@id, @kind, @name)", new { id, kind, name }) > 0;
+
+    /// <summary>Removes the account with every row that refers to it. The player's next call opens a new one.</summary>
+    public void Delete() => db.Execute("delete from players where id = @id", new { id });
+}

@@ -1,0 +1,76 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
+namespace Porchlight.Server;
+
+/// <summary>One request while it is answered: what was asked, by whom, and everything that an answer may draw on.</summary>
+sealed class Call(World world, HttpRequest request, Fields fields) : IDisposable
+{
+    Database.Transaction? transaction;
+
+    public HttpRequest Request => request;
+
+    public Fields Fields => fields;
+
+    public GameContent Content => world.Content;
+
+    public Settings Settings => Content.Settings;
+
+    public Journal Journal => world.Journal;
+
+    public DateTimeOffset Now => world.Options.Clock.GetUtcNow();
+
+    public bool HasDeveloperAccess => world.Options.DeveloperAccess;
+
+    /// <summary>The base address under which the caller knows the backend.</summary>
+    public string BaseAddress => $"{request.Scheme}://{request.Host}/";
+
+    /// <summary>The accounts, inside this call's transaction. Calls that never ask for them do not wait for each other.</summary>
+    public SqliteConnection Db => Transaction.Connection;
+
+    /// <summary>The backend's seeded generator. It is shared, so it comes with the turn that the transaction gives.</summary>
+    public Random Random
+    {
+        get
+        {
+            _ = Transaction;
+            return world.Random;
+        }
+    }
+
+    public Identity Identity => field ??= Identity.Of(fields.Name("playerId"));
+
+    /// <summary>The caller's account, opened by whichever of their calls comes first.</summary>
+    public Player Player => field ??= Player.Open(Db, Identity, Settings, Now);
+
+    public Wallet Wallet => Player.Wallet;
+
+    /// <summary>What a queued call tells the game that it granted.</summary>
+    public JsonObject Reward { get; set; } = [];
+
+    /// <summary>Whatever else a queued call has to tell.</summary>
+    public JsonObject AdditionalData { get; set; } = [];
+
+    Database.Transaction Transaction => transaction ??= world.Database.Begin();
+
+    /// <summary>Credits the rewards and lists them in the reply.</summary>
+    public void Grant(Rewards rewards)
+    {
+        Wallet.Credit(rewards);
+        foreach (var (name, amount) in rewards)
+            Reward[name] = amount;
+    }
+
+    /// <summary>The reply of every queued call. The game overwrites its own balances with it.</summary>
+    public Reply WalletReply() => Reply.Json(new JsonObject
+    {
+        ["data"] = Wallet.ToJson(),
+        ["additionalData"] = AdditionalData,
+        ["reward"] = Reward,
+        ["time"] = Now.ToUnixTimeSeconds(),
+    });
+
+    public void Commit() => transaction?.Commit();
+
+    public void Dispose() => transaction?.Dispose();
+}

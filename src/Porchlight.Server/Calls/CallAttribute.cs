@@ -1,0 +1,17 @@
+namespace Porchlight.Server;
+
+/// <summary>Marks a static method that takes a <see cref="Call"/> as the answer to a path.</summary>
+[AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
+abstract class CallAttribute(string path) : Attribute
+{
+    public string Path => path;
+
+    /// <summary>Refused with 403 unless the backend was started with developer access.</summary>
+    public bool DeveloperOnly { get; set; }
+}
+
+/// <summary>A call that the game sends once. The path is complete; one that ends in "/*" takes everything below it.</summary>
+sealed class DirectAttribute(string path) : CallAttribute(path);
+
+/// <summary>A call of the game's queue, named "Controller/Method": applied once and answered with the player's balances.</summary>
+sealed class QueuedAttribute(string name) : CallAttribute("match3/" + name);

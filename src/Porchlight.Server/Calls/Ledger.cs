@@ -1,0 +1,59 @@
+using System.Text.Json.Nodes;
+using Dapper;
+
+namespace Porchlight.Server;
+
+/// <summary>Remembers the queued requests that were applied, since the game sends one again whenever its reply was lost.</summary>
+static class Ledger
+{
+    const string IdHeader = "X-Request-Id";
+
+    // Ids start again at 0 when the game's preferences are wiped, so the id alone does not tell a repeat.
+    [Schema]
+    const string Table = """
+        create table if not exists ledger (
+            player text not null references players on delete cascade,
+            id integer not null,
+            path text not null,
+            fields text not null,
+            reward text not null,
+            additional_data text not null,
+            primary key (player, id, path, fields)
+        ) without rowid
+        """;
+
+    public static Reply ApplyOnce(Call call, CallRoute route)
+    {
+        var entry = new Entry(RequestId(call), call.Player.Id, route.Mark.Path, call.Fields.OwnFields);
+        if (!TryRecall(call, entry))
+        {
+            route.Run(call);
+            Record(call, entry);
+        }
+        return call.WalletReply();
+    }
+
+    public static void Clear(Call call) => call.Db.Execute("delete from ledger where player = @Id", new { call.Player.Id });
+
+    static long RequestId(Call call) =>
+        long.TryParse(call.Request.Headers[IdHeader], out var id) && id >= 0
+            ? id
+            : throw Refusal.BadRequest($"A queued call needs its id in the header {IdHeader}.");
+
+    static bool TryRecall(Call call, Entry entry)
+    {
+        using var row = call.Db.ExecuteReader(
+            "select reward, additional_data from ledger where player = @Player and id = @Id and path = @Path and fields = @Fields", entry);
+        if (!row.Read()) return false;
+
+        call.Reward = JsonNode.Parse(row.GetString(0))!.AsObject();
+        call.AdditionalData = JsonNode.Parse(row.GetString(1))!.AsObject();
+        return true;
+    }
+
+    static void Record(Call call, Entry entry) => call.Db.Execute(
+        "insert into ledger values (@Player, @Id, @Path, @Fields, @Reward, @AdditionalData)",
+        entry with { Reward = call.Reward.ToJsonString(), AdditionalData = call.AdditionalData.ToJsonString() });
+
+    sealed record Entry(long Id, string Player, string Path, string Fields, string Reward = "", string AdditionalData = "");
+}

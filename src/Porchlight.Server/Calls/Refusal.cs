@@ -1,0 +1,16 @@
+namespace Porchlight.Server;
+
+/// <summary>Ends a call with an error status and a reason, and undoes whatever it had changed.</summary>
+sealed class Refusal(int status, string reason) : Exception(reason)
+{
+    public int Status => status;
+
+    public static Refusal BadRequest(string reason) => new(StatusCodes.Status400BadRequest, reason);
+
+    public static Refusal Forbidden(string reason) => new(StatusCodes.Status403Forbidden, reason);
+
+    public static Refusal NotFound(string reason) => new(StatusCodes.Status404NotFound, reason);
+
+    /// <summary>The game keeps a queued request that gets this answer, and sends it again.</summary>
+    public static Refusal TryAgain(string reason) => new(StatusCodes.Status408RequestTimeout, reason);
+}

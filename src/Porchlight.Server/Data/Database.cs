@@ -1,0 +1,116 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Porchlight.Server;
+
+/// <summary>The SQLite file with the accounts, lent to one call at a time.</summary>
+sealed class Database(string folder, Action<Exception>? onFault) : IDisposable
+{
+    public const string FileName = "backend.db";
+
+    const int BusySeconds = 1;
+
+    readonly Lock turn = new();
+    readonly string file = Path.Combine(folder, FileName);
+    SqliteConnection? connection;
+    bool closed;
+
+    /// <summary>Whether the same request may well succeed later.</summary>
+    public static bool IsPassing(Exception fault) => fault is SqliteException
+    {
+        SqliteErrorCode: raw.SQLITE_BUSY or raw.SQLITE_LOCKED or raw.SQLITE_FULL or raw.SQLITE_IOERR or raw.SQLITE_CANTOPEN
+            or raw.SQLITE_READONLY or raw.SQLITE_NOMEM,
+    };
+
+    /// <summary>Waits for its turn. The transaction must be disposed on the same thread.</summary>
+    public Transaction Begin()
+    {
+        turn.Enter();
+        try
+        {
+            if (closed) throw Refusal.TryAgain("The backend is stopping.");
+
+            connection ??= OpenOrStartAfresh();
+            return new Transaction(connection, turn);
+        }
+        catch
+        {
+            turn.Exit();
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (turn)
+        {
+            closed = true;
+            connection?.Dispose();
+        }
+    }
+
+    SqliteConnection OpenOrStartAfresh()
+    {
+        DataFolder.Ensure(folder);
+        try
+        {
+            return Open();
+        }
+        catch (SqliteException damage) when (damage.SqliteErrorCode is raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT)
+        {
+            onFault?.Invoke(damage);
+            SetAside();
+            return Open();
+        }
+    }
+
+    SqliteConnection Open()
+    {
+        var address = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, ForeignKeys = true };
+        var opened = new SqliteConnection(address.ConnectionString) { DefaultTimeout = BusySeconds };
+        try
+        {
+            opened.Open();
+            // The game forgets a request once it is answered, so a commit has to outlast a power cut.
+            opened.Execute($"pragma journal_mode = wal; pragma synchronous = full; begin; {SchemaAttribute.AllStatements}; commit");
+            return opened;
+        }
+        catch
+        {
+            opened.Dispose();
+            throw;
+        }
+    }
+
+    void SetAside()
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.unreadable-{number}").First(name => !File.Exists(name));
+        foreach (var suffix in (string[])["", "-wal", "-shm"])
+        {
+            if (File.Exists(file + suffix)) File.Move(file + suffix, aside + suffix);
+        }
+    }
+
+    /// <summary>One call's turn. Whatever was not committed when it is disposed never happened.</summary>
+    public sealed class Transaction(SqliteConnection connection, Lock turn) : IDisposable
+    {
+        readonly SqliteTransaction changes = connection.BeginTransaction();
+
+        public SqliteConnection Connection => connection;
+
+        public void Commit() => changes.Commit();
+
+        public void Dispose()
+        {
+            try
+            {
+                changes.Dispose();
+            }
+            finally
+            {
+                turn.Exit();
+            }
+        }
+    }
+}

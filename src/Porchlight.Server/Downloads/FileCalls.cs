@@ -1,0 +1,52 @@
+using System.Text.Json.Nodes;
+
+namespace Porchlight.Server;
+
+/// <summary>The file server. The game asks for a path's address, then downloads it and caches it by that address.</summary>
+static class FileCalls
+{
+    const string PackagePrefix = "Vandrel/";
+    const string BundlePrefix = "match/assetbundle/";
+
+    [Direct("match3/Minigame/GetLevelsPackage")]
+    static Reply GetMainPackageName(Call call) =>
+        Reply.Text(NameOf(MainPackage(call.Content) ?? throw Refusal.NotFound("There is no level package.")));
+
+    [Direct("DownloadFile/Path")]
+    static Reply GetAddress(Call call)
+    {
+        var path = call.Fields.Name("filePath");
+        var file = Find(call.Content, path) ?? throw NoSuchFile();
+        var escaped = string.Join('/', path.Split('/').Select(Uri.EscapeDataString));
+        return Reply.Json(JsonValue.Create($"{call.BaseAddress}files/{file.Fingerprint}/{escaped}"));
+    }
+
+    [Direct("files/*")]
+    static Reply Download(Call call) =>
+        call.Request.Path.Value?.Split('/', 4) is [_, _, var fingerprint, var path]
+        && Find(call.Content, path) is { } file && file.Fingerprint == fingerprint
+            ? file.Download.Value
+            : throw NoSuchFile();
+
+    static ServedFile? Find(GameContent content, string path) =>
+        After(BundlePrefix, path) is { } bundle ? Pack(content, $"bundles/{bundle}", Archive.Bundle)
+        : After(PackagePrefix, path) is { } package ? FindPackage(content, package)
+        : File.Exists(content.PathOf($"files/{path}")) ? content.Load($"files/{path}", ServedFile.Plain)
+        : null;
+
+    static ServedFile? FindPackage(GameContent content, string name) =>
+        MainPackage(content) is { } main && NameOf(main) == name ? main : Pack(content, $"packages/{name}", Archive.LevelPackage);
+
+    static ServedFile? MainPackage(GameContent content) => Pack(content, "levels", Archive.LevelPackage);
+
+    // An installed package hides the game's built-in levels until its name changes, so the name has to follow the content.
+    static string NameOf(ServedFile mainPackage) => $"levels-{mainPackage.Fingerprint[..8]}";
+
+    static ServedFile? Pack(GameContent content, string folder, Func<string, ServedFile> pack) =>
+        Directory.Exists(content.PathOf(folder)) ? content.Load(folder, pack) : null;
+
+    static string? After(string prefix, string path) =>
+        path.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) ? path[prefix.Length..] : null;
+
+    static Refusal NoSuchFile() => Refusal.NotFound("There is no such file.");
+}

@@ -1,0 +1,23 @@
+namespace Porchlight.Server;
+
+/// <summary>Using and buying boosters.</summary>
+static class BoosterCalls
+{
+    [Queued("Booster/UseBooster")]
+    static void Use(Call call) => call.Wallet.Debit(NamedBooster(call), 1);
+
+    // The game does not say which package it sold, so the settings enable one for each booster.
+    [Queued("Booster/BuyBooster")]
+    static void Buy(Call call)
+    {
+        var booster = NamedBooster(call);
+        var package = BoosterPackage.OnSale(call.Settings, booster).FirstOrDefault()
+            ?? throw Refusal.BadRequest($"{booster} is not on sale.");
+        call.Wallet.Debit(Balance.HC, package.Cost);
+        call.Wallet.Credit(booster, package.Count);
+    }
+
+    static Balance NamedBooster(Call call) => Balances.Find(call.Fields.Name("booster")) is { IsBooster: true } booster
+        ? booster
+        : throw Refusal.BadRequest("There is no such booster.");
+}

@@ -1,0 +1,17 @@
+namespace Porchlight.Server;
+
+/// <summary>Everything that the calls of one running backend share.</summary>
+sealed class World(BackendOptions options) : IDisposable
+{
+    public BackendOptions Options => options;
+
+    public GameContent Content { get; } = new(options.ContentFolder);
+
+    public Database Database { get; } = new(options.DataFolder, options.OnFault);
+
+    public Journal Journal { get; } = new(options.DataFolder);
+
+    public Random Random { get; } = new(options.Seed);
+
+    public void Dispose() => Database.Dispose();
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Porchlight.Server;
+
+/// <summary>The copy of a player's progress from which a fresh installation is restored. It is kept as sent and pays for nothing.</summary>
+static class ProgressCalls
+{
+    // Each value is stored under its name in the record.
+    const string Boosters = "boosters";
+    const string Rooms = "levels";
+    const string Level = "minigame_progress";
+    const string Tutorial = "tutorial";
+    const string Events = "events";
+    const string CurrentRoom = "currentRoom";
+    const string RoomsChanged = "levels_dirty";
+    const string RoomsToDecorate = "levels_to_decorate";
+
+    [Direct("match/getfullplayerdata")]
+    static Reply GetRecord(Call call)
+    {
+        var player = call.Player;
+        var record = new JsonObject
+        {
+            ["sc"] = player.Wallet[Balance.SC],
+            ["hc"] = player.Wallet[Balance.HC],
+            ["ss"] = player.Wallet[Balance.Superstar],
+            [Boosters] = player[Boosters] ?? "",
+            [Rooms] = player[Rooms] ?? "",
+            [Level] = player[Level] ?? "1",
+            [Tutorial] = player[Tutorial] ?? bool.FalseString,
+            [Events] = player[Events] ?? "",
+            [CurrentRoom] = player[CurrentRoom] ?? "-1",
+            [RoomsChanged] = player[RoomsChanged] is not null,
+        };
+        // Any number here, even 0, sets the game decorating.
+        if (player[RoomsToDecorate] is { } rooms) record[RoomsToDecorate] = rooms;
+        return Reply.Json(record);
+    }
+
+    [Direct("match/setBoostersPost")]
+    static void SaveBoosters(Call call) => call.Player[Boosters] = call.Fields.Optional("data");
+
+    [Direct("match/setLevelsPost")]
+    static void SaveRooms(Call call) => call.Player[Rooms] = call.Fields.Optional("data");
+
+    [Direct("match/setminigameprogress")]
+    static void SaveLevel(Call call) => call.Player[Level] = call.Fields.Count("value").ToString(CultureInfo.InvariantCulture);
+
+    [Direct("match/settutorialfinished")]
+    static void SaveTutorial(Call call) => call.Player[Tutorial] = call.Fields.Flag("value").ToString();
+
+    [Direct("match/setcurrentroom")]
+    static void SaveCurrentRoom(Call call) =>
+        call.Player[CurrentRoom] = call.Fields.Int("value", min: -1).ToString(CultureInfo.InvariantCulture);
+
+    [Direct("match/setevents")]
+    static void SaveEvents(Call call) => call.Player[Events] = call.Fields.Text("value");
+
+    [Direct("match3/Tobb/ClearLevelsDirty")]
+    static void ClearRoomsChanged(Call call) => call.Player[RoomsChanged] = null;
+
+    [Direct("match3/Tobb/ClearLevelsToDecorate")]
+    static void ClearRoomsToDecorate(Call call) => call.Player[RoomsToDecorate] = null;
+}

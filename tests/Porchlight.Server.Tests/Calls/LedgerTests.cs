@@ -1,0 +1,59 @@
+namespace Porchlight.Server.Tests.CallsTests;
+
+public class LedgerTests
+{
+    const string Task = "TaskReward/GrantTaskReward";
+
+    [Fact]
+    public void A_repeat_gets_its_first_reward_with_the_current_balances_even_after_a_restart_and_under_the_auth_id()
+    {
+        using var server = new TestBackend();
+        var first = server.Player.Queue(Task, "taskIndex=fence", id: 7);
+        var current = server.Player.Queue("Currency/ExtraEnergy", id: 8).Balances;
+        server.Restart();
+        var signedIn = server.Device(server.Player.Post("match3/stat/login")["authId"]!);
+
+        var repeat = signedIn.Queue(Task, "taskIndex=fence", id: 7);
+
+        Assert.Equal("""{"HC":"300"}""", repeat.Json["reward"]!.ToJsonString());
+        Assert.Equal(first["reward"], repeat["reward"]);
+        Assert.Equal(current, repeat.Balances);
+        Assert.Equal("", signedIn.Effect("currency/extraenergy", id: 8));
+    }
+
+    [Fact]
+    public void Another_id_path_field_or_player_makes_a_new_call()
+    {
+        using var server = new TestBackend();
+        server.Player.Queue("Currency/BuyMoves", "buyCount=0", id: 1);
+
+        Assert.Equal("hc-900", server.Player.Effect("Currency/BuyMoves", "buyCount=0", id: 2));
+        Assert.Equal("hc-1200", server.Player.Effect("Currency/BuyMoves", "buyCount=1", id: 1));
+        Assert.Equal("hc-200", server.Player.Effect("Currency/ExtraEnergy", "buyCount=0", id: 1));
+        Assert.Equal("hc-900", server.Device("second-device").Effect("Currency/BuyMoves", "buyCount=0", id: 1));
+    }
+
+    [Fact]
+    public void Registering_again_frees_the_ids_of_that_player_only()
+    {
+        using var server = new TestBackend();
+        var neighbour = server.Device("second-device");
+        server.Player.Queue("Currency/ExtraEnergy", id: 0);
+        neighbour.Queue("Currency/ExtraEnergy", id: 0);
+
+        server.Player.Post("match3/stat/registration").Ok();
+
+        Assert.Equal("hc-200", server.Player.Effect("Currency/ExtraEnergy", id: 0));
+        Assert.Equal("", neighbour.Effect("Currency/ExtraEnergy", id: 0));
+    }
+
+    [Fact]
+    public void Copies_that_arrive_together_are_applied_once()
+    {
+        using var server = new TestBackend();
+
+        Parallel.For(0, 6, _ => server.Player.Queue("Currency/ExtraEnergy", id: 3).Ok());
+
+        Assert.Equal(4800, server.Player.Wallet["hc"]);
+    }
+}

@@ -1,0 +1,68 @@
+using Dapper;
+
+namespace Porchlight.Server.Tests.HostingTests;
+
+public class LocalBackendTests
+{
+    [Fact]
+    public void The_stable_address_fails_while_stopped_and_finds_the_same_accounts_afterwards()
+    {
+        using var server = new TestBackend();
+        var wallet = server.Player.Queue("Currency/ExtraEnergy").Balances;
+
+        server.Backend.Stop();
+        Assert.Throws<HttpRequestException>(() => server.Player.Wallet);
+
+        server.Backend.Start();
+        Assert.Equal(wallet, server.Player.Wallet);
+    }
+
+    [Fact]
+    public async Task The_browser_is_given_the_real_port_and_other_addresses_are_left_alone()
+    {
+        using var server = new TestBackend();
+        using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var policy = server.Player.Post("policy/getUrl?packageid=game").Ok().Text;
+        var elsewhere = new Uri("https://example.org:1/page");
+
+        Assert.Equal(LocalBackend.StableBase + "policy/index", policy);
+        Assert.Contains("<h1>Privacy</h1>", await browser.GetStringAsync(server.Backend.ToRealAddress(new Uri(policy + "?language=en"))));
+        Assert.Equal(elsewhere, server.Backend.ToRealAddress(elsewhere));
+    }
+
+    [Fact]
+    public void Every_reply_is_dated_by_the_hosts_clock()
+    {
+        using var server = new TestBackend();
+        server.Clock.Now += TimeSpan.FromDays(3);
+
+        Assert.Equal(server.Clock.Now, server.Get("time").Ok().Date);
+        Assert.Equal(server.Clock.Now, server.Get("nothing/here").Date);
+    }
+
+    [Fact]
+    public void A_busy_database_asks_for_the_request_again()
+    {
+        using var server = new TestBackend();
+        server.Player.Record.Ok();
+        using (var other = server.OpenDatabase())
+        {
+            other.Execute("begin immediate");
+            Assert.Equal(408, server.Player.Queue("Currency/ExtraEnergy", id: 0).Status);
+        }
+
+        Assert.Equal("hc-200", server.Player.Effect("Currency/ExtraEnergy", id: 0));
+    }
+
+    [Fact]
+    public void An_unreadable_database_is_set_aside_and_reported()
+    {
+        using var server = new TestBackend();
+        Directory.CreateDirectory(server.DataFolder);
+        File.WriteAllText(server.DatabaseFile, "These are not the bytes of a database.");
+
+        Assert.Equal(600, server.Player.Wallet["sc"]);
+        Assert.StartsWith("These are not", File.ReadAllText(server.DatabaseFile + ".unreadable-1"));
+        Assert.True(server.Faults.TryDequeue(out _));
+    }
+}

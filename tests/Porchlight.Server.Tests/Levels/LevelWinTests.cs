@@ -1,0 +1,64 @@
+namespace Porchlight.Server.Tests.LevelsTests;
+
+public class LevelWinTests
+{
+    const string Won = "MinigameReward/MinigameWon";
+
+    [Theory]
+    [InlineData("movesleft=7", "sc+57 hc+40 level+4 piggyscore+20")]
+    [InlineData("movesleft=40", "sc+75 hc+40 level+4 piggyscore+20")]
+    [InlineData("levelName=Cellar", "sc+110 hc+100 level+4 piggyscore+45")]
+    [InlineData("isMultiplier=True", "sc+50 hc+80 level+4 piggyscore+20")]
+    [InlineData("isMultiplierComsumable=true", "sc+50 hc+120 level+4 piggyscore+20")]
+    [InlineData("isLoop=true&movesleft=7", "hc+40 piggyscore+20")]
+    public void A_win_pays_by_difficulty_moves_and_multiplier(string fields, string effect)
+    {
+        using var server = new TestBackend().WithSetting("level.hard", "attic, CELLAR");
+
+        Assert.Equal(effect, server.Player.Effect(Won, Win(fields)));
+    }
+
+    [Theory]
+    [InlineData("movesleft=7&isMultiplier=true", "sc+50 hc+94 level+4 piggyscore+20")]
+    [InlineData("movesleft=20&isLoop=true", "hc+70 piggyscore+20")]
+    public void A_bonus_in_diamonds_is_not_multiplied_and_is_paid_on_loop_levels_too(string fields, string effect)
+    {
+        using var server = new TestBackend().WithSetting("minigame.bonus.ishc", "true");
+
+        Assert.Equal(effect, server.Player.Effect(Won, Win(fields)));
+    }
+
+    [Theory]
+    [InlineData("Porch", 2000)]
+    [InlineData("Extra", 3000)]
+    [InlineData("Tuned", 4000)]
+    [InlineData("Zero", 500)]
+    [InlineData("Unknown", 500)]
+    public void The_superstar_takes_more_than_the_required_points(string level, int required)
+    {
+        using var server = new TestBackend()
+            .WithFile("levels/0.xml", "<level name=")
+            .WithFile("levels/1.xml", """<level name="Porch" requiredPoints="2000"/>""")
+            .WithFile("levels/2.xml", """<level name="Tuned" requiredPoints="100"/>""")
+            .WithFile("levels/3.xml", """<level name="Zero" requiredPoints="0"/>""")
+            .WithFile("packages/autumn/1.xml", """<level name="Extra" requiredPoints="3000"/>""")
+            .WithSetting("level.score.tuned", "4000");
+
+        Assert.DoesNotContain("superstar", server.Player.Effect(Won, Win($"levelName={level}&score={required}")));
+        Assert.Contains("superstar+1", server.Player.Effect(Won, Win($"levelName={level}&score={required + 1}")));
+    }
+
+    [Fact]
+    public void The_piggy_bank_stops_at_its_capacity_and_the_level_never_falls()
+    {
+        using var server = new TestBackend();
+        server.Player.Queue(Won, Win("index=9"));
+        server.Player.Queue(Won, Win("index=10"));
+
+        Assert.Equal("sc+50 hc+40 piggyscore+10", server.Player.Effect(Won, Win("index=2")));
+    }
+
+    // The first of a repeated field counts, so a case only names what is special about it.
+    static string Win(string special) => $"{special}&index=4&movesleft=0&score=0&levelName=Porch"
+        + "&isLoop=false&isTournament=false&isMultiplier=false&isMultiplierComsumable=false";
+}

@@ -1,0 +1,39 @@
+namespace Porchlight.Server.Tests.ProgressTests;
+
+public class ProgressTests
+{
+    [Fact]
+    public void A_wiped_installation_gets_its_progress_back_and_nobody_else_does()
+    {
+        const string Rooms = """{"s01e01": {"bought": ["a & b + c", "Küche"]}}""";
+        using var server = new TestBackend();
+        var newRecord = server.Player.Record.Text;
+        var wallet = server.Player.Wallet;
+        server.Player.Post("match/setLevelsPost", "data=" + Uri.EscapeDataString(Rooms)).Ok();
+        server.Player.Post("match/setBoostersPost", """data={"GloveBooster":99}""").Ok();
+        server.Player.Post("match/setminigameprogress?value=12").Ok();
+        server.Player.Post("match/settutorialfinished?value=True").Ok();
+        server.Player.Post("match/setcurrentroom?value=2").Ok();
+        server.Player.Post("match/setevents?value=x").Ok();
+        server.Restart();
+
+        var record = server.Device(server.Player.Post("match3/stat/registration")["authId"]!).Record;
+
+        Assert.Equal(
+            [Rooms, """{"GloveBooster":99}""", "12", "True", "2", "x"],
+            ((string[])["levels", "boosters", "minigame_progress", "tutorial", "currentRoom", "events"]).Select(member => record[member]));
+        Assert.Equal(wallet, server.Player.Wallet);
+        Assert.Equal(newRecord, server.Device("second-device").Record.Text);
+    }
+
+    [Fact]
+    public void A_new_record_starts_at_level_one_and_gives_no_rooms()
+    {
+        using var server = new TestBackend();
+
+        var record = server.Player.Record;
+
+        Assert.Equal(("1", "", "", "false"), (record["minigame_progress"], record["levels"], record["boosters"], record["levels_dirty"]));
+        Assert.Null(record["levels_to_decorate"]);
+    }
+}

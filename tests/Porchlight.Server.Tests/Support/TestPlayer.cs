@@ -1,0 +1,35 @@
+using System.Text;
+
+namespace Porchlight.Server.Tests;
+
+/// <summary>Calls the backend the way the game does. Fields are written as on the wire: "a=1&amp;b=2".</summary>
+sealed class TestPlayer(TestBackend backend, string playerId)
+{
+    int nextRequestId;
+
+    public Dictionary<string, int> Wallet => Post("match3/Tobb/GetPlayerData").Balances;
+
+    public Answer Record => Post("match/getfullplayerdata");
+
+    public Answer Post(string path, string fields = "", int? requestId = null)
+    {
+        var form = $"playerId={playerId}&platform=android&gamename=porchlight&package_id=game.porchlight&version=1.0.0&{fields}";
+        var request = new HttpRequestMessage(HttpMethod.Post, LocalBackend.StableBase + path)
+        {
+            Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded"),
+        };
+        if (requestId is not null) request.Headers.Add("X-Request-Id", $"{requestId}");
+        return backend.Send(request);
+    }
+
+    public Answer Queue(string call, string fields = "", int? id = null) => Post("match3/" + call, fields, id ?? nextRequestId++);
+
+    /// <summary>Sends a queued call and describes what it did to the balances, such as "hc-100 superstar+2".</summary>
+    public string Effect(string call, string fields = "", int? id = null)
+    {
+        var before = Wallet;
+        var after = Queue(call, fields, id).Balances;
+        Assert.Equal(after, Wallet);
+        return string.Join(' ', after.Keys.Where(key => after[key] != before[key]).Select(key => $"{key}{after[key] - before[key]:+0;-0}"));
+    }
+}
