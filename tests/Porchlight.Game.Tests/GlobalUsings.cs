@@ -1,2 +1,16 @@
+global using Porchlight.App;
+global using Porchlight.Backend;
+global using Porchlight.Blockers;
+global using Porchlight.Board;
 global using Porchlight.Core;
-global using Porchlight.Engine;
+global using Porchlight.DevTools;
+global using Porchlight.Economy;
+global using Porchlight.Level;
+global using Porchlight.LiveOps;
+global using Porchlight.Render;
+global using Porchlight.Rooms;
+global using Porchlight.Rules;
+global using Porchlight.Services;
+global using Porchlight.Social;
+global using Porchlight.Story;
+global using Porchlight.Ui;

@@ -36,16 +36,19 @@ public static class Application
         Tell(component => component.RunPause(isPaused));
     }
 
-    /// <summary>Gives every component its last word and saves what that changed.</summary>
+    /// <summary>Gives every component its last word, children before their parents, and saves what that changed.</summary>
     public static void ReportQuit()
     {
         IsQuitting = true;
-        Tell(component => component.RunQuit());
+        Tell(component => component.RunQuit(), lastFirst: true);
     }
 
-    static void Tell(Action<Component> news)
+    static void Tell(Action<Component> news, bool lastFirst = false)
     {
-        foreach (var component in World.FindAll<Component>())
+        var components = World.FindAll<Component>();
+        if (lastFirst)
+            components.Reverse();
+        foreach (var component in components)
         {
             if (component.IsRunning)
                 Log.Guard(component, news);

@@ -1,0 +1,25 @@
+namespace Porchlight.App;
+
+/// <summary>Every service of the game, in the order of initialisation.</summary>
+public static class ManagersTemplate
+{
+    public const string Path = "Managers";
+
+    [Template(Path)]
+    static SceneObject Build() => new SceneObject("Managers").With(new ManagersContainer()).Containing(
+    [
+        // The frame. The configuration comes first, since the others read it while they start.
+
+        // Interface and analytics.
+        Service(new CanvasManager()),
+
+        // The game's own services.
+
+        // Reminders.
+
+        // Last, so that every screen finds all services.
+        Service(new StateMachineManager { states = StatesTemplate.Build() }),
+    ]);
+
+    static SceneObject Service(Manager manager) => new SceneObject(manager.GetType().Name).With(manager);
+}

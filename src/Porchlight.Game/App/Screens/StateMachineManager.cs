@@ -1,0 +1,160 @@
+namespace Porchlight.App;
+
+/// <summary>The stack of open screens. Changes are only requested; they are applied in order at the start of the next update.</summary>
+public class StateMachineManager : Manager
+{
+    public required SceneObject states;
+    public State? startingState;
+    public bool prepareStates;
+
+    readonly OrderedDictionary<Type, State> statesDictionary = [];
+    readonly Stack<State> stackedStates = [];
+    readonly Queue<Transition> transitions = [];
+
+    /// <summary>A hint that the stack is about to change. One request may raise it several times.</summary>
+    public event Action? onStateChanged;
+
+    enum Mode { POP, PUSH }
+
+    public State? currentState { get; private set; }
+
+    /// <summary>The open states, the top one first.</summary>
+    public IReadOnlyCollection<State> OpenStates => stackedStates;
+
+    public override void Init()
+    {
+        AdoptStates();
+        foreach (var state in Owner.FindAllInChildren<State>())
+            Register(state);
+        if (!ContainsState<TestsSuiteState>())
+            Register(SceneObject.Create(nameof(TestsSuiteState), Owner).Add<TestsSuiteState>());
+
+        if (startingState.Exists())
+            transitions.Enqueue(new(Mode.PUSH, startingState.GetType()));
+    }
+
+    public virtual void SetState<T>(StartParameter? startParameter = null) where T : State
+    {
+        SetState(typeof(T), startParameter);
+        onStateChanged?.Invoke();
+    }
+
+    public virtual void SetState(Type type, StartParameter? startParameter = null)
+    {
+        PopState();
+        PushState(type, startParameter);
+        onStateChanged?.Invoke();
+    }
+
+    public virtual void PushState<T>(StartParameter? startParameter = null) where T : State
+    {
+        PushState(typeof(T), startParameter);
+        onStateChanged?.Invoke();
+    }
+
+    public virtual void PushState(Type type, StartParameter? startParameter = null)
+    {
+        transitions.Enqueue(new(Mode.PUSH, type, startParameter));
+        onStateChanged?.Invoke();
+    }
+
+    public virtual void PopState()
+    {
+        transitions.Enqueue(new(Mode.POP));
+        onStateChanged?.Invoke();
+    }
+
+    public virtual void PopStatesUntil<T>() where T : State => transitions.Enqueue(new(Mode.POP, typeof(T)));
+
+    public virtual bool IsCurrentStateA<T>() where T : State => currentState is T;
+
+    public State GetStateInstance(Type type) =>
+        FindState(type) ?? throw new InvalidOperationException($"Requested use of nonexisting state: {type.FullName}");
+
+    public T GetStateInstance<T>() where T : State => (T)GetStateInstance(typeof(T));
+
+    public bool ContainsState(Type type) => FindState(type) is not null;
+
+    public bool ContainsState<T>() where T : State => ContainsState(typeof(T));
+
+    public bool IsStateInStack(Type type) => FindState(type) is { } state && stackedStates.Contains(state);
+
+    public void Reset()
+    {
+        currentState?.FinishState();
+        stackedStates.Clear();
+        transitions.Clear();
+    }
+
+    protected override void OnUpdate()
+    {
+        while (transitions.TryDequeue(out var transition))
+            Apply(transition);
+
+        if (currentState is not null && Input.WasPressed(Key.Escape))
+        {
+            currentState.Close();
+            Log.Error("back pressed");
+        }
+
+        currentState?.UpdateState();
+    }
+
+    void AdoptStates()
+    {
+        var copy = states.Clone(Owner);
+        while (copy.Children is [.., var last])
+            last.SetParent(Owner);
+        copy.Destroy();
+    }
+
+    void Register(State state)
+    {
+        if (!statesDictionary.TryAdd(state.GetType(), state))
+        {
+            throw new InvalidOperationException(
+                $"Duplicated state of type {state.GetType().FullName} was found inside the state manager hierarchy!");
+        }
+
+        if (prepareStates)
+            state.PrepareState();
+    }
+
+    State? FindState(Type type) => statesDictionary.GetValueOrDefault(type) ?? statesDictionary.Values.FirstOrDefault(type.IsInstanceOfType);
+
+    void Apply(Transition transition)
+    {
+        switch (transition)
+        {
+            case (Mode.PUSH, { } type, var startParameter): Push(type, startParameter); break;
+            case (Mode.POP, { } type, _): PopUntil(type); break;
+            default: Pop(); break;
+        }
+    }
+
+    void Push(Type type, StartParameter? startParameter)
+    {
+        currentState?.FreezeState();
+        currentState = GetStateInstance(type);
+        currentState.StartState(startParameter);
+        stackedStates.Push(currentState);
+    }
+
+    void PopUntil(Type type)
+    {
+        while (stackedStates.Count > 0 && !type.IsInstanceOfType(currentState))
+            Pop();
+        if (stackedStates.Count == 0)
+            Log.Warning($"Popped, but couldn't get to {type.FullName}!");
+    }
+
+    void Pop()
+    {
+        currentState?.FinishState();
+        stackedStates.TryPop(out _);
+        currentState = stackedStates.TryPeek(out var uncovered) ? uncovered : null;
+        currentState?.UnfreezeState();
+    }
+
+    readonly record struct Transition(Mode mode, Type? targetType = null, StartParameter? startParameter = null);
+}
