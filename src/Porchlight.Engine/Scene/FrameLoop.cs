@@ -24,7 +24,7 @@ public static class FrameLoop
         PhaseList.Run(Phases.Animate);
         PhaseList.Run(Phases.LateUpdate);
 
-        // TODO(Animation): step the tweens
+        Tween.StepAll();
         PhaseList.Run(Phases.Simulate);
 
         PhaseList.RunFirstFrames();
