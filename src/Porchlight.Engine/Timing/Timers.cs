@@ -23,6 +23,10 @@ public static class Timers
     public static IDisposable Every(float seconds, Action action) =>
         game.CreateTimer(_ => action(), null, TimeSpan.FromSeconds(seconds), TimeSpan.FromSeconds(seconds));
 
+    /// <summary>Like <see cref="Every"/>, whatever the time scale.</summary>
+    public static IDisposable EveryReal(float seconds, Action action) =>
+        real.CreateTimer(_ => action(), null, TimeSpan.FromSeconds(seconds), TimeSpan.FromSeconds(seconds));
+
     [ModuleInitializer]
     internal static void Install()
     {

@@ -9,6 +9,10 @@ public static class ManagersTemplate
     static SceneObject Build() => new SceneObject("Managers").With(new ManagersContainer()).Containing(
     [
         // The frame. The configuration comes first, since the others read it while they start.
+        Service(new ModelManager()),
+        Service(new TranslationsManager()),
+        Service(new TimeManager()),
+        Service(new TotalPlaytimeManager()),
 
         // Interface and analytics.
         Service(new CanvasManager()),

@@ -1,0 +1,37 @@
+namespace Porchlight.App;
+
+public sealed partial class ModelManager
+{
+    public MinigameModel minigame { get; } = new();
+    public MiscModel misc { get; } = new();
+
+    // Modules declare their keys and hear of a download in this order; of two declarations of a key, the later wins.
+    protected override List<ModelModule> ConstructModelModules() =>
+    [
+        // TODO(App): TimeBasedRateUsReminderModule timeBasedRateUs
+        // TODO(App): SeeOtherGamesModule sog
+        // TODO(Services): AdsFreeModule adsFree
+        // TODO(App): IOSAppURLModule iOSAppURL
+        // TODO(Economy): CurrencyModel currency
+        // TODO(Economy): EnergyModel energy
+        // TODO(Rooms): ItemModel items
+        minigame,
+        // TODO(Economy): IAPModel iap
+        // TODO(Board): LevelsModel levels
+        // TODO(Economy): ChestModel chest
+        // TODO(Level): PlayerSkillModel skill
+        // TODO(Rules): PassiveBoostersModel passiveBoosters
+        // TODO(Ui): RateUsModel rateUs
+        // TODO(Rooms): DioramasModel dioramas
+        // TODO(Economy): OfferpackModel offerpacks
+        // TODO(LiveOps): EventModel events
+        // TODO(Backend): DownloadModel download
+        // TODO(Social): SocialModel social
+        // TODO(Rooms): RoomsModel rooms
+        misc,
+        // TODO(Economy): DailyModel daily
+        // TODO(App): GlobalBannerModule globalBanner
+        // TODO(Render): BackgroundImageModel backgroundImage
+        // TODO(Rooms): TaskRewardModel taskReward
+    ];
+}

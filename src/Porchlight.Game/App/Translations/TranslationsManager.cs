@@ -1,0 +1,92 @@
+namespace Porchlight.App;
+
+/// <summary>The texts of the current language: the built-in English ones under whatever the server has for it.</summary>
+public sealed partial class TranslationsManager : Manager
+{
+    const string KEY_TIMESTAMP_SAVE = "KEY_TIMESTAMP_SAVE_TRANSLATIONS";
+    const string DOWNLOADED_TRANSLATIONS_KEYS_PREF_KEY = "downloaded.translations.keys";
+    const int refreshTime = 24 * 60 * 60;
+    const int CheckSeconds = 120;
+    const string FallbackMark = "<color=\"red\">";
+
+    static readonly TimeSpan FocusRefreshAge = TimeSpan.FromHours(1);
+    static readonly RefreshMark refreshMark = new(KEY_TIMESTAMP_SAVE, refreshTime);
+
+    DateTime? settingsDownloadedTime;
+
+    /// <summary>False while the current set still waits for its reply.</summary>
+    public bool translationsDownloaded { get; private set; } = true;
+
+    public double timeToRefresh => refreshMark.DueAt;
+
+    internal SafeModel? safeModel { get; private set; }
+
+    public override void Init()
+    {
+        TestsSuiteState.showDefaultTranslations = false;
+        currentLanguage = StoredLanguage;
+        StartDownloadModel();
+        Timers.EveryReal(CheckSeconds, DownloadIfDue).AddTo(this);
+        SetRefreshTime();
+        settingsDownloadedTime = Clock.Now;
+    }
+
+    /// <summary>The key's text, even an empty one, or else the English fallback. The caller fills in any placeholders.</summary>
+    public string GetText(string? key, string fallback) =>
+        FindText(key) ?? (TestsSuiteState.showDefaultTranslations ? FallbackMark + fallback : fallback);
+
+    public string? FindText(string? key) => string.IsNullOrEmpty(key) ? null : safeModel?.settings.GetString(key, null);
+
+    public string GetConnectionErrorText() =>
+        GetText("error.connection", "Please turn on the Internet connection or move to an area with good reception");
+
+    public void SetRefreshTime() => refreshMark.Renew();
+
+    protected override void OnFocus(bool hasFocus)
+    {
+        if (hasFocus && Clock.Now - settingsDownloadedTime >= FocusRefreshAge)
+        {
+            Log.Error("Refresh");
+            StartDownloadModel();
+            settingsDownloadedTime = Clock.Now;
+        }
+    }
+
+    void DownloadIfDue()
+    {
+        if (refreshMark.HasPassed)
+            StartDownloadModel();
+    }
+
+    void StartDownloadModel()
+    {
+        var description = ConstructTranslationsModelDescription();
+        var set = safeModel = new(description, SafeModel.Mode.TRANSLATIONS);
+        translationsDownloaded = false;
+        set.SaveSettings(BuiltInSettings.Translations.Load(description));
+        if (Log.Enabled)
+            Log.Info($"Previously saved translations: {set.settings}");
+
+        set.StartDownloadFromServer(() => OnModelDownloaded(set));
+    }
+
+    void OnModelDownloaded(SafeModel set)
+    {
+        // The late reply of a set that has been replaced says nothing about the texts on screen.
+        if (set == safeModel)
+            translationsDownloaded = true;
+
+        var keys = (safeModel ?? set).settings.GetStrings().Select(entry => entry.Key + " ");
+        Preferences.SetString(DOWNLOADED_TRANSLATIONS_KEYS_PREF_KEY, string.Concat(keys));
+        SetRefreshTime();
+    }
+
+    static ModelDescription ConstructTranslationsModelDescription()
+    {
+        var description = new ModelDescription("translations");
+        foreach (var key in Preferences.GetString(DOWNLOADED_TRANSLATIONS_KEYS_PREF_KEY).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            description.AddDescription(key, "");
+
+        return description;
+    }
+}

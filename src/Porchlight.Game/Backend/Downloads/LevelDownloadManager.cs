@@ -1,0 +1,15 @@
+namespace Porchlight.Backend;
+
+/// <summary>Downloads and unpacks the level packages that the server names.</summary>
+public sealed class LevelDownloadManager : Manager
+{
+    public bool modelReady { get; set; }
+
+    // TODO(Backend): the package downloads, and a line in ManagersTemplate.
+    public override void Init() { }
+
+    public IEnumerator CheckIfCanDownloadAB()
+    {
+        yield break;
+    }
+}
