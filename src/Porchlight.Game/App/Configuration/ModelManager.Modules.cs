@@ -3,6 +3,7 @@ namespace Porchlight.App;
 public sealed partial class ModelManager
 {
     public MinigameModel minigame { get; } = new();
+    public LevelsModel levels { get; } = new();
     public MiscModel misc { get; } = new();
 
     // Modules declare their keys and hear of a download in this order; of two declarations of a key, the later wins.
@@ -17,7 +18,7 @@ public sealed partial class ModelManager
         // TODO(Rooms): ItemModel items
         minigame,
         // TODO(Economy): IAPModel iap
-        // TODO(Board): LevelsModel levels
+        levels,
         // TODO(Economy): ChestModel chest
         // TODO(Level): PlayerSkillModel skill
         // TODO(Rules): PassiveBoostersModel passiveBoosters

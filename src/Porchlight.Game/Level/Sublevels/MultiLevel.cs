@@ -1,0 +1,5 @@
+namespace Porchlight.Level;
+
+// TODO(Level): everything.
+/// <summary>Makes a level a series of sublevels.</summary>
+public sealed class MultiLevel : ILevelExtension;
