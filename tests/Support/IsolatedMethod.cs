@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using Porchlight.Headless;
 using Xunit.v3;
 
 namespace Porchlight.Testing;
@@ -24,7 +25,8 @@ sealed class IsolatedMethod(MethodInfo method) : MethodInfo
 
     public override object? Invoke(object? target, BindingFlags flags, Binder? binder, object?[]? arguments, CultureInfo? culture)
     {
-        FreshStatics.Run(method, arguments ?? []);
+        using var copy = new FreshStatics();
+        copy.Call(TestRun.Execute, method.ReflectedType, method.MetadataToken, arguments ?? []);
         return null;
     }
 

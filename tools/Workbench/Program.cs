@@ -1,1 +1,4 @@
-return 0;
+using System.CommandLine;
+using Porchlight.Workbench;
+
+return new RootCommand("Tools for working on Porchlight.") { GalleryCommand.Create() }.Parse(args).Invoke();

@@ -14,6 +14,9 @@ public static class Worker
 
     public static WorkerJob Run(Action work) => Track(new WorkerJob(Task.Run(work)));
 
+    /// <summary>Blocks until no job is at work any more, for a host that is about to take the data folder away.</summary>
+    public static void JoinAll() => running.ForEach(job => job.Join());
+
     /// <summary>Marks finished jobs as done, in the order of their start.</summary>
     internal static void Deliver()
     {

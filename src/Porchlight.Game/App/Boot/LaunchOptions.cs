@@ -1,0 +1,9 @@
+namespace Porchlight.App;
+
+/// <summary>What a host tells the game when it starts it.</summary>
+/// <param name="ServerAddress">The base address of the game's server, ending in a slash.</param>
+public sealed record LaunchOptions(string ServerAddress)
+{
+    /// <summary>A level to play in place of the usual start: its name, or the full path of its file. Leaving it ends the game.</summary>
+    public string? TestLevel { get; init; }
+}

@@ -1,0 +1,22 @@
+namespace Porchlight.Headless;
+
+/// <summary>The circumstances of a game without a window. The same setup and input give the same game.</summary>
+public sealed record GameSetup
+{
+    /// <summary>What a game gets when it is given no setup. The gallery changes it to vary a scene's screen and language.</summary>
+    public static GameSetup Default { get; set; } = new();
+
+    public int Seed { get; init; } = 1;
+
+    public float Aspect { get; init; } = 16f / 9;
+
+    public string Locale { get; init; } = "en-US";
+
+    /// <summary>The moment of the first start.</summary>
+    public DateTimeOffset Date { get; init; } = new(2026, 3, 4, 12, 0, 0, TimeSpan.Zero);
+
+    public bool DeveloperAccess { get; init; }
+
+    /// <inheritdoc cref="App.LaunchOptions.TestLevel"/>
+    public string? TestLevel { get; init; }
+}

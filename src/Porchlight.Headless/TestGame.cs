@@ -1,0 +1,117 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Runtime.ExceptionServices;
+using System.Runtime.Loader;
+using Porchlight.App;
+using Porchlight.Server;
+
+namespace Porchlight.Headless;
+
+/// <summary>
+/// The real game, with its real content and server, on a virtual clock and without a window. A copy of the game's code holds one,
+/// which ends with that copy. Features add their own steps in further files of this class.
+/// </summary>
+public sealed partial class TestGame
+{
+    static TestGame? current;
+
+    readonly ConcurrentQueue<Exception> exceptions = [];
+    readonly HttpMessageHandler handler;
+
+    internal TestGame(Surroundings surroundings)
+    {
+        if (current is not null || !typeof(TestGame).Assembly.IsCollectible)
+            throw new InvalidOperationException("A game needs statics of its own: use [GameFact] for one game, or a TestPhone.");
+
+        current = this;
+        Surroundings = surroundings;
+        handler = surroundings.Backend.CreateHandler();
+        WhenCopyEnds(Kill);
+        Log.Written += Remember;
+        StandInForTheDevice();
+        Connect();
+        DataFolder.Open(surroundings.DataFolder);
+        Preferences.Open();
+    }
+
+    public static TestGame Current => current ?? throw new InvalidOperationException("No game has been started.");
+
+    public Surroundings Surroundings { get; }
+
+    public GameSetup Setup => Surroundings.Setup;
+
+    public LocalBackend Backend => Surroundings.Backend;
+
+    public TestNetwork Network { get; } = new();
+
+    public ConcurrentQueue<string> LogLines { get; } = [];
+
+    /// <summary>What the game has asked the browser to show.</summary>
+    public List<Uri> OpenedAddresses { get; } = [];
+
+    /// <summary>Starts a newly installed game and runs it until its first scene stands.</summary>
+    public static TestGame Start(GameSetup? setup = null) => Install(setup).Launch();
+
+    /// <summary>Makes folder, server and clock but does not launch, so that preferences and network faults can be set first.</summary>
+    public static TestGame Install(GameSetup? setup = null)
+    {
+        var surroundings = new Surroundings(setup ?? GameSetup.Default);
+        try
+        {
+            return new(surroundings);
+        }
+        finally
+        {
+            WhenCopyEnds(surroundings.Dispose);
+        }
+    }
+
+    public TestGame Launch()
+    {
+        GameBoot.Start(new LaunchOptions(LocalBackend.StableBase) { TestLevel = Setup.TestLevel });
+        return Until(() => World.LoadedScenes.Contains(GameBoot.MainScene)).Frames();
+    }
+
+    /// <summary>Throws the first exception that the game has logged, for hosts that have no test runner to do it.</summary>
+    public void ThrowIfFaulted()
+    {
+        if (exceptions.TryDequeue(out var exception))
+            ExceptionDispatchInfo.Throw(exception);
+    }
+
+    static void WhenCopyEnds(Action action) => AssemblyLoadContext.GetLoadContext(typeof(TestGame).Assembly)!.Unloading += _ => action();
+
+    void StandInForTheDevice()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Chance.Seed(Setup.Seed);
+        Screen.FixAspect(Setup.Aspect);
+        Clock.Calendar = Surroundings.Calendar;
+        AddressOpener.Launcher = OpenedAddresses.Add;
+        Device.NewId = () => new Guid(Setup.Seed, 1, 1, new byte[8]);
+        (Device.Locale, Device.Model, Device.SystemName, Device.MemoryMegabytes) = (Setup.Locale, "Headless", "None", 4096);
+    }
+
+    void Connect()
+    {
+        Http.UseHandler(handler);
+        Http.Interference = Network.Inspect;
+        Http.Lockstep = Worker.Lockstep = true;
+    }
+
+    void Remember(LogEntry entry)
+    {
+        LogLines.Enqueue(entry.Message);
+        if (entry.Exception is { } exception)
+            exceptions.Enqueue(exception);
+    }
+
+    // No hook runs and nothing is committed: this lets go only of what the system would take from a dead process.
+    void Kill()
+    {
+        Worker.JoinAll();
+        Preferences.Close();
+        DataFolder.Close();
+        handler.Dispose();
+    }
+}

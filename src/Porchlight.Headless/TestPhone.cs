@@ -1,0 +1,77 @@
+namespace Porchlight.Headless;
+
+/// <summary>
+/// Drives a game from outside, so that it can be killed and started again over the same folder, server and date. The lambdas run
+/// inside the current game: they get copies of what they capture, and give back plain data.
+/// </summary>
+public sealed class TestPhone(GameSetup? setup = null) : IDisposable
+{
+    FreshStatics? running;
+
+    public Surroundings Surroundings { get; } = new(setup ?? GameSetup.Default);
+
+    /// <summary>Launches the game, after a chance to set preferences and network faults.</summary>
+    public TestPhone Start(Action<TestGame>? beforeLaunch = null)
+    {
+        if (running is not null)
+            throw new InvalidOperationException("The game is already running.");
+
+        running = new();
+        running.Call(static (Surroundings surroundings) => { _ = new TestGame(surroundings); }, Surroundings);
+        if (beforeLaunch is not null)
+            Play(beforeLaunch);
+        return Play(static game => game.Launch());
+    }
+
+    public TestPhone Play(Action<TestGame> steps)
+    {
+        Running.Call(PlayInside, steps);
+        return this;
+    }
+
+    public T Ask<T>(Func<TestGame, T> question) => (T)Running.Call(AskInside<T>, question)!;
+
+    /// <summary>Ends the game between two frames, without a word to it.</summary>
+    public TestPhone Kill()
+    {
+        running?.Dispose();
+        running = null;
+        return this;
+    }
+
+    /// <summary>Ends the game as closing its window does.</summary>
+    public TestPhone Quit() => Play(static _ => Application.ReportQuit()).Kill();
+
+    public TestPhone KillAndRestart(TimeSpan after = default)
+    {
+        Kill().Surroundings.Calendar.Advance(after);
+        return Start();
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        Surroundings.Dispose();
+    }
+
+    FreshStatics Running => running ?? throw new InvalidOperationException("The game is not running.");
+
+    static void PlayInside(Action<TestGame> steps) => AskInside(game =>
+    {
+        steps(game);
+        return true;
+    });
+
+    static T AskInside<T>(Func<TestGame, T> question)
+    {
+        try
+        {
+            return question(TestGame.Current);
+        }
+        finally
+        {
+            // An exception inside the game explains a failed step better than the step does.
+            TestGame.Current.ThrowIfFaulted();
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using System.Reflection;
+
+namespace Porchlight.Workbench;
+
+/// <summary>One entry of the gallery: a name and what makes its pictures.</summary>
+record GalleryJob(string Name, Action Stage, GameSetup Setup);
+
+/// <summary>Finds the gallery's scenes, and takes the pictures of the one that runs in this copy of the game.</summary>
+static class Gallery
+{
+    const BindingFlags StaticMethods = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    static readonly List<string> taken = [];
+    static string stem = "";
+    static int height;
+
+    public static IEnumerable<GalleryJob> Scenes =>
+        from type in typeof(Gallery).Assembly.GetTypes()
+        from method in type.GetMethods(StaticMethods)
+        from mark in method.GetCustomAttributes<GalleryAttribute>()
+        select new GalleryJob(mark.Name, method.CreateDelegate<Action>(), new() { Aspect = mark.Aspect, Locale = mark.Locale });
+
+    /// <summary>Photographs the next frame. The name is added to the scene's own.</summary>
+    public static void Shot(string? name = null) => TestGame.Current.Screenshot(NextFile(name), height);
+
+    /// <summary>Books the file for a picture that the scene draws itself.</summary>
+    public static string NextFile(string? name = null)
+    {
+        taken.Add(name is null ? $"{stem}.png" : $"{stem}-{name}.png");
+        return taken[^1];
+    }
+
+    /// <summary>Runs a job and answers the files that it made.</summary>
+    public static List<string> Run(GalleryJob job, string folder, int pictureHeight)
+    {
+        Exception? logged = null;
+        Log.Written += entry => logged ??= entry.Exception;
+        (stem, height, GameSetup.Default) = (Path.Join(folder, job.Name), pictureHeight, job.Setup);
+        Directory.CreateDirectory(Path.GetDirectoryName(stem)!);
+
+        job.Stage();
+        if (taken.Count == 0)
+            Shot();
+        return logged is null ? taken : throw new InvalidOperationException("The game logged an exception.", logged);
+    }
+}

@@ -1,0 +1,41 @@
+using System.CommandLine;
+using System.IO.Enumeration;
+
+namespace Porchlight.Workbench;
+
+/// <summary>The verb that makes a picture of every screen, and contact sheets of all the art.</summary>
+static class GalleryCommand
+{
+    public static Command Create()
+    {
+        var output = new Option<DirectoryInfo>("--out") { Description = "Where the pictures go.", Required = true };
+        var only = new Option<string[]>("--only") { Description = "Only the entries whose name holds this text; * matches anything." };
+        var height = new Option<ushort>("--height") { Description = "The height of a screenshot.", DefaultValueFactory = _ => 720 };
+        var command = new Command("gallery", "Makes a PNG of every screen, and contact sheets of all pictures.") { output, only, height };
+        command.SetAction(given => Run(given.GetRequiredValue(output).FullName, given.GetValue(only) ?? [], given.GetValue(height)));
+        return command;
+    }
+
+    static int Run(string folder, string[] patterns, int height)
+    {
+        var jobs = Gallery.Scenes.Concat(ContactSheet.Jobs).Where(job => IsWanted(job.Name, patterns)).ToList();
+        if (jobs.Count == 0)
+        {
+            Console.Error.WriteLine("No entry of the gallery has such a name.");
+            return 1;
+        }
+
+        var outcomes = FreshGames.Run(jobs, job => Gallery.Run(job, folder, height), Report);
+        return outcomes.Any(outcome => outcome.Error is not null) ? 1 : 0;
+    }
+
+    static bool IsWanted(string name, string[] patterns) =>
+        patterns.Length == 0 || patterns.Any(pattern => FileSystemName.MatchesSimpleExpression($"*{pattern}*", name));
+
+    static void Report(JobOutcome<GalleryJob, List<string>> outcome)
+    {
+        outcome.Result?.ForEach(Console.WriteLine);
+        if (outcome.Error is not null)
+            Console.Error.WriteLine($"{outcome.Job.Name} failed: {outcome.Error}");
+    }
+}
