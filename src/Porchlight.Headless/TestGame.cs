@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
-using Porchlight.App;
 using Porchlight.Server;
 
 namespace Porchlight.Headless;

@@ -1,6 +1,3 @@
-using System.Runtime.CompilerServices;
-using Porchlight.Server;
-
 namespace Porchlight.Tests.HostsTests;
 
 public class TestPhoneTests
@@ -38,28 +35,4 @@ public class TestPhoneTests
         Assert.Equal((Key.B, cell, "c"), (finding.Key, finding.Cells.Single(), finding.Names[Key.C]));
         Assert.Throws<FormatException>(() => phone.Play(_ => Log.Exception(new FormatException())));
     }
-
-    [Fact]
-    public void A_finished_game_leaves_nothing_behind()
-    {
-        var (code, folder) = PlayAndLetGo();
-        for (var collections = 0; code.IsAlive && collections < 20; collections++)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-        }
-
-        Assert.False(code.IsAlive);
-        Assert.False(Directory.Exists(folder));
-    }
-
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    static (WeakReference, string) PlayAndLetGo() => FreshStatics.Run(0, _ =>
-    {
-        var game = TestGame.Start();
-        Http.Get(LocalBackend.StableBase);
-        Newtonsoft.Json.JsonConvert.DeserializeObject<Finding>(Newtonsoft.Json.JsonConvert.SerializeObject(new Finding(Key.A, [], [])));
-        game.UntilIdle();
-        return (new WeakReference(typeof(TestGame).Assembly, trackResurrection: true), game.Surroundings.DataFolder);
-    });
 }

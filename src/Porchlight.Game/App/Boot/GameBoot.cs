@@ -1,0 +1,30 @@
+namespace Porchlight.App;
+
+/// <summary>The game's entry, which a host calls once before its first frame.</summary>
+public static class GameBoot
+{
+    public const string MainScene = "Main";
+
+    const string TestLevelKey = "TestLevel";
+
+    // TODO(App): hand the server address to the game-server client, and call Application.Quit when the test level is left
+    public static LaunchOptions Options
+    {
+        get => field ?? throw new InvalidOperationException("The game has not been started.");
+        private set;
+    }
+
+    public static void Start(LaunchOptions options)
+    {
+        Options = options;
+        Templates.RegisterAll(typeof(GameBoot).Assembly);
+        if (options.TestLevel is { } level)
+            Preferences.SetString(TestLevelKey, level);
+
+        World.DefineScene(MainScene, BuildMainScene);
+        World.LoadScene(MainScene);
+    }
+
+    // TODO(App): the real boot, main and board scenes
+    static SceneObject[] BuildMainScene() => [Templates.Load(ManagersTemplate.Path).Copy()];
+}
