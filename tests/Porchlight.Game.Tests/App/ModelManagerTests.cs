@@ -60,7 +60,8 @@ public class ModelManagerTests
     [InlineData("{}", 30, false, true, MultiplierType.Level, 125, 200)]
     [InlineData("""{"hc.multiplier":3}""", 7, true, false, MultiplierType.Consumable, 0, 120)]
     [InlineData("""{"minigame.bonus.ishc":true}""", 30, false, false, MultiplierType.Level, 50, 105)]
-    public void A_win_pays_its_base_and_a_capped_bonus(string reply, int moves, bool loop, bool hard, MultiplierType type, int coins, int gems)
+    public void A_win_pays_its_base_and_a_capped_bonus(
+        string reply, int moves, bool loop, bool hard, MultiplierType type, int coins, int gems)
     {
         Assert.Equal(new(coins, gems), Reading<MinigameModel>(reply).GetLevelReward(moves, loop, hard, type));
     }

@@ -18,7 +18,8 @@ public class SafeModelTests
     public void A_reply_is_typed_by_the_declarations_and_all_else_is_text()
     {
         var set = NewSet();
-        set.OnModelDownloaded("""{"price":"150","speed":2,"open":2,"name":null,"a":1.0,"b":true,"c":{"x":[1]},"d":"2030-01-02T03:04:05Z"}""");
+        set.OnModelDownloaded(
+            """{"price":"150","speed":2,"open":2,"name":null,"a":1.0,"b":true,"c":{"x":[1]},"d":"2030-01-02T03:04:05Z"}""");
 
         Assert.Equal((150, 2f, true), (set.settings.GetInt("price"), set.settings.GetFloat("speed"), set.settings.GetBool("open")));
         Assert.Equal(["", "1", "True", """{"x":[1]}""", "2030-01-02T03:04:05Z"], set.settings.GetStrings().Select(entry => entry.Value));
@@ -46,7 +47,9 @@ public class SafeModelTests
         NewSet().OnModelDownloaded("""{"price":0,"speed":4,"open":true,"name":"","undeclared":1}""");
         description.AddDescription("added", 9);
 
-        Assert.Equal("name :  (string)\nprice : 0 (int)\nadded : 9 (int)\nspeed : 4 (float)\nopen : True (bool)\n", NewSet().settings.ToString());
+        Assert.Equal(
+            "name :  (string)\nprice : 0 (int)\nadded : 9 (int)\nspeed : 4 (float)\nopen : True (bool)\n",
+            NewSet().settings.ToString());
         Assert.Equal(100, description.GetDefaultSettings().GetInt("price"));
     }
 

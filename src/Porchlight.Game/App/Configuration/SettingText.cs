@@ -5,7 +5,8 @@ namespace Porchlight.App;
 /// <summary>The lenient way in which a value that was sent as text is read: "1,000" and "1.0" are integers too.</summary>
 static class SettingText
 {
-    public static int? ToInt(string text) => int.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var value) ? value : null;
+    public static int? ToInt(string text) =>
+        int.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var value) ? value : null;
 
     public static float? ToFloat(string text) =>
         float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var value) ? value : null;

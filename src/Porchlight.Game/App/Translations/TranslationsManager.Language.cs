@@ -8,6 +8,8 @@ public sealed partial class TranslationsManager
 
     static readonly DeviceLanguage[] unsupportedLanguages = [DeviceLanguage.Arabic, DeviceLanguage.Hebrew];
 
+    // TODO(DevTools): until this real time, OnImmediatePass draws the language's name in capitals: a box at the top centre,
+    // screen width / 1.5 by screen height / 5, text centred and 20 larger than the default. It needs the immediate-mode layer.
     float hideNewLanguageDisplayTime;
 
     /// <summary>The language whose texts are loaded or on their way.</summary>
