@@ -19,4 +19,9 @@ public record struct Rect(float X, float Y, float Width, float Height)
     public readonly bool Contains(Vector2 point) => point.X >= X && point.X < Right && point.Y >= Y && point.Y < Top;
 
     public readonly bool Overlaps(Rect other) => other.Right > X && other.X < Right && other.Top > Y && other.Y < Top;
+
+    /// <summary>The upright box around this rectangle once it has been placed.</summary>
+    public readonly Bounds Transformed(in Matrix4x4 placement) => new(
+        Vector3.Transform(Center.WithZ(), placement),
+        Vector3.Abs(placement.X.AsVector3() * Width) + Vector3.Abs(placement.Y.AsVector3() * Height));
 }

@@ -1,0 +1,30 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Porchlight.Engine;
+
+/// <summary>Draws triangles through Skia's C interface, because its binding wants new arrays and makes a new object for every call.</summary>
+static class NativeTriangles
+{
+    const string Library = "libSkiaSharp";
+
+    public static void Draw(
+        SKCanvas canvas, SKVertexMode mode, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<SKColor> colors,
+        ReadOnlySpan<ushort> indices, SKPaint paint)
+    {
+        var vertices = Copy(mode, points.Length, in First(points), in First(uvs), in First(colors), indices.Length, in First(indices));
+        DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
+        Release(vertices);
+    }
+
+    static ref readonly T First<T>(ReadOnlySpan<T> items) => ref items.GetPinnableReference();
+
+    [DllImport(Library, EntryPoint = "sk_vertices_make_copy")]
+    static extern nint Copy(SKVertexMode mode, int count, in Vector2 points, in Vector2 uvs, in SKColor colors, int indexCount, in ushort indices);
+
+    [DllImport(Library, EntryPoint = "sk_canvas_draw_vertices")]
+    static extern void DrawVertices(nint canvas, nint vertices, SKBlendMode blend, nint paint);
+
+    [DllImport(Library, EntryPoint = "sk_vertices_unref")]
+    static extern void Release(nint vertices);
+}

@@ -1,0 +1,106 @@
+using SkiaSharp;
+
+namespace Porchlight.Engine;
+
+/// <summary>
+/// Draws on behalf of every renderer. Call <see cref="Place(SceneObject)"/> first; rectangles and points are then in that local space,
+/// with y upwards. Whoever draws straight on <see cref="Canvas"/> finds the same space with y mirrored, so that text stands upright.
+/// </summary>
+sealed partial class Painter(SKCanvas canvas)
+{
+    const float FaintestAlpha = 1f / 512;
+
+    readonly SKPaint paint = new();
+    readonly SKPaint layerPaint = new();
+    SKMatrix placement;
+    SKRect visible;
+    bool isTurned;
+
+    public SKCanvas Canvas { get; private set; } = canvas;
+
+    /// <summary>From the world to device pixels. For overlays the world is the screen, in points.</summary>
+    public Matrix3x2 View { get; private set; }
+
+    /// <summary>The camera that is being drawn; none for overlays.</summary>
+    public Camera? Camera { get; private set; }
+
+    /// <summary>Device pixels to a unit of the local space.</summary>
+    public float PixelScale { get; private set; }
+
+    public void Begin(SKCanvas target, in Matrix3x2 view, Camera? camera)
+    {
+        (Canvas, View, Camera) = (target, view, camera);
+        visible = target.DeviceClipBounds;
+        Place(Matrix3x2.Identity);
+    }
+
+    public void Place(SceneObject space) => Place(space.LocalToWorld);
+
+    public void Place(in Matrix4x4 localToWorld) => Place(localToWorld.Flattened());
+
+    public void Place(in Matrix3x2 localToWorld)
+    {
+        var m = localToWorld * View;
+        placement = new(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1);
+        PixelScale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+        isTurned = m.M12 != 0 || m.M21 != 0;
+        Canvas.SetMatrix(in placement);
+    }
+
+    /// <summary>False when nothing of a rectangle can show.</summary>
+    public bool CanSee(Rect rect)
+    {
+        var (center, half) = (rect.Center, Vector2.Abs(rect.Size) / 2);
+        var x = placement.ScaleX * center.X - placement.SkewX * center.Y + placement.TransX;
+        var y = placement.SkewY * center.X - placement.ScaleY * center.Y + placement.TransY;
+        var reachX = MathF.Abs(placement.ScaleX) * half.X + MathF.Abs(placement.SkewX) * half.Y;
+        var reachY = MathF.Abs(placement.SkewY) * half.X + MathF.Abs(placement.ScaleY) * half.Y;
+        return PixelScale * half.X * half.Y > 0
+            && x + reachX > visible.Left && x - reachX < visible.Right && y + reachY > visible.Top && y - reachY < visible.Bottom;
+    }
+
+    /// <summary>Confines drawing to a rectangle until <see cref="Pop"/>.</summary>
+    public void PushClip(Rect rect)
+    {
+        Canvas.Save();
+        Canvas.ClipRect(rect.ToSkia());
+        visible = Canvas.DeviceClipBounds;
+    }
+
+    /// <summary>Gathers what is drawn within a rectangle until <see cref="Pop"/>, and then blends it in as one.</summary>
+    public void PushLayer(Rect bounds, SKBlendMode blend = SKBlendMode.SrcOver)
+    {
+        layerPaint.BlendMode = blend;
+        Canvas.SaveLayer(bounds.ToSkia(), layerPaint);
+    }
+
+    /// <summary>Ends the latest clip or layer. The local space stays as it is.</summary>
+    public void Pop()
+    {
+        Canvas.Restore();
+        Canvas.SetMatrix(in placement);
+        visible = Canvas.DeviceClipBounds;
+    }
+
+    public void FillRect(Rect rect, Color color)
+    {
+        if (color.A < FaintestAlpha)
+            return;
+        Prepare(Color.White, null, additive: false);
+        paint.Color = color.ToSkia();
+        Canvas.DrawRect(rect.ToSkia(), paint);
+    }
+
+    /// <summary>Readies the paint, and answers whether anything would show.</summary>
+    bool Prepare(Color tint, Material? material, bool additive)
+    {
+        if (material is not null)
+            tint *= material.Color;
+        paint.Color = (Color.White with { A = tint.A }).ToSkia();
+        paint.ColorFilter = TintFilters.For(tint, material?.GetFloat(Material.Desaturate) ?? 0);
+        paint.BlendMode = additive || material is { Additive: true } ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        paint.IsAntialias = isTurned;
+        paint.Shader = null;
+        return tint.A >= FaintestAlpha;
+    }
+}
