@@ -7,7 +7,7 @@ public enum SpriteDrawMode { Simple, Sliced, Tiled }
 public enum Masking { None, VisibleInside, VisibleOutside }
 
 /// <summary>Shows a sprite in the world, with its pivot at the object's origin.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, ITintable, ISpriteHolder
 {
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;

@@ -108,8 +108,8 @@ public class AnimatorTests
     [GameFact]
     public void A_clip_player_cross_fades_and_stops_at_the_end()
     {
-        var player = panel.Add(new ClipPlayer { Clips = [new AnimationClip("Left", 1).MoveX("", -10, -10), new AnimationClip("Right", 1).MoveX("", 10, 10)] });
-        player.Play("Left");
+        var player = panel.Add(new ClipPlayer { Clips = [new AnimationClip("Right", 1).MoveX("", 10, 10)] });
+        player.Play(new AnimationClip("Left", 1).MoveX("", -10, -10));
         TestRun.Frames();
         player.CrossFade("Right", 0.2f);
         TestRun.Seconds(0.1);

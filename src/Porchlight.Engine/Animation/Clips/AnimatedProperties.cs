@@ -17,9 +17,16 @@ static class AnimatedProperties
         Factor<ITintable>(Fadeables, t => t.Color.A, (t, alpha) => t.Color = t.Color with { A = FloatMath.Clamp01(alpha) });
 
     public static readonly AnimatedProperty<ITintable, Color> Tint =
-        new(o => o.FindAll<ITintable>().Where(t => !t.FadesChildren), (t, color) => t.Color = color) { Read = t => t.Color, Mix = Color.Lerp };
+        new(o => o.FindAll<ITintable>().Where(t => !t.FadesChildren), (t, color) => t.Color = color)
+        {
+            Read = t => t.Color,
+            Mix = Color.Lerp,
+        };
 
     public static readonly AnimatedProperty<SceneObject, bool> Active = new(Itself, (o, on) => o.Active = on) { Read = o => o.Active };
+
+    public static readonly AnimatedProperty<ISpriteHolder, Sprite?> Picture =
+        new(o => o.FindAll<ISpriteHolder>(), (holder, sprite) => holder.Sprite = sprite) { Read = holder => holder.Sprite };
 
     extension(SceneObject target)
     {
@@ -27,7 +34,13 @@ static class AnimatedProperties
         internal Vector2 Place
         {
             get => target.HasRect ? target.Rect.Position : target.LocalPosition.XY();
-            set => target.At(value.X, value.Y);
+            set
+            {
+                if (target.HasRect)
+                    target.Rect.Position = value;
+                else
+                    target.LocalPosition = value.WithZ(target.LocalPosition.Z);
+            }
         }
     }
 

@@ -67,6 +67,13 @@ public sealed partial class AnimationClip
     /// <summary>Keeps an object switched on or off for the whole clip.</summary>
     public AnimationClip Active(string path, bool active) => Active(path, (0, active));
 
+    /// <summary>Swaps the picture at each key.</summary>
+    public AnimationClip Sprite(string path, params Keyframe<Sprite?>[] keys) => Add(path, AnimatedProperties.Picture, keys);
+
+    /// <summary>Shows the named pictures one after another, each for an equal share of the clip.</summary>
+    public AnimationClip Frames(string path, params string[] sprites) =>
+        Sprite(path, [.. sprites.Select((sprite, i) => new Keyframe<Sprite?>(Length * i / sprites.Length, Engine.Sprite.Load(sprite)))]);
+
     /// <summary>Drives any number of a component: <c>Track&lt;Image&gt;("Bar", (bar, v) => bar.FillAmount = v, 0, 1)</c>.</summary>
     public AnimationClip Track<T>(string path, Action<T, float> set, params Keyframe<float>[] keys) where T : class =>
         Track(path, set, Curve.Of(keys));

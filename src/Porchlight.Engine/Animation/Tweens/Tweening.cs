@@ -24,7 +24,8 @@ public static class Tweening
 
     /// <summary>Turns to a local angle, the long way round if the numbers say so.</summary>
     public static Tween TurnTo(this SceneObject target, float degrees, float seconds, Ease ease = Usual) =>
-        new ValueTween<float>(target, seconds, () => target.LocalAngle, (from, t) => target.LocalAngle = float.Lerp(from, degrees, ease.At(t)));
+        new ValueTween<float>(target, seconds, () => target.LocalAngle,
+            (from, t) => target.LocalAngle = float.Lerp(from, degrees, ease.At(t)));
 
     public static Tween FadeTo<T>(this T target, float alpha, float seconds, Ease ease = Usual) where T : Component, ITintable =>
         new ValueTween<float>(target, seconds, () => target.Color.A,
