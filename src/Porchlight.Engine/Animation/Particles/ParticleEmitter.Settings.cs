@@ -34,13 +34,13 @@ public sealed partial class ParticleEmitter
     public Vector2 Area { get; set; }
 
     /// <summary>How far along its direction a particle starts.</summary>
-    public FloatRange Radius { get; set; }
+    public Spread Radius { get; set; }
 
     /// <summary>In degrees counter-clockwise from the right.</summary>
-    public FloatRange Direction { get; set; } = (0, 360);
+    public Spread Direction { get; set; } = (0, 360);
 
-    public FloatRange Lifetime { get; set; } = 1;
-    public FloatRange Speed { get; set; }
+    public Spread Lifetime { get; set; } = 1;
+    public Spread Speed { get; set; }
 
     /// <summary>The pull downwards, in pixels a second squared. A negative one lifts.</summary>
     public float Gravity { get; set; }
@@ -49,12 +49,12 @@ public sealed partial class ParticleEmitter
     public float Drag { get; set; }
 
     /// <summary>The width; the height follows from the sprite.</summary>
-    public FloatRange Size { get; set; } = 20;
+    public Spread Size { get; set; } = 20;
 
-    public FloatRange Angle { get; set; }
+    public Spread Angle { get; set; }
 
     /// <summary>Degrees a second.</summary>
-    public FloatRange Spin { get; set; }
+    public Spread Spin { get; set; }
 
     /// <summary>Turns each particle's x axis into its direction of flight, as for sparks.</summary>
     public bool FacesTravel { get; set; }
