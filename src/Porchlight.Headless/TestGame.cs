@@ -1,14 +1,13 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Runtime.ExceptionServices;
-using System.Runtime.Loader;
 using Porchlight.Server;
 
 namespace Porchlight.Headless;
 
 /// <summary>
-/// The real game, with its real content and server, on a virtual clock and without a window. A copy of the game's code holds one,
-/// which ends with that copy. Features add their own steps in further files of this class.
+/// The real game, with its real content and server, on a virtual clock and without a window. It needs fresh statics,
+/// and ends with them. Features add their own steps in further files of this class.
 /// </summary>
 public sealed partial class TestGame
 {
@@ -19,13 +18,13 @@ public sealed partial class TestGame
 
     internal TestGame(Surroundings surroundings)
     {
-        if (current is not null || !typeof(TestGame).Assembly.IsCollectible)
+        if (current is not null || !Statics.AreFresh)
             throw new InvalidOperationException("A game needs statics of its own: use [GameFact] for one game, or a TestPhone.");
 
         current = this;
         Surroundings = surroundings;
         handler = surroundings.Backend.CreateHandler();
-        WhenCopyEnds(Kill);
+        Statics.WhenEnding(Kill);
         Log.Written += Remember;
         StandInForTheDevice();
         Connect();
@@ -55,14 +54,8 @@ public sealed partial class TestGame
     public static TestGame Install(GameSetup? setup = null)
     {
         var surroundings = new Surroundings(setup ?? GameSetup.Default);
-        try
-        {
-            return new(surroundings);
-        }
-        finally
-        {
-            WhenCopyEnds(surroundings.Dispose);
-        }
+        Statics.WhenEnding(surroundings.Dispose);
+        return new(surroundings);
     }
 
     public TestGame Launch()
@@ -77,8 +70,6 @@ public sealed partial class TestGame
         if (exceptions.TryDequeue(out var exception))
             ExceptionDispatchInfo.Throw(exception);
     }
-
-    static void WhenCopyEnds(Action action) => AssemblyLoadContext.GetLoadContext(typeof(TestGame).Assembly)!.Unloading += _ => action();
 
     void StandInForTheDevice()
     {

@@ -26,7 +26,7 @@ sealed class IsolatedMethod(MethodInfo method) : MethodInfo
     public override object? Invoke(object? target, BindingFlags flags, Binder? binder, object?[]? arguments, CultureInfo? culture)
     {
         using var copy = new FreshStatics();
-        copy.Call(TestRun.Execute, method.ReflectedType, method.MetadataToken, arguments ?? []);
+        copy.Call(TestRun.Execute, method, arguments ?? []);
         return null;
     }
 

@@ -13,13 +13,12 @@ public static class TestRun
     static readonly ConcurrentQueue<Exception> logged = [];
     static readonly Stack<IDisposable> cleanUps = [];
 
-    public static void Execute(Type testClass, int methodToken, object?[] arguments)
+    public static void Execute(MethodInfo test, object?[] arguments)
     {
         Log.Written += Remember;
         try
         {
-            var test = testClass.Module.ResolveMethod(methodToken)!;
-            var instance = test.IsStatic ? null : Activator.CreateInstance(testClass);
+            var instance = test.IsStatic ? null : Activator.CreateInstance(test.ReflectedType!);
             if (instance is IDisposable disposable)
                 DisposeAfterwards(disposable);
             (test.Invoke(instance, BindingFlags.DoNotWrapExceptions, null, arguments, null) as Task)?.GetAwaiter().GetResult();

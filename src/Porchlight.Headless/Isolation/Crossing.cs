@@ -11,6 +11,7 @@ namespace Porchlight.Headless;
 /// </summary>
 sealed class Crossing(AssemblyLoadContext destination)
 {
+    const BindingFlags AnyMember = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
     const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     readonly Dictionary<object, object> carried = new(ReferenceEqualityComparer.Instance);
@@ -33,17 +34,18 @@ sealed class Crossing(AssemblyLoadContext destination)
     };
 
     static bool IsCopied(Type type) =>
-        FreshStatics.KeepsGameState(type.Assembly.GetName().Name!) || type.GenericTypeArguments.Any(IsCopied);
+        CodeCopy.IsCopied(type.Assembly.GetName().Name!) || type.GenericTypeArguments.Any(IsCopied);
 
     Type Counterpart(Type type) => Type.GetType(type.AssemblyQualifiedName!, destination.LoadFromAssemblyName, null, throwOnError: true)!;
 
+    // By signature, because weaving renumbers the members.
     MethodInfo Counterpart(MethodInfo method)
     {
-        var found = (MethodInfo)Counterpart(method.ReflectedType!).GetMemberWithSameMetadataDefinitionAs(Definition(method));
+        var signature = (method.IsGenericMethod ? method.GetGenericMethodDefinition() : method).ToString();
+        var found = Counterpart(method.ReflectedType!).GetMember(method.Name, AnyMember).OfType<MethodInfo>()
+            .First(candidate => candidate.ToString() == signature);
         return method.IsGenericMethod ? found.MakeGenericMethod([.. method.GetGenericArguments().Select(Counterpart)]) : found;
     }
-
-    MethodBase Definition(MethodInfo method) => Counterpart(method.DeclaringType!).Module.ResolveMethod(method.MetadataToken)!;
 
     Array CarryItems(Array items)
     {

@@ -5,7 +5,7 @@ namespace Porchlight.Workbench;
 /// <summary>What came of one job: its result, or else what it threw.</summary>
 record JobOutcome<TJob, TResult>(TJob Job, TResult? Result, string? Error);
 
-/// <summary>Runs jobs on all cores, each in a copy of the game's code of its own. Jobs and results are plain data.</summary>
+/// <summary>Runs jobs on all cores, each with fresh statics. Jobs and results are plain data.</summary>
 static class FreshGames
 {
     /// <summary>Answers the outcomes in the order of the jobs, and reports each as it comes, one at a time.</summary>
