@@ -10,7 +10,7 @@ public static class FrameLoop
         World.LoadNextScene();
 
         Input.BeginFrame();
-        // TODO(Widgets): send pointer events to the widgets
+        Pointer.Dispatch();
 
         PhaseList.RunFirstFrames();
         RunFixedSteps();
@@ -28,7 +28,8 @@ public static class FrameLoop
         PhaseList.Run(Phases.Simulate);
 
         PhaseList.RunFirstFrames();
-        // TODO(Widgets): lay out
+        Canvas.FitAll();
+        LayoutDriver.RebuildAll();
 
         Log.Guard(draw);
         PhaseList.Run(Phases.ImmediatePass);

@@ -1,0 +1,95 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Porchlight.Engine;
+
+/// <summary>Text that wraps and shrinks to its rectangle. It is shaped only when it is drawn or measured, and then kept.</summary>
+public sealed class Label : Graphic, IHasContentSize
+{
+    public const float SmallestLegibleSize = 28;
+
+    ShapedText? shaped;
+    TextLayout? layout;
+    TextLayout? natural;
+    TextLayout? wrapped;
+    TextPicture? picture;
+
+    [AllowNull]
+    public string Text { get; set => field = value ?? ""; } = "";
+
+    public float FontSize { get; set; } = 40;
+
+    /// <summary>How small the text may get to fit. At or above <see cref="FontSize"/> it never shrinks.</summary>
+    public float MinFontSize { get; set; } = SmallestLegibleSize;
+
+    public FontWeight Weight { get; set; }
+    public Alignment Alignment { get; set; } = Alignment.Center;
+    public bool Wraps { get; set; } = true;
+    public float LineSpacing { get; set; } = 1;
+
+    /// <summary>Switch it off for what players have written, so that tags in it stay plain text.</summary>
+    public bool IsRich { get; set; } = true;
+
+    /// <summary>The pictures for sprite tags that name no set.</summary>
+    public IconSet? Icons { get; set; }
+
+    /// <summary>The colour of the outline and of the drop below it; without one the text has neither.</summary>
+    public Color? Outline { get; set; }
+
+    /// <summary>How far the outline reaches beyond the letters, as a share of the font size.</summary>
+    public float OutlineWidth { get; set; } = 1f / 12;
+
+    /// <summary>How far the outline is drawn out downwards, as a share of the font size.</summary>
+    public float Drop { get; set; } = 1f / 16;
+
+    /// <summary>How many characters are drawn. The others keep their room, so that lines do not jump while text is typed out.</summary>
+    public int VisibleCharacters { get; set; } = int.MaxValue;
+
+    /// <summary>The text without its tags; an icon counts as one character.</summary>
+    public string PlainText => shaped?.Source == Source ? shaped.Plain : new RichText(Text, default, IsRich).Plain;
+
+    public int CharacterCount => Shaped.Plain.Length;
+
+    /// <summary>The width of the text at its full size, unwrapped.</summary>
+    public float PreferredWidth => Fit(ref natural, new(new(float.MaxValue), default, Wraps: false, MinScale: 1, LineSpacing)).Size.X;
+
+    /// <summary>The height of the text at its full size, in the present width.</summary>
+    public float PreferredHeight => Fit(ref wrapped, new(new(Owner.Rect.Width, float.MaxValue), default, Wraps, MinScale: 1, LineSpacing)).Size.Y;
+
+    public Vector2 PreferredSize => new(PreferredWidth, PreferredHeight);
+
+    /// <summary>True when the text spills out of its rectangle even at its smallest.</summary>
+    public bool Overflows => Layout.Overflows;
+
+    public float FittedFontSize => FontSize * Layout.Scale;
+    public int LineCount => Layout.Lines.Count;
+
+    internal TextLayout Layout =>
+        Fit(ref layout, new(Owner.Rect.Size, Alignment, Wraps, Math.Clamp(MinFontSize / FontSize, 0.01f, 1), LineSpacing));
+
+    TextSource Source => new(Text, FontSize, Weight, IsRich, Icons);
+    ShapedText Shaped => shaped?.Source == Source ? shaped : shaped = new(Source);
+
+    float IHasContentSize.ContentLength(Axis axis) => axis == Axis.Horizontal ? PreferredWidth : PreferredHeight;
+
+    internal override void Draw(Painter painter, Color tint)
+    {
+        if (Text == "")
+            return;
+        var visible = Math.Min(VisibleCharacters, CharacterCount);
+        if (picture is null || picture.Layout != Layout || picture.VisibleCharacters != visible)
+        {
+            picture?.Dispose();
+            picture = new(Layout, visible);
+        }
+
+        picture.Draw(painter, this, tint);
+    }
+
+    protected override void OnDisabled()
+    {
+        picture?.Dispose();
+        picture = null;
+    }
+
+    TextLayout Fit(ref TextLayout? kept, TextBox box) => kept?.Text == Shaped && kept.Box == box ? kept : kept = new(Shaped, box);
+}

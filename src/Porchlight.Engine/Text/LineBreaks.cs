@@ -1,0 +1,19 @@
+namespace Porchlight.Engine;
+
+/// <summary>Where a line may end: after spaces and hyphens, and between the characters of scripts that have no spaces.</summary>
+static class LineBreaks
+{
+    const string NeverFirst = ",.!?:;)]%…、。，．！？：；）］」』】〉》・ー〜々ぁぃぅぇぉっゃゅょァィゥェォッャュョ";
+    const string NeverLast = "([（［「『【〈《";
+
+    public static bool IsSpace(char c) => c is ' ' or '\t' or '\n' or '\r' or '\u200b' or '\u3000';
+
+    public static bool AllowedBetween(char before, char after)
+    {
+        if (IsSpace(after) || NeverFirst.Contains(after) || NeverLast.Contains(before))
+            return false;
+        return IsSpace(before) || (before is '-' or '—' && char.IsLetter(after)) || IsSpaceless(before) || IsSpaceless(after);
+    }
+
+    static bool IsSpaceless(char c) => c is (>= '\u2e80' and <= '\u9fff') or (>= '\uf900' and <= '\ufaff') or (>= '\uff00' and <= '\uffef');
+}

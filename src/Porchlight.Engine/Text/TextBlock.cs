@@ -1,0 +1,72 @@
+namespace Porchlight.Engine;
+
+/// <summary>The glyphs from <paramref name="Start"/> up to <paramref name="End"/>; the width leaves out trailing spaces.</summary>
+readonly record struct TextLine(int Start, int End, float Width, float Top, float Height, float Baseline);
+
+/// <summary>Shaped text broken into lines, measured at its full size with y pointing down.</summary>
+sealed class TextBlock
+{
+    public const float CapHeight = 0.714f;
+
+    const float LineHeight = 1.2f;
+
+    public List<TextLine> Lines { get; } = [];
+    public Vector2 Size { get; private set; }
+
+    /// <summary>True when a word was too long for a line of its own.</summary>
+    public bool SplitsAWord { get; private set; }
+
+    /// <summary>The blank room above the first line and below the last, which a tight box may do without.</summary>
+    public float Leading => Lines[0].Height * (1 - 1 / LineHeight);
+
+    public void Break(ShapedText text, float width, float lineSpacing)
+    {
+        Lines.Clear();
+        (Size, SplitsAWord) = (default, false);
+        for (var start = 0; start < text.Glyphs.Count; start = Lines[^1].End)
+            AddLine(text, start, FindEnd(text, start, width), lineSpacing);
+        if (text.Plain is "" or [.., '\n'])
+            AddLine(text, text.Glyphs.Count, text.Glyphs.Count, lineSpacing);
+    }
+
+    int FindEnd(ShapedText text, int start, float width)
+    {
+        var (used, lastChance) = (0f, start);
+        for (var i = start; i < text.Glyphs.Count; i++)
+        {
+            var character = text.CharacterOf(i);
+            if (character == '\n')
+                return i + 1;
+
+            used += text.Glyphs[i].Advance;
+            if (i == start || text.Glyphs[i].Index == text.Glyphs[i - 1].Index)
+                continue;
+            if (LineBreaks.AllowedBetween(text.CharacterOf(i - 1), character))
+                lastChance = i;
+            if (used > width && !LineBreaks.IsSpace(character))
+            {
+                SplitsAWord |= lastChance == start;
+                return lastChance == start ? i : lastChance;
+            }
+        }
+
+        return text.Glyphs.Count;
+    }
+
+    void AddLine(ShapedText text, int start, int end, float lineSpacing)
+    {
+        var (used, width, size) = (0f, 0f, start == end ? text.Source.Size : 0);
+        for (var i = start; i < end; i++)
+        {
+            used += text.Glyphs[i].Advance;
+            size = MathF.Max(size, text.Glyphs[i].Style.Size);
+            if (!LineBreaks.IsSpace(text.CharacterOf(i)))
+                width = used;
+        }
+
+        // Capitals and digits sit in the very middle of their line, which is what looks centred on a button.
+        var top = Lines is [.., var last] ? last.Top + last.Height * lineSpacing : 0;
+        Lines.Add(new(start, end, width, top, size * LineHeight, top + size * (LineHeight + CapHeight) / 2));
+        Size = new(MathF.Max(Size.X, width), top + size * LineHeight);
+    }
+}

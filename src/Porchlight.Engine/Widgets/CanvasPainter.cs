@@ -1,0 +1,68 @@
+using SkiaSharp;
+
+namespace Porchlight.Engine;
+
+/// <summary>Draws a tree of graphics, parents first, through its groups and masks.</summary>
+readonly struct CanvasPainter(Painter painter, Matrix3x2 worldToView)
+{
+    public void Draw(SceneObject node, float alpha)
+    {
+        alpha *= node.FindEnabled<CanvasGroup>()?.Alpha ?? 1;
+        if (alpha <= 0)
+            return;
+
+        var graphic = node.FindEnabled<Graphic>();
+        var mask = node.FindEnabled<Mask>();
+        if (mask is not PictureMask { ShowsPicture: false })
+            DrawGraphic(graphic, alpha);
+
+        if (mask is null)
+            DrawChildren(node, alpha);
+        else
+            DrawMasked(node, mask is PictureMask ? graphic : null, alpha);
+    }
+
+    void DrawGraphic(Graphic? graphic, float alpha)
+    {
+        if (graphic is null || graphic.Color.A <= 0)
+            return;
+        Place(graphic.Owner);
+        Log.Guard((graphic, painter, tint: graphic.Color with { A = graphic.Color.A * alpha }),
+            static call => call.graphic.Draw(call.painter, call.tint));
+    }
+
+    void DrawChildren(SceneObject node, float alpha)
+    {
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (!Canvas.IsCutOff(node.Children[i]))
+                Draw(node.Children[i], alpha);
+        }
+    }
+
+    void DrawMasked(SceneObject node, Graphic? stencil, float alpha)
+    {
+        Place(node);
+        painter.PushClip(node.Rect.Local);
+        if (stencil is null)
+            DrawChildren(node, alpha);
+        else
+            DrawThrough(stencil, alpha);
+        painter.Pop();
+    }
+
+    void DrawThrough(Graphic stencil, float alpha)
+    {
+        var node = stencil.Owner;
+        painter.PushLayer(node.Rect.Local);
+        DrawChildren(node, alpha);
+
+        Place(node);
+        painter.PushLayer(node.Rect.Local, SKBlendMode.DstIn);
+        stencil.Draw(painter, Color.White);
+        painter.Pop();
+        painter.Pop();
+    }
+
+    void Place(SceneObject node) => painter.Place(node.LocalToWorld.Flattened() * worldToView);
+}

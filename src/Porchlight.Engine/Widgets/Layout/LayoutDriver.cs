@@ -1,0 +1,52 @@
+namespace Porchlight.Engine;
+
+/// <summary>A component that sets rectangles once a frame: all widths from the top of the tree down, and then all heights.</summary>
+public abstract class LayoutDriver : Component
+{
+    static readonly List<LayoutDriver> running = [];
+
+    /// <summary>Lays out a tree at once, for code that cannot wait for the end of the frame to read places and sizes.</summary>
+    public static void Rebuild(SceneObject root)
+    {
+        ArrangeTree(root, Axis.Horizontal);
+        ArrangeTree(root, Axis.Vertical);
+    }
+
+    internal static void RebuildAll()
+    {
+        for (var i = 0; i < running.Count; i++)
+        {
+            if (running[i].IsOutermost())
+                Log.Guard(running[i].Owner, Rebuild);
+        }
+    }
+
+    protected override void OnEnabled() => running.Add(this);
+
+    protected override void OnDisabled() => running.Remove(this);
+
+    private protected abstract void Arrange(Axis axis);
+
+    static void ArrangeTree(SceneObject node, Axis axis)
+    {
+        if (node.Parent?.FindEnabled<LayoutGroup>() is null || !LayoutGroup.IsMember(node))
+            node.FindEnabled<SizeFitter>()?.Arrange(axis);
+        node.FindEnabled<LayoutGroup>()?.Arrange(axis);
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i].Active)
+                ArrangeTree(node.Children[i], axis);
+        }
+    }
+
+    bool IsOutermost()
+    {
+        for (var above = Owner.Parent; above is not null; above = above.Parent)
+        {
+            if (above.FindEnabled<LayoutDriver>() is not null)
+                return false;
+        }
+
+        return Owner.FindEnabled<LayoutDriver>() == this;
+    }
+}
