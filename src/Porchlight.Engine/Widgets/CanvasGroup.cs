@@ -1,7 +1,7 @@
 namespace Porchlight.Engine;
 
 /// <summary>Fades, disables or lets the pointer through everything on and below its object.</summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, ITintable
 {
     public float Alpha { get; set => field = FloatMath.Clamp01(value); } = 1;
 
@@ -10,6 +10,10 @@ public sealed class CanvasGroup : Component
 
     /// <summary>While off, the pointer passes through to whatever lies behind.</summary>
     public bool BlocksRays { get; set; } = true;
+
+    Color ITintable.Color { get => Color.White with { A = Alpha }; set => Alpha = value.A; }
+
+    bool ITintable.FadesChildren => true;
 
     internal static bool AllowsInteraction(SceneObject? node) =>
         node is null || (node.FindEnabled<CanvasGroup>() is not { Interactable: false } && AllowsInteraction(node.Parent));

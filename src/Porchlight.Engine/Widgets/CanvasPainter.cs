@@ -15,6 +15,7 @@ readonly struct CanvasPainter(Painter painter, Matrix3x2 worldToView)
         var mask = node.FindEnabled<Mask>();
         if (mask is not PictureMask { ShowsPicture: false })
             DrawGraphic(graphic, alpha);
+        DrawEffects(node, alpha);
 
         if (mask is null)
             DrawChildren(node, alpha);
@@ -29,6 +30,15 @@ readonly struct CanvasPainter(Painter painter, Matrix3x2 worldToView)
         Place(graphic.Owner);
         Log.Guard((graphic, painter, tint: graphic.Color with { A = graphic.Color.A * alpha }),
             static call => call.graphic.Draw(call.painter, call.tint));
+    }
+
+    void DrawEffects(SceneObject node, float alpha)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is EffectRenderer { IsRunning: true } effect)
+                effect.Draw(painter, worldToView, effect.Color with { A = effect.Color.A * alpha });
+        }
     }
 
     void DrawChildren(SceneObject node, float alpha)

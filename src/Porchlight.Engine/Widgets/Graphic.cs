@@ -1,7 +1,7 @@
 namespace Porchlight.Engine;
 
 /// <summary>What a canvas draws in an object's rectangle. An object has one at most.</summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, ITintable
 {
     public Color Color { get; set; } = Color.White;
 

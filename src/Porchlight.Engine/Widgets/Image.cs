@@ -13,7 +13,7 @@ public enum ImageMode
 }
 
 /// <summary>A sprite on a canvas; without one, a rectangle of plain colour.</summary>
-public sealed class Image : Graphic, IHasContentSize
+public sealed class Image : Graphic, IHasContentSize, ISpriteHolder
 {
     FillClip? fillClip;
 

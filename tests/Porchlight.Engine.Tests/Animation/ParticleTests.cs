@@ -34,6 +34,20 @@ public class ParticleTests
     }
 
     [GameFact]
+    public void On_a_canvas_particles_are_drawn_in_pixels_and_faded_once_with_their_group()
+    {
+        var emitter = new ParticleEmitter { Bursts = [new(1)], Size = 100, Colors = [new(1, 0, 0)] };
+        var player = new ClipPlayer { AutoPlay = new AnimationClip("Dim", 1).Fade("", 0.5f, 0.5f) };
+        SceneObject.Create("Camera").Add(new Camera { ClearMode = ClearMode.SolidColor });
+        effect.With(new Canvas(), new CanvasGroup(), player).Containing(new SceneObject("Sparks").With(emitter).At(480, 0));
+        TestRun.Frames(2);
+
+        using var picture = SkiaSharp.SKBitmap.Decode(Display.Screenshot(192, 108));
+        Assert.InRange(picture.GetPixel(144 + 3, 54).Red, 120, 135);
+        Assert.Equal(0, picture.GetPixel(144 + 8, 54).Red);
+    }
+
+    [GameFact]
     public void Running_animation_allocates_nothing()
     {
         var bob = new AnimationClip("Bob", 0.2f).MoveY("", 0, 1).Scale("", 1, 2).Fade("", 1, 0).Event(0.1f, static _ => { });

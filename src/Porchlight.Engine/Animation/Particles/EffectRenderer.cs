@@ -17,15 +17,11 @@ public abstract class EffectRenderer : Renderer, ITintable
     /// <summary>The length of a reference pixel in the object's own space.</summary>
     private protected float UnitsPerPixel => IsInCanvas ? 1 : 1 / Sprite.ReferencePixelsPerUnit;
 
-    // TODO(Widgets): true below a Canvas, whose drawing walk calls DrawFaded
-    bool IsInCanvas => false;
+    bool IsInCanvas => Owner.FindInParents<Canvas>() is not null;
 
     internal override bool IsSeenBy(Camera camera) => base.IsSeenBy(camera) && !IsInCanvas;
 
-    internal override void Draw(Painter painter) => Draw(painter, Color);
+    internal override void Draw(Painter painter) => Draw(painter, Matrix3x2.Identity, Color);
 
-    /// <summary>Draws on behalf of a canvas, faded by its groups.</summary>
-    internal void DrawFaded(Painter painter, float alpha) => Draw(painter, Color with { A = Color.A * alpha });
-
-    private protected abstract void Draw(Painter painter, Color tint);
+    internal abstract void Draw(Painter painter, Matrix3x2 worldToView, Color tint);
 }

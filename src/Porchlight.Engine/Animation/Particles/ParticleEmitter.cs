@@ -64,7 +64,7 @@ public sealed partial class ParticleEmitter : EffectRenderer
 
     private protected override void OnSimulate() => Simulate(DeltaTime);
 
-    private protected override void Draw(Painter painter, Color tint)
+    internal override void Draw(Painter painter, Matrix3x2 worldToView, Color tint)
     {
         var (space, unit) = (Owner.LocalToWorld.Flattened(), UnitsPerPixel);
         foreach (var particle in particles)
@@ -75,7 +75,7 @@ public sealed partial class ParticleEmitter : EffectRenderer
             var color = tint * particle.Color * (ColorOverLife?.At(life) ?? Color.White);
             color.A *= AlphaOverLife?.At(life) ?? 1;
 
-            painter.Place(Placement(particle, space, unit));
+            painter.Place(Placement(particle, space, unit) * worldToView);
             painter.DrawSprite(sprite, new(-size * sprite.Pivot, size), color, Material, Additive);
         }
     }

@@ -46,7 +46,7 @@ public sealed class Trail : EffectRenderer
             points.Insert(0, (head, now));
     }
 
-    private protected override void Draw(Painter painter, Color tint)
+    internal override void Draw(Painter painter, Matrix3x2 worldToView, Color tint)
     {
         Span<Vector2> positions = stackalloc Vector2[Count];
         Span<float> widths = stackalloc float[Count];
@@ -60,7 +60,7 @@ public sealed class Trail : EffectRenderer
             colors[i] = Color.Lerp(StartColor, EndColor, life) * tint;
         }
 
-        painter.Place(Matrix3x2.Identity);
+        painter.Place(worldToView);
         painter.DrawRibbon(positions, widths, colors, Sprite, Material, Additive);
     }
 }
