@@ -16,6 +16,15 @@ public record struct Rect(float X, float Y, float Width, float Height)
 
     public static Rect Around(Vector2 center, Vector2 size) => new(center - size / 2, size);
 
+    /// <summary>The smallest rectangle that holds some points; an empty one at the origin for none.</summary>
+    public static Rect Enclosing(ReadOnlySpan<Vector2> points)
+    {
+        var (min, max) = points.IsEmpty ? default : (points[0], points[0]);
+        foreach (var point in points)
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        return Between(min, max);
+    }
+
     public readonly bool Contains(Vector2 point) => point.X >= X && point.X < Right && point.Y >= Y && point.Y < Top;
 
     public readonly bool Overlaps(Rect other) => other.Right > X && other.X < Right && other.Top > Y && other.Y < Top;

@@ -9,6 +9,8 @@ public enum Masking { None, VisibleInside, VisibleOutside }
 /// <summary>Shows a sprite in the world, with its pivot at the object's origin.</summary>
 public sealed class SpriteRenderer : Renderer, ITintable, ISpriteHolder
 {
+    [Authored] Vector2? chosenSize;
+
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
     public float Alpha { get => Color.A; set => Color = Color with { A = value }; }
@@ -22,8 +24,6 @@ public sealed class SpriteRenderer : Renderer, ITintable, ISpriteHolder
 
     /// <summary>In local units; the sprite's own until it is set.</summary>
     public Vector2 Size { get => chosenSize ?? Sprite?.WorldSize ?? default; set => chosenSize = value; }
-
-    [Authored] Vector2? chosenSize;
 
     private protected override Rect LocalBounds => Rect.Around(Unflipped.Center * Flip, Size);
 

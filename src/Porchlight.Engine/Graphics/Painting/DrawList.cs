@@ -14,8 +14,23 @@ sealed class DrawList
     {
         CollectionsMarshal.AsSpan(entries).Sort();
         foreach (var entry in entries)
-            Log.Guard((entry.Item, painter), static call => call.Item.Draw(call.painter));
+            Draw(entry.Item, painter);
         entries.Clear();
+    }
+
+    static void Draw(Sortable item, Painter painter)
+    {
+        var depth = painter.Canvas.SaveCount;
+        try
+        {
+            item.Draw(painter);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            while (painter.Canvas.SaveCount > depth)
+                painter.Pop();
+        }
     }
 
     void Add(Sortable item, SortingGroup? group)

@@ -57,7 +57,7 @@ sealed class EffectShader(string name)
         {
             ReadOnlySpan<float> value = [Values[i].X, Values[i].Y, Values[i].Z, Values[i].W];
             var (uniform, width) = Program.Uniforms[i];
-            uniforms[uniform] = value[..width];
+            uniforms[uniform] = width == 1 ? value[0] : (SKRuntimeEffectUniform)value[..width];
         }
 
         var children = new SKRuntimeEffectChildren(Program.Effect);
