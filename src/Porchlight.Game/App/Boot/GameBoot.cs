@@ -22,6 +22,7 @@ public static class GameBoot
             Preferences.SetString(TestLevelKey, level);
 
         World.DefineScene(MainScene, BuildMainScene);
+        World.DefineScene(Match3Scene.Name, Match3Scene.Build);
         World.LoadScene(MainScene);
     }
 

@@ -1,0 +1,5 @@
+namespace Porchlight.Blockers;
+
+// TODO(Blockers): everything.
+/// <summary>A blind that covers cells until it is rolled up.</summary>
+public abstract class WindowBlind : IBlock;

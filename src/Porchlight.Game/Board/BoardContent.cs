@@ -1,0 +1,21 @@
+namespace Porchlight.Board;
+
+/// <summary>Every template that can appear on a board. The first one of a type is that type's default, so the order matters.</summary>
+public static class BoardContent
+{
+    public static List<SceneObject> All() =>
+    [
+        // The board itself: the cell, generators, teleports and level extensions.
+        SlotTemplate.Build(),
+
+        // Its meshes and effects.
+
+        // The rule and the plain chip.
+
+        // Special chips, mixes and boosters.
+
+        // Goals and the bonus.
+
+        // Blockers. Of those that generators drop, the earlier get the first chance.
+    ];
+}

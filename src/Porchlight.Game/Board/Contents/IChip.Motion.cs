@@ -1,0 +1,122 @@
+namespace Porchlight.Board;
+
+public abstract partial class IChip
+{
+    public const float maxImpuls = 6;
+    public const float minImpuls = 0.5f;
+
+    const float BrakingDistanceSquared = 0.1f;
+    const float LandingDistanceSquared = 0.02f;
+    const float AlignedDistance = 0.1f;
+    const float SpringStiffness = 90;
+    const float SpringDamping = 6;
+
+    public float velocity;
+
+    /// <summary>True while the chip is away from the middle of its cell.</summary>
+    public bool falling;
+
+    /// <summary>The speed that blasts have given the chip.</summary>
+    public Vector3 impuls;
+
+    /// <summary>Whether the chip plays its landing when it next comes to rest.</summary>
+    public bool toLand = true;
+
+    public bool gravityEnabled = true;
+
+    Vector3 Offset { get => Owner.LocalPosition; set => Owner.LocalPosition = value; }
+
+    /// <summary>Pushes the free chips around a blast outwards; they spring back into their cells.</summary>
+    public static void Explode(Vector3 center, float radius, float force)
+    {
+        foreach (var content in all)
+        {
+            if (content is not IChip { isActiveContent: true, slot.block: null } chip)
+                continue;
+
+            var away = chip.Owner.Position - center;
+            if (away.Length() is var distance && distance < radius)
+            {
+                var nearness = (radius - distance) / radius;
+                chip.AddImpuls(away.WithZ(0) * (Project.main.explosion_multiplier * force * nearness * nearness));
+            }
+        }
+    }
+
+    public void AddImpuls(Vector3 push) => impuls += push;
+
+    protected override void OnUpdate()
+    {
+        var isBeingDestroyed = destroyable is { destroying: true };
+        if (slot is null && !isBeingDestroyed)
+            return;
+
+        var wasHandedOn = slot?.GravityReaction() ?? false;
+        falling = gravityEnabled && (Offset != Vector3.Zero || impuls != Vector3.Zero);
+        if (!falling || isBeingDestroyed || SessionInfo.current is not { isPlaying: true })
+            return;
+
+        if (impuls == Vector3.Zero)
+            Fall(mayLand: !wasHandedOn);
+        else
+            SpringBack();
+    }
+
+    // Far from the middle a chip moves straight or at 45 degrees, which keeps it from cutting across its neighbours.
+    static float Heading(float offset) => MathF.Abs(offset) > AlignedDistance ? -MathF.Sign(offset) : -offset;
+
+    void Fall(bool mayLand)
+    {
+        Accelerate();
+        Offset = Offset.WithZ(0);
+        if (velocity <= 0)
+            return;
+
+        if (mayLand && Offset != Vector3.Zero && Offset.LengthSquared() < BrakingDistanceSquared)
+        {
+            Offset = Offset.MoveTowards(Vector3.Zero, velocity * Clock.DeltaTime);
+            if (Offset.LengthSquared() < LandingDistanceSquared)
+                Land();
+        }
+
+        Offset += new Vector3(Heading(Offset.X), Heading(Offset.Y), 0).Normalized() * (velocity * Clock.DeltaTime);
+    }
+
+    void Accelerate()
+    {
+        var constants = Project.main;
+        if (velocity == 0)
+        {
+            velocity = constants.chip_start_velosity;
+            if (this is IngredientChip)
+                Project.onIngredientMoved?.Invoke();
+        }
+
+        velocity = MathF.Min(velocity + constants.chip_acceleration * Clock.DeltaTime, constants.chip_max_velocity);
+    }
+
+    void Land()
+    {
+        velocity = 0;
+        falling = false;
+        Offset = Vector3.Zero;
+        if (toLand)
+            OnLand();
+        toLand = false;
+    }
+
+    void SpringBack()
+    {
+        var step = Clock.DeltaTime;
+        if (impuls.LengthSquared() > maxImpuls * maxImpuls)
+            impuls = impuls.Normalized() * maxImpuls;
+
+        Owner.Position += impuls * step;
+        Owner.Position -= Offset * step;
+        impuls -= (impuls + Offset * SpringStiffness) * step;
+        impuls *= MathF.Max(0, 1 - SpringDamping * step);
+
+        if (Offset.LengthSquared() < step && impuls.LengthSquared() < minImpuls * minImpuls)
+            impuls = Vector3.Zero;
+    }
+}

@@ -1,0 +1,88 @@
+namespace Porchlight.Board;
+
+/// <summary>Chips fall straight where they can, and slide diagonally into the cells that nothing feeds from above.</summary>
+public sealed class RealisticChipPhysic : IChipPhysic
+{
+    /// <summary>The cells that a generator will fill without any sliding.</summary>
+    readonly HashSet<Slot> straightSlots = [];
+
+    readonly Queue<Slot> opened = [];
+
+    Dictionary<Int2, SlotSettings> records = [];
+    ILevelExtension.LevelExtensionInfo? walls;
+
+    public override void Initialize()
+    {
+        records = LevelDesign.selected.slots.ToDictionary(record => record.position);
+        walls = LevelDesign.selected.FindExtension<Wall>();
+
+        Project.onPlayingModeChanged.Remove(OnStartFalling);
+        Project.onPlayingModeChanged.Add(OnStartFalling);
+    }
+
+    public override Slot? GetFallingSlot(Slot slot)
+    {
+        foreach (var (side, below) in slot.falling)
+        {
+            if (below is not null)
+                return below.IsEmpty() ? below : below.chip is { falling: true } ? null : Slide(slot, side, below);
+        }
+
+        return null;
+    }
+
+    static bool IsSettled(Slot? slot) => slot is { block: null, chip.falling: false };
+
+    static bool IsGenerator(ISlotModifier modifier) => modifier.TypeName.Contains("SlotGenerator", StringComparison.Ordinal);
+
+    void OnStartFalling(PlayingMode mode)
+    {
+        if (mode != PlayingMode.Gravity)
+            return;
+
+        straightSlots.Clear();
+        foreach (var (_, slot) in Slot.all)
+        {
+            if (slot.CheckModifier(IsGenerator))
+                Feed(slot);
+        }
+
+        while (opened.TryDequeue(out var fed))
+        {
+            foreach (var (_, target) in fed.falling)
+                Feed(target);
+        }
+    }
+
+    void Feed(Slot? slot)
+    {
+        if (slot is { block: null } && straightSlots.Add(slot))
+            opened.Enqueue(slot);
+    }
+
+    Slot? Slide(Slot slot, Side fallSide, Slot below)
+    {
+        var isLocked = IsSettled(below) && IsSettled(slot[fallSide.MirrorSide()]);
+        var turn = Chance.Play.Value > 0.5f ? 1 : -1;
+        return CheckTarget(slot, isLocked, fallSide, -turn) ?? CheckTarget(slot, isLocked, fallSide, turn);
+    }
+
+    /// <summary>The diagonal cell on one hand, if the chip may slide into it.</summary>
+    Slot? CheckTarget(Slot slot, bool isLocked, Side fallSide, int turn)
+    {
+        if (slot[fallSide.RotateSide(turn)] is not { } target || !target.IsEmpty())
+            return null;
+
+        var besideSide = fallSide.RotateSide(2 * turn);
+        if (Slot.HasActiveSlot(slot.position + besideSide) is not { } beside)
+            return target;
+        if (HasWall(target, besideSide.MirrorSide()))
+            return null;
+        if (beside.block is not null || HasWall(beside, Side.Bottom))
+            return target;
+
+        return beside.chip is null && !isLocked && !straightSlots.Contains(target) ? target : null;
+    }
+
+    bool HasWall(Slot slot, Side side) => walls is not null && Wall.IsWall(slot.position, side, records, walls);
+}

@@ -1,0 +1,37 @@
+namespace Porchlight.Board;
+
+/// <summary>The scene in which every level is played. It is loaded once, beside the main scene, and stays.</summary>
+public static class Match3Scene
+{
+    public const string Name = "Match3";
+    public const string CameraName = "FieldCamera";
+    public const string BottomTag = "BottomDeep";
+
+    /// <summary>The side of a cell in world units. The camera's framing, the fall and the reach of blasts are all tuned to it.</summary>
+    public const float CellSize = 0.7f;
+
+    /// <summary>Over the level screen's own camera, and under the overlays.</summary>
+    const float CameraDepth = 1;
+
+    const float BottomY = -10;
+
+    public static SceneObject[] Build() => Build(BoardContent.All());
+
+    public static SceneObject[] Build(IEnumerable<SceneObject> templates) =>
+    [
+        new SceneObject("Content").With(new Content { cItems = [.. templates.Select(template => new Content.Item(template))] }),
+        new SceneObject("Field").OnLayer(Layers.Match3).Out(out var field),
+        CameraRig(),
+        new SceneObject("Assistants").With(
+            new Project { slot_offset = CellSize },
+            new FieldAssistant { sceneFolder = field },
+            new SessionAssistant(),
+            // TODO(Board): LevelAssistant.
+            // TODO(Rules): BoosterAssistant.
+            new ControlAssistant()),
+        new SceneObject(BottomTag).Tagged(BottomTag).At(0, BottomY),
+    ];
+
+    static SceneObject CameraRig() => new SceneObject("CameraRig").Containing(
+        new SceneObject(CameraName).With(new Camera { Depth = CameraDepth, LayerMask = Camera.MaskOf(Layers.Match3, Layers.CarriedChips) }));
+}

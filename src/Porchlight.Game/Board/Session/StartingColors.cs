@@ -1,0 +1,66 @@
+namespace Porchlight.Board;
+
+/// <summary>
+/// Gives a colour to everything that a level leaves open. The two halves of a chequerboard are coloured in turn, each avoiding the
+/// other, which makes ready matches rare but not impossible.
+/// </summary>
+sealed class StartingColors(LevelDesign design, IReadOnlyDictionary<ItemColor, ItemColor> mask)
+{
+    const string Parameter = "color";
+
+    readonly ItemColor[] colors = [.. mask.Keys];
+    readonly Dictionary<Int2, SlotSettings> records = design.slots.ToDictionary(record => record.position);
+
+    public void Generate()
+    {
+        var open = design.slots.Select(record => record.position).Where(cell => ColorAt(cell) is { ItemColor: ItemColor.Unknown }).ToList();
+        var candidates = open.ToDictionary(cell => cell, cell => Choose(colors, cell, GenerationType.AllUnkonwn));
+        var (even, odd) = (open.FindAll(IsEven), open.FindAll(cell => !IsEven(cell)));
+
+        odd.ForEach(cell => Paint(cell, candidates[cell]));
+        even.ForEach(cell => Paint(cell, candidates[cell]));
+        odd.ForEach(cell => Paint(cell, Choose(colors, cell, GenerationType.EvenFinal)));
+
+        PaintTheRest();
+        foreach (var record in design.slots)
+        {
+            ApplyMask(record.chip);
+            ApplyMask(record.block);
+        }
+    }
+
+    static bool IsEven(Int2 cell) => int.IsEvenInteger(cell.x + cell.y);
+
+    LevelParameter? ColorAt(Int2 cell) => records.GetValueOrDefault(cell)?.current?[Parameter];
+
+    ItemColor[] Choose(ItemColor[] from, Int2 cell, GenerationType type)
+    {
+        Dictionary<Side, ItemColor> nears = [];
+        foreach (var side in Utils.allSides)
+        {
+            if (ColorAt(cell + side)?.ItemColor is { } color && color.IsMatchableColor())
+                nears.Add(side, color);
+        }
+
+        return MatchThreeSwapRule.ColorGeneration(from, nears, type) ?? [];
+    }
+
+    void Paint(Int2 cell, ItemColor[] candidates) => ColorAt(cell)?.ItemColor = candidates.Length == 0
+        ? colors.GetRandom()
+        : Choose(candidates, cell, IsEven(cell) ? GenerationType.EvenSlots : GenerationType.OddSlots)[0];
+
+    void PaintTheRest()
+    {
+        foreach (var content in design.slots.SelectMany(record => record.content))
+        {
+            if (content.HasParameter(Parameter) && content[Parameter].ItemColor.IsUnknown())
+                content[Parameter].ItemColor = colors.GetRandom();
+        }
+    }
+
+    void ApplyMask(SlotContent? content)
+    {
+        if (content?[Parameter] is { } color && color.ItemColor.IsPhysicalColor())
+            color.ItemColor = mask.GetValueOrDefault(color.ItemColor, ItemColor.Red);
+    }
+}

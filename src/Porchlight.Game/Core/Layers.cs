@@ -1,0 +1,14 @@
+namespace Porchlight.Core;
+
+/// <summary>The object layers by which the cameras choose what they draw.</summary>
+public static class Layers
+{
+    public const int Default = 0;
+    public const int UI = 5;
+    public const int Match3 = 8;
+
+    /// <summary>Special chips that were carried over to the next sublevel.</summary>
+    public const int CarriedChips = 13;
+
+    public const int WinCharacter = 14;
+}

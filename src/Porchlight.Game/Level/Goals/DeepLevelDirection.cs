@@ -1,0 +1,4 @@
+namespace Porchlight.Level;
+
+/// <summary>The way in which the window of a deep level moves.</summary>
+public enum DeepLevelDirection { Down, Up }

@@ -1,0 +1,12 @@
+namespace Porchlight.Level;
+
+// TODO(Level): everything, and a line in ManagersTemplate.
+/// <summary>Keeps the player's progress through the levels and hands out their designs.</summary>
+public sealed class MinigameManager : Manager
+{
+    public bool waitForDestroyAnimation;
+
+    public override void Init() { }
+
+    public int GetFirecrackerPriority(ISlotContent? content) => 0;
+}

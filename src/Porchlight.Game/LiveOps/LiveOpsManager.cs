@@ -1,0 +1,12 @@
+namespace Porchlight.LiveOps;
+
+// TODO(LiveOps): everything, and a line in ManagersTemplate.
+/// <summary>Owns the live events.</summary>
+public sealed class LiveOpsManager : Manager
+{
+    public override void Init() { }
+
+    public List<LiveOp> GetLiveOps() => [];
+
+    public ItemColor? GetRequiredColor() => null;
+}

@@ -1,0 +1,7 @@
+namespace Porchlight.Rules;
+
+/// <summary>What the board is busy with.</summary>
+public enum PlayingMode
+{
+    NA, Wait, Matching, Gravity, Reaction, TargetChecking, Shuffle, ResourceChecking, Bonus, YouWin, YouLose, Booster,
+}

@@ -1,0 +1,5 @@
+namespace Porchlight.Rules;
+
+// TODO(Rules): everything.
+/// <summary>Adds an end-of-move reaction to the running session.</summary>
+public interface IReactionProvider;
