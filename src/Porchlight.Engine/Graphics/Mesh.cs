@@ -15,7 +15,9 @@ public sealed class Mesh : Asset
     /// <summary>Three vertex indices to a triangle. They are drawn in this order, whichever way they are wound.</summary>
     public int[] Triangles { get; set => Change(out field, value); } = [];
 
-    /// <summary>Places in the picture, from (0, 0) at its lower left to (1, 1). Like the arrays below, empty or one for each vertex.</summary>
+    /// <summary>
+    /// Places in the picture, from (0, 0) at its lower left to (1, 1). Like the arrays below, empty or one for each vertex.
+    /// </summary>
     public Vector2[] Uv { get; set => Change(out field, value); } = [];
 
     /// <summary>

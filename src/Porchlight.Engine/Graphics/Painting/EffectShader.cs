@@ -22,6 +22,8 @@ sealed class EffectShader(string name)
         return shader;
     }
 
+    static SKShader Repeated(Sprite sprite) => sprite.Picture.RasterFor(RasterCache.ScreenScale).Shader(repeat: true);
+
     bool RefreshValues(Material material)
     {
         var changed = false;
@@ -40,9 +42,8 @@ sealed class EffectShader(string name)
         var changed = false;
         for (var i = 0; i < Textures.Length; i++)
         {
-            var texture = Program.Textures[i] == Material.MainTexture
-                ? main.Shader()
-                : (material.GetTexture(Program.Textures[i]) ?? Sprite.White).Picture.RasterFor(RasterCache.ScreenScale).Shader(repeat: true);
+            var input = Program.Textures[i];
+            var texture = input == Material.MainTexture ? main.Shader() : Repeated(material.GetTexture(input) ?? Sprite.White);
             changed |= texture != Textures[i];
             Textures[i] = texture;
         }

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Porchlight.Engine;
 
-/// <summary>Draws triangles through Skia's C interface, because its binding wants new arrays and makes a new object for every call.</summary>
+/// <summary>
+/// Draws triangles through Skia's C interface, because its binding wants new arrays and makes a new object for every call.
+/// </summary>
 static class NativeTriangles
 {
     const string Library = "libSkiaSharp";
@@ -20,7 +22,8 @@ static class NativeTriangles
     static ref readonly T First<T>(ReadOnlySpan<T> items) => ref items.GetPinnableReference();
 
     [DllImport(Library, EntryPoint = "sk_vertices_make_copy")]
-    static extern nint Copy(SKVertexMode mode, int count, in Vector2 points, in Vector2 uvs, in SKColor colors, int indexCount, in ushort indices);
+    static extern nint Copy(
+        SKVertexMode mode, int count, in Vector2 points, in Vector2 uvs, in SKColor colors, int indexCount, in ushort indices);
 
     [DllImport(Library, EntryPoint = "sk_canvas_draw_vertices")]
     static extern void DrawVertices(nint canvas, nint vertices, SKBlendMode blend, nint paint);

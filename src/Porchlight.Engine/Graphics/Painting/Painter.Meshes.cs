@@ -64,7 +64,8 @@ sealed partial class Painter
     }
 
     void DrawVertices(
-        SKVertexMode mode, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<SKColor> colors, ReadOnlySpan<ushort> indices)
+        SKVertexMode mode, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<SKColor> colors,
+        ReadOnlySpan<ushort> indices)
     {
         Canvas.Scale(1, -1);
         NativeTriangles.Draw(Canvas, mode, points, uvs, colors, indices, paint);

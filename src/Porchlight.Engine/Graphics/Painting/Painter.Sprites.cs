@@ -8,6 +8,9 @@ sealed partial class Painter
     const float ShineSlant = 0.4f;
     const int MostTiles = 10_000;
 
+    // In device pixels. Smoothing the edges of a swarm of small turned sprites is slow, and nobody sees it.
+    const float SmallestSmoothed = 48;
+
     static readonly Rect whole = new(0, 0, 1, 1);
 
     SKPaint ShinePaint => field ??= new()
@@ -25,11 +28,14 @@ sealed partial class Painter
         var stretch = Vector2.Abs(rect.Size / sprite.Size);
         var raster = sprite.Picture.RasterFor(PixelScale * MathF.Sqrt(stretch.X * stretch.Y));
         var shine = BeginMaterial(material, raster, rect);
+        paint.IsAntialias = isTurned && MathF.Max(rect.Width, rect.Height) * PixelScale > SmallestSmoothed;
         DrawPatch(sprite, raster, whole, rect, material);
         EndMaterial(shine, rect);
     }
 
-    /// <summary>Stretches a sprite's middle and keeps its borders, at <paramref name="unitsPerPixel"/> local units to a pixel of it.</summary>
+    /// <summary>
+    /// Stretches a sprite's middle and keeps its borders, at <paramref name="unitsPerPixel"/> local units to a pixel of it.
+    /// </summary>
     public void DrawSliced(Sprite sprite, Rect rect, Color tint, Material? material = null, float unitsPerPixel = 1, bool additive = false)
     {
         var border = sprite.Border;
@@ -48,7 +54,6 @@ sealed partial class Painter
 
         var raster = sprite.Picture.RasterFor(PixelScale * unitsPerPixel);
         var shine = BeginMaterial(material, raster, rect);
-        paint.IsAntialias = false; // Smoothed edges would show as seams between the patches.
         for (var i = 0; i < 9; i++)
         {
             if (Cell(to, i % 3, i / 3) is { Width: > 0, Height: > 0 } cell)
@@ -58,7 +63,9 @@ sealed partial class Painter
         EndMaterial(shine, rect);
     }
 
-    /// <summary>Repeats a sprite from a rectangle's lower left corner, at <paramref name="unitsPerPixel"/> local units to a pixel of it.</summary>
+    /// <summary>
+    /// Repeats a sprite from a rectangle's lower left corner, at <paramref name="unitsPerPixel"/> local units to a pixel of it.
+    /// </summary>
     public void DrawTiled(Sprite sprite, Rect rect, Color tint, Material? material = null, float unitsPerPixel = 1, bool additive = false)
     {
         var tile = sprite.Size * unitsPerPixel;
@@ -68,7 +75,6 @@ sealed partial class Painter
 
         var raster = sprite.Picture.RasterFor(PixelScale * unitsPerPixel);
         var shine = BeginMaterial(material, raster, rect);
-        paint.IsAntialias = false;
         for (var row = 0; row < count.Y; row++)
         {
             for (var column = 0; column < count.X; column++)

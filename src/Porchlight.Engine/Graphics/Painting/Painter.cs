@@ -87,7 +87,7 @@ sealed partial class Painter(SKCanvas canvas)
         if (color.A < FaintestAlpha)
             return;
         Prepare(Color.White, null, additive: false);
-        paint.Color = color.ToSkia();
+        (paint.Color, paint.IsAntialias) = (color.ToSkia(), isTurned);
         Canvas.DrawRect(rect.ToSkia(), paint);
     }
 
@@ -99,7 +99,7 @@ sealed partial class Painter(SKCanvas canvas)
         paint.Color = (Color.White with { A = tint.A }).ToSkia();
         paint.ColorFilter = TintFilters.For(tint, material?.GetFloat(Material.Desaturate) ?? 0);
         paint.BlendMode = additive || material is { Additive: true } ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        paint.IsAntialias = isTurned;
+        paint.IsAntialias = false;
         paint.Shader = null;
         return tint.A >= FaintestAlpha;
     }

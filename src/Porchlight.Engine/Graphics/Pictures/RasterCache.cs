@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Porchlight.Engine;
 
-/// <summary>Makes the rasters of drawings, at once or on a worker, and drops the least recently used when they take too much memory.</summary>
+/// <summary>
+/// Makes the rasters of drawings, at once or on a worker, and drops the least recently used when they take too much memory.
+/// </summary>
 static class RasterCache
 {
     static readonly List<RasterSlot> filled = [];

@@ -51,7 +51,8 @@ public sealed class Sprite : Asset
     public static Sprite FromSvg(string name, string svg) => FromDrawing(name, SvgHeader.Read(name, svg), () => svg);
 
     /// <summary>A sprite of a rectangle of a texture, given in pixels from its lower left corner.</summary>
-    public static Sprite FromTexture(Texture texture, Rect? rect = null, Vector2? pivot = null, float pixelsPerUnit = ReferencePixelsPerUnit)
+    public static Sprite FromTexture(
+        Texture texture, Rect? rect = null, Vector2? pivot = null, float pixelsPerUnit = ReferencePixelsPerUnit)
     {
         var part = rect ?? new(Vector2.Zero, texture.Size);
         return new(texture.Name, texture, part.Size, pivot ?? new(0.5f))
