@@ -26,7 +26,7 @@ public static class Match3Scene
             new Project { slot_offset = CellSize },
             new FieldAssistant { sceneFolder = field },
             new SessionAssistant(),
-            // TODO(Board): LevelAssistant.
+            new LevelAssistant(),
             // TODO(Rules): BoosterAssistant.
             new ControlAssistant()),
         new SceneObject(BottomTag).Tagged(BottomTag).At(0, BottomY),

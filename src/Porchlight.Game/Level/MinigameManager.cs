@@ -5,6 +5,9 @@ namespace Porchlight.Level;
 public sealed class MinigameManager : Manager
 {
     public bool waitForDestroyAnimation;
+    public bool loadLevelsAtStart;
+
+    public Dictionary<int, LevelDesign?> indexToDesign { get; set; } = [];
 
     public override void Init() { }
 

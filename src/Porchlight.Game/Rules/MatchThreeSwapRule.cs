@@ -4,6 +4,10 @@ namespace Porchlight.Rules;
 /// <summary>The rule by which a level is played.</summary>
 public partial class MatchThreeSwapRule : ILiveContent
 {
+    public SlotRenderer? slotRenderer;
+    public SlotRenderer? backgroundRenderer;
+    public SimpleSlotRenderer? blendeRenderer;
+    public SimpleSlotRenderer? blendeRendererInstance;
     public int playerMoveCounter;
 
     public MatchThreeStateMachine StateMachine { get; } = new();

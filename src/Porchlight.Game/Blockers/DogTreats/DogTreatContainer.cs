@@ -5,4 +5,6 @@ namespace Porchlight.Blockers;
 public abstract class DogTreatContainer : IBigBlock
 {
     public bool canBeHit { get; set; }
+
+    public abstract void SetHitterSlots();
 }

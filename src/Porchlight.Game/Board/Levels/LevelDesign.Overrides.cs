@@ -7,7 +7,7 @@ public sealed partial class LevelDesign
 
     public int RequiredPoints => Configuration?.minigame.GetScoreForLevel(name, requiredPoints) ?? requiredPoints;
 
-    static ModelManager? Configuration => ManagersContainer.isInstance ? ManagersContainer.get?.GetManager<ModelManager>() : null;
+    static ModelManager? Configuration => ManagersContainer.isInstance ? Manager.Find<ModelManager>() : null;
 
     public int GetAttemps() => Configuration?.levels.GetAttemps(name, attempts) ?? attempts;
 

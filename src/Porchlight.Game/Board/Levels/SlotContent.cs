@@ -14,6 +14,14 @@ public sealed class SlotContent(string name, SlotContent.Type type)
 
     public LevelParameter this[string name] => parameters.FindOrAdd(name);
 
+    public static Type GetContentType(ISlotContent? content) => content switch
+    {
+        IChip => Type.Chip,
+        IBlock => Type.Block,
+        ISlotModifier => Type.Modifier,
+        _ => Type.Unknown,
+    };
+
     public static SlotContent Deserialize(XElement element) =>
         new(element.ReadText("name"), (Type)element.ReadInt("type")) { parameters = element.ReadParameters("p") };
 

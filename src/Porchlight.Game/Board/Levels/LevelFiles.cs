@@ -1,0 +1,37 @@
+namespace Porchlight.Board;
+
+/// <summary>Finds the texts of levels among the downloaded and the built-in files. No name can lead out of their folders.</summary>
+public static class LevelFiles
+{
+    const string DownloadedFolder = "Levels";
+    const string BuiltInFolder = "levels";
+    const string Extension = ".xml";
+
+    public static string? ReadDownloaded(string fileName)
+    {
+        if (!DataFolder.IsOpen || !SafePath.TryJoin(DataFolder.PathOf(DownloadedFolder), fileName, out var path) || !File.Exists(path))
+            return null;
+
+        Log.Info(path);
+        return File.ReadAllText(path);
+    }
+
+    /// <summary>The name's own extension, if it has one, does not matter.</summary>
+    public static string? ReadBuiltIn(string fileName) =>
+        SafePath.TryNormalize(fileName, out var name)
+        && Resources.TryReadText($"{BuiltInFolder}/{Path.ChangeExtension(name, Extension)}", out var text)
+            ? text
+            : null;
+
+    /// <summary>Every downloaded level or, while nothing has been downloaded, every built-in one.</summary>
+    public static IEnumerable<(string Path, string Text)> ReadAll()
+    {
+        if (!DataFolder.IsOpen || !Directory.Exists(DataFolder.PathOf(DownloadedFolder)))
+            return Resources.ReadTexts(BuiltInFolder, $"*{Extension}");
+
+        return Directory.GetFiles(DataFolder.PathOf(DownloadedFolder))
+            .Where(path => !Path.GetFileName(path).Contains("levelMap", StringComparison.OrdinalIgnoreCase))
+            .Order(StringComparer.Ordinal)
+            .Select(path => (path, File.ReadAllText(path)));
+    }
+}
