@@ -1,6 +1,6 @@
 namespace Porchlight.Level;
 
-// TODO(Level): everything, and a line in ManagersTemplate.
+// TODO(Level): the progress record, the level maps and the designs
 /// <summary>Keeps the player's progress through the levels and hands out their designs.</summary>
 public sealed class MinigameManager : Manager
 {
@@ -9,7 +9,11 @@ public sealed class MinigameManager : Manager
 
     public Dictionary<int, LevelDesign?> indexToDesign { get; set; } = [];
 
+    public int currentLevel { get; set; } = 1;
+
     public override void Init() { }
+
+    public void Save() { }
 
     public int GetFirecrackerPriority(ISlotContent? content) => 0;
 }

@@ -7,7 +7,7 @@ public static class GameBoot
 
     const string TestLevelKey = "TestLevel";
 
-    // TODO(App): hand the server address to the game-server client, and call Application.Quit when the test level is left
+    // TODO(App): call Application.Quit when the test level is left
     public static LaunchOptions Options
     {
         get => field ?? throw new InvalidOperationException("The game has not been started.");
@@ -17,6 +17,7 @@ public static class GameBoot
     public static void Start(LaunchOptions options)
     {
         Options = options;
+        ServerURL.Production = options.ServerAddress;
         Templates.RegisterAll(typeof(GameBoot).Assembly);
         if (options.TestLevel is { } level)
             Preferences.SetString(TestLevelKey, level);
@@ -27,5 +28,10 @@ public static class GameBoot
     }
 
     // TODO(App): the real boot, main and board scenes
-    static SceneObject[] BuildMainScene() => [Templates.Load(ManagersTemplate.Path).Copy()];
+    static SceneObject[] BuildMainScene() =>
+    [
+        new SceneObject("Connection").With(new ConnectionInfoSingleton { gameName = "porchlight" }),
+        new SceneObject("Util").With(new UtilScript()),
+        Templates.Load(ManagersTemplate.Path).Copy(),
+    ];
 }

@@ -18,6 +18,12 @@ public static class ManagersTemplate
         Service(new CanvasManager()),
 
         // The game's own services.
+        Service(new CurrencyManager()),
+        Service(new BoosterManager()),
+        Service(new MinigameManager()),
+        Service(new LevelManager()),
+        Service(new TutorialManager()),
+        Service(new PlayerDataManager()),
 
         // Reminders.
 

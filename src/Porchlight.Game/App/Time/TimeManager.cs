@@ -12,13 +12,14 @@ public sealed class TimeManager : Manager
     const DateTimeStyles AsUtc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
     const float RefreshSeconds = 80;
 
-    // TODO(Backend): follow the backend's base address when the host names another server.
     /// <summary>Any address that answers a GET with a Date header.</summary>
-    public string webTimeAddress = "http://127.0.0.1:1/time";
+    public string webTimeAddress = $"{ServerURL.GetProductionServerURL()}time";
 
     bool hasRequestEnded = true;
-    DateTime? now;
     float lastRecived;
+
+    /// <summary>The time in the server's latest answer.</summary>
+    public DateTime? now { get; private set; }
 
     /// <summary>How far the developer's clock is behind the device's.</summary>
     public TimeSpan localOffset

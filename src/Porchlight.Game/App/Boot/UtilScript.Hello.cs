@@ -1,0 +1,58 @@
+namespace Porchlight.App;
+
+// The hello fetches the player's identity. It starts before the managers exist, and so must not ask for one.
+public sealed partial class UtilScript
+{
+    const string RegistrationKey = "registrationTs";
+    const string StatsPurpose = "match3/stat";
+    const float HelloRetrySeconds = 3;
+
+    public void MakeStatsHello() => StartRoutine(LoginInit());
+
+    static Form AddThingsToLogin(Form form) => form
+        .Add("authId", PlayerId.playerSeverId?.authId)
+        .Add("deviceId", Device.Id)
+        .Add("socialId", SocialManager.uniqueId)
+        .Add("socialAuth", SocialManager.isAuthenticated);
+
+    IEnumerator LoginInit()
+    {
+        // One attempt is enough, since a login also creates a player whom the server does not know.
+        if (!Preferences.HasKey(RegistrationKey))
+        {
+            Preferences.SetInt(RegistrationKey, KvoCommon.Util.now);
+            yield return Track("registration");
+        }
+
+        Log.Error("Send Login");
+        yield return Track("login");
+    }
+
+    IEnumerator Track(string method)
+    {
+        var address = $"{ConnectionInfoSingleton.get.GetUrl(StatsPurpose)}{StatsPurpose}/{method}";
+        var request = Http.Post(address, AddThingsToLogin(Connection.Stats.CreateCommonForm()));
+        yield return request;
+        ReceiveServerPlayerId(request);
+    }
+
+    void ReceiveServerPlayerId(HttpRequest request)
+    {
+        if (request.Succeeded && ServerJson.Read<PlayerId.PlayerSeverId>(request.Text) is { authId.Length: > 0 } identity)
+        {
+            PlayerId.playerSeverId = identity;
+            Log.Error($"{PlayerId.Mask(identity.authId)} recived playerId");
+        }
+        else
+        {
+            Log.Error($"{request.Error} error when login");
+            StartRoutine(MakeHelloWithDelay());
+        }
+    }
+
+    IEnumerator MakeHelloWithDelay()
+    {
+        yield return Wait.Seconds(HelloRetrySeconds);
+        MakeStatsHello();
+    }
+}

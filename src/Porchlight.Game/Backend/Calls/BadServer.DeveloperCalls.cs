@@ -1,0 +1,48 @@
+namespace Porchlight.Backend;
+
+// The calls of the developer panels.
+public sealed partial class BadServer
+{
+    const int TestQueueLength = 10;
+
+    public void DevMode(Action<string>? onSuccess, Action? onError) => Post(Path("Dev", "AccessDevMode"), [], TextTo(onSuccess), onError);
+
+    public void SetRewardInformation_TestsOnly<T>(Dictionary<string, T> rewards, Action<HttpRequest>? onFinish, Action? onError,
+        string source, string eventId) =>
+        Post(Path("Reward", "SetRewards"), Identified(Json("rewards", rewards), ("source", source), ("eventId", eventId)),
+            onFinish, onError, "Failed to add rewards to RewardController ");
+
+    public void RemoveRewards_TestsOnly(Action<HttpRequest>? onFinish, Action? onError) =>
+        Post(Path("Reward", "RemoveRewards"), Identified(), onFinish, onError, "Failed to remove rewards for player ");
+
+    public void LiveOpTournamentDeleteAllBucketData_TestsOnly(string eventId, Action<HttpRequest>? onFinish, Action? onError) =>
+        Post(Path("Reward", "DeleteAll"), Identified(("eventId", eventId)), onFinish, onError, "Failed to remove all bucket data ");
+
+    public void TournamentLiveOpAddRandomPlayer_TestOnly(string uiq, Action<HttpRequest>? onFinish, Action? onError)
+    {
+        var randomId = Chance.Play.Range(0, int.MaxValue);
+        PostBucketStatus(uiq, Answered, onError, $"{BucketStatusFailure}for {randomId} ");
+
+        void Answered(HttpRequest answer)
+        {
+            onFinish?.Invoke(answer);
+            Log.Info($"Reqeuested for {randomId}");
+        }
+    }
+
+    public void TournamentLiveOpSetPoints_TestOnly(int amountCollected, string uiq, Action<HttpRequest>? onFinish, Action? onError) =>
+        PostScore("SetScore", amountCollected, uiq, onFinish, onError);
+
+    /// <summary>Calls the test server. Only a failure is reported back.</summary>
+    public void SendTournamentTestRequest(Action? onError, string methodName) =>
+        Fetch<TournamentResponse>($"{ServerURL.TournamentTestServer}match3/Tournament/{methodName}", null, onError);
+
+    public void Test() => GetPlayerData(_ => Log.Info("ok"), () => Log.Info("fail"));
+
+    public void TestQueue()
+    {
+        for (var i = 0; i < TestQueueLength; i++)
+            Enqueue("Tobb", "TestQueue", response => Log.Error(response.reward?.GetValueOrDefault("test")), null);
+        Log.Error("test test test test");
+    }
+}

@@ -1,0 +1,88 @@
+namespace Porchlight.Backend;
+
+// One command for each kind of progress. A save that fails is not retried; the next one of its kind carries everything again.
+public sealed partial class PlayerDataManager
+{
+    const string controllerUrl = "match";
+    const int ResetContent = 205;
+
+    static CurrencyManager Wallet => Get<CurrencyManager>();
+
+    public void SaveBoosters() => SendSavePost("setBoostersPost", Boosters.GetPlayerBoosterJson());
+
+    public void SaveLevels() => PostRooms(RoomRecords.GetPlayerLevels());
+
+    public void SaveLevelsUsingCachedJson() => PostRooms(Preferences.GetString("levels_save_key"));
+
+    public void SaveMinigame() => SendSaveRequest("setminigameprogress", Progress.currentLevel);
+
+    public void SaveTutorial() => SendSaveRequest("settutorialfinished", Tutorial.IsFinished());
+
+    public void SaveCurrentRoom(Action? onFinish = null) =>
+        SendSaveRequest("setcurrentroom", RoomRecords.GetFinishedLevels() - 1, onFinish);
+
+    public void SaveEventsData(string data) => SendSaveRequest("setevents", data);
+
+    public void SaveHC() => SendQuery("setcurrency", null, ("value", Wallet.hardCurrency.Value), ("type", "hc"));
+
+    public void SaveSC() => SendQuery("setcurrency", null, ("value", Wallet.currency.Value), ("type", "sc"));
+
+    public void SaveSS() => SendQuery("setsuperstar", null, ("value", Wallet.superStarCurrency.Value), ("type", "ss"));
+
+    public void SaveCurrency() => SendQuery("setfullcurrency", null, ("hc", Wallet.hardCurrency.Value), ("sc", Wallet.currency.Value));
+
+    public void DebugSaveAll()
+    {
+        SaveBoosters();
+        SaveHC();
+        SaveSC();
+        SaveLevels();
+        SaveMinigame();
+        SaveTutorial();
+    }
+
+    public void SaveAllPlayerData()
+    {
+        var fields = new Dictionary<string, object>
+        {
+            ["sc"] = Wallet.currency.Value,
+            ["hc"] = Wallet.hardCurrency.Value,
+            ["superstar"] = Wallet.superStarCurrency.Value,
+            ["level"] = Progress.currentLevel,
+        };
+        foreach (var (booster, count) in Boosters.GetPlayerBoosters())
+            fields[booster.ToLowerInvariant()] = count;
+        SimpleRequestMaker.MakePost($"{url}match3/Tobb/SetPlayerData", fields, null, failed => Log.Error(failed.Error));
+    }
+
+    /// <summary>Has the server forget the player, then forgets everything here and quits.</summary>
+    public void ClearData() => SimpleRequestMaker.MakeRequest(AddressOf("ClearPlayer"), Identified(), _ =>
+    {
+        Preferences.DeleteAll();
+        Application.Quit();
+    }, Log.Error);
+
+    public void SendSaveRequest(string command, object value, Action? onFinish = null) => SendQuery(command, onFinish, ("value", value));
+
+    public void SendSavePost(string command, string value, Action? onFinish = null) =>
+        SimpleRequestMaker.MakePost(AddressOf(command), Identified(), value,
+            answer => OnSaved(answer, onFinish), failed => Log.Error($"{command} {failed.Error}"));
+
+    static Dictionary<string, object> Identified(params (string, object)[] fields) =>
+        fields.Prepend(("playerId", PlayerId.GetDataId())).Prepend(("gamename", ConnectionInfoSingleton.get.gameName)).ToDictionary();
+
+    string AddressOf(string command) => $"{url}{controllerUrl}/{command}";
+
+    void PostRooms(string records) => SendSavePost("setLevelsPost", records, () => RoomRecords.OnLevelsPosted(records));
+
+    void SendQuery(string command, Action? onFinish, params (string, object)[] fields) =>
+        SimpleRequestMaker.MakeRequest(AddressOf(command), Identified(fields),
+            answer => OnSaved(answer, onFinish), error => Log.Error($"{command} {error}"));
+
+    void OnSaved(HttpRequest answer, Action? onFinish)
+    {
+        if (answer.Status == ResetContent)
+            RecoverData(answer.Text);
+        onFinish?.Invoke();
+    }
+}

@@ -1,0 +1,115 @@
+using Porchlight.States;
+
+namespace Porchlight.Backend;
+
+/// <summary>Keeps a copy of the player's progress on the server, and restores the local progress from it at every start.</summary>
+public sealed partial class PlayerDataManager : Manager
+{
+    const string FirstInitKey = "first_init";
+    const int StyleVariants = 3;
+
+    string url = "";
+
+    /// <summary>The server's copy has been applied in this run.</summary>
+    public static bool playerDataRecived { get; private set; }
+
+    public bool isFirstInit => !PreferencesHelper.GetBool(FirstInitKey);
+
+    static MinigameManager Progress => Get<MinigameManager>();
+    static BoosterManager Boosters => Get<BoosterManager>();
+    static TutorialManager Tutorial => Get<TutorialManager>();
+    static LevelManager RoomRecords => Get<LevelManager>();
+
+    public override void Init()
+    {
+        url = ConnectionInfoSingleton.get.GetUrl("data");
+        StartRoutine(RecoverOnceIdentified());
+    }
+
+    /// <summary>Calls back when the server's copy has been applied, or else when the seconds are up.</summary>
+    public void PleaseWaitForDataRecover(float seconds, Action? onEnd)
+    {
+        if (playerDataRecived)
+            onEnd?.Invoke();
+        else
+            RoutineProvider.instance.StartRoutine(WaitForRecovery(seconds, onEnd));
+    }
+
+    public void RecoverData()
+    {
+        PreferencesHelper.SetBool(FirstInitKey, true);
+        AsyncGetFullData(record =>
+        {
+            if (record is null)
+                return;
+
+            Log.Info("Data recovered");
+            SetPlayerData(record, isForced: false);
+            playerDataRecived = true;
+        });
+    }
+
+    /// <summary>Applies a copy that the server has forced on the game in answer to a save.</summary>
+    public void RecoverData(string replyText)
+    {
+        if (ServerJson.Read<PlayerData>(replyText) is { } record)
+            SetPlayerData(record, isForced: true);
+    }
+
+    public void AsyncGetFullData(Action<PlayerData?> onFinish) =>
+        SimpleRequestMaker.MakeRequest(AddressOf("getfullplayerdata"), Identified(),
+            answer => onFinish(ServerJson.Read<PlayerData>(answer.Text)), Log.Error);
+
+    public void OnRoomsDecorated()
+    {
+        BadServer.get.ClearLevelsToDecorate();
+        RoomRecords.ValidateAllLevelsArePresent();
+        RoomRecords.ValidatePlayerHasUnlockedLevels();
+    }
+
+    static bool IsTrue(string? text) => bool.TryParse(text, out var value) && value;
+
+    static IEnumerator WaitForRecovery(float seconds, Action? onEnd)
+    {
+        Log.Info("Started waiting for data recover");
+        for (var time = seconds; !playerDataRecived && time > 0; time -= Clock.DeltaTime)
+            yield return Wait.EndOfFrame;
+
+        Log.Info("End waiting");
+        onEnd?.Invoke();
+    }
+
+    IEnumerator RecoverOnceIdentified()
+    {
+        Log.Info("start recover data");
+        do
+            yield return Wait.EndOfFrame;
+        while (!PlayerId.IsAuthIdReady());
+
+        Log.Info("data recovered");
+        RecoverData();
+    }
+
+    void SetPlayerData(PlayerData record, bool isForced)
+    {
+        // Leaving out the number is the server's one way to take a player back.
+        Progress.currentLevel = int.TryParse(record.minigame_progress, out var level) ? Math.Max(level, Progress.currentLevel) : 1;
+        if (!string.IsNullOrEmpty(record.boosters))
+            Boosters.ForceLoadPlayerBoosters(record.boosters);
+        if (IsTrue(record.tutorial))
+            Tutorial.Skip();
+        RoomRecords.LoadPlayerLevels(record.levels, isForced || IsTrue(record.levels_dirty));
+
+        Progress.Save();
+        Boosters.Save(sendSave: false);
+        Tutorial.Save();
+
+        if (int.TryParse(record.levels_to_decorate, out var rooms))
+            RoomChooser.DecorateEpisodeInBackground(0, Chance.Play.Range(0, StyleVariants), rooms, OnRoomsDecorated);
+    }
+
+    /// <summary>The server's copy. Every member is read as text; <c>boosters</c> and <c>levels</c> (the rooms) hold JSON.</summary>
+    public sealed record PlayerData(
+        string? sc, string? hc, string? ss, string? boosters, string? levels, string? minigame_progress, string? tutorial,
+        string? events, string? currentRoom, string? levels_dirty, string? levels_to_decorate);
+}

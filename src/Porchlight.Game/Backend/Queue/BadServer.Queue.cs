@@ -1,0 +1,127 @@
+using System.Globalization;
+using R3;
+
+namespace Porchlight.Backend;
+
+// Changes go out one at a time, in order, and stay saved until the server has answered. It applies each id once, so resending is safe.
+public sealed partial class BadServer
+{
+    const string RequestIdHeader = "X-Request-Id";
+    const int NoAnswer = 0;
+    const int RequestTimeout = 408;
+
+    static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(10);
+
+    readonly Subject<bool> onQueueClean = new();
+    Queue<Request> requestQueue = [];
+    Request? currentRequest;
+    IDisposable? retryTimer;
+
+    public Observable<bool> onQueueCleanEvent => onQueueClean;
+
+    /// <summary>The length of the queue before each send, counting the request that is about to leave.</summary>
+    public ReactiveProperty<int> syncRequestLeft { get; } = new(0);
+
+    public bool IsQueueEmpty() => currentRequest is null && requestQueue.Count == 0;
+
+    public Request AddRequestToQueue(string url, Action<Response>? onSuccess, Action? onError, Dictionary<string, object>? dict = null)
+    {
+        var request = new Request(url, dict ?? [], onSuccess, onError);
+        requestQueue.Enqueue(request);
+        if (currentRequest is null)
+            SendNext();
+        else
+            SerializableState.Save(currentRequest, requestQueue);
+        return request;
+    }
+
+    /// <summary>Sends the next request unless one is under way, and answers whether the server has heard of everything.</summary>
+    public bool CheckQueue()
+    {
+        if (IsQueueEmpty())
+        {
+            SerializableState.Clear();
+            RiseOnQueueClean();
+            return true;
+        }
+
+        if (currentRequest is null)
+            SendNext();
+        return false;
+    }
+
+    public void RetryCurrentRequest()
+    {
+        if (currentRequest is null)
+            return;
+
+        Send(currentRequest);
+        Log.Error(Describe(currentRequest));
+    }
+
+    public void RiseOnQueueClean()
+    {
+        syncCheck = true;
+        onQueueClean.OnNext(true);
+    }
+
+    void SendNext()
+    {
+        currentRequest = requestQueue.Dequeue();
+        SerializableState.Save(currentRequest, requestQueue);
+        Send(currentRequest);
+        Log.Info(Describe(currentRequest));
+        syncRequestLeft.Value = requestQueue.Count + 1;
+    }
+
+    string Describe(Request request) => $"Processing request: {request.id} {request.url}, Current size of Queue: {requestQueue.Count}";
+
+    void Send(Request request)
+    {
+        var post = Http.Post(request.url, FormFactory.CreateForm(request.param));
+        post.RequestHeaders[RequestIdHeader] = request.id.ToString(CultureInfo.InvariantCulture);
+        SimpleRequestMaker.MakePost(post, Answered, Answered);
+
+        void Answered(HttpRequest answer)
+        {
+            // A request can be on the wire twice, and the later answer must not complete the next in line.
+            if (request != currentRequest)
+                return;
+
+            retryTimer?.Dispose();
+            if (answer.Succeeded && ProccessSuccessData(answer.Text) is { } response)
+                OnSuccess(request, response);
+            else
+                OnError(request, answer);
+        }
+    }
+
+    void OnSuccess(Request request, Response response)
+    {
+        RiseData(request, response);
+        MoveOn();
+    }
+
+    void OnError(Request request, HttpRequest answer)
+    {
+        ProccessError(request.url, answer.Error ?? UnreadableReply, answer.Text, answer.Status);
+        if (answer.Status is NoAnswer or RequestTimeout)
+            RetryLater();
+        else
+            MoveOn();
+        request.onError?.Invoke();
+    }
+
+    void RetryLater()
+    {
+        // Nobody should sit in front of the sync screen until the connection is back.
+        syncCheck = true;
+        retryTimer = Observable.Timer(RetryDelay, Timers.Real).Subscribe(_ => RetryCurrentRequest());
+    }
+
+    void MoveOn()
+    {
+        currentRequest = null;
+        CheckQueue();
+    }
+}

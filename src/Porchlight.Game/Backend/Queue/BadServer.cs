@@ -1,0 +1,56 @@
+using Newtonsoft.Json;
+using R3;
+
+namespace Porchlight.Backend;
+
+/// <summary>
+/// The client of the game server. The game applies a change at once and reports it here; the reply brings the approved numbers.
+/// </summary>
+public sealed partial class BadServer : Singleton<BadServer>
+{
+    const string lastResponsePrefs = "lastresponse.key";
+    const string UnreadableReply = "The reply could not be read.";
+
+    readonly Subject<Response> onDataReceived = new();
+
+    public BadServer() => LoadState();
+
+    /// <summary>Every reply to a queued call or a player-data fetch, after the call's own callback.</summary>
+    public Observable<Response> OnDataReceivedEvent => onDataReceived;
+
+    public Response? lastResponse { get; private set; }
+
+    public string Url => field ??= ConnectionInfoSingleton.get.GetUrl("playerData_a");
+
+    public static string GetVersion() => Application.Version;
+
+    public string Path(string controller, string method) => $"{Url}match3/{controller}/{method}";
+
+    public Dictionary<string, object> GetNewRequestParams() => new()
+    {
+        ["playerId"] = PlayerId.GetId(),
+        ["platform"] = FormFactory.GetPlatform(),
+        ["gamename"] = ConnectionInfoSingleton.get.gameName,
+        ["version"] = GetVersion(),
+    };
+
+    public void RiseDataReceived(Response response) => onDataReceived.OnNext(response);
+
+    public void LoadLastData() => lastResponse = ProccessSuccessData(Preferences.GetString(lastResponsePrefs)) ?? lastResponse;
+
+    static Response? ProccessSuccessData(string text) => ServerJson.Read<Response>(text);
+
+    static void ProccessError(string url, string? error, string responseText = "", long code = 0)
+    {
+        Log.Error(url);
+        Log.Error($"{error} {responseText} {url} {code}");
+    }
+
+    void RiseData(Request request, Response response)
+    {
+        Log.Guard(response, request.RunOnFinish);
+        RiseDataReceived(response);
+        lastResponse = response;
+        Preferences.SetString(lastResponsePrefs, JsonConvert.SerializeObject(response));
+    }
+}

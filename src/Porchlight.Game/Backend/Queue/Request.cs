@@ -1,0 +1,45 @@
+using Newtonsoft.Json;
+
+namespace Porchlight.Backend;
+
+/// <summary>One call to the game server. Its id, address and fields are saved with the queue; its callbacks end with the run.</summary>
+[JsonObject(MemberSerialization.OptIn)]
+public sealed class Request
+{
+    const string CounterKey = "request.counter";
+
+    public Request(string url, Dictionary<string, object> param, Action<Response>? onFinish, Action? onError)
+        : this(requestCounter++, url, param) => (this.onFinish, this.onError) = (onFinish, onError);
+
+    [JsonConstructor]
+    Request(int id, string url, Dictionary<string, object> param) => (this.id, this.url, this.param) = (id, url, param);
+
+    public static int requestCounter
+    {
+        get => Preferences.GetInt(CounterKey);
+        set => Preferences.SetInt(CounterKey, value);
+    }
+
+    /// <summary>Lets the server recognise a request that it has already applied.</summary>
+    [JsonRequired]
+    public int id { get; }
+
+    [JsonRequired]
+    public string url { get; }
+
+    [JsonRequired]
+    public Dictionary<string, object> param { get; }
+
+    public Action<Response>? onFinish { get; }
+
+    /// <summary>Runs after every failed attempt, even when another follows.</summary>
+    public Action? onError { get; }
+
+    public bool isDone { get; private set; }
+
+    public void RunOnFinish(Response response)
+    {
+        onFinish?.Invoke(response);
+        isDone = true;
+    }
+}

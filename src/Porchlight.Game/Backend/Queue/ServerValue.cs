@@ -1,0 +1,67 @@
+using R3;
+
+namespace Porchlight.Backend;
+
+/// <summary>A balance or booster count. The game changes it at once, and every reply of the server has the last word.</summary>
+public sealed class ServerValue
+{
+    readonly Func<Response, int> processData;
+    readonly string prefsId;
+    readonly Subject<int> onChange = new();
+
+    /// <param name="processData">Picks this value's number out of a reply.</param>
+    /// <param name="prefsId">The preference that keeps the shown number between runs.</param>
+    public ServerValue(Func<Response, int> processData, string prefsId)
+    {
+        (this.processData, this.prefsId) = (processData, prefsId);
+        if (BadServer.get.lastResponse is { } response)
+            ProcessValue(response);
+        else
+            LoadFromPrefs();
+        BadServer.get.OnDataReceivedEvent.Subscribe(ProcessValue);
+    }
+
+    /// <summary>The number to show and to test a price against. Changes are not announced, so displays read it every frame.</summary>
+    public int Value { get; private set; }
+
+    public int approvedValue { get; private set; }
+
+    /// <summary>Whether <see cref="Value"/> may hold changes that the server has not confirmed.</summary>
+    public bool dirty { get; private set; }
+
+    public double lastTimeUpdated { get; private set; }
+
+    public Observable<int> onChangeEvent => onChange;
+
+    /// <summary>Grants or spends. The caller reports the change to the server, or else the next reply undoes it.</summary>
+    public void MakeLocalChange(int changeValue, Action? onNotEnoughtFunds = null)
+    {
+        if (changeValue <= 0 && Value + changeValue < 0)
+        {
+            onNotEnoughtFunds?.Invoke();
+            return;
+        }
+
+        Value += changeValue;
+        dirty = true;
+        SaveToPrefs();
+    }
+
+    public void ProcessValue(Response response)
+    {
+        dirty = false;
+        lastTimeUpdated = Manager.Find<TimeManager>()?.GetCurrentTimestamp() ?? 0;
+        Value = approvedValue = processData(response);
+        SaveToPrefs();
+    }
+
+    public void OnChange(int value) => onChange.OnNext(value);
+
+    public IDisposable Subscribe(Action<object> observer) => onChange.Subscribe(value => observer(value));
+
+    public void LoadFromPrefs() => (dirty, Value) = (true, Preferences.GetInt(prefsId));
+
+    public void SaveToPrefs() => Preferences.SetInt(prefsId, Value);
+
+    public bool IsAllowedToChange() => true;
+}

@@ -1,0 +1,23 @@
+using Newtonsoft.Json;
+
+namespace Porchlight.Backend;
+
+/// <summary>Reads JSON that has come over the network or from the disk, and so may be anything.</summary>
+public static class ServerJson
+{
+    // A text that happens to look like a date has to stay the text that it was.
+    static readonly JsonSerializerSettings settings = new() { DateParseHandling = DateParseHandling.None };
+
+    /// <summary>The record, or null when the text is empty or holds no such thing.</summary>
+    public static T? Read<T>(string text) where T : class
+    {
+        try
+        {
+            return text.Length == 0 ? null : JsonConvert.DeserializeObject<T>(text, settings);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

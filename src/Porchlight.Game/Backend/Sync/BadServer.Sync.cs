@@ -1,0 +1,107 @@
+using R3;
+
+namespace Porchlight.Backend;
+
+// At the start the client fetches the approved numbers, and then sends whatever the last run left unsent.
+public sealed partial class BadServer
+{
+    public const float waitTimeForGamecenter = 10;
+
+    const int FirstFetchPatience = 60;
+    const int LaterFetchPatience = 10;
+    const int FetchesBeforeFallback = 2;
+
+    Request? lastRestored;
+    int triesCounter;
+
+    /// <summary>The replay of the saved queue is over, was not needed, or goes on unseen.</summary>
+    public bool syncCheck { get; private set; }
+
+    /// <summary>The numbers have arrived, or the game has settled for the saved ones.</summary>
+    public bool firstData { get; private set; }
+
+    bool HasRestoredRequests => lastRestored is not null && (lastRestored == currentRequest || requestQueue.Contains(lastRestored));
+
+    public void InitializeServer()
+    {
+        (triesCounter, syncCheck, firstData) = (0, false, false);
+        RoutineProvider.instance.StartRoutine(InitializeServerCoor());
+    }
+
+    /// <summary>Fetches the player's numbers. If that fails and none have come otherwise, it tries again after some seconds.</summary>
+    public void InitializeData(int waitTime)
+    {
+        if (triesCounter >= FetchesBeforeFallback)
+            InitializationError();
+        GetPlayerData(Fetched, Failed);
+        triesCounter++;
+
+        void Fetched(Response _)
+        {
+            Log.Info("ok");
+            firstData = true;
+        }
+
+        void Failed()
+        {
+            Log.Error("failed to fetch data");
+            Observable.Timer(TimeSpan.FromSeconds(waitTime), Timers.Real)
+                .Where(_ => !firstData)
+                .Subscribe(_ => InitializeData(LaterFetchPatience));
+        }
+    }
+
+    /// <summary>Refreshes every <see cref="ServerValue"/>, without touching the queue.</summary>
+    public Routine GetPlayerData(Action<Response>? onFinish, Action? onError)
+    {
+        var request = new Request(Path("Tobb", "GetPlayerData"), GetNewRequestParams(), onFinish, onError);
+        return Fetch<Response>(request.url, response => RiseData(request, response), onError);
+    }
+
+    /// <summary>The start on a platform whose game service signs the player in first.</summary>
+    public IEnumerator InitializeServerCoorIOS()
+    {
+        for (var timer = 0f; timer < waitTimeForGamecenter && SocialManager.uniqueId.Length == 0; timer += Clock.DeltaTime)
+            yield return Wait.EndOfFrame;
+        yield return InitializeServerCoor();
+    }
+
+    IEnumerator InitializeServerCoor()
+    {
+        while (!PlayerId.IsAuthIdReady())
+            yield return Wait.EndOfFrame;
+
+        InitializeData(FirstFetchPatience);
+        while (!firstData)
+            yield return Wait.EndOfFrame;
+
+        CheckSync();
+    }
+
+    void InitializationError()
+    {
+        syncCheck = firstData = true;
+        LoadLastData();
+    }
+
+    void LoadState()
+    {
+        requestQueue = SerializableState.Load()?.GetQueue() ?? [];
+        lastRestored = requestQueue.LastOrDefault();
+    }
+
+    void CheckSync()
+    {
+        if (!HasRestoredRequests)
+            syncCheck = true;
+        else if (!syncCheck)
+            LaunchSyncState();
+    }
+
+    void LaunchSyncState()
+    {
+        var total = syncRequestLeft.Value = requestQueue.Count + (currentRequest is null ? 0 : 1);
+        Log.Info($"Replaying {total} saved requests");
+        CheckQueue();
+    }
+}

@@ -1,0 +1,16 @@
+namespace Porchlight.Rules;
+
+/// <summary>The player's boosters outside the board.</summary>
+public sealed class BoosterManager : Manager
+{
+    // TODO(Rules): the inventory and its saves
+    public override void Init() { }
+
+    public Dictionary<string, int> GetPlayerBoosters() => [];
+
+    public string GetPlayerBoosterJson() => "";
+
+    public void ForceLoadPlayerBoosters(string data) { }
+
+    public void Save(bool sendSave) { }
+}
