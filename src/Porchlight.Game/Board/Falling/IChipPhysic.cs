@@ -8,7 +8,8 @@ public abstract class IChipPhysic
         .Select(type => (IChipPhysic)Activator.CreateInstance(type)!)
         .Select(physic => KeyValuePair.Create(GetName(physic), physic)));
 
-    public static readonly IChipPhysic defaultPhysic = physics.Values.FirstOrDefault(physic => physic is IDefault) ?? physics.Values.First();
+    public static readonly IChipPhysic defaultPhysic =
+        physics.Values.FirstOrDefault(physic => physic is IDefault) ?? physics.Values.First();
 
     public static string GetName(IChipPhysic physic) => physic.GetType().Name.NameFormat(null, "ChipPhysic", addSpaces: true);
 

@@ -85,7 +85,8 @@ public sealed partial class SessionInfo
 
     public int GetScore() => score;
 
-    public int GetStarCount() => score >= design.thirdStarScore ? 3 : score >= design.secondStarScore ? 2 : score >= design.firstStarScore ? 1 : 0;
+    public int GetStarCount() =>
+        score >= design.thirdStarScore ? 3 : score >= design.secondStarScore ? 2 : score >= design.firstStarScore ? 1 : 0;
 
     public void AddScorePoint(int count = 1)
     {
