@@ -21,11 +21,18 @@ public sealed partial class UtilScript
         if (!Preferences.HasKey(RegistrationKey))
         {
             Preferences.SetInt(RegistrationKey, KvoCommon.Util.now);
-            yield return Track("registration");
+            yield return TrackRegistration();
         }
 
+        yield return TrackLogin();
+    }
+
+    IEnumerator TrackRegistration() => Track("registration");
+
+    IEnumerator TrackLogin()
+    {
         Log.Error("Send Login");
-        yield return Track("login");
+        return Track("login");
     }
 
     IEnumerator Track(string method)

@@ -1,0 +1,30 @@
+namespace Porchlight.Tests.BackendTests;
+
+/// <summary>A queued change whose every application shows: a new account has five superstars, and each purchase adds to them.</summary>
+static class Purchases
+{
+    public const string Path = "Currency/BuySuperstars";
+    public const int StartingSuperstars = 5;
+
+    public static TestGame BuySuperstars(this TestGame game, int count = 1, Action<Response>? onFinish = null, Action? onError = null)
+    {
+        Manager.Get<CurrencyManager>().superStarCurrency.MakeLocalChange(count);
+        BadServer.get.OnBuySuperstars(count, onFinish, onError);
+        return game;
+    }
+
+    /// <summary>Waits for the queue, and answers how many superstars the server has added.</summary>
+    public static int SuperstarsBought(this TestGame game)
+    {
+        game.UntilSynced();
+        return BadServer.get.lastResponse!.data!.superstar - StartingSuperstars;
+    }
+
+    public static void Interrupt(this TestGame game, bool afterTheServerActed)
+    {
+        if (afterTheServerActed)
+            game.Network.LoseReplies(Path);
+        else
+            game.Network.DropRequests(Path);
+    }
+}

@@ -1,0 +1,103 @@
+namespace Porchlight.Tests.BackendTests;
+
+public class RequestQueueTests
+{
+    const string QueueKey = BadServer.SerializableState.prefsKey;
+
+    [GameFact]
+    public void A_refused_or_unreadable_request_is_dropped_and_the_next_goes_out()
+    {
+        var game = TestGame.Start().UntilSynced();
+        List<string> heard = [];
+        game.Network.GarbleReplies("ExtraEnergy");
+
+        BadServer.get.OnBuyMoves(-1, _ => heard.Add("moves"), () => heard.Add("refused"));
+        BadServer.get.OnExtraEnergy(_ => heard.Add("energy"), () => heard.Add("unreadable"));
+        game.BuySuperstars(onFinish: _ => heard.Add("bought")).UntilSynced(seconds: 1);
+
+        Assert.Equal(["refused", "unreadable", "bought"], heard);
+    }
+
+    [GameFact]
+    public void The_queue_goes_on_when_a_callback_throws()
+    {
+        var game = TestGame.Start().UntilSynced();
+
+        game.BuySuperstars(-1, onError: () => throw new InvalidOperationException());
+        game.BuySuperstars(onFinish: _ => throw new InvalidOperationException()).BuySuperstars();
+
+        Assert.Equal(2, game.SuperstarsBought());
+        Assert.Equal(2, TestRun.TakeExceptions().Count);
+    }
+
+    [GameFact]
+    public void A_request_in_flight_stays_saved_and_is_not_resent_for_the_failure_of_another_call()
+    {
+        var game = TestGame.Start().UntilSynced();
+        game.Network.DelayReplies(20, Purchases.Path);
+        game.Network.DropRequests("GetPlayerData");
+        game.BuySuperstars();
+
+        Assert.False(BadServer.get.CheckQueue());
+        BadServer.get.GetPlayerData(null, null);
+        game.Seconds(15);
+
+        Assert.Contains(Purchases.Path, Preferences.GetString(QueueKey));
+        Assert.Single(game.Network.RequestsTo(Purchases.Path));
+    }
+
+    [GameFact]
+    public void A_restored_request_sends_the_texts_that_it_was_made_with()
+    {
+        var fields = new Dictionary<string, object> { ["flag"] = true, ["count"] = 3, ["share"] = 0.5, ["name"] = "2026-03-04T12:00:00Z" };
+        var requests = Enumerable.Range(0, 3).Select(_ => new Request("address", fields, null, null)).ToArray();
+        BadServer.SerializableState.Save(requests[0], new([requests[2], requests[1]]));
+
+        var restored = BadServer.SerializableState.Load()!.GetQueue();
+
+        Assert.Equal([0, 1, 2], restored.Select(request => request.id));
+        Assert.Equal(FormFactory.CreateForm(fields).Encode(), FormFactory.CreateForm(restored.Peek().param).Encode());
+        Assert.Equal(3, Request.requestCounter);
+    }
+
+    [GameFact]
+    public void An_unreadable_saved_queue_is_set_aside()
+    {
+        const string Damaged = """{"currentRequest":{"id":4,"ur""";
+        var game = TestGame.Install();
+        Preferences.SetString(QueueKey, Damaged);
+
+        Assert.Equal(1, game.Launch().BuySuperstars().SuperstarsBought());
+        Assert.Contains(Preferences.Keys, key => Preferences.GetString(key) == Damaged);
+    }
+
+    [GameFact]
+    public void A_win_is_sent_as_the_server_reads_it()
+    {
+        var game = TestGame.Start().UntilSynced();
+        var before = game.Wallet;
+
+        BadServer.get.OnMinigameWon(12, 3, 4500, "L12", isLoop: true, false, false, false);
+        game.UntilSynced();
+
+        Assert.EndsWith(
+            "&index=12&movesleft=3&score=4500&levelName=L12&isLoop=true&isTournament=false&isMultiplier=false&isMultiplierComsumable=false",
+            game.Network.RequestsTo("MinigameWon").Single().Body);
+        Assert.Equal(before.Superstars + 1, game.Wallet.Superstars);
+    }
+
+    [GameFact]
+    public void A_value_refuses_an_overdraft_and_yields_to_the_next_reply()
+    {
+        var game = TestGame.Start().UntilSynced();
+        var coins = Manager.Get<CurrencyManager>().currency;
+        var (approved, refusals) = (coins.Value, 0);
+
+        coins.MakeLocalChange(-approved, () => refusals++);
+        coins.MakeLocalChange(-1, () => refusals++);
+        Assert.Equal((0, 0, 1), (coins.Value, Preferences.GetInt("sc.server.fake"), refusals));
+
+        game.BuySuperstars().UntilSynced();
+        Assert.Equal((approved, approved), (coins.Value, Preferences.GetInt("sc.server.fake")));
+    }
+}
