@@ -53,15 +53,19 @@ public sealed class Label : Graphic, IHasContentSize
     public float PreferredWidth => Fit(ref natural, new(new(float.MaxValue), default, Wraps: false, MinScale: 1, LineSpacing)).Size.X;
 
     /// <summary>The height of the text at its full size, in the present width.</summary>
-    public float PreferredHeight => Fit(ref wrapped, new(new(Owner.Rect.Width, float.MaxValue), default, Wraps, MinScale: 1, LineSpacing)).Size.Y;
+    public float PreferredHeight =>
+        Fit(ref wrapped, new(new(Owner.Rect.Width, float.MaxValue), default, Wraps, MinScale: 1, LineSpacing)).Size.Y;
 
     public Vector2 PreferredSize => new(PreferredWidth, PreferredHeight);
 
     /// <summary>True when the text spills out of its rectangle even at its smallest.</summary>
-    public bool Overflows => Layout.Overflows;
+    public bool Overflows => Editing is null && Layout.Overflows;
 
     public float FittedFontSize => FontSize * Layout.Scale;
     public int LineCount => Layout.Lines.Count;
+
+    /// <summary>Set by a text field, whose text is cut off at the rectangle.</summary>
+    internal EditMarks? Editing { get; set; }
 
     internal TextLayout Layout =>
         Fit(ref layout, new(Owner.Rect.Size, Alignment, Wraps, Math.Clamp(MinFontSize / FontSize, 0.01f, 1), LineSpacing));
@@ -73,22 +77,35 @@ public sealed class Label : Graphic, IHasContentSize
 
     internal override void Draw(Painter painter, Color tint)
     {
-        if (Text == "")
-            return;
-        var visible = Math.Min(VisibleCharacters, CharacterCount);
-        if (picture is null || picture.Layout != Layout || picture.VisibleCharacters != visible)
-        {
-            picture?.Dispose();
-            picture = new(Layout, visible);
-        }
-
-        picture.Draw(painter, this, tint);
+        var box = Owner.Rect.Local;
+        if (Editing is { } marks)
+            DrawEdited(painter, box, marks, tint);
+        else if (Text != "")
+            CurrentPicture().Draw(painter, this, box, tint);
     }
 
     protected override void OnDisabled()
     {
         picture?.Dispose();
         picture = null;
+    }
+
+    void DrawEdited(Painter painter, Rect box, EditMarks marks, Color tint)
+    {
+        painter.PushClip(Rect.Around(box.Center, box.Size + new Vector2(EditMarks.CaretWidth)));
+        box = box with { X = box.X + marks.Shift.X, Y = box.Y - marks.Shift.Y };
+        marks.Draw(painter, Layout, new(box.X, box.Top), tint);
+        CurrentPicture().Draw(painter, this, box, tint);
+        painter.Pop();
+    }
+
+    TextPicture CurrentPicture()
+    {
+        var visible = Math.Min(VisibleCharacters, CharacterCount);
+        if (picture?.Layout == Layout && picture.VisibleCharacters == visible)
+            return picture;
+        picture?.Dispose();
+        return picture = new(Layout, visible);
     }
 
     TextLayout Fit(ref TextLayout? kept, TextBox box) => kept?.Text == Shaped && kept.Box == box ? kept : kept = new(Shaped, box);

@@ -49,7 +49,8 @@ sealed partial class RichText
     public string Plain { get; }
     public List<TextRun> Runs { get; } = [];
 
-    [GeneratedRegex("""<(?<tag>/?[a-z]*)(?:(?:=|(?=#))"?(?<value>[^"<> ]+)"?)?(?: +(?:index=(?<index>[0-9]{1,4})|name="?(?<name>[^"<>]+)"?))?>""")]
+    [GeneratedRegex("""<(?<tag>/?[a-z]*)(?:(?:=|(?=#))"?(?<value>[^"<> ]+)"?)?"""
+        + """(?: +(?:index=(?<index>[0-9]{1,4})|name="?(?<name>[^"<>]+)"?))?>""")]
     static partial Regex Tag { get; }
 
     TextStyle Style => new(

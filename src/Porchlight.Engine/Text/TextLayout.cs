@@ -34,8 +34,12 @@ sealed class TextLayout
         var row = 0;
         while (row < Lines.Count - 1 && IndexOf(Lines[row].End) <= index)
             row++;
+        return CaretOn(Lines[row], index);
+    }
 
-        var line = Lines[row];
+    /// <summary>Like <see cref="CaretAt"/>, but stopping at the ends of one line.</summary>
+    public (Vector2 Top, float Height) CaretOn(TextLine line, int index)
+    {
         var x = Origin(line).X;
         for (var i = line.Start; i < line.End && IndexOf(i) < index; i++)
             x += Text.Glyphs[i].Advance * Scale;

@@ -22,9 +22,8 @@ sealed class TextPicture : IDisposable
     public TextLayout Layout { get; }
     public int VisibleCharacters { get; }
 
-    public void Draw(Painter painter, Label label, Color tint)
+    public void Draw(Painter painter, Label label, Rect box, Color tint)
     {
-        var box = label.Owner.Rect.Local;
         var reach = Rect.Around(box.Center, Vector2.Max(box.Size, 2 * Layout.Size - box.Size) + new Vector2(label.FontSize));
         if (!painter.CanSee(reach))
             return;
@@ -38,9 +37,10 @@ sealed class TextPicture : IDisposable
             tint.A = 1;
         }
 
-        DrawLetters(painter.Canvas, label, new(box.X, -box.Top), tint);
+        var corner = new Vector2(box.X, box.Top);
+        DrawLetters(painter.Canvas, label, corner with { Y = -corner.Y }, tint);
         foreach (var (sprite, place) in icons)
-            painter.DrawSprite(sprite, new(place.Min + new Vector2(box.X, box.Top), place.Size), Color.White with { A = tint.A }, label.Material);
+            painter.DrawSprite(sprite, new(place.Min + corner, place.Size), Color.White with { A = tint.A }, label.Material);
         if (fadesAsOne)
             painter.Pop();
     }

@@ -1,0 +1,61 @@
+using static Porchlight.Tests.WidgetsTests.Stage;
+
+namespace Porchlight.Tests.TextTests;
+
+public class LabelTests
+{
+    [Theory]
+    [InlineData("a<size=60>b</size>c", "abc", new float[] { 40, 60, 40 })]
+    [InlineData("<size=125%>a<size=-8>b<size=+30>c", "abc", new float[] { 50, 32, 70 })]
+    [InlineData("<#FF70AD>a</color><color=\"red\"><b>b</b></size>", "ab", new float[] { 40, 40 })]
+    [InlineData("<sprite=0><sprite=\"a\" index=0><sprite=\"a\" name=Bomb>", "\ufffc\ufffc\ufffc", new float[] { 40, 40, 40 })]
+    [InlineData("1 < 2 <3", "1 < 2 <3", new float[] { 40 })]
+    [InlineData("<size=big>", "<size=big>", new float[] { 40 })]
+    public void Tags_become_runs_and_anything_else_stays_text(string source, string plain, float[] sizes)
+    {
+        var rich = new RichText(source, new(40, FontWeight.SemiBold), readTags: true);
+
+        Assert.Equal(plain, rich.Plain);
+        Assert.Equal(sizes, rich.Runs.Select(run => run.Style.Size));
+    }
+
+    [GameTheory]
+    [InlineData("Play", 1, false, false)]
+    [InlineData("one\ntwo", 2, false, false)]
+    [InlineData("Einstellungen", 1, true, false)]
+    [InlineData("古い家を直しましょう。", 2, true, false)]
+    [InlineData("A sentence that is far too long for so small a box", 4, true, true)]
+    public void Text_wraps_then_shrinks_and_only_then_overflows(string text, int lines, bool shrinks, bool overflows)
+    {
+        var label = new Label { Text = text };
+        Box(220, 100, label);
+
+        Assert.Equal((lines, shrinks, overflows), (label.LineCount, label.FittedFontSize < label.FontSize, label.Overflows));
+    }
+
+    [GameFact]
+    public void A_missing_icon_is_reported_by_name()
+    {
+        var label = new Label { Text = "5 <sprite=\"gems\" index=0>" };
+
+        Assert.Equal(3, label.CharacterCount);
+        Assert.Contains("gems", Assert.Single(TestRun.TakeExceptions()).Message);
+    }
+
+    [GameFact]
+    public void A_still_screen_is_laid_out_and_drawn_without_allocating()
+    {
+        Show(Box(400, 100, new RowLayout(), new Image(), new Button(), new RectMask(), new CanvasGroup { Alpha = 0.5f })
+            .Containing(Box(0, 60, new Label { Text = "Level <b>12</b>", Outline = Color.Black }, new SizeFitter { FitsWidth = true })));
+        MoveTo(0, 0);
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(320, 180));
+        var canvas = surface.Canvas;
+        Action draw = () => Display.Draw(canvas, 320, 180);
+        FrameLoop.Step(TestRun.FrameSeconds, draw);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        FrameLoop.Step(TestRun.FrameSeconds, draw);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
