@@ -33,5 +33,6 @@ public static class Match3Scene
     ];
 
     static SceneObject CameraRig() => new SceneObject("CameraRig").Containing(
-        new SceneObject(CameraName).With(new Camera { Depth = CameraDepth, LayerMask = Camera.MaskOf(Layers.Match3, Layers.CarriedChips) }));
+        new SceneObject(CameraName)
+            .With(new Camera { Depth = CameraDepth, LayerMask = Camera.MaskOf(Layers.Match3, Layers.CarriedChips) }));
 }
