@@ -12,7 +12,7 @@ public enum CanvasMode
     World,
 }
 
-/// <summary>Draws the graphics on and below its object in the order of the tree. A nested canvas follows the outermost one's mode.</summary>
+/// <summary>Draws the graphics on and below its object in the order of the tree. A nested one takes its root's mode.</summary>
 public sealed class Canvas : Renderer
 {
     public CanvasMode Mode { get; set; }
