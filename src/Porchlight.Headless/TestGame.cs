@@ -61,7 +61,7 @@ public sealed partial class TestGame
     public TestGame Launch()
     {
         GameBoot.Start(new LaunchOptions(LocalBackend.StableBase) { TestLevel = Setup.TestLevel });
-        return Until(() => World.LoadedScenes.Contains(GameBoot.MainScene)).Frames();
+        return Until(() => World.LoadedScenes.Contains(MainScene.Name)).Frames();
     }
 
     /// <summary>Throws the first exception that the game has logged, for hosts that have no test runner to do it.</summary>

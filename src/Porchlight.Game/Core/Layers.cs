@@ -6,6 +6,7 @@ public static class Layers
     public const int Default = 0;
     public const int UI = 5;
     public const int Match3 = 8;
+    public const int Room = 9;
 
     /// <summary>Special chips that were carried over to the next sublevel.</summary>
     public const int CarriedChips = 13;

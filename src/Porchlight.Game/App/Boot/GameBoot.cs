@@ -3,8 +3,6 @@ namespace Porchlight.App;
 /// <summary>The game's entry, which a host calls once before its first frame.</summary>
 public static class GameBoot
 {
-    public const string MainScene = "Main";
-
     const string TestLevelKey = "TestLevel";
 
     // TODO(App): call Application.Quit when the test level is left
@@ -22,16 +20,8 @@ public static class GameBoot
         if (options.TestLevel is { } level)
             Preferences.SetString(TestLevelKey, level);
 
-        World.DefineScene(MainScene, BuildMainScene);
+        World.DefineScene(MainScene.Name, MainScene.Build);
         World.DefineScene(Match3Scene.Name, Match3Scene.Build);
-        World.LoadScene(MainScene);
+        World.LoadScene(MainScene.Name);
     }
-
-    // TODO(App): the real boot, main and board scenes
-    static SceneObject[] BuildMainScene() =>
-    [
-        new SceneObject("Connection").With(new ConnectionInfoSingleton { gameName = "porchlight" }),
-        new SceneObject("Util").With(new UtilScript()),
-        Templates.Load(ManagersTemplate.Path).Copy(),
-    ];
 }

@@ -13,6 +13,7 @@ public static class ManagersTemplate
         Service(new TranslationsManager()),
         Service(new TimeManager()),
         Service(new TotalPlaytimeManager()),
+        AudioTemplate.Build(),
 
         // Interface and analytics.
         Service(new CanvasManager()),

@@ -25,6 +25,7 @@ public sealed class MiscModel : ModelModule
     public bool IsPiggyEnabled() => Read("piggy.enabled", true);
     public bool GetIsBadServer() => Read("piggy.isbadserver", true);
 
+    public string GetStorePage() => Read("store.page", "");
     public int GetLoadingTipsCount() => Read(keyLoadingTipsCount);
     public float GetLoadingTipsInterval() => Read(keyLoadingTipsInterval);
     public int GetRewardControllerRequestCooldown() => Read("rewardmanager_request_cooldown", 5);
