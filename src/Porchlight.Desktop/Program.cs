@@ -1,1 +1,3 @@
-return 0;
+using Porchlight.Desktop;
+
+return CommandLine.Run(args, DesktopHost.Run);

@@ -1,0 +1,39 @@
+using Serilog;
+using Serilog.Core;
+using Serilog.Events;
+using Log = Porchlight.Engine.Log;
+
+namespace Porchlight.Desktop;
+
+/// <summary>Writes the game's log into the data folder, in a few files of bounded size.</summary>
+sealed class LogFile : IDisposable
+{
+    const int MostBytesPerFile = 1 << 20;
+    const int MostFiles = 3;
+
+    readonly Logger file;
+
+    public LogFile(string folder)
+    {
+        file = new LoggerConfiguration().WriteTo
+            .File(Path.Join(folder, "game.log"), fileSizeLimitBytes: MostBytesPerFile, rollOnFileSizeLimit: true, retainedFileCountLimit: MostFiles)
+            .CreateLogger();
+        Log.Written += Write;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        file.Dispose();
+    }
+
+    static LogEventLevel Severity(LogLevel level) => level switch
+    {
+        LogLevel.Info => LogEventLevel.Information,
+        LogLevel.Warning => LogEventLevel.Warning,
+        LogLevel.Error => LogEventLevel.Error,
+        _ => LogEventLevel.Fatal,
+    };
+
+    void Write(LogEntry entry) => file.Write(Severity(entry.Level), entry.Exception, "{Text:l}", entry.Message);
+}

@@ -1,0 +1,53 @@
+using System.Net.Sockets;
+using Porchlight.Server;
+
+namespace Porchlight.Desktop;
+
+/// <summary>Leads the game's requests and its browser to the server: the embedded one, unless the options name another.</summary>
+sealed class ServerLink : IDisposable
+{
+    readonly LocalBackend? embedded;
+    readonly HttpMessageHandler handler;
+
+    public ServerLink(DesktopOptions options)
+    {
+        embedded = options.Server is null ? StartBackend(options) : null;
+        handler = embedded?.CreateHandler() ?? new SocketsHttpHandler();
+        Address = options.Server?.AbsoluteUri ?? LocalBackend.StableBase;
+        Http.UseHandler(handler);
+        AddressOpener.Launcher = OpenBrowser;
+    }
+
+    public string Address { get; }
+
+    public void Dispose()
+    {
+        handler.Dispose();
+        embedded?.Dispose();
+    }
+
+    static LocalBackend StartBackend(DesktopOptions options)
+    {
+        var settings = new BackendOptions(ContentFolder.Root, Path.Join(DataFolder.Root, "backend"))
+        {
+            Seed = options.Seed,
+            DeveloperAccess = options.Developer,
+            OnFault = Log.Exception,
+        };
+
+        try
+        {
+            return new LocalBackend(settings).Start();
+        }
+        catch (Exception error) when (error is IOException or SocketException)
+        {
+            throw new StartupException($"The game's own server cannot listen on this computer ({error.Message}).");
+        }
+    }
+
+    void OpenBrowser(Uri address)
+    {
+        if (!SDL_OpenURL((embedded?.ToRealAddress(address) ?? address).AbsoluteUri))
+            Log.Warning("The browser could not be opened.");
+    }
+}

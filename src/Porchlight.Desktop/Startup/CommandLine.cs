@@ -1,0 +1,106 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Drawing;
+
+namespace Porchlight.Desktop;
+
+/// <summary>Reads the options, and turns whatever keeps the game from starting into one sentence and an exit code.</summary>
+static class CommandLine
+{
+    const int CannotStart = 1;
+    const int BadOption = 2;
+    const int SmallestSide = 240;
+    const int LargestSide = 16384;
+
+    static readonly Option<string> data = new("--data")
+    {
+        Description = "Where the saved game and the log are kept.",
+        HelpName = "DIR",
+        DefaultValueFactory = _ => Path.Join(
+            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Application.ProductName),
+    };
+
+    static readonly Option<Uri?> server = new("--server")
+    {
+        Description = "Plays against this server instead of the embedded one.",
+        HelpName = "URL",
+        CustomParser = ParseServer,
+    };
+
+    static readonly Option<Size?> size = new("--size")
+    {
+        Description = "The window's first size, which also fixes the game's shape. [default: 1280x720]",
+        HelpName = "WxH",
+        CustomParser = ParseSize,
+    };
+
+    static readonly Option<string?> level = new("--level")
+    {
+        Description = "Plays one level file, and exits when the level is left.",
+        HelpName = "FILE",
+        CustomParser = ParseLevel,
+    };
+
+    static readonly Option<int?> seed = new("--seed") { Description = "Makes chance repeatable.", HelpName = "N", CustomParser = ParseSeed };
+    static readonly Option<bool> fullScreen = new("--fullscreen") { Description = "Starts in full screen. F11 switches." };
+    static readonly Option<bool> software = new("--software") { Description = "Draws on the CPU instead of with OpenGL." };
+    static readonly Option<bool> developer = new("--developer") { Description = "Has the embedded backend grant developer access." };
+
+    public static int Run(string[] arguments, Action<DesktopOptions> play)
+    {
+        var command = new RootCommand("Porchlight: match three, and bring an old guesthouse back to life.")
+        {
+            data, server, size, fullScreen, software, seed, level, developer,
+        };
+        command.SetAction(given => play(Read(given)));
+
+        var parsed = command.Parse(arguments);
+        if (parsed.Errors is [var mistake, ..])
+            return Fail(mistake.Message, BadOption);
+
+        try
+        {
+            return parsed.Invoke(new() { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+        }
+        catch (Exception error) when (error is StartupException or DataFolderException or DirectoryNotFoundException)
+        {
+            return Fail(error.Message, CannotStart);
+        }
+    }
+
+    static DesktopOptions Read(ParseResult given) => new(
+        given.GetRequiredValue(data), given.GetValue(server), given.GetValue(size), given.GetValue(fullScreen), given.GetValue(software),
+        given.GetValue(seed) ?? Random.Shared.Next(), given.GetValue(level), given.GetValue(developer));
+
+    static Uri? ParseServer(ArgumentResult given) =>
+        Uri.TryCreate($"{given.Tokens[0].Value.TrimEnd('/')}/", UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+            ? address
+            : Refuse<Uri?>(given, "--server takes an http or https address.");
+
+    static Size? ParseSize(ArgumentResult given) =>
+        given.Tokens[0].Value.Split('x', 'X') is [var first, var second] && IsSide(first, out var width) && IsSide(second, out var height)
+            ? new Size(width, height)
+            : Refuse<Size?>(given, $"--size takes a width and a height from {SmallestSide} to {LargestSide}, such as 1280x720.");
+
+    static bool IsSide(string text, out int side) => int.TryParse(text, out side) && side is >= SmallestSide and <= LargestSide;
+
+    static int? ParseSeed(ArgumentResult given) =>
+        int.TryParse(given.Tokens[0].Value, out var number) ? number : Refuse<int?>(given, "--seed takes a whole number.");
+
+    static string? ParseLevel(ArgumentResult given) => File.Exists(given.Tokens[0].Value)
+        ? Path.GetFullPath(given.Tokens[0].Value)
+        : Refuse<string?>(given, $"There is no level file \"{given.Tokens[0].Value}\".");
+
+    static T? Refuse<T>(ArgumentResult given, string reason)
+    {
+        given.AddError(reason);
+        return default;
+    }
+
+    static int Fail(string reason, int exitCode)
+    {
+        Console.Error.WriteLine(reason);
+        return exitCode;
+    }
+}

@@ -1,0 +1,14 @@
+using SkiaSharp;
+
+namespace Porchlight.Desktop;
+
+/// <summary>A way of getting what Skia draws into a window.</summary>
+interface IWindowSurface : IDisposable
+{
+    string Name { get; }
+
+    /// <summary>The canvas for a frame of this size in pixels.</summary>
+    SKCanvas CanvasFor(SKSizeI size);
+
+    void Present();
+}
