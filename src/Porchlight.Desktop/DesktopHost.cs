@@ -9,7 +9,7 @@ static class DesktopHost
     public static void Run(DesktopOptions options)
     {
         DataFolder.Open(options.Data);
-        using var log = new LogFile(DataFolder.Root);
+        using var log = new LogFile(Path.Join(DataFolder.Root, "game.log"));
         using var window = new GameWindow(options);
         using var sound = SoundDevice.TryOpen();
         using var server = new ServerLink(options);
@@ -20,6 +20,7 @@ static class DesktopHost
         Chance.Seed(options.Seed);
         Log.Info($"{Application.ProductName} {Application.Version} starts with seed {options.Seed}, drawing on {Device.GraphicsName}.");
         GameBoot.Start(new(server.Address) { TestLevel = options.Level });
+        StandInScreen.Show();
 
         Play(window);
 

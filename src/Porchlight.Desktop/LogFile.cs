@@ -13,10 +13,10 @@ sealed class LogFile : IDisposable
 
     readonly Logger file;
 
-    public LogFile(string folder)
+    public LogFile(string path)
     {
         file = new LoggerConfiguration().WriteTo
-            .File(Path.Join(folder, "game.log"), fileSizeLimitBytes: MostBytesPerFile, rollOnFileSizeLimit: true, retainedFileCountLimit: MostFiles)
+            .File(path, fileSizeLimitBytes: MostBytesPerFile, rollOnFileSizeLimit: true, retainedFileCountLimit: MostFiles)
             .CreateLogger();
         Log.Written += Write;
     }

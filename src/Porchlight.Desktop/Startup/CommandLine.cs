@@ -42,7 +42,7 @@ static class CommandLine
         CustomParser = ParseLevel,
     };
 
-    static readonly Option<int?> seed = new("--seed") { Description = "Makes chance repeatable.", HelpName = "N", CustomParser = ParseSeed };
+    static readonly Option<int?> seed = new("--seed") { Description = "Repeats a run.", HelpName = "N", CustomParser = ParseSeed };
     static readonly Option<bool> fullScreen = new("--fullscreen") { Description = "Starts in full screen. F11 switches." };
     static readonly Option<bool> software = new("--software") { Description = "Draws on the CPU instead of with OpenGL." };
     static readonly Option<bool> developer = new("--developer") { Description = "Has the embedded backend grant developer access." };

@@ -28,7 +28,8 @@ sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window, smallestSize.Width, smallestSize.Height);
         SDL_SetWindowFullscreen(window, options.FullScreen);
         SDL_ShowWindow(window);
-        SDL_StartTextInput(window);
+        Clipboard.Read = () => SDL_GetClipboardText() ?? "";
+        Clipboard.Write = text => SDL_SetClipboardText(text);
     }
 
     public void Draw()
@@ -43,6 +44,7 @@ sealed unsafe class GameWindow : IDisposable
     {
         surface.Present();
         cursor.Refresh();
+        RefreshTextEntry();
     }
 
     public void ToggleFullScreen() =>
@@ -86,6 +88,13 @@ sealed unsafe class GameWindow : IDisposable
         var display = DisplaySize();
         var largest = MathF.Min((float)display.Width / size.Width, (float)display.Height / size.Height);
         return Size.Round(size * MathF.Min(MathF.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay())), largest));
+    }
+
+    // Only while a field has the focus, since text entry can bring up an input method or an on-screen keyboard.
+    void RefreshTextEntry()
+    {
+        if (TextField.IsEntryActive != SDL_TextInputActive(window))
+            _ = TextField.IsEntryActive ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
     }
 
     IWindowSurface? TryOpenWithOpenGl(Size size)

@@ -33,6 +33,9 @@ sealed class StaticsWeaver(ModuleDefinition module)
         && type.Name is not ("<Module>" or "<PrivateImplementationDetails>")
         && type.FullName != typeof(Statics).FullName;
 
+    static bool HasStatics(TypeDefinition type) =>
+        type.Fields.Any(field => field.IsStatic && !field.IsLiteral) || type.GetStaticConstructor() is not null;
+
     static TypeReference SeenFromInside(TypeDefinition type) =>
         type.HasGenericParameters ? type.MakeGenericInstanceType([.. type.GenericParameters]) : type;
 
@@ -45,7 +48,7 @@ sealed class StaticsWeaver(ModuleDefinition module)
 
             if (type.Name == "<Module>")
                 ExposeModuleInitialiser(type);
-            else if (IsRenewed(type) && (type.Fields.Any(field => field.IsStatic && !field.IsLiteral) || type.GetStaticConstructor() is not null))
+            else if (IsRenewed(type) && HasStatics(type))
                 MakeRenewable(type);
         }
     }
@@ -56,7 +59,8 @@ sealed class StaticsWeaver(ModuleDefinition module)
         var hasGrown = false;
         for (var i = code.Count - 1; i >= 0; i--)
         {
-            if (code[i] is { OpCode.Code: Code.Ldsfld or Code.Ldsflda or Code.Stsfld, Operand: FieldReference field } && IsRenewed(field.DeclaringType))
+            if (code[i] is { OpCode.Code: Code.Ldsfld or Code.Ldsflda or Code.Stsfld, Operand: FieldReference field }
+                && IsRenewed(field.DeclaringType))
             {
                 if (code[i].Previous?.OpCode.Code == Code.Volatile)
                     i--;

@@ -56,7 +56,8 @@ static class ContactSheet
         canvas.DrawRoundRect(cell, Margin, Margin, paint);
 
         var place = SKRect.Inflate(cell, -Margin, -Margin).AspectFit(size);
-        canvas.DrawPicture(picture, SKMatrix.CreateScaleTranslation(place.Width / size.Width, place.Height / size.Height, place.Left, place.Top));
+        var scale = place.Width / size.Width;
+        canvas.DrawPicture(picture, SKMatrix.CreateScaleTranslation(scale, scale, place.Left, place.Top));
 
         using var font = new SKFont(SKTypeface.Default, CaptionSize);
         paint.Color = SKColors.White;
