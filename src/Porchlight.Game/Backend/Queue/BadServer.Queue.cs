@@ -19,7 +19,7 @@ public sealed partial class BadServer
 
     public Observable<bool> onQueueCleanEvent => onQueueClean;
 
-    /// <summary>The length of the queue before each send, counting the request that is about to leave.</summary>
+    /// <summary>How many requests were unanswered at the latest send, counting that one; 0 once all are done.</summary>
     public ReactiveProperty<int> syncRequestLeft { get; } = new(0);
 
     public bool IsQueueEmpty() => currentRequest is null && requestQueue.Count == 0;
@@ -41,6 +41,7 @@ public sealed partial class BadServer
         if (IsQueueEmpty())
         {
             SerializableState.Clear();
+            syncRequestLeft.Value = 0;
             RiseOnQueueClean();
             return true;
         }

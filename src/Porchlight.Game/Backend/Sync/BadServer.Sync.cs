@@ -101,7 +101,7 @@ public sealed partial class BadServer
     void LaunchSyncState()
     {
         var total = syncRequestLeft.Value = requestQueue.Count + (currentRequest is null ? 0 : 1);
-        Log.Info($"Replaying {total} saved requests");
+        Manager.Get<StateMachineManager>().PushState<SyncState>(new SyncParameter(syncRequestLeft, total));
         CheckQueue();
     }
 }

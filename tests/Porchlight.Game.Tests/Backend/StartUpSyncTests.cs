@@ -1,0 +1,56 @@
+namespace Porchlight.Tests.BackendTests;
+
+public class StartUpSyncTests
+{
+    static TestPhone KilledWithUnsentPurchases() => new TestPhone().Start().Play(game =>
+    {
+        game.UntilSynced().Network.GoOffline();
+        game.BuySuperstars().BuySuperstars().Frames();
+    }).Kill();
+
+    [Fact]
+    public void The_screen_counts_the_replay_and_closes_after_it()
+    {
+        using var phone = KilledWithUnsentPurchases();
+
+        phone.Start(game => game.Network.DelayReplies(2, Purchases.Path)).Play(game =>
+        {
+            var counter = game.UntilScreen(nameof(SyncState)).Seconds(1).Texts;
+            Assert.Contains("0/2", counter);
+            Assert.Contains("1/2", game.Seconds(2).Texts);
+            game.Until(() => !game.StateStack.Contains(nameof(SyncState)));
+            Assert.True(BadServer.get.IsQueueEmpty());
+        });
+    }
+
+    [Fact]
+    public void The_screen_closes_at_a_lost_connection_and_the_replay_goes_on_unseen()
+    {
+        using var phone = KilledWithUnsentPurchases();
+
+        phone.Start(game => game.Network.DropRequests(Purchases.Path)).Play(game =>
+        {
+            game.UntilScreen(nameof(SyncState)).Until(() => !game.StateStack.Contains(nameof(SyncState)), seconds: 2);
+            game.Network.Restore();
+            Assert.Equal(2, game.SuperstarsBought());
+        });
+    }
+
+    [Fact]
+    public void Without_a_server_the_game_settles_for_its_saved_numbers_and_keeps_the_queue()
+    {
+        using var phone = KilledWithUnsentPurchases();
+
+        phone.Start(game => game.Network.GoOffline()).Play(game =>
+        {
+            game.Until(() => BadServer.get.firstData, seconds: 75).Frames(2);
+            var fetches = game.Network.RequestsTo("Tobb/GetPlayerData").Count;
+
+            Assert.Equal(fetches, game.Seconds(15).Network.RequestsTo("Tobb/GetPlayerData").Count);
+            Assert.Equal(Purchases.StartingSuperstars + 2, game.Wallet.Superstars);
+            Assert.DoesNotContain(nameof(SyncState), game.StateStack);
+        });
+
+        Assert.Equal(2, phone.KillAndRestart().Ask(game => game.SuperstarsBought()));
+    }
+}
