@@ -9,6 +9,11 @@ public static class BoardContent
         SlotTemplate.Build(),
 
         // Its meshes and effects.
+        ScoreTemplate.Build(),
+        Flights.Node.Owner,
+        Flights.Collection.Owner,
+        Flights.Delivery.Owner,
+        Flights.Rocket.Owner,
 
         // The rule and the plain chip.
 

@@ -12,4 +12,7 @@ public static class Layers
     public const int CarriedChips = 13;
 
     public const int WinCharacter = 14;
+
+    /// <summary>What the board's effects camera draws.</summary>
+    public const int Effects = 15;
 }

@@ -22,6 +22,7 @@ public static class ManagersTemplate
         Service(new CurrencyManager()),
         Service(new BoosterManager()),
         Service(new MinigameManager()),
+        Service(new ParticleManager()),
         Service(new LevelManager()),
         Service(new TutorialManager()),
         Service(new PlayerDataManager()),
