@@ -27,7 +27,7 @@ public static class Match3Scene
             new FieldAssistant { sceneFolder = field },
             new SessionAssistant(),
             new LevelAssistant(),
-            // TODO(Rules): BoosterAssistant.
+            new BoosterAssistant(),
             new ControlAssistant()),
         new SceneObject(BottomTag).Tagged(BottomTag).At(0, BottomY),
     ];

@@ -16,4 +16,8 @@ public sealed class MinigameManager : Manager
     public void Save() { }
 
     public int GetFirecrackerPriority(ISlotContent? content) => 0;
+
+    public bool waitingForNoMoreMoves;
+
+    public MinigameSounds MinigameSounds { get; } = new();
 }

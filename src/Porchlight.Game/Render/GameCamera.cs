@@ -7,4 +7,6 @@ public sealed class GameCamera : Component
     public static GameCamera? main;
 
     public void ShowField(float speed) { }
+
+    public static Camera camera => ControlAssistant.main.controlCamera!;
 }

@@ -5,4 +5,6 @@ namespace Porchlight.Render;
 public class SlotRenderer : ILiveContent
 {
     public void Rebuild(List<Int2> coords) { }
+
+    public void Clear() { }
 }

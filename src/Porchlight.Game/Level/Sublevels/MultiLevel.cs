@@ -5,4 +5,10 @@ namespace Porchlight.Level;
 public sealed class MultiLevel : ILevelExtension
 {
     public static bool isMultilevelWon;
+
+    public static Action? OnSublevelWon;
+
+    public static bool IsMultilevelIngredientGoalComplete() => true;
+
+    public static void InitialCameraSlide_Auto(Action callback) => callback();
 }

@@ -1,5 +1,13 @@
+using System.Xml.Linq;
+
 namespace Porchlight.Rules;
 
-// TODO(Rules): everything.
-/// <summary>Adds an end-of-move reaction to the running session.</summary>
-public interface IReactionProvider;
+/// <summary>A reaction to every move that is added to a session while it runs.</summary>
+public interface IReactionProvider
+{
+    Func<IEnumerator> GetReactorLogic();
+
+    void Serialize(XElement element);
+
+    void Deserizalie(XElement element);
+}

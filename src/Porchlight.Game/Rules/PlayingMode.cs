@@ -1,7 +1,0 @@
-namespace Porchlight.Rules;
-
-/// <summary>What the board is busy with.</summary>
-public enum PlayingMode
-{
-    NA, Wait, Matching, Gravity, Reaction, TargetChecking, Shuffle, ResourceChecking, Bonus, YouWin, YouLose, Booster,
-}

@@ -1,0 +1,5 @@
+namespace Porchlight.Story;
+
+// TODO(Story): everything.
+/// <summary>One step of a dialogue.</summary>
+public abstract class ActionInfo;
