@@ -16,6 +16,8 @@ public static class BoardContent
         Flights.Rocket.Owner,
 
         // The rule and the plain chip.
+        RuleTemplate.Build(),
+        .. PlainChipTemplates.All(),
 
         // Special chips, mixes and boosters.
 

@@ -69,11 +69,11 @@ public sealed partial class MatchThreeSwapRule : ILiveContent
         source = Owner.Find<AudioSource>();
         actionList = Dialogue.GetActionList(LevelDesign.selected.name);
         isTutorialLevel = actionList.Exists(action => action is ActionWaitNextMove);
+        CreateDependencies();
     }
 
     public void Run()
     {
-        CreateDependencies();
         StartRoutine(_Session());
         StartRoutine(ControlAssistant.main.ControlRoutine(this));
     }
@@ -102,7 +102,7 @@ public sealed partial class MatchThreeSwapRule : ILiveContent
     {
         // The next level may start in this very frame, and must not find this one still running.
         StopAllRoutines();
-        Dialogues?.StopListening();
+        Dialogues.StopListening();
         base.OnKill();
     }
 

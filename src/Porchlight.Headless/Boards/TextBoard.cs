@@ -2,6 +2,7 @@ using System.Xml.Linq;
 using Porchlight.Board;
 using Porchlight.Core;
 using Porchlight.Level;
+using Porchlight.Rules;
 
 namespace Porchlight.Headless;
 
@@ -9,7 +10,7 @@ namespace Porchlight.Headless;
 /// <remarks>
 /// <c>R G B Y P O</c> are plain chips and <c>?</c> is one of any colour; <c>.</c> is an empty cell and <c>#</c> a hole; <c>v</c> is a
 /// generator; <c>|</c> and <c>_</c> are walls at the left and the bottom; <c>&lt; &gt; ^</c> turn gravity; a digit is the sublevel.
-/// Every step answers a new board, so one can be shared and varied.
+/// Special chips have <see cref="SpecialSigns"/>. Every step answers a new board, so one can be shared and varied.
 /// </remarks>
 /// <example><code>
 /// new TextBoard("""
@@ -43,6 +44,17 @@ public sealed class TextBoard
 
     TextBoard(TextBoard source) =>
         (rowsFromBottom, level, legend, additions) = (source.rowsFromBottom, new(source.level), new(source.legend), [.. source.additions]);
+
+    /// <summary>The characters of the special chips, by template.</summary>
+    public static IReadOnlyDictionary<string, char> SpecialSigns { get; } = new Dictionary<string, char>
+    {
+        [ChipNames.LineH] = '=',
+        [ChipNames.LineV] = '!',
+        [ChipNames.Plus] = '+',
+        [ChipNames.GrayBomb] = '*',
+        [ChipNames.Rocket] = 'r',
+        [ChipNames.ColorBomb] = '@',
+    };
 
     public int Width => rowsFromBottom.FirstOrDefault()?.Length ?? 0;
 
@@ -112,6 +124,8 @@ public sealed class TextBoard
         };
         foreach (var (color, letter) in "RGBYPO".Index())
             standard[letter] = Symbol.Plain((ItemColor)color);
+        foreach (var (template, sign) in SpecialSigns)
+            standard[sign] = Symbol.Chip(template);
         foreach (var (index, digit) in "0123456789".Index())
             standard[digit] = Symbol.Sublevel(index);
         return standard;

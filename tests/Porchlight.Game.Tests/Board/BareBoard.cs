@@ -29,7 +29,7 @@ static class BareBoard
         Session.isPlaying = true;
     }
 
-    public static void StartFalling() => Session.rule.StateMachine.SetMode(PlayingMode.Gravity);
+    public static void StartFalling() => Session.rule.StateMachine.SetMode(PlayingMode.Gravity, overrideCheck: true);
 
     public static Slot At(int x, int y) => Slot.all[new(x, y)];
 

@@ -106,7 +106,7 @@ public sealed class MatchThreeSwapping(MatchThreeSwapRule rule)
         swap.TryExchange();
     }
 
-    IEnumerator Mix(Swap swap, IChipMix template, IChip first, IChip second)
+    IEnumerator Mix(Swap swap, string template, IChip first, IChip second)
     {
         (first is NodeBomb || second is NodeBomb ? Project.onLightningMixed : Project.onOtherMixed)?.Invoke();
         yield return swap.Merge();
@@ -114,7 +114,7 @@ public sealed class MatchThreeSwapping(MatchThreeSwapRule rule)
             yield break;
 
         var isPlainBlast = first is not IMixable && second is not IMixable;
-        var mix = Content.Emit(template);
+        var mix = Content.Emit<IChipMix>(template);
         mix.Owner.Position = second.Owner.Position;
         Remember(swap);
         mix.Prepare(first, second);

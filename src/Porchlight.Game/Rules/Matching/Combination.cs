@@ -1,9 +1,11 @@
 namespace Porchlight.Rules;
 
-/// <summary>A shape of match, and the template of the special chip that it makes.</summary>
-public sealed record Combination(Combination.Type type, int minCount, IChip? bomb)
+/// <summary>A shape of match, and the name of the special chip that it makes.</summary>
+public sealed record Combination(Combination.Type type, int minCount, string bombName)
 {
     public enum Type { Horizontal, Vertical, Cross, Square, Lined, Any }
+
+    public IChip? bomb => Content.GetTemplate<IChip>(bombName);
 
     public bool horizontal => type is Type.Horizontal or Type.Cross;
     public bool vertical => type is Type.Vertical or Type.Cross;
