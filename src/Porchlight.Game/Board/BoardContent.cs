@@ -22,6 +22,7 @@ public static class BoardContent
         // Special chips, mixes and boosters.
 
         // Goals and the bonus.
+        .. GoalTemplates.All(),
 
         // Blockers. Of those that generators drop, the earlier get the first chance.
     ];

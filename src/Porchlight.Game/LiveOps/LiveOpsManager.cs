@@ -9,4 +9,8 @@ public sealed class LiveOpsManager : Manager
     public List<LiveOp> GetLiveOps() => [];
 
     public ItemColor? GetRequiredColor() => null;
+
+    public void ResetToLastCheckpoint() { }
+
+    public void Foreach<T>(Action<T>? action) where T : class { }
 }

@@ -96,11 +96,10 @@ static class BareBoard
         public IEnumerator Destroying(bool isForced) => Array.Empty<object>().GetEnumerator();
     }
 
-    public sealed class ManualGoal : ILevelGoal
+    public sealed class ManualGoal : CollectionGoal
     {
         public bool IsMet { get; set; }
 
         public override bool IsComplete() => IsMet;
-        public override bool IsFailed() => false;
     }
 }

@@ -21,7 +21,7 @@ public static class ManagersTemplate
         // The game's own services.
         Service(new CurrencyManager()),
         Service(new BoosterManager()),
-        Service(new MinigameManager()),
+        Service(new MinigameManager()).With(new MinigameSounds()),
         Service(new ParticleManager()),
         Service(new LevelManager()),
         Service(new TutorialManager()),

@@ -1,0 +1,8 @@
+namespace Porchlight.DevTools;
+
+// TODO(DevTools): everything.
+/// <summary>Records the tries of an automatic test run.</summary>
+public static class AISupervisor
+{
+    public static void OnGoalCompleted(string goalName, int moves) { }
+}

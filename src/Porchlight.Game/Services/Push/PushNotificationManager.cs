@@ -1,0 +1,10 @@
+namespace Porchlight.Services;
+
+// TODO(Services): everything.
+/// <summary>Talks to the push service.</summary>
+public sealed class PushNotificationManager : Manager
+{
+    public override void Init() { }
+
+    public void AddTag(string key, string value) { }
+}
