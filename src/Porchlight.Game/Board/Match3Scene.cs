@@ -24,7 +24,7 @@ public static class Match3Scene
         CameraRig(),
         new SceneObject("Assistants").With(
             new Project { slot_offset = CellSize },
-            new FieldAssistant { sceneFolder = field },
+            new FieldAssistant { sceneFolder = field, clapperPointsPerMove = 15 },
             new SessionAssistant(),
             new LevelAssistant(),
             new BoosterAssistant(),

@@ -48,7 +48,7 @@ public static class CounterTemplates
     static TargetCounterColor BuildColored()
     {
         var counter = Build<TargetCounterColor>();
-        counter.icon.Owner.With(new SetSpriteColor());
+        counter.icon.Owner.With(SetSpriteColor.Swapping("chips/{0}", LookSetter.Target.Image));
         return counter;
     }
 

@@ -6,11 +6,11 @@ public static class Flights
     const string Body = "Body";
     const int TrailOrder = 10;
 
-    /// <summary>An item on its way to a goal's counter. The chips do not wait for it.</summary>
-    public static CollectionEffect Collection { get; } = Carrying("CollectionEffect", speed: new(1.4f, 1.7f), locksGravity: false);
+    /// <summary>An item on its way to a goal's counter. It counts on arrival, so the board has to wait for it.</summary>
+    public static CollectionEffect Collection { get; } = Carrying("CollectionEffect", speed: new(2.2f, 2.6f));
 
     /// <summary>A special chip on its way to the cell where it lands.</summary>
-    public static CollectionEffect Delivery { get; } = Carrying("DeliveryEffect", speed: new(2, 2.4f), locksGravity: true);
+    public static CollectionEffect Delivery { get; } = Carrying("DeliveryEffect", speed: new(2, 2.4f));
 
     /// <summary>A ball of light, in the colour with which it is repainted.</summary>
     public static NodeEffect Node { get; } = Assemble(
@@ -24,14 +24,13 @@ public static class Flights
         new SceneObject("Heading").Turned(45).With(new FaceTravel())
             .Containing(Picture(ContentTemplate.Icon, "chips/rocket", order: 2).Turned(-45)));
 
-    static CollectionEffect Carrying(string name, FloatRange speed, bool locksGravity)
+    static CollectionEffect Carrying(string name, FloatRange speed)
     {
         var picture = Picture(ContentTemplate.Icon, "chips/yellow", order: 2).Out<SpriteRenderer>(out var icon);
         var flight = new CollectionEffect
         {
             icon = icon,
             speed = speed,
-            gravityLocker = locksGravity,
             offsetDistace = new(2.5f, 4.5f),
             offsetAngle = new(50, 130),
         };
