@@ -50,6 +50,18 @@ public sealed class Sprite : Asset
 
     public static Sprite FromSvg(string name, string svg) => FromDrawing(name, SvgHeader.Read(name, svg), () => svg);
 
+    /// <summary>Reads an SVG, PNG or JPEG file from outside the game; null when the bytes are none of these.</summary>
+    public static Sprite? Decode(string name, byte[] file)
+    {
+        var text = Utf8Text.Decode(file);
+        if (text.AsSpan().TrimStart().StartsWith('<'))
+            return TryFromSvg(name, text);
+
+        var texture = Texture.Decode(file);
+        texture?.Name = name;
+        return texture?.Sprite;
+    }
+
     /// <summary>A sprite of a rectangle of a texture, given in pixels from its lower left corner.</summary>
     public static Sprite FromTexture(
         Texture texture, Rect? rect = null, Vector2? pivot = null, float pixelsPerUnit = ReferencePixelsPerUnit)
@@ -76,6 +88,18 @@ public sealed class Sprite : Asset
     static Sprite? ReadFile(string name) => Resources.TryReadText(PathOf(name), out var svg)
         ? loaded[name] = FromDrawing(name, SvgHeader.Read(name, svg), () => Resources.ReadText(PathOf(name)))
         : null;
+
+    static Sprite? TryFromSvg(string name, string svg)
+    {
+        try
+        {
+            return svg.AsSpan().TrimEnd().EndsWith("</svg>") ? FromSvg(name, svg) : null;
+        }
+        catch (Exception fault) when (fault is InvalidDataException or FormatException or System.Xml.XmlException)
+        {
+            return null;
+        }
+    }
 
     static Sprite FromDrawing(string name, SvgHeader header, Func<string> readSvg) =>
         new(name, new VectorPicture(name, header.Size, readSvg), header.Size, header.Pivot) { Border = header.Border };

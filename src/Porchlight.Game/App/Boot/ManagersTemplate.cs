@@ -26,6 +26,8 @@ public static class ManagersTemplate
         Service(new LevelManager()),
         Service(new TutorialManager()),
         Service(new PlayerDataManager()),
+        Service(new RoomsDownloaderManager()),
+        Service(new FeedbackManager()),
 
         // Reminders.
 

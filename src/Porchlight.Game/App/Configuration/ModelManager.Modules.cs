@@ -4,6 +4,7 @@ public sealed partial class ModelManager
 {
     public MinigameModel minigame { get; } = new();
     public LevelsModel levels { get; } = new();
+    public DownloadModel download { get; } = new();
     public MiscModel misc { get; } = new();
 
     // Modules declare their keys and hear of a download in this order; of two declarations of a key, the later wins.
@@ -26,7 +27,7 @@ public sealed partial class ModelManager
         // TODO(Rooms): DioramasModel dioramas
         // TODO(Economy): OfferpackModel offerpacks
         // TODO(LiveOps): EventModel events
-        // TODO(Backend): DownloadModel download
+        download,
         // TODO(Social): SocialModel social
         // TODO(Rooms): RoomsModel rooms
         misc,

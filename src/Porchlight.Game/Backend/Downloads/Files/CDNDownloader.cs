@@ -1,0 +1,72 @@
+namespace Porchlight.Backend;
+
+/// <summary>Gets files from the file server, which first has to be asked for their address, and keeps the pictures among them.</summary>
+public static class CDNDownloader
+{
+    const string controllerUrl = "DownloadFile/Path";
+
+    static readonly HashSet<string> downloadedResources = [];
+
+    /// <summary>The pictures in memory, by server path.</summary>
+    public static Dictionary<string, Sprite> resources { get; } = [];
+
+    public static string mainUrl => ConnectionInfoSingleton.get.GetUrl("files");
+
+    public static void GetCDNPath(string serverPath, Action<string> action, Action? onError = null) =>
+        AskForAddress(mainUrl, serverPath, action, error =>
+        {
+            OnError(serverPath, error);
+            onError?.Invoke();
+        });
+
+    public static void DownloadFromCDN(string serverPath, Action<HttpRequest> action) =>
+        GetCDNPath(serverPath, address => FileDownload(address, action));
+
+    public static void FileDownload(string address, Action<HttpRequest> onDownloaded) =>
+        SimpleRequestMaker.MakeRequest(address, null, onDownloaded, error => OnError(address, error), forceNoForm: true);
+
+    public static void OnError(string what, string? error) => Log.Warning($"Error downloading: {what}, error: {error}");
+
+    public static bool IsFilePresent(string? path) => DataFolder.Exists(path);
+
+    public static byte[] GetFileData(string path) => DataFolder.ReadBytes(path);
+
+    public static void SaveFileData(string path, byte[] bytes)
+    {
+        if (SafePath.TryNormalize(path, out var inside))
+            DataFolder.WriteBytes(inside, bytes);
+    }
+
+    /// <summary>The picture if it is in memory or on the disk; otherwise null, and <see cref="DownloadResource"/> can fetch it.</summary>
+    public static Sprite? GetResource(string? serverPath) =>
+        string.IsNullOrEmpty(serverPath) ? null : resources.GetValueOrDefault(serverPath) ?? ReadFile(serverPath);
+
+    /// <summary>Tries once a run to fetch a picture that is not on the disk. The callback hears only of a fresh download.</summary>
+    public static void DownloadResource(string serverPath, Action<Sprite>? onResourceDownloaded = null)
+    {
+        if (!downloadedResources.Add(serverPath) || GetResource(serverPath) is not null)
+            return;
+
+        DownloadFromCDN(serverPath, file =>
+        {
+            if (Sprite.Decode(serverPath, file.Bytes) is not { } picture)
+                return;
+
+            resources.TryAdd(serverPath, picture);
+            SaveFileData(serverPath, file.Bytes);
+            onResourceDownloaded?.Invoke(picture);
+        });
+    }
+
+    internal static void AskForAddress(string baseAddress, string serverPath, Action<string> onAddress, Action<string> onError) =>
+        SimpleRequestMaker.MakeRequest(baseAddress, controllerUrl, new() { ["filePath"] = serverPath }, reply =>
+        {
+            if (JsonTree.Parse(reply.Text) is string { Length: > 0 } address)
+                onAddress(address);
+            else
+                onError("The reply is no address.");
+        }, onError, forceNoForm: true);
+
+    static Sprite? ReadFile(string path) =>
+        IsFilePresent(path) && Sprite.Decode(path, GetFileData(path)) is { } picture ? resources[path] = picture : null;
+}
