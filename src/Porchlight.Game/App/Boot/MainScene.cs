@@ -17,7 +17,7 @@ public static class MainScene
     [
         CameraOf(UiCameraTag, new() { Depth = UiDepth, LayerMask = Camera.MaskOf(Layers.UI, Layers.WinCharacter) }).Out(out Camera ui),
         CanvasOf("MainCanvas", CanvasMode.Camera, ui, Layers.UI),
-        CanvasOf(OverlayCanvasTag, CanvasMode.Overlay, ui, Layers.UI),
+        Overlay.Furnish(CanvasOf(OverlayCanvasTag, CanvasMode.Overlay, ui, Layers.UI)),
         CameraOf(RoomCameraTag, new() { LayerMask = Camera.MaskOf(Layers.Room) }).Out(out Camera room)
             .Containing(CanvasOf(RoomCanvasTag, CanvasMode.Camera, room, Layers.Room)),
 

@@ -17,6 +17,9 @@ public static class ManagersTemplate
 
         // Interface and analytics.
         Service(new CanvasManager()),
+        Service(new ColorManager()),
+        Service(OverlayTemplate.Build()),
+        Service(new ToastManager { toastTemplate = Toast.Build() }),
 
         // The game's own services.
         Service(new CurrencyManager()),

@@ -7,4 +7,6 @@ public sealed class PiggyBankManager : Manager
     public override void Init() { }
 
     public void InitModel() { }
+
+    public bool IsFull() => false;
 }

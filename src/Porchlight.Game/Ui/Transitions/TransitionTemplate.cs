@@ -1,0 +1,83 @@
+using static Porchlight.Ui.Kit;
+
+namespace Porchlight.Ui;
+
+/// <summary>The loading screens: the guesthouse at dusk, with Dodiz waiting under the porch light.</summary>
+public static class TransitionTemplate
+{
+    const float CoverSeconds = 0.45f;
+    const float UncoverSeconds = 0.4f;
+    const float BarFillSeconds = 0.3f;
+
+    static readonly Vector2 SignPlace = new(-430, 90);
+
+    static readonly AnimationClip Flicker = new AnimationClip(nameof(Flicker), 2.2f)
+        .Scale("", (0, 1), (0.5f, 1.1f), (0.9f, 0.97f), (1.5f, 1.07f), (2.2f, 1)).Looping();
+
+    static readonly AnimationClip Breathe = new AnimationClip(nameof(Breathe), 1.8f)
+        .Squash("", (0, 1, 1), (0.9f, 0.985f, 1.025f), (1.8f, 1, 1)).Looping();
+
+    public static SceneObject Build() => Box("Transition",
+            Cover("Screen", Palette.Dusk).With(new CanvasGroup()).Containing(
+                Guesthouse(),
+                Box("Sign", 0, 0, Logo().Out(out var logo)).At(SignPlace.X, SignPlace.Y).Out(out var sign),
+                Box("Footer", 1200, 170,
+                    Surface("ui/bar-track", 900, 48, ProgressFill().Out(out Image fill)).At(0, 56).Out(out var bar),
+                    Plate(1200, 92, Heading("", 0, 40, Palette.Shadow).Stretched(30, 6, 30, 10).Out(out Label tip)).At(0, -30))
+                    .Docked(Alignment.Bottom, 0, 20)))
+        .With(new Animator(BuildMachine()), new TransitionOverlayContent
+        {
+            progressFill = fill,
+            hintText = tip,
+            clip = AudioClip.Load("sounds/transition_01"),
+            loadingObjects = [bar],
+            hintParent = sign,
+            logo = logo,
+            hints = [.. Enum.GetValues<HintType>().Select(HintPictures.Of)],
+        });
+
+    public static SceneObject BuildHintLoading() => Cover("HintLoading", Palette.Dusk).Containing(Guesthouse())
+        .With(new CanvasGroup { Alpha = 0, BlocksRays = false }, out var group)
+        .With(new HintLoadingOverlayContent
+        {
+            group = group,
+            hints = [.. Enum.GetValues<HintEnum>().Select(hint => HintPictures.Of(hint).At(SignPlace.X, SignPlace.Y))],
+        });
+
+    /// <summary>The house at dusk, covering its parent.</summary>
+    public static SceneObject Guesthouse() => Picture("overlays/guesthouse", 1920, 1080).Named("Guesthouse").With(new CoverParent()).Containing(
+        Icon("fx/glow", 330).Tinted(Palette.Gold with { A = 0.6f }).At(400, -62).Playing(Flicker),
+        Picture("cast/dodiz-happy", 252, 276).Docked(Alignment.Bottom, 610, 125).Playing(Breathe),
+        Glitter.Fireflies(new(1800, 420)).At(0, -220));
+
+    public static SceneObject Logo() => Box("Logo", 860, 480,
+        Icon("fx/glow", 520).Tinted(Palette.Gold with { A = 0.55f }).At(0, 130).Playing(Flicker),
+        Picture("overlays/lantern", 168, 252).At(0, 150),
+        Heading("Porchlight", 860, 140).Tinted(Palette.Gold).At(0, -60));
+
+    static SceneObject ProgressFill() => Surface("ui/bar-gold", 0, 36).Named("Fill").Stretched(6)
+        .Change<Image>(image => (image.Mode, image.FillAmount) = (ImageMode.Filled, 0));
+
+    static StateMachine BuildMachine() => new StateMachine("Clear")
+        .State(new AnimationClip("Clear", 0).Fade("Screen", 0, 0))
+        .State(Covering(), then: "Covered")
+        .State(Uncovering())
+        .State("FillingBar", BarFillSeconds, then: nameof(Uncovering))
+        .On(TransitionOverlayContent.CoverTrigger, from: "Clear", to: nameof(Covering))
+        .On(TransitionOverlayContent.UncoverTrigger, from: "Covered", to: nameof(Uncovering))
+        .On(TransitionOverlayContent.UncoverLoadingTrigger, from: "Covered", to: "FillingBar");
+
+    static AnimationClip Covering() => new AnimationClip(nameof(Covering), CoverSeconds)
+        .Fade("Screen", 0, 1, Ease.OutQuad, end: 0.3f)
+        .Scale("Screen", 1.06f, 1, Ease.OutCubic)
+        .Scale("Screen/Sign", 0.7f, 1, Ease.OutBack)
+        .MoveY("Screen/Footer", -120, 0, Ease.OutCubic)
+        .Event<TransitionOverlayContent>(0, static content => content.OnStart())
+        .AtEnd<TransitionOverlayContent>(static content => content.OnFullVisible());
+
+    static AnimationClip Uncovering() => new AnimationClip(nameof(Uncovering), UncoverSeconds)
+        .Fade("Screen", 1, 0, Ease.InQuad)
+        .Scale("Screen", 1, 1.08f, Ease.InQuad)
+        .Event<TransitionOverlayContent>(0, static content => content.OnUncover())
+        .AtEnd<TransitionOverlayContent>(static content => content.OnFinish());
+}
