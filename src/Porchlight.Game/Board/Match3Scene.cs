@@ -29,7 +29,7 @@ public static class Match3Scene
             new LevelAssistant(),
             new BoosterAssistant(),
             new ControlAssistant()),
-        new SceneObject(BottomTag).Tagged(BottomTag).At(0, BottomY),
+        new SceneObject(BottomTag).With(new ObjectTag { tag = BottomTag }).At(0, BottomY),
     ];
 
     static SceneObject CameraRig() => new SceneObject("CameraRig").Containing(

@@ -21,6 +21,8 @@ public sealed class StateMachine(string entry) : Asset
 
     public bool HasState(string name) => states.ContainsKey(name);
 
+    public bool HasTrigger(string name) => Transitions.Exists(transition => transition.Trigger == name);
+
     /// <summary>Declares a state, or replaces the one of that name.</summary>
     /// <param name="then">The state that follows when the clip ends.</param>
     /// <param name="fromRest">Undoes what earlier states did to the object; otherwise what this clip does not touch stays.</param>

@@ -1,61 +1,57 @@
 namespace Porchlight.Core;
 
-/// <summary>Keeps clones of one template for reuse. The idle ones stay active, parked far outside every view.</summary>
+/// <summary>Reusable clones of one template. The idle ones stay active, parked far outside every view.</summary>
 public sealed class SimplePool : Component
 {
-    static readonly Vector3 parkingPlace = new(9999);
+    static readonly Vector3 Parking = new(9999);
 
-    public Action<SceneObject>? onGet;
+    public required SceneObject template;
 
     readonly Stack<SceneObject> createdObjects = [];
     readonly HashSet<SceneObject> releasedObjects = [];
-    SceneObject? template;
+    Action<SceneObject>? onGet;
 
     public static SimplePool CreatePool(SceneObject template, int size, Action<SceneObject>? onGet = null)
     {
-        var pool = SceneObject.Create($"{template.Name}.root").Add(new SimplePool { onGet = onGet });
-        pool.Init(template, size);
-        return pool;
-    }
-
-    public void Init(SceneObject itemTemplate, int size)
-    {
-        template = itemTemplate;
+        var pool = SceneObject.Create($"{template.Name}.root").Add(new SimplePool { template = template, onGet = onGet });
         for (var i = 0; i < size; i++)
-            Park(itemTemplate.Clone(Owner));
+            pool.createdObjects.Push(pool.Prepare());
+        return pool;
     }
 
     public SceneObject GetItem()
     {
-        var item = TakeIdle() ?? template?.Clone(parkingPlace, Owner) ?? throw new InvalidOperationException("The pool has no template.");
+        var item = TakeIdle() ?? Prepare();
+        onGet?.Invoke(item);
         releasedObjects.Add(item);
         return item;
     }
 
+    /// <summary>A second return is ignored, or two users would later be handed the same clone.</summary>
     public void ReturnItem(SceneObject item)
     {
-        if (releasedObjects.Remove(item) || !createdObjects.Contains(item))
-            Park(item);
+        if (!releasedObjects.Remove(item) || !item.Exists())
+            return;
+        item.SetParent(Owner);
+        item.LocalPosition = Parking;
+        createdObjects.Push(item);
     }
 
     SceneObject? TakeIdle()
     {
         while (createdObjects.TryPop(out var item))
         {
-            if (!item.Exists())
-                continue;
-            onGet?.Invoke(item);
-            return item;
+            if (item.Exists())
+                return item;
         }
 
         return null;
     }
 
-    void Park(SceneObject item)
+    SceneObject Prepare()
     {
-        if (item.Parent != Owner)
-            item.SetParent(Owner);
-        item.LocalPosition = parkingPlace;
-        createdObjects.Push(item);
+        var item = template.Clone(Owner);
+        item.LocalPosition = Parking;
+        return item;
     }
 }

@@ -1,0 +1,30 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Porchlight.Core;
+
+/// <summary>Tests and switches objects. "Active" is an object's own switch, whatever its parents say.</summary>
+public static class SceneObjectExtensions
+{
+    public static bool IsActive([NotNullWhen(true)] this SceneObject? go) => go.Exists() && go.Active;
+
+    public static bool IsNullOrInactive([NotNullWhen(false)] this SceneObject? go) => !go.IsActive();
+
+    public static void ActivateAndParent(this SceneObject? go)
+    {
+        if (!go.Exists())
+            return;
+        go.Parent.ActivateAndParent();
+        go.Active = true;
+    }
+
+    public static T GetOrAddComponent<T>(this SceneObject go) where T : Component => go.Find<T>() ?? go.Add<T>();
+
+    public static bool HasAnimation(this SceneObject go) => go.Has<ClipPlayer>();
+
+    public static void SetLayerRecursively(this SceneObject go, int layer) => go.OnLayer(layer);
+
+    public static void SetCollisionRecursively(this SceneObject go, bool enabled) =>
+        go.FindAllInChildren<BoxCollider>(includeInactive: true).ForEach(collider => collider.Enabled = enabled);
+
+    public static SceneObject[] GetChildrenWithName(this SceneObject go, string name) => [.. go.Children.Where(child => child.Name == name)];
+}

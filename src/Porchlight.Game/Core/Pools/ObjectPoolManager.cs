@@ -1,0 +1,44 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Porchlight.Core;
+
+/// <summary>How many clones of a template to prepare.</summary>
+public sealed record ObjectPoolDataItem(int id, int maxObjectsToSpawn);
+
+/// <summary>A fixed stock of clones for each id of an inventory.</summary>
+public sealed class ObjectPoolManager : Manager
+{
+    public ObjectPoolInventory? inventory;
+    public ObjectPoolDataItem[] items = [];
+
+    readonly Dictionary<int, Queue<ObjectPoolItem>> objects = [];
+
+    public static ObjectPoolManager? instance { get; private set; }
+
+    public override void Init()
+    {
+        inventory ??= Owner.Find<ObjectPoolInventory>() ?? throw new InvalidOperationException("Add ObjectPoolInventory to this Manager!");
+        instance = this;
+        objects.Clear();
+        foreach (var (id, count) in items)
+        {
+            if (inventory.GetItemFromInventory<ObjectPoolItemBase>(id)?.Template is { } template)
+                objects.Add(id, new(Enumerable.Range(0, count).Select(_ => template.Clone(Owner).GetOrAddComponent<ObjectPoolItem>())));
+        }
+    }
+
+    public bool GetObject(int id, [NotNullWhen(true)] out ObjectPoolItem? item)
+    {
+        item = null;
+        if (!objects.TryGetValue(id, out var waiting) || !waiting.TryDequeue(out item))
+            return false;
+        item.Init(id);
+        return true;
+    }
+
+    public bool ReturnObject(int id, ObjectPoolItem item)
+    {
+        objects.GetValueOrDefault(id)?.Enqueue(item);
+        return objects.ContainsKey(id);
+    }
+}
