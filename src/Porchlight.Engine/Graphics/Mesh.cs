@@ -26,6 +26,9 @@ public sealed class Mesh : Asset
     /// </summary>
     public Vector2[] Uv2 { get; set => Change(out field, value); } = [];
 
+    /// <summary>How many units of <see cref="Uv"/> the tile picture covers before it repeats.</summary>
+    public float TileSpan { get; set => Change(out field, value); } = 1;
+
     public Color[] Colors { get; set => Change(out field, value); } = [];
 
     public Rect Bounds => bounds ??= Rect.Enclosing(Array.ConvertAll(Vertices, Vectors.XY));
@@ -34,5 +37,5 @@ public sealed class Mesh : Asset
 
     public void Clear() => (Vertices, Triangles, Uv, Uv2, Colors) = ([], [], [], [], []);
 
-    void Change<T>(out T[] array, T[] value) => (array, batches, bounds) = (value, null, null);
+    void Change<T>(out T part, T value) => (part, batches, bounds) = (value, null, null);
 }

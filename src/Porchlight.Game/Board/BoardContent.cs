@@ -9,6 +9,10 @@ public static class BoardContent
         SlotTemplate.Build(),
 
         // Its meshes and effects.
+        BoardMeshes.Cells.Owner,
+        BoardMeshes.Background.Owner,
+        BoardMeshes.Hint.Owner,
+        BoardMeshes.Highlight(),
         ScoreTemplate.Build(),
         Flights.Node.Owner,
         Flights.Collection.Owner,

@@ -26,7 +26,7 @@ sealed record MeshBatch(bool IsFace, Vector2[] Points, Vector2[] Uvs, SKColor[] 
         return new(
             isFace,
             [.. corners.Select(i => mesh.Vertices[i].XY())],
-            uvs.Length == 0 ? [] : [.. corners.Select(i => uvs[i])],
+            uvs.Length == 0 ? [] : [.. corners.Select(i => isFace ? uvs[i] / mesh.TileSpan : uvs[i])],
             mesh.Colors.Length == 0 ? [] : [.. corners.Select(i => mesh.Colors[i].ToSkia())],
             [.. corners.Select((_, place) => (ushort)place)]);
     }
