@@ -13,6 +13,7 @@ public static class Match3Scene
     /// <summary>Over the level screen's own camera, and under the overlays.</summary>
     const float CameraDepth = 1;
 
+    const float EffectsCameraDepth = 1.1f;
     const float BottomY = -10;
 
     public static SceneObject[] Build() => Build(BoardContent.All());
@@ -32,7 +33,11 @@ public static class Match3Scene
         new SceneObject(BottomTag).With(new ObjectTag { tag = BottomTag }).At(0, BottomY),
     ];
 
-    static SceneObject CameraRig() => new SceneObject("CameraRig").Containing(
-        new SceneObject(CameraName)
-            .With(new Camera { Depth = CameraDepth, LayerMask = Camera.MaskOf(Layers.Match3, Layers.CarriedChips) }));
+    // The effects camera hangs below the board's, because a change of sublevel moves that one and not the rig.
+    // TODO(Render): PerlinShake on the board camera's object.
+    static SceneObject CameraRig() => new SceneObject("CameraRig").Containing(new SceneObject(CameraName)
+        .Containing(new SceneObject("EffectsCamera")
+            .With(new Camera { Depth = EffectsCameraDepth, LayerMask = Camera.MaskOf(Layers.Effects) }, out var effects))
+        .With(new Camera { Depth = CameraDepth, LayerMask = Camera.MaskOf(Layers.Match3, Layers.CarriedChips) })
+        .With(new GameCamera { fxCamera = effects }, new ShaderSetter()));
 }

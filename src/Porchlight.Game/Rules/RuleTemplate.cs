@@ -23,7 +23,10 @@ public static class RuleTemplate
             targetReached = AudioClip.LoadTakes("sounds/goal_complete"),
             win = AudioClip.LoadTakes("sounds/win"),
             lose = AudioClip.LoadTakes("sounds/lose"),
-            // TODO(Render): slotRenderer, backgroundRenderer, highlightRendererTemplate and blendeRenderer.
+            slotRenderer = BoardMeshes.Cells,
+            backgroundRenderer = BoardMeshes.Background,
+            highlightRendererTemplate = BoardMeshes.Hint,
+            blendeRenderer = BoardMeshes.Shade,
         });
 
     // A square that touches a line adds three to its count, hence the rows for eight and ten.
