@@ -102,7 +102,6 @@ public sealed partial class MatchThreeSwapRule
 
     void HandOverToPlayer()
     {
-        Goals.InitializeCollectionGoals();
         if (actionList.Count > 0)
             Dialogues.Initialize();
         if (!isTutorialLevel)

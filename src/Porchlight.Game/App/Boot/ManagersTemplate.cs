@@ -25,6 +25,7 @@ public static class ManagersTemplate
         Service(new CurrencyManager()),
         Service(new BoosterManager()),
         Service(new MinigameManager()).With(new MinigameSounds()),
+        Service(new PlayerSkillManager()),
         Service(new ParticleManager()),
         Service(new LevelManager()),
         Service(new TutorialManager()),

@@ -4,6 +4,7 @@ public sealed partial class ModelManager
 {
     public MinigameModel minigame { get; } = new();
     public LevelsModel levels { get; } = new();
+    public PlayerSkillModel skill { get; } = new();
     public DownloadModel download { get; } = new();
     public MiscModel misc { get; } = new();
 
@@ -21,7 +22,7 @@ public sealed partial class ModelManager
         // TODO(Economy): IAPModel iap
         levels,
         // TODO(Economy): ChestModel chest
-        // TODO(Level): PlayerSkillModel skill
+        skill,
         // TODO(Rules): PassiveBoostersModel passiveBoosters
         // TODO(Ui): RateUsModel rateUs
         // TODO(Rooms): DioramasModel dioramas

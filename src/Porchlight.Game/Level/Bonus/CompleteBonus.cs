@@ -9,4 +9,8 @@ public abstract class CompleteBonus : ILiveContent
     public abstract bool IsComplete();
 
     public abstract IEnumerator Logic();
+
+    /// <summary>One of the cells for each move that is left, up to a limit, chosen and ordered by chance.</summary>
+    protected static List<Slot> PickCells(IEnumerable<Slot> candidates, int most) =>
+        [.. candidates.OrderBy(static _ => URandom.main.Value()).Take(Math.Min(SessionInfo.current.moves, most))];
 }

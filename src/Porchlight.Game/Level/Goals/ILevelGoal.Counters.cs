@@ -19,6 +19,10 @@ public abstract partial class ILevelGoal
     /// <summary>Makes counters that show a goal, which before a level is only a template.</summary>
     public abstract List<TargetCounter> GetPreviewCounters(ILevelGoal goal, LevelDesign design, LevelGoalInfo info, PreviewType type);
 
+    /// <summary>The preview counters for this goal's record in a level; none if the level has no such goal.</summary>
+    public List<TargetCounter> PreviewIn(LevelDesign design, PreviewType type) =>
+        design.goals.Find(record => EqualContent(record.template)) is { } info ? GetPreviewCounters(this, design, info, type) : [];
+
     public abstract void ShowValue(TargetCounter counter);
 
     public void SubscribeToUpdate(TargetCounter follower) => counters.Add(follower);

@@ -1,13 +1,22 @@
 namespace Porchlight.Level;
 
-// TODO(Level): everything.
 /// <summary>The rule's part that shows the goals before the first move.</summary>
 public sealed class MatchThreeGoals
 {
-    public IEnumerator WaitForGoalsShown()
+    public MultiplierType multiplierType;
+
+    public void ShowGoals(MinigameType type, MultiplierType multiplier, Action onGoalsShown)
     {
-        yield break;
+        if (Manager.Find<OverlayManager>() is { } overlays)
+            overlays.ShowGoals(type, multiplier, SessionInfo.current.GetGoals(), onGoalsShown);
+        else
+            onGoalsShown();
     }
 
-    public void InitializeCollectionGoals() { }
+    public IEnumerator WaitForGoalsShown()
+    {
+        var isShown = false;
+        ShowGoals(SessionInfo.current.mingameType, multiplierType, () => isShown = true);
+        yield return Wait.Until(() => isShown);
+    }
 }

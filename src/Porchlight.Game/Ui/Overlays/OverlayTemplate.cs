@@ -11,7 +11,7 @@ public static class OverlayTemplate
         hardCurrencyOverlayContent = HardCurrencyOverlayContent.Build().Require<OverlayContent>(),
         transitionOveralayContent = TransitionTemplate.Build().Require<TransitionOverlayContent>(),
         hintLoadingOverlayContent = TransitionTemplate.BuildHintLoading().Require<HintLoadingOverlayContent>(),
-        goalsOverlayContent = GoalsOverlayContent.Build().Require<OverlayContent>(),
+        goalsOverlayContent = GoalsOverlayTemplate.Build().Require<OverlayContent>(),
         piggyOverlayContent = PiggyOverlayContent.Build().Require<OverlayContent>(),
         curtainsTransitionOverlayContent = CurtainsTemplate.Build().Require<CurtainsTransitionOverlayContent>(),
         devModeOverlayButtonTemplate = RoundButton("DevMode", "gear", Tone.Violet, 72).Docked(Alignment.Bottom, 0, 8),
