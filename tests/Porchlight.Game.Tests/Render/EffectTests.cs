@@ -52,6 +52,22 @@ public class EffectTests
         Assert.Empty(FieldAssistant.main.sceneFolder.Children);
     }
 
+    [GameFact]
+    public void A_line_blast_goes_back_to_its_pool_without_its_bolts()
+    {
+        var game = Open();
+        var blast = (LineExplosionEffect)EffectPools.Get.GetEffect(Bursts.LineBlast);
+        var parts = blast.Owner.Children.Count;
+        blast.CreateDestroyingEffect(new Dictionary<Side, List<Int2>> { [Side.Top] = Cells("00 01 02") });
+        blast.SetSides([Side.Left]);
+        blast.Play();
+        Assert.Equal(parts + 2, blast.Owner.Children.Count);
+
+        game.Seconds(3);
+        Assert.Equal(parts, blast.Owner.Children.Count);
+        Assert.Same(blast, EffectPools.Get.GetEffect(Bursts.LineBlast));
+    }
+
     [Theory]
     [InlineData("44", 1)]
     [InlineData("00 03 01", 3)]

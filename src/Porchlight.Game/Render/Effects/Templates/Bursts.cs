@@ -11,7 +11,7 @@ public static class Bursts
     public static ParticleEffect Chip { get; } = Of("ChipBurst",
         Sparks.Flash(130).InChipColor(),
         Sparks.Ring(110).InChipColor(),
-        Sparks.Pieces(9, speed: 380, size: (14, 27), Shard).InChipColor(),
+        Sparks.Pieces(10, speed: 400, size: (18, 34), Shard).InChipColor(),
         Sparks.Glints(3, speed: 260));
 
     /// <summary>A golden twinkle, for something that appears or arrives.</summary>
@@ -28,7 +28,7 @@ public static class Bursts
     public static ParticleEffect Debris(string name, Color tint, params string[] pieces) => Of(name,
         Sparks.Smoke(4, speed: 170),
         Sparks.Flash(110).Colored(Sparks.Lamplight with { A = 0.7f }),
-        Sparks.Pieces(9, speed: 360, size: (17, 31), pieces is [] ? [Shard] : pieces).Colored(tint));
+        Sparks.Pieces(9, speed: 360, size: (20, 36), pieces is [] ? [Shard] : pieces).Colored(tint));
 
     /// <summary>An explosion that reaches a number of cells from its middle.</summary>
     public static ParticleEffect Blast(string name, float radius)
@@ -53,7 +53,7 @@ public static class Bursts
         const float Speed = CellPixels / BoltSecondsPerCell;
         var bolt = Of("Bolt",
             Sparks.Streaks(1, Speed, size: 280, spread: 0).Colored(Sparks.Lamplight).InChipColor(),
-            Sparks.Streaks(7, (0.45f * Speed, Speed), size: (70, 150), spread: 52));
+            Sparks.Streaks(9, (0.4f * Speed, Speed), size: (50, 110), spread: 60).Colored(Sparks.Lamplight));
         return Assemble("LineBlast", new LineExplosionEffect { effector = bolt, timePerSlot = BoltSecondsPerCell },
             Sparks.Flash(220), Sparks.Ring(190).InChipColor(), Sparks.Glints(8, speed: 420), bolt.Owner.Inactive());
     }

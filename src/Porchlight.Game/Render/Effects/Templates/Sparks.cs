@@ -22,9 +22,10 @@ public static class Sparks
     {
         Sprites = Array.ConvertAll(sprites, Sprite.Load),
         Lifetime = (0.45f, 0.7f),
+        Direction = (-50, 230),
         Radius = (6, 20),
         Speed = (speed * 0.45f, speed),
-        Gravity = 1000,
+        Gravity = 800,
         Drag = 2.2f,
         Size = size,
         Angle = (0, 360),
@@ -63,6 +64,7 @@ public static class Sparks
     public static SceneObject Streaks(int count, Spread speed, Spread size, float spread) => Once("Streaks", count, order: 3, new()
     {
         Sprites = [Sprite.Load("fx/streak")],
+        Additive = true,
         Lifetime = 0.5f,
         Area = new(0, spread),
         Direction = 0,
