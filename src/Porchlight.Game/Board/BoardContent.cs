@@ -24,6 +24,10 @@ public static class BoardContent
         .. PlainChipTemplates.All(),
 
         // Special chips, mixes and boosters.
+        .. BombTemplates.All(),
+        RocketTemplate.Build(),
+        .. ColorBombTemplates.All(),
+        .. MixTemplates.All(),
 
         // Goals and the bonus.
         .. GoalTemplates.All(),

@@ -45,7 +45,6 @@ public static class RuleTemplate
         new(Shape.Vertical, 4, ChipNames.LineH),
     ];
 
-    // TODO(Blockers): lava with each of the six special chips, mixed by chip.
     static List<BombMix> Mixes() =>
     [
         .. Pairs(ChipNames.Rocket, carried, MixNames.ByChip),
@@ -55,6 +54,7 @@ public static class RuleTemplate
         new(ChipNames.LineV, ChipNames.LineV, MixNames.Cross),
         .. Pairs(ChipNames.Plus, sweepers, MixNames.Star),
         .. Pairs(ChipNames.GrayBomb, sweepers, MixNames.WideCross),
+        .. Pairs(ChipNames.Lava, [.. carried, ChipNames.ColorBomb], MixNames.ByChip),
     ];
 
     static IEnumerable<BombMix> Pairs(string chip, string[] partners, string mix) => partners.Select(partner => new BombMix(chip, partner, mix));

@@ -32,13 +32,4 @@ public static class Blasts
     public static bool StopsBlasts(this Slot slot) => slot.GetCurrentContent() is { IsObstacle: true };
 
     public static void PlaySound(AudioClip? clip) => Manager.Find<AudioManager>()?.Play(clip);
-
-    public static void PlayAt(this IEffect effect, Vector3 position, ItemColor color = ItemColor.Unknown)
-    {
-        effect.Owner.Position = position;
-        if (color.IsPhysicalColor())
-            effect.Repaint(color);
-        effect.Restart();
-        effect.Play();
-    }
 }

@@ -11,4 +11,5 @@ public static class ChipNames
     public const string GrayBomb = "GrayBomb";
     public const string Rocket = "RocketChip";
     public const string ColorBomb = "ColoredNodeBomb";
+    public const string Lava = "LavaChip";
 }

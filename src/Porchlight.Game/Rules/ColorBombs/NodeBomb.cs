@@ -88,7 +88,9 @@ public class NodeBomb : ClickableBomb, IMixable, IShuffled
 
         // A bomb that is mixed is never destroyed, so nothing else shows its effect.
         if (partner is not null && (takesWholeBoard ? wholeBoardEffect : destroyingEffect) is { } burst)
-            Content.Emit(burst).PlayAt(Owner.Position, targetColor);
+            EffectPools.Get.Play(burst, Owner.Position, targetColor);
+        else
+            effect?.Repaint(targetColor);
     }
 
     void Reach(Slot target, IChip? template, HitContext hitContext)
@@ -113,7 +115,9 @@ public class NodeBomb : ClickableBomb, IMixable, IShuffled
             strike.onReach = () => target.HitAndScore(hitContext);
         else
             strike.onReachRoutine = spawning;
-        strike.PlayAt(Owner.Position, targetColor);
+        strike.Owner.Position = Owner.Position;
+        strike.Repaint(targetColor);
+        strike.Play();
     }
 
     static IEnumerator EmitBomb(Slot target, IChip bombReference, ItemColor color, HitContext hitContext)

@@ -69,6 +69,6 @@ public sealed partial class RocketChip
         Manager.Find<AudioManager>()?.Play(hit);
         Jolt.Light.Play();
         if (reachedTheTargetEffect.Exists())
-            Content.Emit(reachedTheTargetEffect).PlayAt(Owner.Position, color);
+            EffectPools.Get.Play(reachedTheTargetEffect, Owner.Position, color);
     }
 }

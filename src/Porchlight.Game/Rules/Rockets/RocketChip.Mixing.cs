@@ -81,7 +81,7 @@ public sealed partial class RocketChip
     {
         var copy = original!.Clone(Owner.Position, Owner.Parent).Require<RocketChip>();
         copy.color = color;
-        copy.cargo.Sprite = carried?.Icon?.Sprite;
+        copy.cargo.Sprite = carried?.Owner.Child(ContentTemplate.Icon).Require<SpriteRenderer>().Sprite;
         copy.LiftAboveBoard();
         return copy;
     }
