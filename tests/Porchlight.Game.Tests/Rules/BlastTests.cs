@@ -1,0 +1,167 @@
+namespace Porchlight.Tests.RulesTests;
+
+/// <summary>Sets special chips off through the pointer. Pictures of what was hit are written row after row, top first.</summary>
+public class BlastTests
+{
+    const string Cross = "...x... ...x... ...x... xxxxxxx ...x... ...x... ...x...";
+    const string Star = "x..x..x .x.x.x. ..xxx.. xxxxxxx ..xxx.. .x.x.x. x..x..x";
+    const string WideCross = "..xxx.. ..xxx.. xxxxxxx xxxxxxx xxxxxxx ..xxx.. ..xxx..";
+
+    static readonly (int, int) middle = (3, 3);
+    static readonly (int, int) beside = (2, 3);
+
+    public static TheoryData<string> EveryPair =>
+        [.. from first in "=!+*r@" from second in "=!+*r@" select $"{first}{second}"];
+
+    static string Hits => string.Join(' ', Enumerable.Range(0, 7).Reverse().Select(y =>
+        string.Concat(Enumerable.Range(0, 7).Select(x => Slot.HasSlot(x, y)?.slotHitCounter > 0 ? 'x' : '.'))));
+
+    static SessionInfo Session => SessionInfo.current;
+
+    [GameTheory]
+    [InlineData("=", "....... ....... ....... xxxxxxx ....... ....... .......")]
+    [InlineData("!", "...x... ...x... ...x... ...x... ...x... ...x... ...x...")]
+    [InlineData("+", Cross)]
+    [InlineData("*", "....... ...x... ..xxx.. .xxxxx. ..xxx.. ...x... .......")]
+    [InlineData("@", "x.....x ..x.... ....x.. x..x..x ..x.... ....x.. x.....x")]
+    [InlineData("!R=", ".x..... .x..... .x..... xxxxxxx .x..... .x..... .x.....")]
+    [InlineData("#*", "....... ...x... ..xxx.. ...xxx. ..xxx.. ...x... .......")]
+    [InlineData("#=", "....... ....... ....... xx.xxxx ....... ....... .......")]
+    public void A_tapped_chip_hits_its_shape(string signs, string expected)
+    {
+        UntilLanded(TestGame.OnBoard(BlastRange.With(signs)).Tap(middle));
+
+        Assert.Equal(expected, Hits);
+    }
+
+    [GameTheory]
+    [InlineData("==", Cross)]
+    [InlineData("=!", Cross)]
+    [InlineData("!!", Cross)]
+    [InlineData("+=", Star)]
+    [InlineData("!+", Star)]
+    [InlineData("++", Star)]
+    [InlineData("*=", WideCross)]
+    [InlineData("!*", WideCross)]
+    [InlineData("+*", WideCross)]
+    [InlineData("**", "....... .xxxxx. .xxxxx. xxxxxx. .xxxxx. .xxxxx. .......")]
+    [InlineData("@@", "xxxxxxx xxxxxxx xxxxxxx xxxxxxx xxxxxxx xxxxxxx xxxxxxx")]
+    public void A_mix_hits_its_shape(string signs, string expected)
+    {
+        var game = TestGame.OnBoard(BlastRange.With(signs)).Drag(beside, middle);
+
+        UntilLanded(game.Until(() => Session.bombMixesCreated == 1));
+
+        Assert.Equal(expected, Hits);
+    }
+
+    [GameTheory]
+    [MemberData(nameof(EveryPair))]
+    public void Every_pair_mixes_for_one_move_and_leaves_a_full_board(string signs)
+    {
+        var game = TestGame.OnBoard(BlastRange.With(signs));
+        IChip[] pair = [game.SlotAt(2, 3).chip!, game.SlotAt(3, 3).chip!];
+
+        game.Drag(beside, middle).UntilSettled().Seconds(1).UntilSettled();
+
+        Assert.Equal((1, 1, 0), (Session.bombMixesCreated, Session.burnedMoves, RocketChip.activeRocketCounter));
+        Assert.DoesNotContain(pair, chip => chip.Exists());
+        Assert.DoesNotContain(Slot.all.Values, slot => slot.bomb is not null || (slot.chip is null && slot[Side.Top]?.chip is not null));
+    }
+
+    [GameTheory]
+    [InlineData("=@", ChipNames.LineH)]
+    [InlineData("@*", ChipNames.GrayBomb)]
+    [InlineData("@r", ChipNames.Rocket)]
+    public void A_colour_bomb_turns_its_colour_into_its_partner(string signs, string partner)
+    {
+        var game = TestGame.OnBoard(BlastRange.With(signs));
+        var reds = Slot.all.Values.Where(slot => slot.color == ItemColor.Red).ToHashSet();
+        var copies = WatchCopies();
+
+        game.Drag(beside, middle).UntilSettled();
+
+        Assert.Equal(reds, [.. copies.Select(copy => copy.slot)]);
+        Assert.All(copies, copy => Assert.Equal(partner, copy.Owner.Name));
+    }
+
+    [GameTheory]
+    [InlineData("r", 1)]
+    [InlineData("rr", 3)]
+    public void Rockets_hit_their_neighbours_and_fly_to_different_chips_that_the_goal_wants(string signs, int flights)
+    {
+        var game = TestGame.OnBoard(WantingRed(signs));
+        var reds = Slot.all.Values.Where(slot => slot.color == ItemColor.Red).ToList();
+
+        (signs.Length == 1 ? game.Tap(middle) : game.Drag(beside, middle)).Until(() => RocketChip.stack.Count > 0);
+        var targets = RocketChip.stack.ToList();
+        game.Until(() => RocketChip.activeRocketCounter == 0);
+
+        Assert.Equal(flights, targets.Intersect(reds).Count());
+        Assert.All([.. targets, .. game.SlotAt(3, 3).GetNearInLineSlots()], slot => Assert.NotEqual(0, slot.slotHitCounter));
+    }
+
+    [GameFact]
+    public void A_rocket_carries_its_partner_to_the_target_and_sets_it_off_there()
+    {
+        var game = TestGame.OnBoard(WantingRed("!r"));
+        var copies = WatchCopies();
+
+        var target = game.Drag(beside, middle).Until(() => RocketChip.stack.Count > 0).SlotAt(RocketChip.stack[0].x, RocketChip.stack[0].y);
+        game.Until(() => copies.Count > 0);
+
+        Assert.Equal((ChipNames.LineV, target), (copies.Single().Owner.Name, copies.Single().slot));
+        Assert.All(Slot.all.Values.Where(slot => slot.x == target.x), slot => Assert.NotEqual(0, slot.slotHitCounter));
+    }
+
+    [GameTheory]
+    [InlineData("r r")]
+    [InlineData("* r")]
+    public void A_rocket_mix_ends_although_nothing_is_left_to_aim_at(string grid)
+    {
+        TestGame.OnBoard(grid).Drag((0, 0), (1, 0)).Until(() => Session.burnedMoves == 1).Seconds(0.5);
+
+        Assert.Equal((1, 0), (Session.bombMixesCreated, RocketChip.activeRocketCounter));
+    }
+
+    [GameTheory]
+    [InlineData(nameof(SimpleBomb), "....... .xxxxx. .xxxxx. .xxxxx. .xxxxx. .xxxxx. .......")]
+    [InlineData(nameof(CrossBomb), Cross)]
+    public void A_coloured_bomb_ignores_a_tap_and_goes_off_when_it_is_hit(string template, string expected)
+    {
+        var game = TestGame.OnBoard(BlastRange.With("rYGb").With('b', Symbol.Chip(template, ("color", ItemColor.Orange))));
+        var bomb = game.Tap(middle).UntilSettled().SlotAt(3, 3).chip!;
+        Assert.IsAssignableFrom<IBomb>(bomb).Explode();
+
+        game.Until(() => !bomb.Exists());
+
+        Assert.Equal(expected, Hits);
+    }
+
+    [GameFact]
+    public void A_provider_delivers_two_chips_after_its_period()
+    {
+        var game = TestGame.OnBoard(BlastRange.With("!R!"));
+        Session.AddReaction(new ChipsProvider(movesPeriod: 2, chipsCount: 5, [Content.GetTemplate<IChip>(nameof(NodeBomb))!]));
+
+        Assert.DoesNotContain('o', game.Tap(middle).UntilSettled().Grid);
+        Assert.Equal(2, game.Tap((1, 3)).UntilSettled().Grid.Count(sign => sign == 'o'));
+    }
+
+    static TextBoard WantingRed(string signs) => BlastRange.With(signs).Goal(nameof(ColorCollectionGoal), ("count", 1), ("count_0", 50));
+
+    /// <summary>Waits for all hits of a blast, and stops short of the cascade.</summary>
+    static void UntilLanded(TestGame game) => game.Until(() => Slot.hitCounter > 0 && ISlotContent.gravityLockers.Count == 0);
+
+    /// <summary>Collects the special chips that a mix makes, as they go off.</summary>
+    static List<ISlotContent> WatchCopies()
+    {
+        List<ISlotContent> copies = [];
+        Project.onSlotContentPrepareToDestroy.Add(content =>
+        {
+            if (content is IBomb { SpawnedByMix: true })
+                copies.Add(content);
+        });
+        return copies;
+    }
+}
