@@ -27,9 +27,8 @@ public static class PlainChipTemplates
     static SceneObject Build(string name, ColoredChip chip, SceneObject badge)
     {
         chip.destroy = AudioClip.LoadTakes("sounds/match");
-        chip.destroyingEffect = Bursts.Chip;
         chip.destroyValue = 1;
-        var template = ContentTemplate.Build(name, chip, "chips/red").WithOnIcon(SetSpriteColor.Swapping("chips/{0}"));
+        var template = ContentTemplate.Build(name, chip, "chips/red").ColoredIcon("chips/{0}").Bursting(Bursts.Chip);
         template.Child(ContentTemplate.Icon).Containing(badge);
         return template;
     }
