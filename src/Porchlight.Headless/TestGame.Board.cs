@@ -26,8 +26,8 @@ public sealed partial class TestGame
         get
         {
             var area = SessionInfo.current.design.area;
-            var rows = Enumerable.Range(0, area.height).Reverse();
-            return string.Join('\n', rows.Select(y => string.Join(' ', Enumerable.Range(0, area.width).Select(x => Sign(Slot.HasSlot(x, y))))));
+            string Row(int y) => string.Join(' ', Enumerable.Range(0, area.width).Select(x => Sign(Slot.HasSlot(x, y))));
+            return string.Join('\n', Enumerable.Range(0, area.height).Reverse().Select(Row));
         }
     }
 
@@ -85,7 +85,8 @@ public sealed partial class TestGame
     public Slot SlotAt(int x, int y) => Slot.all[new(x, y)];
 
     /// <summary>Where the middle of a cell is on the screen.</summary>
-    public Vector2 PointOf((int X, int Y) cell) => ControlAssistant.main.controlCamera!.WorldToScreen(SlotAt(cell.X, cell.Y).Owner.Position).XY();
+    public Vector2 PointOf((int X, int Y) cell) =>
+        ControlAssistant.main.controlCamera!.WorldToScreen(SlotAt(cell.X, cell.Y).Owner.Position).XY();
 
     public TestGame Drag((int X, int Y) from, (int X, int Y) to) => Drag(PointOf(from), PointOf(to));
 

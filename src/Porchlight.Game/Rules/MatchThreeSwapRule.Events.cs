@@ -15,7 +15,7 @@ public sealed partial class MatchThreeSwapRule
 
     int previousHitCounter;
 
-    /// <summary>A listener that offers more moves sets <see cref="MinigameManager.waitingForNoMoreMoves"/>; otherwise the level is lost.</summary>
+    /// <summary>The level is lost unless a listener sets <see cref="MinigameManager.waitingForNoMoreMoves"/>.</summary>
     public Observable<bool> noMovesEvent => onNoMoves;
 
     public Observable<bool> onSuccessEvent => onSuccess;

@@ -1,6 +1,6 @@
 namespace Porchlight.Rules;
 
-/// <summary>The rule by which a level is played: its tables, and the parts that together run the board from the first move to the last.</summary>
+/// <summary>The rule by which a level is played: its tables, and the parts that together run the board.</summary>
 public sealed partial class MatchThreeSwapRule : ILiveContent
 {
     /// <summary>The special chip that each shape of match makes. The first row that fits wins.</summary>

@@ -57,5 +57,6 @@ public static class RuleTemplate
         .. Pairs(ChipNames.Lava, [.. carried, ChipNames.ColorBomb], MixNames.ByChip),
     ];
 
-    static IEnumerable<BombMix> Pairs(string chip, string[] partners, string mix) => partners.Select(partner => new BombMix(chip, partner, mix));
+    static IEnumerable<BombMix> Pairs(string chip, string[] partners, string mix) =>
+        partners.Select(partner => new BombMix(chip, partner, mix));
 }

@@ -65,7 +65,7 @@ public class PipelineTests
         game.Rule.reactions =
         [
             new Scripted(ReactionType.Move, () => Act("move", ReactionResult.Gravity)),
-            new Scripted(ReactionType.Match, () => Act("match", log.Contains("match") ? ReactionResult.Complete : ReactionResult.GravityAndRepeate)),
+            new Scripted(ReactionType.Match, () => Act("match", log is [] ? ReactionResult.GravityAndRepeate : ReactionResult.Complete)),
             new Scripted(ReactionType.Match, () => Act("idle", ReactionResult.Complete, hasWork: false)),
         ];
         SessionInfo.current.AddReaction(new Provider(() => Act("provided", ReactionResult.DoingThings)));

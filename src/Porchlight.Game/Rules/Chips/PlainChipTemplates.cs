@@ -7,7 +7,9 @@ public static class PlainChipTemplates
     const string Appear = "Appear";
 
     static readonly StateMachine attachedStates = new StateMachine(Appear)
-        .State(new AnimationClip(Appear, 0.35f).Scale("", 0, 1, Ease.OutBack).Turn("", -120, 0, Ease.OutQuad), then: SimpleChip.AttachedIdleState);
+        .State(
+            new AnimationClip(Appear, 0.35f).Scale("", 0, 1, Ease.OutBack).Turn("", -120, 0, Ease.OutQuad),
+            then: SimpleChip.AttachedIdleState);
 
     public static SceneObject[] All() => [Plain(), Special()];
 

@@ -40,8 +40,9 @@ public class SimpleChip : ColoredChip, IDestroyable, IDefaultSlotContent, IConta
         StartRoutine(ShowAttached());
     }
 
-    public bool SpawningAnimationFinished() =>
-        !attachedObject.Exists() || !attachedObjectsAnimator.Exists() || (attachedObject.Active && attachedObjectsAnimator.IsIn(AttachedIdleState));
+    public bool SpawningAnimationFinished() => !attachedObject.Exists()
+        || !attachedObjectsAnimator.Exists()
+        || (attachedObject.Active && attachedObjectsAnimator.IsIn(AttachedIdleState));
 
     IEnumerator ShowAttached()
     {

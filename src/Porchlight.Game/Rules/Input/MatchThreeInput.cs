@@ -70,7 +70,8 @@ public sealed class MatchThreeInput(MatchThreeSwapRule rule)
     }
 
     // The camera of a multi-level board moves, so its points arrive as points of the viewport.
-    static Vector2 OnBoard(Vector2 point) => LevelDesign.selected.IsMultiLevel ? GameCamera.camera.ViewportToWorld(point.WithZ()).XY() : point;
+    static Vector2 OnBoard(Vector2 point) =>
+        LevelDesign.selected.IsMultiLevel ? GameCamera.camera.ViewportToWorld(point.WithZ()).XY() : point;
 
     void Press(Vector2 point)
     {

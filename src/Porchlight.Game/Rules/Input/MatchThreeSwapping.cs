@@ -53,8 +53,8 @@ public sealed class MatchThreeSwapping(MatchThreeSwapRule rule)
     }
 
     /// <summary>Whether the two cells hold what a swap needs, whatever may come of it.</summary>
-    public bool AreExchangeable(Slot a, Slot b) =>
-        a.block is null && b.block is null && (rule.oneChipsSwaps ? (a.chip ?? b.chip) is not null : a.chip is not null && b.chip is not null);
+    public bool AreExchangeable(Slot a, Slot b) => a.block is null && b.block is null
+        && (rule.oneChipsSwaps ? (a.chip ?? b.chip) is not null : a.chip is not null && b.chip is not null);
 
     static bool IsInPlay([NotNullWhen(true)] Slot? slot) => slot.Exists() && Slot.AllActive.ContainsKey(slot.position);
 
@@ -79,7 +79,8 @@ public sealed class MatchThreeSwapping(MatchThreeSwapRule rule)
         rule.playerMoveCounter++;
         swap.SetGravity(false);
 
-        if (swap is { Dragged: { } first, Partner: { } second } && rule.FieldAnalysis.GetBombMix(first.Owner.Name, second.Owner.Name) is { } row)
+        var (first, second) = (swap.Dragged, swap.Partner);
+        if (first is not null && second is not null && rule.FieldAnalysis.GetBombMix(first.Owner.Name, second.Owner.Name) is { } row)
             yield return Mix(swap, row.mix, first, second);
         else
             yield return TryForMatch(swap);

@@ -13,7 +13,8 @@ public sealed class MatchThreeFieldAnalysis(MatchThreeSwapRule rule)
         var bomb when IsExactly<ColoredNodeBomb>(bomb) => MetaInformation.Lightingbomb,
         var bomb when IsExactly<RocketChip>(bomb) => MetaInformation.Firecracker,
         var bomb when IsExactly<GrayBomb>(bomb) => MetaInformation.GrayBomb,
-        CrossGrayBomb bomb when IsExactly<CrossGrayBomb>(bomb) => bomb.sides.Count == 2 ? MetaInformation.HVBomb : MetaInformation.CrossBomb,
+        CrossGrayBomb bomb when IsExactly<CrossGrayBomb>(bomb) =>
+            bomb.sides.Count == 2 ? MetaInformation.HVBomb : MetaInformation.CrossBomb,
         _ => MetaInformation.ChipMove,
     };
 

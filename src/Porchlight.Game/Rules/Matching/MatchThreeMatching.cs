@@ -2,7 +2,7 @@ using R3;
 
 namespace Porchlight.Rules;
 
-/// <summary>Finds the match through a cell, clears matches from the board, and keeps the date that tells one action from the next.</summary>
+/// <summary>Finds and clears matches, and keeps the date that tells one action from the next.</summary>
 public sealed partial class MatchThreeMatching(MatchThreeSwapRule rule)
 {
     /// <summary>Rises with every wave of matches, tap, mix and booster hit; 0 until the first of them.</summary>

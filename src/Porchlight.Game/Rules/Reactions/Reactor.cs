@@ -13,7 +13,9 @@ public sealed class Reactor(Func<IEnumerator> provider, Reaction? reaction = nul
 
     public static List<Reactor> GenerateRectionList(MatchThreeSwapRule rule, ReactionType type)
     {
-        var reactors = rule.reactions.FindAll(each => (each.GetReactionType() & type) != 0).ConvertAll(each => new Reactor(each.React, each));
+        var reactors = rule.reactions
+            .FindAll(each => (each.GetReactionType() & type) != 0)
+            .ConvertAll(each => new Reactor(each.React, each));
         if (type.HasFlag(ReactionType.Move))
             reactors.AddRange(SessionInfo.current.GetReactions().Select(each => new Reactor(each.GetReactorLogic())));
         return reactors;

@@ -75,7 +75,8 @@ public sealed class MatchThreeShuffle(MatchThreeSwapRule rule)
 
     static bool TryPlaceRocket()
     {
-        var target = Slot.AllActive.Values.Where(slot => slot.GetCurrentContent() is null or SimpleChip).GetRandom() ?? Slot.HasActiveSlot(Int2.zero);
+        var target = Slot.AllActive.Values.Where(slot => slot.GetCurrentContent() is null or SimpleChip).GetRandom()
+            ?? Slot.HasActiveSlot(Int2.zero);
         if (target is not { block: null } || Content.GetTemplate<RocketChip>() is not { } rocket)
             return false;
 

@@ -126,7 +126,8 @@ public sealed class ShuffleField
         return hasFoundMatch;
     }
 
-    bool IsMatch(Pattern pattern, Int2 at) => Array.TrueForAll(pattern.Cells, cell => IsSlotActive(at + cell) && this[at + cell] == this[at]);
+    bool IsMatch(Pattern pattern, Int2 at) =>
+        Array.TrueForAll(pattern.Cells, cell => IsSlotActive(at + cell) && this[at + cell] == this[at]);
 
     void Break(Pattern pattern, Int2 at)
     {
