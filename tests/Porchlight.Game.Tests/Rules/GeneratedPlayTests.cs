@@ -71,7 +71,7 @@ public class GeneratedPlayTests
     {
         Assert.Equal(PlayingMode.Wait, game.Rule.StateMachine.mode);
         Assert.False(game.Rule.FieldAnalysis.AreThereAnySolutions(), game.Grid);
-        Assert.DoesNotContain('.', game.Grid.Split('\n')[0]);
+        Assert.DoesNotContain(ILiveContent.GetAll<SlotGenerator>(), generator => generator.slot.IsEmpty());
         Assert.All(ILiveContent.GetAll<IChip>(), chip =>
         {
             Assert.Equal((chip, chip.slot.Owner.Position), (chip.slot.chip, chip.Owner.Position));

@@ -57,6 +57,8 @@ public class MatchShapeTests
         game.Drag(from: (3, 2), to: (2, 2)).Until(() => cascades.Count == 1);
         game.SlotAt(0, 0).Repaint(ItemColor.Blue);
         game.SlotAt(1, 0).Repaint(ItemColor.Blue);
+        // The swapped cell lies in the L too, and would be preferred.
+        MatchThreeSwapping.lastSwaped.Clear();
         game.Until(() => cascades.Count == 2);
 
         Assert.Equal([false, true], cascades);

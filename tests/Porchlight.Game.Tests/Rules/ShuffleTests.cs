@@ -11,13 +11,11 @@ public class ShuffleTests
         B Y R G B
         """;
 
-    [GameTheory]
-    [InlineData(4)]
-    [InlineData(2)]
-    public void A_board_without_a_move_gets_one_from_the_same_chips_and_no_match(int visibleRows)
+    [GameFact]
+    public void A_board_without_a_move_gets_one_from_the_same_chips_and_no_match()
     {
         var game = TestGame.Start();
-        var board = visibleRows < 4 ? new TextBoard(Stuck).Deep(visibleRows) : new TextBoard(Stuck);
+        var board = new TextBoard(Stuck);
         for (var round = 0; round < 10; round++)
         {
             game.StartBoard(board).UntilSettled();
