@@ -57,6 +57,14 @@ static class OverlayScenes
     [Gallery("overlays/selector")]
     static void Selector() => Show(1, () => Overlays.Select(GreenButton("Play", "Play").Spawn(Overlays.GetTransform())));
 
+    [Gallery("overlays/flights")]
+    static void Flights() => Show(0.45, () =>
+    {
+        var canvas = Overlays.GetTransform();
+        FlightTemplates.Stream(FlightTemplates.Coin).Spawn(canvas).Require<StreamCoinFx>().Init(null, 0, null, new(-2, -3, 0), new(-7, 4, 0), null);
+        FlightTemplates.DiamondCounter().At(600, 400).Spawn(canvas).Require<DiamondsTrail>().Init(new(2, -3, 0), 10, 25);
+    });
+
     static TestGame Show(double seconds, Action show)
     {
         var game = TestGame.Start().UntilIdle();

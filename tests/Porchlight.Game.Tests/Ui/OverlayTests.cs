@@ -1,0 +1,107 @@
+namespace Porchlight.Tests.UiTests;
+
+public class OverlayTests
+{
+    static OverlayManager Overlays => Manager.Get<OverlayManager>();
+
+    static TestGame Start() => TestGame.Start().UntilIdle();
+
+    [GameTheory, InlineData(false), InlineData(true)]
+    public void The_loading_screen_stays_until_the_caller_is_ready(bool showLoading)
+    {
+        var game = Start();
+        List<string> events = [];
+        var actions = new TransitionActions(() => events.Add("start"), _ => events.Add("full"), () => events.Add("finish")) { showLoading = showLoading };
+        Overlays.ShowTransition(actions);
+        game.Seconds(5);
+        Assert.Equal(["start", "full"], events);
+
+        actions.readyToFinish = true;
+        game.Until(() => !Overlays.activeTransition.Exists());
+        Assert.Equal(["start", "full", "finish"], events);
+    }
+
+    [GameFact]
+    public void Transitions_that_are_ready_at_once_still_cover_before_they_finish()
+    {
+        var game = Start();
+        List<string> loading = [], curtains = [];
+        Overlays.ShowTransition(new(null, _ => loading.Add("full"), () => loading.Add("finish")) { readyToFinish = true });
+        Overlays.ShowCurtainsTransition(new(null, () => curtains.Add("full"), () => curtains.Add("finish")) { readyToFinish = true });
+        game.Seconds(2);
+
+        Assert.Equal(["full", "finish"], loading);
+        Assert.Equal(["full", "finish"], curtains);
+        Assert.Null(World.Find<CoveringContent>());
+    }
+
+    [GameTheory, InlineData(2, false, 3), InlineData(3, false, 0), InlineData(2, true, 2)]
+    public void Only_normal_levels_count_towards_the_next_mix_hint(int before, bool isHard, int after)
+    {
+        Start();
+        TransitionOverlayContent.SetCreateBombShowCount(before);
+        Overlays.ShowTransition(new(isLevelHard: isHard));
+        Assert.Equal(after, TransitionOverlayContent.GetCreateBombShowCount());
+    }
+
+    [GameFact]
+    public void Of_the_combos_earned_during_a_banner_only_the_latest_follows_it()
+    {
+        var game = Start();
+        List<int> shown = [];
+        int[] hits = [0, .. Overlays.comboBreakpoint];
+        foreach (var (before, after) in hits.Zip(hits.Skip(1)))
+            Overlays.ShowCombo(before, after, () => shown.Add(after));
+        Overlays.ShowCombo(hits[^1], hits[^1] + 1, () => shown.Add(-1));
+
+        Assert.Contains("Nice!", game.Seconds(0.5).Texts);
+        Assert.Contains("Fantastic!", game.Seconds(2).Texts);
+        game.Seconds(2);
+        Assert.Equal([hits[1], hits[^1]], shown);
+        Assert.Empty(World.FindAll<ComboOverlayContent>(includeInactive: true));
+    }
+
+    [GameFact]
+    public void A_notice_reports_its_end_and_then_goes()
+    {
+        var game = Start();
+        var ended = 0;
+        Overlays.ShowTextOverlayContent("Hello", () => ended++);
+        Assert.Contains("Hello", game.Seconds(1.9).Texts);
+        Assert.Equal(0, ended);
+        game.Seconds(0.7);
+        Assert.Equal(1, ended);
+        Assert.Null(World.Find<TextOverlayContent>());
+    }
+
+    [GameFact]
+    public void Toasts_take_turns_and_a_click_dismisses_only_one()
+    {
+        var game = Start();
+        foreach (var key in new[] { "first", "second", "second", "third" })
+            Manager.Get<ToastManager>().EnqueueWithText(key, key);
+
+        Assert.Contains("first", game.Seconds(0.5).Texts);
+        game.MoveTo(new(5, 5)).PointerDown().Seconds(0.5).PointerUp();
+        Assert.Contains("second", game.Texts);
+        Assert.DoesNotContain("first", game.Texts);
+        Assert.Contains("third", game.Seconds(2.5).Texts);
+        game.Seconds(2.5);
+        Assert.False(Manager.Get<ToastManager>().isShowing);
+    }
+
+    [GameFact]
+    public void A_selected_button_can_be_clicked_and_returns_to_its_place()
+    {
+        var game = Start();
+        var home = Kit.Box("Home", Kit.GreenButton("Chosen", "Go").At(300, 100).Out(out var button), Kit.Box("Later"))
+            .Spawn(Manager.Get<CanvasManager>().canvas.Owner);
+        button.Require<Button>().AddClickListener(Overlays.Deselect);
+        Overlays.Select(button);
+        Overlays.Select(button);
+        game.Click("Chosen").Frames(2);
+
+        Assert.Same(button, home.Children[0]);
+        Assert.Equal(new Vector2(300, 100), button.Rect.Position);
+    }
+}
