@@ -5,6 +5,8 @@ namespace Porchlight.Engine;
 /// <summary>Draws a tree of graphics, parents first, through its groups and masks.</summary>
 readonly struct CanvasPainter(Painter painter, Matrix3x2 worldToView)
 {
+    static readonly List<Vector2> shadowOffsets = [];
+
     public void Draw(SceneObject node, float alpha)
     {
         alpha *= node.FindEnabled<CanvasGroup>()?.Alpha ?? 1;
@@ -27,10 +29,25 @@ readonly struct CanvasPainter(Painter painter, Matrix3x2 worldToView)
     {
         if (graphic is null || graphic.Color.A <= 0)
             return;
+        if (graphic.Owner.FindEnabled<Shadow>() is { } shadow)
+            DrawShadow(graphic, shadow, shadow.UsesGraphicAlpha ? alpha * graphic.Color.A : alpha);
         Place(graphic.Owner);
-        Log.Guard((graphic, painter, tint: graphic.Color with { A = graphic.Color.A * alpha }),
-            static call => call.graphic.Draw(call.painter, call.tint));
+        Paint(graphic, graphic.Color, alpha);
     }
+
+    void DrawShadow(Graphic graphic, Shadow shadow, float alpha)
+    {
+        shadowOffsets.Clear();
+        shadow.CollectOffsets(shadowOffsets);
+        foreach (var offset in shadowOffsets)
+        {
+            painter.Place(Matrix3x2.CreateTranslation(offset) * graphic.Owner.LocalToWorld.Flattened() * worldToView);
+            Paint(graphic, shadow.Color, alpha);
+        }
+    }
+
+    void Paint(Graphic graphic, Color color, float alpha) =>
+        Log.Guard((graphic, painter, tint: color with { A = color.A * alpha }), static call => call.graphic.Draw(call.painter, call.tint));
 
     void DrawEffects(SceneObject node, float alpha)
     {

@@ -35,6 +35,21 @@ public class OverlayTests
         Assert.Null(World.Find<CoveringContent>());
     }
 
+    [GameFact]
+    public void A_transition_survives_its_canvas_being_switched_off()
+    {
+        var game = Start();
+        var covered = 0;
+        var actions = new TransitionActions(onFull: _ => covered++);
+        Overlays.ShowTransition(actions);
+        game.Seconds(1);
+        Overlays.GetTransform().Active = false;
+        game.Frames(5);
+        Overlays.GetTransform().Active = actions.readyToFinish = true;
+        game.Until(() => !Overlays.activeTransition.Exists());
+        Assert.Equal(1, covered);
+    }
+
     [GameTheory, InlineData(2, false, 3), InlineData(3, false, 0), InlineData(2, true, 2)]
     public void Only_normal_levels_count_towards_the_next_mix_hint(int before, bool isHard, int after)
     {

@@ -26,6 +26,7 @@ public sealed partial class OverlayManager : Manager
     {
         if (World.FindByTag(MainScene.OverlayCanvasTag, includeInactive: true) is { } found)
             (overlayCanvas, overlay) = (found.Require<Canvas>(), found.Require<Overlay>());
+        Sprite.Preload("overlays");
     }
 
     public SceneObject GetTransform() => overlayCanvas.Owner;

@@ -13,11 +13,7 @@ public sealed class CurtainsTransitionOverlayContent : CoveringContent
 
     public void OnStart() => actions?.onStart?.Invoke();
 
-    public void OnFullVisible()
-    {
-        actions?.onFull?.Invoke();
-        WhenReady(OpenCurtains);
-    }
+    public void OnFullVisible() => OnCovered(() => actions?.onFull?.Invoke(), OpenCurtains);
 
     public void OpenCurtains() => Owner.Require<Animator>().SetTrigger(OpenTrigger);
 

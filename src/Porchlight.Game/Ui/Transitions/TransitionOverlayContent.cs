@@ -60,7 +60,6 @@ public sealed class TransitionOverlayContent : CoveringContent
             loadingObject.Active = transitionActions.showLoading;
         logo.Active = !transitionActions.showHint;
 
-        Owner.Require<Animator>().SetTrigger(CoverTrigger);
         SetHint();
         Timers.Every(Misc.GetLoadingTipsInterval(), SetHint).AddTo(this);
     }
@@ -97,11 +96,7 @@ public sealed class TransitionOverlayContent : CoveringContent
         PlaySound();
     }
 
-    public void OnFullVisible()
-    {
-        transitionActions.onFull?.Invoke(progressFill);
-        WhenReady(Uncover);
-    }
+    public void OnFullVisible() => OnCovered(() => transitionActions.onFull?.Invoke(progressFill), Uncover);
 
     public void Uncover()
     {
@@ -123,6 +118,8 @@ public sealed class TransitionOverlayContent : CoveringContent
         if (Owner.Parent is { } canvas && canvas.Children[^1] != Owner)
             Owner.MoveToFront();
     }
+
+    protected override void OnEnabled() => Owner.Require<Animator>().SetTrigger(CoverTrigger);
 
     protected override void OnUpdate() => transitionActions.update?.Invoke(progressFill);
 

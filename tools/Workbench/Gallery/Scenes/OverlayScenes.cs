@@ -65,6 +65,10 @@ static class OverlayScenes
         FlightTemplates.DiamondCounter().At(600, 400).Spawn(canvas).Require<DiamondsTrail>().Init(new(2, -3, 0), 10, 25);
     });
 
+    [Gallery("overlays/ring-outline")]
+    static void RingOutline() => Show(0.1, () =>
+        Icon("glyphs/gear", 300).With(new CircleOutline { Color = Palette.Amber, Distance = new(8) }).Spawn(Overlays.GetTransform()));
+
     static TestGame Show(double seconds, Action show)
     {
         var game = TestGame.Start().UntilIdle();
