@@ -77,7 +77,8 @@ public class MotionTests
         var colors = Manager.Get<ColorManager>();
         colors.namedColors.Add(new("FONT_COLOR", Palette.Teal));
         colors.Init();
-        var image = Kit.Cover("Half", Color.White with { A = 0.5f }).With(new ColorController { category = ColorManager.ColorCategory.FONT_COLOR })
+        var image = Kit.Cover("Half", Color.White with { A = 0.5f })
+            .With(new ColorController { category = ColorManager.ColorCategory.FONT_COLOR })
             .Spawn(OverlayCanvas).Require<Image>();
 
         Assert.Equal(Palette.Teal with { A = 0.5f }, image.Color);

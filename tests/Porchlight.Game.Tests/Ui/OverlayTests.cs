@@ -11,7 +11,8 @@ public class OverlayTests
     {
         var game = Start();
         List<string> events = [];
-        var actions = new TransitionActions(() => events.Add("start"), _ => events.Add("full"), () => events.Add("finish")) { showLoading = showLoading };
+        var actions = new TransitionActions(() => events.Add("start"), _ => events.Add("full"), () => events.Add("finish"));
+        actions.showLoading = showLoading;
         Overlays.ShowTransition(actions);
         game.Seconds(5);
         Assert.Equal(["start", "full"], events);

@@ -10,7 +10,7 @@ public static class FlightTemplates
 
     const int PiecesInAStream = 12;
 
-    /// <summary>A <see cref="StreamCoinFx"/> that pours copies of a picture. Keep its end points outside it, since it clears its children.</summary>
+    /// <summary>A <see cref="StreamCoinFx"/> of one picture. It clears its children, so keep its end points elsewhere.</summary>
     public static SceneObject Stream(string sprite, SceneObject? from = null, SceneObject? to = null) =>
         Box("StreamFx", 0, 0).With(new StreamCoinFx { streamFxTemplate = Pieces(sprite), startPoint = from, endPoint = to });
 
@@ -20,9 +20,13 @@ public static class FlightTemplates
         var flight = WithMarkers("Flight", out var markers);
         var curve = flight.Add(new Spline
         {
-            Points = [new(following: new(-160, 220, 0)) { Marker = markers.list[0] }, new(preceding: new(-60, -220, 0)) { Marker = markers.list[1] }],
+            Points =
+            [
+                new(following: new(-160, 220, 0)) { Marker = markers.list[0] },
+                new(preceding: new(-60, -220, 0)) { Marker = markers.list[1] },
+            ],
         });
-        var trail = new Trail { StartWidth = size / 2, StartColor = Color.White with { A = 0.85f }, EndColor = Palette.Gold with { A = 0 } };
+        var trail = new Trail { StartWidth = size / 2, StartColor = Color.White, EndColor = Palette.Gold with { A = 0 } };
         return flight.Containing(
                 Box("Trail", 0, 0).With(trail),
                 Icon(Diamond, size).Named("Head").Change<Image>(image => image.Enabled = false).Out(out var head).With(

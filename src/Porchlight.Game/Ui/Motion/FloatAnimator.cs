@@ -24,7 +24,8 @@ public sealed class FloatAnimator : Component
     }
 
     /// <summary>A tween of opacity that leaves a vanished target alone, and still finishes.</summary>
-    public static SceneObject Fade(ITintable? target, float from, float to, float seconds, Action? onFinish = null, bool useUnscaledTime = false)
+    public static SceneObject Fade(
+        ITintable? target, float from, float to, float seconds, Action? onFinish = null, bool useUnscaledTime = false)
     {
         return CreateNewAnimation(SetAlpha, from, to, seconds, onFinish, useUnscaledTime);
 

@@ -15,7 +15,8 @@ public sealed class ImageHighlight : Component
 
     public void CreateMaterialInstance() => image?.Material = image.Material?.Copy() ?? new();
 
-    public void Init(EaseType easeType) => Timers.After(offset, () => Timers.Every(interval, () => Shine(easeType)).AddTo(this)).AddTo(this);
+    public void Init(EaseType easeType) =>
+        Timers.After(offset, () => Timers.Every(interval, () => Shine(easeType)).AddTo(this)).AddTo(this);
 
     protected override void OnCreated()
     {
@@ -26,7 +27,8 @@ public sealed class ImageHighlight : Component
             Init(EaseType.InOutQuad);
     }
 
-    void Shine(EaseType easeType) => FloatAnimator.CreateNewAnimation(SetSweep, 0, 1, animationSpeed, null, useUnscaledTime: true, easeType);
+    void Shine(EaseType easeType) =>
+        FloatAnimator.CreateNewAnimation(SetSweep, 0, 1, animationSpeed, null, useUnscaledTime: true, easeType);
 
     void SetSweep(float sweep)
     {

@@ -28,7 +28,7 @@ public static class HintPictures
         HintType.CreateLightningHBomb => Making("color-bomb", ("hint.five", "Line up five"), "gyRbp RRvRR bpygb"),
         HintType.CreateHorzontalBomb => Making("line-h", ("hint.four", "Line up four"), "gYb r<Y bYg pYr"),
         HintType.CreateVerticalBomb => Making("line-v", ("hint.four", "Line up four"), "gPyb PvPP bygr"),
-        HintType.CreateCrossBomb => Making("plus", ("hint.t", "Make a T"), "yOg OvO bOp gOy"),
+        HintType.CreateCrossBomb => Making("plus", ("hint.t", "Make a big T"), "yOgb OvOO bOpy gOyr"),
         HintType.CreateSimpleBomb => Making("bomb", ("hint.l", "Make an L"), "gRyb pRgy R>RR ybpg"),
         HintType.MixFirecreackerFirecracker => Mixing("rocket", "rocket", ("hint.mix.rockets", "Two rockets launch a whole flight")),
         HintType.MixLightingBombSimpleBomb => Mixing("color-bomb", "bomb", ("hint.mix.colour", "Turn a whole colour into bombs")),
@@ -56,12 +56,12 @@ public static class HintPictures
     static SceneObject Sheet(Phrase title, params IEnumerable<SceneObject> content) =>
         Panel(860, 620, content).Named("Hint").Containing(Ribbon(title, 760).Pinned(Alignment.Top, 0, -6));
 
-    static SceneObject Showpiece(string chip) => Box("Special", ShowpieceSize, ShowpieceSize,
-        Sunburst(340), Icon($"chips/{chip}", 180).Playing(Motions.Pulse));
+    static SceneObject Showpiece(string chip) =>
+        Box("Special", ShowpieceSize, ShowpieceSize, Sunburst(340), Icon($"chips/{chip}", 180).Playing(Motions.Pulse));
 
     static SceneObject Arrow(float size) => Icon("glyphs/arrow-right", size);
 
-    /// <summary>A letter is a chip's colour, in capitals when it joins the match. An arrowhead is the gap, pointing the way of the move.</summary>
+    /// <summary>A letter is a chip's colour, in capitals when it joins the match. An arrowhead shows the move.</summary>
     static SceneObject Board(string[] rows)
     {
         var width = rows[0].Length;
@@ -69,8 +69,9 @@ public static class HintPictures
         return Surface("ui/rounded", width * Cell + 24, rows.Length * Cell + 24, Grid(width, new(Cell), 0, cells)).Tinted(Palette.Dusk);
     }
 
-    static SceneObject Square(char mark, bool isLight) => Box("Cell", Cell, Cell, char.IsLetter(mark) && mark != 'v' ? Chip(mark) : Move(mark))
-        .With(new Image { Color = char.IsUpper(mark) ? LitCell : isLight ? LightCell : Palette.Dusk });
+    static SceneObject Square(char mark, bool isLight) =>
+        Box("Cell", Cell, Cell, char.IsLetter(mark) && mark != 'v' ? Chip(mark) : Move(mark))
+            .With(new Image { Color = char.IsUpper(mark) ? LitCell : isLight ? LightCell : Palette.Dusk });
 
     static SceneObject Chip(char mark) =>
         Icon($"chips/{Chips[char.ToLowerInvariant(mark)]}", Cell - 6).Tinted(Color.White with { A = char.IsUpper(mark) ? 1 : 0.4f });

@@ -1,8 +1,8 @@
 namespace Porchlight.Ui;
 
 /// <summary>What happens around a loading transition. The screen stays covered until <see cref="readyToFinish"/> is set.</summary>
-public sealed class TransitionActions(Action? onStart = null, Action<Image>? onFull = null, Action? onFinish = null, bool isLevelHard = false)
-    : OverlayElements
+public sealed class TransitionActions(
+    Action? onStart = null, Action<Image>? onFull = null, Action? onFinish = null, bool isLevelHard = false) : OverlayElements
 {
     public Action? onStart = onStart;
 

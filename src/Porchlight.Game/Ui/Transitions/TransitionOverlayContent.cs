@@ -3,8 +3,8 @@ namespace Porchlight.Ui;
 /// <summary>The hint pictures of the loading transition.</summary>
 public enum HintType
 {
-    CreateFirecraker, CreateLightningVBomb, CreateLightningHBomb, CreateHorzontalBomb, CreateVerticalBomb, CreateCrossBomb, CreateSimpleBomb,
-    MixFirecreackerFirecracker, MixLightingBombSimpleBomb, MixSimpleBombverticalBomb,
+    CreateFirecraker, CreateLightningVBomb, CreateLightningHBomb, CreateHorzontalBomb, CreateVerticalBomb, CreateCrossBomb,
+    CreateSimpleBomb, MixFirecreackerFirecracker, MixLightingBombSimpleBomb, MixSimpleBombverticalBomb,
 }
 
 /// <summary>The loading screen: a hint picture or the logo, a changing tip and, if asked for, a progress bar.</summary>
@@ -25,7 +25,8 @@ public sealed class TransitionOverlayContent : CoveringContent
 
     static readonly HintType[] mixHints =
     [
-        HintType.MixFirecreackerFirecracker, HintType.MixLightingBombSimpleBomb, HintType.MixSimpleBombverticalBomb, HintType.CreateVerticalBomb,
+        HintType.MixFirecreackerFirecracker, HintType.MixLightingBombSimpleBomb, HintType.MixSimpleBombverticalBomb,
+        HintType.CreateVerticalBomb,
     ];
 
     public required Image progressFill;

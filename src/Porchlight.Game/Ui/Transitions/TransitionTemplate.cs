@@ -45,7 +45,7 @@ public static class TransitionTemplate
         });
 
     /// <summary>The house at dusk, covering its parent.</summary>
-    public static SceneObject Guesthouse() => Picture("overlays/guesthouse", 1920, 1080).Named("Guesthouse").With(new CoverParent()).Containing(
+    public static SceneObject Guesthouse() => Picture("overlays/guesthouse", 1920, 1080).With(new CoverParent()).Containing(
         Icon("fx/glow", 330).Tinted(Palette.Gold with { A = 0.6f }).At(400, -62).Playing(Flicker),
         Picture("cast/dodiz-happy", 252, 276).Docked(Alignment.Bottom, 580, 125).Playing(Breathe),
         Glitter.Fireflies(new(1800, 420)).At(0, -220));

@@ -7,7 +7,8 @@ static class OverlayScenes
     static OverlayManager Overlays => Manager.Get<OverlayManager>();
 
     [Gallery("overlays/loading")]
-    static void Loading() => Show(1, () => Overlays.ShowTransition(new() { showHint = false, showLoading = true, update = bar => bar.FillAmount = 0.6f }));
+    static void Loading() =>
+        Show(1, () => Overlays.ShowTransition(new() { showHint = false, showLoading = true, update = bar => bar.FillAmount = 0.6f }));
 
     [Gallery("overlays/hint"), Gallery("overlays/hint-ru-4x3", Locale = "ru-RU", Aspect = 4f / 3)]
     static void Hint() => Show(1, () => Overlays.ShowTransition(new()));
@@ -61,13 +62,14 @@ static class OverlayScenes
     static void Flights() => Show(0.45, () =>
     {
         var canvas = Overlays.GetTransform();
-        FlightTemplates.Stream(FlightTemplates.Coin).Spawn(canvas).Require<StreamCoinFx>().Init(null, 0, null, new(-2, -3, 0), new(-7, 4, 0), null);
+        FlightTemplates.Stream(FlightTemplates.Coin).Spawn(canvas).Require<StreamCoinFx>()
+            .Init(null, 0, null, new(-2, -3, 0), new(-7, 4, 0), null);
         FlightTemplates.DiamondCounter().At(600, 400).Spawn(canvas).Require<DiamondsTrail>().Init(new(2, -3, 0), 10, 25);
     });
 
     [Gallery("overlays/ring-outline")]
     static void RingOutline() => Show(0.1, () =>
-        Icon("glyphs/gear", 300).With(new CircleOutline { Color = Palette.Amber, Distance = new(8) }).Spawn(Overlays.GetTransform()));
+        Caption("Outline", 900, 160).With(new CircleOutline { Color = Palette.Gold, Distance = new(6) }).Spawn(Overlays.GetTransform()));
 
     static TestGame Show(double seconds, Action show)
     {
