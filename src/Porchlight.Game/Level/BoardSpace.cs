@@ -4,7 +4,5 @@ namespace Porchlight.Level;
 public static class BoardSpace
 {
     /// <summary>The point of the board's world that appears at the same place on the screen as a widget.</summary>
-    public static Vector3 Under(SceneObject widget) => GameCamera.main?.Owner.FindInChildren<Camera>() is { } boardCamera
-        ? boardCamera.ScreenToWorld(Canvas.ScreenCenterOf(widget)) with { Z = 0 }
-        : Vector3.Zero;
+    public static Vector3 Under(SceneObject widget) => GameCamera.camera.ScreenToWorld(Canvas.ScreenCenterOf(widget)) with { Z = 0 };
 }

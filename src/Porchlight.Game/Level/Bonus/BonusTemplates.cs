@@ -5,7 +5,8 @@ public static class BonusTemplates
 {
     public static IEnumerable<SceneObject> All() =>
     [
-        new SceneObject(nameof(BombsBonus)).With(new BombsBonus { bombTypes = ["LineH", "LineV", "GrayBomb"], nodeEffect = Flights.Delivery }),
+        new SceneObject(nameof(BombsBonus))
+            .With(new BombsBonus { bombTypes = ["LineH", "LineV", "GrayBomb"], nodeEffect = Flights.Delivery }),
         new SceneObject(nameof(AirstrikeBonus)).With(new AirstrikeBonus { rocketEffect = Flights.Rocket }),
     ];
 }

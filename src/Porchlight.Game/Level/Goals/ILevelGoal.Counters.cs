@@ -64,7 +64,8 @@ public abstract partial class ILevelGoal
             case PreviewType.Target: preview.ShowValue(target); break;
             case PreviewType.Complete: preview.Complete(); break;
             case PreviewType.Current: goal.ShowValue(preview); break;
-            case PreviewType.WithStartingCount: showProgress?.Invoke(preview); break;
+            case PreviewType.WithStartingCount when showProgress is not null: showProgress(preview); break;
+            default: preview.background.Owner.Active = false; break;
         }
 
         return [preview];

@@ -29,13 +29,21 @@ public static class ClapperBarTemplate
     {
         var rim = height / 8;
         var spark = Icon("fx/spark", height * 1.5f).Named("Edge").Pinned(Alignment.Left).Tinted(Palette.Cream with { A = 0 });
-        var fill = Surface("ui/bar-gold", width, height - 2 * rim, spark).Named("Fill").Stretched(rim, rim, height / 2, rim).Out(out Image bar);
+        var fill = Surface("ui/bar-gold", width, height - 2 * rim, spark).Named("Fill")
+            .Stretched(rim, rim, height / 2, rim).Out(out Image bar);
         (bar.Mode, bar.FillAmount) = (ImageMode.Filled, 0);
 
         return Box("ScoreMeter", width, height,
                 Surface("ui/bar-track", width, height, fill).Named("Track").Stretched(0, 0, height / 2, 0),
                 Icon("icons/superstar", height * 2).Named(Star).Pinned(Alignment.Right, -height / 2, rim))
             .With(new Animator(Machine), out var animator)
-            .With(new ClapperBar { axis = ClapperBar.Axis.Horizontal, state = state, bar = bar, particleTransform = spark, animator = animator });
+            .With(new ClapperBar
+            {
+                axis = ClapperBar.Axis.Horizontal,
+                state = state,
+                bar = bar,
+                particleTransform = spark,
+                animator = animator,
+            });
     }
 }

@@ -12,7 +12,8 @@ public sealed class PlayerSkillModel : ModelModule
     static readonly Setting<int> keyPaidIntervals = new("skill.intervals.paid", 1);
 
     public float GetWeight(PlayerType type, string name) =>
-        float.TryParse(Read($"skill.value.{KeyOf(type)}.{name}", ""), CultureInfo.InvariantCulture, out var weight) && float.IsFinite(weight)
+        float.TryParse(Read($"skill.value.{KeyOf(type)}.{name}", ""), CultureInfo.InvariantCulture, out var weight)
+        && float.IsFinite(weight)
             ? weight
             : DefaultWeight;
 

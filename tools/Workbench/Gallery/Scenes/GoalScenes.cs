@@ -28,7 +28,9 @@ static class GoalScenes
     {
         var game = TestGame.OnBoard(Board);
         Row(gap: 30,
-                Panel(330, 720, Column(gap: 18, Column(gap: 18).Out(out var list), ClapperBarTemplate.Build(250).Out(out ClapperBar meter))),
+                Panel(350, 760, Column(gap: 36,
+                    Column(gap: 18).Out(out var list),
+                    ClapperBarTemplate.Build(250).Out(out ClapperBar meter))),
                 Panel(860, 820, Column(gap: 50,
                     GoalContentTemplate.WithOffer().Out(out GoalContent offer),
                     GoalContentTemplate.Counters().Out(out GoalContent loss))))

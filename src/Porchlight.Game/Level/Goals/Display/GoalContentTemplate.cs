@@ -18,7 +18,8 @@ public static class GoalContentTemplate
                 Row(gap: 20,
                     Row(gap: 12,
                         Icon("icons/moves", ExtraSize),
-                        Column(gap: -16, Heading("", 180, 76).Out(out Label amount), Caption("", 180).Out(out Label moves))).Out(out var addMoves),
+                        Column(gap: -16, Heading("", 180, 76).Out(out Label amount), Caption("", 180).Out(out Label moves)))
+                        .Out(out var addMoves),
                     Extra("boosters/rockets").Out(out var rocket),
                     Extra("boosters/lightning").Out(out var lightning)))
             .Named("Goals")
