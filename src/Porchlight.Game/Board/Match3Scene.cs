@@ -34,10 +34,9 @@ public static class Match3Scene
     ];
 
     // The effects camera hangs below the board's, because a change of sublevel moves that one and not the rig.
-    // TODO(Render): PerlinShake on the board camera's object.
     static SceneObject CameraRig() => new SceneObject("CameraRig").Containing(new SceneObject(CameraName)
         .Containing(new SceneObject("EffectsCamera")
             .With(new Camera { Depth = EffectsCameraDepth, LayerMask = Camera.MaskOf(Layers.Effects) }, out var effects))
         .With(new Camera { Depth = CameraDepth, LayerMask = Camera.MaskOf(Layers.Match3, Layers.CarriedChips) })
-        .With(new GameCamera { fxCamera = effects }, new ShaderSetter()));
+        .With(new GameCamera { fxCamera = effects }, new ShaderSetter(), new PerlinShake()));
 }

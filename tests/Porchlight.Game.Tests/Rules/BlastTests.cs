@@ -139,6 +139,21 @@ public class BlastTests
     }
 
     [GameFact]
+    public void A_board_full_of_blasts_shakes_the_view_a_little_and_leaves_it_where_it_was()
+    {
+        var game = TestGame.OnBoard(BlastRange.With("*@"));
+        var view = GameCamera.main.Owner;
+        var (rest, farthest) = (view.LocalPosition, 0f);
+
+        game.Drag(beside, middle);
+        for (var frame = 0; frame < 180; frame++, game.Frames())
+            farthest = MathF.Max(farthest, Vector3.Distance(rest, view.LocalPosition));
+
+        Assert.InRange(farthest, 0.01f, Jolt.Heavy.Strength);
+        Assert.InRange(Vector3.Distance(rest, view.LocalPosition), 0, 1e-4f);
+    }
+
+    [GameFact]
     public void A_provider_delivers_two_chips_after_its_period()
     {
         var game = TestGame.OnBoard(BlastRange.With("!R!"));

@@ -1,8 +1,20 @@
 namespace Porchlight.Render;
 
-// TODO(Render): the shake, and its place in Match3Scene.
-/// <summary>Shakes the view of the board.</summary>
+/// <summary>Shakes the view of the board, from the camera's own object.</summary>
 public sealed class PerlinShake : SceneSingleton<PerlinShake>
 {
-    public void ActivateShake(float duration, float strength, int vibration, float delay, bool fadeOut) { }
+    public float duration = 0.5f;
+    public float strength = 1;
+
+    /// <summary>Shakes a second.</summary>
+    public int vibration = 1;
+
+    /// <summary>Every shake dies away, so that the view comes to rest without a jump.</summary>
+    public void ActivateShake(float seconds, float newStrength, int newVibration, float delay = 0)
+    {
+        (duration, strength, vibration) = (seconds, newStrength, newVibration);
+        PlayShake().Delayed(delay);
+    }
+
+    public Tween PlayShake() => Owner.Shake(strength, duration, vibration);
 }

@@ -8,6 +8,7 @@ public static class BlastEffects
     const float Cell = Match3Scene.CellSize * Sprite.ReferencePixelsPerUnit;
     const float FastSecondsPerCell = 0.035f;
     const float SlowSecondsPerCell = 0.06f;
+    const int OverChipBursts = 6;
 
     /// <summary>Lets a bolt fly on past the last cell of its line before it is put out.</summary>
     const float Overshoot = 2.5f;
@@ -52,39 +53,46 @@ public static class BlastEffects
 
     public static ParticleEffect Rainbow { get; } = Bursts.Of("RainbowBlast",
     [
-        Flash(12 * Cell, seconds: 0.5f).Colored(Lamplight),
-        Rays(15 * Cell, seconds: 0.9f).Colored(Lamplight),
-        .. rainbow.Select((color, band) => Ring((16 - 1.6f * band) * Cell, seconds: 0.85f).Colored(color)),
+        Flash(5 * Cell, seconds: 0.4f).Colored(Lamplight),
+        Rays(12 * Cell, seconds: 0.8f).Colored(Lamplight with { A = 0.4f }),
+        .. rainbow.Select((color, band) => Ring((17 - 1.3f * band) * Cell, seconds: 0.85f).Colored(color).Change<ParticleEmitter>(Solid)),
         Confetti(70, speed: 1400),
     ]);
 
+    // The chips that burst below add their own light, so the fire is painted over them rather than added, or all would be white.
     static SceneObject[] Explosion(float reach) =>
     [
         Smoke((int)(reach / 14), speed: 5.5f * reach),
-        Smoke((int)(reach / 12), speed: 3.6f * reach).Change<ParticleEmitter>(Ignite),
-        Rays(2.8f * reach).Colored(gold),
-        Flash(2.6f * reach, seconds: 0.3f).Colored(gold),
-        Ring(2.6f * reach, seconds: 0.42f).Colored(Lamplight),
-        Glints((int)(reach / 10), speed: 6.5f * reach).Colored(gold),
+        Smoke((int)(reach / 7), speed: 5.2f * reach).Change<ParticleEmitter>(Ignite),
+        Rays(3 * reach).Colored(fire),
+        Flash(1.5f * reach, seconds: 0.2f).Colored(gold).Change<ParticleEmitter>(flash => flash.SortingOrder = OverChipBursts + 1),
+        Ring(2.9f * reach, seconds: 0.42f).Colored(gold),
+        Glints((int)(reach / 10), speed: 7.5f * reach).Colored(gold),
     ];
 
     static void Ignite(ParticleEmitter smoke)
     {
-        (smoke.Color, smoke.Size, smoke.Lifetime, smoke.SortingOrder) = (Color.White, (70, 120), (0.28f, 0.45f), 2);
-        smoke.ColorOverLife = Curve.Of((0, Lamplight), (0.3f, gold), (0.6f, fire), (1, Color.Hex(0xc8402f)));
+        (smoke.Color, smoke.Size, smoke.Lifetime, smoke.SortingOrder) = (Color.White, (90, 150), (0.3f, 0.48f), OverChipBursts);
+        (smoke.Radius, smoke.Speed) = ((10, 50), (0.15f * smoke.Speed.Max, smoke.Speed.Max));
+        smoke.Colors = [Color.White, Color.Hex(0xffd0c0), Color.Hex(0xffa0a0)];
+        smoke.ColorOverLife = Curve.Of((0, Lamplight), (0.25f, gold), (0.5f, fire), (0.75f, Color.Hex(0xe8502f)), (1, Color.Hex(0x5b3a78)));
     }
+
+    static void Solid(ParticleEmitter light) => light.Additive = false;
 
     static SceneObject[] Bolt(string head, Color light, float scale = 1) =>
     [
-        Flying("fx/streak", 4.5f * Cell * scale, FastSecondsPerCell * 1.2f).Colored(light),
+        Flying("fx/streak", 4 * Cell * scale, FastSecondsPerCell * 1.5f).Colored(light)
+            .Change<ParticleEmitter>(tail => tail.SortingOrder = OverChipBursts),
         Scatter(Streaks(5, 0, size: (80, 170), spread: 0), FastSecondsPerCell).Colored(light),
         Scatter(Confetti(16, 0), FastSecondsPerCell),
         Flying(head, 1.3f * Cell * scale, FastSecondsPerCell)
-            .Change<ParticleEmitter>(tip => (tip.SortingOrder, tip.SizeOverLife) = (6, null)),
+            .Change<ParticleEmitter>(tip => (tip.SortingOrder, tip.SizeOverLife) = (OverChipBursts + 1, null)),
     ];
 
     static SceneObject Flying(string sprite, float size, float secondsPerCell) => Streaks(1, Cell / secondsPerCell, size, spread: 0)
-        .Change<ParticleEmitter>(body => (body.Sprites, body.Lifetime) = ([Sprite.Load(sprite)], 9 * secondsPerCell));
+        .Change<ParticleEmitter>(body => (body.Sprites, body.Lifetime) = ([Sprite.Load(sprite)], 9 * secondsPerCell))
+        .Change<ParticleEmitter>(Solid);
 
     /// <summary>Strews an emitter's particles along the line behind a bolt.</summary>
     static SceneObject Scatter(SceneObject part, float secondsPerCell) => part.Change<ParticleEmitter>(wake =>

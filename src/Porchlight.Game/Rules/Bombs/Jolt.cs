@@ -19,6 +19,6 @@ public readonly record struct Jolt(float Strength, float Seconds)
             return;
 
         (runningStrength, runningUntil) = (Strength, Clock.Time + Seconds);
-        PerlinShake.get.ActivateShake(Seconds, Strength, Vibration, delay: 0, fadeOut: true);
+        PerlinShake.get.ActivateShake(Seconds, Strength, Vibration);
     }
 }

@@ -25,7 +25,7 @@ public static class SpecialChipTemplate
         chip.destroy = sound is null ? [] : AudioClip.LoadTakes($"sounds/{sound}");
         (chip.destroyingEffect, chip.spawnValue, chip.destroyValue) = (blast, SpawnValue, DestroyValue);
         return ContentTemplate.Build(name, chip, sprite, [entrance, .. clips]).Wearing(
-            Picture(Halo, "fx/glow", order: 3).Change<SpriteRenderer>(halo => halo.Additive = true).Inactive(),
+            Picture(Halo, "fx/glow", order: -2).Change<SpriteRenderer>(halo => halo.Color = Sparks.Lamplight with { A = 0.7f }).Inactive(),
             Picture("Glint", "fx/spark", order: 3).With(new ClipPlayer { AutoPlay = glinting }).At(-0.14f, 0.16f).Scaled(0.55f));
     }
 

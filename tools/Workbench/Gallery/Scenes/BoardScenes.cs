@@ -51,9 +51,12 @@ static class BoardScenes
         }
     }
 
-    static TestGame Show(TextBoard board)
+    static TestGame Show(TextBoard board) => Show(TestGame.Start(), board);
+
+    /// <summary>Starts a board and frames it against a plain evening sky.</summary>
+    internal static TestGame Show(this TestGame game, TextBoard board)
     {
-        var game = TestGame.OnBoard(board);
+        game.StartBoard(board).UntilSettled();
         (GameCamera.camera.ClearMode, GameCamera.camera.Background) = (ClearMode.SolidColor, Color.Hex(0x7d5aa0));
         GameCamera.main.Owner.Parent!.Position = GameCamera.main.GetValidPosition(LevelDesign.selected);
         return game;

@@ -12,7 +12,7 @@ static class SpecialChipScenes
     static readonly (int, int) beside = (3, 4);
 
     [Gallery("specials/chips")]
-    static void Chips() => TestGame.OnBoard(new TextBoard("""
+    static void Chips() => TestGame.Start().Show(new TextBoard("""
         = ! + * r
         R G B Y P
         @ n g b c
@@ -29,10 +29,10 @@ static class SpecialChipScenes
         var game = TestGame.Start();
         foreach (var (name, sign, seconds) in new[]
         {
-            ("line", "=", 0.07), ("plus", "+", 0.07), ("bomb", "*", 0.1), ("rocket", "r", 0.55), ("colour", "@", 0.2),
+            ("line", "=", 0.09), ("plus", "+", 0.09), ("bomb", "*", 0.1), ("rocket", "r", 0.55), ("colour", "@", 0.2),
         })
         {
-            game.StartBoard(Range(sign)).UntilSettled().Tap(middle).Seconds(seconds);
+            game.Show(Range(sign)).Tap(middle).Seconds(seconds);
             Gallery.Shot(name);
             game.UntilSettled().Seconds(1);
         }
@@ -44,11 +44,11 @@ static class SpecialChipScenes
         var game = TestGame.Start();
         foreach (var (name, signs, seconds) in new[]
         {
-            ("cross", "=!", 0.07), ("star", "++", 0.07), ("wide", "*=", 0.07), ("big", "**", 0.12), ("salvo", "rr", 0.7),
-            ("carry", "*r", 0.55), ("colour-line", "=@", 0.55), ("rainbow", "@@", 0.22),
+            ("cross", "=!", 0.09), ("star", "++", 0.09), ("wide", "*=", 0.09), ("big", "**", 0.12), ("salvo", "rr", 0.7),
+            ("carry", "*r", 0.55), ("colour-line", "=@", 0.55), ("rainbow", "@@", 0.3),
         })
         {
-            game.StartBoard(Range(signs)).UntilSettled().Drag(beside, middle).Until(() => game.Rule.Matching.matchDate > 0).Seconds(seconds);
+            game.Show(Range(signs)).Drag(beside, middle).Until(() => game.Rule.Matching.matchDate > 0).Seconds(seconds);
             Gallery.Shot(name);
             game.UntilSettled().Seconds(1);
         }
@@ -60,7 +60,7 @@ static class SpecialChipScenes
         var game = TestGame.Start();
         foreach (var (template, seconds) in new[] { (nameof(SimpleBomb), 0.12), (nameof(CrossBomb), 0.3) })
         {
-            game.StartBoard(Range("=b").With('b', Symbol.Chip(template, ("color", ItemColor.Blue)))).UntilSettled();
+            game.Show(Range("rGBYb").With('b', Symbol.Chip(template, ("color", ItemColor.Blue))));
             (game.SlotAt(4, 4).chip as IBomb)?.Explode();
             game.Seconds(seconds);
             Gallery.Shot(template.ToLowerInvariant());
