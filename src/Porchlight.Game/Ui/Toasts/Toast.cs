@@ -16,7 +16,8 @@ public sealed class Toast : Component
     int shownInFrame;
 
     public static Toast Build() => NoticeMotion.Notice("Toast", NoticeMotion.Machine,
-            Surface("ui/bubble", 600, 132, Caption("", 0, 46).Stretched(40, 8, 40, 16).Out(out Label header)).At(0, 250).Out(out var backing))
+            Surface("ui/bubble", 600, 132, Caption("", 0, 46).Stretched(40, 8, 40, 16).Out(out Label header))
+                .At(0, 250).Out(out var backing))
         .Add(new Toast { header = header, backing = backing });
 
     public void Init(string text)
