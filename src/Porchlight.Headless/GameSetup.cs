@@ -17,6 +17,9 @@ public sealed record GameSetup
 
     public bool DeveloperAccess { get; init; }
 
+    /// <summary>Fetches the level packages as a player's game does, at the cost of packing and unpacking every level.</summary>
+    public bool DownloadsLevels { get; init; }
+
     /// <inheritdoc cref="App.LaunchOptions.TestLevel"/>
     public string? TestLevel { get; init; }
 }

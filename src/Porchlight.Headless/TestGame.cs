@@ -60,7 +60,7 @@ public sealed partial class TestGame
 
     public TestGame Launch()
     {
-        GameBoot.Start(new LaunchOptions(LocalBackend.StableBase) { TestLevel = Setup.TestLevel });
+        GameBoot.Start(new LaunchOptions(LocalBackend.StableBase) { TestLevel = Setup.TestLevel, DownloadsLevels = Setup.DownloadsLevels });
         return Until(() => World.LoadedScenes.Contains(MainScene.Name)).Frames();
     }
 

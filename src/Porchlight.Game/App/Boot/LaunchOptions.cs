@@ -6,4 +6,7 @@ public sealed record LaunchOptions(string ServerAddress)
 {
     /// <summary>A level to play in place of the usual start: its name, or the full path of its file. Leaving it ends the game.</summary>
     public string? TestLevel { get; init; }
+
+    /// <summary>Switch it off to play the built-in levels and fetch no level packages.</summary>
+    public bool DownloadsLevels { get; init; } = true;
 }

@@ -30,6 +30,7 @@ public static class ManagersTemplate
         Service(new LevelManager()),
         Service(new TutorialManager()),
         Service(new PlayerDataManager()),
+        Service(new LevelDownloadManager()),
         Service(new RoomsDownloaderManager()),
         Service(new FeedbackManager()),
 

@@ -3,7 +3,7 @@ namespace Porchlight.App;
 // The hello fetches the player's identity. It starts before the managers exist, and so must not ask for one.
 public sealed partial class UtilScript
 {
-    const string RegistrationKey = "registrationTs";
+    const string RegistrationKey = Connection.Stats.REGISTRATION_TS;
     const string StatsPurpose = "match3/stat";
     const float HelloRetrySeconds = 3;
 

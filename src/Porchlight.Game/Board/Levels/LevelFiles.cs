@@ -26,10 +26,12 @@ public static class LevelFiles
     /// <summary>Every downloaded level or, while nothing has been downloaded, every built-in one.</summary>
     public static IEnumerable<(string Path, string Text)> ReadAll()
     {
-        if (!DataFolder.IsOpen || !Directory.Exists(DataFolder.PathOf(DownloadedFolder)))
+        // The folder can exist for the sake of an extra package alone.
+        var folder = DataFolder.IsOpen ? DataFolder.PathOf(DownloadedFolder) : null;
+        if (!Directory.Exists(folder) || Directory.GetFiles(folder) is not [_, ..] downloaded)
             return Resources.ReadTexts(BuiltInFolder, $"*{Extension}");
 
-        return Directory.GetFiles(DataFolder.PathOf(DownloadedFolder))
+        return downloaded
             .Where(path => !Path.GetFileName(path).Contains("levelMap", StringComparison.OrdinalIgnoreCase))
             .Order(StringComparer.Ordinal)
             .Select(path => (path, File.ReadAllText(path)));

@@ -1,18 +1,98 @@
 namespace Porchlight.Backend;
 
-/// <summary>Downloads and unpacks the level packages that the server names.</summary>
-public sealed class LevelDownloadManager : Manager
+/// <summary>Downloads the level packages that the server names. What is installed changes only once its successor is whole.</summary>
+public sealed partial class LevelDownloadManager : Manager
 {
-    public bool modelReady { get; set; }
-    public HashSet<string>? downloadedABPackages { get; set; }
+    const string PackageNameKey = "package.name.key";
+    const string ServerFolder = "Vandrel/";
+    const int SmallestPackageBytes = 1024;
 
-    // TODO(Backend): the package downloads, and a line in ManagersTemplate.
-    public override void Init() { }
+    bool mainPackageDownloading;
 
-    public List<MinigameManager.LevelInfo> LoadABLevelMap(string package) => [];
+    /// <summary>Off for a host that wants the built-in levels only.</summary>
+    public bool enable { get; set; } = true;
 
-    public IEnumerator CheckIfCanDownloadAB()
+    public bool mainPackageIsReady { get; private set; }
+
+    public static string GetLevelsDirectory() => DataFolder.PathOf(LevelPackage.TopFolder);
+
+    public override void Init()
     {
-        yield break;
+        enable = GameBoot.Options.DownloadsLevels;
+        UpdateLevelsPackage();
+    }
+
+    public void UpdateLevelsPackage()
+    {
+        if (enable)
+            BadServer.get.GetCurrentLevelsPackageName(OnGetLevelsPackageName);
+    }
+
+    public string GetCurrentPackageName() => Preferences.GetString(PackageNameKey, "Default Package")!;
+
+    public void DownloadPackage(string name)
+    {
+        if (mainPackageDownloading)
+            return;
+
+        StartRoutine(CheckIfCanDownloadAB());
+        Log.Error("[Main Level Package Download] Start");
+        (mainPackageIsReady, mainPackageDownloading) = (false, true);
+        GetData(name, archive => StartRoutine(InstallMainPackage(name, archive)), GiveUpMainPackage);
+    }
+
+    static bool IsNewPackageName(string name) => Preferences.GetString(PackageNameKey, null) != name;
+
+    static void SetPackageName(string name) => Preferences.SetString(PackageNameKey, name);
+
+    static bool IsAnyPackageDownloaded() => Directory.Exists(GetLevelsDirectory());
+
+    static void MarkLevelMapDirty() => Get<MinigameManager>().levelMapDirty = true;
+
+    static void GetData(string package, Action<byte[]> onFinish, Action<string> onError) =>
+        CDNDownloader.AskForAddress(ConnectionInfoSingleton.get.GetUrl("levels"), ServerFolder + package,
+            address => SimpleRequestMaker.MakeRequest(address, null, file => onFinish(file.Bytes), onError, forceNoForm: true), onError);
+
+    void OnGetLevelsPackageName(string name)
+    {
+        if (IsNewPackageName(name) || !IsAnyPackageDownloaded())
+            DownloadPackage(name);
+        else
+            mainPackageIsReady = true;
+    }
+
+    IEnumerator InstallMainPackage(string name, byte[] archive)
+    {
+        if (archive.Length < SmallestPackageBytes)
+        {
+            GiveUpMainPackage($"Requested file ({name}) size is too low. Please, check, if this file was uploaded to the server! ");
+            yield break;
+        }
+
+        var staged = new StagedPackage("main", archive);
+        yield return staged.Unpacking;
+
+        // The extra packages lie inside the folder that is about to be replaced.
+        while (abPackagesDownloading)
+            yield return null;
+
+        if (!staged.TryInstall(GetLevelsDirectory(), out var error, contentsOnly: true))
+        {
+            GiveUpMainPackage(error);
+            yield break;
+        }
+
+        SetPackageName(name);
+        (mainPackageIsReady, mainPackageDownloading) = (true, false);
+        Log.Error("[Main Level Package Download] Finish");
+        downloadedABPackages.Clear();
+        MarkLevelMapDirty();
+        StartRoutine(CheckIfCanDownloadAB());
+    }
+
+    void GiveUpMainPackage(string error)
+    {
+        Log.Error(error);
+        mainPackageDownloading = false;
     }
 }
