@@ -23,6 +23,9 @@ public class LevelPackageTests
             var levels = Manager.Get<MinigameManager>();
             levels.CheckIfLevelMapDirty();
             var extras = Downloads.LoadABLevelMap(Extra);
+            var campaign = ServerJson.Read<List<MinigameManager.LevelInfo>>(Resources.ReadText("levels/levelMap.json"))!;
+            Assert.True(extras[0].levelNumber == campaign.Max(level => level.levelNumber) + 1,
+                $"Renumber packages/{Extra}/levelMap.json so that it follows the campaign's last level.");
             Assert.Equal(extras[^1].levelNumber, MinigameManager.biggestIndexInLevelMap);
             Assert.All(extras, level => Assert.Contains($"name=\"{level.levelName}\"", LevelFiles.ReadDownloaded(level.fileName)));
         });
