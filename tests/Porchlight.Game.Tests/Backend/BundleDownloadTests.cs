@@ -8,7 +8,9 @@ public class BundleDownloadTests
     const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" width="30" height="20"></svg>""";
 
     static readonly byte[] Attic = Zip(
-        ("art/trunk.svg", Svg), ("trunk.json", """{ "picture": "lid" }"""), ("attic.template", """{ "kind": "test", "picture": "trunk" }"""));
+        ("art/trunk.svg", Svg),
+        ("trunk.json", """{ "picture": "lid" }"""),
+        ("attic.template", """{ "kind": "test", "picture": "trunk" }"""));
 
     static AssetBundleManager Bundles => AssetBundleManager.instance;
 

@@ -32,7 +32,8 @@ public class LevelPackageTests
     }
 
     [GameTheory]
-    [InlineData("half"), InlineData("no trailer"), InlineData("flipped bit"), InlineData("tiny"), InlineData("no levels"), InlineData("bad map")]
+    [InlineData("half"), InlineData("no trailer"), InlineData("flipped bit")]
+    [InlineData("tiny"), InlineData("no levels"), InlineData("bad map")]
     public void A_damaged_package_changes_nothing_and_does_not_block_the_next(string damage)
     {
         var game = UntilInstalled(TestGame.Start(Downloading));

@@ -126,7 +126,8 @@ public sealed partial class TetherConnection : IDisposable
         var options = new SslClientAuthenticationOptions
         {
             TargetHost = Host,
-            RemoteCertificateValidationCallback = (_, server, chain, errors) => CertificatePins.CheckPins(certificatePins, server, chain, errors),
+            RemoteCertificateValidationCallback = (_, server, chain, errors) =>
+                CertificatePins.CheckPins(certificatePins, server, chain, errors),
         };
         return Within(SSL_TIMEOUT, limit => secure.AuthenticateAsClientAsync(options, limit));
     }

@@ -3,7 +3,7 @@ namespace Porchlight.Backend;
 /// <summary>The callbacks of one request for a bundle.</summary>
 sealed record BundleData(Action<Bundle>? onResult, Action? onError, Action<float>? onProgressChanged = null);
 
-/// <summary>A bundle that is on its way, and the requests that wait for it. One that throws does not cost the others their answer.</summary>
+/// <summary>A bundle on its way, and the requests that wait for it. One that throws does not cost the others their answer.</summary>
 sealed class BundleDownload(string name)
 {
     readonly List<BundleData> waiting = [];

@@ -15,7 +15,10 @@ public sealed class TwoStepsModelDownloader(string gamename, string homeURL, Two
     {
         Log.Info($"Asking server for model for game: {gamename} ...");
         var form = FormFactory.CreateBasicForm();
-        var question = Http.Post(GetAskServerForModelURL(), mode == Mode.SETTINGS ? form : form.Add("language", NameOf(languageToDownload)));
+        if (mode == Mode.TRANSLATIONS)
+            form.Add("language", NameOf(languageToDownload));
+
+        var question = Http.Post(GetAskServerForModelURL(), form);
         yield return question;
 
         var address = question.Text;

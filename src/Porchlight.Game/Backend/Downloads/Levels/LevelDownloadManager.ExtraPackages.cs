@@ -41,7 +41,8 @@ public sealed partial class LevelDownloadManager
     void DownloadABPackages()
     {
         Log.Error("[AB PACKAGES] DownloadABPackages");
-        var wanted = Get<ModelManager>().misc.GetKeys(ExtraPackageKeys).Where(name => SafePath.TryNormalize(name, out _)).Distinct().ToList();
+        var named = Get<ModelManager>().misc.GetKeys(ExtraPackageKeys);
+        var wanted = named.Where(name => SafePath.TryNormalize(name, out _)).Distinct().ToList();
         if (wanted.Count == 0)
         {
             checkStarted = false;

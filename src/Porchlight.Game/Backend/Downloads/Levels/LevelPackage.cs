@@ -31,7 +31,9 @@ static class LevelPackage
 
     /// <summary>Null for a text that is not a level map.</summary>
     public static List<MinigameManager.LevelInfo>? ReadMap(string text) =>
-        ServerJson.Read<List<MinigameManager.LevelInfo>>(text) is { } map && map.TrueForAll(level => level?.fileName is not null) ? map : null;
+        ServerJson.Read<List<MinigameManager.LevelInfo>>(text) is { } map && map.TrueForAll(level => level?.fileName is not null)
+            ? map
+            : null;
 
     // The decompressor takes a stream that is cut short for a whole one, so hold it to the size that the archive's last word states.
     static byte[] Decompress(byte[] archive)

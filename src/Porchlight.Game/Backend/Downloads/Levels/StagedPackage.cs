@@ -24,10 +24,11 @@ sealed class StagedPackage
 
     string Replaced => Path.Join(workshop, "old");
 
-    /// <summary>Replaces a folder, or leaves it as it is. With <paramref name="contentsOnly"/> the top folder itself takes its place.</summary>
+    /// <summary>Replaces a folder, or leaves it as it is. With <paramref name="contentsOnly"/> the top folder takes its place.</summary>
     public bool TryInstall(string folder, [NotNullWhen(false)] out string? error, bool contentsOnly = false)
     {
-        error = Unpacking.Error?.Message ?? Attempt(() => Swap(contentsOnly ? Path.Join(Unpacked, LevelPackage.TopFolder) : Unpacked, folder));
+        var successor = contentsOnly ? Path.Join(Unpacked, LevelPackage.TopFolder) : Unpacked;
+        error = Unpacking.Error?.Message ?? Attempt(() => Swap(successor, folder));
         Attempt(Clear);
         return error is null;
     }

@@ -30,7 +30,8 @@ public sealed class RoomDownloadingState : VandrelState<RoomDownloadingConnector
             return;
 
         connector.progressBar.Value = value;
-        connector.progressText.Text = string.Format(CultureInfo.InvariantCulture, PROGRESS_FORMAT, value * assetBundleSize, assetBundleSize);
+        connector.progressText.Text =
+            string.Format(CultureInfo.InvariantCulture, PROGRESS_FORMAT, value * assetBundleSize, assetBundleSize);
     }
 
     void OnDownloaded(RoomDownloadingParameter parameter, Bundle bundle, string loadId)
