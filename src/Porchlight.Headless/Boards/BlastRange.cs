@@ -14,6 +14,8 @@ public static class BlastRange
         return new TextBoard(string.Join('\n', rows)).With('@', Symbol.Chip(Rules.ChipNames.ColorBomb, ("color", ItemColor.Red)));
 
         char Sign(int x, int y) =>
-            y == size / 2 && size / 2 - x is >= 0 and var back && back < signs.Length ? signs[^(back + 1)] : Colors[(x + 2 * y) % Colors.Length];
+            y == size / 2 && size / 2 - x is >= 0 and var back && back < signs.Length
+                ? signs[^(back + 1)]
+                : Colors[(x + 2 * y) % Colors.Length];
     }
 }

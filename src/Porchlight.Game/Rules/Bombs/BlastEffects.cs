@@ -25,7 +25,8 @@ public static class BlastEffects
         [.. Explosion(reach: 2.4f * Cell), Ring(5 * Cell, seconds: 0.55f).InChipColor(), Glints(16, speed: 1100).InChipColor()]);
 
     public static ParticleEffect BigBomb { get; } = Bursts.Of("BigBombBlast",
-        [.. Explosion(reach: 3.2f * Cell), Ring(13 * Cell, seconds: 0.7f).Colored(fire), Pieces(14, speed: 1300, (26, 40), "chips/yellow")]);
+        [.. Explosion(reach: 3.2f * Cell), Ring(13 * Cell, seconds: 0.7f).Colored(fire),
+            Pieces(14, speed: 1300, (26, 40), "chips/yellow")]);
 
     public static LineExplosionEffect Line { get; } = Lines("StreamerBlast", gold, 2.6f * Cell, Bolt("fx/streamer", gold));
 
@@ -83,7 +84,7 @@ public static class BlastEffects
     static SceneObject[] Bolt(string head, Color light, float scale = 1) =>
     [
         Flying("fx/streak", 4 * Cell * scale, FastSecondsPerCell * 1.5f).Colored(light)
-            .Change<ParticleEmitter>(tail => tail.SortingOrder = OverChipBursts),
+            .Change<ParticleEmitter>(tail => (tail.SortingOrder, tail.Radius) = (OverChipBursts, -0.8f * Cell * scale)),
         Scatter(Streaks(5, 0, size: (80, 170), spread: 0), FastSecondsPerCell).Colored(light),
         Scatter(Confetti(16, 0), FastSecondsPerCell),
         Flying(head, 1.3f * Cell * scale, FastSecondsPerCell)

@@ -17,7 +17,8 @@ public static class BombTemplates
         Line(ChipNames.LineH, "chips/line-h", Side.Right, Side.Left),
         Line(ChipNames.LineV, "chips/line-v", Side.Top, Side.Bottom),
         Build(ChipNames.Plus, new CrossGrayBomb { sides = [.. Utils.straightSides] }, "chips/plus", "plus_blast", BlastEffects.Plus),
-        Build(nameof(SimpleBomb), new SimpleBomb(), "chips/charge", "bomb", BlastEffects.ColoredBomb).Wearing(ColorBadge(0.66f).At(0, -0.03f)),
+        Build(nameof(SimpleBomb), new SimpleBomb(), "chips/charge", "bomb", BlastEffects.ColoredBomb)
+            .Wearing(ColorBadge(0.66f).At(0, -0.03f)),
         Build(nameof(CrossBomb), new CrossBomb { Sides = [.. Utils.straightSides], animating = true },
             "chips/compass", "plus_blast", BlastEffects.ColoredCross, windUp).Wearing(ColorBadge(0.62f)),
     ];

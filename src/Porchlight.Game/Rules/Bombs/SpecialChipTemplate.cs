@@ -1,6 +1,8 @@
 namespace Porchlight.Rules;
 
-/// <summary>Builds what the templates of all special chips have in common: a grand entrance, and a glint that tells them from the rest.</summary>
+/// <summary>
+/// Builds what the templates of all special chips have in common: a grand entrance, and a glint that tells them from the rest.
+/// </summary>
 public static class SpecialChipTemplate
 {
     const string Icon = ContentTemplate.Icon;
@@ -37,8 +39,14 @@ public static class SpecialChipTemplate
     }
 
     public static SceneObject Picture(string name, string? sprite, int order = 1) => new SceneObject(name).With(
-        new SpriteRenderer { Sprite = sprite is null ? null : Sprite.Load(sprite), SortingLayer = SortingLayers.Chips, SortingOrder = order });
+        new SpriteRenderer
+        {
+            Sprite = sprite is null ? null : Sprite.Load(sprite),
+            SortingLayer = SortingLayers.Chips,
+            SortingOrder = order,
+        });
 
     /// <summary>The plain chip of the colour that the special one is painted in.</summary>
-    public static SceneObject ColorBadge(float scale) => Picture("Badge", null, order: 2).With(SetSpriteColor.Swapping("chips/{0}")).Scaled(scale);
+    public static SceneObject ColorBadge(float scale) =>
+        Picture("Badge", null, order: 2).With(SetSpriteColor.Swapping("chips/{0}")).Scaled(scale);
 }

@@ -24,7 +24,9 @@ public sealed partial class RocketChip
         var content => content.destroyable is { destroying: false } && content.birthDate != Session.rule.Matching.matchDate,
     };
 
-    /// <summary>The weightiest candidates, ties being left to chance; without any, one cell of the board, since a rocket must land.</summary>
+    /// <summary>
+    /// The weightiest candidates, ties being left to chance; without any, one cell of the board, since a rocket must land.
+    /// </summary>
     static List<Slot> BestOf(Dictionary<Slot, int> candidates, int count)
     {
         List<Slot> best = [.. candidates.Keys.Unsort()!.OrderByDescending(candidate => candidates[candidate]).Take(count)];
