@@ -51,7 +51,7 @@ static class BoardScenes
         }
     }
 
-    static TestGame Show(TextBoard board) => Show(TestGame.Start(), board);
+    internal static TestGame Show(TextBoard board) => Show(TestGame.Start(), board);
 
     /// <summary>Starts a board and frames it against a plain evening sky.</summary>
     internal static TestGame Show(this TestGame game, TextBoard board)

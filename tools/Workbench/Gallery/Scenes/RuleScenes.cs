@@ -6,7 +6,7 @@ static class RuleScenes
     [Gallery("rules/move")]
     static void Move()
     {
-        var game = TestGame.OnBoard(new TextBoard("""
+        var game = BoardScenes.Show(new TextBoard("""
             G O B Y P G
             Y P G O B Y
             O G R P Y O
