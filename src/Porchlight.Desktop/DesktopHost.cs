@@ -20,7 +20,6 @@ static class DesktopHost
         Chance.Seed(options.Seed);
         Log.Info($"{Application.ProductName} {Application.Version} starts with seed {options.Seed}, drawing on {Device.GraphicsName}.");
         GameBoot.Start(new(server.Address) { TestLevel = options.Level });
-        StandInScreen.Show();
 
         Play(window);
 

@@ -20,6 +20,9 @@ public sealed record GameSetup
     /// <summary>Fetches the level packages as a player's game does, at the cost of packing and unpacking every level.</summary>
     public bool DownloadsLevels { get; init; }
 
+    /// <summary>Starts as a player does. Otherwise the services are running, with consent given, and no screen is open.</summary>
+    public bool ShowsTitle { get; init; }
+
     /// <inheritdoc cref="App.LaunchOptions.TestLevel"/>
     public string? TestLevel { get; init; }
 }

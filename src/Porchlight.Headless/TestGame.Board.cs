@@ -62,10 +62,10 @@ public sealed partial class TestGame
 
     public TestGame LoadBoardScene()
     {
-        if (World.LoadedScenes.Contains(Match3Scene.Name))
+        if (!UtilScript.ShouldLoadMatch3())
             return this;
-        var load = World.LoadScene(Match3Scene.Name, additive: true);
-        return Until(() => load.IsDone).Frames();
+        UtilScript.TryToLoadMatch3(null);
+        return Until(() => !UtilScript.ShouldLoadMatch3()).Frames();
     }
 
     public TestGame QuitBoard()

@@ -47,7 +47,7 @@ public sealed partial class TestGame
     /// <summary>What the game has asked the browser to show.</summary>
     public List<Uri> OpenedAddresses { get; } = [];
 
-    /// <summary>Starts a newly installed game and runs it until its first scene stands.</summary>
+    /// <summary>Starts a newly installed game and runs it until its services stand. <see cref="AtTitle"/> also shows the title.</summary>
     public static TestGame Start(GameSetup? setup = null) => Install(setup).Launch();
 
     /// <summary>Makes folder, server and clock but does not launch, so that preferences and network faults can be set first.</summary>
@@ -60,8 +60,17 @@ public sealed partial class TestGame
 
     public TestGame Launch()
     {
-        GameBoot.Start(new LaunchOptions(LocalBackend.StableBase) { TestLevel = Setup.TestLevel, DownloadsLevels = Setup.DownloadsLevels });
-        return Until(() => World.LoadedScenes.Contains(MainScene.Name)).Frames();
+        GameBoot.Start(new LaunchOptions(LocalBackend.StableBase)
+        {
+            TestLevel = Setup.TestLevel,
+            DownloadsLevels = Setup.DownloadsLevels,
+            ShowsTitle = Setup.ShowsTitle,
+            KeepsLog = true,
+        });
+        Until(() => ManagersContainer.wasInitialized);
+        if (!Setup.ShowsTitle)
+            ManagersContainer.get.SpecifyConsent(true);
+        return Frames();
     }
 
     /// <summary>Throws the first exception that the game has logged, for hosts that have no test runner to do it.</summary>

@@ -37,6 +37,8 @@ sealed class Typeface
             : fallbacks[(codePoint, weight)] = FindInSystem(codePoint, weight) ?? own;
     }
 
+    public static void ForgetFallbacks() => fallbacks.Clear();
+
     /// <summary>The face's one shared font, good until the next call.</summary>
     public SKFont AtSize(float size)
     {
@@ -70,11 +72,15 @@ sealed class Typeface
 
     static Typeface? FindInSystem(int codePoint, FontWeight weight)
     {
-        if (SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, codePoint) is not { } face)
+        if ((FindPreferred(codePoint) ?? SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, codePoint)) is not { } face)
             return null;
         var key = (face.FamilyName, weight);
         return systemFaces.GetValueOrDefault(key) ?? (systemFaces[key] = new(face, weight == FontWeight.ExtraBold && !face.IsBold));
     }
+
+    static SKTypeface? FindPreferred(int codePoint) => SystemFonts.Preferred
+        .Select(family => SKFontManager.Default.MatchCharacter(family, SKFontStyle.Bold, null, codePoint))
+        .FirstOrDefault(face => face is not null && SystemFonts.Preferred.Contains(face.FamilyName));
 
     bool Has(int codePoint) => shaper.TryGetGlyph(codePoint, out _);
 }

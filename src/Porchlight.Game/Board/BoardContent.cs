@@ -3,6 +3,9 @@ namespace Porchlight.Board;
 /// <summary>Every template that can appear on a board. The first one of a type is that type's default, so the order matters.</summary>
 public static class BoardContent
 {
+    /// <summary>The folders of content/art that are prepared while the game loads, so that no cascade waits for a picture.</summary>
+    public static string[] ArtFolders => ["chips", "board", "fx", "boosters", "specials", "blockers"];
+
     public static List<SceneObject> All() =>
     [
         // The board itself: the cell, generators, teleports and level extensions.

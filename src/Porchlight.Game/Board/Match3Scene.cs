@@ -14,6 +14,9 @@ public static class Match3Scene
     const float CameraDepth = 1;
 
     const float EffectsCameraDepth = 1.1f;
+    /// <summary>How much larger than its natural size the camera shows a board of nine rows.</summary>
+    const float UsualZoom = 1.5f;
+
     const float BottomY = -10;
 
     public static SceneObject[] Build() => Build(BoardContent.All());
@@ -21,6 +24,7 @@ public static class Match3Scene
     public static SceneObject[] Build(IEnumerable<SceneObject> templates) =>
     [
         new SceneObject("Content").With(new Content { cItems = [.. templates.Select(template => new Content.Item(template))] }),
+        new SceneObject("Art").With(new PreloadedArt { folders = BoardContent.ArtFolders, scale = UsualZoom }),
         new SceneObject("Field").OnLayer(Layers.Match3).Out(out var field),
         CameraRig(),
         new SceneObject("Assistants").With(

@@ -10,6 +10,8 @@ public sealed class LevelManager : Manager
 
     public int GetFinishedLevels() => 0;
 
+    public int GetLevelCount() => 0;
+
     public string GetPlayerLevels() => Preferences.GetString(SaveKey);
 
     // TODO(Rooms): while the local records are unsent, keep and post them unless the copy is forced

@@ -15,6 +15,11 @@ public static class AudioTemplate
     /// <summary>A source that plays by itself belongs in this group, or the sound switch does not reach it.</summary>
     public static AudioMixerGroup Effects { get; } = mixer.AddGroup(nameof(AudioType.Effects), VolumeOf(AudioType.Effects));
 
+    /// <summary>The small sounds of buttons and counters. They are effects too, so that the sound switch reaches them.</summary>
+    public static AudioMixerGroup Ui { get; } = mixer.AddGroup("UI", MixersManager.MainVolumeParameter, Effects);
+
+    public static AudioMixer Mixer => mixer;
+
     public static SceneObject Build() => new SceneObject(nameof(AudioManager))
         .Containing(
             new SceneObject("Music").With(MusicSource(), out var first).With(MusicSource(), out var second),

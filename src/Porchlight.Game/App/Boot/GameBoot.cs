@@ -3,9 +3,6 @@ namespace Porchlight.App;
 /// <summary>The game's entry, which a host calls once before its first frame.</summary>
 public static class GameBoot
 {
-    const string TestLevelKey = "TestLevel";
-
-    // TODO(App): call Application.Quit when the test level is left
     public static LaunchOptions Options
     {
         get => field ?? throw new InvalidOperationException("The game has not been started.");
@@ -18,10 +15,11 @@ public static class GameBoot
         ServerURL.Production = options.ServerAddress;
         Templates.RegisterAll(typeof(GameBoot).Assembly);
         if (options.TestLevel is { } level)
-            Preferences.SetString(TestLevelKey, level);
+            Preferences.SetString(TestLevel.Key, level);
 
+        World.DefineScene(BootScene.Name, BootScene.Build);
         World.DefineScene(MainScene.Name, MainScene.Build);
         World.DefineScene(Match3Scene.Name, Match3Scene.Build);
-        World.LoadScene(MainScene.Name);
+        World.LoadScene(BootScene.Name);
     }
 }

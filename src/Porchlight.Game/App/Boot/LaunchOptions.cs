@@ -9,4 +9,10 @@ public sealed record LaunchOptions(string ServerAddress)
 
     /// <summary>Switch it off to play the built-in levels and fetch no level packages.</summary>
     public bool DownloadsLevels { get; init; } = true;
+
+    /// <summary>Off for a tool that wants the services running and opens screens by itself.</summary>
+    public bool ShowsTitle { get; init; } = true;
+
+    /// <summary>Keeps the log on, which for a player holds only exceptions until the developer mode is activated.</summary>
+    public bool KeepsLog { get; init; }
 }

@@ -21,10 +21,16 @@ public static class MainScene
         CameraOf(RoomCameraTag, new() { LayerMask = Camera.MaskOf(Layers.Room) }).Out(out Camera room)
             .Containing(CanvasOf(RoomCanvasTag, CanvasMode.Camera, room, Layers.Room)),
 
-        // TODO(App): the start-up object, which makes the managers
         new SceneObject("Connection").With(new ConnectionInfoSingleton { gameName = "porchlight" }),
-        new SceneObject("Util").With(new UtilScript()),
-        Templates.Load(ManagersTemplate.Path).Copy(),
+        new SceneObject("Atlases").With(new SpriteAtlasesRegistrator { RegisteredAtlasses = AtlasesSO.BuiltIn }),
+        new SceneObject("TournamentBackground").Inactive().Out(out var tournamentBackground),
+        new SceneObject("Util").With(new UtilScript
+        {
+            managers = Templates.Load(ManagersTemplate.Path),
+            uiCamera = ui,
+            roomCamera = room,
+            tournamentBackground = tournamentBackground,
+        }),
     ];
 
     static SceneObject CameraOf(string tag, Camera camera) => new SceneObject(tag).Tagged(tag).With(camera);

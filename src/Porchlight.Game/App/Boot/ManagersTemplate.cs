@@ -14,6 +14,10 @@ public static class ManagersTemplate
         Service(new TimeManager()),
         Service(new TotalPlaytimeManager()),
         AudioTemplate.Build(),
+        Service(new SoundsManager { mixer = AudioTemplate.Mixer, masterMixerGroup = AudioTemplate.Effects }),
+        Service(new ClipsManager()),
+        Service(new MixersManager()),
+        Service(new FontKeeper()),
 
         // Interface and analytics.
         Service(new CanvasManager()),

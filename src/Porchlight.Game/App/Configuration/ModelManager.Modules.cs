@@ -3,6 +3,7 @@ namespace Porchlight.App;
 public sealed partial class ModelManager
 {
     public MinigameModel minigame { get; } = new();
+    public IAPModel iap { get; } = new();
     public LevelsModel levels { get; } = new();
     public PlayerSkillModel skill { get; } = new();
     public DownloadModel download { get; } = new();
@@ -19,7 +20,7 @@ public sealed partial class ModelManager
         // TODO(Economy): EnergyModel energy
         // TODO(Rooms): ItemModel items
         minigame,
-        // TODO(Economy): IAPModel iap
+        iap,
         levels,
         // TODO(Economy): ChestModel chest
         skill,

@@ -4,6 +4,12 @@ namespace Porchlight.Rules;
 public sealed class BoosterManager : Manager
 {
     // TODO(Rules): the inventory and its saves
+    // TODO(Rules): the boosters that can be chosen before a level
+    public List<IBooster> listOfPassiveBoosters = [];
+
+    // TODO(Rules): set every count to 0 and save
+    public void Clear() { }
+
     public override void Init() { }
 
     public Dictionary<string, int> GetPlayerBoosters() => [];

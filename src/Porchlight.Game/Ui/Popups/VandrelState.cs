@@ -77,6 +77,7 @@ public abstract class VandrelState<T> : UIConnectedState<T> where T : UIConnecto
     void ReportOnTop()
     {
         PushUpdateInfo();
-        // TODO(App): UtilScript.OnChangeState(GetName())
+        if (UtilScript.isInstance)
+            UtilScript.get.OnChangeState(GetName());
     }
 }

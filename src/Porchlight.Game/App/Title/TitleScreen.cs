@@ -1,0 +1,98 @@
+namespace Porchlight.States;
+
+/// <summary>The first screen: it asks once for the player's consent, and Play leads from it into the game.</summary>
+public sealed partial class TitleScreen : VandrelState<TitleScreenConnector>
+{
+    const string rodokey = "rodo.accepted";
+    const float MusicFadeSeconds = 1;
+
+    bool playClicked;
+
+    public static bool IsConsentGiven => PreferencesHelper.GetBool(rodokey);
+
+    // Nothing lies behind the title, so it stays as the backdrop of its popups.
+    public override bool hideUiOnPause => false;
+
+    public static string ConstructRodoFullPolicyURL() =>
+        $"{ServerURL.GetProductionServerURL()}policy/policyOneStep?gamename={Uri.EscapeDataString(ConnectionInfoSingleton.get.gameName)}"
+        + $"&packageid={Application.Identifier}&platform={Device.Platform}";
+
+    public override void StartState(StartParameter? startParameter)
+    {
+        base.StartState(startParameter);
+        SetText(TitleTexts.In(TranslationsManager.GetCurrentLanguage()));
+        playClicked = false;
+        LiveOpTournamentManager.onLiveOpGraphicsBundleDownloaded += CheckRewards;
+        Manager.Get<AudioManager>().PlayMusicWhenReady(MusicType.Title, MusicFadeSeconds);
+
+        if (IsConsentGiven)
+            SetTitle();
+        else
+            SetRodo();
+
+        connector.acceptButton.AddClickListener(Accept);
+        connector.openPolicy.Clicked.Add(() => AddressOpener.Open(ConstructRodoFullPolicyURL()));
+        connector.startButton.AddClickListener(Play);
+        EnableEditor(false);
+    }
+
+    public override void Close() => StateMachine.PushState<ExitGameState>();
+
+    /// <summary>Shows or hides the developers' way past the intro and the waits.</summary>
+    public void EnableEditor(bool enable)
+    {
+        connector.chooserButton.AddClickListener(SkipToChooser);
+        connector.chooserButton.Owner.Active = enable;
+    }
+
+    static void CheckRewards()
+    {
+        MetagameRewardController.CheckSavedRewards();
+        MetagameRewardController.RequestRewardInformation();
+    }
+
+    static void Report(VandrelFunnelType phase) => VandrelFunnel.Instance.RaiseFunnelEvent(phase);
+
+    void SetText(TitleTexts texts)
+    {
+        connector.headerText.text = texts.header;
+        connector.mainText.text = texts.main;
+        connector.moreInfoText.text = texts.moreInfo;
+        connector.acceptText.text = texts.accept;
+        connector.playText.text = texts.play;
+    }
+
+    void SetTitle() => connector.animator.SetTrigger(TitleTemplate.TitleTrigger);
+
+    void SetRodo()
+    {
+        Report(VandrelFunnelType.RODO_SHOWN);
+        connector.animator.SetTrigger(TitleTemplate.ConsentTrigger);
+    }
+
+    void Accept()
+    {
+        Report(VandrelFunnelType.TITLE_SHOWN);
+        connector.animator.SetTrigger(TitleTemplate.SwapTrigger);
+        PreferencesHelper.SetBool(rodokey, true);
+    }
+
+    void Play()
+    {
+        if (playClicked)
+            return;
+
+        ManagersContainer.get.SpecifyConsent(true);
+        Report(VandrelFunnelType.PLAY_CLICKED);
+        playClicked = true;
+        connector.animator.SetTrigger(TitleTemplate.HideTrigger);
+        StartRoutine(GoToRoomChooser());
+    }
+
+    void SkipToChooser()
+    {
+        playClicked = true;
+        ManagersContainer.get.SpecifyConsent(true);
+        RoutineProvider.instance.StartRoutine(WaitForModelAndThenBundles(OpenChooser));
+    }
+}

@@ -1,0 +1,24 @@
+namespace Porchlight.App;
+
+/// <summary>Writes the very first screen's line, for which no translation has been loaded yet.</summary>
+public sealed class FirstLoadingTranslator : Component
+{
+    public required Label loadingText;
+
+    protected override void OnCreated() => loadingText.Text = TranslationsManager.GetCurrentLanguage() switch
+    {
+        DeviceLanguage.Polish => "Ładowanie...",
+        DeviceLanguage.Portuguese => "Carregando...",
+        DeviceLanguage.Italian => "Caricamento...",
+        DeviceLanguage.Spanish => "Cargando...",
+        DeviceLanguage.German => "Lade...",
+        DeviceLanguage.French => "Chargement...",
+        DeviceLanguage.Russian => "загрузка...",
+        DeviceLanguage.Turkish => "yükleniyor...",
+        DeviceLanguage.Japanese => "読み込み中...",
+        DeviceLanguage.Korean => "불러오는 중...",
+        DeviceLanguage.Indonesian => "Memuat...",
+        var language when TranslationsManager.IsChineseVariant(language) => "加載中...",
+        _ => "Loading...",
+    };
+}

@@ -1,0 +1,10 @@
+namespace Porchlight.Economy;
+
+/// <summary>Decides which offers the player is shown.</summary>
+public sealed class OfferpackManager : Manager
+{
+    // TODO(Economy): the service, and its line among the managers
+    public override void Init() { }
+
+    public void RealInit() { }
+}

@@ -1,0 +1,8 @@
+namespace Porchlight.States;
+
+/// <summary>The screen on which the player furnishes a room.</summary>
+public sealed class RoomGameplay
+{
+    // TODO(Rooms): the screen, and the way into a room
+    public static void EnterRoom(int index, Action? onShown, bool autoHide, Texture? background) { }
+}

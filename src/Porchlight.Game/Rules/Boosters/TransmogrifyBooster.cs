@@ -1,0 +1,5 @@
+namespace Porchlight.Rules;
+
+// TODO(Rules): the booster
+/// <summary>Turns some plain chips into special ones.</summary>
+public class TransmogrifyBooster : IBooster;

@@ -1,0 +1,112 @@
+using Porchlight.App;
+using Porchlight.States;
+
+namespace Porchlight.Tests.AppTests;
+
+public sealed class TitleTests
+{
+    [Fact]
+    public void Consent_is_asked_until_it_is_given_and_then_never_again()
+    {
+        using var phone = new TestPhone(new() { ShowsTitle = true }).Start().KillAndRestart();
+        Assert.Equal((true, false), phone.Ask(Reachable));
+
+        phone.Play(game => game.Click("Accept")).KillAndRestart();
+        Assert.Equal((false, true), phone.Ask(Reachable));
+
+        static (bool Accept, bool Play) Reachable(TestGame game) => (game.Seconds(1).CanClick("Accept"), game.CanClick("Play"));
+    }
+
+    [GameFact]
+    public void More_info_opens_the_policy_page_without_giving_consent()
+    {
+        var address = Assert.Single(TestGame.AtTitle().Click("MoreInfo").OpenedAddresses);
+
+        Assert.EndsWith("/policy/policyOneStep?gamename=porchlight&packageid=game.porchlight&platform=android", address.AbsoluteUri);
+        Assert.False(TitleScreen.IsConsentGiven);
+    }
+
+    [GameTheory]
+    [InlineData("pl-PL", "Zatwierdź"), InlineData("pt-BR", "Aceitar"), InlineData("it-IT", "Accetta"), InlineData("es-ES", "Aceptar")]
+    [InlineData("de-DE", "Bestätigen"), InlineData("fr-FR", "Accepter"), InlineData("ru-RU", "Принять"), InlineData("tr-TR", "Kabul")]
+    [InlineData("zh-CN", "接受"), InlineData("ja-JP", "同意"), InlineData("ko-KR", "동의"), InlineData("nl-NL", "Accept")]
+    public void The_texts_follow_the_language_and_fit(string locale, string accept)
+    {
+        var game = TestGame.AtTitle(new() { Locale = locale }).Seconds(1);
+
+        Assert.Equal([accept], game.TextsIn("Accept"));
+        Assert.DoesNotContain(game.Find("Consent").FindAllInChildren<Label>(), label => label.Overflows);
+    }
+
+    [GameTheory]
+    [InlineData("en-US", true, 0), InlineData("ja-JP", true, 0), InlineData("en-US", false, 10), InlineData("ja-JP", false, 40)]
+    public void Play_leads_into_the_game_and_waits_only_so_long_for_a_missing_server(string locale, bool online, int wait)
+    {
+        var game = TestGame.Install(new() { Locale = locale, ShowsTitle = true });
+        if (!online)
+            game.Network.GoOffline();
+
+        game.Launch().ClickPlay();
+        var start = Clock.Time;
+        game.Until(() => !game.StateStack.Contains(nameof(TitleScreen)), seconds: 60);
+
+        Assert.InRange(Clock.Time - start, wait + 3, wait + 4);
+        Assert.False(UtilScript.ShouldLoadMatch3());
+        Assert.True(UtilScript.get.uiCamera.Enabled && UtilScript.get.roomCamera.Enabled);
+        game.Until(() => game.FindAll("Transition") is [] && game.FindAll("Intro") is []);
+    }
+
+    [GameFact]
+    public void A_second_click_on_play_starts_no_second_intro()
+    {
+        var game = TestGame.AtTitle().ClickPlay();
+        game.UntilScreen<TitleScreen>().connector.startButton.Clicked.Raise();
+
+        Assert.Single(game.Frames().FindAll("Intro"));
+    }
+
+    [GameFact]
+    public void A_popup_that_opens_during_the_intro_does_not_leave_the_title_under_the_game()
+    {
+        var game = TestGame.AtTitle().ClickPlay();
+        Manager.Get<StateMachineManager>().PushState<UpdateState>();
+        game.UntilScreen(nameof(UpdateState)).Until(() => game.TopScreen != nameof(UpdateState));
+
+        Assert.Single(game.StateStack);
+    }
+
+    [GameFact]
+    public void The_board_scene_is_loaded_once_for_its_first_caller()
+    {
+        var game = TestGame.Start();
+        List<string> called = [];
+        UtilScript.TryToLoadMatch3(() => called.Add("first"));
+        UtilScript.TryToLoadMatch3(() => called.Add("meanwhile"));
+        game.Frames(5);
+        UtilScript.TryToLoadMatch3(() => called.Add("later"));
+
+        Assert.Equal(["first", "later"], called);
+        Assert.Single(World.LoadedScenes, "Match3");
+    }
+
+    [GameFact]
+    public void A_test_level_replaces_the_title_once_and_the_game_ends_with_it()
+    {
+        var game = TestGame.Start(new() { ShowsTitle = true, TestLevel = Path.Join(ContentFolder.Root, Resources.FilesIn("levels", "*.xml", true)[0]) });
+        game.Until(() => !UtilScript.ShouldLoadMatch3()).Seconds(1);
+        Assert.DoesNotContain(nameof(TitleScreen), game.StateStack);
+        Assert.Equal("", Preferences.GetString("TestLevel"));
+
+        Manager.Get<StateMachineManager>().Reset();
+        game.Until(() => Application.QuitRequested);
+    }
+
+    [GameFact]
+    public void The_log_never_shows_the_players_ids()
+    {
+        var game = TestGame.Start().UntilSynced();
+
+        Assert.Contains(game.LogLines, line => line.StartsWith("Device id: "));
+        Assert.DoesNotContain(game.LogLines, line => line.Contains(Device.Id) || line.Contains(Backend.PlayerId.GetId()));
+    }
+}
