@@ -4,7 +4,7 @@ namespace Porchlight.Board;
 public static class BoardContent
 {
     /// <summary>The folders of content/art that are prepared while the game loads, so that no cascade waits for a picture.</summary>
-    public static string[] ArtFolders => ["chips", "board", "fx", "boosters", "specials", "blockers"];
+    public static string[] ArtFolders => ["chips", "board", "fx", "boosters"];
 
     public static List<SceneObject> All() =>
     [

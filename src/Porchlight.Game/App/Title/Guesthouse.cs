@@ -13,7 +13,7 @@ public static class Guesthouse
     /// <summary>The path of the door, which scales about its hinges.</summary>
     public const string Door = $"{Land}/House/Door";
 
-    const float DoorHeight = 349;
+    const float DoorHeight = 333;
 
     static readonly AnimationClip Flicker = new AnimationClip(nameof(Flicker), 2.2f)
         .Scale("", (0, 1), (0.5f, 1.1f), (0.9f, 0.97f), (1.5f, 1.07f), (2.2f, 1)).Looping();
@@ -27,7 +27,7 @@ public static class Guesthouse
         Cloud(-1240, 820, 0.7f),
         Box("Land", 0, 0,
             Picture("guesthouse/garden", 2800, 760).Docked(Alignment.Bottom, 0, -DoorHeight),
-            House().At(0, 189),
+            House().Scaled(0.88f).At(0, 166),
             Glitter.Fireflies(new(1900, 420)).At(0, -40)).Pinned(Alignment.Bottom, 0, DoorHeight));
 
     public static SceneObject Lamplight(float size) => Icon("fx/glow", size).Tinted(Palette.Gold with { A = 0.65f }).Playing(Flicker);
@@ -41,7 +41,8 @@ public static class Guesthouse
 
     static SceneObject House() => Picture($"{FrontFolder}/house", 1000, 640).Named("House").Containing(
         Picture($"{FrontFolder}/door", 84, 146).Named("Door").Docked(Alignment.Left, 458, -189),
-        Lamplight(190).At(72, -158),
+        Lamplight(260).At(72, -158),
+        Lamplight(70).At(72, -158),
         Smoke().At(219, 276));
 
     static SceneObject Smoke() => Box("Smoke", 0, 0).With(new ParticleEmitter

@@ -8,7 +8,7 @@ static class IntroTemplate
     public const string Path = "Intro";
     public const string PlayTrigger = "PlayIntro";
     public const float Seconds = 3;
-    public const float Zoom = 2.8f;
+    public const float Zoom = 3;
 
     const float DoorOpensAt = 1.5f;
     const int UnderTheOverlays = -1;
@@ -20,7 +20,7 @@ static class IntroTemplate
             TitleTemplate.Hosts("joy"),
             TitleTemplate.TopLogo(),
             Icon("fx/glow", 128).Named("Glare").Tinted(Palette.Gold).At(0, -20),
-            Cover("Lamplight", Palette.Gold))
+            Cover("Lamplight", Color.Hex(0xffc878)))
         .With(new Animator(new StateMachine("Waiting").State(Walk()).On(PlayTrigger, to: nameof(Walk))));
 
     static AnimationClip Walk() => new AnimationClip(nameof(Walk), Seconds)
@@ -32,7 +32,7 @@ static class IntroTemplate
         .MoveY(Guesthouse.Land, 0, 150, Ease.InOutSine, start: 0.3f)
         .ScaleX(Guesthouse.Door, 1, 0.12f, Ease.InOutQuad, start: DoorOpensAt, end: 2.2f)
         .Scale("Glare", 0, 22, Ease.InQuad, start: DoorOpensAt + 0.3f)
-        .Fade("Lamplight", 0, 0.8f, Ease.InQuad, start: 2.3f)
+        .Fade("Lamplight", 0, 0.9f, Ease.InQuad, start: 2.3f)
         .Event(0, static _ => Play("sounds/whoosh_01"))
         .Event(DoorOpensAt, static _ => Play("sounds/sparkle_01"));
 

@@ -24,15 +24,16 @@ static class TitleTemplate
             Hosts("happy"),
             Box("Menu",
                 GreenButton("Play", "", 480, 150).Pinned(Alignment.Bottom, 0, 112).Playing(Motions.Pulse)
-                    .Out(out Button play).OutText(out var playText),
+                    .Out(out Button play).Change<Label>(text => text.FontSize = 72).OutText(out var playText),
                 RoundButton("Chooser", "skip").Docked(Alignment.TopRight, -30, -30).Out(out Button chooser)).Inactive(),
             Box("Consent",
                 Cover("Dim", Palette.Dim with { A = 0.5f }),
-                TitledPanel(new(1040, 560), "",
-                    Paragraph("", 900, 230).OutText(out var main),
+                TitledPanel(new(1120, 560), "",
+                    Paragraph("", 980, 230).OutText(out var main),
                     Row(gap: 36,
-                        TealButton("MoreInfo", "", 420).Out(out Button policy).OutText(out var moreInfo),
-                        GreenButton("Accept", "", 420).Out(out Button accept).OutText(out var acceptText)))
+                        TealButton("MoreInfo", "", 500).Change<Label>(text => text.Wraps = false)
+                            .Out(out Button policy).OutText(out var moreInfo),
+                        GreenButton("Accept", "", 440).Out(out Button accept).OutText(out var acceptText)))
                     .At(0, -150).OutTitleText(out var header)).With(new CanvasGroup()).Inactive(),
             TopLogo())
         .With(new PreloadedArt { folders = [Guesthouse.FrontFolder], scale = IntroTemplate.Zoom })

@@ -11,16 +11,10 @@ public static class TransitionTemplate
 
     static readonly Vector2 SignPlace = new(-430, 90);
 
-    static readonly AnimationClip Flicker = new AnimationClip(nameof(Flicker), 2.2f)
-        .Scale("", (0, 1), (0.5f, 1.1f), (0.9f, 0.97f), (1.5f, 1.07f), (2.2f, 1)).Looping();
-
-    static readonly AnimationClip Breathe = new AnimationClip(nameof(Breathe), 1.8f)
-        .Squash("", (0, 1, 1), (0.9f, 0.985f, 1.025f), (1.8f, 1, 1)).Looping();
-
     public static SceneObject Build() => Box("Transition",
             Cover("Screen", Palette.Dusk).With(new CanvasGroup()).Containing(
-                Guesthouse(),
-                Box("Sign", 0, 0, Logo().Out(out var logo)).At(SignPlace.X, SignPlace.Y).Out(out var sign),
+                Backdrop(),
+                Box("Sign", 0, 0, Logo.Build().Scaled(0.9f).At(0, 170).Out(out var logo)).At(SignPlace.X, SignPlace.Y).Out(out var sign),
                 Box("Footer", 1200, 170,
                     Surface("ui/bar-track", 900, 48, ProgressFill().Out(out Image fill)).At(0, 56).Out(out var bar),
                     Plate(1200, 92, Heading("", 0, 40, Palette.Shadow).Stretched(30, 6, 30, 10).Out(out Label tip)).At(0, -30))
@@ -36,7 +30,7 @@ public static class TransitionTemplate
             hints = [.. Enum.GetValues<HintType>().Select(HintPictures.Of)],
         });
 
-    public static SceneObject BuildHintLoading() => Cover("HintLoading", Palette.Dusk).Containing(Guesthouse())
+    public static SceneObject BuildHintLoading() => Cover("HintLoading", Palette.Dusk).Containing(Backdrop())
         .With(new CanvasGroup { Alpha = 0, BlocksRays = false }, out var group)
         .With(new HintLoadingOverlayContent
         {
@@ -44,16 +38,10 @@ public static class TransitionTemplate
             hints = [.. Enum.GetValues<HintEnum>().Select(hint => HintPictures.Of(hint).At(SignPlace.X, SignPlace.Y))],
         });
 
-    /// <summary>The house at dusk, covering its parent.</summary>
-    public static SceneObject Guesthouse() => Picture("overlays/guesthouse", 1920, 1080).With(new CoverParent()).Containing(
-        Icon("fx/glow", 330).Tinted(Palette.Gold with { A = 0.6f }).At(400, -62).Playing(Flicker),
-        Picture("cast/dodiz-happy", 252, 276).Docked(Alignment.Bottom, 580, 125).Playing(Breathe),
-        Glitter.Fireflies(new(1800, 420)).At(0, -220));
-
-    public static SceneObject Logo() => Box("Logo", 860, 480,
-        Icon("fx/glow", 520).Tinted(Palette.Gold with { A = 0.55f }).At(0, 130).Playing(Flicker),
-        Picture("overlays/lantern", 168, 252).At(0, 150),
-        Heading("Porchlight", 860, 140).Tinted(Palette.Gold).At(0, -60));
+    // The house stands to the right, which leaves room for the sign.
+    static SceneObject Backdrop() => Box("Backdrop", 1920, 1080,
+        Guesthouse.Build().At(440, 0),
+        Picture("cast/dodiz-happy", 252, 276).Docked(Alignment.Bottom, 770, 110).Playing(Guesthouse.Breathing(1.8f))).With(new CoverParent());
 
     static SceneObject ProgressFill() => Surface("ui/bar-gold", 0, 36).Named("Fill").Stretched(6)
         .Change<Image>(image => (image.Mode, image.FillAmount) = (ImageMode.Filled, 0));
