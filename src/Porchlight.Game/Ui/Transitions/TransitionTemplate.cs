@@ -39,9 +39,9 @@ public static class TransitionTemplate
         });
 
     // The house stands to the right, which leaves room for the sign.
-    static SceneObject Backdrop() => Box("Backdrop", 1920, 1080,
-        Guesthouse.Build().At(440, 0),
-        Picture("cast/dodiz-happy", 252, 276).Docked(Alignment.Bottom, 770, 110).Playing(Guesthouse.Breathing(1.8f))).With(new CoverParent());
+    static SceneObject Backdrop() => Box("Backdrop",
+        Box("View", 1920, 1080, Guesthouse.Build().At(440, 0)).With(new CoverParent()),
+        Picture("cast/dodiz-happy", 252, 276).Docked(Alignment.BottomRight, -60, 70).Playing(Guesthouse.Breathing(1.8f)));
 
     static SceneObject ProgressFill() => Surface("ui/bar-gold", 0, 36).Named("Fill").Stretched(6)
         .Change<Image>(image => (image.Mode, image.FillAmount) = (ImageMode.Filled, 0));
