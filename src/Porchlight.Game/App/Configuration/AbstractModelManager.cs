@@ -19,6 +19,9 @@ public abstract class AbstractModelManager : Manager
     /// <summary>The set of the latest download.</summary>
     public SafeModel safeModel { get => field ?? throw NotInitialised(); private set; }
 
+    public PolicyPopupModule policyPopupSettings { get; } = new();
+    public AchievementsModule achievementsSettings { get; } = new();
+
     protected abstract int modelVersion { get; }
 
     public override void Init() => ConstructModulesAndStartDownload();
@@ -76,9 +79,9 @@ public abstract class AbstractModelManager : Manager
     void AddDefaultModelModules() => modules.AddRange(
     [
         // TODO(Services): CommonAdSettingsModule commonAdSettings
-        // TODO(App): PolicyPopupModule policyPopupSettings
+        policyPopupSettings,
         // TODO(Services): AllInOneAdRequirementsModule allInOneAdRequirements
-        // TODO(App): AchievementsModule achievementsSettings
+        achievementsSettings,
     ]);
 
     void LoadDefaultSettings(SafeModel set) => set.SaveSettings(BuiltInSettings.Configuration.Load(modelDescription));

@@ -2,6 +2,10 @@ namespace Porchlight.App;
 
 public sealed partial class ModelManager
 {
+    public TimeBasedRateUsReminderModule timeBasedRateUs { get; } = new();
+    public SeeOtherGamesModule sog { get; } = new();
+    public IOSAppURLModule iOSAppURL { get; } = new();
+    public GlobalBannerModule globalBanner { get; } = new();
     public MinigameModel minigame { get; } = new();
     public IAPModel iap { get; } = new();
     public LevelsModel levels { get; } = new();
@@ -12,10 +16,10 @@ public sealed partial class ModelManager
     // Modules declare their keys and hear of a download in this order; of two declarations of a key, the later wins.
     protected override List<ModelModule> ConstructModelModules() =>
     [
-        // TODO(App): TimeBasedRateUsReminderModule timeBasedRateUs
-        // TODO(App): SeeOtherGamesModule sog
+        timeBasedRateUs,
+        sog,
         // TODO(Services): AdsFreeModule adsFree
-        // TODO(App): IOSAppURLModule iOSAppURL
+        iOSAppURL,
         // TODO(Economy): CurrencyModel currency
         // TODO(Economy): EnergyModel energy
         // TODO(Rooms): ItemModel items
@@ -34,7 +38,7 @@ public sealed partial class ModelManager
         // TODO(Rooms): RoomsModel rooms
         misc,
         // TODO(Economy): DailyModel daily
-        // TODO(App): GlobalBannerModule globalBanner
+        globalBanner,
         // TODO(Render): BackgroundImageModel backgroundImage
         // TODO(Rooms): TaskRewardModel taskReward
     ];

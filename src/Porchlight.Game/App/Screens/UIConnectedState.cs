@@ -67,6 +67,17 @@ public abstract class UIConnectedState<T> : State where T : UIConnector
             LoadStateFromResources();
     }
 
+    /// <summary>Pushes the policy popups that are due over this state, once an opening at most, and answers whether it did.</summary>
+    public bool CheckPolicy(Action? onFinish)
+    {
+        var policies = Manager.Get<AbstractModelManager>().policyPopupSettings;
+        if (!showsPolicyPopup || pushedPolicyPopup || !policies.ShouldShowInState(this) || !StateMachine.ContainsState<PolicyPopupState>())
+            return false;
+
+        StateMachine.PushState<PolicyPopupState>(PolicyPopupStateStartParameter.DefaultStartState(policies.GetSettingsForState(this), onFinish));
+        return pushedPolicyPopup = true;
+    }
+
     protected virtual SceneObject? CreateConnector()
     {
         if (uiTemplate is null)

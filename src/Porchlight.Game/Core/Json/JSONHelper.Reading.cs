@@ -51,12 +51,14 @@ public static partial class JSONHelper
         return type.IsArray ? ((ArrayList)list).ToArray(itemType) : list;
     }
 
+    static bool IsMap(Type type) => IsGeneric(type, typeof(Dictionary<,>)) || IsGeneric(type, typeof(OrderedDictionary<,>));
+
     static object? ReadMembers(Type type, object node) => node switch
     {
         IDictionary map when type == typeof(Hashtable) => new Hashtable(map),
         IDictionary map when !type.IsGenericType => ReadRecord(type, map),
-        IDictionary map when IsGeneric(type, typeof(Dictionary<,>)) && type.GenericTypeArguments[0] == typeof(string) => ReadMap(type, map),
-        IList { Count: 0 } when IsGeneric(type, typeof(Dictionary<,>)) => New<object>(type),
+        IDictionary map when IsMap(type) && type.GenericTypeArguments[0] == typeof(string) => ReadMap(type, map),
+        IList { Count: 0 } when IsMap(type) => New<object>(type),
         _ => null,
     };
 
