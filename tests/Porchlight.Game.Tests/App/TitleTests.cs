@@ -92,7 +92,8 @@ public sealed class TitleTests
     [GameFact]
     public void A_test_level_replaces_the_title_once_and_the_game_ends_with_it()
     {
-        var game = TestGame.Start(new() { ShowsTitle = true, TestLevel = Path.Join(ContentFolder.Root, Resources.FilesIn("levels", "*.xml", true)[0]) });
+        var file = Path.Join(ContentFolder.Root, Resources.FilesIn("levels", "*.xml", recursive: true)[0]);
+        var game = TestGame.Start(new() { ShowsTitle = true, TestLevel = file });
         game.Until(() => !UtilScript.ShouldLoadMatch3()).Seconds(1);
         Assert.DoesNotContain(nameof(TitleScreen), game.StateStack);
         Assert.Equal("", Preferences.GetString("TestLevel"));

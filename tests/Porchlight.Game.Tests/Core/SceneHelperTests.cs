@@ -51,5 +51,6 @@ public sealed class SceneHelperTests
 
     [Theory]
     [InlineData(30, 30), InlineData(350, 350), InlineData(300, 340), InlineData(100, 80), InlineData(179, 340)]
-    public void The_orbit_pitch_is_clamped_across_zero(float angle, float clamped) => Assert.Equal(clamped, OrbitCamera.ClampAngle(angle, -20, 80));
+    public void The_orbit_pitch_is_clamped_across_zero(float angle, float clamped) =>
+        Assert.Equal(clamped, OrbitCamera.ClampAngle(angle, -20, 80));
 }

@@ -45,7 +45,8 @@ public sealed partial class UtilScript
     }
 
     /// <summary>1 or -1 for the side of <paramref name="forward"/> on which the target lies, and 0 when it is in line.</summary>
-    public static float GetAngleDir(Vector3 forward, Vector3 target, Vector3 up) => MathF.Sign(Vector3.Dot(Vector3.Cross(forward, target), up));
+    public static float GetAngleDir(Vector3 forward, Vector3 target, Vector3 up) =>
+        MathF.Sign(Vector3.Dot(Vector3.Cross(forward, target), up));
 
     public static int ModPositive(int number, int modulus) => number % modulus is < 0 and var rest ? rest + modulus : number % modulus;
 

@@ -13,7 +13,8 @@ public sealed partial class TitleScreen
     static void SwitchCameras(bool on) => UtilScript.get.uiCamera.Enabled = UtilScript.get.roomCamera.Enabled = on;
 
     static void WaitForProgressAndFont(Action next) => Manager.Get<PlayerDataManager>().PleaseWaitForDataRecover(ProgressPatience, () =>
-        Manager.Get<FontKeeper>().TryToDownloadFontForTimeIfNeeded(Manager.Get<TranslationsManager>().currentLanguage, FontPatience, next, next));
+        Manager.Get<FontKeeper>().TryToDownloadFontForTimeIfNeeded(
+            Manager.Get<TranslationsManager>().currentLanguage, FontPatience, next, next));
 
     static void OpenChooser()
     {

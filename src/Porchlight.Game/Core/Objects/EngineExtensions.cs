@@ -14,7 +14,8 @@ public static class EngineExtensions
 
     public static Color WithAlpha(this Color color, float alpha) => color with { A = alpha };
 
-    public static List<TResult> ConvertEach<T, TResult>(this IEnumerable<T> list, Func<T, TResult> converter) => [.. list.Select(converter)];
+    public static List<TResult> ConvertEach<T, TResult>(this IEnumerable<T> list, Func<T, TResult> converter) =>
+        [.. list.Select(converter)];
 
     /// <summary>UTF-8 with a byte order mark; null for an empty text.</summary>
     public static byte[]? StringToBytes(this string? text) =>

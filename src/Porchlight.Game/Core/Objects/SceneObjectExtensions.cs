@@ -26,5 +26,6 @@ public static class SceneObjectExtensions
     public static void SetCollisionRecursively(this SceneObject go, bool enabled) =>
         go.FindAllInChildren<BoxCollider>(includeInactive: true).ForEach(collider => collider.Enabled = enabled);
 
-    public static SceneObject[] GetChildrenWithName(this SceneObject go, string name) => [.. go.Children.Where(child => child.Name == name)];
+    public static SceneObject[] GetChildrenWithName(this SceneObject go, string name) =>
+        [.. go.Children.Where(child => child.Name == name)];
 }

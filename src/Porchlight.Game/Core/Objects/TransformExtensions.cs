@@ -23,7 +23,7 @@ public static class TransformExtensions
 
     public static string GetPath(this SceneObject target) => target.NamesFromRoot("/");
 
-    /// <param name="clearFromClone">Lets a clone that was named after a step stand in for it, and skips a step that matches nothing.</param>
+    /// <param name="clearFromClone">Lets a clone named after a step stand in for it, and skips a step that matches nothing.</param>
     public static SceneObject? GetChildByPath(this SceneObject root, string path, bool clearFromClone = false)
     {
         var current = root;
@@ -32,15 +32,19 @@ public static class TransformExtensions
             var child = current.Children.FirstOrDefault(child => child.Name == step);
             if (child is null && !clearFromClone)
                 return null;
-            current = child ?? current.Children.FirstOrDefault(child => child.Name.Contains(step) && child.Name.Contains("Clone")) ?? current;
+            current = child
+                ?? current.Children.FirstOrDefault(child => child.Name.Contains(step) && child.Name.Contains("Clone"))
+                ?? current;
         }
 
         return current;
     }
 
-    public static SceneObject? FindChildRecursively(this SceneObject root, string name) => root.Tree().FirstOrDefault(node => node.Name == name);
+    public static SceneObject? FindChildRecursively(this SceneObject root, string name) =>
+        root.Tree().FirstOrDefault(node => node.Name == name);
 
-    public static SceneObject[] FindChildrenRecursively(this SceneObject root, string name) => [.. root.Tree().Where(node => node.Name == name)];
+    public static SceneObject[] FindChildrenRecursively(this SceneObject root, string name) =>
+        [.. root.Tree().Where(node => node.Name == name)];
 
     public static SceneObject[] FindChildrenContainingRecursively(this SceneObject root, string name) =>
         [.. root.Tree().Where(node => node.Name.Contains(name))];

@@ -27,9 +27,11 @@ static class TitleScenes
         Gallery.Shot("4-loading");
     }
 
-    [Gallery("title/consent-en"), Gallery("title/consent-pl", Locale = "pl-PL"), Gallery("title/consent-pt", Locale = "pt-BR")]
-    [Gallery("title/consent-it", Locale = "it-IT"), Gallery("title/consent-es", Locale = "es-ES"), Gallery("title/consent-de", Locale = "de-DE")]
-    [Gallery("title/consent-fr", Locale = "fr-FR"), Gallery("title/consent-ru", Locale = "ru-RU"), Gallery("title/consent-tr", Locale = "tr-TR")]
-    [Gallery("title/consent-zh", Locale = "zh-TW"), Gallery("title/consent-ja", Locale = "ja-JP"), Gallery("title/consent-ko", Locale = "ko-KR")]
+    [Gallery("title/consent-en"), Gallery("title/consent-pl", Locale = "pl-PL")]
+    [Gallery("title/consent-pt", Locale = "pt-BR"), Gallery("title/consent-it", Locale = "it-IT")]
+    [Gallery("title/consent-es", Locale = "es-ES"), Gallery("title/consent-de", Locale = "de-DE")]
+    [Gallery("title/consent-fr", Locale = "fr-FR"), Gallery("title/consent-ru", Locale = "ru-RU")]
+    [Gallery("title/consent-tr", Locale = "tr-TR"), Gallery("title/consent-zh", Locale = "zh-TW")]
+    [Gallery("title/consent-ja", Locale = "ja-JP"), Gallery("title/consent-ko", Locale = "ko-KR")]
     static void Consent() => TestGame.AtTitle().Seconds(1);
 }
