@@ -5,4 +5,6 @@ public sealed class DeveloperModeBehaviour : SceneSingleton<DeveloperModeBehavio
 {
     // TODO(DevTools): the mode; run the callbacks when it is activated
     public void AddOnActivatedCallback(Action callback) { }
+
+    public static bool isDeveloper { get; set; }
 }

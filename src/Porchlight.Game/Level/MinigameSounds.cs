@@ -1,12 +1,55 @@
 namespace Porchlight.Level;
 
-// TODO(Level): everything.
 /// <summary>The sounds of a level that belong to no board object.</summary>
 public sealed class MinigameSounds : Component
 {
-    public void PlayMoveChipFailAudio() => Manager.Find<AudioManager>()?.Play(AudioClip.LoadTakes("sounds/swap_back"));
+    const float FirstHintVolume = 0.5f;
+    const float LevelCompleteVolume = 2;
 
-    public void PlayChipHintAudio(ContentAnimator animator) { }
+    public AudioClip? chipHintAudio = AudioClip.Load("sounds/hint_01");
+    public AudioClip? showGoalsAudio = AudioClip.Load("sounds/whoosh_01");
+    public AudioClip? moveChipAudio = AudioClip.Load("sounds/swap_01");
+    public AudioClip? moveChipFailAudio = AudioClip.Load("sounds/swap_back_01");
 
-    public void StopPlaySoundPeriodically() { }
+    /// <summary>Of several, the last is never played.</summary>
+    public List<AudioClip> levelCompleteSounds = [AudioClip.Load("sounds/sparkle_01")];
+
+    Routine? hintRepeatRoutine;
+
+    static AudioManager audioManager => Manager.Get<AudioManager>();
+
+    public void PlayChipHintAudio(ContentAnimator animator)
+    {
+        if (chipHintAudio is null)
+            return;
+
+        audioManager.Play(chipHintAudio, FirstHintVolume);
+        hintRepeatRoutine = StartRoutine(PlaySoundPeriodically(animator));
+    }
+
+    public void StopPlaySoundPeriodically() => hintRepeatRoutine?.Stop();
+
+    public void PlayShowGoalsAudio() => audioManager.Play(showGoalsAudio);
+
+    public void PlayMoveChipAudio() => audioManager.Play(moveChipAudio);
+
+    public void PlayMoveChipFailAudio() => audioManager.Play(moveChipFailAudio);
+
+    public void PlayLevelCompleteSound()
+    {
+        if (levelCompleteSounds.Count > 0)
+            audioManager.Play(levelCompleteSounds[Chance.Sound.Range(0, levelCompleteSounds.Count - 1)], LevelCompleteVolume);
+    }
+
+    IEnumerator PlaySoundPeriodically(ContentAnimator animator)
+    {
+        while (IsPlaying())
+        {
+            yield return Wait.Seconds(animator.GetCurrentAnimation()?.Length ?? 0);
+            if (IsPlaying())
+                audioManager.Play(chipHintAudio);
+        }
+
+        bool IsPlaying() => animator.Exists() && animator.IsPlaying();
+    }
 }

@@ -13,4 +13,10 @@ public sealed class LiveOpsManager : Manager
     public void ResetToLastCheckpoint() { }
 
     public void Foreach<T>(Action<T>? action) where T : class { }
+
+    public void AddLocalGoals(string type, int count) { }
+
+    public void ShowClaimLiveOpsRewardWindow(IHaveLocalGoal liveOp, Action<bool> onAnimationFinish, Action onClaim) { }
+
+    public void SaveData() { }
 }

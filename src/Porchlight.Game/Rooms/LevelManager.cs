@@ -32,4 +32,6 @@ public sealed class LevelManager : Manager
     public void ValidateAllLevelsArePresent() { }
 
     public void ValidatePlayerHasUnlockedLevels() { }
+
+    public string GetUnlockedLevelName() => "";
 }

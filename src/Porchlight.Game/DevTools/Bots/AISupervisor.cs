@@ -5,4 +5,8 @@ namespace Porchlight.DevTools;
 public static class AISupervisor
 {
     public static void OnGoalCompleted(string goalName, int moves) { }
+
+    public static int StartTest() => 0;
+
+    public static bool EndTest(bool success, int score) => true;
 }

@@ -7,4 +7,6 @@ public sealed class EnergyManager : Manager
     public override void Init() { }
 
     public void Clear() { }
+
+    public void DecreaseEnergy() { }
 }

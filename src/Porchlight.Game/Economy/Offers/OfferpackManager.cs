@@ -7,4 +7,6 @@ public sealed class OfferpackManager : Manager
     public override void Init() { }
 
     public void RealInit() { }
+
+    public void CheckLevelOfferpack() { }
 }

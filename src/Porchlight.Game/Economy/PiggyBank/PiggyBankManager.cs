@@ -9,4 +9,18 @@ public sealed class PiggyBankManager : Manager
     public void InitModel() { }
 
     public bool IsFull() => false;
+
+    public bool PiggyEnabled => false;
+
+    public bool PiggyBankUnlocked { get; set; }
+
+    public int PiggyRequiredLevel => 0;
+
+    public int PiggyEasyReward => 0;
+
+    public int PiggyHardReward => 0;
+
+    public void AddHCToPiggyBankLocal(bool hard) { }
+
+    public void SwitchPiggyStatus(bool status, bool firstTime) { }
 }

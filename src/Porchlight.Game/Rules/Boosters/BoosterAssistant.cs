@@ -1,3 +1,5 @@
+using R3;
+
 namespace Porchlight.Rules;
 
 // TODO(Rules): everything.
@@ -10,4 +12,10 @@ public sealed class BoosterAssistant : SceneAssistant<BoosterAssistant>
     {
         yield break;
     }
+
+    public static readonly Subject<string> onBoosterFinish = new();
+
+    public string GetCurrentBoosterName() => "";
+
+    public void Cancel() { }
 }

@@ -19,4 +19,20 @@ public sealed class BoosterManager : Manager
     public void ForceLoadPlayerBoosters(string data) { }
 
     public void Save(bool sendSave) { }
+
+    public List<IBooster> GetEnabledBoosters(int level) => [];
+
+    public int GetBoosterCount(string name) => 0;
+
+    public void AddBooster(string name, int count) { }
+
+    public bool CanUseBooster(string name) => false;
+
+    public bool IsTutorialLevel(int level) => false;
+
+    public void TryToRunBooster(string name) { }
+
+    public void CancelBooster() { }
+
+    public void ShowBoosterShop(IBooster booster, Action onFinish) { }
 }

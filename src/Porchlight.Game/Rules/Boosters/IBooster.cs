@@ -2,4 +2,7 @@ namespace Porchlight.Rules;
 
 // TODO(Rules): everything.
 /// <summary>Base of the boosters.</summary>
-public abstract class IBooster : ILiveContent;
+public abstract class IBooster : ILiveContent
+{
+    public Sprite? icon;
+}

@@ -7,4 +7,8 @@ public sealed class StatsManager : Manager
     public long? currentMinigameId;
 
     public override void Init() { }
+
+    public FPSStatReporter fpsReporter { get; } = new();
+
+    public void GetMinigameId(Action<long> callback) { }
 }

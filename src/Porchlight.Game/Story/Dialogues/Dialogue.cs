@@ -9,4 +9,10 @@ public sealed class Dialogue : ILiveContent
     public static List<ActionInfo> GetActionList(string levelName) => [];
 
     public static void StartDialogue(string levelName, Action onTriedToShow, Action onDialogueEnd) { }
+
+    public static bool isDialogActive => false;
+
+    public static bool CanUseBooster() => true;
+
+    public static void ForceKill() { }
 }

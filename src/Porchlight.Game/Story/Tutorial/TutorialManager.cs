@@ -11,4 +11,6 @@ public sealed class TutorialManager : Manager
     public void Skip() { }
 
     public void Save() { }
+
+    public void StepProgress() { }
 }

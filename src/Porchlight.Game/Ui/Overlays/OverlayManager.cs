@@ -65,7 +65,7 @@ public sealed partial class OverlayManager : Manager
         var shown = Show(goalsOverlayContent, elements);
         if (hintLoadingOverlayContentInstance.Exists())
             shown?.Owner.MoveToBack();
-        // TODO(Level): MinigameSounds.PlayShowGoalsAudio
+        Get<MinigameManager>().MinigameSounds.PlayShowGoalsAudio();
     }
 
     public void ShowPiggyProgress(int amountToAdd, Action? onEnded) =>

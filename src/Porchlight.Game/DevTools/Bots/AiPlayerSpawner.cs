@@ -1,0 +1,8 @@
+namespace Porchlight.DevTools;
+
+// TODO(DevTools): everything.
+/// <summary>Puts a bot on the level screen.</summary>
+public static class AiPlayerSpawner
+{
+    public static void SpawnAiPlayer(SceneObject screen) { }
+}

@@ -1,0 +1,135 @@
+using R3;
+
+namespace Porchlight.Level;
+
+/// <summary>The panel beside the board, with the moves, the goals and the level's number.</summary>
+public sealed class MinigameStatusPanel : Component
+{
+    public const string Bump = "Bump";
+    public const string BumpImportant = "BumpImportant";
+    public const string BounceFlag = "bounce";
+
+    const int requiredAmountForCustomSpacing = 2;
+    const float CustomSpacing = 70;
+    const float LowMovesShare = 0.2f;
+
+    public required Label levelName;
+    public required Label movesCount;
+    public required Animator moveAnimator;
+    public required SceneObject superstarCounter;
+    public required SceneObject goalPanel;
+    public required ColumnLayout goalPanelLayout;
+    public required SceneObject tobbetCupHolder;
+    public required Image tobbetCupImage;
+    public required Image leftPanelImage;
+    public required Sprite hardPanel;
+    public required Sprite tournamentPanel;
+    public Color hardLevelTextColor = Color.Hex(0xffc9b8);
+    public Color tournamentLevelTextColor = Color.White;
+
+    readonly List<SceneObject> createdTargets = [];
+    Action<string, float>? onGoalComplete;
+
+    public static bool IsRunningLow(int movesLeft) => LevelDesign.selected.movesCount * LowMovesShare > movesLeft;
+
+    public static VandrelFunnelType GetFunnelFromValue(int move) => move switch
+    {
+        1 => VandrelFunnelType.MINIGAME_FIRST_MOVE,
+        2 => VandrelFunnelType.MINIGAME_SEC_MOVE,
+        3 => VandrelFunnelType.MINIGAME_THIRD_MOVE,
+        _ => VandrelFunnelType.NA,
+    };
+
+    public void SetMovesCountText(int moves) => movesCount.Text = $"<sprite=0><size=125%>{moves}";
+
+    /// <summary>Dresses the panel, before there is a board.</summary>
+    public void EarlyInit(bool isHardLevel, bool isTournament, int offset)
+    {
+        EnableSuperstarCounter(isTournament);
+        InitLevelNumber(offset, show: !isTournament);
+        tobbetCupHolder.Active = isTournament && TournamentManager.IsTournamentEnabled();
+        if (isHardLevel)
+            Restyle(hardPanel, hardLevelTextColor);
+        else if (isTournament)
+            Restyle(tournamentPanel, tournamentLevelTextColor);
+    }
+
+    /// <summary>Starts to follow the moves and goals of the board.</summary>
+    public void Init(Action<string, float> goalCompleted)
+    {
+        onGoalComplete = goalCompleted;
+        createdTargets.ForEach(target => target.Destroy());
+        createdTargets.Clear();
+        if (SessionInfo.current is not { } session)
+            return;
+
+        session.movesEvent.Subscribe(BurnMovesAnim).AddTo(this);
+        ShowGoals(session);
+    }
+
+    public void EnableSuperstarCounter(bool isTournament) => superstarCounter.Active = !isTournament;
+
+    public void InitLevelNumber(int offset, bool show)
+    {
+        levelName.Text = "";
+        if (show)
+            UpdateLevelNumber(offset);
+    }
+
+    public void UpdateLevelNumber(int offset) => levelName.Text = $"~ {Manager.Get<MinigameManager>().currentLevel + offset} ~";
+
+    /// <summary>How far each open goal has come, from 0 to 1, by its name.</summary>
+    public Dictionary<string, float> GetUnfinishedGoals()
+    {
+        var unfinished = new Dictionary<string, float>();
+        foreach (var goal in SessionInfo.current.GetGoals().Where(goal => !goal.IsComplete()))
+            unfinished[goal.GetGoalName()] = goal.GetCompletionPercent();
+        return unfinished;
+    }
+
+    static void RaiseMoveFunnel()
+    {
+        var phase = GetFunnelFromValue(SessionInfo.current.burnedMoves);
+        if (phase != VandrelFunnelType.NA && VandrelFunnel.Instance.NoEverSended(VandrelFunnelType.FIRST_MINIGAME_WIN))
+            VandrelFunnel.Instance.RaiseFunnelEvent(phase);
+    }
+
+    void Restyle(Sprite panel, Color color) => (leftPanelImage.Sprite, levelName.Color, tobbetCupImage.Color) = (panel, color, color);
+
+    void BurnMovesAnim(int movesLeft)
+    {
+        SetMovesCountText(movesLeft);
+        var isLow = IsRunningLow(movesLeft);
+        if (isLow)
+            moveAnimator.SetBool(BounceFlag, true);
+        moveAnimator.SetTrigger(isLow ? BumpImportant : Bump);
+        RaiseMoveFunnel();
+    }
+
+    void ShowGoals(SessionInfo session)
+    {
+        var rows = session.GetGoals().SelectMany(goal => goal.GetCurrentCounters(session), (goal, counter) => (goal, counter)).ToList();
+        if (rows.Count == requiredAmountForCustomSpacing)
+            goalPanelLayout.Gap = CustomSpacing;
+
+        var fittingHeight = (goalPanel.Rect.Height + goalPanelLayout.Gap) / rows.Count - goalPanelLayout.Gap;
+        var size = CounterTemplates.RowSize with { Y = Math.Min(CounterTemplates.RowSize.Y, fittingHeight) };
+        foreach (var (goal, counter) in rows)
+            AddCounter(goal, counter, size);
+    }
+
+    void AddCounter(ILevelGoal goal, TargetCounter counter, Vector2 size)
+    {
+        counter.PlaceIn(goalPanel, size);
+        counter.onGoalComplete = OnGoalComplete;
+        goal.SubscribeToUpdate(counter);
+        goal.ForceUpdateCounters();
+        goal.ShowValue(counter);
+        createdTargets.Add(counter.Owner);
+
+        counter.Owner.LocalScale = Vector3.Zero;
+        counter.Owner.ScaleTo(1, Motions.PopIn.Length, Ease.OutBack);
+    }
+
+    void OnGoalComplete(string goalName) => onGoalComplete?.Invoke(goalName, 1);
+}

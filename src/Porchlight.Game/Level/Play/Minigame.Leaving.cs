@@ -1,0 +1,40 @@
+namespace Porchlight.States;
+
+// The way back to the room, which every outcome takes.
+public sealed partial class Minigame
+{
+    bool hasQuit;
+
+    public void QuitMinigame()
+    {
+        hasQuit = true;
+        Manager.Find<OfferpackManager>()?.CheckLevelOfferpack();
+        EndSession();
+        StopAllRoutines();
+        // TODO(Story): TalkingHeadSpawner.HideHead
+        audioManager.PlayMusic(MusicType.Gameplay, MusicFadeSeconds);
+        PopWindow();
+    }
+
+    /// <summary>Closes whatever is on top: this screen, or a popup over it.</summary>
+    public void PopWindow()
+    {
+        StateMachine.PopState();
+        RaiseBoard();
+        startParam.onReturn?.Invoke();
+    }
+
+    static void EndSession()
+    {
+        BoosterAssistant.main.Cancel();
+        SessionAssistant.main.Quit();
+        UiCamera.ClearMode = ClearMode.Nothing;
+    }
+
+    void EndMinigame(bool _)
+    {
+        // TODO(Economy): SendQuilletParamsReq of the offer packs' QuilletDownloader, when there is one
+        // TODO(Ui): RateUsManager.GameWon; when ShouldShowRateUs, push an automatic RateUsState that returns to QuitMinigame instead
+        QuitMinigame();
+    }
+}

@@ -1,0 +1,180 @@
+using R3;
+
+namespace Porchlight.States;
+
+/// <summary>The screen on which a level is played, from its start to its win or loss.</summary>
+public sealed partial class Minigame : VandrelState<MinigameConnector>
+{
+    const string LastLevelFileNameKey = "lastLevelFileName";
+    const float MusicFadeSeconds = 2;
+    const float DeveloperExitSeconds = 0.5f;
+
+    public MinigameStartParam startParam = null!;
+    public int boughtMovesCounter;
+
+    /// <summary>How often each booster was used in this level.</summary>
+    public Dictionary<string, int> boostersUsed = [];
+
+    Difficulty? difficulty;
+    PlayingMode old;
+
+    public override bool hideUiOnPause => false;
+
+    /// <summary>The level being played: this screen's own copy.</summary>
+    public LevelDesign design => startParam.design!;
+
+    public bool isHard => startParam.minigameType == MinigameType.Hard;
+    public Observable<string> boosterClickEvent => connector.boosterClickEvent;
+
+    static SessionInfo Session => SessionInfo.current;
+    static MatchThreeSwapRule Rule => Session.rule;
+    static MinigameManager minigameManager => Manager.Get<MinigameManager>();
+    static AudioManager audioManager => Manager.Get<AudioManager>();
+    static PlayerSkillManager playerSkillManager => Manager.Get<PlayerSkillManager>();
+
+    /// <summary>Plays one level file outside the player's progress, for developers.</summary>
+    public static void StartMinigame(string fileName, List<IBooster>? passiveBoosters = null)
+    {
+        var design = minigameManager.GetDesignByFilename(fileName);
+        if (design is not null)
+            LevelDesign.selected = design;
+        ChipBag.active = true;
+
+        var boosters = Manager.Get<BoosterManager>().GetEnabledBoosters(design?.number ?? 0);
+        StateMachine.PushState<Minigame>(new MinigameStartParam(ai: false, boosters, passiveBoosters ?? [], design, onSuccess: null,
+            onReturn: null, MinigameType.Normal, isLoop: false, MultiplierType.One, betterAi: false));
+    }
+
+    /// <summary>Leaves the level without any outcome, for developers.</summary>
+    public static void EndMinigame(Action? callback = null)
+    {
+        EndSession();
+        StateMachine.PopState();
+        RestoreBoard();
+        if (callback is not null)
+            Timers.After(DeveloperExitSeconds, callback);
+    }
+
+    public static string GetLevelFailedAttemptsKey(string fileName) => LastLevelFileNameKey + fileName;
+
+    public override void StartState(StartParameter? startParameter)
+    {
+        base.StartState(startParameter);
+        ReportGameMode();
+        minigameManager.OnMinigameStarted();
+        startParam = (MinigameStartParam)startParameter!;
+        PreferencesHelper.SetBool(MinigameManager.WAS_LAST_LEVEL_LOOP, startParam.isLoop);
+        ForgetLastLevel();
+        if (startParam.design is null)
+        {
+            StateMachine.SetState<EndGame>();
+            return;
+        }
+
+        SelectDesign();
+        WireScreen();
+        if (!IsAI())
+            StartSession();
+        DressScreen(levelOffset: 0);
+        PlayLevelMusic();
+        audioManager.Play(connector.startJingle);
+        CoverRoom();
+    }
+
+    public override void UpdateState()
+    {
+        if (SessionInfo.current is null || Rule.StateMachine.GetMode() is var mode && mode == old)
+            return;
+
+        Log.Info($"{old} -> {mode}");
+        old = mode;
+    }
+
+    public override void FreezeState()
+    {
+        base.FreezeState();
+        SessionInfo.current?.rule.Input.DisableControl();
+    }
+
+    public override void UnfreezeState()
+    {
+        base.UnfreezeState();
+        SessionInfo.current?.rule.Input.EnableControl();
+        ReportGameMode();
+        // On the way out the level is uncovered for a moment, when the room's music has already begun.
+        if (!hasQuit)
+            PlayLevelMusic();
+        if (connector.Exists())
+            connector.UpdateCounterNumbers();
+    }
+
+    public void HighlightBooster(string boosterName) => connector.HighlightBooster(boosterName);
+
+    public int GetMovesLeft() => Session.moves;
+
+    public bool IsAI() => startParam.ai;
+
+    public bool IsTournamentLevel() => startParam.isLoop && TournamentManager.IsTournamentEnabled();
+
+    static void ForceShuffle()
+    {
+        Rule.Shuffling.forceShuffle = true;
+        Rule.StateMachine.SetMode(PlayingMode.Shuffle);
+    }
+
+    static void CoverRoom()
+    {
+        UiCamera.ClearMode = ClearMode.SolidColor;
+        // TODO(Rooms): hide the active room object of States.RoomGameplay
+    }
+
+    void ForgetLastLevel()
+    {
+        (hasSucceeded, wonMinigame, hasQuit) = (false, false, false);
+        (canShowCombo, allowToWin) = (true, true);
+        boughtMovesCounter = 0;
+        boostersUsed.Clear();
+    }
+
+    void SelectDesign()
+    {
+        LevelDesign.selected = startParam.design = design.Clone();
+        difficulty = playerSkillManager.GetDifficultySetting();
+        Preferences.SetString(LastLevelFileNameKey, design.fileName);
+    }
+
+    void WireScreen()
+    {
+        connector.testButton.AddClickListener(ForceShuffle);
+        connector.Init(design.name, this, startParam.boostersActive, quit: OnQuitButton, skipEnd: OnSuccess, winCheat: OnSuccess,
+            addMovesCheat: OnNoMoves, OnHideAnimation);
+        connector.statusPanel.SetMovesCountText(design.movesCount);
+        connector.reqPoints.Text = $"{design.RequiredPoints}";
+        if (startParam.betterAi)
+            Project.onLevelStart.Add(() => AiPlayerSpawner.SpawnAiPlayer(connector.Owner));
+    }
+
+    void StartSession()
+    {
+        SessionAssistant.main.StartSession(design);
+        connector.minigameStatCollector.Init();
+        EnableBoardCameras(false);
+        connector.CreateBoosterButtons(design.number);
+        ShowGoalsWhenFieldIsReady();
+        Session.mingameType = startParam.minigameType;
+        Rule.passiveBoosters = startParam.passiveBoosters;
+        Rule.Goals.multiplierType = startParam.multiplierType;
+    }
+
+    void ShowGoalsWhenFieldIsReady() =>
+        Rule.onFieldReadyEvent.Subscribe(_ => connector.statusPanel.Init(OnGoalComplete)).AddTo(connector.Owner);
+
+    void DressScreen(int levelOffset)
+    {
+        connector.statusPanel.EarlyInit(isHard, startParam.isLoop, levelOffset);
+        connector.minigameBackground.Init(isHard);
+        connector.InitializeMultilevelMask(forced: false);
+    }
+
+    void PlayLevelMusic() => audioManager.PlayMusic(isHard ? MusicType.MinigameHard : MusicType.MinigameNormal, MusicFadeSeconds);
+}

@@ -1,0 +1,24 @@
+namespace Porchlight.States;
+
+/// <summary>Which level to play, with what help, and whom to tell how it went.</summary>
+public sealed class MinigameStartParam(bool ai, List<IBooster> boostersActive, List<IBooster> passiveBoosters, LevelDesign? design,
+    Action<MinigameReturnData>? onSuccess, Action? onReturn, MinigameType minigameType, bool isLoop, MultiplierType multiplierType,
+    bool betterAi) : StartParameter
+{
+    /// <summary>The test bot plays the level over and over.</summary>
+    public bool ai = ai;
+
+    /// <summary>A bot plays the level once, as a player would.</summary>
+    public bool betterAi = betterAi;
+
+    public List<IBooster> boostersActive = boostersActive;
+    public List<IBooster> passiveBoosters = passiveBoosters;
+    public LevelDesign? design = design;
+    public MinigameType minigameType = minigameType;
+    public bool isLoop = isLoop;
+    public MultiplierType multiplierType = multiplierType;
+    public Action<MinigameReturnData>? onSuccess = onSuccess;
+
+    /// <summary>Runs when the level is left, and also after each offer of moves that is declined.</summary>
+    public Action? onReturn = onReturn;
+}

@@ -1,0 +1,139 @@
+using static Porchlight.States.MinigameWinConnector;
+
+namespace Porchlight.States;
+
+/// <summary>Celebrates a won level. The first tap skips to the rewards, and the next one leaves.</summary>
+public sealed partial class MinigameWin : VandrelState<MinigameWinConnector>, IBotHandle
+{
+    public const string PiggyUnlockShownKey = "piggyBankHasShownUnlock";
+
+    const string PiggyLastBonusKey = "piggyBankLastBonus";
+    const float MusicFadeSeconds = 2;
+    const float JingleVolume = 0.5f;
+
+    MinigameWinParameter parameter = null!;
+
+    // Hiding it under a claim window would start its animation over, and ask for the claim again.
+    public override bool hideUiOnPause => false;
+
+    static AudioManager audioManager => Manager.Get<AudioManager>();
+
+    bool IsHard => parameter.minigameType == MinigameType.Hard;
+
+    public override void StartState(StartParameter? startParameter)
+    {
+        base.StartState(startParameter);
+        parameter = (MinigameWinParameter)startParameter!;
+        (rewardsAnimationStarted, hasCountedSuperstar) = (false, false);
+        connector.button.AddClickListener(OnClick);
+        connector.clapper.Init(SessionInfo.current.rule, 0);
+        connector.Dress(parameter);
+        connector.ShowAnimatedDodiz();
+        connector.animator.Owner.AddStateMachineObserableEnter(AnimatorBehavior);
+
+        PlayFanfare();
+        UpdatePiggyBank();
+        if (parameter.isTournamentLevel)
+            ReportTournamentWin();
+        CallLiveOpBehaviours();
+        CheckIfThereAreLocalLiveOpsToClaim();
+    }
+
+    public override void FinishState()
+    {
+        StopLoop(ref currencyLoop);
+        StopLoop(ref superstarLoop);
+        CountSuperstar();
+        base.FinishState();
+    }
+
+    public void BotHandle()
+    {
+        Manager.Find<AiPlayerManager>()?.OnAttempt(true);
+        Exit();
+    }
+
+    static void ReportTournamentWin()
+    {
+        BadServer.get.SendTournamentRequest(
+            static _ => Log.Error("Level won request successful"), static () => Log.Error("Level won request failed"), "TournamentLevelWon");
+        TournamentManager.showScoreProgress = TournamentManager.hasPlayedTournamentMatch = true;
+    }
+
+    void PlayFanfare()
+    {
+        Manager.Get<MinigameManager>().MinigameSounds.PlayLevelCompleteSound();
+        audioManager.Play(IsHard ? connector.hardCompleted : connector.normalCompleted, JingleVolume);
+        audioManager.PlayMusic(IsHard ? MusicType.MinigameHardWin : MusicType.MinigameNormalWin, MusicFadeSeconds);
+    }
+
+    // The win itself went into the piggy bank with the level's other rewards.
+    void UpdatePiggyBank()
+    {
+        if (Manager.Find<PiggyBankManager>() is not { } piggy)
+            return;
+
+        var progress = Manager.Get<MinigameManager>();
+        var wasShown = PreferencesHelper.GetBool(PiggyUnlockShownKey);
+        piggy.PiggyBankUnlocked = piggy.PiggyEnabled && (LevelDesign.selected.number >= piggy.PiggyRequiredLevel || progress.IsTooHigh());
+        Preferences.SetInt(PiggyLastBonusKey, !wasShown ? 0 : IsHard ? piggy.PiggyHardReward : piggy.PiggyEasyReward);
+        if (!piggy.PiggyBankUnlocked)
+            piggy.SwitchPiggyStatus(false, false);
+        else if (!wasShown)
+            piggy.SwitchPiggyStatus(true, true);
+    }
+
+    void CallLiveOpBehaviours()
+    {
+        var stage = new IMinigameWinBehaviourParam(connector.multipliers, connector.placeToSpawnLiveOps, SessionInfo.current, connector.leftFigure, []);
+        Manager.Find<LiveOpsManager>()?.Foreach<IMinigameWinBehaviour>(liveOp => liveOp.Perform(stage));
+        connector.multipliers.Init(parameter.multiplierType, desaturateMultiplier: false, stage.liveOpTagInfo);
+    }
+
+    void CheckIfThereAreLocalLiveOpsToClaim()
+    {
+        var liveOps = Manager.Find<LiveOpsManager>();
+        var button = connector.button;
+        liveOps?.Foreach<IHaveLocalGoal>(liveOp =>
+        {
+            if (!liveOp.CanBeClaimed() || !liveOp.IsClaimedInMinigameWin)
+                return;
+
+            button.Interactable = false;
+            connector.onWinAnimationFinish += () => liveOps.ShowClaimLiveOpsRewardWindow(liveOp, static _ => { }, () =>
+            {
+                button.Interactable = button.Owner.Active = true;
+                liveOp.ClaimNextReward();
+                liveOps.SaveData();
+            });
+        });
+    }
+
+    void AnimatorBehavior(AnimatorState entered)
+    {
+        if (entered.Name is MainState or TournamentState && !rewardsAnimationStarted)
+            AnimateRewards();
+    }
+
+    void OnClick()
+    {
+        if (connector.animator.IsIn(IntroState) || (connector.animator.IsIn(MainState) && parameter.isClapperAwarded))
+            Skip();
+        else
+            Exit();
+    }
+
+    void Skip()
+    {
+        AnimateRewards();
+        connector.OnMultiplierShown();
+        connector.animator.SetTrigger(SkipTrigger);
+        connector.clapper.SetInstantTarget();
+    }
+
+    void Exit()
+    {
+        StateMachine.PopState();
+        parameter.onExit?.Invoke(true);
+    }
+}

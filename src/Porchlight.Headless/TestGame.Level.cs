@@ -1,0 +1,50 @@
+using Porchlight.Board;
+using Porchlight.Level;
+using Porchlight.Rules;
+using Porchlight.States;
+
+namespace Porchlight.Headless;
+
+// The steps of TestGame.Board.cs play the board of the level screen.
+public sealed partial class TestGame
+{
+    public Minigame LevelScreen => Manager.Get<StateMachineManager>().GetStateInstance<Minigame>();
+
+    /// <summary>Starts a new game on the real level screen, and runs it until the player may move.</summary>
+    public static TestGame InLevel(TextBoard board, Action<MinigameStartParam>? adjust = null) => Start().EnterLevel(board, adjust);
+
+    /// <summary>The same for a numbered level, which becomes the player's current one.</summary>
+    public static TestGame InLevel(int number, Action<MinigameStartParam>? adjust = null) => Start().EnterLevel(number, adjust);
+
+    public TestGame EnterLevel(TextBoard board, Action<MinigameStartParam>? adjust = null) =>
+        LoadBoardScene().UntilIdle().OpenLevel(board.ToDesign(), adjust).UntilSettled();
+
+    public TestGame EnterLevel(int number, Action<MinigameStartParam>? adjust = null)
+    {
+        LoadBoardScene().UntilIdle();
+        var progress = Manager.Get<MinigameManager>();
+        progress.currentLevel = number;
+        return OpenLevel(progress.GetDesign() ?? throw Failure($"There is no level {number}."), adjust).UntilSettled();
+    }
+
+    /// <summary>Pushes the level screen in the room's stead, without waiting for the board. A win advances the player's level.</summary>
+    public TestGame OpenLevel(LevelDesign design, Action<MinigameStartParam>? adjust = null)
+    {
+        // TODO(Rooms): use the hub's own callbacks, which also give the life back
+        var isHard = Manager.Get<ModelManager>().levels.GetMinigameType(design.name.ToUpperInvariant());
+        var start = new MinigameStartParam(ai: false, Manager.Get<BoosterManager>().GetEnabledBoosters(design.number), passiveBoosters: [],
+            design, onSuccess: _ => Manager.Get<MinigameManager>().OnSuccess(), onReturn: null,
+            isHard ? MinigameType.Hard : MinigameType.Normal, isLoop: false, MultiplierType.One, betterAi: false);
+        adjust?.Invoke(start);
+
+        ChipBag.active = true;
+        Manager.Get<StateMachineManager>().PushState<Minigame>(start);
+        return Frames().UntilScreen(nameof(Minigame));
+    }
+
+    /// <summary>Waits for the win screen to play out, and taps it away.</summary>
+    public TestGame LeaveWinScreen() => UntilScreen(nameof(MinigameWin), LongestMove)
+        .Until(() => IsShown("MinigameWin/Continue"))
+        .Click("MinigameWin/Tap")
+        .Until(() => TopScreen != nameof(MinigameWin));
+}

@@ -1,0 +1,60 @@
+using Porchlight.Level;
+using Porchlight.States;
+
+namespace Porchlight.Workbench;
+
+/// <summary>The level screen and the win screen, in each of their variants.</summary>
+static class LevelScenes
+{
+    static TextBoard Easy => SampleBoards.OneSwapFromWinning;
+
+    [Gallery("level/normal"), Gallery("level/normal-ru-4x3", Locale = "ru-RU", Aspect = 4f / 3), Gallery("level/normal-21x9", Aspect = 21f / 9)]
+    static void Normal() => TestGame.InLevel(3).Seconds(1);
+
+    [Gallery("level/hard")]
+    static void Hard() => TestGame.InLevel(2, MakeHard).Seconds(1);
+
+    [Gallery("level/loop")]
+    static void Loop() => TestGame.InLevel(1, MakeTournament).Seconds(1);
+
+    [Gallery("level/win"), Gallery("level/win-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    static void Win()
+    {
+        var game = TestGame.InLevel(Easy.Set("requiredPoints", 3000)).Drag((3, 0), (2, 0));
+        game.Until(() => game.IsShown("TapToSkip")).Seconds(0.5);
+        Gallery.Shot("bonus");
+        game.Click("TapToSkip").UntilScreen("MinigameWin").Seconds(1.5);
+        Gallery.Shot("counting");
+        game.Seconds(2.5);
+        Gallery.Shot("finished");
+    }
+
+    [Gallery("level/win-hard-superstar")]
+    static void HardWin() => PlayOut(Easy.Set("requiredPoints", 10), start =>
+    {
+        MakeHard(start);
+        start.multiplierType = MultiplierType.Level;
+    });
+
+    [Gallery("level/win-tournament")]
+    static void TournamentWin() => PlayOut(Easy, MakeTournament);
+
+    [Gallery("level/multiplier-check")]
+    static void MultiplierCheck()
+    {
+        var game = TestGame.Start();
+        Manager.Get<StateMachineManager>().PushState<MultiplierCheckState>();
+        game.Seconds(1);
+    }
+
+    static void PlayOut(TextBoard board, Action<MinigameStartParam> adjust) =>
+        TestGame.InLevel(board, adjust).Drag((3, 0), (2, 0)).UntilScreen("MinigameWin").Seconds(4);
+
+    static void MakeHard(MinigameStartParam start) => start.minigameType = MinigameType.Hard;
+
+    static void MakeTournament(MinigameStartParam start)
+    {
+        start.isLoop = true;
+        Preferences.SetInt("tournamentEnabledPref", 1);
+    }
+}
