@@ -53,7 +53,15 @@ public sealed class TitleTests
         Assert.InRange(Clock.Time - start, wait + 3, wait + 4);
         Assert.False(UtilScript.ShouldLoadMatch3());
         Assert.True(UtilScript.get.uiCamera.Enabled && UtilScript.get.roomCamera.Enabled);
-        game.Until(() => game.FindAll("Transition") is [] && game.FindAll("Intro") is []);
+    }
+
+    [GameFact]
+    public void Loading_leaves_nothing_of_the_title_or_the_intro_behind()
+    {
+        var game = TestGame.AtTitle().PassTitle();
+
+        Assert.Empty(game.FindAll("Title"));
+        Assert.Empty(game.FindAll("Intro"));
     }
 
     [GameFact]
