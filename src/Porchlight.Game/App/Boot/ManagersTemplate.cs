@@ -26,7 +26,9 @@ public static class ManagersTemplate
         Service(new ToastManager { toastTemplate = Toast.Build() }),
 
         // The game's own services.
-        Service(new CurrencyManager()),
+        Service(new CurrencyManager { rewardCircle = RewardCircle.Build(), buyClapps = BuyClapps.Build() }),
+        Service(new EnergyManager()),
+        Service(RewardsManager.Build()),
         Service(new BoosterManager()),
         Service(new MinigameManager()).With(new MinigameSounds()),
         Service(new PlayerSkillManager()),

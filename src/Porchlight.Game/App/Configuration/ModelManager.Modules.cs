@@ -6,6 +6,8 @@ public sealed partial class ModelManager
     public SeeOtherGamesModule sog { get; } = new();
     public IOSAppURLModule iOSAppURL { get; } = new();
     public GlobalBannerModule globalBanner { get; } = new();
+    public CurrencyModel currency { get; } = new();
+    public EnergyModel energy { get; } = new();
     public MinigameModel minigame { get; } = new();
     public IAPModel iap { get; } = new();
     public LevelsModel levels { get; } = new();
@@ -20,8 +22,8 @@ public sealed partial class ModelManager
         sog,
         // TODO(Services): AdsFreeModule adsFree
         iOSAppURL,
-        // TODO(Economy): CurrencyModel currency
-        // TODO(Economy): EnergyModel energy
+        currency,
+        energy,
         // TODO(Rooms): ItemModel items
         minigame,
         iap,

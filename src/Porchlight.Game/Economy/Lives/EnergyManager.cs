@@ -1,12 +1,157 @@
+using System.Globalization;
+using R3;
+
 namespace Porchlight.Economy;
 
-/// <summary>Keeps the player's lives.</summary>
+/// <summary>The player's lives. They refill one by one by the device's clock, also while the game is closed.</summary>
 public sealed class EnergyManager : Manager
 {
-    // TODO(Economy): the service, and its line among the managers
-    public override void Init() { }
+    const string LivesKey = "energy_value";
+    const string TimerKey = "energy_time";
+    const string InfinityEndKey = "energy_infinite_end";
+    const string ReminderGroup = "energy.notification";
+    const int MostLivesToRemindAt = 3;
+    const int FewLives = 2;
 
-    public void Clear() { }
+    public ReactiveProperty<int> currentEnergy { get; } = new();
 
-    public void DecreaseEnergy() { }
+    /// <summary>When the next life is due, in Unix seconds. It runs on while the lives are full.</summary>
+    public ReactiveProperty<double> currentTimer { get; } = new();
+
+    public bool isEnergyMax => Lives == GetMaxEnergy();
+
+    static EnergyModel Model => Get<ModelManager>().energy;
+    static double Now => Misc.GetTimeStampDouble();
+    static double InfinityEnd => LoadTime(InfinityEndKey, -1);
+
+    int Lives
+    {
+        get => currentEnergy.Value;
+        set => currentEnergy.Value = Math.Clamp(value, 0, GetMaxEnergy());
+    }
+
+    /// <summary>A span of infinite lives as reward labels show it: "30m", "2h".</summary>
+    public static string GetParsedEnergyString(float hours) => hours >= 1 ? $"{MathF.Round(hours):0}h" : $"{MathF.Round(hours * 60):0}m";
+
+    public static string GetParsedEnergyStringSeconds(float seconds) => GetParsedEnergyString(seconds / TimeSpan.SecondsPerHour);
+
+    public override IReadOnlyList<Type> GetDependencies() => [typeof(ModelManager)];
+
+    public override void Init()
+    {
+        currentEnergy.Value = Preferences.GetInt(LivesKey, GetStartingEnergy());
+        currentTimer.Value = LoadTime(TimerKey, Now + GetRecoveryTime());
+    }
+
+    public int GetMaxEnergy() => Model.maxEnergy;
+
+    public int GetStartingEnergy() => Model.startEnergy;
+
+    public double GetRecoveryTime() => Math.Max(1, Model.refillTime);
+
+    public bool CanUseEnergy() => Lives > 0;
+
+    public bool IsEnergyInfinite() => InfinityEnd > Now;
+
+    public string GetEnergyString() => $"{Lives}";
+
+    public TimeSpan GetTimeToEnergy() => TimeSpan.FromSeconds(currentTimer.Value - Now);
+
+    public string GetStringTimeToEnergy()
+    {
+        var left = GetTimeToEnergy();
+        return $"{left.Minutes:00}:{left.Seconds:00}";
+    }
+
+    public TimeSpan GetTimeToInfinityEnd() => TimeSpan.FromSeconds(InfinityEnd - Now);
+
+    /// <summary>Pays for the start of a level.</summary>
+    public void DecreaseEnergy()
+    {
+        if (IsEnergyInfinite())
+            return;
+
+        Lives--;
+        if (Lives + 1 == GetMaxEnergy())
+            currentTimer.Value = Now + GetRecoveryTime();
+        Save();
+    }
+
+    public bool TryToUseEnergy()
+    {
+        if (!CanUseEnergy())
+            return false;
+
+        DecreaseEnergy();
+        if (Lives < FewLives)
+            ScheduleEnergyNotification();
+        return true;
+    }
+
+    public void AddEnergy(int count = 1)
+    {
+        Lives += count;
+        Save();
+    }
+
+    public void SetInfiniteEnergy() => SetInfiniteEnergySec(Model.infiniteEnergyTime);
+
+    /// <summary>Fills the lives and makes levels free for that much longer.</summary>
+    public void SetInfiniteEnergySec(int seconds)
+    {
+        SaveTime(InfinityEndKey, Math.Max(InfinityEnd, Now) + seconds);
+        Lives = GetMaxEnergy();
+        Save();
+        ScheduleEnergyNotification();
+    }
+
+    /// <summary>Call after the last <see cref="Save"/>, which cancels the reminder.</summary>
+    public void ScheduleEnergyNotification()
+    {
+        var push = Find<PushNotificationManager>();
+        if (Lives > MostLivesToRemindAt)
+        {
+            push?.CancelNotification(ReminderGroup);
+            return;
+        }
+
+        var delay = (float)GetRecoveryTime() * (GetMaxEnergy() - Lives);
+        Log.Info($"Schedule notfication for: {delay}");
+        push?.ScheduleNotification(
+            delay, Texts.Get("energy.push.title", "Energy recovered"), Texts.Get("energy.push.body", "Your energy was recovered!"),
+            ReminderGroup);
+    }
+
+    public void Save()
+    {
+        Preferences.SetInt(LivesKey, Lives);
+        SaveTime(TimerKey, currentTimer.Value);
+
+        var push = Find<PushNotificationManager>();
+        push?.AddTag("player.energy", GetEnergyString());
+        push?.CancelNotification(ReminderGroup);
+    }
+
+    public void Clear()
+    {
+        SaveTime(InfinityEndKey, Now);
+        Lives = 0;
+        Save();
+    }
+
+    protected override void OnUpdate()
+    {
+        var overdue = Now - currentTimer.Value;
+        if (overdue <= 0)
+            return;
+
+        var periods = Math.Ceiling(overdue / GetRecoveryTime());
+        currentTimer.Value += periods * GetRecoveryTime();
+        AddEnergy((int)Math.Min(periods, GetMaxEnergy()));
+    }
+
+    static double LoadTime(string key, double fallback) =>
+        double.TryParse(Preferences.GetString(key), CultureInfo.InvariantCulture, out var time) && double.IsFinite(time) ? time : fallback;
+
+    static void SaveTime(string key, double time) => Preferences.SetString(key, time.ToString("R", CultureInfo.InvariantCulture));
 }

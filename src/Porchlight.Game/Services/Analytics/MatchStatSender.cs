@@ -32,4 +32,8 @@ public sealed class MatchStatSender : Singleton<MatchStatSender>
     { }
 
     public void MinigameTracking(long minigameId, MinigameStatCollector.Summary summary) { }
+
+    public void OnAdRequest(string ad_request_purpose, int energy, int hcDelta) { }
+
+    public void OnPackageBought(string packageId, string windowSource, int hc_delta, int energyDelta) { }
 }

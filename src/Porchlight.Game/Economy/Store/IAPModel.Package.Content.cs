@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace Porchlight.Economy;
+
+public sealed partial class IAPModel
+{
+    public sealed partial class Package
+    {
+        /// <summary>Turns reward names and amounts into goods. It does not tell the server, whose next reply has the last word.</summary>
+        public static void GrantPackage<T>(IEnumerable<KeyValuePair<string, T>>? content)
+        {
+            foreach (var (key, amount) in content ?? [])
+                Grant(key, amount);
+        }
+
+        static void Grant(string key, object? amount)
+        {
+            var wallet = Manager.Get<CurrencyManager>();
+            switch (RewardTypes.Find(key))
+            {
+                case RewardType.HC: wallet.hardCurrency.MakeLocalChange(WholeAmount(amount)); break;
+                case RewardType.SC: wallet.currency.MakeLocalChange(WholeAmount(amount)); break;
+                case RewardType.superstar: wallet.superStarCurrency.MakeLocalChange(WholeAmount(amount)); break;
+                case RewardType.INF_E: Manager.Get<EnergyManager>().SetInfiniteEnergySec(HoursInSeconds(amount)); break;
+                case RewardType.HardCurrencyMultiplier when key == nameof(RewardType.HardCurrencyMultiplier):
+                    Manager.Get<MinigameManager>().AddMultipliers(WholeAmount(amount));
+                    break;
+                default: Manager.Get<BoosterManager>().AddBooster(key, WholeAmount(amount)); break;
+            }
+        }
+
+        static int WholeAmount(object? amount) => int.TryParse(TextOf(amount), CultureInfo.InvariantCulture, out var whole) ? whole : 0;
+
+        // In decimal, since binary rounding would add a second to amounts such as 1.1 hours.
+        static int HoursInSeconds(object? amount) =>
+            decimal.TryParse(TextOf(amount), NumberStyles.Float, CultureInfo.InvariantCulture, out var hours)
+                ? int.CreateSaturating(Math.Ceiling(hours * TimeSpan.SecondsPerHour))
+                : 0;
+
+        static string? TextOf(object? amount) => Convert.ToString(amount, CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,87 @@
+using static Porchlight.Ui.Kit;
+
+namespace Porchlight.Ui;
+
+/// <summary>A bubble of rewards that shows for a second, or until the next click or key.</summary>
+public sealed class ArrayOfRewards : Component
+{
+    const float FadeSeconds = 0.1f;
+    const float HoldSeconds = 1;
+
+    public required List<RewardIcon> rewardsIcons;
+    public required CanvasGroup canvasGroup;
+
+    SceneObject? fadeAnimation;
+    IDisposable? fadeDisposable;
+
+    /// <summary>The bubble's tail points at the position that it is shown at.</summary>
+    public static SceneObject Build(int capacity = 4)
+    {
+        var icons = Enumerable.Range(0, capacity).Select(_ => RewardIcon.Build(110)).ToList();
+        var bubble = Bubble(0, 190, icons).Docked(Alignment.Bottom, 0, 24)
+            .With(new RowLayout { Gap = 24, Padding = new(40, 0, 40, 24) }, new SizeFitter { FitsWidth = true });
+        bubble.Child("Tail").Floating();
+        return Box("ArrayOfRewards", 0, 0, bubble)
+            .With(new CanvasGroup { Alpha = 0, BlocksRays = false }, out var group)
+            .With(new ArrayOfRewards { rewardsIcons = [.. icons.Select(icon => icon.Require<RewardIcon>())], canvasGroup = group });
+    }
+
+    public void Init(IReadOnlyList<(RewardType Type, string Amount)> rewards)
+    {
+        foreach (var (i, icon) in rewardsIcons.Index())
+        {
+            icon.Owner.Active = i < rewards.Count;
+            if (i < rewards.Count)
+                icon.Set(rewards[i].Type, rewards[i].Type.AmountText(rewards[i].Amount));
+        }
+    }
+
+    public void Show(IReadOnlyList<(RewardType Type, string Amount)>? rewards, Vector3 position)
+    {
+        if (rewards is null)
+            return;
+        if (Interrupt())
+            Hide(FadeIn);
+        else
+            FadeIn();
+
+        void FadeIn()
+        {
+            if (!this.Exists())
+                return;
+            Init(rewards);
+            Owner.Position = position;
+            fadeAnimation = FloatAnimator.CreateNewAnimation(SetAlpha, 0, 1, FadeSeconds, Hold);
+        }
+    }
+
+    public void Hide(Action? onFinish = null) =>
+        fadeAnimation = FloatAnimator.CreateNewAnimation(SetAlpha, canvasGroup.Alpha, 0, FadeSeconds, onFinish);
+
+    public void SetAlpha(float value)
+    {
+        if (canvasGroup.Exists())
+            canvasGroup.Alpha = value;
+    }
+
+    protected override void OnUpdate()
+    {
+        if ((Input.PointerPressed || Input.KeyStrokes.Count > 0) && Interrupt())
+            Hide();
+    }
+
+    void Hold() => fadeDisposable = Timers.After(HoldSeconds, () =>
+    {
+        if (IsRunning)
+            Hide();
+    });
+
+    /// <summary>Stops the fade and the wait, and answers whether there was either.</summary>
+    bool Interrupt()
+    {
+        var wasShowing = fadeAnimation.Exists() || fadeDisposable is not null;
+        fadeAnimation.DestroyIfNotNull();
+        fadeDisposable?.Dispose();
+        return wasShowing;
+    }
+}
