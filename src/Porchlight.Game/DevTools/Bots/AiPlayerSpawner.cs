@@ -1,8 +1,7 @@
 namespace Porchlight.DevTools;
 
-// TODO(DevTools): everything.
 /// <summary>Puts a bot on the level screen.</summary>
 public static class AiPlayerSpawner
 {
-    public static void SpawnAiPlayer(SceneObject screen) { }
+    public static void SpawnAiPlayer(SceneObject screen) => SceneObject.Create(nameof(AI.AiPlayer), screen).Add<AI.AiPlayer>();
 }

@@ -1,0 +1,10 @@
+namespace Porchlight.DevTools;
+
+/// <summary>How the bot goes about a run.</summary>
+public sealed class BotConfig
+{
+    /// <summary>How many offers of moves it accepts in one run.</summary>
+    public int movesToBuy = 2;
+
+    public float timeScale = 2;
+}

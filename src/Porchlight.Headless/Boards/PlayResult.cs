@@ -1,0 +1,6 @@
+namespace Porchlight.Headless;
+
+public enum PlayOutcome { Won, Lost, Stuck }
+
+/// <summary>How an automatic try ended: the moves left when the goals were met, the meter's final score, and the game time taken.</summary>
+public sealed record PlayResult(PlayOutcome Outcome, int MovesLeft, int Score, double Seconds);

@@ -1,0 +1,37 @@
+namespace Porchlight.Workbench;
+
+/// <summary>A level to try: one of the campaign by its number, or any file.</summary>
+record PlaytestLevel(int Number, string Name, bool IsHard, string? File)
+{
+    /// <summary>The options that select this level alone.</summary>
+    public string Selector => File is null ? $"--levels {Number}" : $"--file \"{File}\"";
+
+    /// <summary>The campaign's levels within a range. It needs fresh statics, as do the other methods.</summary>
+    public static List<PlaytestLevel> InCampaign(int first, int last)
+    {
+        TestGame.Start().LoadBoardScene();
+        var numbers = Enumerable.Range(1, Math.Min(last, MinigameManager.biggestIndexInLevelMap)).Where(number => number >= first);
+        return [.. numbers.Select(number => Describe(LoadNumbered(number), number, file: null))];
+    }
+
+    public static List<PlaytestLevel> InFiles(string[] files)
+    {
+        TestGame.Start().LoadBoardScene();
+        return [.. files.Select(file => (file, design: LoadFile(file))).Select(level => Describe(level.design, level.design.number, level.file))];
+    }
+
+    public PlayResult Try(int seed)
+    {
+        var game = TestGame.Start(new() { Seed = seed }).LoadBoardScene();
+        game.FrameSeconds = Clock.LongestStep;
+        return game.AutoPlay(File is null ? LoadNumbered(Number) : LoadFile(File));
+    }
+
+    static PlaytestLevel Describe(LevelDesign design, int number, string? file) =>
+        new(number, file is null ? design.name : Path.GetFileName(file), Manager.Get<ModelManager>().levels.GetMinigameType(design.name), file);
+
+    static LevelDesign LoadNumbered(int number) =>
+        Manager.Get<MinigameManager>().GetDesignAt(number) ?? throw new InvalidDataException($"Level {number} is missing or unreadable.");
+
+    static LevelDesign LoadFile(string file) => LevelDesign.Parse(System.IO.File.ReadAllText(file), Path.GetFileName(file));
+}
