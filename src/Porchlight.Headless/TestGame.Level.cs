@@ -33,7 +33,7 @@ public sealed partial class TestGame
         // TODO(Rooms): use the hub's own callbacks, which also give the life back
         var isHard = Manager.Get<ModelManager>().levels.GetMinigameType(design.name.ToUpperInvariant());
         var start = new MinigameStartParam(ai: false, Manager.Get<BoosterManager>().GetEnabledBoosters(design.number), passiveBoosters: [],
-            design, onSuccess: _ => Manager.Get<MinigameManager>().OnSuccess(), onReturn: null,
+            design, onSuccess: _ => AdvanceLevel(), onReturn: null,
             isHard ? MinigameType.Hard : MinigameType.Normal, isLoop: false, MultiplierType.One, betterAi: false);
         adjust?.Invoke(start);
 
@@ -47,4 +47,14 @@ public sealed partial class TestGame
         .Until(() => IsShown("MinigameWin/Continue"))
         .Click("MinigameWin/Tap")
         .Until(() => TopScreen != nameof(MinigameWin));
+
+    void AdvanceLevel()
+    {
+        var progress = Manager.Get<MinigameManager>();
+        if (LevelScreen.startParam.isLoop)
+            progress.currentLoopLevel++;
+        else
+            progress.currentLevel++;
+        progress.OnSuccess();
+    }
 }

@@ -16,6 +16,10 @@ public static class LevelFiles
         return File.ReadAllText(path);
     }
 
+    /// <summary>The one exception: the file whose full path the game was started with.</summary>
+    public static string? ReadLaunched(string path) =>
+        Path.IsPathRooted(path) && path == GameBoot.Options.TestLevel && File.Exists(path) ? File.ReadAllText(path) : null;
+
     /// <summary>The name's own extension, if it has one, does not matter.</summary>
     public static string? ReadBuiltIn(string fileName) =>
         SafePath.TryNormalize(fileName, out var name)

@@ -28,7 +28,7 @@ static class StatusPanelTemplate
             Box("Goals", 250, 440).With(new ColumnLayout { Gap = 16 }, out var goals).At(0, -6),
             ClapperBarTemplate.Build(244).Pinned(Alignment.Bottom, -4, 104).Out(out var meter),
             Picture("icons/trophy", 104, 104).Named("Cup").Pinned(Alignment.Bottom, 0, 102).Inactive().Out(out Image cup),
-            Heading("", 320, 58).Named("Number").Pinned(Alignment.Bottom, 0, -42).Out(out Label number))
+            Heading("", 320, 64).Named("Number").Pinned(Alignment.Bottom, 0, -40).Out(out Label number))
         .With(new MinigameStatusPanel
         {
             levelName = number,

@@ -1,0 +1,54 @@
+using Porchlight.States;
+using static Porchlight.Headless.SampleBoards;
+
+namespace Porchlight.Tests.LevelTests;
+
+public class LevelScreenTests
+{
+    [GameFact]
+    public void A_level_begins_once_even_under_a_popup_and_forgets_the_boosters_of_the_last()
+    {
+        var game = TestGame.Start();
+        var progress = Manager.Get<MinigameManager>();
+        game.LevelScreen.boostersUsed["Glove"] = 1;
+        game.EnterLevel(OneSwapFromWinning);
+
+        Manager.Get<StateMachineManager>().PushState<MultiplierCheckState>();
+        game.Seconds(1).Drag((3, 0), (2, 0)).Back().UntilScreen("Minigame").Seconds(2);
+
+        Assert.Equal((1, 8), (progress.GetAttemptsCurrent(), game.LevelScreen.GetMovesLeft()));
+        Assert.Empty(game.LevelScreen.boostersUsed);
+    }
+
+    [GameFact]
+    public void The_status_panel_follows_the_moves_and_the_goals()
+    {
+        var game = TestGame.InLevel(new TextBoard("""
+            G B Y G
+            Y G G Y
+            R R B R
+            """).Refilled().Moves(5).Goal("ColorCollectionGoal", ("count", 2), ("count_0", 3), ("count_1", 90)));
+        var panel = game.LevelScreen.connector.statusPanel;
+        Assert.Equal(["3", "90"], game.TextsIn("StatusPanel/Goals"));
+        Assert.Equal((70, "~ 1 ~"), (panel.goalPanelLayout.Gap, panel.levelName.Text));
+
+        game.Drag((3, 0), (2, 0)).UntilSettled();
+        Assert.EndsWith(">4", panel.movesCount.Text);
+        Assert.Single(game.TextsIn("StatusPanel/Goals"));
+        Assert.Single(panel.GetUnfinishedGoals());
+        Assert.False(panel.moveAnimator.GetBool(MinigameStatusPanel.BounceFlag));
+    }
+
+    [GameTheory]
+    [InlineData(MultiplierType.One, new[] { "You got", "4", "You got", "9" })]
+    [InlineData(MultiplierType.Consumable, new[] { "Reward", "x2", "You got", "4" })]
+    public void A_multiplier_leaves_room_for_only_one_live_event_tag(MultiplierType type, string[] texts)
+    {
+        var game = TestGame.Start();
+        var cascade = MultiplierCascade.Build().Spawn(Manager.Get<CanvasManager>().canvas.Owner).Require<MultiplierCascade>();
+
+        cascade.Init(type, false, new OrderedDictionary<string, LiveOpTagRepresentation> { ["a"] = new(null, 4), ["b"] = new(null, 9) });
+
+        Assert.Equal(texts, game.Frames(2).TextsIn("Multipliers"));
+    }
+}

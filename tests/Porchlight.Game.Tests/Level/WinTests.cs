@@ -1,0 +1,130 @@
+using Porchlight.States;
+using static Porchlight.Headless.SampleBoards;
+
+namespace Porchlight.Tests.LevelTests;
+
+public class WinTests
+{
+    const string Report = "MinigameWon";
+
+    static MinigameManager Progress => Manager.Get<MinigameManager>();
+
+    [GameFact]
+    public void A_win_is_paid_and_shown_the_server_agrees_and_the_next_level_plays()
+    {
+        var game = TestGame.InLevel(OneSwapFromWinning).UntilSynced();
+        var before = game.Wallet;
+        Assert.Equal(["Minigame"], game.StateStack);
+
+        Win(game).UntilScreen("MinigameWin").Until(() => game.IsShown("Continue")).Seconds(0.2);
+        var paid = (Coins: game.Wallet.Coins - before.Coins, Diamonds: game.Wallet.Diamonds - before.Diamonds);
+        Assert.InRange(paid.Coins, 50, 57);
+        Assert.Equal(40, paid.Diamonds);
+        Assert.Equal([$"{paid.Coins}", "40"], game.TextsIn("MinigameWin/Inset"));
+
+        game.LeaveWinScreen().UntilSynced();
+        Assert.Empty(game.StateStack);
+        Assert.Equal((2, 1, 0), (Progress.currentLevel, Progress.realWinStreak, Progress.GetAttemptsCurrent()));
+
+        game.EnterLevel(2);
+        game.Play(game.Rule.FieldAnalysis.FindMoves()[0]).UntilSettled();
+        Assert.Equal(LevelDesign.selected.movesCount - 1, game.LevelScreen.GetMovesLeft());
+    }
+
+    [GameTheory]
+    [InlineData(false, MultiplierType.One, 57, 40)]
+    [InlineData(false, MultiplierType.Level, 57, 80)]
+    [InlineData(true, MultiplierType.One, 0, 40)]
+    public void Skipping_the_bonus_pays_once_and_as_much_as_the_server_does(
+        bool isLoop, MultiplierType multiplier, int coins, int diamonds)
+    {
+        var game = TestGame.InLevel(OneSwapFromWinning,
+            start => (start.isLoop, start.multiplierType) = (isLoop, multiplier)).UntilSynced();
+        var expected = (game.Wallet.Coins + coins, game.Wallet.Diamonds + diamonds, game.Wallet.Superstars);
+        game.Network.DelayReplies(2, Report);
+
+        Win(game).Until(() => game.CanClick("TapToSkip")).Click("TapToSkip").UntilScreen("MinigameWin");
+        Assert.Equal(expected, game.Wallet);
+
+        game.Until(() => !game.Rule.Exists(), what: "the skipped bonus to end").LeaveWinScreen().UntilSynced();
+        Assert.Equal(expected, game.Wallet);
+        Assert.Single(game.Network.RequestsTo(Report));
+    }
+
+    [Fact]
+    public void A_win_is_paid_once_when_the_game_dies_before_the_reply()
+    {
+        using var phone = new TestPhone().Start();
+        var before = phone.Ask(game => game.EnterLevel(OneSwapFromWinning).UntilSynced().Wallet);
+        phone.Play(game => game.Network.LoseReplies());
+        var shown = phone.Ask(game => Win(game).UntilScreen("MinigameWin").Wallet);
+
+        Assert.Equal(before.Diamonds + 40, shown.Diamonds);
+        Assert.Equal(shown, phone.KillAndRestart().Ask(game => game.UntilSynced().Wallet));
+        Assert.Equal(2, phone.Ask(_ => Progress.currentLevel));
+    }
+
+    [GameTheory]
+    [InlineData(100_000, false, false)]
+    [InlineData(10, false, true)]
+    [InlineData(100_000, true, false)]
+    public void Every_win_screen_is_skipped_by_one_tap_finishes_once_and_lets_the_player_go(int requiredPoints, bool isTournament, bool superstar)
+    {
+        var game = TestGame.InLevel(OneSwapFromWinning.Set("requiredPoints", requiredPoints), start => start.isLoop = isTournament);
+        PreferencesHelper.SetBool("tournamentEnabledPref", isTournament);
+        var screen = Win(game).UntilScreen<MinigameWin>();
+        var finishes = 0;
+        screen.connector.onWinAnimationFinish += () => finishes++;
+
+        game.Click("MinigameWin/Tap").Frames(3);
+        Assert.False(screen.connector.animator.IsIn(MinigameWinConnector.IntroState));
+        game.Seconds(5);
+        Assert.Equal((1, superstar, isTournament), (finishes, game.IsShown("Emblem/Superstar"), game.IsShown("Emblem/Cup")));
+        Assert.Equal(isTournament ? 1 : 0, game.Network.RequestsTo("TournamentLevelWon").Count);
+        Assert.Equal("cast/dodiz-joy", game.Find("RightFigure").FindInChildren<Image>()?.Sprite?.Name);
+
+        Assert.Empty(game.Click("MinigameWin/Tap").Frames(2).StateStack);
+    }
+
+    [GameTheory]
+    [InlineData(0, 0)]
+    [InlineData(-1, 1)]
+    public void The_superstar_takes_more_than_the_required_points(int requiredBeyondScore, int superstars)
+    {
+        var game = TestGame.Start().LoadBoardScene();
+        var score = 8 * FieldAssistant.main.clapperPointsPerMove;
+        game.EnterLevel(OneSwapFromWinning.Set("requiredPoints", score + requiredBeyondScore));
+        var before = game.Wallet.Superstars;
+
+        game.LevelScreen.OnSuccess();
+
+        Assert.Equal(before + superstars, game.Wallet.Superstars);
+    }
+
+    [GameFact]
+    public void A_win_that_is_held_back_is_paid_at_once_and_cannot_be_resigned()
+    {
+        var game = TestGame.InLevel(OneSwapFromWinning);
+        Minigame.allowToWin = false;
+
+        Win(game).Until(() => game.LevelScreen.hasSucceeded).Click("Minigame/Quit").Seconds(1);
+        Assert.Equal(("Minigame", 1), (game.TopScreen, Progress.realWinStreak));
+        Assert.False(game.IsShown("TapToSkip"));
+
+        Minigame.allowToWin = true;
+        game.UntilScreen("MinigameWin");
+    }
+
+    [GameFact]
+    public void A_level_file_from_the_command_line_is_played_and_leaving_it_ends_the_game()
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory().FullName, "try.xml");
+        File.WriteAllText(file, OneSwapFromWinning.Set("bonus", "BombsBonus").ToXml());
+        var game = TestGame.Start(new() { TestLevel = file }).UntilScreen("Minigame").UntilSettled();
+        Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+
+        Win(game).LeaveWinScreen().Until(() => Application.QuitRequested);
+    }
+
+    static TestGame Win(TestGame game) => game.Drag((3, 0), (2, 0));
+}
