@@ -57,7 +57,7 @@ public sealed partial class UtilScript : SceneSingleton<UtilScript>
 
     static void SetUpLog()
     {
-        Log.Enabled = Application.IsDevelopmentBuild || GameBoot.Options.KeepsLog;
+        Log.Enabled = Application.IsDevelopmentBuild || GameBoot.Options is { KeepsLog: true } or { TestLevel: not null };
         DeveloperModeBehaviour.get.AddOnActivatedCallback(() => Log.Enabled = true);
     }
 
