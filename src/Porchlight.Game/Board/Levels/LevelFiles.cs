@@ -7,6 +7,9 @@ public static class LevelFiles
     const string BuiltInFolder = "levels";
     const string Extension = ".xml";
 
+    /// <summary>The level that the game was started with, if any.</summary>
+    public static string? LaunchedPath { get; set; }
+
     public static string? ReadDownloaded(string fileName)
     {
         if (!DataFolder.IsOpen || !SafePath.TryJoin(DataFolder.PathOf(DownloadedFolder), fileName, out var path) || !File.Exists(path))
@@ -18,7 +21,7 @@ public static class LevelFiles
 
     /// <summary>The one exception: the file whose full path the game was started with.</summary>
     public static string? ReadLaunched(string path) =>
-        Path.IsPathRooted(path) && path == GameBoot.Options.TestLevel && File.Exists(path) ? File.ReadAllText(path) : null;
+        Path.IsPathRooted(path) && path == LaunchedPath && File.Exists(path) ? File.ReadAllText(path) : null;
 
     /// <summary>The name's own extension, if it has one, does not matter.</summary>
     public static string? ReadBuiltIn(string fileName) =>
