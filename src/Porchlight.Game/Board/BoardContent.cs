@@ -10,6 +10,9 @@ public static class BoardContent
     [
         // The board itself: the cell, generators, teleports and level extensions.
         SlotTemplate.Build(),
+        .. GeneratorTemplates.All(),
+        TeleportTemplate.Build(),
+        .. ExtensionTemplates.All(),
 
         // Its meshes and effects.
         BoardMeshes.Cells.Owner,

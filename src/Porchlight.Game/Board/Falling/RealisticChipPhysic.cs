@@ -33,7 +33,7 @@ public sealed class RealisticChipPhysic : IChipPhysic
 
     static bool IsSettled(Slot? slot) => slot is { block: null, chip.falling: false };
 
-    static bool IsGenerator(ISlotModifier modifier) => modifier.TypeName.Contains("SlotGenerator", StringComparison.Ordinal);
+    static bool IsGenerator(ISlotModifier modifier) => modifier is ChipGenerator;
 
     void OnStartFalling(PlayingMode mode)
     {

@@ -18,20 +18,13 @@ public abstract partial class ILevelExtension
         public SlotExtension? this[Int2 coord, bool create = false] => create ? GetOrAddSlot(coord) : Index.GetValueOrDefault(coord);
 
         /// <summary>Answers null for an element without a type, which a level keeps as an empty entry.</summary>
-        public static LevelExtensionInfo? CteateAndDeserialize(XElement element) => element.Attribute("type") is not { } type
-            ? null
-            : new(Content.GetTemplate<ILevelExtension>(type.Value))
-            {
-                slotParameters = [.. element.Elements("slot").Select(SlotExtension.Deserialize)],
-                levelParameters = element.ReadParameters("level"),
-            };
+        public static LevelExtensionInfo? CteateAndDeserialize(XElement element) =>
+            element.Attribute("type") is { } type
+                ? new LevelExtensionInfo(Content.GetTemplate<ILevelExtension>(type.Value)).Read(element)
+                : null;
 
-        public XElement Serialize(string elementName) => template is null
-            ? new(elementName)
-            : new(elementName,
-                new XAttribute("type", template.Owner.Name),
-                slotParameters.Select(slot => slot.Serialize(new("slot"))),
-                levelParameters.SerializeAll("level"));
+        public XElement Serialize(string elementName) =>
+            template is null ? new(elementName) : new(elementName, new XAttribute("type", template.Owner.Name), SerializeParameters());
 
         public SlotExtension? GetSlot(Int2 coord) => slotParameters.Find(slot => slot.coord == coord);
 
@@ -60,6 +53,17 @@ public abstract partial class ILevelExtension
 
         public LevelExtensionInfo Clone() =>
             new(template) { slotParameters = slotParameters.ConvertAll(slot => slot.Clone()), levelParameters = levelParameters.CloneAll() };
+
+        internal LevelExtensionInfo Read(XElement element)
+        {
+            slotParameters = [.. element.Elements("slot").Select(SlotExtension.Deserialize)];
+            levelParameters = element.ReadParameters("level");
+            DropIndex();
+            return this;
+        }
+
+        internal IEnumerable<XElement> SerializeParameters() =>
+            slotParameters.Select(slot => slot.Serialize(new("slot"))).Concat(levelParameters.SerializeAll("level"));
 
         Dictionary<Int2, SlotExtension> BuildIndex()
         {

@@ -13,7 +13,7 @@ public sealed class GameCamera : Component
     const float SideShift = 0.05f, SideShiftSize = 3;
 
     /// <summary>As fast as the edges of a deep level move.</summary>
-    const float ScrollSpeed = 9 * Cell;
+    const float ScrollSpeed = DeepLevelEdges.CellsPerSecond * Cell;
 
     public required Camera fxCamera;
 
