@@ -82,6 +82,14 @@ public sealed partial class TestGame
         return Until(() => (calm = IsBoardCalm ? calm + FrameSeconds : 0) > CalmSeconds + FrameSeconds, seconds, "the board to settle");
     }
 
+    /// <summary>Has the <see cref="EndlessGoal"/> of a deep level move the window, up or down.</summary>
+    public TestGame ScrollDeepWindow(int rows)
+    {
+        SessionInfo.current.goals.OfType<EndlessGoal>().Single().RowsToScroll = rows;
+        SessionInfo.current.DeepIndexUpdate();
+        return this;
+    }
+
     public Slot SlotAt(int x, int y) => Slot.all[new(x, y)];
 
     /// <summary>Where the middle of a cell is on the screen.</summary>

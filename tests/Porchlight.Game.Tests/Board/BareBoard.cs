@@ -85,14 +85,15 @@ static class BareBoard
         public IEnumerator Destroying(bool isForced) => new[] { Wait.Seconds(0.1f) }.GetEnumerator();
     }
 
-    public class IdleSlotGenerator : ISlotModifier
+    public sealed class IdleSlotGenerator : ChipGenerator
+    {
+        public override void OnSetupByContentInfo(Slot slot, SlotContent info) { }
+    }
+
+    public sealed class Film : ISlotModifier, IDestroyable
     {
         public override void Serialize(XElement element) { }
         public override void Deserialize(XElement element, SlotContent content) { }
-    }
-
-    public sealed class Film : IdleSlotGenerator, IDestroyable
-    {
         public IEnumerator Destroying(bool isForced) => Array.Empty<object>().GetEnumerator();
     }
 

@@ -46,8 +46,8 @@ public static class Tweening
     public static Tween PunchAngle(this SceneObject target, float degrees, float seconds, int swings = 3) =>
         Wobble(target, seconds, t => new(degrees * Spring(t, swings)), change => target.LocalAngle += change.Z);
 
-    /// <summary>Trembles about its place, less and less.</summary>
-    public static Tween Shake(this SceneObject target, float strength, float seconds, float shakesPerSecond = 14)
+    /// <summary>Trembles about its place, less and less unless it is told not to fade, and ends where it began.</summary>
+    public static Tween Shake(this SceneObject target, float strength, float seconds, float shakesPerSecond = 14, bool fades = true)
     {
         var phase = Chance.Particles.Range(0, MathF.Tau);
         return Wobble(target, seconds, Tremble, change => target.Place += change.XY());
@@ -55,7 +55,8 @@ public static class Tweening
         Vector3 Tremble(float t)
         {
             var angle = t * seconds * shakesPerSecond * MathF.Tau;
-            return new Vector3(MathF.Sin(phase + angle), MathF.Sin(2 * phase + 0.73f * angle), 0) * strength * (1 - t);
+            var reach = fades || t >= 1 ? strength * (1 - t) : strength;
+            return new Vector3(MathF.Sin(phase + angle), MathF.Sin(2 * phase + 0.73f * angle), 0) * reach;
         }
     }
 

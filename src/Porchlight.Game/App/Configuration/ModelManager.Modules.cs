@@ -14,6 +14,7 @@ public sealed partial class ModelManager
     public PlayerSkillModel skill { get; } = new();
     public DownloadModel download { get; } = new();
     public MiscModel misc { get; } = new();
+    public BackgroundImageModel backgroundImage { get; } = new();
 
     // Modules declare their keys and hear of a download in this order; of two declarations of a key, the later wins.
     protected override List<ModelModule> ConstructModelModules() =>
@@ -41,7 +42,7 @@ public sealed partial class ModelManager
         misc,
         // TODO(Economy): DailyModel daily
         globalBanner,
-        // TODO(Render): BackgroundImageModel backgroundImage
+        backgroundImage,
         // TODO(Rooms): TaskRewardModel taskReward
     ];
 }

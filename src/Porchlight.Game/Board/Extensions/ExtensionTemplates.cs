@@ -6,7 +6,7 @@ public static class ExtensionTemplates
     const string FlowEffect = "flow";
     const int ArrowOrder = 19, DuskOrder = 30, BeamOrder = 31;
 
-    static readonly Color duskColor = Color.Hex(0x1d1033, 0.62f);
+    static readonly Material duskPaint = new() { Color = Color.Hex(0x1d1033, 0.62f) };
 
     public static SceneObject[] All() =>
     [
@@ -35,8 +35,10 @@ public static class ExtensionTemplates
 
     static SceneObject Edge(string name, bool isTop)
     {
-        var (beam, dusk) = (Picture("Beam", Sprite.Load("board/deep-beam"), BeamOrder), Picture("Dusk", Sprite.White, DuskOrder));
-        (beam.DrawMode, dusk.Color) = (SpriteDrawMode.Sliced, duskColor);
+        var beam = Picture("Beam", Sprite.Load("board/deep-beam"), BeamOrder);
+        beam.DrawMode = SpriteDrawMode.Sliced;
+        var dusk = new SceneObject("Dusk")
+            .Add(new MeshRenderer { Material = duskPaint, SortingLayer = SortingLayers.SlotFront, SortingOrder = DuskOrder });
         return new SceneObject(name)
             .Containing(dusk.Owner, beam.Owner)
             .With(new DeepEdgeLook { beam = beam, dusk = dusk, isTop = isTop })

@@ -9,7 +9,7 @@ public sealed class MinigameBackground : Component
 
     public void Init(bool isHardLevel)
     {
-        if (!isHardLevel && DownloadedPicture() is { } picture)
+        if (!isHardLevel && Manager.Get<ModelManager>().backgroundImage.GetCurrentPicture() is { } picture)
             SetCustomBackground(picture);
         else
             SetNormalBackground(isHardLevel);
@@ -23,7 +23,4 @@ public sealed class MinigameBackground : Component
         image.Sprite = picture;
         (normalLevelElements.Active, hardLevelElements.Active, image.Owner.Active) = (false, false, true);
     }
-
-    // TODO(Render): the picture of BackgroundImageModel for the current range, loaded again when its name is not the configured one
-    static Sprite? DownloadedPicture() => null;
 }

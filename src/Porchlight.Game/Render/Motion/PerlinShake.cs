@@ -9,12 +9,24 @@ public sealed class PerlinShake : SceneSingleton<PerlinShake>
     /// <summary>Shakes a second.</summary>
     public int vibration = 1;
 
-    /// <summary>Every shake dies away, so that the view comes to rest without a jump.</summary>
-    public void ActivateShake(float seconds, float newStrength, int newVibration, float delay = 0)
+    public bool fadeOut;
+
+    /// <summary>Set it to try the shake.</summary>
+    public bool test;
+
+    /// <summary>Shakes after a delay, with the settings that hold then: a later call changes those of one that is still waiting.</summary>
+    public void ActivateShake(float seconds, float newStrength, int newVibration, float delay = 0, bool fades = true)
     {
-        (duration, strength, vibration) = (seconds, newStrength, newVibration);
-        PlayShake().Delayed(delay);
+        (duration, strength, vibration, fadeOut) = (seconds, newStrength, newVibration, fades);
+        Timers.After(delay, PlayShake).AddTo(this);
     }
 
-    public Tween PlayShake() => Owner.Shake(strength, duration, vibration);
+    public void PlayShake() => Owner.Shake(strength, duration, vibration, fadeOut);
+
+    protected override void OnUpdate()
+    {
+        if (test)
+            PlayShake();
+        test = false;
+    }
 }
