@@ -31,7 +31,7 @@ static class MinigameTemplate
             Box("MultilevelMask").With(new RawImage { IsRayTarget = false }, out var mask).Inactive(),
             Box("Left",
                 StatusPanelTemplate.Build().At(-SideOffset, 0).Out(out MinigameStatusPanel status).Out(out ClapperBar clapper),
-                MascotTemplate.Build().At(-SideOffset - 150, -500).Out(out ZuduRired mascot)),
+                MascotTemplate.Build().Scaled(0.8f).At(-SideOffset - 178, -532).Out(out ZuduRired mascot)),
             Box("Dimmed").Out(out var dimmed),
             Cover("BoosterDim", Palette.Shadow with { A = 0 }).Change<Image>(dim => dim.IsRayTarget = false).Inactive().Out(out Image dim),
             Box("Right",
