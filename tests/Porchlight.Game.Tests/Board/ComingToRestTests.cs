@@ -42,17 +42,19 @@ public class ComingToRestTests
     {
         var cells = new Area(Int2.zero, new(Size, Size)).GetPoints().FindAll(_ => chance.Value > 0.12f);
         int Downstream(Int2 cell) => cell.x * flow.X() + cell.y * flow.Y();
-        var source = cells.Min(Downstream);
+        var (source, mouth, bends) = (cells.Min(Downstream), cells.Max(Downstream), chance.Value < 0.5f);
 
         string Sometimes(string symbol, float share) => chance.Value < share ? symbol : "";
         string Cell(Int2 cell) => cells.Contains(cell)
-            ? $"?f{Sometimes("|", 0.1f)}{Sometimes("_", 0.1f)}{Sometimes("i", 0.03f)}{Sometimes("c", 0.05f)}"
+            ? $"?{Sometimes("|", 0.1f)}{Sometimes("_", 0.1f)}{Sometimes("i", 0.03f)}{Sometimes("c", 0.05f)}"
+                + (bends && Downstream(cell) == mouth ? "b" : "f")
                 + (Downstream(cell) == source ? "v" : "")
             : "#";
         string Row(int y) => string.Join(' ', Enumerable.Range(0, Size).Select(x => Cell(new(x, y))));
 
         var board = new TextBoard(string.Join('\n', Enumerable.Range(0, Size).Reverse().Select(Row)))
             .With('f', flow == Side.Bottom ? Symbol.Nothing : Symbol.Extension("AntiGravitation", (flow.ToString(), true)))
+            .With('b', Symbol.Extension("AntiGravitation", (flow.RotateSide(2).ToString(), true)))
             .With('i', Symbol.Extension("InvisibleWall", ("h", true)))
             .With('c', Symbol.Extension("CornerBlocker", ("isCorner", true)));
         foreach (var from in cells.Where(_ => chance.Value < 0.08f))

@@ -10,6 +10,7 @@ public class ExtensionTests
     [InlineData("Rc #\nG .", "R #\nG .")]
     [InlineData("R> .^\n# #", ". R\n# #")]
     [InlineData("# .<\nR> .^", "# R\n. .")]
+    [InlineData("# .\nR> G>", "# .\nR G")]
     public void Walls_corners_and_turned_gravity_decide_where_a_chip_ends(string grid, string expected)
     {
         var game = TestGame.OnBoard(BesideAMove(grid)

@@ -15,8 +15,9 @@ public sealed partial class AntiGravitation : ILevelExtension
         Slot.HasSlot(slot.position + offsetSide) is { } near && Flows(near, sideToCheck, info) ? near : null;
 
     /// <summary>The first neighbour whose chips fall into a cell.</summary>
-    public static Slot? GetPreviousSlotDueToGravitation(Slot slot, LevelExtensionInfo? info) =>
-        Utils.straightSides.Select(side => GetNearSlotWithGravitation(slot, side, OppositeSide(side), info)).OfType<Slot>().FirstOrDefault();
+    public static Slot? GetPreviousSlotDueToGravitation(Slot slot, LevelExtensionInfo? info) => Utils.straightSides
+        .Select(side => GetNearSlotWithGravitation(slot, side, OppositeSide(side), info))
+        .FirstOrDefault(near => near is not null);
 
     public static Dictionary<Slot, Slot?> GetReversedGravityMap(LevelExtensionInfo? info) =>
         Slot.all.Values.ToDictionary(slot => slot, slot => GetPreviousSlotDueToGravitation(slot, info));
@@ -40,7 +41,8 @@ public sealed partial class AntiGravitation : ILevelExtension
     public Side FindGravitationDirectionFromNearSlots(Slot slot) =>
         OppositeSide(FirstSide(side => HasNearSlotWithGravitation(slot, side, OppositeSide(side))));
 
-    static bool Flows(Slot? slot, Side side, LevelExtensionInfo? info) => slot is not null && info?[slot.position]?[side.ToString()].Bool == true;
+    static bool Flows(Slot? slot, Side side, LevelExtensionInfo? info) =>
+        slot is not null && info?[slot.position]?[side.ToString()].Bool == true;
 
     static Side FirstSide(Func<Side, bool> condition) => Utils.straightSides.FirstOrDefault(condition, Side.Null);
 

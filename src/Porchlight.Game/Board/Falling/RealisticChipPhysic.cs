@@ -35,6 +35,10 @@ public sealed class RealisticChipPhysic : IChipPhysic
 
     static bool IsGenerator(ISlotModifier modifier) => modifier is ChipGenerator;
 
+    // Where gravity turns a corner, a chip would otherwise slide to and fro between two cells for ever.
+    static bool RunsAgainstFlow(Side step, Slot target) =>
+        target.falling.Count > 0 && target.falling.GetAt(0).Key is var flow && step.X() * flow.X() + step.Y() * flow.Y() < 0;
+
     void OnStartFalling(PlayingMode mode)
     {
         if (mode != PlayingMode.Gravity)
@@ -70,7 +74,8 @@ public sealed class RealisticChipPhysic : IChipPhysic
     /// <summary>The diagonal cell on one hand, if the chip may slide into it.</summary>
     Slot? CheckTarget(Slot slot, bool isLocked, Side fallSide, int turn)
     {
-        if (slot[fallSide.RotateSide(turn)] is not { } target || !target.IsEmpty())
+        var diagonal = fallSide.RotateSide(turn);
+        if (slot[diagonal] is not { } target || !target.IsEmpty() || RunsAgainstFlow(diagonal, target))
             return null;
 
         var besideSide = fallSide.RotateSide(2 * turn);

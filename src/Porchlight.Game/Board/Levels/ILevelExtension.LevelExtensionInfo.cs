@@ -51,8 +51,11 @@ public abstract partial class ILevelExtension
         /// <summary>Call this after changing <see cref="slotParameters"/> directly.</summary>
         public void DropIndex() => index = null;
 
-        public LevelExtensionInfo Clone() =>
-            new(template) { slotParameters = slotParameters.ConvertAll(slot => slot.Clone()), levelParameters = levelParameters.CloneAll() };
+        public LevelExtensionInfo Clone() => new(template)
+        {
+            slotParameters = slotParameters.ConvertAll(slot => slot.Clone()),
+            levelParameters = levelParameters.CloneAll(),
+        };
 
         internal LevelExtensionInfo Read(XElement element)
         {

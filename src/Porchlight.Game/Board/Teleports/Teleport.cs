@@ -61,7 +61,8 @@ public sealed class Teleport : ISlotModifier, INeedToBeSetup
 
     public override void Serialize(XElement element) => element.SetAttributeValue(TargetName, target_postion.ToString());
 
-    public override void Deserialize(XElement element, SlotContent content) => content[TargetName].Coordinate = element.ReadCell(TargetName);
+    public override void Deserialize(XElement element, SlotContent content) =>
+        content[TargetName].Coordinate = element.ReadCell(TargetName);
 
     public override void OnKill()
     {

@@ -42,7 +42,8 @@ public static class MascotTemplate
         Posed("action2", "pointing", 0.9f).Turn(Body, (0, 0), (0.2f, -6, Ease.OutBack), (0.65f, -4), (0.9f, 0)),
         Posed("combo1", "joy", 1.3f)
             .MoveY(Body, (0, 0), (0.22f, 44, Ease.OutQuad), (0.44f, 0, Ease.InQuad), (0.7f, 32, Ease.OutQuad), (0.92f, 0, Ease.InQuad))
-            .Squash(Body, (0, 1, 1), (0.16f, 0.94f, 1.08f), (0.46f, 1.1f, 0.9f), (0.66f, 0.95f, 1.06f), (0.96f, 1.08f, 0.92f), (1.2f, 1, 1)),
+            .Squash(Body, (0, 1, 1), (0.16f, 0.94f, 1.08f), (0.46f, 1.1f, 0.9f),
+                (0.66f, 0.95f, 1.06f), (0.96f, 1.08f, 0.92f), (1.2f, 1, 1)),
         new AnimationClip("combo2", 1.4f)
             .Frames($"{Body}/Pose", "cast/dodiz-surprised", "cast/dodiz-joy", "cast/dodiz-joy", "cast/dodiz-happy")
             .Scale(Body, (0, 1), (0.15f, 1.1f, Ease.OutBack), (1.1f, 1.06f), (1.4f, 1))

@@ -40,7 +40,9 @@ public sealed class ZuduRired : Component
         rule.Input.onBombEvent.Subscribe(_ => RandomBombAnimation()).AddTo(figure);
         rule.onComboEvent.Where(count => count > 1).Subscribe(_ => RandomComboAnimation()).AddTo(figure);
         BoosterAssistant.onBoosterFinish.Subscribe(_ => RandomComboAnimation()).AddTo(figure);
-        SessionInfo.current.movesEvent.Subscribe(left => LowMovesMode(LevelDesign.selected.movesCount * LowMovesShare > left)).AddTo(figure);
+        SessionInfo.current.movesEvent
+            .Subscribe(left => LowMovesMode(LevelDesign.selected.movesCount * LowMovesShare > left))
+            .AddTo(figure);
     }
 
     public void CreateMascot() => mascotInstance = zuduRiredTemplate.Clone(Owner);
