@@ -6,12 +6,34 @@ public sealed partial class IAPModel
 {
     public sealed partial class Package
     {
+        static BoosterManager Boosters => Manager.Get<BoosterManager>();
+
         /// <summary>Turns reward names and amounts into goods. It does not tell the server, whose next reply has the last word.</summary>
         public static void GrantPackage<T>(IEnumerable<KeyValuePair<string, T>>? content)
         {
             foreach (var (key, amount) in content ?? [])
                 Grant(key, amount);
         }
+
+        public (List<string> Names, int Count) GetActiveBoosters() => GetBoosters(Boosters.GetBoosterNames());
+
+        public (List<string> Names, int Count) GetPassiveBoosters() => GetBoosters(Boosters.GetPassiveBoosterNames());
+
+        public List<(string Name, int Count)> GetAllBoosters() =>
+            EntriesAmong([.. Boosters.GetBoosterNames(), .. Boosters.GetPassiveBoosterNames()]).FindAll(booster => booster.Count >= 1);
+
+        // The shop shows one amount for all the boosters of a kind.
+        (List<string> Names, int Count) GetBoosters(IEnumerable<string> kind)
+        {
+            var entries = EntriesAmong(kind);
+            return (entries.ConvertAll(booster => booster.Name), entries.LastOrDefault().Count);
+        }
+
+        List<(string Name, int Count)> EntriesAmong(IEnumerable<string> names) =>
+        [
+            .. (content ?? []).Where(entry => names.Contains(entry.Key, StringComparer.OrdinalIgnoreCase))
+                .Select(entry => (entry.Key, WholeAmount(entry.Value))),
+        ];
 
         static void Grant(string key, object? amount)
         {
@@ -25,7 +47,7 @@ public sealed partial class IAPModel
                 case RewardType.HardCurrencyMultiplier when key == nameof(RewardType.HardCurrencyMultiplier):
                     Manager.Get<MinigameManager>().AddMultipliers(WholeAmount(amount));
                     break;
-                default: Manager.Get<BoosterManager>().AddBooster(key, WholeAmount(amount)); break;
+                default: Boosters.AddBooster(key, WholeAmount(amount)); break;
             }
         }
 

@@ -7,4 +7,6 @@ public static class MetagameRewardController
     public static void CheckSavedRewards() { }
 
     public static void RequestRewardInformation() { }
+
+    public static void RemoveReward(RewardToClaim reward) { }
 }

@@ -10,4 +10,6 @@ public sealed class TournamentManager : Manager
     public static bool IsTournamentEnabled() => PreferencesHelper.GetBool("tournamentEnabledPref");
 
     public override void Init() { }
+
+    public void HandleTournamentEnd(bool showJoinWindow) { }
 }

@@ -5,4 +5,6 @@ public sealed class RoomGameplay
 {
     // TODO(Rooms): the screen, and the way into a room
     public static void EnterRoom(int index, Action? onShown, bool autoHide, Texture? background) { }
+
+    public static bool isTournamentWindowOpen { get; set; }
 }

@@ -35,4 +35,8 @@ public sealed class BoosterManager : Manager
     public void CancelBooster() { }
 
     public void ShowBoosterShop(IBooster booster, Action onFinish) { }
+
+    public List<string> GetBoosterNames() => [];
+
+    public List<string> GetPassiveBoosterNames() => [];
 }

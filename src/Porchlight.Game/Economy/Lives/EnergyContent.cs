@@ -1,0 +1,22 @@
+namespace Porchlight.Economy;
+
+/// <summary>Tells a player without lives when the next one comes, and offers to ask the community.</summary>
+public sealed class EnergyContent : EnergyDisplay
+{
+    public Label? energy;
+    public Label? energyText;
+    public Label? addEnergy;
+    public Button? requestButton;
+
+    protected override void OnCreated() =>
+        requestButton.AddClickListener(() => Manager.Get<StateMachineManager>().PushState<SocialState>(LifeRequests.Visit));
+
+    protected override void Show(EnergyManager lives)
+    {
+        energyText?.Text = Texts.Get("life", "LIFE");
+        energy?.Text = Texts.Get("popup.next.energy", "Next  <size=60><sprite={0} index={1}></size> in: <size=60><b>{2}</b>")
+            .Formatted("\"energyIcon\"", 0, lives.GetStringTimeToEnergy());
+        addEnergy?.Text = "+1";
+        requestButton?.Owner.Active = LifeRequests.AreOffered;
+    }
+}

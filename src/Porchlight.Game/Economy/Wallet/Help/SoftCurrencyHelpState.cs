@@ -1,0 +1,33 @@
+namespace Porchlight.Economy;
+
+/// <summary>What the coins help does when the player chooses to play.</summary>
+public sealed class SoftCurrencyHelpParameter : StartParameter
+{
+    public Action? onPlay;
+}
+
+/// <summary>Tells a player who is out of coins that levels pay them. A tap skips the story, and another closes it.</summary>
+public sealed class SoftCurrencyHelpState : VandrelState<SoftCurrencyHelpConnector>
+{
+    public override void StartState(StartParameter? startParameter)
+    {
+        base.StartState(startParameter);
+        var help = connector;
+        help.EnablePlay(false);
+        help.area.AddClickListener(Close);
+        help.play.AddClickListener(() =>
+        {
+            StateMachine.PopState();
+            (startParameter as SoftCurrencyHelpParameter)?.onPlay?.Invoke();
+        });
+        help.animator.Owner.AddStateMachineObserableEnter(state => help.EnablePlay(state.Name == SoftCurrencyHelpConnector.EndLoop));
+    }
+
+    public override void Close()
+    {
+        if (connector.animator.IsIn(SoftCurrencyHelpConnector.EndLoop))
+            StateMachine.PopState();
+        else
+            connector.animator.SetTrigger(SoftCurrencyHelpConnector.Skip);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Porchlight.Tests.EconomyTests;
+
+public class LivesTests
+{
+    static EnergyManager Lives => Manager.Get<EnergyManager>();
+
+    [Theory, InlineData(19, 1, 1), InlineData(21, 2, 19), InlineData(65, 4, 15), InlineData(60 * 24 * 400 + 5, 5, 15)]
+    public void Lives_refill_while_the_game_is_closed(int minutesAway, int lives, int minutesToNext)
+    {
+        using var phone = new TestPhone().Start();
+        phone.Play(game => game.SpendLives(4)).KillAndRestart(after: TimeSpan.FromMinutes(minutesAway));
+
+        Assert.Equal(lives, phone.Ask(game => game.Frames().Lives));
+        Assert.Equal(minutesToNext, phone.Ask(_ => Lives.GetTimeToEnergy().TotalMinutes), tolerance: 0.1);
+        Assert.Equal(lives, phone.KillAndRestart().Ask(game => game.Frames().Lives));
+    }
+
+    [Fact]
+    public void Added_and_infinite_lives_survive_a_kill()
+    {
+        using var phone = new TestPhone().Start();
+        phone.Play(game => game.SpendLives(4)).Play(game => { Lives.AddEnergy(); game.Frames(); });
+        Assert.Equal(2, phone.KillAndRestart().Ask(game => game.Lives));
+
+        phone.Play(game => { Lives.SetInfiniteEnergySec(60); Lives.SetInfiniteEnergySec(60); game.Frames(); });
+        Assert.Equal(5, phone.KillAndRestart(after: TimeSpan.FromSeconds(90)).Ask(game => game.SpendLives(1).Lives));
+        Assert.Equal(4, phone.KillAndRestart(after: TimeSpan.FromSeconds(40)).Ask(game => game.SpendLives(1).Lives));
+    }
+
+    [GameFact]
+    public void Only_the_first_life_spent_restarts_the_timer_that_the_bar_shows()
+    {
+        var game = TestGame.Start().UntilSynced();
+        Counters.Lives().Spawn(Manager.Get<CanvasManager>().canvas.Owner);
+        Assert.Contains("MAX", game.Skip(TimeSpan.FromMinutes(7)).Frames().TextsIn("Lives"));
+
+        game.SpendLives(1).Skip(TimeSpan.FromSeconds(1200 - 65.5)).SpendLives(9);
+        Assert.Equal(["0", "1m 05s"], game.TextsIn("Lives").Select(text => text.Trim()).Order());
+
+        Lives.SetInfiniteEnergySec(30 * 3600 + 60);
+        Assert.Equal(["30h"], game.Frames().TextsIn("Lives"));
+    }
+
+    [GameTheory, InlineData("Refill", 900, false), InlineData("Infinity", 350, true)]
+    public void The_shop_page_charges_what_the_server_does(string offer, int price, bool infinite)
+    {
+        var game = TestGame.Start().UntilSynced().SpendLives(3).ShowLivesPage().Click($"{offer}/Buy").Seconds(0.5);
+        Assert.Contains("Not enough diamonds", game.Texts);
+        Assert.Equal(2, game.Lives);
+
+        game.Click("Accept").EarnDiamonds(tasks: 3).Click($"{offer}/Buy");
+        Assert.Equal((905 - price, 5, infinite), (game.Wallet.Diamonds, game.Lives, Lives.IsEnergyInfinite()));
+        Assert.Equal(905 - price, game.UntilSynced().Wallet.Diamonds);
+        Assert.False(game.IsShown("Refill"));
+    }
+
+    [Theory, InlineData(0.25f, "15m"), InlineData(1, "1h"), InlineData(2.5f, "2h")]
+    public void Hours_of_infinite_lives_are_worded(float hours, string text) =>
+        Assert.Equal(text, EnergyManager.GetParsedEnergyString(hours));
+}

@@ -1,0 +1,51 @@
+namespace Porchlight.Tests.LiveOpsTests;
+
+public class ClaimWindowTests
+{
+    static readonly Dictionary<RewardType, string> rewards = new() { [RewardType.SC] = "1", [RewardType.HC] = "2", [RewardType.INF_E] = "0.5" };
+
+    static void Open(StartParameter claim) => Manager.Get<StateMachineManager>().PushState<LiveOpClaimRewardState>(claim);
+
+    static bool IsOpen(TestGame game) => game.StateStack.Contains(nameof(LiveOpClaimRewardState));
+
+    [GameFact]
+    public void A_room_reward_is_only_shown_and_only_the_button_closes_it()
+    {
+        var game = TestGame.Start().UntilSynced();
+        var finished = 0;
+        Open(new SimpleRewardClaim(rewards, () => finished++, SimpleRewardClaim.defaultKeys));
+        Assert.Equal(["2", "30m"], game.Seconds(1).Back().Seconds(1).TextsIn("Rewards"));
+
+        game.Click("Claim").Seconds(1);
+        Assert.Equal((1, false, (600, 5, 5)), (finished, IsOpen(game), game.Wallet));
+    }
+
+    [GameFact]
+    public void A_window_that_is_covered_while_it_leaves_cannot_be_claimed_again()
+    {
+        var game = TestGame.Start().UntilSynced();
+        List<string> events = [];
+        var second = new SimpleRewardClaim(rewards, () => events.Add("second"), SimpleRewardClaim.wheelKeys);
+        Open(new LiveOpClaimRewardStartParameter("quest", null, Claimed, claimed => events.Add($"first {claimed}"), rewards, null, "quest"));
+
+        game.Click("Claim").Seconds(1).Click("Claim").Until(() => !IsOpen(game));
+        Assert.Equal(["claimed", "second", "first True"], events);
+
+        void Claimed()
+        {
+            events.Add("claimed");
+            Open(second);
+        }
+    }
+
+    [GameFact]
+    public void A_tournament_prize_is_granted_by_its_prize_name_before_any_click()
+    {
+        var game = TestGame.Start().UntilSynced();
+        Open(new TournamentRewardClaim { place = 2, rewardKey = "superstar", rewardAmount = 3 });
+        Assert.Equal(8, game.Seconds(1).Wallet.Superstars);
+
+        game.Click("Claim").Until(() => !IsOpen(game));
+        Assert.Equal(8, game.Wallet.Superstars);
+    }
+}
