@@ -37,7 +37,10 @@ public sealed class LiveOpClaimRewardState : VandrelState<LiveOpClaimRewardState
     {
         StateMachine.PopState();
         if (TournamentManager.IsTournamentEnabled())
-            StateMachine.PushState<TournamentGenericWindow>(new TournamentWindowStartParameter { windowType = TournamentWindowType.NewLeaderboard });
+        {
+            var newRound = new TournamentWindowStartParameter { windowType = TournamentWindowType.NewLeaderboard };
+            StateMachine.PushState<TournamentGenericWindow>(newRound);
+        }
     }
 
     void SetUp(LiveOpClaimRewardStartParameter liveOp)

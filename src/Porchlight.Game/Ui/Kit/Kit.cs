@@ -71,6 +71,10 @@ public static partial class Kit
     public static SceneObject Sunburst(float size) =>
         Picture("fx/rays", size, size).Named("Sunburst").Tinted(Palette.Amber with { A = 0.55f }).Playing(Motions.Spin);
 
+    /// <summary>The picture that a popup is about, floating before a sunburst.</summary>
+    public static SceneObject Showpiece(string sprite, float size = 230) =>
+        Box("Showpiece", size, size, Sunburst(size * 1.7f), Icon(sprite, size * 0.95f).Playing(Motions.Bob));
+
     /// <summary>Covers its parent with a colour and stops the pointer.</summary>
     public static SceneObject Cover(string name, Color color) => Box(name).With(new Image { Color = color });
 
