@@ -17,7 +17,9 @@ public sealed class IconSet(params (string Name, string SpritePath)[] icons) : A
     internal static Sprite? Resolve(IconName icon, IconSet? own)
     {
         var set = icon.Set is null ? own : named.GetValueOrDefault(icon.Set);
-        if (set?.PathOf(icon) is { } path)
+
+        // Each of a label's own icons also counts as a set of one picture.
+        if ((set?.PathOf(icon) ?? (icon.Set is null ? null : own?.PathOf(icon with { Name = icon.Set }))) is { } path)
             return Sprite.Load(path);
         Log.Exception(new KeyNotFoundException($"There is no icon for {icon}."));
         return null;

@@ -80,6 +80,17 @@ public class WalletTests
         int ShownAfter(double seconds) => int.Parse(game.Seconds(seconds).TextsIn("Coins").Single());
     }
 
+    [GameFact]
+    public void The_halving_counter_closes_in_on_its_target()
+    {
+        var game = Start();
+        var counter = Kit.Heading("", 200).Named("Count").With(new AnimatedTextCounter()).Spawn(Manager.Get<CanvasManager>().canvas.Owner);
+        counter.Require<AnimatedTextCounter>().AnimateTo(100, immediate: false);
+
+        var shown = Enumerable.Range(0, 90).Select(_ => game.Frames().TextsIn("Count").Single()).Distinct();
+        Assert.Equal(["50", "75", "87", "93", "96", "98", "99", "100"], shown);
+    }
+
     [GameTheory, InlineData(false), InlineData(true)]
     public void The_coins_help_is_skipped_before_it_is_left(bool byPlaying)
     {

@@ -2,7 +2,8 @@ namespace Porchlight.Tests.LiveOpsTests;
 
 public class ClaimWindowTests
 {
-    static readonly Dictionary<RewardType, string> rewards = new() { [RewardType.SC] = "1", [RewardType.HC] = "2", [RewardType.INF_E] = "0.5" };
+    static readonly Dictionary<RewardType, string> rewards =
+        new() { [RewardType.SC] = "1", [RewardType.HC] = "2", [RewardType.INF_E] = "0.5" };
 
     static void Open(StartParameter claim) => Manager.Get<StateMachineManager>().PushState<LiveOpClaimRewardState>(claim);
 
@@ -26,7 +27,7 @@ public class ClaimWindowTests
         var game = TestGame.Start().UntilSynced();
         List<string> events = [];
         var second = new SimpleRewardClaim(rewards, () => events.Add("second"), SimpleRewardClaim.wheelKeys);
-        Open(new LiveOpClaimRewardStartParameter("quest", null, Claimed, claimed => events.Add($"first {claimed}"), rewards, null, "quest"));
+        Open(new LiveOpClaimRewardStartParameter("quest", null, Claimed, paid => events.Add($"first {paid}"), rewards, null, "quest"));
 
         game.Click("Claim").Seconds(1).Click("Claim").Until(() => !IsOpen(game));
         Assert.Equal(["claimed", "second", "first True"], events);

@@ -19,7 +19,7 @@ public sealed class GetMoreLivesConnector : UIConnector
                         .Containing(Badge("", Tone.Teal, 240, 64).At(0, -110).Out(out Label timer)))
                 .With(new Heart { count = count, countText = countText, inifnity = infinity, infinityTimer = timer }),
             Paragraph(("lives.more.text", "Your neighbours in the community can send you lives."), 720, 120),
-            GreenButton("Request", ("lives.more.request", "Ask for lives"), width: 500).Out(out Button request))
+            GreenButton("Request", ("lives.more.request", "Ask for lives"), width: 600).Out(out Button request))
         .With(new GetMoreLivesConnector { requestButton = request, cancelButton = cancel });
 
     /// <summary>The big heart, with the count of lives or the time for which they are infinite.</summary>

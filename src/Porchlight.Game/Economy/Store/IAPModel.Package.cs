@@ -4,7 +4,7 @@ namespace Porchlight.Economy;
 
 public sealed partial class IAPModel
 {
-    /// <summary>A product of the store: what it grants and how the shop presents it. The settings hold it as JSON, by these names.</summary>
+    /// <summary>A product of the store: what it grants and how it is presented. The settings use these field names.</summary>
     public sealed partial class Package()
     {
         static readonly Color unsetColor = Color.Hex(0x00ffff);
@@ -28,8 +28,11 @@ public sealed partial class IAPModel
         /// <summary>The product whose price is shown as the former one.</summary>
         public string? fakeIapIdentifier;
 
-        public Package(string iapIdentifier, bool inSmallStore, IEnumerable<KeyValuePair<string, object>> content) : this() =>
-            (this.iapIdentifier, iapIdentifierIOS, this.inSmallStore, this.content) = (iapIdentifier, iapIdentifier, inSmallStore, new(content));
+        public Package(string iapIdentifier, bool inSmallStore, IEnumerable<KeyValuePair<string, object>> content) : this()
+        {
+            this.iapIdentifier = iapIdentifierIOS = iapIdentifier;
+            (this.inSmallStore, this.content) = (inSmallStore, new(content));
+        }
 
         public string iapId => iapIdentifier ?? "";
         public Color headerColor => ParseColor(color);
@@ -61,7 +64,7 @@ public sealed partial class IAPModel
 
         public string GetPriceDropText()
         {
-            var price = string.IsNullOrEmpty(fakeIapIdentifier) ? null : Manager.Find<AbstractIAPManager>()?.GetProductPrice(fakeIapIdentifier);
+            var price = fakeIapIdentifier is { Length: > 0 } id ? Manager.Find<AbstractIAPManager>()?.GetProductPrice(id) : null;
             return Texts.Get(priceDropText, string.IsNullOrEmpty(price) ? "$ 10.99" : price);
         }
 

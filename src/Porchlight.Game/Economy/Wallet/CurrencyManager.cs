@@ -1,6 +1,6 @@
 namespace Porchlight.Economy;
 
-/// <summary>The wallet: coins, diamonds and superstars. Whoever spends or grants also tells the server, or its next reply undoes it.</summary>
+/// <summary>The wallet: coins, diamonds and superstars. Whoever spends or grants has to tell the server as well.</summary>
 public sealed class CurrencyManager : Manager
 {
     const float EmptyRewardSeconds = 0.4f;

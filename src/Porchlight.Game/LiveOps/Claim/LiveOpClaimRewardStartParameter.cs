@@ -2,8 +2,9 @@ namespace Porchlight.LiveOps;
 
 /// <summary>Opens the claim window for the reward of a live event, which the caller grants in <see cref="onClaim"/>.</summary>
 public sealed class LiveOpClaimRewardStartParameter(
-    string? eventId, Sprite? rewardBanner, Action? onClaim, Action<bool>? onAnimationFinish, IReadOnlyDictionary<RewardType, string> rewards,
-    SimpleRewardClaim.LiveOpClaimTranslations? keys, string titleTranslationKey, RewardToClaim? rewardToClaim = null) : StartParameter
+    string? eventId, Sprite? rewardBanner, Action? onClaim, Action<bool>? onAnimationFinish,
+    IReadOnlyDictionary<RewardType, string> rewards, SimpleRewardClaim.LiveOpClaimTranslations? keys, string titleTranslationKey,
+    RewardToClaim? rewardToClaim = null) : StartParameter
 {
     public readonly string? eventId = eventId;
     public readonly Sprite? rewardBanner = rewardBanner;

@@ -2,7 +2,7 @@ using static Porchlight.Ui.Kit;
 
 namespace Porchlight.LiveOps;
 
-/// <summary>One opening of <see cref="LiveOpClaimRewardState"/>. Several can lie on top of each other, so each keeps its own progress.</summary>
+/// <summary>One opening of <see cref="LiveOpClaimRewardState"/>. Several can be stacked, so each keeps its own progress.</summary>
 public sealed class LiveOpClaimRewardStateConnector : UIConnector
 {
     const float WidestRow = 1760;
@@ -72,14 +72,14 @@ public sealed class LiveOpClaimRewardStateConnector : UIConnector
         PopupFrame("ClaimReward",
             Sunburst(1300).At(0, -50),
             Glitter.Twinkling(new(1300, 700)),
-            Picture("rewards/laurel", 130, 130).At(-290, 275).Inactive().Out(out var leftLeaves),
-            Picture("rewards/laurel", 130, 130).At(290, 275).Inactive().Out(out var rightLeaves).Change(o => o.LocalScale = new(-1, 1, 1)),
-            Picture("icons/trophy", 440, 150).Named("Banner").At(0, 285).Inactive().Out(out Image banner),
-            Ribbon("", 1000).At(0, 420).Out(out Label title),
-            Heading("", 1000, 48).At(0, 180).Out(out Label caption),
-            Box("Rewards", 0, 0, Row(CardGap).Out(out var row)).At(0, -90).Out(out var rowParent),
-            GreenButton("Claim", "", width: 520).At(0, -400).Out(out Button claim).Out(out Label claimText),
-            Heading("", 1200, SmallSize).At(0, -500).Inactive().Out(out Label devInfo))
+            Picture("rewards/laurel", 130, 130).At(-290, 305).Inactive().Out(out var leftLeaves),
+            Picture("rewards/laurel", 130, 130).At(290, 305).Inactive().Out(out var rightLeaves).Change(o => o.LocalScale = new(-1, 1, 1)),
+            Picture("icons/trophy", 440, 130).Named("Banner").At(0, 310).Inactive().Out(out Image banner),
+            Ribbon("", 1000).At(0, 440).Out(out Label title),
+            Heading("", 1000, 48).At(0, 200).Out(out Label caption),
+            Box("Rewards", 0, 0, Row(CardGap).Out(out var row)).At(0, -70).Out(out var rowParent),
+            GreenButton("Claim", "", width: 520).At(0, -420).Out(out Button claim).Out(out Label claimText),
+            Heading("", 1200, SmallSize).At(0, -512).Inactive().Out(out Label devInfo))
         .With(new LiveOpClaimRewardStateConnector
         {
             cardTemplate = LiveOpRewardRepresentation.Build(),

@@ -22,7 +22,7 @@ public sealed class LiveOpRewardRepresentation : Component
             Icon("icons/gift", 200).At(0, 14).Out(out Image image).Playing(Motions.Bob),
             Amount(Tone.Teal).Out(out var count).Out(out Label text),
             Amount(Tone.Gold).Inactive().Out(out var prize).Out(out Label prizeText),
-            Icon("icons/trophy", 130).Pinned(Alignment.TopRight, -10, -40).Inactive().Out(out var cup)
+            Icon("icons/trophy", 130).Pinned(Alignment.TopRight, 0, -70).Inactive().Out(out var cup)
                 .Containing(Badge("", Tone.Red).At(0, -58).Out(out Label place)))
         .Named("Reward")
         .With(new Animator(RewardClaiming.Machine) { UsesRealTime = true })

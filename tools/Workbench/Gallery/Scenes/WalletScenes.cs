@@ -7,6 +7,7 @@ static class WalletScenes
     static readonly Dictionary<RewardType, string> roomReward = new() { [RewardType.HC] = "100", [RewardType.SC] = "100" };
 
     static StateMachineManager Screens => Manager.Get<StateMachineManager>();
+    static Sprite Chest => Sprite.Load(RewardType.HC_Bundle1.Picture);
     static SceneObject MainCanvas => Manager.Get<CanvasManager>().canvas.Owner;
 
     [Gallery("wallet/counters")]
@@ -41,11 +42,11 @@ static class WalletScenes
 
     [Gallery("wallet/claim-event")]
     static void ClaimEvent() =>
-        Claim(new LiveOpClaimRewardStartParameter("quest", Sprite.Load("overlays/guesthouse"), null, null, roomReward, null, "quest"));
+        Claim(new LiveOpClaimRewardStartParameter("quest", Sprite.Load("icons/book"), null, null, roomReward, null, "quest"));
 
     [Gallery("wallet/claim-tournament")]
     static void ClaimTournament() =>
-        Claim(new TournamentRewardClaim { place = 1, rewardKey = "HC", rewardAmount = 900, rewardImage = Sprite.Load(RewardType.HC_Bundle1.Picture) });
+        Claim(new TournamentRewardClaim { place = 1, rewardKey = "HC", rewardAmount = 900, rewardImage = Chest });
 
     static void Claim(StartParameter reward) => Show(_ => Screens.PushState<LiveOpClaimRewardState>(reward));
 
