@@ -24,6 +24,7 @@ public static class BoardContent
         Flights.Collection.Owner,
         Flights.Delivery.Owner,
         Flights.Rocket.Owner,
+        Flights.Bolt.Owner,
 
         // The rule and the plain chip.
         RuleTemplate.Build(),
@@ -34,6 +35,7 @@ public static class BoardContent
         RocketTemplate.Build(),
         .. ColorBombTemplates.All(),
         .. MixTemplates.All(),
+        .. BoosterTemplates.All(),
 
         // Goals and the bonus.
         .. GoalTemplates.All(),

@@ -19,4 +19,6 @@ public sealed class LiveOpsManager : Manager
     public void ShowClaimLiveOpsRewardWindow(IHaveLocalGoal liveOp, Action<bool> onAnimationFinish, Action onClaim) { }
 
     public void SaveData() { }
+
+    public bool IsAnyLiveOpOfTypeActive<T>() where T : LiveOp => false;
 }

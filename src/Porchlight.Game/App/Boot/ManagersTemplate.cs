@@ -29,7 +29,7 @@ public static class ManagersTemplate
         Service(new CurrencyManager { rewardCircle = RewardCircle.Build(), buyClapps = BuyClapps.Build() }),
         Service(new EnergyManager()),
         Service(RewardsManager.Build()),
-        Service(new BoosterManager()),
+        Service(BoosterTemplates.Inventory()),
         Service(new MinigameManager()).With(new MinigameSounds()),
         Service(new PlayerSkillManager()),
         Service(new ParticleManager()),

@@ -12,6 +12,7 @@ public sealed partial class ModelManager
     public IAPModel iap { get; } = new();
     public LevelsModel levels { get; } = new();
     public PlayerSkillModel skill { get; } = new();
+    public PassiveBoostersModel passiveBoosters { get; } = new();
     public DownloadModel download { get; } = new();
     public MiscModel misc { get; } = new();
     public BackgroundImageModel backgroundImage { get; } = new();
@@ -31,7 +32,7 @@ public sealed partial class ModelManager
         levels,
         // TODO(Economy): ChestModel chest
         skill,
-        // TODO(Rules): PassiveBoostersModel passiveBoosters
+        passiveBoosters,
         // TODO(Ui): RateUsModel rateUs
         // TODO(Rooms): DioramasModel dioramas
         // TODO(Economy): OfferpackModel offerpacks

@@ -9,4 +9,8 @@ public sealed class OfferpackManager : Manager
     public void RealInit() { }
 
     public void CheckLevelOfferpack() { }
+
+    public Offerpack? GetOfferpackInSlot(string slot) => null;
+
+    public bool IsQuilletOfferpackActive(string key) => false;
 }

@@ -5,7 +5,6 @@ namespace Porchlight.States;
 // While a booster waits for its target, the screen is dimmed and the other buttons are moved under the dimming.
 public sealed partial class MinigameConnector
 {
-    const string BounceFlag = "bounce";
     const float TransplantSeconds = 3;
     const float DimAlpha = 0.9f;
     const float DimSeconds = 0.3f;
@@ -61,7 +60,7 @@ public sealed partial class MinigameConnector
         onTextsTransplated = () => Highlight(boosterName);
     }
 
-    static void SetBounce(BoosterCounterButton button, bool bounces) => button.Owner.FindInChildren<Animator>()?.SetBool(BounceFlag, bounces);
+    static void SetBounce(BoosterCounterButton button, bool bounces) => button.Owner.FindInChildren<Animator>()?.SetBool(BoosterCounterButton.BounceFlag, bounces);
 
     static void Reparent(BoosterCounterButton button, SceneObject body, SceneObject badge, SceneObject count)
     {
@@ -73,7 +72,7 @@ public sealed partial class MinigameConnector
     void InitBoosterBar(List<IBooster> boosters)
     {
         boostersActive = boosters;
-        BoosterAssistant.onBoosterFinish.Subscribe(_ => OnBoosterFinished()).AddTo(this);
+        BoosterAssistant.main.onBoosterFinishEvent.Subscribe(_ => OnBoosterFinished()).AddTo(this);
         Timers.After(TransplantSeconds, TransplantTexts).AddTo(this);
     }
 

@@ -1,14 +1,7 @@
 namespace Porchlight.States;
 
-// The board has cameras of its own, which draw over the interface unless they are lowered for a popup.
 public sealed partial class Minigame
 {
-    const float RaisedDepth = 1;
-    const float RaisedEffectsDepth = 1.1f;
-    const float LoweredDepth = 0.75f;
-    const float LoweredEffectsDepth = 0.76f;
-    const float DrawingFarPlane = 30;
-    const float PausedFarPlane = -1;
     const float SlideInDelay = 0.05f;
     const float SlideInSeconds = 0.75f;
     const float SlideOutSeconds = 1.25f;
@@ -20,23 +13,11 @@ public sealed partial class Minigame
     static Camera EffectsCamera => GameCamera.main.fxCamera;
     static SceneObject CameraRig => BoardCamera.Owner.Parent!;
 
-    public static void RestoreBoard() => (BoardCamera.Far, BoardCamera.Depth, EffectsCamera.Depth) = (DrawingFarPlane, RaisedDepth, RaisedEffectsDepth);
+    public void LowerBoard() => BoardCameras.Lower();
 
-    /// <summary>Makes way for a popup. A multi-level board is part of the interface already, and only stands still.</summary>
-    public void LowerBoard() => SetBoardLevel(PausedFarPlane, LoweredDepth, LoweredEffectsDepth);
-
-    public void RaiseBoard() => SetBoardLevel(DrawingFarPlane, RaisedDepth, RaisedEffectsDepth);
+    public void RaiseBoard() => BoardCameras.Raise();
 
     static void EnableBoardCameras(bool enabled) => BoardCamera.Enabled = EffectsCamera.Enabled = enabled;
-
-    void SetBoardLevel(float farPlane, float depth, float effectsDepth)
-    {
-        if (design.IsMultiLevel)
-            BoardCamera.Far = farPlane;
-        else
-            BoardCamera.Depth = depth;
-        EffectsCamera.Depth = effectsDepth;
-    }
 
     void AnimateFieldCamera()
     {

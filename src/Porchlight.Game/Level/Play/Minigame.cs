@@ -50,7 +50,7 @@ public sealed partial class Minigame : VandrelState<MinigameConnector>
     {
         EndSession();
         StateMachine.PopState();
-        RestoreBoard();
+        BoardCameras.Raise();
         if (callback is not null)
             Timers.After(DeveloperExitSeconds, callback);
     }

@@ -1,42 +1,122 @@
 namespace Porchlight.Rules;
 
-/// <summary>The player's boosters outside the board.</summary>
-public sealed class BoosterManager : Manager
+/// <summary>The player's boosters outside the board: which there are, when they unlock and how many are owned.</summary>
+public sealed partial class BoosterManager : Manager
 {
-    // TODO(Rules): the inventory and its saves
-    // TODO(Rules): the boosters that can be chosen before a level
+    /// <summary>The boosters that are used during a level, in the order of their buttons.</summary>
+    public List<IBooster> listOfBoosters = [];
+
+    /// <summary>The level that unlocks, and teaches, each of <see cref="listOfBoosters"/>.</summary>
+    public List<int> enabledLevel = [];
+
+    /// <summary>The boosters that are chosen before a level.</summary>
     public List<IBooster> listOfPassiveBoosters = [];
+    public List<int> passiveBoostersEnabledLevel = [];
 
-    // TODO(Rules): set every count to 0 and save
-    public void Clear() { }
+    readonly Dictionary<string, IBooster> boosterByName = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, ServerValue> serverBoosters = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, int> boosterLevelEnabled = [];
 
-    public override void Init() { }
+    static MinigameManager Progress => Get<MinigameManager>();
 
-    public Dictionary<string, int> GetPlayerBoosters() => [];
+    public static string GetTutorialBoosterName(List<ActionInfo> steps) =>
+        steps.OfType<ActionHighlightBooster>().FirstOrDefault()?.boosterName ?? "";
 
-    public string GetPlayerBoosterJson() => "";
+    /// <summary>True for the booster that the level being played teaches, whose uses cost nothing.</summary>
+    public static bool IsFreeInThisLevel(string name) =>
+        SessionInfo.current is { } session && GetTutorialBoosterName(Dialogue.GetActionList(session.design.name)) == name;
 
-    public void ForceLoadPlayerBoosters(string data) { }
+    public override void Init()
+    {
+        foreach (var (booster, level) in listOfBoosters.Zip(enabledLevel).Concat(listOfPassiveBoosters.Zip(passiveBoostersEnabledLevel)))
+        {
+            var key = booster.Name.ToLowerInvariant();
+            (boosterByName[booster.Name], boosterLevelEnabled[booster.Name]) = (booster, level);
+            serverBoosters[booster.Name] = new(response => response.data?.GetDataByString(key) ?? 0, $"{key}.server.fake");
+        }
+    }
 
-    public void Save(bool sendSave) { }
+    public int GetBoosterCount(string name, bool checkIfAvailable = false) =>
+        serverBoosters.TryGetValue(name, out var count) && (!checkIfAvailable || IsBoosterUnlocked(boosterByName[name])) ? count.Value : 0;
 
-    public List<IBooster> GetEnabledBoosters(int level) => [];
+    public bool CanUseBooster(string name) => GetBoosterCount(name) > 0;
 
-    public int GetBoosterCount(string name) => 0;
+    public void UseBooster(string name)
+    {
+        Project.onPlayerMove?.Invoke();
+        if (IsFreeInThisLevel(name) || !serverBoosters.TryGetValue(name, out var count))
+            return;
 
-    public void AddBooster(string name, int count) { }
+        count.MakeLocalChange(-1);
+        usedBoosters[name] = usedBoosters.GetValueOrDefault(name) + 1;
+        BadServer.get.OnBoosterUse(name);
+        Save(sendSave: true);
+    }
 
-    public bool CanUseBooster(string name) => false;
+    /// <summary>Shows a grant at once. The caller reports it to the server, or else the next reply undoes it.</summary>
+    public void AddBooster(string name, int count)
+    {
+        if (!serverBoosters.TryGetValue(name, out var owned))
+            return;
+        owned.MakeLocalChange(count);
+        Save(sendSave: true);
+    }
 
-    public bool IsTutorialLevel(int level) => false;
+    public void AddEachBooster(int count) => boosterByName.Keys.ToList().ForEach(name => AddBooster(name, count));
 
-    public void TryToRunBooster(string name) { }
+    public void AddEachPassiveBooster(int count) => GetPassiveBoosterNames().ForEach(name => AddBooster(name, count));
 
-    public void CancelBooster() { }
+    public void SetBooster(string name, int count) => AddBooster(name, count - GetBoosterCount(name));
 
-    public void ShowBoosterShop(IBooster booster, Action onFinish) { }
+    public void TryToRunBooster(string name)
+    {
+        if (CanUseBooster(name))
+            RoutineProvider.instance.StartRoutine(BoosterAssistant.main.Run(boosterByName[name]));
+    }
 
-    public List<string> GetBoosterNames() => [];
+    public void CancelBooster() => BoosterAssistant.main.Cancel();
 
-    public List<string> GetPassiveBoosterNames() => [];
+    public bool IsBoosterActive(string name) => BoosterAssistant.main.GetCurrentBoosterName() == name;
+
+    public bool IsBoosterUnlocked(IBooster booster) => IsUnlocked(booster, Progress.currentLevel);
+
+    public List<IBooster> GetUnlockedBoosters(List<IBooster> boosters, int level) => boosters.FindAll(booster => IsUnlocked(booster, level));
+
+    public List<IBooster> GetEnabledBoosters(int level) => GetUnlockedBoosters(listOfBoosters, level);
+
+    public List<IBooster> GetEnabledPassiveBoosters(int level) => GetUnlockedBoosters(listOfPassiveBoosters, level);
+
+    public int GetLevelBoosterUnlocked(IBooster booster) => boosterLevelEnabled.GetValueOrDefault(booster.Name);
+
+    public bool IsTutorialLevel(int level) => enabledLevel.Contains(level);
+
+    public int WhenAllPassiveAreEnabled() => passiveBoostersEnabledLevel.DefaultIfEmpty(int.MinValue).Max();
+
+    public bool HasAnyPassiveBooster() => GetPassiveBoostersPossible().Count > 0;
+
+    public Dictionary<string, int> GetPassiveBoosterCount() => GetPassiveBoosterNames().ToDictionary(name => name, name => GetBoosterCount(name));
+
+    public List<string> GetPassiveBoostersPossible() => GetPassiveBoosterNames().FindAll(CanUseBooster);
+
+    public List<string> GetBoosterNames() => listOfBoosters.ConvertAll(booster => booster.Name);
+
+    public List<string> GetPassiveBoosterNames() => listOfPassiveBoosters.ConvertAll(booster => booster.Name);
+
+    /// <summary>0 for an active booster, 1 for a passive one and 2 for any other name.</summary>
+    public int WhatItIs(string name) => GetBoosterNames().Contains(name) ? 0 : GetPassiveBoosterNames().Contains(name) ? 1 : 2;
+
+    public IBooster? GetBoosterByName(string name) => boosterByName.GetValueOrDefault(name);
+
+    public Sprite? GetBoosterIcon(string name) => GetBoosterByName(name)?.icon;
+
+    public string GetBoosterTitle(string name) => Texts.Get($"{name.ToLowerInvariant()}.title", name);
+
+    public string GetBoosterDescription(string name) => GetBoosterByName(name)?.GetDescription() ?? name;
+
+    public string GetRandomBooster() => GetBoosterNames().GetRandom() ?? "";
+
+    public string RandomEnabledBooster() => GetEnabledBoosters(Progress.currentLevel).GetRandom()?.Name ?? "";
+
+    bool IsUnlocked(IBooster booster, int level) =>
+        level >= GetLevelBoosterUnlocked(booster) || Progress.IsTooHigh() || Get<ModelManager>().minigame.showOwnedBoosters;
 }

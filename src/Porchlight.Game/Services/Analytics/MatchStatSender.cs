@@ -36,4 +36,12 @@ public sealed class MatchStatSender : Singleton<MatchStatSender>
     public void OnAdRequest(string ad_request_purpose, int energy, int hcDelta) { }
 
     public void OnPackageBought(string packageId, string windowSource, int hc_delta, int energyDelta) { }
+
+    public void BoosterUse(string roomName, string levelId, int levelNumber, int movesAvailable, int movesLeft, int adsShown,
+        string boosterName, long minigameId)
+    { }
+
+    public void BoosterBought(string roomName, string levelId, int levelNumber, int movesAvailable, int movesLeft, int adsShown,
+        string boosterName, int amount, int cost)
+    { }
 }

@@ -24,6 +24,12 @@ public static class Flights
         new SceneObject("Heading").Turned(45).With(new FaceTravel())
             .Containing(Picture(ContentTemplate.Icon, "chips/rocket", order: 2).Turned(-45)));
 
+    /// <summary>A comet that flies straight and at a steady speed, so that several sweep a line cell by cell.</summary>
+    public static RocketEffect Bolt { get; } = Assemble(
+        "BoltEffect", new RocketEffect { speed = 9 }, Bursts.NewTwinkle(StrikeEffect.Arrival),
+        Picture("Halo", "fx/glow", order: 1).Scaled(0.6f).With(new SetSpriteColor()),
+        Picture("Head", "fx/comet", order: 2).Scaled(0.6f).With(new FaceTravel()));
+
     static CollectionEffect Carrying(string name, FloatRange speed)
     {
         var picture = Picture(ContentTemplate.Icon, "chips/yellow", order: 2).Out<SpriteRenderer>(out var icon);

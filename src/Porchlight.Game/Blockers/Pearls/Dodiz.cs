@@ -1,0 +1,5 @@
+namespace Porchlight.Blockers;
+
+// TODO(Blockers): everything.
+/// <summary>A pearl, which matches every colour.</summary>
+public abstract class Dodiz : IChip;

@@ -1,0 +1,5 @@
+namespace Porchlight.Blockers;
+
+// TODO(Blockers): everything.
+/// <summary>A block that nothing destroys.</summary>
+public abstract class UndeadBlocker : IBlock;

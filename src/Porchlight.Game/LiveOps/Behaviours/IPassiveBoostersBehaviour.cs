@@ -1,0 +1,23 @@
+namespace Porchlight.LiveOps;
+
+/// <summary>A live event that shows itself on the popup before a level.</summary>
+public interface IPassiveBoostersBehaviour
+{
+    void Perform(IPassiveBoostersBehaviourParam param);
+}
+
+// TODO(LiveOps): derive from BehaviourParam.
+/// <summary>The places on that popup which a live event may use.</summary>
+public sealed class IPassiveBoostersBehaviourParam
+{
+    public required SceneObject tutorialTransform;
+    public required SceneObject customBlendeTransform;
+    public required SceneObject treeParentTransform;
+    public required SceneObject hintParentTransform;
+    public required SceneObject liveopRepresentationTransform;
+    public required SceneObject rewardHolder;
+    public required SceneObject[] objectsToDeactivateOnTutorial;
+
+    /// <summary>The state to which each of <see cref="objectsToDeactivateOnTutorial"/> goes back.</summary>
+    public required bool[] elementsActiveStatus;
+}

@@ -1,5 +1,0 @@
-namespace Porchlight.Rules;
-
-// TODO(Rules): the booster
-/// <summary>Adds moves to a level.</summary>
-public class ExtraMovesBooster : IBooster;

@@ -1,0 +1,73 @@
+using static Porchlight.Rules.BoosterProps;
+
+namespace Porchlight.Rules;
+
+/// <summary>The boosters' templates, which the inventory and the board's registry share. The server knows the listed ones by name.</summary>
+public static class BoosterTemplates
+{
+    const int MeterPoints = 20;
+
+    public static List<IBooster> Active { get; } =
+    [
+        Build(new GloveBooster { hammerToSpawn = Mallet(), clickParticle = MalletHit }, "boosters/glove", "booster_mallet"),
+        Build(new CrossBooster
+        {
+            strikeEffect = Flights.Bolt,
+            blast = CrossBlast,
+            rocket = Rocket(),
+            spline = RocketPath(),
+            target = Marker(),
+            timeOfFly = 1,
+        }, "boosters/cross", "booster_rocket"),
+        Build(new ObjectSwapBooster
+        {
+            selectParticle = Marker(),
+            firstTarget = Sound("booster_pick"),
+            secondTarget = Sound("booster_pair"),
+            moveTrail = Wake(),
+            impact = Bursts.Twinkle,
+            speed = 6,
+        }, "boosters/object-swap", "whoosh"),
+        Build(new TornadoBooster { trail = Wake(), clickParticle = Whirlwind(), timeToStopEmit = 0.9f, timeToKill = 0.6f },
+            "boosters/tornado", "booster_wind"),
+    ];
+
+    public static List<IBooster> Passive { get; } =
+    [
+        Build(new ExtraMovesBooster { bump = Sound("booster_pick") }, "boosters/extra-moves"),
+        Build(new TransmogrifyBooster { bombType = ChipNames.Rocket }, "boosters/rockets", name: "TransmogrifyGrayJamBooster"),
+        Build(new TransmogrifyBoosterColored { showParticles = Glitter(), nodeEffect = Flights.Delivery }, "boosters/lightning",
+            name: "TransmogrifyLightningChipBooster"),
+    ];
+
+    public static IEnumerable<SceneObject> All() => Active.Concat(Passive).Concat(Unlisted()).Select(booster => booster.Owner);
+
+    public static BoosterManager Inventory() => new()
+    {
+        listOfBoosters = Active,
+        enabledLevel = [6, 9, 12, 15],
+        listOfPassiveBoosters = Passive,
+        passiveBoostersEnabledLevel = [8, 11, 14],
+    };
+
+    // The server keeps no count of these, so the player cannot own them.
+    static IBooster[] Unlisted()
+    {
+        var surprise = new SurpriseBooster { logic = Paint() };
+        Build(surprise, "icons/gift").Owner.Containing(surprise.logic.Owner);
+        var firework = new FireworkBooster { rocketEffect = Flights.Rocket, strikeEffect = Flights.Node };
+        return [Paint(), Build(new DodizBooster(), "cast/dodiz-happy"), surprise, Build(firework, "chips/rocket")];
+    }
+
+    static IBooster Paint() => Build(new PaintBooster { rocektEffect = Flights.Node }, "chips/color-bomb", "sparkle");
+
+    static IBooster Build(IBooster booster, string icon, string? sound = null, string? name = null)
+    {
+        var template = new SceneObject(name ?? booster.GetType().Name).With(booster);
+        (booster.icon, booster.onRunClip, booster.value) = (Sprite.Load(icon), Sound("booster_start"), MeterPoints);
+        booster.keyOverrideCount = template.Name.ToLowerInvariant();
+        if (sound is not null)
+            template.Add(new AudioSource { Clip = Sound(sound), Group = AudioTemplate.Effects });
+        return booster;
+    }
+}
