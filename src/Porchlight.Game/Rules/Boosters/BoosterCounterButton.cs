@@ -38,7 +38,7 @@ public sealed class BoosterCounterButton : Component
 
     public void Init(string name, Sprite? sprite, Action action)
     {
-        (boosterName, icon.Sprite) = (name, sprite);
+        (Owner.Name, boosterName, icon.Sprite) = (name, name, sprite);
         button.AddClickListener(playSound: false, action: () =>
         {
             if (SessionInfo.current.rule.StateMachine.GetMode() != PlayingMode.Wait)

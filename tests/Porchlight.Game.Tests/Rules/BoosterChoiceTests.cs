@@ -1,0 +1,76 @@
+using Porchlight.States;
+
+namespace Porchlight.Tests.RulesTests;
+
+/// <summary>The popup in which the player chooses boosters before a level.</summary>
+public class BoosterChoiceTests
+{
+    const string Moves = "ExtraMovesBooster";
+    const string Rockets = "TransmogrifyGrayJamBooster";
+    const string ColorBombs = "TransmogrifyLightningChipBooster";
+
+    readonly List<bool> finishes = [];
+    string[] chosen = [];
+
+    [GameFact]
+    public void The_choice_is_handed_over_once_even_after_a_freeze_and_is_remembered()
+    {
+        var game = Open(TestGame.Start()).Click(Moves).Click(Rockets).Click(ColorBombs).Click(Moves);
+        Manager.Get<StateMachineManager>().PushState<UpdateState>();
+        game.UntilScreen(nameof(UpdateState));
+        Manager.Get<StateMachineManager>().PopState();
+
+        Play(game);
+        Assert.Equal([Rockets, ColorBombs], chosen);
+        Assert.Equal([true], finishes);
+
+        Play(Open(game));
+        Assert.Equal([Rockets, ColorBombs], chosen);
+    }
+
+    [GameFact]
+    public void Selecting_all_passes_over_a_booster_that_is_used_up_and_holds_for_one_opening()
+    {
+        var game = TestGame.Start().UseUp(Moves);
+        PassiveBoostersPopupParam.SetSelectBooster(true);
+
+        Open(game).Click(Moves).Click("BoosterShop/Close");
+        Play(game);
+
+        Assert.Equal([Rockets, ColorBombs], chosen);
+        Assert.False(PassiveBoostersPopupParam.selectBoosters);
+    }
+
+    [GameFact]
+    public void A_locked_booster_names_its_level_and_is_never_selected()
+    {
+        var game = TestGame.Start();
+        PassiveBoostersPopupParam.SetSelectBooster(true);
+
+        Open(game, isLoop: false);
+        Assert.Contains("LEVEL 11", game.TextsIn(Rockets));
+        Play(game);
+
+        Assert.Empty(chosen);
+    }
+
+    [GameFact]
+    public void The_multiplier_is_pointed_out_only_once()
+    {
+        var game = TestGame.Start();
+        Manager.Get<MinigameManager>().AddMultipliers(1);
+
+        Play(Open(game).Click("Spotlight").Click("Tooltip/Dismiss"));
+
+        Assert.False(Open(game).IsShown("Spotlight"));
+    }
+
+    static void Play(TestGame game) => game.Click("PassiveBoosters/Play").Seconds(1);
+
+    TestGame Open(TestGame game, bool isLoop = true) => game.OpenBoosterChoice(level: 1, new()
+    {
+        isLoop = isLoop,
+        onBoostersSelected = boosters => chosen = [.. boosters.Select(booster => booster.Name)],
+        onAnimationFinish = finishes.Add,
+    });
+}

@@ -1,0 +1,146 @@
+namespace Porchlight.Tests.RulesTests;
+
+/// <summary>Uses boosters on the level screen, through the pointer and against the server.</summary>
+public class BoosterTests
+{
+    const string Glove = "GloveBooster";
+
+    // No cell is refilled, and the move at the lower left keeps the board from being shuffled.
+    static readonly TextBoard board = new TextBoard("""
+        G B Y P O
+        Y P O G B
+        O G B Y P
+        B Y P O G
+        R R G R B
+        """).Set(, "Straight").Moves(9).Goal("ColorCollectionGoal", ("count", 1), ("count_0", 50));
+
+    [GameTheory]
+    [InlineData(Glove, "G B Y P .|Y P O G O|O G B Y B|B Y P O G|R R G R B", 4, 2)]
+    [InlineData("CrossBooster", ". . . . .|G B Y P .|Y P O G .|B Y P O .|R R G R .", 4, 2)]
+    [InlineData("ObjectSwapBooster", "B B Y P O|Y P O G B|O G B Y P|B Y P O G|R R G R G", 0, 4, 0, 4, 4, 0)]
+    public void A_booster_changes_the_chosen_cells_and_costs_one_use_but_no_move(string booster, string expected, params int[] clicks)
+    {
+        var game = InLevel().ClickBooster(booster);
+        foreach (var cell in clicks.Chunk(2))
+            game.Tap((cell[0], cell[1]));
+
+        Assert.Equal(expected, game.UntilBoosterEnds().Grid.Replace('\n', '|'));
+        Assert.Equal(9, SessionInfo.current.moves);
+        AssertCount(2, game, booster);
+    }
+
+    [GameFact]
+    public void A_swap_that_makes_a_line_clears_it()
+    {
+        var game = InLevel().ClickBooster("ObjectSwapBooster").Tap((2, 0)).Tap((3, 0)).UntilBoosterEnds();
+
+        Assert.DoesNotContain('R', game.Grid);
+    }
+
+    [GameFact]
+    public void The_tornado_shuffles_the_chips_and_sets_them_down_straight()
+    {
+        var game = InLevel();
+        var before = game.Grid;
+
+        game.ClickBooster("TornadoBooster").Tap((2, 2)).UntilBoosterEnds();
+
+        Assert.NotEqual(before, game.Grid);
+        Assert.Equal(before.Order(), game.Grid.Order());
+        Assert.All(Slot.all.Values, slot => Assert.Equal((slot.Owner.Position, 0f), (slot.chip!.Owner.Position, slot.chip.Owner.LocalAngle)));
+        AssertCount(2, game, "TornadoBooster");
+    }
+
+    [GameFact]
+    public void A_booster_that_is_put_away_costs_nothing_and_can_be_taken_up_again()
+    {
+        const string Swap = "ObjectSwapBooster";
+        var game = InLevel().ClickBooster(Swap).Tap((0, 4)).ClickBooster(Swap).Frames(2);
+        Assert.False(game.IsShown("Marker"));
+        AssertCount(3, game, Swap);
+
+        game.ClickBooster(Swap).Tap((0, 4)).Tap((4, 0)).UntilBoosterEnds();
+        AssertCount(2, game, Swap);
+        Assert.Equal(2, PreferencesCount(Swap));
+    }
+
+    [GameTheory]
+    [InlineData("ExtraMovesBooster", 12, 0, 0)]
+    [InlineData("TransmogrifyGrayJamBooster", 9, 3, 0)]
+    [InlineData("TransmogrifyLightningChipBooster", 9, 0, 3)]
+    public void A_passive_booster_acts_once_at_the_start(string booster, int moves, int rockets, int colorBombs)
+    {
+        var game = TestGame.Start().EnterLevelWithBoosters(board, booster);
+
+        Assert.Equal((moves, rockets, colorBombs), (SessionInfo.current.moves, game.Grid.Count('r'), game.Grid.Count('@')));
+        Assert.DoesNotContain('.', game.Grid);
+        AssertCount(2, game, booster);
+    }
+
+    [GameTheory]
+    [InlineData(Glove, false)]
+    [InlineData("CrossBooster", true)]
+    [InlineData("TornadoBooster", true)]
+    public void A_board_that_is_removed_under_a_booster_does_not_lock_the_next(string booster, bool isActing)
+    {
+        var game = TestGame.OnBoard(board).UntilSynced();
+        game.Boosters.TryToRunBooster(booster);
+        if (isActing)
+            game.Tap((2, 2)).Seconds(0.3);
+
+        game.StartBoard(board).UntilSettled().Drag((3, 0), (2, 0)).UntilSettled();
+
+        Assert.Equal(8, SessionInfo.current.moves);
+        AssertCount(3, game, booster);
+    }
+
+    [GameFact]
+    public void The_firework_strikes_one_colour_and_the_surprise_paints_a_chain()
+    {
+        var game = TestGame.OnBoard(board);
+        Run("FireworkBooster");
+        Assert.DoesNotContain('P', game.Tap((4, 2)).UntilBoosterEnds().Grid);
+
+        game.StartBoard(board).UntilSettled();
+        Run("SurpriseBooster");
+        game.Until(() => BoosterAssistant.main.currentLogic is null);
+        Assert.InRange(Slot.all.Values.CountBy(slot => slot.color).Max(color => color.Value), 12, 17);
+
+        static void Run(string name) => RoutineProvider.instance.StartRoutine(BoosterAssistant.main.Run(Content.GetTemplate<IBooster>(name)!));
+    }
+
+    [GameTheory]
+    [InlineData(500, 50, 3)]
+    [InlineData(449, 449, 0)]
+    public void An_empty_button_opens_the_shop_which_sells_to_those_who_can_pay(int diamonds, int left, int bought)
+    {
+        var game = TestGame.Start(new() { DeveloperAccess = true }).UseUp(Glove);
+        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(diamonds - game.Wallet.Diamonds);
+        Manager.Get<PlayerDataManager>().SaveHC();
+
+        game.EnterLevelWithBoosters(board).ClickBooster(Glove).Click("BoosterShop/Buy").Seconds(0.5);
+
+        AssertCount(bought, game, Glove);
+        Assert.Equal(left, game.Wallet.Diamonds);
+        Assert.Equal(bought > 0, game.Rule.Input.IsControlEnabled());
+    }
+
+    [GameFact]
+    public void A_use_made_offline_reaches_the_server_later()
+    {
+        var game = InLevel();
+        game.Network.GoOffline();
+        game.ClickBooster(Glove).Tap((4, 2)).UntilBoosterEnds();
+        Assert.Equal((2, Glove), (game.Boosters.GetBoosterCount(Glove), game.Boosters.GetMostUsedBooster()));
+
+        game.Network.Restore();
+        AssertCount(2, game, Glove);
+    }
+
+    static TestGame InLevel() => TestGame.Start().EnterLevelWithBoosters(board);
+
+    static int PreferencesCount(string booster) => Preferences.GetInt($"{booster.ToLowerInvariant()}.server.fake");
+
+    static void AssertCount(int expected, TestGame game, string booster) =>
+        Assert.Equal((expected, expected), (game.Boosters.GetBoosterCount(booster), game.CountOnServer(booster)));
+}
