@@ -12,7 +12,7 @@ public class BoosterTests
         O G B Y P
         B Y P O G
         R R G R B
-        """).Set(, "Straight").Moves(9).Goal("ColorCollectionGoal", ("count", 1), ("count_0", 50));
+        """).Set("physic", "Straight").Moves(9).Goal("ColorCollectionGoal", ("count", 1), ("count_0", 50));
 
     [GameTheory]
     [InlineData(Glove, "G B Y P .|Y P O G O|O G B Y B|B Y P O G|R R G R B", 4, 2)]
@@ -123,6 +123,20 @@ public class BoosterTests
         AssertCount(bought, game, Glove);
         Assert.Equal(left, game.Wallet.Diamonds);
         Assert.Equal(bought > 0, game.Rule.Input.IsControlEnabled());
+    }
+
+    [GameFact]
+    public void The_board_under_the_shop_stays_locked_after_another_screen_has_come_and_gone()
+    {
+        var game = TestGame.Start().UseUp(Glove).EnterLevelWithBoosters(board).ClickBooster(Glove);
+        Manager.Get<StateMachineManager>().PushState<States.UpdateState>();
+        game.UntilScreen("UpdateState");
+        Manager.Get<StateMachineManager>().PopState();
+
+        Assert.Equal(9, MovesAfterASwap(game.UntilScreen("Minigame")));
+        Assert.Equal(8, MovesAfterASwap(game.Click("BoosterShop/Close")));
+
+        static int MovesAfterASwap(TestGame game) => game.Seconds(0.5).Drag((3, 0), (2, 0)).UntilSettled().LevelScreen.GetStatInfo().movesCurrent;
     }
 
     [GameFact]

@@ -39,7 +39,7 @@ public sealed class ZuduRired : Component
         rule.Matching.onMatchEvent.Subscribe(_ => RandomStandardAnimation()).AddTo(figure);
         rule.Input.onBombEvent.Subscribe(_ => RandomBombAnimation()).AddTo(figure);
         rule.onComboEvent.Where(count => count > 1).Subscribe(_ => RandomComboAnimation()).AddTo(figure);
-        BoosterAssistant.onBoosterFinish.Subscribe(_ => RandomComboAnimation()).AddTo(figure);
+        BoosterAssistant.main.onBoosterFinishEvent.Subscribe(_ => RandomComboAnimation()).AddTo(figure);
         SessionInfo.current.movesEvent
             .Subscribe(left => LowMovesMode(LevelDesign.selected.movesCount * LowMovesShare > left))
             .AddTo(figure);

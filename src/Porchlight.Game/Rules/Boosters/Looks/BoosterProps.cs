@@ -37,7 +37,8 @@ static class BoosterProps
     {
         const float Impact = GloveBooster.SwingSeconds;
         var swing = new AnimationClip("Swing", Impact + 0.4f).Turn(Body,
-            (0, 0), (0.42f, -48, Ease.OutCubic), (Impact - 0.1f, -54), (Impact, 72, Ease.InCubic), (Impact + 0.4f, 38, Ease.OutBack));
+            (0, 0), (0.42f, -48, Ease.OutCubic), (Impact - 0.12f, -54), (Impact - 0.02f, 72, Ease.InCubic), (Impact + 0.08f, 70),
+            (Impact + 0.4f, 38, Ease.OutBack));
         return Prop("Mallet", new SceneObject(Body).At(1.05f, 0.25f).Containing(Picture("Head", "boosters/mallet")))
             .With(new Animator(new StateMachine(Idle).State(swing).On(GloveBooster.SwingTrigger, to: swing.Name)));
     }

@@ -51,10 +51,14 @@ public class BoosterShop : Component
 
     public void CloseWindow()
     {
+        Enabled = false;
         BoardInput?.EnableControl();
         onFinish?.Invoke();
         BoosterWindows.Dismiss(Owner);
     }
+
+    // The level switches its control back on whenever it is uncovered, as after a visit to the diamond shop.
+    protected override void OnUpdate() => BoardInput?.DisableControl();
 
     void OfferDiamonds(int cost, Action then) => BookmarkShop.TryToOpenShop("booster_shop", new ShopStartParam
     {
