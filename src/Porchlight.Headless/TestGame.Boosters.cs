@@ -13,7 +13,8 @@ public sealed partial class TestGame
     /// <summary>Opens the level screen with a button for every booster, and waits until the player may move.</summary>
     public TestGame EnterLevelWithBoosters(TextBoard board, params string[] passive) => UntilSynced()
         .EnterLevel(board, start =>
-            (start.boostersActive, start.passiveBoosters) = (Boosters.listOfBoosters, [.. passive.Select(name => Boosters.GetBoosterByName(name)!)]))
+            (start.boostersActive, start.passiveBoosters) =
+                (Boosters.listOfBoosters, [.. passive.Select(name => Boosters.GetBoosterByName(name)!)]))
         .UntilBoosterEnds();
 
     public TestGame ClickBooster(string name) => Click($"Boosters/{name}");

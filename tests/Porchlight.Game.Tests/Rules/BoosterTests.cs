@@ -5,18 +5,18 @@ public class BoosterTests
 {
     const string Glove = "GloveBooster";
 
-    // No cell is refilled, and the move at the lower left keeps the board from being shuffled.
+    // No cell is refilled, so chips slide into an emptied column. The move at the lower left keeps the board from being shuffled.
     static readonly TextBoard board = new TextBoard("""
         G B Y P O
         Y P O G B
         O G B Y P
         B Y P O G
         R R G R B
-        """).Set("physic", "Straight").Moves(9).Goal("ColorCollectionGoal", ("count", 1), ("count_0", 50));
+        """).Moves(9).Goal("ColorCollectionGoal", ("count", 1), ("count_0", 50));
 
     [GameTheory]
     [InlineData(Glove, "G B Y P .|Y P O G O|O G B Y B|B Y P O G|R R G R B", 4, 2)]
-    [InlineData("CrossBooster", ". . . . .|G B Y P .|Y P O G .|B Y P O .|R R G R .", 4, 2)]
+    [InlineData("CrossBooster", ". . . . .|G B . . .|Y P O Y .|B Y P G P|R R G R O", 4, 2)]
     [InlineData("ObjectSwapBooster", "B B Y P O|Y P O G B|O G B Y P|B Y P O G|R R G R G", 0, 4, 0, 4, 4, 0)]
     public void A_booster_changes_the_chosen_cells_and_costs_one_use_but_no_move(string booster, string expected, params int[] clicks)
     {
@@ -47,7 +47,8 @@ public class BoosterTests
 
         Assert.NotEqual(before, game.Grid);
         Assert.Equal(before.Order(), game.Grid.Order());
-        Assert.All(Slot.all.Values, slot => Assert.Equal((slot.Owner.Position, 0f), (slot.chip!.Owner.Position, slot.chip.Owner.LocalAngle)));
+        Assert.All(Slot.all.Values, slot => Assert.Equal((slot.Owner.Position, 0f), (slot.chip!.Owner.Position,
+        slot.chip.Owner.LocalAngle)));
         AssertCount(2, game, "TornadoBooster");
     }
 
@@ -106,7 +107,8 @@ public class BoosterTests
         game.Until(() => BoosterAssistant.main.currentLogic is null);
         Assert.InRange(Slot.all.Values.CountBy(slot => slot.color).Max(color => color.Value), 12, 17);
 
-        static void Run(string name) => RoutineProvider.instance.StartRoutine(BoosterAssistant.main.Run(Content.GetTemplate<IBooster>(name)!));
+        static void Run(string name) =>
+            RoutineProvider.instance.StartRoutine(BoosterAssistant.main.Run(Content.GetTemplate<IBooster>(name)!));
     }
 
     [GameTheory]
@@ -136,7 +138,8 @@ public class BoosterTests
         Assert.Equal(9, MovesAfterASwap(game.UntilScreen("Minigame")));
         Assert.Equal(8, MovesAfterASwap(game.Click("BoosterShop/Close")));
 
-        static int MovesAfterASwap(TestGame game) => game.Seconds(0.5).Drag((3, 0), (2, 0)).UntilSettled().LevelScreen.GetStatInfo().movesCurrent;
+        static int MovesAfterASwap(TestGame game) =>
+            game.Seconds(0.5).Drag((3, 0), (2, 0)).UntilSettled().LevelScreen.GetStatInfo().movesCurrent;
     }
 
     [GameFact]

@@ -60,7 +60,8 @@ public sealed partial class MinigameConnector
         onTextsTransplated = () => Highlight(boosterName);
     }
 
-    static void SetBounce(BoosterCounterButton button, bool bounces) => button.Owner.FindInChildren<Animator>()?.SetBool(BoosterCounterButton.BounceFlag, bounces);
+    static void SetBounce(BoosterCounterButton button, bool bounces) =>
+        button.Owner.FindInChildren<Animator>()?.SetBool(BoosterCounterButton.BounceFlag, bounces);
 
     static void Reparent(BoosterCounterButton button, SceneObject body, SceneObject badge, SceneObject count)
     {

@@ -13,7 +13,8 @@ public static class BoardCameras
     public static void Raise()
     {
         if (GameCamera.main.Exists())
-            (GameCamera.camera.Far, GameCamera.camera.Depth, GameCamera.main.fxCamera.Depth) = (DrawingFarPlane, RaisedDepth, RaisedEffectsDepth);
+            (GameCamera.camera.Far, GameCamera.camera.Depth, GameCamera.main.fxCamera.Depth) =
+                (DrawingFarPlane, RaisedDepth, RaisedEffectsDepth);
     }
 
     /// <summary>A multi-level board is part of the interface already, and only stands still.</summary>

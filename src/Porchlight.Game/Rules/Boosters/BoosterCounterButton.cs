@@ -76,7 +76,8 @@ public sealed class BoosterCounterButton : Component
         .Containing(
             Box("Add", 0, 0, Icon("ui/round-gold", 62).Containing(Icon("glyphs/plus", 36).At(0, 3)).Named("Plus").Out(out var plus))
                 .At(60, -56).Out(out var counters),
-            Badge("", width: 66).Named("Count").At(60, -56).Change<Label>(text => text.Icons = infinity).Out(out var badge).Out(out Label count))
+            Badge("", width: 66).Named("Count").At(60, -56).Change<Label>(text => text.Icons = infinity).Out(out var badge)
+                .Out(out Label count))
         .With(new LayoutElement(), out var layout)
         .Add(new BoosterCounterButton
         {

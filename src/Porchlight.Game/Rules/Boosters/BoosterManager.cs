@@ -80,7 +80,8 @@ public sealed partial class BoosterManager : Manager
 
     public bool IsBoosterUnlocked(IBooster booster) => IsUnlocked(booster, Progress.currentLevel);
 
-    public List<IBooster> GetUnlockedBoosters(List<IBooster> boosters, int level) => boosters.FindAll(booster => IsUnlocked(booster, level));
+    public List<IBooster> GetUnlockedBoosters(List<IBooster> boosters, int level) =>
+        boosters.FindAll(booster => IsUnlocked(booster, level));
 
     public List<IBooster> GetEnabledBoosters(int level) => GetUnlockedBoosters(listOfBoosters, level);
 
@@ -94,7 +95,8 @@ public sealed partial class BoosterManager : Manager
 
     public bool HasAnyPassiveBooster() => GetPassiveBoostersPossible().Count > 0;
 
-    public Dictionary<string, int> GetPassiveBoosterCount() => GetPassiveBoosterNames().ToDictionary(name => name, name => GetBoosterCount(name));
+    public Dictionary<string, int> GetPassiveBoosterCount() =>
+        GetPassiveBoosterNames().ToDictionary(name => name, name => GetBoosterCount(name));
 
     public List<string> GetPassiveBoostersPossible() => GetPassiveBoosterNames().FindAll(CanUseBooster);
 

@@ -24,7 +24,8 @@ public abstract class IBooster : ILiveContent, IAnimated
 
     protected static MatchThreeSwapRule Rule => SessionInfo.current.rule;
 
-    public static List<Slot> GetTargetSlots() => Slot.GetInteractiveSlots().FindAll(slot => slot.block is not UndeadBlocker || slot.isCovered);
+    public static List<Slot> GetTargetSlots() =>
+        Slot.GetInteractiveSlots().FindAll(slot => slot.block is not UndeadBlocker || slot.isCovered);
 
     public static string GetTutorialDescription() => Texts.Get("passive.boosters.lock.tutorial", "Boosters are locked on this level");
 

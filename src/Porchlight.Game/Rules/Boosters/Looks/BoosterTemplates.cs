@@ -2,7 +2,8 @@ using static Porchlight.Rules.BoosterProps;
 
 namespace Porchlight.Rules;
 
-/// <summary>The boosters' templates, which the inventory and the board's registry share. The server knows the listed ones by name.</summary>
+/// <summary>The boosters' templates,
+which the inventory and the board's registry share. The server knows the listed ones by name.</summary>
 public static class BoosterTemplates
 {
     const int MeterPoints = 20;

@@ -43,6 +43,7 @@ public sealed class CircleSelect : Component
         hand.Owner.Position = element.Position + Vector3.Lerp(beginOffset, endOffset, (float)swing);
         var center = uiCamera.WorldToViewport(element.Position);
         var share = element.Rect.Size / parent.Rect.Size;
-        image.Material?.SetVector("_Param", new(center.X, center.Y, MathF.Max(share.X, share.Y) / 2, 1)).SetFloat("_Aspect", uiCamera.Aspect);
+        image.Material?.SetVector("_Param", new(center.X, center.Y, MathF.Max(share.X, share.Y) / 2, 1))
+            .SetFloat("_Aspect", uiCamera.Aspect);
     }
 }

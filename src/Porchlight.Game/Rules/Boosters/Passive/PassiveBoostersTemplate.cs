@@ -114,7 +114,8 @@ static class PassiveBoostersTemplate
                 Icon("boosters/rockets", 92).Out(out Image icon),
                 Paragraph("", 810, 100, 36).Aligned(Alignment.Left).Out(out Label text))
             .Named(name).Inactive()
-            .With(new CanvasGroup(), new Animator(new StateMachine(show.Name).State(show).On(HintRepresentation.ShowTrigger, to: show.Name)))
+            .With(new CanvasGroup(), new Animator(new StateMachine(show.Name).State(show)
+                .On(HintRepresentation.ShowTrigger, to: show.Name)))
             .With(new HintRepresentation { icon = icon, description = text });
     }
 

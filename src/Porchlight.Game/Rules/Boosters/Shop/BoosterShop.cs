@@ -22,7 +22,8 @@ public class BoosterShop : Component
             ? screen.GetStatInfo()
             : LevelDesign.GetStatInfoStatic();
         MatchStatSender.Instance.BoosterBought(
-            level.roomName, level.designName, level.desingNumber, level.movesMax, level.movesCurrent, level.adShown, boosterName, amount, cost);
+            level.roomName, level.designName, level.desingNumber, level.movesMax, level.movesCurrent, level.adShown,
+            boosterName, amount, cost);
     }
 
     public virtual void Init(IBooster booster, Action? finish)
