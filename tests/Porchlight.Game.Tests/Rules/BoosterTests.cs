@@ -47,8 +47,8 @@ public class BoosterTests
 
         Assert.NotEqual(before, game.Grid);
         Assert.Equal(before.Order(), game.Grid.Order());
-        Assert.All(Slot.all.Values, slot => Assert.Equal((slot.Owner.Position, 0f), (slot.chip!.Owner.Position,
-        slot.chip.Owner.LocalAngle)));
+        Assert.All(Slot.all.Values, slot =>
+            Assert.Equal((slot.Owner.Position, 0f), (slot.chip!.Owner.Position, slot.chip.Owner.LocalAngle)));
         AssertCount(2, game, "TornadoBooster");
     }
 

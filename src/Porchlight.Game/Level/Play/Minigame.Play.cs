@@ -75,8 +75,8 @@ public sealed partial class Minigame
         Rule.StateMachine.onBonusEvent.Subscribe(_ => OnBonus()).AddTo(holder);
         Rule.onHitCounterChangedEvent.Subscribe(ShowCombo).AddTo(holder);
         UtilScript.get.onTouchRealase.Subscribe(_ => Rule.Input.OnTouchRelease()).AddTo(holder);
-
-               BoosterAssistant.main.onBoosterFinishEvent.Subscribe(name => boostersUsed[name] = boostersUsed.GetValueOrDefault(name) + 1).AddTo(holder);
+        BoosterAssistant.main.onBoosterFinishEvent
+            .Subscribe(name => boostersUsed[name] = boostersUsed.GetValueOrDefault(name) + 1).AddTo(holder);
 
         connector.SubscribeHighlights();
         connector.mascot.InitMascot(Rule);

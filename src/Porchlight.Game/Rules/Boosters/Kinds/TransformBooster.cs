@@ -1,7 +1,6 @@
 namespace Porchlight.Rules;
 
-/// <summary>Base of the boosters that put special chips in random cells: on plain chips, else in gaps,
-else in the place of blocks.</summary>
+/// <summary>Base of the boosters that put special chips on random plain chips, else in gaps, else in the place of blocks.</summary>
 public abstract class TransformBooster : IMultipleUseBooster
 {
     const float SecondsPerCell = 0.1f;

@@ -2,8 +2,7 @@ using static Porchlight.Rules.BoosterProps;
 
 namespace Porchlight.Rules;
 
-/// <summary>The boosters' templates,
-which the inventory and the board's registry share. The server knows the listed ones by name.</summary>
+/// <summary>The boosters' templates, shared by the inventory and the board's registry. The server knows their names.</summary>
 public static class BoosterTemplates
 {
     const int MeterPoints = 20;

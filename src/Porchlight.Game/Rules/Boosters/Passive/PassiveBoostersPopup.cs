@@ -96,8 +96,8 @@ public sealed class PassiveBoostersPopup : VandrelState<PassiveBoostersPopupConn
 
     void ShowCharacter()
     {
-
-               connector.characterParent.Active = showCharacter = startParam.isRetryingLevel && !PassiveBoostersPopupConnector.IsWinstreakVisible();
+        showCharacter = startParam.isRetryingLevel && !PassiveBoostersPopupConnector.IsWinstreakVisible();
+        connector.characterParent.Active = showCharacter;
         if (showCharacter)
             connector.ShowAnimatedDodiz();
     }

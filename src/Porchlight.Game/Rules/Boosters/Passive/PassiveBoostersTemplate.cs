@@ -110,12 +110,12 @@ static class PassiveBoostersTemplate
             .Fade("", (0, 0), (0.15f, 1), (2.9f, 1), (3.2f, 0))
             .Scale("", 0.8f, 1, Ease.OutBack, end: 0.3f)
             .AtEnd<HintRepresentation>(hint => hint.OnAnimationEnd());
+        var machine = new StateMachine(show.Name).State(show).On(HintRepresentation.ShowTrigger, to: show.Name);
         return ListRow(980, 124,
                 Icon("boosters/rockets", 92).Out(out Image icon),
                 Paragraph("", 810, 100, 36).Aligned(Alignment.Left).Out(out Label text))
             .Named(name).Inactive()
-            .With(new CanvasGroup(), new Animator(new StateMachine(show.Name).State(show)
-                .On(HintRepresentation.ShowTrigger, to: show.Name)))
+            .With(new CanvasGroup(), new Animator(machine))
             .With(new HintRepresentation { icon = icon, description = text });
     }
 
