@@ -43,6 +43,14 @@ public static class Display
 
     internal static void DrawStill(SKCanvas canvas, int width, int height) => Draw(canvas, width, height, exact: true);
 
+    internal static void DrawStill(SKCanvas canvas, Camera camera, Vector2 size)
+    {
+        RasterCache.BeginFrame(RasterCache.ScreenScale, exact: true);
+        canvas.Clear(camera.Background.ToSkia());
+        DrawCamera(sharedPainter ??= new(canvas), canvas, camera, ToPixels(camera.PixelSize, Rect.Around(size / 2, camera.PixelSize)));
+        RasterCache.EndFrame();
+    }
+
     static void Draw(SKCanvas canvas, int width, int height, bool exact)
     {
         var box = Letterbox(width, height);

@@ -18,7 +18,7 @@ static class GalleryCommand
 
     static int Run(string folder, string[] patterns, int height)
     {
-        var jobs = Gallery.Scenes.Concat(ContactSheet.Jobs).Where(job => IsWanted(job.Name, patterns)).ToList();
+        var jobs = Gallery.Scenes.Concat(RoomViewScenes.Jobs).Concat(ContactSheet.Jobs).Where(job => IsWanted(job.Name, patterns)).ToList();
         if (jobs.Count == 0)
         {
             Console.Error.WriteLine("No entry of the gallery has such a name.");

@@ -52,6 +52,14 @@ public class Texture : Picture
         return texture;
     }
 
+    /// <summary>Draws the middle of what one camera sees, a pixel to a screen point. The camera need not be running.</summary>
+    public static Texture CaptureCamera(Camera camera, int width, int height)
+    {
+        var texture = new Texture(width, height);
+        texture.Paint(canvas => Display.DrawStill(canvas, camera, texture.Size));
+        return texture;
+    }
+
     /// <summary>A place outside the texture reads its nearest edge.</summary>
     public Color GetPixel(int x, int y) => Pixels[IndexOf(Math.Clamp(x, 0, Width - 1), Math.Clamp(y, 0, Height - 1))].ToColor();
 

@@ -19,7 +19,7 @@ public static class MainScene
         CanvasOf("MainCanvas", CanvasMode.Camera, ui, Layers.UI),
         Overlay.Furnish(CanvasOf(OverlayCanvasTag, CanvasMode.Overlay, ui, Layers.UI)),
         CameraOf(RoomCameraTag, new() { LayerMask = Camera.MaskOf(Layers.Room) }).Out(out Camera room)
-            .Containing(CanvasOf(RoomCanvasTag, CanvasMode.Camera, room, Layers.Room)),
+            .Containing(CanvasOf(RoomCanvasTag, CanvasMode.Camera, room, Layers.Room).Containing(RoomPhotos.Photobomb())),
 
         new SceneObject("Connection").With(new ConnectionInfoSingleton { gameName = "porchlight" }),
         new SceneObject("Atlases").With(new SpriteAtlasesRegistrator { RegisteredAtlasses = AtlasesSO.BuiltIn }),

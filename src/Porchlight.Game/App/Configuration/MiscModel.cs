@@ -40,6 +40,14 @@ public sealed class MiscModel : ModelModule
     public int GetTaskTimer() => ReadStrictly("tasks.timer.time", 20);
     public int GetTaskTutorialCooldown() => ReadStrictly("tasks.tutorial.cooldown", 5);
 
+    public int GetEnabledRoomsNumber(int shipped) => int.TryParse(Read("rooms.enabled.rooms.number", ""), out var count) ? count : shipped;
+    public int GetFakeRoomsNumber() => int.TryParse(Read("rooms.fake.rooms.number", ""), out var count) ? count : 1;
+
+    public int[] GetSeasonsIndexes() =>
+        Read("rooms.seasons.indexes", "").Split(';') is var starts && starts.All(start => int.TryParse(start, out _))
+            ? Array.ConvertAll(starts, int.Parse)
+            : [0, 5];
+
     public bool IsRoomGraphEnabled(string levelName) => Read($"room.graph.enabled.{levelName.ToLowerInvariant()}", true);
     public bool IsIntroTutorialEnabled() => Read("room.tutorial.intro", true);
     public int GetRoomUIIconsStyle() => Read(keyRoomIconsStyle);

@@ -14,6 +14,10 @@ public sealed partial class ModelManager
     public PlayerSkillModel skill { get; } = new();
     public PassiveBoostersModel passiveBoosters { get; } = new();
     public DownloadModel download { get; } = new();
+    public ItemModel items { get; } = new();
+    public DioramasModel dioramas { get; } = new();
+    public RoomsModel rooms { get; } = new();
+    public TaskRewardModel taskReward { get; } = new();
     public MiscModel misc { get; } = new();
     public BackgroundImageModel backgroundImage { get; } = new();
 
@@ -26,7 +30,7 @@ public sealed partial class ModelManager
         iOSAppURL,
         currency,
         energy,
-        // TODO(Rooms): ItemModel items
+        items,
         minigame,
         iap,
         levels,
@@ -34,16 +38,16 @@ public sealed partial class ModelManager
         skill,
         passiveBoosters,
         // TODO(Ui): RateUsModel rateUs
-        // TODO(Rooms): DioramasModel dioramas
+        dioramas,
         // TODO(Economy): OfferpackModel offerpacks
         // TODO(LiveOps): EventModel events
         download,
         // TODO(Social): SocialModel social
-        // TODO(Rooms): RoomsModel rooms
+        rooms,
         misc,
         // TODO(Economy): DailyModel daily
         globalBanner,
         backgroundImage,
-        // TODO(Rooms): TaskRewardModel taskReward
+        taskReward,
     ];
 }

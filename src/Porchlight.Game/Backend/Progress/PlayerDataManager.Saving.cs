@@ -12,7 +12,7 @@ public sealed partial class PlayerDataManager
 
     public void SaveLevels() => PostRooms(RoomRecords.GetPlayerLevels());
 
-    public void SaveLevelsUsingCachedJson() => PostRooms(Preferences.GetString("levels_save_key"));
+    public void SaveLevelsUsingCachedJson() => PostRooms(Preferences.GetString(LevelManager.LEVELS_SAVE_KEY));
 
     public void SaveMinigame() => SendSaveRequest("setminigameprogress", Progress.currentLevel);
 

@@ -9,8 +9,7 @@ public sealed partial class LevelDesign
 
     public static StatInformation GetStatInfoStatic()
     {
-        // TODO(Rooms): LevelManager.GetUnlockedLevelName.
-        var roomName = "unknown";
+        var roomName = Manager.Get<LevelManager>().GetUnlockedLevelName();
         var moves = selected.movesCount;
         var burnedMoves = SessionInfo.current.Exists() ? SessionInfo.current.burnedMoves : 0;
         return new(roomName, selected.name, selected.number, moves, moves - burnedMoves, adShown: 0);

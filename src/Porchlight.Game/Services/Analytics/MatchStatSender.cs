@@ -4,6 +4,8 @@ namespace Porchlight.Services;
 /// <summary>Builds the statistics of levels.</summary>
 public sealed class MatchStatSender : Singleton<MatchStatSender>
 {
+    public void OnEnterNewRoom(string roomName) { }
+
     public void OnRoomDownloadStartEvent(string room_name, string room_load_id, bool background) { }
 
     public void OnRoomDownloadFinishEvent(string room_name, string room_load_id, int time, bool background) { }

@@ -8,6 +8,8 @@ public sealed class TutorialManager : Manager
 
     public bool IsFinished() => false;
 
+    public void SetTutorialPassed(string type) { }
+
     public void Skip() { }
 
     public void Save() { }

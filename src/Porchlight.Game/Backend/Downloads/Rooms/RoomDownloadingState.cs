@@ -40,7 +40,7 @@ public sealed class RoomDownloadingState : VandrelState<RoomDownloadingConnector
             return;
 
         var room = parameter.levelData;
-        if (bundle.LoadAsset<SceneObject>(room.templateName + BundleTemplates.Extension) is not { } template)
+        if (room.TemplateIn(bundle) is not { } template)
         {
             Log.Error($"The bundle of {room.name} has no usable \"{room.templateName}\".");
             OnError(parameter);

@@ -1,0 +1,11 @@
+namespace Porchlight.Rooms;
+
+/// <summary>What a category showed before the player began to try styles.</summary>
+public sealed class FurnitureMemento(PlacablesList origin, int activeIndex, bool outlineEnabled) : Memento
+{
+    public int activeIndex { get; } = activeIndex;
+
+    public bool outlineEnabled { get; } = outlineEnabled;
+
+    public override void Restore() => origin.SetMemento(this);
+}

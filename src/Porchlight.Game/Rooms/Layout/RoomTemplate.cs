@@ -1,0 +1,51 @@
+namespace Porchlight.Rooms;
+
+/// <summary>Turns a room file and its pictures into the room's view, for built-in and downloaded rooms alike.</summary>
+static class RoomTemplate
+{
+    [BundleTemplate("room")]
+    internal static SceneObject Build(Bundle files, RoomLayout layout)
+    {
+        RoomLayoutRules.Check(layout);
+        var view = new LevelRepresentationCanvas();
+        var miniatures = new RoomMiniatures();
+        var pieces = layout.Layers.Select(layer => Piece(files, layer, miniatures)).ToList();
+        var room = Kit.Box("Room", RoomStage.Size.X, RoomStage.Size.Y, pieces)
+            .Containing(new SceneObject("Miniatures").With(miniatures))
+            .With(view);
+
+        var categories = room.FindAllInChildren<FurnitureListCanvas>().ToDictionary(category => category.name);
+        view.furnitureList = [.. layout.Order.Union(categories.Keys).Select(id => categories[id])];
+        foreach (var (layer, piece) in layout.Layers.Zip(pieces))
+            Follow(piece, layer, view, categories);
+        if (layout.Tiers.Length > 0)
+            room.Add(new RoomContentGraph { graph = RoomGraphBuilder.Build(layout, categories) });
+        return room.OnLayer(Layers.Room);
+    }
+
+    static SceneObject Piece(Bundle files, RoomLayer layer, RoomMiniatures miniatures) =>
+        layer.Category is not null ? CategoryTemplate.Build(files, layer, miniatures)
+        : layer.Clock is not null ? ClockTemplate.Build(files, layer)
+        : Scenery(files.Require<Sprite>(layer.Id), layer);
+
+    static SceneObject Scenery(Sprite sprite, RoomLayer layer) => RoomStage.Picture(sprite, RoomStage.Area(layer.At, sprite.Size, layer.Id));
+
+    static void Follow(SceneObject piece, RoomLayer layer, LevelRepBase view, Dictionary<string, FurnitureListCanvas> categories)
+    {
+        if ((layer.After ?? layer.Until) is { } purchase)
+        {
+            piece.Add(new BoughtFollower { level = view, toFollow = purchase, normal = layer.After is not null });
+        }
+        else if ((layer.With ?? layer.Without) is { } style)
+        {
+            var variant = categories.Values.SelectMany(category => category.alreadySpawned).FirstOrDefault(each => each.Name == style)
+                ?? throw new InvalidDataException($"\"{style}\" is no style.");
+            piece.Add(new ActivateFollower { toFollow = variant, normal = layer.With is not null });
+        }
+        else if (layer.Placed is { } id)
+        {
+            var category = categories.GetValueOrDefault(id) ?? throw new InvalidDataException($"\"{id}\" is no category.");
+            category.objectsToActivate.Add(piece.Inactive());
+        }
+    }
+}

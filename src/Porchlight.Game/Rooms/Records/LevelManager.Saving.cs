@@ -1,0 +1,139 @@
+using R3;
+
+namespace Porchlight.Rooms;
+
+// The records on the disk and on the server. Posts are never retried, so a mark remembers that the server's copy is behind.
+public sealed partial class LevelManager
+{
+    public const string LEVELS_SAVE_KEY = "levels_save_key";
+
+    const string UnsentKey = "levels_unsent";
+
+    readonly Dictionary<int, LevelRuntimeData> records = [];
+    readonly Subject<Unit> replaced = new();
+
+    public IReadOnlyDictionary<int, LevelRuntimeData> playerLevels => records;
+
+    /// <summary>Raised when all records have changed at once, as by the server's copy. They remain the same objects.</summary>
+    public Observable<Unit> recordsReplaced => replaced;
+
+    static bool HasUnsentChanges
+    {
+        get => PreferencesHelper.GetBool(UnsentKey);
+        set => PreferencesHelper.SetBool(UnsentKey, value);
+    }
+
+    public LevelRuntimeData GetPlayerLevel(int index)
+    {
+        if (!records.ContainsKey(index))
+            Log.Info("reset of placing data");
+        return RecordAt(index);
+    }
+
+    public string GetPlayerLevels() => RoomSave.Write(records);
+
+    public void SaveLevels() => Preferences.SetString(LEVELS_SAVE_KEY, GetPlayerLevels());
+
+    /// <summary>Takes over the server's copy, unless it lacks changes made here and the server does not insist.</summary>
+    public void LoadPlayerLevels(string? levels, bool isForced)
+    {
+        var copy = RoomSave.Read(levels ?? "");
+        if (copy is null && !string.IsNullOrEmpty(levels))
+            Log.Error("The server's copy of the rooms could not be read.");
+
+        if (copy is not null && (isForced || !HasUnsentChanges))
+            ApplyServerCopy(copy);
+        else if (HasUnsentChanges)
+            Get<PlayerDataManager>().SaveLevels();
+    }
+
+    /// <summary>The server has stored these records.</summary>
+    public void OnLevelsPosted(string levels)
+    {
+        if (levels == GetPlayerLevels())
+            HasUnsentChanges = false;
+    }
+
+    public void ClearDirty() => BadServer.get.ClearLevelsDirty();
+
+    public void ValidateAllLevelsArePresent()
+    {
+        for (var index = 0; index < GetLevelCount(); index++)
+            RecordAt(index);
+    }
+
+    void LoadLevels()
+    {
+        var text = Preferences.GetString(LEVELS_SAVE_KEY);
+        if (RoomSave.Read(text) is { } saved)
+            TakeOver(saved);
+        else if (text.Length > 0)
+            SetAside(text);
+    }
+
+    static void SetAside(string unreadable)
+    {
+        var key = $"{LEVELS_SAVE_KEY}.unreadable-{Misc.GetTimeStamp()}";
+        Preferences.SetString(key, unreadable);
+        Preferences.SetString(LEVELS_SAVE_KEY, "");
+        HasUnsentChanges = false;
+        Log.Error($"The saved rooms could not be read and were set aside as \"{key}\".");
+    }
+
+    void ApplyServerCopy(Dictionary<int, LevelRuntimeData> copy)
+    {
+        var before = GetPlayerLevels();
+        SkipOutrosOfRoomsFinishedIn(copy);
+        TakeOver(copy);
+        if (levels.ContainsKey(0))
+            UnlockFirstLevel();
+
+        SaveLevels();
+        HasUnsentChanges = false;
+        ClearDirty();
+        if (GetPlayerLevels() != before)
+            replaced.OnNext(Unit.Default);
+    }
+
+    // Their rewards were paid where they were finished.
+    void SkipOutrosOfRoomsFinishedIn(Dictionary<int, LevelRuntimeData> copy)
+    {
+        foreach (var room in levelsToLoad)
+        {
+            if (copy.GetValueOrDefault(room.index) is { isFinished: true } && !RecordAt(room.index).isFinished)
+                LevelRepresentationCanvas.MarkOutroShown(room.name);
+        }
+    }
+
+    void TakeOver(Dictionary<int, LevelRuntimeData> others)
+    {
+        foreach (var index in records.Keys.Union(others.Keys).ToList())
+            RecordAt(index).TakeOver(others.GetValueOrDefault(index) ?? new());
+    }
+
+    // This is no progress, so it must not make a new installation's empty records outweigh the server's copy.
+    void UnlockFirstLevel()
+    {
+        if (records.GetValueOrDefault(0) is not { isUnlocked: false } first)
+            return;
+
+        first.UnlockQuietly();
+        SaveLevels();
+    }
+
+    LevelRuntimeData RecordAt(int index)
+    {
+        if (records.TryGetValue(index, out var record))
+            return record;
+
+        record = records[index] = new();
+        record.dirtyData.Subscribe(OnLevelDirty).AddTo(this);
+        return record;
+    }
+
+    void OnLevelDirty(LevelRuntimeData record)
+    {
+        HasUnsentChanges = true;
+        SaveLevels();
+    }
+}
