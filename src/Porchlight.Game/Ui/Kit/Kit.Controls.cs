@@ -36,9 +36,17 @@ public static partial class Kit
     public static SceneObject TapArea(string name) => Cover(name, Color.Clear).With(new Button());
 
     public static SceneObject Tab(string name, Phrase text, float width = 300, float height = 100) =>
-        Pressable(name, Surface("ui/tab-off", width, height, Heading(text, width, BodySize).Stretched(18, 6, 18, 6)))
+        Pressable(name, TabFace("ui/tab-off", text, width, height, Palette.Ink))
             .Out(out Label label)
             .With(new TabLook { label = label });
+
+    /// <summary>A tab that carries both of its looks, for screens that switch an <see cref="ActivableButton"/>.</summary>
+    public static SceneObject ActivableTab(string name, Phrase text, float width = 300, float height = 100) =>
+        Operable(name,
+            Box("Face", width, height,
+                TabFace("ui/tab-on", text, width, height, Tone.Teal.Outline()).Inactive().Out(out var on),
+                TabFace("ui/tab-off", text, width, height, Palette.Ink).Out(out var off)),
+            new ActivableButton { activeGo = on, inactiveGo = off });
 
     public static SceneObject OnOffSwitch(string name) =>
         Operable(name, Box("Face", 150, 76, SwitchLook(on: true).Inactive().Out(out var on), SwitchLook(on: false).Out(out var off)),
@@ -81,6 +89,17 @@ public static partial class Kit
             InputText("").Named("Text").Change<Label>(text => text.IsRich = false).Out(out Label label))
             .Named(name).Solid()
             .With(new TextField { Label = label, Placeholder = hint });
+
+    public static SceneObject TextArea(string name, Phrase placeholder, float width, float height) =>
+        TextInput(name, placeholder, width, height).Change<TextField>(field =>
+        {
+            field.IsMultiline = true;
+            field.Label.Alignment = Alignment.TopLeft;
+            field.Placeholder!.Aligned(Alignment.TopLeft);
+        });
+
+    static SceneObject TabFace(string sprite, Phrase text, float width, float height, Color outline) =>
+        Surface(sprite, width, height, Heading(text, width, BodySize, outline).Stretched(18, 6, 18, 6));
 
     static SceneObject InputText(Phrase text) => Paragraph(text, 0, 0, 36).Stretched(26, 14, 26, 10).Aligned(Alignment.Left);
 

@@ -54,6 +54,13 @@ public static class Placing
         return piece;
     }
 
+    public static SceneObject OutMultipleText(this SceneObject piece, out MultipleText text)
+    {
+        piece.Out(out Label label);
+        text = label.Owner.Add(new MultipleText { texts = [label] });
+        return piece;
+    }
+
     /// <summary>The ribbon of a popup or titled panel, for a title that code writes.</summary>
     public static SceneObject TitleOf(this SceneObject popup) => popup.Tree().Last(piece => piece.Name == "Ribbon");
 

@@ -11,18 +11,22 @@ public static class PopupMotion
     public const float ShowSeconds = 0.3f;
     public const float HideSeconds = 0.16f;
 
+    const float WakeSeconds = 0.2f;
+
+    /// <summary>The window's buttons wake late, so a double click on whatever opened it does not press one of them.</summary>
     public static AnimationClip ShowClip { get; } = new AnimationClip(Show, ShowSeconds)
         .Fade("Dim", 0, 1, Ease.OutQuad)
         .Fade("Window", 0, 1, end: ShowSeconds / 3)
         .Scale("Window", 0.7f, 1, Ease.OutBack)
-        .Event(0, static popup => Turn(popup, usable: true, "sounds/popup_open_01"));
+        .Event(0, static popup => Begin(popup, "sounds/popup_open_01"))
+        .Event(WakeSeconds, static popup => SetUsable(popup, true));
 
     /// <summary>The window's buttons are dead from its first frame, so a second click cannot act again.</summary>
     public static AnimationClip HideClip { get; } = new AnimationClip(Hide, HideSeconds)
         .Fade("Dim", 1, 0)
         .Fade("Window", 1, 0, Ease.InQuad)
         .Scale("Window", 1, 0.82f, Ease.InQuad)
-        .Event(0, static popup => Turn(popup, usable: false, "sounds/popup_close_01"));
+        .Event(0, static popup => Begin(popup, "sounds/popup_close_01"));
 
     /// <summary>Opens by itself, also after a freeze. "Show" or "show" leads to "Shown", and "Hide" or "hide" to "Hidden".</summary>
     public static StateMachine Machine { get; } = With(ShowClip, HideClip);
@@ -40,9 +44,11 @@ public static class PopupMotion
         .On(Hide, from: [Show, Shown], to: Hide)
         .On("hide", from: [Show, Shown], to: Hide);
 
-    static void Turn(SceneObject popup, bool usable, string sound)
+    static void SetUsable(SceneObject popup, bool usable) => popup.Child("Window").Require<CanvasGroup>().Interactable = usable;
+
+    static void Begin(SceneObject popup, string sound)
     {
-        popup.Child("Window").Require<CanvasGroup>().Interactable = usable;
+        SetUsable(popup, false);
         Manager.Find<AudioManager>()?.Play(AudioClip.Load(sound));
     }
 }

@@ -13,7 +13,7 @@ public sealed class UpdateStateConnector : UIConnector
     [Template("States/UpdateState")]
     static SceneObject Build() =>
         Popup("Update", size: new(900, 720), title: "",
-            Box("Art", 230, 230, Sunburst(400), Icon("icons/house", 220).Playing(Motions.Bob)),
+            Showpiece("icons/house"),
             Paragraph("", 720, 120).OutText(out var text),
             GreenButton("Update", "", width: 440).Out(out Button button).OutText(out var buttonText))
         .OutTitleText(out var header)

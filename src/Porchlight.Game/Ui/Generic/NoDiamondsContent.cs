@@ -1,0 +1,18 @@
+using static Porchlight.Ui.Kit;
+
+namespace Porchlight.Ui;
+
+/// <summary>The body of a <see cref="GenericPopup"/> that says that the diamonds do not suffice.</summary>
+public sealed class NoDiamondsContent : Component
+{
+    public const string Path = "Content/NoDiamonds";
+
+    public required Label text;
+
+    protected override void OnCreated() => text.Text = Texts.Get("no.diamonds.content", "You don't have enought diamonds!");
+
+    [Template(Path)]
+    static SceneObject Build() =>
+        Box("NoDiamonds", Column(28, Showpiece("icons/diamond"), Paragraph("", 760, 120, 44).Out(out Label text)))
+            .With(new NoDiamondsContent { text = text });
+}

@@ -1,0 +1,41 @@
+namespace Porchlight.Ui;
+
+/// <summary>Explains that something needs the network.</summary>
+public sealed class NoInternetPopup : VandrelState<NoInternetConnector>
+{
+    const string CannotAccess = "We cannot access this feature. Please check your internet connection or try again later";
+
+    // Two failures in a row open the popup twice, and each caller waits for its own.
+    readonly Stack<NoInternetParam> openings = [];
+
+    public static (string Key, string Default) GetDescriptionKeyAndDefault(NoInternetDescriptionType type) => type switch
+    {
+        NoInternetDescriptionType.Room => ("error.nointernet.description.room", CannotAccess),
+        NoInternetDescriptionType.StartingLoad =>
+            ("error.nointernet.description.loading", "Please do not exit the game, the room is loading. It might take up some time."),
+        _ => ("error.nointernet.description", CannotAccess),
+    };
+
+    public override void StartState(StartParameter? startParameter)
+    {
+        base.StartState(startParameter);
+        openings.Push((NoInternetParam)startParameter!);
+        connector.acceptButton.AddClickListener(Close);
+        connector.closeButton.AddClickListener(Close);
+
+        var (key, english) = GetDescriptionKeyAndDefault(openings.Peek().type);
+        connector.descriptionText.Text = Texts.Get(key, english);
+    }
+
+    public override void FinishState()
+    {
+        openings.Pop();
+        base.FinishState();
+    }
+
+    public override void Close()
+    {
+        openings.Peek().onFinish?.Invoke();
+        StateMachine.PopState();
+    }
+}

@@ -1,0 +1,43 @@
+namespace Porchlight.States;
+
+/// <summary>Asks for one to five stars, and leads to the store whatever the answer.</summary>
+public sealed class RateUsState : VandrelState<RateUsTobbStateConnector>, IBotHandle
+{
+    RateUsStateParameter rateUsStateParameter = new();
+
+    public override void StartState(StartParameter? startParameter)
+    {
+        base.StartState(startParameter);
+        rateUsStateParameter = startParameter as RateUsStateParameter ?? new();
+        connector.Init(OnReturn, OnApply);
+        MatchStatSender.get.OnRateUsShown();
+    }
+
+    public override void Close() => OnReturn();
+
+    public void BotHandle() => OnReturn();
+
+    void OnApply(int starNo)
+    {
+        MatchStatSender.get.OnRateUsSend(starNo, rateUsStateParameter.automatic);
+        StorePage.Open();
+        Manager.Get<ModelManager>().timeBasedRateUs.RatedAlready();
+        StateMachine.PopState();
+        rateUsStateParameter.onReturn?.Invoke();
+    }
+
+    void OnReturn()
+    {
+        rateUsStateParameter.onReturn?.Invoke();
+        StateMachine.PopState();
+    }
+
+    /// <summary>Who opened the prompt, and what follows it.</summary>
+    public sealed class RateUsStateParameter : StartParameter
+    {
+        public Action? onReturn;
+
+        /// <summary>False when the player asked for it.</summary>
+        public bool automatic = true;
+    }
+}

@@ -1,0 +1,72 @@
+using Porchlight.States;
+using static Porchlight.Ui.Kit;
+
+namespace Porchlight.Ui;
+
+/// <summary>The room's gear, and the menu that folds out below it.</summary>
+public sealed class OpenSettings : Component
+{
+    const float Step = 116;
+
+    static readonly StateMachine Folding = new StateMachine("Folded")
+        .State("Folded", new AnimationClip("Folded", 0).Active("Menu", false))
+        .State(new AnimationClip("Show", 0.3f).Active("Menu", true).Fade("Menu", 0, 1, end: 0.1f).ScaleY("Menu", 0.3f, 1, Ease.OutBack))
+        .State(new AnimationClip("Hide", 0.16f).Fade("Menu", 1, 0).ScaleY("Menu", 1, 0.3f, Ease.InQuad), then: "Folded")
+        .On("Show", to: "Show")
+        .When(static animator => !animator.Owner.Require<OpenSettings>().active, from: "Show", to: "Hide");
+
+    public required Button openSettings;
+    public required Button returnToChooser;
+    public required Button wiki;
+    public required Button daily;
+
+    public bool active { get; private set; }
+
+    static StateMachineManager Screens => Manager.Get<StateMachineManager>();
+
+    /// <summary>The gear with its menu, to be placed near the top of a screen.</summary>
+    public static SceneObject Build() =>
+        RoundButton("Gear", "gear")
+            .Containing(Plate(RoundButtonSize + 20, Step * 4 + 20, Column(Step - RoundButtonSize,
+                    RoundButton("OpenSettings", "sound", Tone.Violet).Out(out Button settings),
+                    Entry("Chooser", "icons/house").Out(out Button chooser),
+                    Entry("OpenWiki", "icons/book").Out(out Button wiki),
+                    Entry("Daily", "icons/gift").Out(out Button daily)))
+                .Named("Menu").Docked(Alignment.Top, 0, -Step).With(new CanvasGroup()).Inactive())
+            .With(new Animator(Folding), new OpenSettings { openSettings = settings, returnToChooser = chooser, wiki = wiki, daily = daily });
+
+    public void Hide() => active = false;
+
+    public void SetInteractive() => SetInteractable(true);
+
+    public void SetDeactivated() => SetInteractable(false);
+
+    protected override void OnCreated()
+    {
+        Owner.Require<Button>().AddClickListener(Toggle);
+        Bind(openSettings, () => Screens.PushState<SettingsState>());
+        Bind(returnToChooser, () => (Screens.currentState as RoomGameplay)?.ReturnToChooser(null));
+        Bind(wiki, () => Screens.PushState<WikiState>());
+        Bind(daily, () => Manager.Find<DailyManager>()?.PushDaily());
+    }
+
+    protected override void OnDisabled() => Hide();
+
+    static SceneObject Entry(string name, string icon) =>
+        Pressable(name, Picture("ui/round-violet", RoundButtonSize, RoundButtonSize).Containing(Icon(icon, 70).At(0, 4)));
+
+    void Toggle()
+    {
+        active = !active;
+        if (active)
+            Owner.Find<Animator>()?.SetTrigger("Show");
+    }
+
+    void Bind(Button entry, Action action) => entry.AddClickListener(() =>
+    {
+        if (active)
+            action();
+    });
+
+    void SetInteractable(bool on) => openSettings.Interactable = returnToChooser.Interactable = wiki.Interactable = daily.Interactable = on;
+}
