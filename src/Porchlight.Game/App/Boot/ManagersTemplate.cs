@@ -39,6 +39,7 @@ public static class ManagersTemplate
         Service(new LevelDownloadManager()),
         Service(new RoomsDownloaderManager()),
         Service(new FeedbackManager()),
+        Service(new RateUsManager()),
         Service(new AiPlayerManager()),
 
         // Reminders.

@@ -13,6 +13,7 @@ public sealed partial class ModelManager
     public LevelsModel levels { get; } = new();
     public PlayerSkillModel skill { get; } = new();
     public PassiveBoostersModel passiveBoosters { get; } = new();
+    public RateUsModel rateUs { get; } = new();
     public DownloadModel download { get; } = new();
     public ItemModel items { get; } = new();
     public DioramasModel dioramas { get; } = new();
@@ -37,7 +38,7 @@ public sealed partial class ModelManager
         // TODO(Economy): ChestModel chest
         skill,
         passiveBoosters,
-        // TODO(Ui): RateUsModel rateUs
+        rateUs,
         dioramas,
         // TODO(Economy): OfferpackModel offerpacks
         // TODO(LiveOps): EventModel events

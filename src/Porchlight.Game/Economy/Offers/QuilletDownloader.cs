@@ -5,4 +5,6 @@ namespace Porchlight.Economy;
 public sealed class QuilletDownloader
 {
     public static string advicePackKey => "advice";
+
+    public static string outOfEnergyKey => "outofenergy";
 }

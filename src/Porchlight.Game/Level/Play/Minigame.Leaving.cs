@@ -34,7 +34,11 @@ public sealed partial class Minigame
     void EndMinigame(bool _)
     {
         // TODO(Economy): SendQuilletParamsReq of the offer packs' QuilletDownloader, when there is one
-        // TODO(Ui): RateUsManager.GameWon; when ShouldShowRateUs, push an automatic RateUsState that returns to QuitMinigame instead
-        QuitMinigame();
+        var rateUs = Manager.Get<RateUsManager>();
+        rateUs.GameWon();
+        if (rateUs.ShouldShowRateUs())
+            StateMachine.PushState<RateUsState>(new RateUsState.RateUsStateParameter { onReturn = QuitMinigame });
+        else
+            QuitMinigame();
     }
 }

@@ -7,4 +7,6 @@ public sealed class RoomGameplay
     public static void EnterRoom(int index, Action? onShown, bool autoHide, Texture? background) { }
 
     public static bool isTournamentWindowOpen { get; set; }
+
+    public bool ReturnToChooser(Action? onFinish) => false;
 }

@@ -46,4 +46,8 @@ public sealed class MatchStatSender : Singleton<MatchStatSender>
     public void BoosterBought(string roomName, string levelId, int levelNumber, int movesAvailable, int movesLeft, int adsShown,
         string boosterName, int amount, int cost)
     { }
+
+    public void OnRateUsShown() { }
+
+    public void OnRateUsSend(int stars, bool automatic) { }
 }

@@ -1,0 +1,34 @@
+using Porchlight.States;
+
+namespace Porchlight.Headless;
+
+public sealed partial class TestGame
+{
+    /// <summary>Opens a state over whatever is open, and lets it come to rest.</summary>
+    public TestGame Open<T>(StartParameter? parameter = null) where T : State
+    {
+        Manager.Get<StateMachineManager>().PushState<T>(parameter);
+        return Seconds(0.5);
+    }
+
+    /// <summary>Opens a system popup by its state's name, with a parameter such as its callers give it.</summary>
+    public TestGame OpenPopup(string name) => name switch
+    {
+        nameof(GenericPopup) => Open<GenericPopup>(new GenericPopup.GenericPopupParam(
+            "NO DIAMONDS", "GO TO SHOP", Templates.Load(NoDiamondsContent.Path).Clone(),
+            onCancel: Manager.Get<StateMachineManager>().PopState, ribbonColor: GenericPopup.RibbonColor.Red)),
+        nameof(NoEnergyPopup) => Open<NoEnergyPopup>(new NoEnergyParam()),
+        nameof(NoInternetPopup) => Open<NoInternetPopup>(new NoInternetParam()),
+        nameof(SettingsState) => Open<SettingsState>(),
+        nameof(ChangeLanguageState) => Open<ChangeLanguageState>(),
+        nameof(RateUsState) => Open<RateUsState>(new RateUsState.RateUsStateParameter()),
+        nameof(WikiState) => Open<WikiState>(),
+        nameof(ExitGameState) => Open<ExitGameState>(),
+        nameof(EndGame) => Open<EndGame>(),
+        nameof(FeedbackState) => Open<FeedbackState>(),
+        _ => throw new ArgumentException($"{name} is no system popup.", nameof(name)),
+    };
+
+    /// <summary>Clicks a widget, and the same point again a moment later, whatever is there by then.</summary>
+    public TestGame DoubleClick(string path, int framesBetween = 4) => Click(path).Frames(framesBetween).Click(Input.PointerPosition);
+}

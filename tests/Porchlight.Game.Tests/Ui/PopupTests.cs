@@ -1,0 +1,208 @@
+using Porchlight.States;
+
+namespace Porchlight.Tests.UiTests;
+
+public class PopupTests
+{
+    const string Escape = "Escape";
+
+    // Nothing closes the update popup, so it shows a pop too many without taking a stray click itself.
+    const string Floor = nameof(UpdateState);
+
+    [GameTheory]
+    [InlineData(nameof(GenericPopup), "Main Close")]
+    [InlineData(nameof(NoEnergyPopup), "Close Escape")]
+    [InlineData(nameof(NoInternetPopup), "Accept Close Escape")]
+    [InlineData(nameof(SettingsState), "Close")]
+    [InlineData(nameof(ChangeLanguageState), "Close Escape")]
+    [InlineData(nameof(RateUsState), "Send Close Escape")]
+    [InlineData(nameof(WikiState), "Close Escape")]
+    [InlineData(nameof(ExitGameState), "Stay Escape")]
+    [InlineData(nameof(EndGame), "Continue Escape")]
+    [InlineData(nameof(FeedbackState), "Send Close Escape")]
+    public void Each_way_out_closes_the_popup_and_nothing_else_even_when_taken_twice(string popup, string waysOut)
+    {
+        var game = TestGame.Start().Open<UpdateState>();
+        foreach (var way in waysOut.Split(' '))
+        {
+            foreach (var framesBetween in (int[])[0, 4, 14])
+            {
+                Assert.Equal([Floor, popup], game.OpenPopup(popup).StateStack);
+                if (way == Escape)
+                    game.Back().Frames(framesBetween).Back();
+                else
+                    game.DoubleClick(way, framesBetween);
+                Assert.Equal([Floor], game.Seconds(1).StateStack);
+            }
+        }
+    }
+
+    [GameTheory]
+    [InlineData("Language", nameof(ChangeLanguageState))]
+    [InlineData("RateUs", nameof(RateUsState))]
+    public void A_double_click_in_the_settings_opens_one_popup_and_presses_nothing_in_it(string button, string popup)
+    {
+        var game = TestGame.Start().Open<SettingsState>().DoubleClick(button).Seconds(1);
+
+        Assert.Equal([nameof(SettingsState), popup], game.StateStack);
+        Assert.Equal(DeviceLanguage.English, Manager.Get<TranslationsManager>().currentLanguage);
+    }
+
+    [GameFact]
+    public void Closing_settings_close_only_themselves()
+    {
+        var game = TestGame.Start().Open<UpdateState>().Open<SettingsState>().Back().Back().Open<EndGame>().Seconds(1);
+        Assert.Equal([Floor, nameof(SettingsState), nameof(EndGame)], game.StateStack);
+
+        Assert.Equal([Floor], game.Click("Continue").Seconds(1).StateStack);
+    }
+
+    [Fact]
+    public void The_switches_and_the_language_work_at_once_and_survive_a_restart()
+    {
+        using var phone = new TestPhone().Start();
+        phone.Play(game => game.Open<SettingsState>().Click("Music").Click("Language").Click("German").Back().Seconds(0.5));
+        AssertGermanWithoutMusic();
+
+        phone.KillAndRestart().Play(game => game.Open<SettingsState>());
+        AssertGermanWithoutMusic();
+
+        void AssertGermanWithoutMusic()
+        {
+            Assert.True(phone.Ask(game => game.Texts.Contains("Einstellungen")));
+            Assert.True(phone.Ask(game => game.IsShown("Music/Off") && game.IsShown("Sound/On")));
+            Assert.Equal(-80, phone.Ask(_ => Manager.Get<AudioManager>().mixer.GetParameter("Music.Volume") ?? 0), tolerance: 0.1);
+        }
+    }
+
+    [GameFact]
+    public void A_font_that_fails_after_the_language_popup_was_left_closes_nothing()
+    {
+        var game = TestGame.Start().Open<SettingsState>();
+        game.Network.GoOffline();
+
+        Assert.Equal([nameof(SettingsState)], game.Click("Language").Seconds(1).Back().Seconds(21).StateStack);
+    }
+
+    [GameFact]
+    public void The_privacy_button_opens_the_policy_page() =>
+        Assert.Contains("policy/index?gamename=", TestGame.Start().Open<SettingsState>().Click("Policy").OpenedAddresses.Single().ToString());
+
+    [GameFact]
+    public void A_generic_popup_ignores_escape_and_finishes_after_the_screen_that_its_action_opened()
+    {
+        var game = TestGame.Start();
+        List<bool> finishes = [];
+        game.Open<GenericPopup>(new GenericPopup.GenericPopupParam(
+            "", "", action: () => Manager.Get<StateMachineManager>().PushState<EndGame>(), onAnimationFinish: finishes.Add));
+        Assert.False(game.Back().IsShown("Close"));
+
+        game.Click("Main").Seconds(1);
+        Assert.Equal([nameof(GenericPopup), nameof(EndGame)], game.StateStack);
+        Assert.Empty(game.Click("Continue").Seconds(1).StateStack);
+        Assert.Equal([true], finishes);
+    }
+
+    [GameFact]
+    public void Stacked_no_internet_popups_each_answer_their_own_caller()
+    {
+        var answered = "";
+        TestGame.Start()
+            .Open<NoInternetPopup>(new NoInternetParam { onFinish = () => answered += "lower" })
+            .Open<NoInternetPopup>(new NoInternetParam { onFinish = () => answered += "upper " })
+            .Click("Accept").Seconds(0.5).Click("Accept");
+
+        Assert.Equal("upper lower", answered);
+    }
+
+    [GameTheory]
+    [InlineData(199, 199, 0)]
+    [InlineData(450, 250, 1)]
+    public void A_life_is_paid_for_once_and_only_with_enough_diamonds(int diamonds, int left, int lives)
+    {
+        var game = TestGame.Start().UntilSynced();
+        game.Network.GoOffline();
+        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(diamonds - game.Wallet.Diamonds);
+        var bought = 0;
+
+        game.Open<NoEnergyPopup>(new NoEnergyParam { onPay = () => bought++ }).DoubleClick("Pay").Seconds(1);
+
+        Assert.Equal((left, lives), (game.Wallet.Diamonds, bought));
+        Assert.Equal(lives == 0, game.StateStack.Contains(nameof(NoEnergyPopup)));
+    }
+
+    [GameFact]
+    public void The_rating_is_asked_for_after_every_fifth_win_and_once_for_a_reason()
+    {
+        var game = TestGame.Start();
+        var rateUs = Manager.Get<RateUsManager>();
+        Assert.Equal([5, 10], Enumerable.Range(1, 14).Where(_ => WinAsksForRating()).ToList());
+
+        rateUs.OneTimeShowRateUs(RateUsManager.LevelChestReason);
+        rateUs.OneTimeShowRateUs(RateUsManager.LevelChestReason);
+        Assert.Empty(game.Click("Star2").Click("Send").Seconds(1).StateStack);
+        Assert.EndsWith("store/index", game.OpenedAddresses.Single().AbsolutePath);
+
+        bool WinAsksForRating()
+        {
+            rateUs.GameWon();
+            return rateUs.ShouldShowRateUs();
+        }
+    }
+
+    [GameFact]
+    public void Feedback_without_an_address_is_sent_without_one()
+    {
+        var game = TestGame.Start().Open<FeedbackState>().Click("Message").Type("Lovely").Click("Send").UntilIdle();
+
+        var request = game.Network.RequestsTo("feedback/").Single();
+        Assert.EndsWith("sendFeedback", request.Url);
+        Assert.Contains("Lovely", request.Body);
+    }
+
+    [GameFact]
+    public void A_message_window_shows_its_reason_and_calls_back_once()
+    {
+        var game = TestGame.Start().Open<UpdateState>();
+        var finished = 0;
+        PointlessWindow.Build("Message", "", "icons/gift", ("popup.ok", "OK")).Clone().Require<PointlessWindow>().Init(() => finished++, "Why");
+        Assert.Contains("Why", game.Seconds(0.5).Texts);
+
+        Assert.False(game.DoubleClick("Accept", framesBetween: 0).Seconds(1).IsShown("Message"));
+        Assert.Equal(1, finished);
+    }
+
+    [GameFact]
+    public void The_gear_folds_its_menu_out_and_in()
+    {
+        var game = TestGame.Start();
+        OpenSettings.Build().Clone(Manager.Get<CanvasManager>().canvas.Owner);
+        Assert.False(game.Click("Gear").Seconds(0.5).Click("Gear").Seconds(0.5).IsShown("OpenWiki"));
+
+        game.Click("Gear").Seconds(0.5).Click("OpenWiki").UntilScreen<WikiState>();
+    }
+
+    [GameTheory]
+    [InlineData("{0}.{1}.99", false)]
+    [InlineData("99.{1}.0", false)]
+    [InlineData("999", false)]
+    [InlineData("0.999.0", true)]
+    public void A_larger_second_field_locks_only_the_screens_that_can_force_the_update(string version, bool locks)
+    {
+        var game = TestGame.Start();
+        VersionCheck.OnGetVersion(string.Format(null, version, Application.Version.Split('.')));
+        Assert.Equal([nameof(EndGame)], game.Open<EndGame>().StateStack);
+
+        game.Back().Seconds(0.5);
+        var room = SceneObject.Create(nameof(RoomLike)).Add(new RoomLike { uiTemplateResource = "States/EndGame" });
+        room.StartState(null);
+        Assert.Equal(locks ? [Floor] : [], game.Seconds(0.5).Back().Seconds(0.5).StateStack);
+        if (locks)
+            Assert.Single(game.Click("Window/Update").OpenedAddresses);
+    }
+
+    sealed class RoomLike : VandrelState<EndGameConnector>
+    {
+        protected override bool canForceUpdate => true;
+    }
+}
