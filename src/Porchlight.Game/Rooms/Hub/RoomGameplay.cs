@@ -1,7 +1,7 @@
 namespace Porchlight.States;
 
 /// <summary>The screen on which the player furnishes a room.</summary>
-public sealed class RoomGameplay
+public sealed class RoomGameplay : VandrelState<UIConnector>
 {
     // TODO(Rooms): the screen, and the way into a room
     public static void EnterRoom(int index, Action? onShown, bool autoHide, Texture? background) { }
