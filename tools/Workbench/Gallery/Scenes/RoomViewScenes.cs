@@ -1,9 +1,11 @@
 namespace Porchlight.Workbench;
 
-/// <summary>Every room of the room list: shabby, half done, finished in each style, on other screens, and its miniatures.</summary>
+/// <summary>Every room of the room list: shabby, half done, finished in each style, on other screens, its photos and miniatures.</summary>
 static class RoomViewScenes
 {
     const int Styles = 3;
+
+    static string[] PhotoNames => ["before", "after", "selfie"];
 
     public static IEnumerable<GalleryJob> Jobs => RoomList.All.SelectMany(room => JobsFor($"rooms/{room.name}", room.index));
 
@@ -34,6 +36,7 @@ static class RoomViewScenes
             Gallery.Shot($"style-{style}");
         }
 
+        SavePhotos(view);
         ShowMiniatures(view, furniture);
         Gallery.Shot("miniatures");
     }
@@ -57,6 +60,15 @@ static class RoomViewScenes
         for (var bought = 0; bought < count && TestGame.OffersOf(view) is [var next, ..]; bought++)
             TestGame.Furnish(view, next, bought % Styles);
         TestGame.Current.Seconds(1);
+    }
+
+    static void SavePhotos(LevelRepresentationCanvas view)
+    {
+        Texture[]? photos = null;
+        view.GetOutroPhotos(taken => photos = taken);
+        TestGame.Current.Until(() => photos is not null);
+        foreach (var (name, photo) in PhotoNames.Zip(photos!))
+            File.WriteAllBytes(Gallery.NextFile($"photo-{name}"), photo.EncodePng());
     }
 
     static void ShowMiniatures(LevelRepBase view, List<PlacablesList> furniture)
