@@ -18,8 +18,8 @@ public sealed partial class TestGame
         }
 
         rooms.activeLevel?.Owner.DestroyImmediately();
-        var shown = rooms.GetLevelTemplate(index)
-            ?? throw new InvalidDataException($"{room.name}: {LogLines.LastOrDefault(line => line.Contains("cannot be built")) ?? "no room file"}");
+        var shown = rooms.GetLevelTemplate(index) ?? throw new InvalidDataException(
+            $"{room.name}: {LogLines.LastOrDefault(line => line.Contains("cannot be built")) ?? "no room file"}");
         var view = shown.Require<LevelRepresentationCanvas>();
         view.AtCreation();
         rooms.activeLevel = view;

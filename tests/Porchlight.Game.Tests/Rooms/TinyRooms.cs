@@ -43,8 +43,13 @@ static class TinyRooms
     /// <summary>Rooms named "tiny0", "tiny1" and so on. Call it before the game starts.</summary>
     public static void Use(params string[] layouts) => RoomList.All =
     [
-        .. layouts.Select((layout, index) =>
-            new LevelData { name = $"tiny{index}", index = index, templateName = RoomList.TemplateName, builtInFiles = new(() => Files(layout)) }),
+        .. layouts.Select((layout, index) => new LevelData
+        {
+            name = $"tiny{index}",
+            index = index,
+            templateName = RoomList.TemplateName,
+            builtInFiles = new(() => Files(layout)),
+        }),
     ];
 
     public static TestGame Start(params string[] layouts)

@@ -5,7 +5,7 @@ public enum RoomContentType { None, Furniture, Task, Start, Connector }
 /// <summary>The story order of a room's purchases.</summary>
 public static class RoomContentData
 {
-    /// <summary>Numbered nodes, cut into tiers. A tier starts at a connector, which opens up to three chains, or at a single node.</summary>
+    /// <summary>Numbered nodes in tiers. A tier starts at a single node, or at a connector that opens up to three chains.</summary>
     public sealed class Graph(int[] tierStarts, NodeSaveData[] nodes) : Asset
     {
         readonly Dictionary<int, NodeSaveData> byIndex = nodes.ToDictionary(node => node.Index);

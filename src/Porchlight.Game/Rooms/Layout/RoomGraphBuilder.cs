@@ -2,7 +2,7 @@ using static Porchlight.Rooms.RoomContentData;
 
 namespace Porchlight.Rooms;
 
-/// <summary>Numbers the tiers of a room file into a content graph: first a connector for each tier and a closing one, then the chains.</summary>
+/// <summary>Numbers the tiers of a room file into a graph: a connector for each tier, a closing one, and then the chains.</summary>
 static class RoomGraphBuilder
 {
     public static Graph Build(RoomLayout layout, Dictionary<string, FurnitureListCanvas> categories)
@@ -28,10 +28,11 @@ static class RoomGraphBuilder
 
     static NodeSaveData Connector(int index, int[] chains) => new(index, RoomContentType.Connector, "", chains);
 
-    static NodeSaveData Furniture(int index, PlacablesList category, int next) => new(index, RoomContentType.Furniture, category.name, [next])
-    {
-        IconOffset = RoomStage.ToWorldUnits(category.Owner.Rect.Position) + category.categoryButtonOffset.XY(),
-    };
+    static NodeSaveData Furniture(int index, PlacablesList category, int next) =>
+        new(index, RoomContentType.Furniture, category.name, [next])
+        {
+            IconOffset = RoomStage.ToWorldUnits(category.Owner.Rect.Position) + category.categoryButtonOffset.XY(),
+        };
 
     static NodeSaveData StoryTask(int index, RoomTask task, int next) => new(index, RoomContentType.Task, task.Id, [next])
     {

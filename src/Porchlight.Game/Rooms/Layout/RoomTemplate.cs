@@ -28,7 +28,8 @@ static class RoomTemplate
         : layer.Clock is not null ? ClockTemplate.Build(files, layer)
         : Scenery(files.Require<Sprite>(layer.Id), layer);
 
-    static SceneObject Scenery(Sprite sprite, RoomLayer layer) => RoomStage.Picture(sprite, RoomStage.Area(layer.At, sprite.Size, layer.Id));
+    static SceneObject Scenery(Sprite sprite, RoomLayer layer) =>
+        RoomStage.Picture(sprite, RoomStage.Area(layer.At, sprite.Size, layer.Id));
 
     static void Follow(SceneObject piece, RoomLayer layer, LevelRepBase view, Dictionary<string, FurnitureListCanvas> categories)
     {

@@ -18,5 +18,7 @@ public sealed class ItemModel : ModelModule
         GetCostOfThing($"{LevelManager.GetPremiumItemString(roomName, category, index)}.price", "0");
 
     public int GetCostOfThing(string key, string fallback) =>
-        int.TryParse(Read(key, fallback), CultureInfo.InvariantCulture, out var cost) ? cost : int.Parse(fallback, CultureInfo.InvariantCulture);
+        int.TryParse(Read(key, fallback), CultureInfo.InvariantCulture, out var cost)
+            ? cost
+            : int.Parse(fallback, CultureInfo.InvariantCulture);
 }

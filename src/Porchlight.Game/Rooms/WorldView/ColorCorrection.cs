@@ -1,6 +1,6 @@
 namespace Porchlight.Rooms;
 
-/// <summary>Grades the picture that shows a camera's target. A table is a strip whose three channels are the curves of red, green and blue.</summary>
+/// <summary>Grades the picture that shows a camera's target. A table is a strip with one curve in each channel.</summary>
 public sealed class ColorCorrection : Component
 {
     const string Strength = "_Strength";

@@ -53,7 +53,8 @@ static class RoomViewScenes
         return layer;
     }
 
-    static SceneObject Mark(string id, Vector3 point) => Kit.Bubble(220, 100, Kit.Caption(id, 190, Kit.SmallSize)).At(point.X, point.Y + 75);
+    static SceneObject Mark(string id, Vector3 point) =>
+        Kit.Bubble(220, 100, Kit.Caption(id, 190, Kit.SmallSize)).At(point.X, point.Y + 75);
 
     static void Buy(LevelRepBase view, int count)
     {
@@ -76,7 +77,8 @@ static class RoomViewScenes
         var cards =
             from category in furniture
             from style in Enumerable.Range(0, Styles)
-            select Kit.Card(150, 150, Kit.Box("Miniature", 124, 124).With(new Image { Sprite = category.GetMiniature(style), KeepsAspect = true }));
+            let picture = new Image { Sprite = category.GetMiniature(style), KeepsAspect = true }
+            select Kit.Card(150, 150, Kit.Box("Miniature", 124, 124).With(picture));
         Kit.Cover("Sheet", new(0.17f, 0.15f, 0.33f)).Containing(Kit.Grid(4 * Styles, new(150, 150), 8, cards)).Spawn(view.Owner);
         TestGame.Current.Frames();
     }
