@@ -13,7 +13,7 @@ public class PopupTests
     [InlineData(nameof(GenericPopup), "Main Close")]
     [InlineData(nameof(NoEnergyPopup), "Close Escape")]
     [InlineData(nameof(NoInternetPopup), "Accept Close Escape")]
-    [InlineData(nameof(SettingsState), "Close")]
+    [InlineData(nameof(SettingsState), "Close Escape")]
     [InlineData(nameof(ChangeLanguageState), "Close Escape")]
     [InlineData(nameof(RateUsState), "Send Close Escape")]
     [InlineData(nameof(WikiState), "Close Escape")]
@@ -86,7 +86,8 @@ public class PopupTests
 
     [GameFact]
     public void The_privacy_button_opens_the_policy_page() =>
-        Assert.Contains("policy/index?gamename=", TestGame.Start().Open<SettingsState>().Click("Policy").OpenedAddresses.Single().ToString());
+        Assert.Contains("policy/index?gamename=",
+            TestGame.Start().Open<SettingsState>().Click("Policy").OpenedAddresses.Single().ToString());
 
     [GameFact]
     public void A_generic_popup_ignores_escape_and_finishes_after_the_screen_that_its_action_opened()
@@ -165,7 +166,8 @@ public class PopupTests
     {
         var game = TestGame.Start().Open<UpdateState>();
         var finished = 0;
-        PointlessWindow.Build("Message", "", "icons/gift", ("popup.ok", "OK")).Clone().Require<PointlessWindow>().Init(() => finished++, "Why");
+        PointlessWindow.Build("Message", "", "icons/gift", ("popup.ok", "OK"))
+            .Clone().Require<PointlessWindow>().Init(() => finished++, "Why");
         Assert.Contains("Why", game.Seconds(0.5).Texts);
 
         Assert.False(game.DoubleClick("Accept", framesBetween: 0).Seconds(1).IsShown("Message"));

@@ -53,7 +53,8 @@ public sealed class ZuduRired : Component
 
     protected override void OnFirstFrame()
     {
-        CreateMascot();
+        if (!mascotInstance.Exists())
+            CreateMascot();
         InitButton();
     }
 

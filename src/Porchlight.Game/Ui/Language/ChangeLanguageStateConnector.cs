@@ -17,7 +17,8 @@ public sealed class ChangeLanguageStateConnector : UIConnector
         PopupFrame("Languages",
             TitledPanel(new(820, 640), ("settings.language", "Language"), Column(22).Out(out var grid))
                 .Containing(CloseButton().Pinned(Alignment.TopRight, -26, -26).Out(out Button close))
-                .Playing(Motions.FadeIn).Out(out var panel),
-            Cover("Wait", Color.Clear).Containing(Medallion(200, Icon("glyphs/retry", 100).Tinted(Palette.Amber).Playing(Whirl))).Out(out var wait))
+                .With(new CanvasGroup()).Playing(Motions.FadeIn).Out(out var panel),
+            Cover("Wait", Color.Clear).Out(out var wait)
+                .Containing(Medallion(200, Icon("glyphs/retry", 100).Tinted(Palette.Amber).Playing(Whirl))))
         .With(new ChangeLanguageStateConnector { grid = grid, wait = wait, panel = panel, cancel = close });
 }

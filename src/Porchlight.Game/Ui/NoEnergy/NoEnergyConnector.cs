@@ -59,7 +59,8 @@ public sealed class NoEnergyConnector : UIConnector
                     TealButton("Request", ("noenergy.popup.ask", "Ask"), width: 420).Out(out Button request)).At(-ChoiceOffset, 0),
                 Choice(("noenergy.popup.buy", "One life now"),
                     BlankButton("Pay", Tone.Green, 420, ButtonHeight,
-                        Row(8, Icon("icons/diamond", 72), Heading("", 130, 52, Tone.Green.Outline()).OutText(out var price))).Out(out Button pay))),
+                        Row(8, Icon("icons/diamond", 72), Heading("", 130, 52, Tone.Green.Outline()).OutText(out var price)))
+                    .Out(out Button pay))),
             SideWindowTagOffer.Build().Floating().Pinned(Alignment.Right, 240).Inactive().Out(out SideWindowTagOffer offer))
         .With(new NoEnergyConnector
         {

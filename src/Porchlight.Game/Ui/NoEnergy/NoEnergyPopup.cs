@@ -58,6 +58,7 @@ public sealed class NoEnergyPopup : VandrelState<NoEnergyConnector>
             return;
 
         Close();
-        // TODO(Rooms): enqueue "Try to start Minigame" (duplicates allowed, never waits) on RoomGameplay.unfreezeQueue; it calls TryToStartMinigame
+        // TODO(Rooms): enqueue "Try to start Minigame" (duplicates allowed, never waits) on RoomGameplay.unfreezeQueue;
+        // it calls TryToStartMinigame
     }
 }

@@ -8,8 +8,6 @@ static class RateUsTemplate
 {
     const float StarSize = 132;
 
-    static readonly string[] Poses = ["happy", "joy", "sad"];
-
     static readonly StateMachine BubbleMotion = new StateMachine("Gone")
         .State(new AnimationClip("Gone", 0).Scale("", 0, 0))
         .State("Show", Motions.PopIn)
@@ -18,21 +16,13 @@ static class RateUsTemplate
         .When("shown", true, from: "Hide", to: "Show")
         .When("shown", false, from: "Show", to: "Hide");
 
-    static readonly StateMachine MascotMotion = new StateMachine("happy")
-        .State(Pose("happy", 1).Looping())
-        .State(Pose("joy", 0.7f).MoveY("joy", (0, 0), (0.25f, 26, Ease.OutQuad), (0.5f, 0, Ease.InQuad)), then: "happy")
-        .State(Pose("sad", 0.3f).Scale("sad", 0.92f, 1, Ease.OutBack))
-        .On("action1", to: "joy")
-        .On("action2", to: "joy")
-        .On("instantSadness", to: "sad");
-
     [Template("States/RateUsState")]
     static SceneObject Build()
     {
         var stars = Enumerable.Range(1, RateUsTobbStateConnector.BestRating).Select(Star).ToArray();
         return Popup("RateUs", size: new(1000, 860), ("rate.us.header", "Enjoying Porchlight?"), out var close,
                 Row(20,
-                    Mascot().Out(out ZuduRired mascot),
+                    Box("Stage", 300, 330, Box("Mascot", 0, 0).With(new ZuduRired(), out var mascot).Scaled(1.35f).At(0, -165)),
                     Box("Words", 500, 330,
                         Paragraph(("rate.us.text", "How many stars would you give our little guesthouse?"), 480, 240, 42),
                         SadBubble().Out(out Animator bubble))),
@@ -58,11 +48,4 @@ static class RateUsTemplate
         Bubble(500, 260, Paragraph(("rate.us.sad", "Oh... We will work hard to earn the rest!"), 440, 200, 42))
             .Change(bubble => bubble.Child("Tail").Pinned(Alignment.Left, -9, 0).Turned(-90))
             .With(new Animator(BubbleMotion));
-
-    static SceneObject Mascot() =>
-        Box("Mascot", 300, 330, Poses.Select(pose => Picture($"cast/dodiz-{pose}", 300, 330).Named(pose)))
-            .With(new Animator(MascotMotion), new ZuduRired());
-
-    static AnimationClip Pose(string shown, float seconds) =>
-        Poses.Aggregate(new AnimationClip(shown, seconds), (clip, pose) => clip.Active(pose, pose == shown));
 }

@@ -22,6 +22,9 @@ public sealed class RateUsTobbStateConnector : UIConnector
         sendButton.AddClickListener(() => applyAction(currentStarNumber));
         foreach (var (index, star) in starsButtons.Index())
             star.AddClickListener(() => Choose(index + 1));
+
+        // Left to itself the figure would come too late for its first cheer.
+        mascotFigure.CreateMascot();
         Rejoice();
     }
 

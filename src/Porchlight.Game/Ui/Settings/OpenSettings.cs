@@ -33,7 +33,8 @@ public sealed class OpenSettings : Component
                     Entry("OpenWiki", "icons/book").Out(out Button wiki),
                     Entry("Daily", "icons/gift").Out(out Button daily)))
                 .Named("Menu").Docked(Alignment.Top, 0, -Step).With(new CanvasGroup()).Inactive())
-            .With(new Animator(Folding), new OpenSettings { openSettings = settings, returnToChooser = chooser, wiki = wiki, daily = daily });
+            .With(new Animator(Folding))
+            .With(new OpenSettings { openSettings = settings, returnToChooser = chooser, wiki = wiki, daily = daily });
 
     public void Hide() => active = false;
 

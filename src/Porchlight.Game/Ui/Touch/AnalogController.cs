@@ -55,5 +55,6 @@ public class AnalogController : Component
 
     protected override void OnCreated() => SetGaugeCenterPositon();
 
-    void Indicate(Image? indicator, float push) => SetAlpha(indicator, push > INDICATOR_TRESHOLD ? indicatorPressedAlpha : indicatorReleasedAlpha);
+    void Indicate(Image? indicator, float push) =>
+        SetAlpha(indicator, push > INDICATOR_TRESHOLD ? indicatorPressedAlpha : indicatorReleasedAlpha);
 }

@@ -25,7 +25,8 @@ public sealed class WikiCard : Component
             Box("Words", TextWidth, 340,
                     Caption("", TextWidth, 56).Aligned(Alignment.Left).Tinted(Palette.Teal).Docked(Alignment.Top).Out(out Label name),
                     ScrollColumn(TextWidth, 250, 0,
-                            Paragraph("", TextWidth, 0).Aligned(Alignment.TopLeft).With(new SizeFitter { FitsHeight = true }).Out(out Label text))
+                            Paragraph("", TextWidth, 0).Aligned(Alignment.TopLeft).With(new SizeFitter { FitsHeight = true })
+                            .Out(out Label text))
                         .Docked(Alignment.Bottom).Out(out ScrollView scroll))
                 .At(190, 0).With(new CanvasGroup()).Inactive().Out(out var words))
         .With(new Animator(Motion), new WikiCard

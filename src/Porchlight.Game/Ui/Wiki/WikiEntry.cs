@@ -10,6 +10,7 @@ public sealed record WikiEntry(string Key, WikiElementType Tab, string Icon, str
 {
     /// <summary>Every article, in the order in which the player meets them.</summary>
     public static IEnumerable<WikiEntry> LoadAll() => Resources.ReadTexts("wiki", "*.json")
-        .SelectMany(file => JsonConvert.DeserializeObject<WikiEntry[]>(file.Text) ?? throw new InvalidDataException($"{file.Path} is empty."))
+        .SelectMany(file => JsonConvert.DeserializeObject<WikiEntry[]>(file.Text)
+            ?? throw new InvalidDataException($"{file.Path} is empty."))
         .OrderBy(entry => entry.Level ?? int.MaxValue);
 }

@@ -4,7 +4,8 @@ namespace Porchlight.Workbench;
 
 static class PopupScenes
 {
-    [Gallery("popups/en"), Gallery("popups/de-4x3", Locale = "de-DE", Aspect = 4f / 3), Gallery("popups/ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
+    [Gallery("popups/en"), Gallery("popups/de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    [Gallery("popups/ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
     static void SystemPopups()
     {
         var game = TestGame.Start().UntilSynced();
@@ -45,7 +46,8 @@ static class PopupScenes
     static void Message()
     {
         var game = TestGame.Start();
-        PointlessWindow.Build("Message", "Thank you!", "icons/gift", "Your purchase has arrived.").Clone().Require<PointlessWindow>().Init(null);
+        PointlessWindow.Build("Message", "Thank you!", "icons/gift", "Your purchase has arrived.")
+            .Clone().Require<PointlessWindow>().Init(null);
         game.Seconds(0.5);
     }
 }
