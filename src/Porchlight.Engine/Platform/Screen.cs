@@ -7,6 +7,10 @@ namespace Porchlight.Engine;
 public static class Screen
 {
     public const int Height = 1080;
+
+    /// <summary>Points to an inch, as on an ordinary monitor that the game fills.</summary>
+    public const float Dpi = 96;
+
     public const float MinAspect = 4f / 3;
     public const float MaxAspect = 21f / 9;
 

@@ -19,6 +19,8 @@ public abstract class AbstractModelManager : Manager
     /// <summary>The set of the latest download.</summary>
     public SafeModel safeModel { get => field ?? throw NotInitialised(); private set; }
 
+    public CommonAdSettingsModule commonAdSettings { get; } = new();
+    public AllInOneAdRequirementsModule allInOneAdRequirements { get; } = new();
     public PolicyPopupModule policyPopupSettings { get; } = new();
     public AchievementsModule achievementsSettings { get; } = new();
 
@@ -78,9 +80,9 @@ public abstract class AbstractModelManager : Manager
 
     void AddDefaultModelModules() => modules.AddRange(
     [
-        // TODO(Services): CommonAdSettingsModule commonAdSettings
+        commonAdSettings,
         policyPopupSettings,
-        // TODO(Services): AllInOneAdRequirementsModule allInOneAdRequirements
+        allInOneAdRequirements,
         achievementsSettings,
     ]);
 

@@ -4,6 +4,7 @@ public sealed partial class ModelManager
 {
     public TimeBasedRateUsReminderModule timeBasedRateUs { get; } = new();
     public SeeOtherGamesModule sog { get; } = new();
+    public AdsFreeModule adsFree { get; } = new();
     public IOSAppURLModule iOSAppURL { get; } = new();
     public GlobalBannerModule globalBanner { get; } = new();
     public CurrencyModel currency { get; } = new();
@@ -27,7 +28,7 @@ public sealed partial class ModelManager
     [
         timeBasedRateUs,
         sog,
-        // TODO(Services): AdsFreeModule adsFree
+        adsFree,
         iOSAppURL,
         currency,
         energy,

@@ -17,6 +17,7 @@ public sealed class GlobalBannerModule : ModelModule
 
     public override void OnModelDownloaded()
     {
-        // TODO(Services): if (Read(keyProbability) == 0) MoveIfBannerEnabled.BannerDisabled()
+        if (Read(keyProbability) == 0)
+            MoveIfBannerEnabled.BannerDisabled();
     }
 }
