@@ -40,6 +40,7 @@ public static class BoardContent
         // Goals and the bonus.
         .. GoalTemplates.All(),
         .. BonusTemplates.All(),
+        .. SublevelTemplates.All(),
 
         // Blockers. Of those that generators drop, the earlier get the first chance.
     ];

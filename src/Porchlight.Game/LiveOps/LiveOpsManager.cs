@@ -20,5 +20,5 @@ public sealed class LiveOpsManager : Manager
 
     public void SaveData() { }
 
-    public bool IsAnyLiveOpOfTypeActive<T>() where T : LiveOp => false;
+    public bool IsAnyLiveOpOfTypeActive<T>() where T : class => false;
 }

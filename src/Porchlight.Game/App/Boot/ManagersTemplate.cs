@@ -32,6 +32,7 @@ public static class ManagersTemplate
         Service(BoosterTemplates.Inventory()),
         Service(new MinigameManager()).With(new MinigameSounds()),
         Service(new PlayerSkillManager()),
+        Service(new ContentManager()),
         Service(new ParticleManager()),
         Service(new LevelManager()),
         Service(new TutorialManager()),

@@ -15,6 +15,7 @@ public sealed partial class ModelManager
     public PlayerSkillModel skill { get; } = new();
     public PassiveBoostersModel passiveBoosters { get; } = new();
     public RateUsModel rateUs { get; } = new();
+    public OfferpackModel offerpacks { get; } = new();
     public DownloadModel download { get; } = new();
     public ItemModel items { get; } = new();
     public DioramasModel dioramas { get; } = new();
@@ -41,7 +42,7 @@ public sealed partial class ModelManager
         passiveBoosters,
         rateUs,
         dioramas,
-        // TODO(Economy): OfferpackModel offerpacks
+        offerpacks,
         // TODO(LiveOps): EventModel events
         download,
         // TODO(Social): SocialModel social

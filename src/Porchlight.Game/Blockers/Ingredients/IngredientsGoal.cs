@@ -5,6 +5,7 @@ namespace Porchlight.Blockers;
 public abstract class IngredientsGoal : ILevelGoal
 {
     public bool isSublevelGoal;
+    public int sublevelTargetCount;
 
     /// <summary>Sets what this sublevel still asks for to nothing, for developers.</summary>
     public void CompleteSublevel() { }

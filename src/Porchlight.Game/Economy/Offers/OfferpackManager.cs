@@ -13,4 +13,10 @@ public sealed class OfferpackManager : Manager
     public Offerpack? GetOfferpackInSlot(string slot) => null;
 
     public bool IsQuilletOfferpackActive(string key) => false;
+
+    public void AtLose() { }
+
+    public bool WillShowLevelOfferpack() => false;
+
+    public bool TryToShowPack(string stateName, Action? onFinish) => false;
 }

@@ -5,6 +5,7 @@ namespace Porchlight.Economy;
 public sealed class QuilletDownloader
 {
     public static string advicePackKey => "advice";
+    public static string outOfMovesPackKey => "outofmoves";
 
     public static string outOfEnergyKey => "outofenergy";
 }

@@ -3,7 +3,7 @@ namespace Porchlight.Level;
 /// <summary>Drops a bomb for each move that is left, and sets off every bomb on the board.</summary>
 public sealed class BombsBonus : CompleteBonus
 {
-    const string EmitterTag = "MovesCounter";
+    public const string EmitterTag = "MovesCounter";
     const float DropInterval = 0.05f;
     const float FuseSeconds = 0.1f;
     const float BlastInterval = 0.2f;

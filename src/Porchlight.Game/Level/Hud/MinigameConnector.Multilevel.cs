@@ -1,9 +1,129 @@
 namespace Porchlight.States;
 
-// TODO(Level): the mask through which a multi-level board is drawn.
+// A multi-level board is drawn into a picture, of which the screen shows only the sublevel in play.
 public sealed partial class MinigameConnector
 {
+    const string MaskEffect = "sublevel-mask";
+    const string ClearRectangle = "_LBRT";
+    const string Blur = "_Blur";
+    const string Aspect = "_Aspect";
+    const float MaskMoveSeconds = 1;
+    const float NearestEdge = 0.0001f;
+
     public required RawImage multilevelRectMask;
 
-    public void InitializeMultilevelMask(bool forced) { }
+    /// <summary>Without one, the shade keeps its own material; so does the board's backing.</summary>
+    public Material? multilevelBlendeMaterial, multilevelBackgroundMaterial;
+
+    RenderTarget? renderTexture;
+
+    static Camera BoardCamera => GameCamera.camera;
+
+    Material MaskMaterial => multilevelRectMask.Material!;
+
+    /// <summary>The left, bottom, right and top of the cells in play, in the viewport, where a sublevel would have them.</summary>
+    public static Vector4 GetShaderLBRT(int sublevelIndex)
+    {
+        if (!BoardCamera.Exists() || Slot.AllActive.Count == 0 || SublevelAt(sublevelIndex) is not { } sublevel)
+            return new(NearestEdge, NearestEdge, 1, 1);
+
+        var cells = Slot.AllActive.Keys.Select(cell => (Vector2)cell).ToList();
+        var extent = cells.Aggregate(Vector2.Max) - cells.Aggregate(Vector2.Min) + Vector2.One;
+        var half = (extent / 2 + new Vector2(sublevel.borderOffset)) * Project.main.slot_offset / BoardCamera.ViewSize;
+        var centre = new Vector2(sublevel.xPos, sublevel.yPos);
+        var (low, high) = (centre - half, centre + half);
+        return Vector4.Clamp(new(low.X, low.Y, high.X, high.Y), new(NearestEdge), Vector4.One);
+    }
+
+    public void InitializeMultilevelMask(bool forced)
+    {
+        if (!LevelDesign.selected.IsMultiLevel && !forced)
+            return;
+
+        renderTexture?.Release();
+        renderTexture = new((int)Screen.Size.X, (int)Screen.Size.Y);
+        multilevelRectMask.Owner.Active = true;
+        multilevelRectMask.Texture = renderTexture;
+        multilevelRectMask.Material = new Material(MaskEffect).SetFloat(Aspect, Screen.Aspect);
+        (BoardCamera.Target, BoardCamera.ClearMode, BoardCamera.Background) = (renderTexture, ClearMode.SolidColor, Color.Clear);
+        DisableBoardCameras();
+        Project.onLevelCreate.Add(AdaptBackground);
+        MultiLevel.minigameConnector = this;
+    }
+
+    public void AdaptBackground()
+    {
+        if (!LevelDesign.selected.IsMultiLevel)
+            return;
+
+        if (multilevelBlendeMaterial is not null && World.Find<SimpleSlotRenderer>() is { } shade)
+        {
+            (shade.rewriteMaterial, shade.material) = (true, multilevelBlendeMaterial);
+            shade.Rebuild();
+        }
+
+        if (multilevelBackgroundMaterial is not null && World.Find<SlotRendererMatchThree>()?.Owner.Find<SlotRenderer>() is { } backing)
+        {
+            (backing.rewriteMaterial, backing.material) = (true, multilevelBackgroundMaterial);
+            backing.Rebuild();
+        }
+    }
+
+    public void InitialAdaptShaderToSublevel(int index) => SetMask(GetShaderLBRT(index), BlurOf(index));
+
+    public void AdaptShaderToSublevel() => AdaptShaderToSublevel(SessionInfo.current.currentSublevelIndex, instant: false);
+
+    /// <summary>Takes only the blur from the given sublevel: the rectangle is always that of the one in play.</summary>
+    public void AdaptShaderToSublevel(int index, bool instant)
+    {
+        var rectangle = GetShaderLBRT(SessionInfo.current.currentSublevelIndex);
+        if (instant)
+            SetMask(rectangle, BlurOf(index));
+        else
+            StartRoutine(LerpShaderProperties(rectangle, BlurOf(index)));
+    }
+
+    public void ResetMultilevelCamera()
+    {
+        if (!LevelDesign.selected.IsMultiLevel)
+            return;
+
+        ReleaseRenderTarget();
+        DisableBoardCameras();
+        multilevelRectMask.Owner.Active = false;
+        Log.Error("On destroy");
+    }
+
+    protected override void OnDestroyed() => ReleaseRenderTarget();
+
+    static LevelDesign? SublevelAt(int index) =>
+        LevelDesign.selected.IsMultiLevel ? LevelDesign.selected.SublevelDesigns.ElementAtOrDefault(index) : null;
+
+    static float BlurOf(int index) => SublevelAt(index)?.fadeBlurAmount ?? 0;
+
+    static void DisableBoardCameras() => BoardCamera.Enabled = GameCamera.main.fxCamera.Enabled = false;
+
+    void SetMask(Vector4 rectangle, float blur) => MaskMaterial.SetVector(ClearRectangle, rectangle).SetFloat(Blur, blur);
+
+    IEnumerator LerpShaderProperties(Vector4 rectangle, float blur)
+    {
+        var (startRectangle, startBlur) = (MaskMaterial.GetVector(ClearRectangle), MaskMaterial.GetFloat(Blur));
+        for (var share = 0f; share < 1; share += Clock.DeltaTime / MaskMoveSeconds)
+        {
+            SetMask(Vector4.Lerp(startRectangle, rectangle, share), float.Lerp(startBlur, blur, share));
+            yield return null;
+        }
+    }
+
+    void ReleaseRenderTarget()
+    {
+        if (renderTexture is null)
+            return;
+
+        // After a retry the camera may already draw for the next screen.
+        if (BoardCamera.Target == renderTexture)
+            (BoardCamera.Target, BoardCamera.ClearMode) = (null, ClearMode.Nothing);
+        renderTexture.Release();
+        renderTexture = null;
+    }
 }

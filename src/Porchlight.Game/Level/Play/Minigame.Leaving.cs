@@ -28,6 +28,7 @@ public sealed partial class Minigame
     {
         BoosterAssistant.main.Cancel();
         SessionAssistant.main.Quit();
+        minigameManager.waitingForNoMoreMoves = false;
         UiCamera.ClearMode = ClearMode.Nothing;
     }
 

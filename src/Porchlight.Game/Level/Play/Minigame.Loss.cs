@@ -1,29 +1,103 @@
 namespace Porchlight.States;
 
-// TODO(Level): the offers of moves, the fail window, the exit popup and the retry; until then every loss leaves the level.
+// The ways in which a level is not won. The rule plays on under a popup, so its outcomes wait until this screen is on top.
 public sealed partial class Minigame
 {
-    /// <summary>The boosters that were chosen for the next attempt.</summary>
-    public List<IBooster> passiveBoostersForNextGame = [];
+    const string OutOfMovesReason = "outOfMoves";
+    const string ShuffleFailedReason = "reshuffleFailed";
+    const string ResignReason = "resign";
 
-    public CollectionEffect? nodeEffect;
-    public IChip? rocket;
-    public IChip? lightningChip;
-    public SceneObject? showParticles;
-    public SceneObject? showParticlesInst;
+    Action? heldOutcome;
+
+    /// <summary>Once set, nothing that still happens on the board counts.</summary>
+    bool isLost;
 
     static IReadOnlyList<AudioClip> lose => AudioClip.LoadTakes("sounds/lose");
+    static ContentManager contentManager => Manager.Get<ContentManager>();
+    static MinigameModel Model => Manager.Get<ModelManager>().minigame;
 
-    public void OnNoMoves() => Log.Info("Fail: no moves");
-
-    public void OnQuitButton() => PushRetryState();
-
-    public void ShowFailWindow(string reason, LevelDesign failedDesign) => PushRetryState();
-
-    public void PushRetryState()
+    public void OnQuitButton()
     {
+        if (isLost || heldOutcome is not null || minigameManager.waitingForNoMoreMoves)
+            return;
+
+        LowerBoard();
+        Rule.Input.DisableControl();
+        StateMachine.PushState<ExitLevelPopup>(new ExitLevelParam(onConfirm: RaiseBoard, onCancel: Resign, Session.GetPossibleLiveOps()));
+    }
+
+    public void ShowFailWindow(string reason, LevelDesign failedDesign)
+    {
+        MarkAsLost();
+        SendFailStat(reason);
+        SendUnfinishedGoalsStat();
+        StateMachine.PushState<GenericPopup>(new GenericPopup.GenericPopupParam(
+            Texts.Get("minigame.level.lose", "YOU LOSE"),
+            Texts.Get("minigame.level.failexit", "EXIT"),
+            contentManager.GetFailContent(failedDesign, timesBought: -1),
+            onAnimationFinish: _ => QuitFail(),
+            onCancel: PopAndQuitFail,
+            ribbonColor: GenericPopup.RibbonColor.Red));
         audioManager.Play(lose);
-        minigameManager.BreakWinstreak();
+    }
+
+    public void QuitFail()
+    {
+        // On the way through the retry popup the loss has been counted already.
+        minigameManager.BreakWinstreakOnGameExit();
+        Manager.Get<EnergyManager>().ScheduleEnergyNotification();
         QuitMinigame();
+        Manager.Find<OfferpackManager>()?.AtLose();
+        RecalculateSkill(won: false);
+    }
+
+    // The rule hands control back on its own, as after the opening boosters, and the board does not know of popups.
+    protected override void OnUpdate()
+    {
+        if (connector.Exists() && (isLost || !StateMachine.IsCurrentStateA<Minigame>()))
+            SessionInfo.current?.rule.Input.DisableControl();
+    }
+
+    void Hold(Action outcome)
+    {
+        if (!isLost)
+            heldOutcome = outcome;
+    }
+
+    void ReleaseHeldOutcome()
+    {
+        var outcome = heldOutcome;
+        heldOutcome = null;
+        if (!hasSucceeded)
+            outcome?.Invoke();
+    }
+
+    void MarkAsLost()
+    {
+        (isLost, heldOutcome, canShowCombo) = (true, null, false);
+        LowerBoard();
+        Rule.DestroyRenderers();
+    }
+
+    void Resign()
+    {
+        SendUnfinishedGoalsStat();
+        SendFailStat(ResignReason);
+        PushRetryState();
+    }
+
+    void PopAndQuitFail()
+    {
+        StateMachine.PopState();
+        QuitFail();
+    }
+
+    void SendFailStat(string reason) => WhenMinigameIdIsKnown(FinishStat(reason, UnusedMoves, livesChange: -1, new(0, 0), superstars: 0));
+
+    void SendUnfinishedGoalsStat()
+    {
+        Log.Error("SendUnfinishedGoalsStat");
+        foreach (var (goalName, completion) in connector.statusPanel.GetUnfinishedGoals())
+            OnGoalComplete(goalName, completion);
     }
 }

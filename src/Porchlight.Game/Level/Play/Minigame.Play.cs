@@ -87,7 +87,7 @@ public sealed partial class Minigame
     {
         Rule.onSuccessEvent.Subscribe(_ => OnSuccess()).AddTo(holder);
         Rule.noMovesEvent.Subscribe(_ => OnNoMoves()).AddTo(holder);
-        Rule.Shuffling.onShuffleFailedEvent.Subscribe(_ => ShowFailWindow("reshuffleFailed", design)).AddTo(holder);
+        Rule.Shuffling.onShuffleFailedEvent.Subscribe(_ => Hold(() => ShowFailWindow(ShuffleFailedReason, design))).AddTo(holder);
         Rule.onLoseEvent.Subscribe(_ => OnLose()).AddTo(holder);
     }
 
@@ -96,12 +96,12 @@ public sealed partial class Minigame
         if (IsAI())
             StartNewTest(success: false);
         else
-            PushRetryState();
+            Hold(PushRetryState);
     }
 
     void OnBonus()
     {
-        if (!hasSucceeded)
+        if (!hasSucceeded && !isLost)
             connector.CreateTapToSkip();
         connector.minigameStatCollector.OnGameOver();
     }

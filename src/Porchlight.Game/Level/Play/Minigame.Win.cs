@@ -28,7 +28,7 @@ public sealed partial class Minigame
 
     public void OnSuccess()
     {
-        if (hasSucceeded)
+        if (hasSucceeded || isLost)
             return;
 
         hasSucceeded = true;

@@ -83,6 +83,7 @@ public sealed partial class Minigame : VandrelState<MinigameConnector>
 
     public override void UpdateState()
     {
+        ReleaseHeldOutcome();
         if (SessionInfo.current is null || Rule.StateMachine.GetMode() is var mode && mode == old)
             return;
 
@@ -102,7 +103,7 @@ public sealed partial class Minigame : VandrelState<MinigameConnector>
         SessionInfo.current?.rule.Input.EnableControl();
         ReportGameMode();
         // On the way out the level is uncovered for a moment, when the room's music has already begun.
-        if (!hasQuit)
+        if (!hasQuit && !isLost)
             PlayLevelMusic();
         if (connector.Exists())
             connector.UpdateCounterNumbers();
@@ -130,7 +131,7 @@ public sealed partial class Minigame : VandrelState<MinigameConnector>
 
     void ForgetLastLevel()
     {
-        (hasSucceeded, wonMinigame, hasQuit) = (false, false, false);
+        (hasSucceeded, wonMinigame, hasQuit, isLost, heldOutcome) = (false, false, false, false, null);
         (canShowCombo, allowToWin) = (true, true);
         boughtMovesCounter = 0;
         boostersUsed.Clear();

@@ -33,6 +33,8 @@ public sealed class MatchStatSender : Singleton<MatchStatSender>
         int levelNumber, long minigameId)
     { }
 
+    public void MinigameMultilevelTracking(long minigameId, int sublevelNumber, int movesUsedInSublevel, int movesLeft) { }
+
     public void MinigameTracking(long minigameId, MinigameStatCollector.Summary summary) { }
 
     public void OnAdRequest(string ad_request_purpose, int energy, int hcDelta) { }

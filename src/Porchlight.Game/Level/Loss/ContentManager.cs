@@ -1,0 +1,71 @@
+using R3;
+
+namespace Porchlight.Level;
+
+/// <summary>Opens the popups that end a level or stop a purchase, and makes what fills them.</summary>
+public sealed partial class ContentManager : Manager
+{
+    /// <summary>The template path of each <see cref="ContentType"/>. Most popups are whole screens, and have none.</summary>
+    public List<string> contentItems = [.. Enum.GetValues<ContentType>().Select(type => $"Content/{type}")];
+
+    /// <summary>The folder of content/art that holds the shop's pictures.</summary>
+    public string pathToSprites = "shop";
+
+    readonly Dictionary<ContentType, SceneObject?> loadedContent = [];
+    readonly Subject<bool> noInternet = new();
+
+    public Observable<bool> noInternetEvent => noInternet;
+
+    static StateMachineManager Screens => Get<StateMachineManager>();
+
+    public override void Init()
+    {
+        foreach (var type in Enum.GetValues<ContentType>())
+            LoadContent(type);
+    }
+
+    public SceneObject? LoadContent(ContentType type)
+    {
+        if (!loadedContent.TryGetValue(type, out var template))
+            loadedContent[type] = template = Templates.TryLoad(contentItems[(int)type]);
+        return template;
+    }
+
+    public Sprite? GetContentSprite(string? name) => string.IsNullOrEmpty(name) ? null : Sprite.TryLoad($"{pathToSprites}/{name}");
+
+    public SceneObject GetFailContent(LevelDesign design, int timesBought)
+    {
+        var content = LoadContent(ContentType.Goal)!.Clone();
+        content.FindInChildren<GoalContent>()!
+            .Init(initial: false, showAddMoves: false, design, timesBought, preferredHeight: 120, preferredWidth: 90, PreviewType.Current);
+        return content;
+    }
+
+    public SceneObject? GetNoDiamondsContent() => LoadContent(ContentType.NoDiamonds)?.Clone();
+
+    public void ShowNoDiamonds(Action<bool>? onFinish, ShopStartParam? shopParam = null, bool goToShop = true, Action? onStart = null)
+    {
+        Screens.PushState<GenericPopup>(new GenericPopup.GenericPopupParam(
+            Texts.Get("no.diamonds.header", "NO DIAMONDS"),
+            Texts.Get("no.diamonds.button", "GO TO SHOP"),
+            GetNoDiamondsContent(),
+            OnButton,
+            onFinish,
+            ribbonColor: GenericPopup.RibbonColor.Red));
+
+        void OnButton()
+        {
+            onStart?.Invoke();
+            if (goToShop)
+                BookmarkShop.TryToOpenShop("hp_shop", shopParam);
+        }
+    }
+
+    public void ShowNoInternetConnection(Action<bool>? onFinish = null)
+    {
+        Screens.PushState<NoInternetPopup>(new NoInternetParam { onFinish = () => onFinish?.Invoke(true) });
+        RiseNoInternetEvent();
+    }
+
+    public void RiseNoInternetEvent() => noInternet.OnNext(true);
+}

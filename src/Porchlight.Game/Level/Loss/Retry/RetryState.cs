@@ -1,0 +1,74 @@
+namespace Porchlight.States;
+
+/// <summary>The level that was lost, and the ways on: another try once the popup has hidden, or out.</summary>
+public sealed class RetryStateStartParameter(LevelDesign design, Action<bool>? onAnimationFinish, Action? onCancel) : StartParameter
+{
+    public LevelDesign design = design;
+    public Action<bool>? onAnimationFinish = onAnimationFinish;
+    public Action? onCancel = onCancel;
+}
+
+/// <summary>Tells the player of the loss and offers another try. Opening it counts a failed attempt at the level's file.</summary>
+public sealed class RetryState : VandrelState<RetryStateConnector>, IBotHandle
+{
+    const float CounterSize = 120;
+
+    RetryStateStartParameter retryStateStartParameter = null!;
+    bool buttonClicked;
+
+    public override void StartState(StartParameter? startParameter)
+    {
+        base.StartState(startParameter);
+        (retryStateStartParameter, buttonClicked) = ((RetryStateStartParameter)startParameter!, false);
+        MultiLevel.SendSublevelStat();
+        Manager.Get<MinigameManager>().AddFailedAttempt(retryStateStartParameter.design.fileName);
+
+        connector.Owner.AddStateMachineObserableEnter(AnimatorBehavior);
+        connector.playButton.AddClickListener(Hide);
+        connector.cancelButton.AddClickListener(Close);
+        connector.bubble.Active = !Manager.Get<EnergyManager>().IsEnergyInfinite();
+        SpawnLevelTargets();
+    }
+
+    public override void UnfreezeState()
+    {
+        base.UnfreezeState();
+        buttonClicked = false;
+    }
+
+    public override void Close()
+    {
+        if (buttonClicked)
+            return;
+
+        StateMachine.PopState();
+        retryStateStartParameter.onCancel?.Invoke();
+    }
+
+    public void BotHandle()
+    {
+        Manager.Get<AiPlayerManager>().OnAttempt(false);
+        Close();
+    }
+
+    void Hide()
+    {
+        buttonClicked = true;
+        connector.Owner.Require<Animator>().SetTrigger(PopupMotion.Hide);
+    }
+
+    void AnimatorBehavior(AnimatorState entered)
+    {
+        if (entered.Name != PopupMotion.Hidden)
+            return;
+
+        StateMachine.PopState();
+        retryStateStartParameter.onAnimationFinish?.Invoke(buttonClicked);
+    }
+
+    void SpawnLevelTargets()
+    {
+        foreach (var goal in SessionInfo.current.GetGoals())
+            goal.PreviewIn(retryStateStartParameter.design, PreviewType.Current).ForEach(counter => counter.PlaceIn(connector.panel, new(CounterSize)));
+    }
+}

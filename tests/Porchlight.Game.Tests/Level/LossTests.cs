@@ -1,0 +1,161 @@
+using Porchlight.States;
+
+namespace Porchlight.Tests.LevelTests;
+
+public class LossTests
+{
+    static MinigameManager Progress => Manager.Get<MinigameManager>();
+    static EnergyManager Lives => Manager.Get<EnergyManager>();
+    static int LivesSpent => Lives.GetMaxEnergy() - Lives.currentEnergy.Value;
+
+    [GameFact]
+    public void Each_purchase_costs_more_and_brings_more_and_the_level_can_then_be_won()
+    {
+        var game = TestGame.Start().UntilSynced().EarnDiamonds(tasks: 13).EnterLevel(SampleBoards.Hopeless);
+        var diamonds = game.Wallet.Diamonds;
+        foreach (var (price, rockets, colorBombs) in new[] { (900, 0, 0), (1200, 1, 0), (1800, 1, 1) })
+        {
+            SessionInfo.current.moves = 1;
+            game.RunOutOfMoves();
+            var before = game.Grid;
+            game.BuyMoves();
+
+            Assert.Equal((5, diamonds -= price), (SessionInfo.current.moves, game.Wallet.Diamonds));
+            Assert.Equal((rockets, colorBombs), (game.Grid.Count('r') - before.Count('r'), game.Grid.Count('@') - before.Count('@')));
+            Assert.Equal(diamonds, game.UntilSynced().Wallet.Diamonds);
+        }
+
+        SessionInfo.current.GetLevelGoal<ColorCollectionGoal>()!.colorTarget.Clear();
+        game.Play(game.Rule.FieldAnalysis.FindMoves()[0]).LeaveWinScreen();
+        Assert.Equal((1, 1), (Progress.winStreak, Progress.realWinStreak));
+    }
+
+    [GameFact]
+    public void Without_the_diamonds_nothing_is_bought_and_the_offer_stands()
+    {
+        var game = TestGame.Start().UntilSynced().EnterLevel(SampleBoards.Hopeless);
+        game.LevelScreen.boughtMovesCounter = 2;
+        var wallet = game.RunOutOfMoves().Wallet;
+
+        game.Click("Buy").Seconds(2);
+        if (game.TopScreen != nameof(OutOfMovesState))
+            game.Back();
+        game.Click("OutOfMoves/Close").UntilScreen(nameof(RetryState));
+
+        Assert.Equal((wallet, 0), (game.UntilSynced().Wallet, SessionInfo.current.moves));
+    }
+
+    [GameTheory]
+    [InlineData(MultiplierType.One)]
+    [InlineData(MultiplierType.Level)]
+    public void Declining_and_retrying_counts_one_loss_and_starts_afresh_without_the_multiplier(MultiplierType multiplier)
+    {
+        var game = TestGame.Start().UntilSynced().EnterLevel(1, start => start.multiplierType = multiplier);
+        var (wallet, file) = (game.Wallet, game.LevelScreen.design.fileName);
+        SessionInfo.current.moves = 1;
+
+        game.RunOutOfMoves().Seconds(0.5).Back();
+        if (multiplier != MultiplierType.One)
+            game.UntilScreen(nameof(DontGiveUpState)).Back().Click("DontGiveUp/Close");
+        game.Retry();
+
+        Assert.Equal([nameof(Minigame)], game.StateStack);
+        Assert.Equal((-1, -1, 1, 1), (Progress.winStreak, Progress.realWinStreak, Progress.GetAttempsForLevel(file), Progress.currentLevel));
+        Assert.Equal((2, wallet), (LivesSpent, game.UntilSynced().Wallet));
+        Assert.Equal(MultiplierType.One, game.LevelScreen.startParam.multiplierType);
+        AssertPlayable(game);
+    }
+
+    [GameFact]
+    public void A_loop_level_restarts_as_a_loop_level()
+    {
+        var game = TestGame.InLevel(2, start => start.isLoop = true).Resign().Retry();
+
+        Assert.Equal((true, Progress.GetLoopDesign()!.name), (game.LevelScreen.startParam.isLoop, game.LevelScreen.design.name));
+    }
+
+    [GameTheory]
+    [InlineData("at rest")]
+    [InlineData("in a winning cascade")]
+    [InlineData("while a booster acts")]
+    public void Resigning_costs_one_life_pays_nothing_and_leaves_the_next_level_playable(string moment)
+    {
+        var game = TestGame.Start().EnterLevelWithBoosters(SampleBoards.OneSwapFromWinning);
+        var (wallet, boosters) = (game.Wallet, game.Boosters.GetBoosterCount("CrossBooster"));
+        if (moment == "in a winning cascade")
+            game.Drag((3, 0), (2, 0));
+
+        // A booster hides the quit button while it is in hand.
+        if (moment == "while a booster acts")
+            game.ClickBooster("CrossBooster").Seconds(0.3).Tap((2, 2)).LevelScreen.OnQuitButton();
+        else
+            game.Click("Minigame/Quit");
+
+        game.Click("ExitLevel/Resign").Seconds(30);
+        Assert.Equal([nameof(Minigame), nameof(RetryState)], game.StateStack);
+        game.Click("Retry/Close").Frames(2);
+
+        Assert.Empty(game.StateStack);
+        Assert.Equal((1, wallet, -1, 1), (LivesSpent, game.UntilSynced().Wallet, Progress.winStreak, Progress.currentLevel));
+        Assert.Equal(moment == "while a booster acts" ? boosters - 1 : boosters, game.CountOnServer("CrossBooster"));
+        AssertPlayable(game.EnterLevel(1));
+    }
+
+    [GameFact]
+    public void A_level_won_under_the_exit_popup_cannot_be_resigned()
+    {
+        var game = TestGame.InLevel(SampleBoards.OneSwapFromWinning).Drag((3, 0), (2, 0)).Click("Minigame/Quit");
+        game.Until(() => game.LevelScreen.hasSucceeded, seconds: 120).Seconds(1);
+        Assert.Equal(nameof(ExitLevelPopup), game.TopScreen);
+
+        game.Click("ExitLevel/Resign").LeaveWinScreen();
+
+        Assert.Equal(1, Progress.winStreak);
+    }
+
+    [GameFact]
+    public void Moves_that_run_out_under_the_exit_popup_are_offered_once_the_player_stays()
+    {
+        var game = TestGame.InLevel(SampleBoards.Hopeless).Drag((3, 0), (2, 0)).Click("Minigame/Quit").Seconds(15);
+        Assert.Equal(nameof(ExitLevelPopup), game.TopScreen);
+
+        game.Back().Seconds(1);
+
+        Assert.Equal([nameof(Minigame), nameof(OutOfMovesState)], game.StateStack);
+    }
+
+    [GameTheory]
+    [InlineData("Generic/Main")]
+    [InlineData("Generic/Close")]
+    public void Past_the_limit_of_purchases_either_button_leaves_the_level(string button)
+    {
+        var game = TestGame.InLevel(SampleBoards.Hopeless);
+        game.LevelScreen.boughtMovesCounter = 999;
+
+        game.RunOutOfMoves().Click(button).Seconds(1);
+
+        Assert.Empty(game.StateStack);
+        Assert.Equal(-1, Progress.winStreak);
+        AssertPlayable(game.EnterLevel(1));
+    }
+
+    [GameFact]
+    public void The_last_life_brings_advice_and_no_life_leaves_the_level()
+    {
+        var game = TestGame.Start().UntilSynced().SpendLives(3).EnterLevel(1);
+        game.LevelScreen.design.number = 30;
+
+        game.Resign().Click("Retry/Play").UntilScreen(nameof(AdviceState));
+        Lives.DecreaseEnergy();
+        game.Click("Advice/Accept").Seconds(1);
+
+        Assert.DoesNotContain(nameof(Minigame), game.StateStack);
+        Assert.Equal(-1, Progress.winStreak);
+    }
+
+    static void AssertPlayable(TestGame game)
+    {
+        game.Play(game.Rule.FieldAnalysis.FindMoves()[0]).Seconds(1);
+        Assert.Equal(1, SessionInfo.current.burnedMoves);
+    }
+}

@@ -1,0 +1,51 @@
+using Porchlight.States;
+
+namespace Porchlight.Tests.LevelTests;
+
+public class MultiLevelTests
+{
+    [GameFact]
+    public void The_sublevels_are_played_in_turn_and_the_same_game_can_do_it_again()
+    {
+        var game = TestGame.Start();
+        for (var round = 0; round < 2; round++)
+        {
+            game.EnterLevel(SampleBoards.TwoSublevels);
+            AssertFramed(game, inside: [(0, 0), (4, 4)], outside: (6, 0));
+
+            game.Drag((3, 0), (2, 0)).Until(() => SessionInfo.current.currentSublevelIndex == 1).Seconds(1.2).UntilSettled();
+            AssertFramed(game, inside: [(6, 0), (10, 4)], outside: (4, 0));
+            Assert.Equal(7, SessionInfo.current.moves);
+
+            game.Drag((9, 0), (8, 0)).LeaveWinScreen().Frames(2);
+            Assert.Null(GameCamera.camera.Target);
+        }
+    }
+
+    [GameFact]
+    public void Resigning_between_two_sublevels_leaves_an_ordinary_level_on_the_screen()
+    {
+        var game = TestGame.InLevel(SampleBoards.TwoSublevels).Drag((3, 0), (2, 0));
+        game.LevelScreen.design.number = 1;
+        game.Until(() => SessionInfo.current.currentSublevelIndex == 1).Resign().Retry();
+
+        Assert.Equal((null, true), (GameCamera.camera.Target, GameCamera.camera.Far > 0));
+        Assert.Equal(0, GameCamera.camera.Owner.LocalPosition.Length(), tolerance: 0.01);
+        game.Play(game.Rule.FieldAnalysis.FindMoves()[0]).Seconds(1);
+        Assert.Equal(1, SessionInfo.current.burnedMoves);
+    }
+
+    [GameFact]
+    public void The_automatic_player_gets_through_without_the_level_screen() =>
+        Assert.Equal(PlayOutcome.Won, TestGame.Start().AutoPlay(SampleBoards.TwoSublevels).Outcome);
+
+    static void AssertFramed(TestGame game, (int, int)[] inside, (int, int) outside)
+    {
+        var clear = MultiLevel.minigameConnector!.multilevelRectMask.Material!.GetVector("_LBRT");
+        bool IsClear((int, int) cell) => game.PointOf(cell) / Screen.Size is { X: var x, Y: var y }
+            && x > clear.X && y > clear.Y && x < clear.Z && y < clear.W;
+
+        Assert.All(inside, cell => Assert.True(IsClear(cell)));
+        Assert.False(IsClear(outside));
+    }
+}

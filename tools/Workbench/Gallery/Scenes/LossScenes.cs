@@ -1,0 +1,64 @@
+using Porchlight.States;
+
+namespace Porchlight.Workbench;
+
+/// <summary>The popups of a level that is not won, and the sublevels of a multi-level level.</summary>
+static class LossScenes
+{
+    [Gallery("loss/out-of-moves"), Gallery("loss/out-of-moves-ru-4x3", Locale = "ru-RU", Aspect = 4f / 3)]
+    static void OutOfMoves()
+    {
+        var game = TestGame.InLevel(SampleBoards.Hopeless, start => start.multiplierType = MultiplierType.Consumable);
+        game.LevelScreen.boughtMovesCounter = 2;
+        game.RunOutOfMoves().Seconds(1);
+        Gallery.Shot("third-offer");
+        game.Click("OutOfMoves/Close").Seconds(1);
+        Gallery.Shot("dont-give-up");
+        game.Click("DontGiveUp/Close").Seconds(1);
+        Gallery.Shot("retry");
+    }
+
+    [Gallery("loss/buying")]
+    static void Buying()
+    {
+        var game = TestGame.InLevel(SampleBoards.Hopeless).RunOutOfMoves().Seconds(1);
+        Gallery.Shot("first-offer");
+        game.LevelScreen.boughtMovesCounter = 2;
+        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(5000);
+        game.Click("Buy").Seconds(1.6);
+        Gallery.Shot("delivery");
+    }
+
+    [Gallery("loss/exit"), Gallery("loss/exit-de", Locale = "de-DE")]
+    static void Exit() => TestGame.InLevel(2).Click("Minigame/Quit").Seconds(1);
+
+    [Gallery("loss/advice"), Gallery("loss/advice-de", Locale = "de-DE")]
+    static void Advice()
+    {
+        var game = TestGame.InLevel(2).UntilSynced();
+        game.LevelScreen.design.number = 30;
+        Preferences.SetInt(MinigameManager.MINIGAME_ATTEMPT, 3);
+        game.Resign().Click("Retry/Play").UntilScreen(nameof(AdviceState)).Seconds(1);
+    }
+
+    [Gallery("loss/no-more-moves")]
+    static void Fail()
+    {
+        var game = TestGame.InLevel(SampleBoards.Hopeless);
+        game.LevelScreen.boughtMovesCounter = int.MaxValue;
+        game.RunOutOfMoves().Seconds(1);
+    }
+
+    [Gallery("level/multi-level")]
+    static void Sublevels()
+    {
+        var game = TestGame.InLevel(SampleBoards.TwoSublevels).Seconds(1);
+        Gallery.Shot("first");
+        game.Drag((3, 0), (2, 0)).Until(() => SessionInfo.current.currentSublevelIndex == 1).Seconds(0.3);
+        Gallery.Shot("sliding");
+        game.Seconds(2);
+        Gallery.Shot("second");
+        game.Click("Minigame/Quit").Seconds(1);
+        Gallery.Shot("paused");
+    }
+}
