@@ -42,6 +42,18 @@ public class AutoPlayTests
         Assert.Equal(1, TimeScaleHelper.value);
     }
 
+    [GameFact]
+    public void In_test_mode_the_player_is_given_moves_until_it_wins()
+    {
+        var game = TestGame.Start().LoadBoardScene().UntilIdle();
+        var board = SampleBoards.OneSwapFromWinning.Colors(4).Moves(1).Goal("ColorCollectionGoal", ("count", 2), ("count_1", 15));
+        game.OpenLevel(board.ToDesign(), start => start.ai = true);
+
+        game.Until(() => game.LevelScreen.hasSucceeded, seconds: 300);
+
+        Assert.True(SessionInfo.current.burnedMoves > 1);
+    }
+
     [Fact]
     public void A_seed_repeats_its_try()
     {

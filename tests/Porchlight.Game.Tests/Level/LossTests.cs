@@ -113,15 +113,27 @@ public class LossTests
         Assert.Equal(1, Progress.winStreak);
     }
 
-    [GameFact]
-    public void Moves_that_run_out_under_the_exit_popup_are_offered_once_the_player_stays()
+    [GameTheory]
+    [InlineData(nameof(OutOfMovesState))]
+    [InlineData(nameof(RetryState))]
+    [InlineData(nameof(GenericPopup))]
+    public void An_outcome_under_the_exit_popup_waits_until_the_player_stays(string popup)
     {
-        var game = TestGame.InLevel(SampleBoards.Hopeless).Drag((3, 0), (2, 0)).Click("Minigame/Quit").Seconds(15);
+        var game = TestGame.InLevel(popup switch
+        {
+            nameof(RetryState) => SampleBoards.Hopeless.Moves(9).Goal("TimerGoal", (TimerGoal.timer_parameter, 5)),
+            nameof(GenericPopup) => SampleBoards.Hopeless.Moves(9),
+            _ => SampleBoards.Hopeless,
+        });
+        game.Drag((3, 0), (2, 0)).Click("Minigame/Quit").Frames(2);
+        if (popup == nameof(GenericPopup))
+            game.Rule.Shuffling.RiseShuffleFailed();
+        game.Seconds(15);
         Assert.Equal(nameof(ExitLevelPopup), game.TopScreen);
 
         game.Back().Seconds(1);
 
-        Assert.Equal([nameof(Minigame), nameof(OutOfMovesState)], game.StateStack);
+        Assert.Equal([nameof(Minigame), popup], game.StateStack);
     }
 
     [GameTheory]

@@ -22,7 +22,7 @@ static class PlaytestCommand
         var json = new Option<FileInfo>("--json") { Description = "Also writes the counts to this file." };
         files.AcceptExistingOnly().AllowMultipleArgumentsPerToken = true;
 
-        var command = new Command("playtest", "Plays levels automatically and tells how they went.") { levels, files, seeds, firstSeed, json };
+        var command = new Command("playtest", "Has a bot play levels, and tells how it went.") { levels, files, seeds, firstSeed, json };
         command.SetAction(given => Run(
             FindLevels(given.GetValue(files) ?? [], given.GetResult(levels) is null ? (1, int.MaxValue) : given.GetValue(levels)),
             Enumerable.Range(given.GetValue(firstSeed), given.GetValue(seeds)),

@@ -17,7 +17,7 @@ record PlaytestLevel(int Number, string Name, bool IsHard, string? File)
     public static List<PlaytestLevel> InFiles(string[] files)
     {
         TestGame.Start().LoadBoardScene();
-        return [.. files.Select(file => (file, design: LoadFile(file))).Select(level => Describe(level.design, level.design.number, level.file))];
+        return [.. from file in files let design = LoadFile(file) select Describe(design, design.number, file)];
     }
 
     public PlayResult Try(int seed)
@@ -27,8 +27,11 @@ record PlaytestLevel(int Number, string Name, bool IsHard, string? File)
         return game.AutoPlay(File is null ? LoadNumbered(Number) : LoadFile(File));
     }
 
-    static PlaytestLevel Describe(LevelDesign design, int number, string? file) =>
-        new(number, file is null ? design.name : Path.GetFileName(file), Manager.Get<ModelManager>().levels.GetMinigameType(design.name), file);
+    static PlaytestLevel Describe(LevelDesign design, int number, string? file)
+    {
+        var isHard = Manager.Get<ModelManager>().levels.GetMinigameType(design.name.ToUpperInvariant());
+        return new(number, file is null ? design.name : Path.GetFileName(file), isHard, file);
+    }
 
     static LevelDesign LoadNumbered(int number) =>
         Manager.Get<MinigameManager>().GetDesignAt(number) ?? throw new InvalidDataException($"Level {number} is missing or unreadable.");

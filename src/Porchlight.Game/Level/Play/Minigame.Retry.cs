@@ -55,7 +55,7 @@ public sealed partial class Minigame
         var offers = Manager.Find<OfferpackManager>();
         offers?.CheckLevelOfferpack();
         if (IsAdviceDue)
-            StateMachine.PushState<AdviceState>(new AdviceState.AdviceStateParameter(onOk: () => Retry(true), onCancel: () => Retry(false)));
+            StateMachine.PushState<AdviceState>(new AdviceState.AdviceStateParameter(onOk: () => Retry(true), () => Retry(false)));
         else if (offers is null || !TryToShowRetryPack(offers))
             Retry(false);
     }
@@ -95,7 +95,8 @@ public sealed partial class Minigame
         // Chosen for one attempt only: a later restart without the popup must not spend them again.
         var boosters = passiveBoostersForNextGame;
         passiveBoostersForNextGame = [];
-        return new(ai: false, startParam.boostersActive, boosters, startParam.isLoop ? minigameManager.GetLoopDesign() : minigameManager.GetDesign(),
-            startParam.onSuccess, startParam.onReturn, startParam.minigameType, startParam.isLoop, TakeMultiplier(), betterAi: false);
+        var level = startParam.isLoop ? minigameManager.GetLoopDesign() : minigameManager.GetDesign();
+        return new(ai: false, startParam.boostersActive, boosters, level, startParam.onSuccess, startParam.onReturn,
+            startParam.minigameType, startParam.isLoop, TakeMultiplier(), betterAi: false);
     }
 }

@@ -25,8 +25,9 @@ public sealed partial class MultiLevel : ILevelExtension
     /// <summary>Reports how many moves the sublevel in play has taken, if this attempt's id has arrived.</summary>
     public static void SendSublevelStat()
     {
+        var number = Session.currentSublevelIndex + 1;
         if (Manager.Find<StatsManager>()?.currentMinigameId is { } id)
-            MatchStatSender.Instance.MinigameMultilevelTracking(id, Session.currentSublevelIndex + 1, Session.movesUsedInSublevel, Session.moves);
+            MatchStatSender.Instance.MinigameMultilevelTracking(id, number, Session.movesUsedInSublevel, Session.moves);
     }
 
     public override void Setup(LevelExtensionInfo info)

@@ -12,10 +12,11 @@ public static class SublevelTemplates
 
     static SceneObject Holder()
     {
+        var picture = Sprite.Load("board/sublevel-arrow");
         var arrow = new SceneObject("Arrow").At(0, ArrowDrop).With(
-            new SpriteRenderer { Sprite = Sprite.Load("board/sublevel-arrow"), SortingLayer = SortingLayers.SlotFront, SortingOrder = ArrowOrder },
+            new SpriteRenderer { Sprite = picture, SortingLayer = SortingLayers.SlotFront, SortingOrder = ArrowOrder },
             new ClipPlayer { AutoPlay = Nudge });
-        return ContentTemplate.Build(nameof(MultilevelIngredientHolder), new MultilevelIngredientHolder { pointingArrow = arrow }, sprite: null)
-            .Containing(arrow.OnLayer(Layers.Match3));
+        var holder = new MultilevelIngredientHolder { pointingArrow = arrow };
+        return ContentTemplate.Build(nameof(MultilevelIngredientHolder), holder, sprite: null).Containing(arrow.OnLayer(Layers.Match3));
     }
 }

@@ -6,4 +6,5 @@ public interface IDontGiveUpBehaviour
     void Perform(IDontGiveUpBehaviourParam param);
 }
 
-public sealed record IDontGiveUpBehaviourParam(Dictionary<string, int> possibleLiveOps, LostLiveOpsDisplay display, SceneObject winstreakParent);
+public sealed record IDontGiveUpBehaviourParam(
+    Dictionary<string, int> possibleLiveOps, LostLiveOpsDisplay display, SceneObject winstreakParent);

@@ -52,7 +52,10 @@ static class LossScenes
     [Gallery("level/multi-level")]
     static void Sublevels()
     {
-        var game = TestGame.InLevel(SampleBoards.TwoSublevels).Seconds(1);
+        var holder = Symbol.Modifier(nameof(MultilevelIngredientHolder));
+        var game = TestGame.InLevel(SampleBoards.TwoSublevels.At(4, 0, holder));
+        MultilevelIngredientHolder.On(game.SlotAt(4, 0))!.ShowArrow(true);
+        game.Seconds(1);
         Gallery.Shot("first");
         game.Drag((3, 0), (2, 0)).Until(() => SessionInfo.current.currentSublevelIndex == 1).Seconds(0.3);
         Gallery.Shot("sliding");

@@ -17,5 +17,6 @@ public sealed class ExitContent : Component
 
     [Template("Content/ExitLevel")]
     static SceneObject Build() =>
-        Box("ExitLevel", Column(gap: 16, Paragraph(Warning, 700, 60), Row(gap: 24).Out(out var row))).With(new ExitContent { liveOps = row });
+        Box("ExitLevel", Column(gap: 16, Paragraph(Warning, 700, 60), Row(gap: 24).Out(out var row)))
+            .With(new ExitContent { liveOps = row });
 }

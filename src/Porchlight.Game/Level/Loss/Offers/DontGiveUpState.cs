@@ -26,7 +26,8 @@ public sealed class DontGiveUpState : MovesOfferState<DontGiveUpStateConnector>
 
     void ShowLiveOps()
     {
-        var places = new IDontGiveUpBehaviourParam(SessionInfo.current.GetPossibleLiveOps(), connector.lostLiveOpsDisplay, connector.winstreakParent);
+        var atStake = SessionInfo.current.GetPossibleLiveOps();
+        var places = new IDontGiveUpBehaviourParam(atStake, connector.lostLiveOpsDisplay, connector.winstreakParent);
         Manager.Find<LiveOpsManager>()?.Foreach<IDontGiveUpBehaviour>(liveOp => liveOp.Perform(places));
 
         var shouldBeBigger = connector.lostLiveOpsDisplay.hasAnyLiveOp;

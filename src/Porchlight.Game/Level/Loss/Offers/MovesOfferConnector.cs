@@ -45,7 +45,8 @@ public abstract class MovesOfferConnector : UIConnector
                 Icon("boosters/lightning", GoodsSize).Named("Lightning").Out(out lightning)));
     }
 
-    protected static SceneObject SideOffer(out SideWindowTagOffer tag) => SideWindowTagOffer.Build().Pinned(Alignment.Right, 190).Out(out tag);
+    protected static SceneObject SideOffer(out SideWindowTagOffer tag) =>
+        SideWindowTagOffer.Build().Pinned(Alignment.Right, 190).Out(out tag);
 
     void InitOutOfMovesTag()
     {

@@ -9,8 +9,8 @@ public sealed class OutOfMovesState : MovesOfferState<OutOfMovesStateConnector>
     {
         base.StartState(startParameter);
         var offer = (OutOfMovesStateStartParameter)Offer;
-        connector.goalContent
-            .Init(initial: false, offer.showAddMoves, offer.design, offer.timesBought, CounterSize, CounterSize, PreviewType.WithStartingCount);
+        connector.goalContent.Init(
+            initial: false, offer.showAddMoves, offer.design, offer.timesBought, CounterSize, CounterSize, PreviewType.WithStartingCount);
     }
 
     public override void Close() => Decline();

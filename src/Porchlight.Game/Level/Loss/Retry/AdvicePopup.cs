@@ -22,7 +22,15 @@ public sealed class AdvicePopup : UIConnector
                 Marker("lightning").Out(out var lightning))),
             GreenButton("Accept", ("advice.button", "Let's try!"), width: 480).Out(out Button accept))
         .WithDodiz("pointing")
-        .With(new AdvicePopup { bubbleText = text, rocket = rocket, lightning = lightning, moves = moves, greenButton = accept, closeButton = close });
+        .With(new AdvicePopup
+        {
+            bubbleText = text,
+            rocket = rocket,
+            lightning = lightning,
+            moves = moves,
+            greenButton = accept,
+            closeButton = close,
+        });
 
     static SceneObject Marker(string booster) => Medallion(200, Icon($"boosters/{booster}", 136).Playing(Motions.Pulse)).Named(booster);
 }

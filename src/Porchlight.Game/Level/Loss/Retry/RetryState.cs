@@ -68,7 +68,8 @@ public sealed class RetryState : VandrelState<RetryStateConnector>, IBotHandle
 
     void SpawnLevelTargets()
     {
-        foreach (var goal in SessionInfo.current.GetGoals())
-            goal.PreviewIn(retryStateStartParameter.design, PreviewType.Current).ForEach(counter => counter.PlaceIn(connector.panel, new(CounterSize)));
+        var design = retryStateStartParameter.design;
+        foreach (var counter in SessionInfo.current.GetGoals().SelectMany(goal => goal.PreviewIn(design, PreviewType.Current)))
+            counter.PlaceIn(connector.panel, new(CounterSize));
     }
 }
