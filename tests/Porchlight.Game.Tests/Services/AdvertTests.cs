@@ -27,7 +27,6 @@ public class AdvertTests
 
         var answers = new[] { 60, 61, 151, 152, 272, 273 }.Select(played =>
         {
-            Preferences.SetFloat("timeSinceStartup", played);
             Preferences.SetInt("timeSinceStartup", played);
             return AdsHandler.TryToShowVideo("pause").adWasShown;
         });
