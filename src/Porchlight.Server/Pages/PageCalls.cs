@@ -28,6 +28,16 @@ static class PageCalls
         If you enjoy it, tell a friend.</p>
         """);
 
+    [Direct("support/index")]
+    static Reply ShowHelp(Call _) => Page("Help", """
+        <p><b>How do I play?</b> Drag a chip onto its neighbour to line up three of a kind. Longer lines, corners and squares make
+        special chips; click one to set it off, or swap two of them.</p>
+        <p><b>What are coins for?</b> Winning levels earns them, and they buy what each room needs. Hold the mouse button on a piece
+        of furniture to change its style.</p>
+        <p><b>I have no lives left.</b> They come back by themselves, even while the game is closed.</p>
+        <p><b>Is my progress safe?</b> It is saved as you play, with or without a network.</p>
+        """);
+
     static Reply Page(string heading, string body) => Reply.Html($$"""
         <!doctype html>
         <html lang="en">

@@ -16,6 +16,10 @@ static class ReportCalls
     [Direct("match3/stat/trackMultipleStats")]
     static void TrackStatistics(Call call) => Write(call, "statistics", ["stats"]);
 
+    // No campaign leads here, so the link is always empty.
+    [Direct("match3/track/track")]
+    static Reply TrackDeferredLink(Call _) => Reply.Empty;
+
     static void Write(Call call, string journal, string[] fields)
     {
         var identity = call.Identity;

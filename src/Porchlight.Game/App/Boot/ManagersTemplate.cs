@@ -26,6 +26,7 @@ public static class ManagersTemplate
         Service(new ToastManager { toastTemplate = Toast.Build() }),
 
         // The game's own services.
+        Service(new StatsManager()),
         Service(new CurrencyManager { rewardCircle = RewardCircle.Build(), buyClapps = BuyClapps.Build() }),
         Service(new EnergyManager()),
         Service(RewardsManager.Build()),
@@ -43,7 +44,14 @@ public static class ManagersTemplate
         Service(new RateUsManager()),
         Service(new AiPlayerManager()),
 
-        // Reminders.
+        // Outside services and reminders.
+        Service(new AttributionManager()),
+        Service(new AppServicesManager()),
+        Service(new SocialNetworkManager()),
+        Service(new SupportDeskManager()),
+        Service(new PushNotificationManager()),
+        Service(new RetentionNotificationsManager()),
+        Service(new LocalNotificationsManager()),
 
         // Last, so that every screen finds all services.
         Service(new StateMachineManager { states = StatesTemplate.Build() }),

@@ -10,6 +10,8 @@ public sealed class MatchStatSender : Singleton<MatchStatSender>
 
     public void OnRoomDownloadFinishEvent(string room_name, string room_load_id, int time, bool background) { }
 
+    public void OnPushNotificationClicked(string notificationId, string notificationGroup) { }
+
     public void OnReshuffle(long minigameId, string levelName, int levelNumber, int movesMax, int movesLeft) { }
 
     public void MinigameStart(string roomName, string levelId, int levelNumber, bool skillEnabled, float skillValue,

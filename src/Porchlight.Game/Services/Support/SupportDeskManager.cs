@@ -1,10 +1,30 @@
 namespace Porchlight.Services;
 
-// TODO(Services): the service, and its line among the managers
-/// <summary>Opens the customer support's questions and answers.</summary>
+/// <summary>Opens the help, with all that support needs to know of the player as it stands at that moment.</summary>
 public sealed class SupportDeskManager : Manager
 {
-    public override void Init() { }
+    public ISupportClient help = new LocalSupportClient();
 
-    public void ShowMessage() { }
+    public static string[] CreateRequestTags() =>
+        ["GAME", Get<PlayerSkillManager>().HasPlayerEverBoughtAnything() ? "Cobblewyn payer" : "Cobblewyn nonpayer"];
+
+    public static Dictionary<string, string[]> GetCustomFields() => new()
+    {
+        ["game_player_id"] = ["n", PlayerId.GetId()],
+        ["device_name"] = Line(Device.Model),
+        ["app_version_number"] = Line(Application.Version),
+        ["app_name"] = Line(Application.ProductName),
+        // TODO(Social): name and community of GameSocialManager.playerData
+        ["player_name"] = Line(null),
+        ["clan_name"] = Line(null),
+        ["platform"] = Line("Android"),
+        ["game_language"] = Line($"{Get<TranslationsManager>().currentLanguage}"),
+    };
+
+    public override void Init() => help.Install(ServiceIds.SupportKey, ServiceIds.SupportDomain, ServiceIds.SupportApp,
+        new() { ["enableAutomaticThemeSwitching"] = "yes", ["screenOrientation"] = -1, ["requireEmail"] = "yes" });
+
+    public void ShowMessage() => help.ShowFaq(new(CreateRequestTags(), GetCustomFields()));
+
+    static string[] Line(string? value) => ["sl", value ?? ""];
 }
