@@ -1,17 +1,114 @@
 namespace Porchlight.States;
 
-/// <summary>The screen on which the player picks a room.</summary>
-public sealed class RoomChooser : VandrelState<UIConnector>
+/// <summary>The screen on which the player picks a room. Here rooms are called episodes, and come in seasons.</summary>
+public sealed partial class RoomChooser : VandrelState<RoomChooserConnector>
 {
-    // TODO(Rooms): the screen, and the decoration
-    public static void DecorateEpisodeInBackground(int index, int number, int max, Action? onFinished) => onFinished?.Invoke();
+    const float MusicFadeSeconds = 2;
+    const float SlideSeconds = 0.5f;
+
+    LevelManager.SeasonData currentSeasonData;
+
+    /// <summary>One for each slot of the season. That of a missing room is null.</summary>
+    EpisodeRepresentation?[] episodes = [];
+
+    public override bool hideUiOnPause => false;
+
+    protected override bool canForceUpdate => true;
+
+    static LevelManager Rooms => Manager.Get<LevelManager>();
 
     public override void StartState(StartParameter? startParameter)
     {
-        base.StartState(startParameter);
-        (startParameter as RoomChooserParameter)?.onLoaded?.Invoke();
+        var parameter = (RoomChooserParameter)startParameter!;
+        base.StartState(parameter);
+        ReportGameMode();
+        if (parameter.allowPushingOnStart && Manager.Find<OfferpackManager>()?.TryToShowPack("RoomChooser", null) != true)
+            Manager.Get<RateUsManager>().OneTimeShowRateUs(RateUsManager.LevelChestReason);
+
+        Manager.Get<AudioManager>().PlayMusic(MusicType.Chooser, MusicFadeSeconds);
+        ShowSeason(Rooms.GetCurrentSeasonData());
+        InitSeasons();
+        InitScroll();
+        InitDeveloperControls();
+        parameter.onLoaded?.Invoke();
     }
 
-    [Template("States/RoomChooser")]
-    static SceneObject Build() => Guesthouse.Build().With(new UIConnector());
+    public override void UnfreezeState()
+    {
+        base.UnfreezeState();
+        ReportGameMode();
+    }
+
+    public override void Close()
+    {
+        if (!RoomGameplay.isEnteringRoom)
+            StateMachine.PushState<ExitGameState>();
+    }
+
+    static void ReportGameMode() => Manager.Find<StatsManager>()?.fpsReporter.SetGameMode(GameMode.RoomChooser);
+
+    static void Tell(string key, string english) => Manager.Get<ToastManager>().Enqueue(key, english);
+
+    static void Play(AudioClip sound) => Manager.Get<AudioManager>().Play(sound);
+
+    void ShowSeason(LevelManager.SeasonData season)
+    {
+        currentSeasonData = season;
+        SpawnEpisodes();
+        JumpTo(Math.Max(0, Math.Min(Rooms.GetFinishedLevels() - season.firstEpisodeIndex, episodes.Length - 1)));
+    }
+
+    void SpawnEpisodes()
+    {
+        foreach (var card in connector.episodes.Children.ToList())
+            card.DestroyImmediately();
+
+        episodes = new EpisodeRepresentation?[currentSeasonData.EpisodesToShow];
+        for (var slot = 0; slot < episodes.Length; slot++)
+            episodes[slot] = slot < currentSeasonData.episodes ? SpawnRoomCard(slot) : SpawnPlaceholder(slot);
+        LayoutDriver.Rebuild(connector.Owner);
+    }
+
+    EpisodeRepresentation? SpawnRoomCard(int slot)
+    {
+        if (Rooms.GetLevel(currentSeasonData.firstEpisodeIndex + slot) is not { } room)
+        {
+            EpisodeTemplate.EmptySlot().Spawn(connector.episodes);
+            return null;
+        }
+
+        var card = Templates.Load(EpisodeTemplate.Path).Clone(connector.episodes).Named($"Episode{slot + 1}").Require<EpisodeRepresentation>();
+        card.Init(room, slot, GoalOf(slot), () => OnRoomClicked(slot, room.data.isUnlocked));
+        return card;
+    }
+
+    EpisodeRepresentation SpawnPlaceholder(int slot)
+    {
+        var card = Templates.Load(EpisodeTemplate.Path).Clone(connector.episodes).Named("ComingSoon").Require<EpisodeRepresentation>();
+        card.InitPlaceholder(GoalOf(slot), () => OnFakeEpisodeClicked(slot));
+        return card;
+    }
+
+    void OnRoomClicked(int slot, bool unlocked)
+    {
+        if (!IsAtRest && slot != index)
+        {
+            SlideTo(slot);
+        }
+        else if (unlocked)
+        {
+            RoomGameplay.EnterRoom(currentSeasonData.firstEpisodeIndex + slot);
+        }
+        else
+        {
+            Tell("room.not.unlocked", "Finish previous episode to unlock");
+            Play(connector.unavailableEpisodeAudio);
+        }
+    }
+
+    void OnFakeEpisodeClicked(int slot)
+    {
+        SlideTo(slot);
+        Tell("episode.fake", "New episode coming soon");
+    }
 }

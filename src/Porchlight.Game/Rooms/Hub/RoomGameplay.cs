@@ -1,12 +1,223 @@
+using R3;
+
 namespace Porchlight.States;
 
-/// <summary>The screen on which the player furnishes a room.</summary>
-public sealed class RoomGameplay : VandrelState<UIConnector>
+/// <summary>The hub: one room, with the way to the next level and to everything else around its edges.</summary>
+public sealed partial class RoomGameplay : VandrelState<RoomGameplayConnector>, IBotHandle
 {
-    // TODO(Rooms): the screen, and the way into a room
-    public static void EnterRoom(int index, Action? onShown, bool autoHide, Texture? background) { }
+    const string OfferPlace = "RoomGameplay";
+    const float MusicFadeSeconds = 2;
+
+    static readonly Subject<bool> onRoomReady = new();
+
+    public bool inTutorial;
+    public bool tournamentIconSpawned;
+    public bool openTournamentWindowImmediately;
 
     public static bool isTournamentWindowOpen { get; set; }
 
-    public bool ReturnToChooser(Action? onFinish) => false;
+    /// <summary>The popup that introduces the piggy bank is due.</summary>
+    public static bool showUnlockedPiggyBank { get; set; }
+
+    public static Observable<bool> onRoomReadyEvent => onRoomReady;
+
+    /// <summary>The room on screen. It is destroyed on the way to the chooser, so code outside the hub tests it with <c>Exists</c>.</summary>
+    public LevelRepresentationCanvas activeLevel { get; private set; } = null!;
+
+    public MetagameBuildingController metagameBuildingController => connector.metagameBuildingController;
+    public MetagameDialoguesController metagameDialoguesController => connector.metagameDialoguesController;
+    public MetagameDevModeController metagameDevModeController => connector.metagameDevModeController;
+    public MetagameTutorialController metagameTutorialController => connector.metagameTutorialController;
+    public MetagameUIController metagameUIController => connector.metagameUIController;
+    public MetagameMatchThreeController metagameMatchThreeController => connector.metagameMatchThreeController;
+    public MetagameSocialLiveOpsController metagameSocialLiveOpsController => connector.metagameSocialLiveOpsController;
+    public MetagameTournamentController metagameTournamentController => connector.metagameTournamentController;
+    public BuyButtons buyButtons => connector.buyButtons;
+
+    protected override bool canForceUpdate => true;
+
+    static LevelManager Rooms => Manager.Get<LevelManager>();
+    static ModelManager Model => Manager.Get<ModelManager>();
+    static AudioManager Audio => Manager.Get<AudioManager>();
+
+    /// <summary>While a transition or the outro is taking the player elsewhere, nothing may open over the hub.</summary>
+    bool IsDeparting => isMinigameStarting || isEnteringRoom || isLeavingRoom;
+
+    public RoomGameplayConnector GetConnector() => connector;
+
+    public void ToggleInput(bool enabled) => connector.ToggleInput(enabled);
+
+    public void RiseRoomReady() => onRoomReady.OnNext(true);
+
+    public void TryToShowOffer() => Manager.Find<OfferpackManager>()?.TryToShowPack(OfferPlace, null);
+
+    public override void StartState(StartParameter? startParameter)
+    {
+        var parameter = (RoomGameplayStartParameter)startParameter!;
+        base.StartState(parameter);
+        ReportGameMode();
+        // TODO(Economy): SendQuilletParamsReq of the offer packs' QuilletDownloader, when there is one
+        (isMinigameStarting, isLeavingRoom) = (false, false);
+        foreach (var controller in connector.controllerParent.FindAllInChildren<MetagameController>())
+            controller.Init(this, connector);
+        RestartUnfreezeRunner();
+        connector.CacheTransforms();
+
+        PutUpRoom((LevelRepresentationCanvas)parameter.activeLevel);
+        OfferPurchases();
+        Manager.Get<TutorialManager>().Skip();
+        RiseRoomReady();
+        Manager.Find<LiveOpsManager>()?.TryToShowLocalReward();
+        RefreshIcons();
+        metagameDialoguesController.DownloadPoses(activeLevel.levelData.characters);
+        currentDesignData = GetCurrentDesignData();
+
+        ArriveAfter(parameter.transition);
+        connector.giftPanel.Init();
+        Rooms.DownloadSprites();
+        metagameDevModeController.InitDevButtons();
+        ToggleInput(true);
+        Log.Info($"------------- start time --------------- {Clock.RealTime}");
+        // TODO(Services): set SocialNetworkManager.logIAP and call its LogIAP
+        OfferNextLevel();
+    }
+
+    public override void UpdateState()
+    {
+        base.UpdateState();
+        buyButtons.UpdateBuyButtonPosition();
+        StepUnfreezeRunner();
+    }
+
+    public override void FreezeState()
+    {
+        base.FreezeState();
+        unfreezeRunner = null;
+        connector.tournamentWindow.StopAllRoutines();
+        metagameTournamentController.StopUpdates();
+    }
+
+    // Offer windows call this without a freeze, so it has to be repeatable.
+    public override void UnfreezeState()
+    {
+        base.UnfreezeState();
+        ReportGameMode();
+        RestoreCameras();
+        connector.UpdateNotificationsDueToEnergyLevel();
+        // TODO(Social): refresh the cached notifications of the social button
+        Manager.Find<LiveOpsManager>()?.RemoveOutdated();
+        if (!activeLevel.Exists())
+            return;
+
+        activeLevel.Enable(true);
+        inTutorial = !Manager.Get<TutorialManager>().IsFinished();
+        metagameMatchThreeController.playClicked = false;
+        ShowInterfaceAgain();
+        metagameTutorialController.StepTutorial(null);
+        RefreshIcons();
+        QueueWhatIsDue();
+        metagameUIController.ShowPiggyBankElements();
+        metagameTutorialController.ShowButtonTutorial();
+        metagameTournamentController.CheckTournament();
+        connector.offerpack.CreateCurrentOfferpacks();
+    }
+
+    public override void Close()
+    {
+        if (IsDeparting)
+            return;
+
+        if (connector.tournamentWindow.Owner.Active && Manager.Find<TournamentManager>()?.IsFullTournament() != true)
+            connector.tournamentWindow.QuitTournamentWindow();
+        else
+            StateMachine.PushState<ExitGameState>();
+    }
+
+    static void ReportGameMode() => Manager.Find<StatsManager>()?.fpsReporter.SetGameMode(GameMode.RoomGameplay);
+
+    static void RestoreCameras()
+    {
+        UtilScript.get.uiCamera.ClearMode = ClearMode.Nothing;
+        if (GameCamera.main.Exists())
+            (GameCamera.camera.ClearMode, GameCamera.camera.Target) = (ClearMode.Nothing, null);
+    }
+
+    void PutUpRoom(LevelRepresentationCanvas room)
+    {
+        if (activeLevel.Exists() && activeLevel != room)
+            activeLevel.Owner.Destroy();
+
+        activeLevel = room;
+        room.EnableBasicFurniture();
+        UtilScript.get.roomCamera.Owner.Active = true;
+        UtilScript.get.uiCamera.ClearMode = ClearMode.Nothing;
+        room.Owner.SetParent(World.FindByTag(MainScene.RoomCanvasTag), keepWorldPlace: false);
+        metagameDialoguesController.InitialDialog();
+        Audio.PlayMusic(MusicType.Gameplay, MusicFadeSeconds);
+    }
+
+    void OfferPurchases()
+    {
+        var (roomName, camera) = (activeLevel.Owner.Name, UtilScript.get.uiCamera);
+        if (activeLevel.isUsingGraph)
+        {
+            buyButtons.InitForRoomGraph(buyButtons.Owner, metagameBuildingController.OnBuyButtonPress, roomName, camera);
+            metagameUIController.ActiveClickingOnGraphItems();
+        }
+        else
+        {
+            buyButtons.Init(buyButtons.Owner, metagameBuildingController.OnBuyButtonPress, roomName, camera);
+            metagameUIController.ActivateClickingOnItems();
+        }
+
+        ShowRecord();
+        Rooms.recordsReplaced.Where(_ => activeLevel.Exists()).Subscribe(_ => ShowRecord()).AddTo(connector);
+    }
+
+    void ShowRecord()
+    {
+        CreateBuyButtons();
+        connector.progressBar.UpdateValue(activeLevel, enableButton: true);
+    }
+
+    void CreateBuyButtons()
+    {
+        if (activeLevel.isUsingGraph)
+            buyButtons.CreateBuyCategories(activeLevel.GetElementsToBuy());
+        else
+            buyButtons.CreateBuyCategories(activeLevel.GetCategoriesToBuy());
+    }
+
+    void RefreshIcons()
+    {
+        metagameUIController.RefreshElements();
+        metagameSocialLiveOpsController.CreateLiveOpsButtons();
+    }
+
+    void ArriveAfter(TransitionActions? transition)
+    {
+        // The room may have been filled just before the game was closed. Its outro then goes before any other greeting.
+        if (transition is null)
+            Greet();
+        else
+            transition.onFinish = CheckRoomCompletion + transition.onFinish + Greet;
+
+        void Greet()
+        {
+            if (isLeavingRoom || !connector.Exists())
+                return;
+            metagameTutorialController.StepTutorial(TryToShowOffer);
+            metagameTutorialController.StepTutorial(null);
+        }
+    }
+
+    void ShowInterfaceAgain()
+    {
+        ToggleInput(true);
+        connector.AnimateStart();
+        connector.openSettings.Hide();
+        connector.giftPanel.UpdateChests();
+        CreateBuyButtons();
+        buyButtons.ShowBuyButtons();
+    }
 }

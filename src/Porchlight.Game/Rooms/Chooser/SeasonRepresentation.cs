@@ -1,0 +1,79 @@
+using static Porchlight.Ui.Kit;
+
+namespace Porchlight.Rooms;
+
+/// <summary>The card of one season in the chooser. Its host stays a silhouette until the season is reached.</summary>
+public sealed class SeasonRepresentation : Component
+{
+    public const float SlotWidth = 390;
+
+    const float CardWidth = 366;
+    const float CardHeight = 130;
+    const float FadeDistance = 60;
+
+    public required Button button;
+    public required Label text;
+    public required Image character;
+    public required SceneObject activeBg;
+    public required SceneObject finishedBg;
+    public required SceneObject checkmark;
+    public required CanvasGroup group;
+
+    int index;
+
+    /// <summary>The season has been released.</summary>
+    public bool isActive => index < Rooms.seasonsIndexes.Length;
+
+    public bool isUnlocked => isActive && Rooms.GetSeasonData(index).unlocked;
+
+    /// <summary>Never true of the last season while it ends with rooms that are still to come.</summary>
+    public bool isFinished =>
+        isActive && Rooms.GetFinishedLevels() >= (index + 1 < Rooms.seasonsIndexes.Length
+            ? Rooms.seasonsIndexes[index + 1]
+            : Rooms.seasonsIndexes[index] + Rooms.GetSeasonData(index).EpisodesToShow);
+
+    static LevelManager Rooms => Manager.Get<LevelManager>();
+
+    public static SceneObject Build(string name, string host) =>
+        Box(name, SlotWidth, 220,
+                Pressable("Card", Box("Face", CardWidth, CardHeight,
+                    Surface("ui/button-teal", CardWidth, CardHeight).Out(out var active),
+                    Surface("ui/button-gold", CardWidth, CardHeight).Inactive().Out(out var finished),
+                    Box("Host", 170, 170, Picture(host, 190, host.Contains("tobbet") ? 292 : 208).Docked(Alignment.Top).Out(out Image character))
+                        .Docked(Alignment.BottomLeft, -4, 22).With(new RectMask()),
+                    Heading("", 0, 38, Tone.Teal.Outline()).Stretched(150, 0, 22, 18).Out(out Label text),
+                    Picture("ui/round-green", 62, 62).Containing(Icon("glyphs/check", 38).At(0, 2))
+                        .Pinned(Alignment.TopRight, -22, -8).Inactive().Out(out var checkmark))).At(0, -20).Out(out Button button))
+            .With(new CanvasGroup(), out var group)
+            .With(new SeasonRepresentation
+            {
+                button = button,
+                text = text,
+                character = character,
+                activeBg = active,
+                finishedBg = finished,
+                checkmark = checkmark,
+                group = group,
+            });
+
+    public void Init(int season, Action<int> onSeasonClicked)
+    {
+        index = season;
+        text.Text = Texts.Get("room.season", "SEASON {0}").Formatted(season + 1);
+        text.Outline = (!isActive ? Tone.Grey : isFinished ? Tone.Gold : Tone.Teal).Outline();
+        character.Color = isUnlocked ? Color.White : Color.Black;
+        (activeBg.Active, finishedBg.Active, checkmark.Active) = (!isFinished, isFinished, isFinished);
+        button.AddClickListener(isActive ? () => onSeasonClicked(season) : OnInactiveClicked);
+        if (!isActive)
+            Manager.Get<ColorManager>().Desaturate(Owner);
+    }
+
+    /// <summary>Fades the card as it leaves the view, so that only whole cards are seen.</summary>
+    public void CheckIfOutsideBounds(SceneObject view)
+    {
+        var overhang = MathF.Abs(view.ToLocal(Owner.Position).X) + (SlotWidth - view.Rect.Width) / 2;
+        group.Alpha = Math.Clamp(1 - overhang / FadeDistance, 0, 1);
+    }
+
+    static void OnInactiveClicked() => Manager.Get<ToastManager>().Enqueue("season.inactive", "Coming soon");
+}

@@ -1,0 +1,87 @@
+namespace Porchlight.Rooms;
+
+/// <summary>Plays the story around a room's purchases. A key without a file means that there is nothing to say.</summary>
+public sealed class MetagameDialoguesController : MetagameController
+{
+    const string FirstRoom = "s01e01";
+    const string IntroKey = "d.s01e01.intro.01";
+
+    string RoomName => roomGameplay.activeLevel.Owner.Name;
+    string BaseRoomName => RoomName.Split('.')[0];
+
+    public static bool HasDialogue(string key) => DialogueKeeper.LoadDialogFiles(key)?.IsValid() ?? false;
+
+    public string GetItemDialogueKey(string item) => $"d.{RoomName}.{item}";
+
+    public string GetItemDialogueBeforeKey(string item) => $"d.{RoomName}.{item}.before";
+
+    public string GetAlternativeDialogueKey(string item) => $"d.{BaseRoomName}.{item}";
+
+    public string GetAlternativeDialogueBeforeKey(string item) => $"d.{BaseRoomName}.{item}.before";
+
+    public void InitialDialog()
+    {
+        if (!RoomName.Contains(FirstRoom))
+            return;
+
+        VandrelFunnel.get.RaiseFunnelEvent(VandrelFunnelType.FIRST_VORAV_ENTERED);
+        roomGameplay.inTutorial = false;
+        roomGameplay.metagameUIController.ShowUi();
+    }
+
+    // TODO(Story): DialogueEngine.Character.DownloadPoses(characters, false)
+    public void DownloadPoses(string[] characters) { }
+
+    public void ShowIntroDialogue(Action? onFinish)
+    {
+        if (PreferencesHelper.GetBool(IntroKey) || !RoomName.Contains(FirstRoom) || !Manager.Get<ModelManager>().misc.IsIntroTutorialEnabled())
+        {
+            onFinish?.Invoke();
+            return;
+        }
+
+        VandrelFunnel.get.RaiseFunnelEvent(VandrelFunnelType.START_INTRO_DIALOGUE);
+        PreferencesHelper.SetBool(IntroKey, true);
+        Play(IntroKey, source: "", () =>
+        {
+            VandrelFunnel.get.RaiseFunnelEvent(VandrelFunnelType.END_INTRO_DIALOGUE);
+            onFinish?.Invoke();
+        });
+    }
+
+    /// <summary>
+    /// Answers whether a dialogue started; without one, <paramref name="onFinish"/> runs at once. A dialogue in which the player
+    /// picks a style ends with <paramref name="onFurnitureChosen"/> instead.
+    /// </summary>
+    public bool RunDialog(string key, Action? onFinish, Action? onFurnitureChosen, string source)
+    {
+        roomGameplay.metagameMatchThreeController.CheckAndUnlockNext();
+        if (DialogueKeeper.LoadDialogFiles(key) is not { } dialogue || !dialogue.IsValid())
+        {
+            onFinish?.Invoke();
+            return false;
+        }
+
+        var picksStyle = dialogue.ContainsActionType<BigChoiceFurniture>();
+        Play(key, source, () =>
+        {
+            (picksStyle ? onFurnitureChosen : onFinish)?.Invoke();
+            roomGameplay.CheckLevelOutro();
+            if (picksStyle)
+                roomGameplay.metagameUIController.itemPanelState = null;
+        });
+        return true;
+    }
+
+    public bool RunDialogueBeforeBuy(string category, Action? onFinish, Action? onFurnitureChosen) =>
+        RunDialog(Either(GetItemDialogueBeforeKey(category), GetAlternativeDialogueBeforeKey(category)), onFinish, onFurnitureChosen, category);
+
+    public bool RunDialogueAfterPlace(string category, Action? onFinish) => RunDialog(
+        Either(GetItemDialogueKey(category), GetAlternativeDialogueKey(category)), onFinish,
+        roomGameplay.metagameUIController.HidePanelActions, category);
+
+    static string Either(string key, string alternative) => HasDialogue(key) ? key : alternative;
+
+    static void Play(string key, string source, Action onEnd) =>
+        StoryManager.StartDialog(optimise: true, key, CameraCache.GetTaggedCamera(MainScene.RoomCameraTag), onEnd, source);
+}

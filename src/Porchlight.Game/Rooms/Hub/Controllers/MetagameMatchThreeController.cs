@@ -1,0 +1,157 @@
+using Porchlight.States;
+
+namespace Porchlight.Rooms;
+
+/// <summary>Takes the player from the hub into a level, and books what the level brings back.</summary>
+public sealed class MetagameMatchThreeController : MetagameController
+{
+    const string PiggyBonusKey = "piggyBankLastBonus";
+
+    /// <summary>The play button has been used since the hub was last uncovered.</summary>
+    public bool playClicked;
+
+    static MinigameManager Progress => Manager.Get<MinigameManager>();
+    static EnergyManager Lives => Manager.Get<EnergyManager>();
+    static AudioManager Audio => Manager.Get<AudioManager>();
+
+    static bool HasPiggyBonus =>
+        Manager.Find<PiggyBankManager>() is { PiggyBankUnlocked: true } piggy && !piggy.IsFull() && Preferences.GetInt(PiggyBonusKey) > 0;
+
+    MetagameUIController Ui => roomGameplayConnector.metagameUIController;
+    MetagameTutorialController Tutorials => roomGameplayConnector.metagameTutorialController;
+
+    /// <summary>Books a win: the next level, the streaks, the life that it cost and a step towards a free spin.</summary>
+    public static void BookWin(bool isLoop)
+    {
+        if (isLoop)
+            Progress.currentLoopLevel++;
+        else
+            Progress.currentLevel++;
+        Progress.OnSuccess();
+        Lives.AddEnergy();
+        Manager.Find<WheelOfFortuneManager>()?.ReduceCounter();
+    }
+
+    public void TryToStartMinigame()
+    {
+        VandrelFunnel.get.RaiseFunnelEvent(VandrelFunnelType.MINIGAME_BUTTON_CLICKED);
+        roomGameplay.RefreshNextLevel();
+        if (TakeClick() is null)
+            return;
+
+        // TODO(Economy): with a life to spend, SendQuilletParamsReq of the offer packs' QuilletDownloader
+        if (Lives.CanUseEnergy())
+            roomGameplay.StartMinigame();
+        else
+            Ui.ShowOutOfEnergy(roomGameplay.OnAddEnergySucces);
+        // TODO(Level): for a multi-level design, prepare the background and the mask of MultiLevel.minigameConnector
+    }
+
+    public void TryToStartMinigameAi()
+    {
+        if (TakeClick() is { } design)
+            StartMinigame(design, ai: true, betterAi: false);
+    }
+
+    public void StartMinigame(LevelDesign design, bool ai, bool betterAi)
+    {
+        var isHard = Manager.Get<ModelManager>().levels.GetMinigameType(design.name.ToUpperInvariant());
+        var start = new MinigameStartParam(ai, boostersActive: [], passiveBoosters: [], design, OnSuccess, OnReturn,
+            isHard ? MinigameType.Hard : MinigameType.Normal, roomGameplay.currentDesignData.isLoop, MultiplierType.One, betterAi);
+
+        Ui.RiseOnHide();
+        if (ai)
+            OpenLevel(start);
+        else
+            OpenBehindTransition(start, design, isHard);
+    }
+
+    public void OnSuccess(MinigameReturnData gains)
+    {
+        BookWin(roomGameplay.currentDesignData.isLoop);
+        RoomGameplay.unfreezeQueue.Enqueue("TutorialStep", () => roomGameplay.metagameTutorialController.StepTutorialAfterMatch3());
+        RoomGameplay.unfreezeQueue.Enqueue("MinigameWonAction", () => ShowGains(roomGameplay.connector, gains));
+        roomGameplay.RefreshNextLevel();
+    }
+
+    public void OnReturn()
+    {
+        RoomGameplay.unfreezeQueue.Enqueue("ShowOfferpack", () =>
+        {
+            Tutorials.StepTutorialAfterMatch3();
+            roomGameplay.TryToShowOffer();
+        });
+        roomGameplay.RefreshNextLevel();
+        roomGameplayConnector.roomFx.SetCurrencyServerValuesInstant();
+    }
+
+    public void CheckAndUnlockNext()
+    {
+        if (roomGameplayConnector.progressBar.GetCurrentProc() >= 1)
+            UnlockNextRoom();
+    }
+
+    /// <summary>Opens the room after the one shown.</summary>
+    public void UnlockNextRoom()
+    {
+        Manager.Get<LevelManager>().UnlockLevel(roomGameplay.activeLevel.index + 1);
+        roomGameplay.activeLevel.OnNextUnlocked();
+    }
+
+    // TODO(LiveOps): for the first active tournament event whose preference "liveop.tournament.showleaderboard.afterm3.{0}" is set,
+    // clear it and queue "StartLiveopTournament", which pushes LiveOpTournamentState (start: TryToStartMinigame, back: pop).
+    public void CheckIfFirstWinDuringTournamentLiveOp() { }
+
+    static MultiplierType TakeMultiplier(LevelDesign design)
+    {
+        if (!Progress.HasMultiplier())
+            return Progress.LevelHasMultiplier(design.name) ? MultiplierType.Level : MultiplierType.One;
+
+        Progress.ConsumeMultiplier();
+        return MultiplierType.Consumable;
+    }
+
+    static void ShowGains(RoomGameplayConnector hud, MinigameReturnData gains)
+    {
+        Audio.Play(hud.rewardsClip);
+        hud.roomFx.OnMinigameFinish(gains.softCurrency, gains.hardCurrency, gains.superstar, () => Audio.Play(hud.rewardsReachClip), HasPiggyBonus);
+    }
+
+    LevelDesign? TakeClick()
+    {
+        if (playClicked || roomGameplay.isMinigameStarting)
+            return null;
+
+        playClicked = true;
+        if (roomGameplay.currentDesignData.design is null)
+            Ui.GameEndScreen();
+        return roomGameplay.currentDesignData.design;
+    }
+
+    void OpenBehindTransition(MinigameStartParam start, LevelDesign design, bool isHard)
+    {
+        roomGameplay.isMinigameStarting = true;
+        start.passiveBoosters = roomGameplay.selectedPassiveBoosters;
+        Audio.Play(roomGameplayConnector.goToMinigameEndAudio);
+
+        var transition = new TransitionActions(isLevelHard: isHard);
+        transition.onFull = _ =>
+        {
+            start.multiplierType = TakeMultiplier(design);
+            start.boostersActive = Manager.Get<BoosterManager>().GetEnabledBoosters(design.number);
+            Progress.SetLastLevelPlayed(design.name);
+            roomGameplay.isMinigameStarting = false;
+            roomGameplayConnector.topPanel.StoreCurrentCurrency();
+            OpenLevel(start);
+            transition.readyToFinish = true;
+        };
+        Manager.Get<OverlayManager>().ShowTransition(transition);
+    }
+
+    void OpenLevel(MinigameStartParam start)
+    {
+        roomGameplay.PrewarmEffects();
+        roomGameplay.activeLevel.Enable(false);
+        Manager.Get<StateMachineManager>().PushState<Minigame>(start);
+    }
+}

@@ -1,0 +1,28 @@
+using static Porchlight.Ui.Kit;
+
+namespace Porchlight.Rooms;
+
+/// <summary>The look that all icons around the hub share.</summary>
+public static class HubIcons
+{
+    public const float Size = 132;
+    public const float Gap = 30;
+
+    /// <summary>A button: a picture in a medallion, with its name, a count or a time under it.</summary>
+    public static SceneObject Icon(string name, string picture, Phrase caption) =>
+        Pressable(name, Medallion(Size,
+            Kit.Icon(picture, Size * 0.78f).At(0, 6),
+            Tag("Caption", caption).Pinned(Alignment.Bottom, 0, 8)));
+
+    /// <summary>A second line for an icon, on its upper edge.</summary>
+    public static SceneObject Timer() => Tag("Timer", "").Pinned(Alignment.Top, 0, -4);
+
+    /// <summary>A place for icons that come and go, such as offers and events. While it is empty it takes no room.</summary>
+    public static SceneObject Stack(string name) => Column(Gap).Named(name);
+
+    /// <summary>Lets the tournament switch a piece of the hub on and off.</summary>
+    public static SceneObject As(this SceneObject piece, MetagameElementType type) => piece.With(new MetagameElement { type = type });
+
+    static SceneObject Tag(string name, Phrase text) =>
+        Plate(Size + 24, 42, Heading(text, Size, 28, Palette.Shadow).Named("Text").Stretched(6, 0, 6, 0)).Named(name);
+}

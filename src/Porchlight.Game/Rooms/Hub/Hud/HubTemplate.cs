@@ -1,0 +1,100 @@
+using Porchlight.States;
+using static Porchlight.Ui.Kit;
+
+namespace Porchlight.Rooms;
+
+/// <summary>The hub's interface. A feature gets its icon (see <see cref="HubIcons"/>) with one line in a column or in the bottom row.</summary>
+static class HubTemplate
+{
+    const float Margin = 36;
+    const float ColumnTop = 156;
+
+    [Template("States/RoomGameplay")]
+    static SceneObject Build()
+    {
+        var hub = Box("Hub",
+            Box("Blende").With(new Image { Sprite = Sprite.Load("hub/vignette"), IsRayTarget = false }).Out(out var blende),
+            Box("LongClick").With(new LongClickButton()),
+            BuyButtons.Build(),
+            Box("Tournament").With(new RoomGameplayTournamentWindow()).Inactive(),
+            Box("Hud", LeftColumn(), RightColumn(), BottomRow(), TopBar()).With(new CanvasGroup()),
+            RoomFx.Build(),
+            Cover("BlockInput", Color.Clear).Inactive().Out(out var blockInput),
+            ItemChooserPanel.Build(),
+            Controllers().Out(out var controllers));
+
+        return hub.With(new Animator(HubMotion.Machine), new RoomGameplayConnector
+        {
+            minigameBtn = The<MinigameButton>(),
+            topPanel = The<MetaTopPanel>(),
+            progressBar = The<RoomProgressBar>(),
+            openSettings = The<OpenSettings>(),
+            buyButtons = The<BuyButtons>(),
+            itemPanel = The<ItemChooserPanel>(),
+            longClickFurnitureSelector = The<LongClickButton>(),
+            roomFx = The<RoomFx>(),
+            piggyBankIcon = The<PiggyBankIcon>(),
+            giftPanel = The<GiftPanel>(),
+            offerpack = The<OfferpackButtonsPanel>(),
+            liveOpsIconParent = hub.Child("Hud/Left/LiveOps"),
+            tournamentWindow = The<RoomGameplayTournamentWindow>(),
+            blende = blende,
+            blockInput = blockInput,
+            controllerParent = controllers,
+            metagameBuildingController = The<MetagameBuildingController>(),
+            metagameDevModeController = The<MetagameDevModeController>(),
+            metagameDialoguesController = The<MetagameDialoguesController>(),
+            metagameTutorialController = The<MetagameTutorialController>(),
+            metagameUIController = The<MetagameUIController>(),
+            metagameMatchThreeController = The<MetagameMatchThreeController>(),
+            metagameSocialLiveOpsController = The<MetagameSocialLiveOpsController>(),
+            metagameTournamentController = The<MetagameTournamentController>(),
+        });
+
+        T The<T>() where T : Component =>
+            hub.FindInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException($"The hub has no {typeof(T).Name}.");
+    }
+
+    static SceneObject TopBar() => Box("Top",
+        MetaTopPanel.Build(),
+        OpenSettings.Build().Pinned(Alignment.TopRight, -Margin - HubIcons.Size / 2, -72).As(MetagameElementType.Settings)
+            .Change<OpenSettings>(menu => menu.returnToChooser.Owner.As(MetagameElementType.LevelChooser)));
+
+    static SceneObject LeftColumn() => IconColumn("Left", Alignment.TopLeft, Margin,
+    [
+        HubIcons.Stack("LiveOps").As(MetagameElementType.LiveOps),
+        // TODO(LiveOps): the tournament's icon
+    ]);
+
+    static SceneObject RightColumn() => IconColumn("Right", Alignment.TopRight, -Margin,
+    [
+        Slot(PiggyBankIcon.Build()).As(MetagameElementType.PiggyBank),
+        HubIcons.Stack("Offers").With(new OfferpackButtonsPanel()).As(MetagameElementType.Offerpacks),
+    ]);
+
+    static SceneObject BottomRow() => Box("Bottom",
+        RoomProgressBar.Build().Docked(Alignment.BottomLeft, Margin, Margin).As(MetagameElementType.RoomProgressBar),
+        Row(HubIcons.Gap + 14,
+        [
+            // TODO(Economy): the shop's and the wheel's icons
+            // TODO(Social): the community's icon
+            HubIcons.Stack("Gift").With(new GiftPanel()),
+        ]).Named("Icons").Aligned(Alignment.Bottom).Docked(Alignment.Bottom, 0, Margin),
+        MinigameButton.Build().Docked(Alignment.BottomRight, -Margin, Margin - 10).As(MetagameElementType.Match3PlayButton));
+
+    static SceneObject IconColumn(string name, Alignment corner, float x, SceneObject[] icons) =>
+        Column(HubIcons.Gap, icons).Named(name).Docked(corner, x, -ColumnTop);
+
+    // For an icon that shows and hides itself, while the tournament switches its slot.
+    static SceneObject Slot(SceneObject icon) => HubIcons.Stack($"{icon.Name}Slot").Containing(icon);
+
+    static SceneObject Controllers() => new SceneObject("Controllers").With(
+        new MetagameBuildingController(),
+        new MetagameUIController(),
+        new MetagameMatchThreeController(),
+        new MetagameDialoguesController(),
+        new MetagameTutorialController(),
+        new MetagameTournamentController(),
+        new MetagameSocialLiveOpsController(),
+        new MetagameDevModeController());
+}

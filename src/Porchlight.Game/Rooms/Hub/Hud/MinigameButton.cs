@@ -1,0 +1,74 @@
+using static Porchlight.Ui.Kit;
+
+namespace Porchlight.Rooms;
+
+/// <summary>The green button that leads to the next level, and says what kind of level that is.</summary>
+public sealed class MinigameButton : Component
+{
+    const string BumpTrigger = "Bump";
+    const string Resting = "Resting";
+    const float Width = 400;
+    const float Height = 156;
+
+    static readonly StateMachine bumping = new StateMachine(Resting)
+        .State(Resting, 0.1f)
+        .State(new AnimationClip(BumpTrigger, 1.1f).Scale("", (0, 1), (0.2f, 1.1f), (0.45f, 0.98f), (0.7f, 1.06f), (1.1f, 1)), then: Resting)
+        .On(BumpTrigger, to: BumpTrigger);
+
+    public required Button button;
+    public required Animator animator;
+    public required SceneObject levelIndicator;
+    public required SceneObject hardIndicator;
+    public required SceneObject loopIndicator;
+    public required SceneObject tournamentIndicator;
+    public required NumberedText levelNumberText;
+
+    public static SceneObject Build() =>
+        Box("PlayButton", Width, Height,
+                BlankButton("Play", Tone.Green, Width, Height,
+                        Lettering("").Named("Level").Stretched(30, 0, 30, 0).Out(out var level)
+                            .With(new NumberedText { key = "room.play.level", english = "Level {0}" }, out var number),
+                        Mode("Loop", "glyphs/play").Out(out var loop),
+                        Mode("Tournament", "icons/trophy").Out(out var tournament),
+                        HardTag().Pinned(Alignment.Top, 0, 8).Inactive().Out(out var hard))
+                    .Out(out Button button).With(new Animator(bumping), out var animator))
+            .With(new MinigameButton
+            {
+                button = button,
+                animator = animator,
+                levelIndicator = level,
+                hardIndicator = hard,
+                loopIndicator = loop,
+                tournamentIndicator = tournament,
+                levelNumberText = number,
+            });
+
+    public void Init(Action onClick, int levelNumber, bool isHard, bool isLoop)
+    {
+        button.AddClickListener(onClick);
+        UpdateData(levelNumber, isHard, isLoop);
+    }
+
+    public void UpdateData(int levelNumber, bool isHard, bool isLoop)
+    {
+        var inTournament = Manager.Get<ModelManager>().misc.IsTournamentEnabled();
+        levelNumberText.Show(levelNumber);
+        levelIndicator.Active = !isLoop;
+        hardIndicator.Active = isHard;
+        loopIndicator.Active = isLoop && !inTournament;
+        tournamentIndicator.Active = isLoop && inTournament;
+    }
+
+    public void ForceEnable() => Owner.Active = true;
+
+    public void Bump() => animator.SetTrigger(BumpTrigger);
+
+    static SceneObject Lettering(Phrase text) => Heading(text, 230, 66, Tone.Green.Outline());
+
+    static SceneObject Mode(string name, string icon) => Row(gap: 8, Icon(icon, 84), Lettering(("room.play", "Play"))).Named(name).Inactive();
+
+    static SceneObject HardTag() =>
+        Badge(("room.play.hard", "Hard"), Tone.Red, width: 220).Named("Hard")
+            .Change(tag => tag.Child("Text").Stretched(44, 0, 14, 3))
+            .Containing(Icon("icons/hard", 76).Pinned(Alignment.Left, 6, 6));
+}

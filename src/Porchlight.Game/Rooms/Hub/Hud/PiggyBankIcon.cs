@@ -1,0 +1,48 @@
+namespace Porchlight.Rooms;
+
+/// <summary>The piggy bank among the hub's icons: what it holds, and how long it is on offer.</summary>
+public sealed class PiggyBankIcon : Component
+{
+    const string IsFull = "IsFull";
+    const string Appear = "Show";
+
+    static readonly StateMachine machine = new StateMachine(Appear)
+        .State(Appear, Motions.PopIn)
+        .State(IsFull, Motions.Pulse)
+        .On(Appear, to: Appear)
+        .When(IsFull, true, from: Appear, to: IsFull, exitTime: 1)
+        .When(IsFull, false, from: IsFull, to: Appear);
+
+    public required Button iconButton;
+    public required Label iconText;
+    public required Label timerText;
+    public required Animator animator;
+
+    public static SceneObject Build() =>
+        HubIcons.Icon("PiggyBank", "hub/piggy", caption: "").Out(out Button button).Out(out Label text)
+            .Containing(HubIcons.Timer().Out(out Label timer))
+            .With(new Animator(machine), out var animator)
+            .With(new PiggyBankIcon { iconButton = button, iconText = text, timerText = timer, animator = animator })
+            .Inactive();
+
+    public void Show(PiggyBankManager piggy)
+    {
+        var isFull = piggy.IsFull();
+        Owner.Active = true;
+        animator.SetBool(IsFull, isFull);
+        iconText.Text = isFull ? Texts.Get("piggybank.full", "Full") : $"{piggy.StoredHC} <sprite=\"diamondIcon\" index=0>";
+        timerText.Text = piggy.GetFakeTimer();
+        timerText.Owner.Parent!.Active = !isFull;
+    }
+
+    public void Hide() => Owner.Active = false;
+
+    public void Tick(PiggyBankManager piggy)
+    {
+        if (!IsRunning)
+            return;
+
+        piggy.CheckIfTimeExpired();
+        timerText.Text = piggy.GetFakeTimer();
+    }
+}

@@ -1,0 +1,105 @@
+namespace Porchlight.States;
+
+/// <summary>The widgets and controllers of the hub; <see cref="HubTemplate"/> arranges them.</summary>
+public sealed class RoomGameplayConnector : UIConnector
+{
+    public required MinigameButton minigameBtn;
+    public required MetaTopPanel topPanel;
+    public required RoomProgressBar progressBar;
+    public required OpenSettings openSettings;
+    public required BuyButtons buyButtons;
+    public required ItemChooserPanel itemPanel;
+    public required LongClickButton longClickFurnitureSelector;
+    public required RoomFx roomFx;
+    public required PiggyBankIcon piggyBankIcon;
+    public required GiftPanel giftPanel;
+    public required OfferpackButtonsPanel offerpack;
+    public required SceneObject liveOpsIconParent;
+    public required RoomGameplayTournamentWindow tournamentWindow;
+
+    /// <summary>Darkens the room's edges, so that the interface stands out.</summary>
+    public required SceneObject blende;
+    public required SceneObject blockInput;
+
+    public required SceneObject controllerParent;
+    public required MetagameBuildingController metagameBuildingController;
+    public required MetagameDevModeController metagameDevModeController;
+    public required MetagameDialoguesController metagameDialoguesController;
+    public required MetagameTutorialController metagameTutorialController;
+    public required MetagameUIController metagameUIController;
+    public required MetagameMatchThreeController metagameMatchThreeController;
+    public required MetagameSocialLiveOpsController metagameSocialLiveOpsController;
+    public required MetagameTournamentController metagameTournamentController;
+
+    public float intervalOfMinigameBump = 30;
+
+    IDisposable? piggyTimer;
+
+    public AudioClip goToMinigameClickAudio => AudioClip.Load("sounds/sparkle_01");
+    public AudioClip goToMinigameEndAudio => AudioClip.Load("sounds/whoosh_01");
+    public AudioClip rewardsClip => AudioClip.Load("sounds/sparkle_01");
+    public AudioClip rewardsReachClip => AudioClip.Load("sounds/coin_01");
+
+    /// <summary>Runs <see cref="HubMotion.Machine"/>.</summary>
+    public Animator roomGameplayAnimator => Owner.Require<Animator>();
+
+    public List<UnlockableElement> elements => field ??= Owner.FindAllInChildren<UnlockableElement>(includeInactive: true);
+
+    public void Init(Action onPlay, Action onCoins, int levelNumber, bool isHard, bool isLoop)
+    {
+        if (Manager.Find<PiggyBankManager>() is { PiggyEnabled: true })
+            InitializePiggyIcon();
+
+        Manager.Get<MetagameStateManager>().SetElements(Owner.FindAllInChildren<MetagameElement>(includeInactive: true));
+        minigameBtn.Init(onPlay, levelNumber, isHard, isLoop);
+        itemPanel.Owner.Active = false;
+        blende.Active = true;
+        offerpack.Init();
+        AnimatePlay();
+        topPanel.Init(enableButtons: true, onCoins);
+        UpdateNotificationsDueToEnergyLevel();
+    }
+
+    // TODO(Economy): hand the gift panel's counters and the play buttons to DailyManager, for its rewards to fly to
+    public void CacheTransforms() { }
+
+    public void AnimateStart() => roomGameplayAnimator.SetTrigger(HubMotion.ShowNow);
+
+    public void AnimateStartSlower() => roomGameplayAnimator.SetTrigger(HubMotion.Show);
+
+    public void ToggleInput(bool enabled) => blockInput.Active = !enabled;
+
+    public void ShowItemPanel()
+    {
+        itemPanel.Owner.Active = true;
+        itemPanel.Owner.Find<Animator>()?.SetTrigger(HubMotion.Show);
+        roomGameplayAnimator.SetTrigger(HubMotion.Hide);
+    }
+
+    public void UpdateNotificationsDueToEnergyLevel() =>
+        Manager.Find<GameSocialManager>()?.ShowZeroLivesNotifications(!Manager.Get<EnergyManager>().CanUseEnergy());
+
+    public void InitializePiggyIcon()
+    {
+        RemovePiggyIcon();
+        if (Manager.Find<PiggyBankManager>() is not { PiggyBankUnlocked: true } piggy)
+            return;
+
+        piggyBankIcon.Show(piggy);
+        piggyBankIcon.iconButton.AddClickListener(() =>
+        {
+            piggy.OpenPiggyBankState();
+            ToggleInput(false);
+        });
+        piggy.CheckIfTimeExpired();
+        piggyTimer = Timers.Every(1, () => piggyBankIcon.Tick(piggy)).AddTo(this);
+    }
+
+    public void RemovePiggyIcon()
+    {
+        piggyTimer?.Dispose();
+        piggyBankIcon.Hide();
+    }
+
+    void AnimatePlay() => Timers.Every(intervalOfMinigameBump, minigameBtn.Bump).AddTo(this);
+}

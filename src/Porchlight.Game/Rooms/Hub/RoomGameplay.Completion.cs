@@ -1,0 +1,96 @@
+namespace Porchlight.States;
+
+// From the last purchase of a room to the next room.
+public sealed partial class RoomGameplay
+{
+    const float EndMusicFadeSeconds = 0.2f;
+    const int SnapshotBlurRadius = 2;
+    const int SnapshotBlurPasses = 3;
+
+    bool isLeavingRoom;
+
+    /// <summary>Call whenever a purchase has ended: recounts, and ends the room if that was its last.</summary>
+    public void CheckRoomCompletion()
+    {
+        if (!connector.Exists())
+            return;
+
+        connector.progressBar.UpdateValue(activeLevel, enableButton: true);
+        if (connector.progressBar.GetCurrentProc() < 1)
+            return;
+
+        metagameMatchThreeController.CheckAndUnlockNext();
+        CheckLevelOutro();
+    }
+
+    public void CheckLevelOutro()
+    {
+        Log.Info("level outro");
+        if (connector.progressBar.GetCurrentProc() >= 1 && !activeLevel.WasOutroShown())
+        {
+            activeLevel.OnOutroShown();
+            FinishAnimation();
+        }
+    }
+
+    public void FinishAnimation()
+    {
+        isLeavingRoom = true;
+        ToggleInput(false);
+        metagameUIController.HideConnector();
+        Audio.PlayMusic(MusicType.EpisodeEnd, EndMusicFadeSeconds);
+        Rooms.FinishLevel(activeLevel.index);
+        Manager.Get<PlayerDataManager>().SaveCurrentRoom(static () => Manager.Find<OfferpackManager>()?.PrepareRoomEndPack());
+        Rooms.FinishLevelAnimation(ShowRoomReward);
+    }
+
+    /// <summary>Moves on from the finished room.</summary>
+    public void OnOfferpackShown()
+    {
+        if (Rooms.GetLevel(activeLevel.index + 1) is not { } next)
+        {
+            isLeavingRoom = false;
+            unfreezeQueue.Enqueue("Return to Chooser", () => ReturnToChooser(null));
+            RestartUnfreezeRunner();
+        }
+        else if (Array.IndexOf(Rooms.seasonsIndexes, next.index) is >= 0 and var season)
+        {
+            StateMachine.PushState<NewEpisode>(new NewEpisodeParameter { season = season, onShown = () => EnterNewSeason(next) });
+        }
+        else
+        {
+            ReturnToChooser(() => FetchIfMissing(next));
+        }
+    }
+
+    static void FetchIfMissing(LevelData room)
+    {
+        if (room.GetTemplate() is null)
+            DownloadRoom(room, null, autoHide: true, null);
+    }
+
+    static Sprite TakeBlurredSnapshot()
+    {
+        var picture = Texture.CaptureCamera(UtilScript.get.roomCamera, Screen.Width / 2, Screen.Height / 2);
+        return TextureBlur.FastBlur(picture, SnapshotBlurRadius, SnapshotBlurPasses).Sprite;
+    }
+
+    void ShowRoomReward()
+    {
+        var reward = Model.rooms.GetReward(activeLevel.levelData.name);
+        StateMachine.PushState<LiveOpClaimRewardState>(new SimpleRewardClaim(reward, ShowRoomEndOffer, SimpleRewardClaim.defaultKeys));
+    }
+
+    void ShowRoomEndOffer()
+    {
+        if (Manager.Find<OfferpackManager>()?.TryToShowRoomEndPack(OnOfferpackShown) != true)
+            OnOfferpackShown();
+    }
+
+    // The snapshot is only for the download screen. Should that fail, the player stays in the finished room.
+    void EnterNewSeason(LevelData first)
+    {
+        isLeavingRoom = false;
+        EnterRoom(first.index, background: first.GetTemplate() is null ? TakeBlurredSnapshot() : null);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Collections;
+
+namespace Porchlight.States;
+
+// What other features want to show waits here until the hub is on top, and is then shown one thing at a time.
+public sealed partial class RoomGameplay
+{
+    const string WheelUnlockShownKey = "wheel.unlock.shown";
+
+    IEnumerator? unfreezeRunner;
+    bool waitForActionFinish;
+
+    public static UnfreezeQueue unfreezeQueue { get; } = new();
+
+    public void ShowWheelOfFortune()
+    {
+        if (Manager.Find<WheelOfFortuneManager>() is not { } wheel || wheel.GetLevelsForNextFreeSpin() > 0)
+            return;
+
+        if (!PreferencesHelper.GetBool(WheelUnlockShownKey))
+        {
+            PreferencesHelper.SetBool(WheelUnlockShownKey, true);
+            unfreezeQueue.EnqueueAwaited("Wheel unlock", allowDuplicate: true,
+                static finished => StateMachine.PushState<WheelUnlockState>(new WheelUnlockStateParam { onWheelFinish = finished }));
+        }
+        else if (wheel.IsShownAutomatically && wheel.IsAutomaticEnabled())
+        {
+            unfreezeQueue.EnqueueAwaited("wheel push", allowDuplicate: false, finished => wheel.PushWheel(null, finished));
+        }
+    }
+
+    static bool CheckDailyReward(Action? onFinish) => Manager.Find<DailyManager>()?.PushDailyOnReward(onFinish) ?? false;
+
+    void QueueWhatIsDue()
+    {
+        unfreezeQueue.EnqueueForUnfreeze(CheckDailyReward, "DailyRewards", allowDuplicate: false);
+        metagameMatchThreeController.CheckIfFirstWinDuringTournamentLiveOp();
+        ShowWheelOfFortune();
+        RestartUnfreezeRunner();
+    }
+
+    void RestartUnfreezeRunner() => unfreezeRunner = DoUnfreezeActions();
+
+    void StepUnfreezeRunner()
+    {
+        if (unfreezeRunner is { } runner && !runner.MoveNext() && unfreezeRunner == runner)
+            unfreezeRunner = null;
+    }
+
+    IEnumerator DoUnfreezeActions()
+    {
+        waitForActionFinish = false;
+        yield return null;
+
+        if (IsDeparting || Manager.Find<LiveOpsManager>()?.TryToShowLocalReward() == true || metagameSocialLiveOpsController.ShowSocialDialog())
+            yield break;
+
+        while (unfreezeQueue.Count > 0 && !IsDeparting)
+        {
+            if (waitForActionFinish)
+                yield return null;
+            else
+                RunNextAction();
+        }
+    }
+
+    // An action may report that it has finished before it answers that it has to be waited for.
+    void RunNextAction()
+    {
+        waitForActionFinish = true;
+        if (!unfreezeQueue.Dequeue().func(() => waitForActionFinish = false))
+            waitForActionFinish = false;
+    }
+}
