@@ -30,7 +30,6 @@ public sealed partial class TestGame
     /// <summary>Pushes the level screen in the room's stead, without waiting for the board. A win advances the player's level.</summary>
     public TestGame OpenLevel(LevelDesign design, Action<MinigameStartParam>? adjust = null)
     {
-        // TODO(Rooms): use the hub's own callbacks, which also give the life back
         var isHard = Manager.Get<ModelManager>().levels.GetMinigameType(design.name.ToUpperInvariant());
         var start = new MinigameStartParam(ai: false, Manager.Get<BoosterManager>().GetEnabledBoosters(design.number), passiveBoosters: [],
             design, onSuccess: _ => AdvanceLevel(), onReturn: null,

@@ -21,4 +21,9 @@ public sealed class LiveOpsManager : Manager
     public void SaveData() { }
 
     public bool IsAnyLiveOpOfTypeActive<T>() where T : class => false;
+
+    public void RemoveOutdated() { }
+
+    /// <summary>Opens the claim window of a local event whose reward is ready, and answers whether it did.</summary>
+    public bool TryToShowLocalReward() => false;
 }

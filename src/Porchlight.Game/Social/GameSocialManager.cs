@@ -7,4 +7,6 @@ public sealed class GameSocialManager : Manager
     public override void Init() { }
 
     public bool IsSocialActive() => false;
+
+    public void ShowZeroLivesNotifications(bool show) { }
 }

@@ -36,6 +36,7 @@ public static class ManagersTemplate
         Service(new ContentManager()),
         Service(new ParticleManager()),
         Service(new LevelManager()),
+        Service(new MetagameStateManager()),
         Service(new TutorialManager()),
         Service(new PlayerDataManager()),
         Service(new LevelDownloadManager()),

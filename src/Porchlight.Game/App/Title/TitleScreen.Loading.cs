@@ -28,7 +28,7 @@ public sealed partial class TitleScreen
     static void EnterReachedRoom()
     {
         var rooms = Manager.Get<LevelManager>();
-        RoomGameplay.EnterRoom(Math.Max(0, Math.Min(rooms.GetFinishedLevels(), rooms.GetLevelCount() - 1)), null, false, null);
+        RoomGameplay.EnterRoom(Math.Max(0, Math.Min(rooms.GetFinishedLevels(), rooms.GetLevelCount() - 1)));
     }
 
     IEnumerator GoToRoomChooser()

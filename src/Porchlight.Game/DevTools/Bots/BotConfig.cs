@@ -7,4 +7,7 @@ public sealed class BotConfig
     public int movesToBuy = 2;
 
     public float timeScale = 2;
+
+    /// <summary>Plays the level of each number, and never its easier variants.</summary>
+    public bool ignoreVariants;
 }

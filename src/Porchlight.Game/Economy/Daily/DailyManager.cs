@@ -7,4 +7,7 @@ public sealed class DailyManager : Manager
     public override void Init() { }
 
     public void PushDaily() { }
+
+    /// <summary>Answers whether it has opened the reward.</summary>
+    public bool PushDailyOnReward(Action? onFinish) => false;
 }

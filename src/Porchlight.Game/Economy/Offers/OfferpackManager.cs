@@ -19,4 +19,10 @@ public sealed class OfferpackManager : Manager
     public bool WillShowLevelOfferpack() => false;
 
     public bool TryToShowPack(string stateName, Action? onFinish) => false;
+
+    /// <summary>Refreshes the targeting, and then prepares the pack in the room-end slot, if there is one.</summary>
+    public void PrepareRoomEndPack() { }
+
+    /// <summary>Answers false, and does not call back, when there is no such pack.</summary>
+    public bool TryToShowRoomEndPack(Action onFinish) => false;
 }

@@ -23,4 +23,12 @@ public sealed class PiggyBankManager : Manager
     public void AddHCToPiggyBankLocal(bool hard) { }
 
     public void SwitchPiggyStatus(bool status, bool firstTime) { }
+
+    public int StoredHC => 0;
+
+    public string GetFakeTimer() => "";
+
+    public void CheckIfTimeExpired() { }
+
+    public void OpenPiggyBankState() { }
 }

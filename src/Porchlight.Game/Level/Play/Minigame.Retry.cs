@@ -87,7 +87,7 @@ public sealed partial class Minigame
     void LeaveForLives()
     {
         QuitMinigame();
-        // TODO(Rooms): one frame later, if RoomGameplay is on top, MetagameMatchThreeController.TryToStartMinigame, which offers lives
+        RoomGameplay.QueueLevelStart();
     }
 
     MinigameStartParam NextAttempt()

@@ -126,7 +126,8 @@ public sealed partial class Minigame : VandrelState<MinigameConnector>
     static void CoverRoom()
     {
         UiCamera.ClearMode = ClearMode.SolidColor;
-        // TODO(Rooms): hide the active room object of States.RoomGameplay
+        if (StateMachine.GetStateInstance<RoomGameplay>().activeLevel is var room && room.Exists())
+            room.Enable(false);
     }
 
     void ForgetLastLevel()

@@ -12,4 +12,10 @@ public sealed class TournamentManager : Manager
     public override void Init() { }
 
     public void HandleTournamentEnd(bool showJoinWindow) { }
+
+    public bool IsFullTournament() => false;
+
+    public bool IsSoftTournament() => false;
+
+    public static void ResetAllTournamentPrefs() { }
 }

@@ -84,6 +84,15 @@ public sealed partial class RoomGameplay
         StartMinigame();
     }
 
+    /// <summary>Makes the first of each common effect while the screen is covered.</summary>
+    public void PrewarmEffects()
+    {
+        var pools = EffectPools.get;
+        IEffect[] prewarmEffects = [Bursts.Chip, Bursts.Twinkle, BlastEffects.Bomb, BlastEffects.Line, BlastEffects.Plus];
+        foreach (var effect in prewarmEffects.Where(effect => !pools.HasEffect(effect)))
+            pools.ReturnEffect(pools.GetEffect(effect));
+    }
+
     public void BotHandle()
     {
         if (IsDeparting || !RefreshNextLevel())

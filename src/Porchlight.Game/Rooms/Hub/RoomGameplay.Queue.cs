@@ -12,6 +12,10 @@ public sealed partial class RoomGameplay
 
     public static UnfreezeQueue unfreezeQueue { get; } = new();
 
+    /// <summary>Presses the play button for the player once the hub is back on top.</summary>
+    public static void QueueLevelStart() => unfreezeQueue.Enqueue("Try to start Minigame",
+        static () => StateMachine.GetStateInstance<RoomGameplay>().metagameMatchThreeController.TryToStartMinigame());
+
     public void ShowWheelOfFortune()
     {
         if (Manager.Find<WheelOfFortuneManager>() is not { } wheel || wheel.GetLevelsForNextFreeSpin() > 0)

@@ -3,14 +3,16 @@ namespace Porchlight.Story;
 /// <summary>How far the player is through the tutorials.</summary>
 public sealed class TutorialManager : Manager
 {
+    bool isSkipped;
+
     // TODO(Story): the tutorial steps and their save
     public override void Init() { }
 
-    public bool IsFinished() => false;
+    public bool IsFinished() => isSkipped;
 
     public void SetTutorialPassed(string type) { }
 
-    public void Skip() { }
+    public void Skip() => isSkipped = true;
 
     public void Save() { }
 

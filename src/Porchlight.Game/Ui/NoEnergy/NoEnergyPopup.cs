@@ -58,7 +58,6 @@ public sealed class NoEnergyPopup : VandrelState<NoEnergyConnector>
             return;
 
         Close();
-        // TODO(Rooms): enqueue "Try to start Minigame" (duplicates allowed, never waits) on RoomGameplay.unfreezeQueue;
-        // it calls TryToStartMinigame
+        RoomGameplay.QueueLevelStart();
     }
 }

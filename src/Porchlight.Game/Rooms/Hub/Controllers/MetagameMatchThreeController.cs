@@ -44,7 +44,6 @@ public sealed class MetagameMatchThreeController : MetagameController
             roomGameplay.StartMinigame();
         else
             Ui.ShowOutOfEnergy(roomGameplay.OnAddEnergySucces);
-        // TODO(Level): for a multi-level design, prepare the background and the mask of MultiLevel.minigameConnector
     }
 
     public void TryToStartMinigameAi()

@@ -1,0 +1,8 @@
+namespace Porchlight.Story;
+
+// TODO(Story): everything.
+/// <summary>Hands out the tutorial's messages.</summary>
+public static class DialogueManager
+{
+    public static void ToggleDecoratingDialoguesAllowed() { }
+}
