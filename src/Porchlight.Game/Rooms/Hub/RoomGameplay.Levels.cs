@@ -76,7 +76,7 @@ public sealed partial class RoomGameplay
 
     public void OnBoosterSelected(List<IBooster> boosters) => selectedPassiveBoosters = boosters;
 
-    public void OnInitialWindowHide() => Minigame.RestoreBoard();
+    public void OnInitialWindowHide() => BoardCameras.Raise();
 
     public void OnAddEnergySucces()
     {

@@ -58,6 +58,6 @@ public sealed class NoEnergyPopup : VandrelState<NoEnergyConnector>
             return;
 
         Close();
-        RoomGameplay.QueueLevelStart();
+        States.RoomGameplay.QueueLevelStart();
     }
 }

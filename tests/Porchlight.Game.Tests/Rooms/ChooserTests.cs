@@ -1,0 +1,61 @@
+using Porchlight.States;
+using static Porchlight.Tests.RoomsTests.TinyRooms;
+
+namespace Porchlight.Tests.RoomsTests;
+
+public class ChooserTests
+{
+    static TestGame Open(int finished)
+    {
+        var game = Start([.. Enumerable.Repeat(Plain, 7)]);
+        RoomChooser.DecorateEpisodeInBackground(0, 0, finished, null);
+        Records.UnlockLevel(finished);
+        return game.OpenChooser();
+    }
+
+    static string Centred() => World.FindAll<EpisodeRepresentation>().Single(card => card.panel.LocalScale.X > 0.99f).Owner.Name;
+
+    [GameTheory]
+    [InlineData(0, "Episode1", 5)]
+    [InlineData(2, "Episode3", 5)]
+    [InlineData(5, "Episode1", 3)]
+    [InlineData(7, "ComingSoon", 3)]
+    public void It_opens_on_the_first_unfinished_room(int finished, string card, int cards)
+    {
+        var game = Open(finished).Seconds(0.2);
+        Assert.Equal((card, cards), (Centred(), World.FindAll<EpisodeRepresentation>().Count));
+        Assert.False(game.IsShown("Developer"));
+    }
+
+    [GameFact]
+    public void The_strip_comes_to_rest_on_a_card_after_the_wheel_a_slow_drag_and_a_fling()
+    {
+        var game = Open(finished: 0).Hover("Episode1/Card").Scroll(-1).Seconds(1);
+        Assert.Equal("Episode2", Centred());
+        game.Drag("Episode2/Card", new(-500, 0), frames: 240).Seconds(1.5);
+        Assert.Equal("Episode3", Centred());
+        game.Drag("Episode3/Card", new(800, 0), frames: 4).Seconds(3);
+        Assert.Equal("Episode1", Centred());
+    }
+
+    [GameTheory]
+    [InlineData("Episode2/Card", "Finish previous episode to unlock")]
+    [InlineData("Season2/Card", "Finish previous season to unlock")]
+    [InlineData("Season3/Card", "Coming soon")]
+    public void What_is_locked_says_why(string card, string toast)
+    {
+        var game = Open(finished: 0).Click(card).Seconds(0.5);
+        Assert.Contains(toast, game.Texts);
+        Assert.False(RoomGameplay.isEnteringRoom);
+    }
+
+    [GameFact]
+    public void An_earlier_season_can_be_visited_and_the_menu_leads_back()
+    {
+        var game = Open(finished: 5).Click("Season1/Card").Frames(2).Click("Episode5/Card").Back().UntilHub();
+        Assert.Equal(4, game.Hub.activeLevel.index);
+        Assert.Equal(["RoomGameplay"], game.StateStack);
+
+        game.Click("Gear").Seconds(0.5).Click("Menu/Chooser").Until(() => game.StateStack is ["RoomChooser", ..]);
+    }
+}

@@ -1,0 +1,57 @@
+using Porchlight.Headless;
+using Porchlight.Rooms;
+using Porchlight.States;
+
+namespace Porchlight.Workbench;
+
+/// <summary>The hub, its popups and the room chooser.</summary>
+static class HubScenes
+{
+    [Gallery("hub/room"), Gallery("hub/room-ru-4x3", Locale = "ru-RU", Aspect = 4f / 3)]
+    static void Room()
+    {
+        var game = TestGame.InRoom().UntilIdle().Seconds(1);
+        Gallery.Shot("new");
+        game.Click(game.Hub.connector.progressBar.Owner).Seconds(1);
+        Gallery.Shot("progress");
+    }
+
+    [Gallery("hub/crowded"), Gallery("hub/crowded-de-21x9", Locale = "de-DE", Aspect = 21f / 9)]
+    static void Crowded()
+    {
+        var game = TestGame.InRoom().SpendLives(2);
+        var hud = game.Hub.connector;
+        foreach (var place in new[] { hud.liveOpsIconParent, hud.offerpack.Owner, hud.Owner.Child("Hud/Bottom/Icons") })
+        {
+            foreach (var picture in new[] { "icons/trophy", "icons/gift", "icons/shop" })
+                HubIcons.Icon("Sample", picture, "2h 15m").Spawn(place);
+        }
+
+        hud.piggyBankIcon.Owner.Active = true;
+        (hud.piggyBankIcon.iconText.Text, hud.piggyBankIcon.timerText.Text) = ("1250", "11h 59m");
+        hud.minigameBtn.UpdateData(48, isHard: true, isLoop: false);
+        game.Seconds(1);
+    }
+
+    [Gallery("hub/chooser"), Gallery("hub/chooser-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    static void Chooser()
+    {
+        var game = TestGame.Start().OpenChooser().UntilIdle().Seconds(1);
+        Gallery.Shot("new");
+        RoomChooser.DecorateEpisodeInBackground(0, 0, 5, null);
+        Manager.Get<LevelManager>().UnlockLevel(1);
+        game.UntilIdle().OpenChooser().Frames(2).Click("Seasons/Right").Seconds(1);
+        Gallery.Shot("later");
+    }
+
+    [Gallery("hub/new-season")]
+    static void NewSeason()
+    {
+        var game = TestGame.InRoom();
+        Manager.Get<StateMachineManager>().PushState<NewEpisode>(new NewEpisodeParameter { season = 1 });
+        game.Seconds(1);
+        Gallery.Shot("envelope");
+        game.Click("Envelope").Seconds(1);
+        Gallery.Shot("letter");
+    }
+}
