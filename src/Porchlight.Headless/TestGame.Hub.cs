@@ -12,7 +12,25 @@ public sealed partial class TestGame
     /// <summary>Starts a new game in the hub of a room, and runs it until the player may act. Earlier rooms stay unfinished.</summary>
     public static TestGame InRoom(int index = 0, GameSetup? setup = null) => Start(setup).EnterRoom(index);
 
-    /// <summary>The same in a running game. A room that is not at hand is downloaded.</summary>
+    /// <summary>Starts a new game whose rooms all look like the first, for what needs a certain number of them.</summary>
+    public static TestGame WithCopiesOfFirstRoom(int count)
+    {
+        var first = RoomList.All[0];
+        RoomList.All =
+        [
+            .. Enumerable.Range(0, count).Select(index => new LevelData
+            {
+                name = $"copy{index}",
+                index = index,
+                templateName = first.templateName,
+                previewName = first.previewName,
+                builtInFiles = first.builtInFiles,
+            }),
+        ];
+        return Start().UntilSynced();
+    }
+
+    /// <summary>Enters a room in a running game, downloading it if need be.</summary>
     public TestGame EnterRoom(int index)
     {
         LoadBoardScene().UntilIdle();

@@ -50,6 +50,18 @@ public class ChooserTests
     }
 
     [GameFact]
+    public void A_room_that_cannot_be_downloaded_says_so_and_can_be_tried_again()
+    {
+        RoomList.All = [new() { name = "far", assetBundleName = "far", templateName = RoomList.TemplateName }];
+        var game = TestGame.Start().OpenChooser();
+        game.Network.GoOffline();
+        game.Click("Episode1/Card").UntilScreen(nameof(NoInternetPopup));
+
+        Assert.Equal(["RoomChooser", "NoInternetPopup"], game.StateStack);
+        Assert.False(RoomGameplay.isEnteringRoom);
+    }
+
+    [GameFact]
     public void An_earlier_season_can_be_visited_and_the_menu_leads_back()
     {
         var game = Open(finished: 5).Click("Season1/Card").Frames(2).Click("Episode5/Card").Back().UntilHub();

@@ -56,6 +56,18 @@ public class HubTests
     }
 
     [GameFact]
+    public void Past_the_last_level_a_win_advances_the_loop_and_not_the_level()
+    {
+        var game = InTinyRoom();
+        var beyond = Progress.currentLevel = Progress.MaxLevelNumber + 1;
+        game.Click("PlayButton/Play").UntilScreen(nameof(PassiveBoostersPopup));
+        Assert.True(game.Hub.currentDesignData.isLoop);
+
+        game.Hub.metagameMatchThreeController.OnSuccess(new(false, true, false, []));
+        Assert.Equal((beyond, 2), (Progress.currentLevel, Progress.currentLoopLevel));
+    }
+
+    [GameFact]
     public void Queued_actions_run_in_order_once_the_hub_is_uncovered_and_wait_for_each_other()
     {
         var game = InTinyRoom().Back().UntilScreen(nameof(ExitGameState));

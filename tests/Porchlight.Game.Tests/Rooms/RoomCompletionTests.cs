@@ -32,6 +32,27 @@ public class RoomCompletionTests
     }
 
     [GameFact]
+    public void A_next_room_that_is_not_at_hand_is_fetched_over_the_chooser_and_can_then_be_entered_offline()
+    {
+        var game = TestGame.InRoom(0);
+        game.FrameSeconds = 1.0 / 30;
+        game.Hub.activeLevel.furnitureList.ForEach(category => Records.GetPlayerLevel(0).DebugBuyCategory(category.name));
+        game.Hub.CheckRoomCompletion();
+        Claim(game).UntilScreen(nameof(RoomDownloadingState)).UntilChooser();
+
+        game.Network.GoOffline();
+        game.Click("Episode2/Card").UntilHub();
+        Assert.Equal(("s01e02", true), (game.Hub.activeLevel.Owner.Name, game.Hub.activeLevel.isUsingGraph));
+    }
+
+    [GameFact]
+    public void Entering_a_room_downloads_and_unlocks_it()
+    {
+        Assert.Equal(["RoomGameplay"], TestGame.InRoom(1).StateStack);
+        Assert.Equal(2, Records.GetUnlockedLevels());
+    }
+
+    [GameFact]
     public void The_last_room_leads_back_to_the_chooser() =>
         Claim(WithFullRoom(0, rooms: 1)).Until(() => Manager.Get<StateMachineManager>().OpenStates.Last() is RoomChooser);
 

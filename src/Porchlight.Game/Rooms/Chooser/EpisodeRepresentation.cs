@@ -24,7 +24,8 @@ public sealed class EpisodeRepresentation : Component
 
     public Status status { get; private set; }
 
-    public static Status GetStatus(LevelRuntimeData data) => data.isFinished ? Status.Finished : data.isUnlocked ? Status.Active : Status.Locked;
+    public static Status GetStatus(LevelRuntimeData data) =>
+        data.isFinished ? Status.Finished : data.isUnlocked ? Status.Active : Status.Locked;
 
     public void Init(LevelData room, int episode, float position, Action onClick)
     {

@@ -19,7 +19,8 @@ static class EpisodeTemplate
                     Pressable("Card", Surface("ui/panel", SlotWidth, Height,
                         RoomPreview.Build(570, out var preview).At(0, 46),
                         Ribbon("", 560).Pinned(Alignment.Top, 0, -12).Out(out Image ribbon).Out(out Label header),
-                        Footer("Active", Tone.Green, "glyphs/play", ("room.card.enter", "Enter")).Playing(Motions.Pulse).Out(out var active),
+                        Footer("Active", Tone.Green, "glyphs/play", ("room.card.enter", "Enter"))
+                            .Playing(Motions.Pulse).Out(out var active),
                         Footer("Finished", Tone.Gold, "glyphs/check", ("room.card.finished", "Finished")).Out(out var finished),
                         Footer("Locked", Tone.Grey, "icons/lock", ("room.card.locked", "Locked")).Out(out var locked),
                         Icon("icons/clock", 110).Named("Soon").Pinned(Alignment.Bottom, 0, 108).Inactive().Out(out var soon))

@@ -3,7 +3,7 @@ namespace Porchlight.States;
 // Finishes rooms for free: for a player whose progress comes back from the server, and for developers.
 public sealed partial class RoomChooser
 {
-    /// <summary>Decorates the rooms from an index up to, but not at, another with one style, behind the download screen if need be.</summary>
+    /// <summary>Gives one style to the rooms from an index up to, but not at, another. Downloads show their screen.</summary>
     public static void DecorateEpisode(int index, int number, int max, Action? onFinished) =>
         Decorate(index, number, max, onFinished, static (room, onDownloaded) => RoomGameplay.DownloadRoom(room, template =>
         {

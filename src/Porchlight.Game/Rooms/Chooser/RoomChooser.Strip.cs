@@ -60,7 +60,8 @@ public sealed partial class RoomChooser
     {
         StopSliding();
         index = slot;
-        scrollEpisodesAnimation = Tween.Value(connector, Strip.HorizontalPosition, GoalOf(slot), SlideSeconds, SetScrollAtPosition, Ease.OutCubic);
+        scrollEpisodesAnimation =
+            Tween.Value(connector, Strip.HorizontalPosition, GoalOf(slot), SlideSeconds, SetScrollAtPosition, Ease.OutCubic);
     }
 
     void JumpTo(int slot)

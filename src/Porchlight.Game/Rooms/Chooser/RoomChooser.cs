@@ -77,17 +77,20 @@ public sealed partial class RoomChooser : VandrelState<RoomChooserConnector>
             return null;
         }
 
-        var card = Templates.Load(EpisodeTemplate.Path).Clone(connector.episodes).Named($"Episode{slot + 1}").Require<EpisodeRepresentation>();
+        var card = SpawnCard($"Episode{slot + 1}");
         card.Init(room, slot, GoalOf(slot), () => OnRoomClicked(slot, room.data.isUnlocked));
         return card;
     }
 
     EpisodeRepresentation SpawnPlaceholder(int slot)
     {
-        var card = Templates.Load(EpisodeTemplate.Path).Clone(connector.episodes).Named("ComingSoon").Require<EpisodeRepresentation>();
+        var card = SpawnCard("ComingSoon");
         card.InitPlaceholder(GoalOf(slot), () => OnFakeEpisodeClicked(slot));
         return card;
     }
+
+    EpisodeRepresentation SpawnCard(string name) =>
+        Templates.Load(EpisodeTemplate.Path).Clone(connector.episodes).Named(name).Require<EpisodeRepresentation>();
 
     void OnRoomClicked(int slot, bool unlocked)
     {

@@ -39,7 +39,8 @@ public sealed class RoomChooserConnector : UIConnector
                 Box("Seasons", seasonsWidth, 220,
                     ScrollRow(seasonsWidth, 220, gap: 0, seasons).Out(out ScrollView seasonsScroll),
                     RoundButton("Left", "arrow-left").Pinned(Alignment.Left, -70, -16).Out(out Button left),
-                    RoundButton("Right", "arrow-right").Pinned(Alignment.Right, 70, -16).Out(out Button right)).Docked(Alignment.Top, 0, -14),
+                    RoundButton("Right", "arrow-right").Pinned(Alignment.Right, 70, -16).Out(out Button right))
+                    .Docked(Alignment.Top, 0, -14),
                 Row(gap: 16,
                         Dropdown.Build("Action", 640).Out(out Dropdown actions),
                         TextInput("Number", "Number", 220).Out(out TextField number),

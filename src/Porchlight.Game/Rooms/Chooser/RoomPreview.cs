@@ -7,6 +7,7 @@ static class RoomPreview
 {
     public static SceneObject Build(float width, out Image picture) =>
         Inset(width + 16, width * 0.75f + 16,
-            Surface("ui/rounded", width, width * 0.75f, Picture("hub/unseen-room", 0, 0).Stretched().Out(out picture)).With(new PictureMask()))
+            Surface("ui/rounded", width, width * 0.75f, Picture("hub/unseen-room", 0, 0).Stretched().Out(out picture))
+                .With(new PictureMask()))
             .Named("Preview");
 }

@@ -9,6 +9,7 @@ public sealed class SeasonRepresentation : Component
 
     const float CardWidth = 366;
     const float CardHeight = 130;
+    const float PortraitSize = 124;
     const float FadeDistance = 60;
 
     public required Button button;
@@ -39,9 +40,8 @@ public sealed class SeasonRepresentation : Component
                 Pressable("Card", Box("Face", CardWidth, CardHeight,
                     Surface("ui/button-teal", CardWidth, CardHeight).Out(out var active),
                     Surface("ui/button-gold", CardWidth, CardHeight).Inactive().Out(out var finished),
-                    Box("Host", 170, 170, Picture(host, 190, host.Contains("tobbet") ? 292 : 208).Docked(Alignment.Top).Out(out Image character))
-                        .Docked(Alignment.BottomLeft, -4, 22).With(new RectMask()),
-                    Heading("", 0, 38, Tone.Teal.Outline()).Stretched(150, 0, 22, 18).Out(out Label text),
+                    Portrait(host, out var character).Pinned(Alignment.Left, 62, 4),
+                    Heading("", 0, 38, Tone.Teal.Outline()).Stretched(142, 0, 26, 18).Out(out Label text),
                     Picture("ui/round-green", 62, 62).Containing(Icon("glyphs/check", 38).At(0, 2))
                         .Pinned(Alignment.TopRight, -22, -8).Inactive().Out(out var checkmark))).At(0, -20).Out(out Button button))
             .With(new CanvasGroup(), out var group)
@@ -61,7 +61,7 @@ public sealed class SeasonRepresentation : Component
         index = season;
         text.Text = Texts.Get("room.season", "SEASON {0}").Formatted(season + 1);
         text.Outline = (!isActive ? Tone.Grey : isFinished ? Tone.Gold : Tone.Teal).Outline();
-        character.Color = isUnlocked ? Color.White : Color.Black;
+        character.Color = isUnlocked ? Color.White : Palette.Shadow;
         (activeBg.Active, finishedBg.Active, checkmark.Active) = (!isFinished, isFinished, isFinished);
         button.AddClickListener(isActive ? () => onSeasonClicked(season) : OnInactiveClicked);
         if (!isActive)
@@ -73,6 +73,14 @@ public sealed class SeasonRepresentation : Component
     {
         var overhang = MathF.Abs(view.ToLocal(Owner.Position).X) + (SlotWidth - view.Rect.Width) / 2;
         group.Alpha = Math.Clamp(1 - overhang / FadeDistance, 0, 1);
+    }
+
+    static SceneObject Portrait(string host, out Image character)
+    {
+        var shape = Sprite.Load(host).Size;
+        var figure = Picture(host, PortraitSize, PortraitSize * shape.Y / shape.X).Docked(Alignment.Top, 0, -4).Out(out character);
+        return Medallion(PortraitSize + 30,
+            Picture("ui/disc", PortraitSize, PortraitSize).At(0, 2).With(new PictureMask { ShowsPicture = false }).Containing(figure));
     }
 
     static void OnInactiveClicked() => Manager.Get<ToastManager>().Enqueue("season.inactive", "Coming soon");

@@ -98,7 +98,8 @@ public sealed partial class RoomGameplay
         var transition = new TransitionActions { showHint = false };
         transition.onFull = _ =>
         {
-            ReplaceScreen<RoomChooser>(new RoomChooserParameter { allowPushingOnStart = onSet is null, onLoaded = activeLevel.Owner.Destroy });
+            var parameter = new RoomChooserParameter { allowPushingOnStart = onSet is null, onLoaded = activeLevel.Owner.Destroy };
+            ReplaceScreen<RoomChooser>(parameter);
             transition.readyToFinish = true;
             onSet?.Invoke();
         };

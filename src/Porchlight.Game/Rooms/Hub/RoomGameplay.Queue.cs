@@ -56,8 +56,11 @@ public sealed partial class RoomGameplay
         waitForActionFinish = false;
         yield return null;
 
-        if (IsDeparting || Manager.Find<LiveOpsManager>()?.TryToShowLocalReward() == true || metagameSocialLiveOpsController.ShowSocialDialog())
+        if (IsDeparting || Manager.Find<LiveOpsManager>()?.TryToShowLocalReward() == true
+            || metagameSocialLiveOpsController.ShowSocialDialog())
+        {
             yield break;
+        }
 
         while (unfreezeQueue.Count > 0 && !IsDeparting)
         {

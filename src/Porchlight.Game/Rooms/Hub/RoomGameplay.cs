@@ -21,7 +21,7 @@ public sealed partial class RoomGameplay : VandrelState<RoomGameplayConnector>, 
 
     public static Observable<bool> onRoomReadyEvent => onRoomReady;
 
-    /// <summary>The room on screen. It is destroyed on the way to the chooser, so code outside the hub tests it with <c>Exists</c>.</summary>
+    /// <summary>The room on screen. It ends with the hub, so code outside tests it with <c>Exists</c>.</summary>
     public LevelRepresentationCanvas activeLevel { get; private set; } = null!;
 
     public MetagameBuildingController metagameBuildingController => connector.metagameBuildingController;
@@ -213,6 +213,8 @@ public sealed partial class RoomGameplay : VandrelState<RoomGameplayConnector>, 
 
     void ShowInterfaceAgain()
     {
+        // No sooner than this: it selects the next level, and the level screen reads the selected one until it closes.
+        RefreshNextLevel();
         ToggleInput(true);
         connector.AnimateStart();
         connector.openSettings.Hide();

@@ -14,7 +14,7 @@ public sealed class RoomBarConnector : UIConnector
     public void Init(LevelRepBase room)
     {
         bar.UpdateValue(room, enableButton: true);
-        bar.Owner.FindInChildren<Button>()?.Interactable = false;
+        bar.Owner.Add(new CanvasGroup { BlocksRays = false });
         preview.Sprite = room.levelData.downloadedPreview ?? preview.Sprite;
         modulesUnlocked.Text = $"{bar.currentCount}/{bar.currentMax}";
         closeButton.AddClickListener(Close);
@@ -30,7 +30,9 @@ public sealed class RoomBarConnector : UIConnector
                     RoomPreview.Build(540, out var preview),
                     Column(gap: 24,
                         Paragraph(("room.progress.text", "Finish every piece to open the next episode!"), 480, 170),
-                        Caption("", 480, 64).Out(out Label count),
+                        Row(gap: 0,
+                            Caption(("room.progress.done", "Done:"), 220).Aligned(Alignment.Right),
+                            Caption("", 170, 56).Out(out Label count)),
                         RoomProgressBar.Build().Out(out RoomProgressBar bar))),
                 GreenButton("Ok", ("room.progress.ok", "OK")).Out(out Button ok))
             .With(new RoomBarConnector { bar = bar, closeButton = close, okButton = ok, preview = preview, modulesUnlocked = count });

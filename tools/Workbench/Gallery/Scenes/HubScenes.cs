@@ -36,12 +36,17 @@ static class HubScenes
     [Gallery("hub/chooser"), Gallery("hub/chooser-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
     static void Chooser()
     {
-        var game = TestGame.Start().OpenChooser().UntilIdle().Seconds(1);
-        Gallery.Shot("new");
-        RoomChooser.DecorateEpisodeInBackground(0, 0, 5, null);
-        Manager.Get<LevelManager>().UnlockLevel(1);
-        game.UntilIdle().OpenChooser().Frames(2).Click("Seasons/Right").Seconds(1);
-        Gallery.Shot("later");
+        var game = TestGame.WithCopiesOfFirstRoom(7);
+        ShowAfter(finished: 2, "first-season");
+        ShowAfter(finished: 6, "last-season");
+
+        void ShowAfter(int finished, string shot)
+        {
+            RoomChooser.DecorateEpisodeInBackground(0, 0, finished, null);
+            Manager.Get<LevelManager>().UnlockLevel(finished);
+            game.OpenChooser().UntilIdle().Seconds(1);
+            Gallery.Shot(shot);
+        }
     }
 
     [Gallery("hub/new-season")]

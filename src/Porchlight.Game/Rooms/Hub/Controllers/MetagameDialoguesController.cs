@@ -34,7 +34,8 @@ public sealed class MetagameDialoguesController : MetagameController
 
     public void ShowIntroDialogue(Action? onFinish)
     {
-        if (PreferencesHelper.GetBool(IntroKey) || !RoomName.Contains(FirstRoom) || !Manager.Get<ModelManager>().misc.IsIntroTutorialEnabled())
+        var hasIntro = RoomName.Contains(FirstRoom) && Manager.Get<ModelManager>().misc.IsIntroTutorialEnabled();
+        if (!hasIntro || PreferencesHelper.GetBool(IntroKey))
         {
             onFinish?.Invoke();
             return;
@@ -73,8 +74,8 @@ public sealed class MetagameDialoguesController : MetagameController
         return true;
     }
 
-    public bool RunDialogueBeforeBuy(string category, Action? onFinish, Action? onFurnitureChosen) =>
-        RunDialog(Either(GetItemDialogueBeforeKey(category), GetAlternativeDialogueBeforeKey(category)), onFinish, onFurnitureChosen, category);
+    public bool RunDialogueBeforeBuy(string category, Action? onFinish, Action? onFurnitureChosen) => RunDialog(
+        Either(GetItemDialogueBeforeKey(category), GetAlternativeDialogueBeforeKey(category)), onFinish, onFurnitureChosen, category);
 
     public bool RunDialogueAfterPlace(string category, Action? onFinish) => RunDialog(
         Either(GetItemDialogueKey(category), GetAlternativeDialogueKey(category)), onFinish,

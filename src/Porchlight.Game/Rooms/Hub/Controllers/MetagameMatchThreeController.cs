@@ -18,7 +18,6 @@ public sealed class MetagameMatchThreeController : MetagameController
         Manager.Find<PiggyBankManager>() is { PiggyBankUnlocked: true } piggy && !piggy.IsFull() && Preferences.GetInt(PiggyBonusKey) > 0;
 
     MetagameUIController Ui => roomGameplayConnector.metagameUIController;
-    MetagameTutorialController Tutorials => roomGameplayConnector.metagameTutorialController;
 
     /// <summary>Books a win: the next level, the streaks, the life that it cost and a step towards a free spin.</summary>
     public static void BookWin(bool isLoop)
@@ -70,17 +69,15 @@ public sealed class MetagameMatchThreeController : MetagameController
         BookWin(roomGameplay.currentDesignData.isLoop);
         RoomGameplay.unfreezeQueue.Enqueue("TutorialStep", () => roomGameplay.metagameTutorialController.StepTutorialAfterMatch3());
         RoomGameplay.unfreezeQueue.Enqueue("MinigameWonAction", () => ShowGains(roomGameplay.connector, gains));
-        roomGameplay.RefreshNextLevel();
     }
 
     public void OnReturn()
     {
         RoomGameplay.unfreezeQueue.Enqueue("ShowOfferpack", () =>
         {
-            Tutorials.StepTutorialAfterMatch3();
+            roomGameplay.metagameTutorialController.StepTutorialAfterMatch3();
             roomGameplay.TryToShowOffer();
         });
-        roomGameplay.RefreshNextLevel();
         roomGameplayConnector.roomFx.SetCurrencyServerValuesInstant();
     }
 
@@ -113,7 +110,8 @@ public sealed class MetagameMatchThreeController : MetagameController
     static void ShowGains(RoomGameplayConnector hud, MinigameReturnData gains)
     {
         Audio.Play(hud.rewardsClip);
-        hud.roomFx.OnMinigameFinish(gains.softCurrency, gains.hardCurrency, gains.superstar, () => Audio.Play(hud.rewardsReachClip), HasPiggyBonus);
+        hud.roomFx.OnMinigameFinish(gains.softCurrency, gains.hardCurrency, gains.superstar,
+            () => Audio.Play(hud.rewardsReachClip), HasPiggyBonus);
     }
 
     LevelDesign? TakeClick()

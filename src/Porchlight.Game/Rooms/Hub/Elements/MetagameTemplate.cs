@@ -21,6 +21,7 @@ public sealed class MetagameTemplate : Component
 
     static SceneObject AllBut(params MetagameElementType[] hidden) => new SceneObject(nameof(MetagameTemplate)).With(new MetagameTemplate
     {
-        listOfElements = [.. Enum.GetValues<MetagameElementType>().Select(type => new MetagameElementSettings(type, !hidden.Contains(type)))],
+        listOfElements =
+            [.. Enum.GetValues<MetagameElementType>().Select(type => new MetagameElementSettings(type, !hidden.Contains(type)))],
     });
 }

@@ -3,7 +3,7 @@ using static Porchlight.Ui.Kit;
 
 namespace Porchlight.Rooms;
 
-/// <summary>The hub's interface. A feature gets its icon (see <see cref="HubIcons"/>) with one line in a column or in the bottom row.</summary>
+/// <summary>The hub's interface. A feature adds one of the <see cref="HubIcons"/> to a column or to the bottom row.</summary>
 static class HubTemplate
 {
     const float Margin = 36;

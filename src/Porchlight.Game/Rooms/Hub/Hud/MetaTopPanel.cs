@@ -78,7 +78,8 @@ public sealed class MetaTopPanel : Component
     static SceneObject Counter(SceneObject pill)
     {
         pill.Child("Text").Stretched(62, 0, 54, 6);
-        var plus = Picture("ui/round-green", 58, 58).Named(Plus).Pinned(Alignment.Right, -22, 0).Containing(Icon("glyphs/plus", 34).At(0, 2));
+        var plus = Picture("ui/round-green", 58, 58).Named(Plus).Pinned(Alignment.Right, -22, 0)
+            .Containing(Icon("glyphs/plus", 34).At(0, 2));
         return Pressable(pill.Name, pill.Containing(plus));
     }
 }

@@ -12,7 +12,7 @@ public sealed class MinigameButton : Component
 
     static readonly StateMachine bumping = new StateMachine(Resting)
         .State(Resting, 0.1f)
-        .State(new AnimationClip(BumpTrigger, 1.1f).Scale("", (0, 1), (0.2f, 1.1f), (0.45f, 0.98f), (0.7f, 1.06f), (1.1f, 1)), then: Resting)
+        .State(new AnimationClip(BumpTrigger, 1).Scale("", (0, 1), (0.2f, 1.1f), (0.45f, 1), (0.7f, 1.06f), (1, 1)), then: Resting)
         .On(BumpTrigger, to: BumpTrigger);
 
     public required Button button;
@@ -65,7 +65,8 @@ public sealed class MinigameButton : Component
 
     static SceneObject Lettering(Phrase text) => Heading(text, 230, 66, Tone.Green.Outline());
 
-    static SceneObject Mode(string name, string icon) => Row(gap: 8, Icon(icon, 84), Lettering(("room.play", "Play"))).Named(name).Inactive();
+    static SceneObject Mode(string name, string icon) =>
+        Row(gap: 8, Icon(icon, 84), Lettering(("room.play", "Play"))).Named(name).Inactive();
 
     static SceneObject HardTag() =>
         Badge(("room.play.hard", "Hard"), Tone.Red, width: 220).Named("Hard")
