@@ -24,9 +24,10 @@ public static class ManagersTemplate
         Service(new ColorManager()),
         Service(OverlayTemplate.Build()),
         Service(new ToastManager { toastTemplate = Toast.Build() }),
+        Service(new StatsManager()),
+        Service(new ErrorsTrackerManager()),
 
         // The game's own services.
-        Service(new StatsManager()),
         Service(new CurrencyManager { rewardCircle = RewardCircle.Build(), buyClapps = BuyClapps.Build() }),
         Service(new EnergyManager()),
         Service(RewardsManager.Build()),

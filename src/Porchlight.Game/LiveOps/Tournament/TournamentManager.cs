@@ -7,6 +7,9 @@ public sealed class TournamentManager : Manager
     public static bool showScoreProgress { get; set; }
     public static bool hasPlayedTournamentMatch { get; set; }
 
+    // TODO(LiveOps): the stored bucket
+    public static string CurrentBucketId => "";
+
     public static bool IsTournamentEnabled() => PreferencesHelper.GetBool("tournamentEnabledPref");
 
     public override void Init() { }

@@ -59,6 +59,5 @@ public static class AdsHandler
         ReportShown();
     }
 
-    // TODO(Services): queue StatsManager.AdShown
-    static void ReportShown() { }
+    static void ReportShown() => Manager.Get<StatsManager>().AdShown();
 }

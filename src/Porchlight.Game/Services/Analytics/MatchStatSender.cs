@@ -1,57 +1,41 @@
 namespace Porchlight.Services;
 
-// TODO(Services): everything.
-/// <summary>Builds the statistics of levels.</summary>
-public sealed class MatchStatSender : Singleton<MatchStatSender>
+/// <summary>Builds the events of levels, boosters, rooms and the shop. The names of their fields are what the server reads.</summary>
+public sealed partial class MatchStatSender : Singleton<MatchStatSender>
 {
-    public void OnEnterNewRoom(string roomName) { }
+    public MatchStat GetBaseMatchStat(int energyDelta, int goldDelta, int hcDelta, int energyOffset) =>
+        new(energyDelta, goldDelta, hcDelta, energyOffset);
 
-    public void OnRoomDownloadStartEvent(string room_name, string room_load_id, bool background) { }
+    /// <summary>Asks the server to find or make the row of a table for which a key of the event stands.</summary>
+    public sealed record Ensure(string key, string table, OrderedDictionary<string, object?> values);
 
-    public void OnRoomDownloadFinishEvent(string room_name, string room_load_id, int time, bool background) { }
+    /// <summary>The player's standing at this moment, with the changes that an event has caused.</summary>
+    public sealed class MatchStat(int energyDelta, int goldDelta, int hcDelta, int energyOffset) : StatsManager.Stat("")
+    {
+        public readonly int energy = Manager.Get<EnergyManager>().currentEnergy.Value + energyOffset;
+        public readonly int energy_delta = energyDelta;
+        public readonly int gold = Manager.Get<CurrencyManager>().currency.Value;
+        public readonly int gold_delta = goldDelta;
+        public readonly int minigames_won = Manager.Get<MinigameManager>().currentLevel - 1;
+        public readonly int rooms_unlocked = Manager.Get<LevelManager>().GetUnlockedLevels();
+        public readonly int hc = Manager.Get<CurrencyManager>().hardCurrency.Value;
+        public readonly int hc_delta = hcDelta;
 
-    public void OnPushNotificationClicked(string notificationId, string notificationGroup) { }
-
-    public void OnReshuffle(long minigameId, string levelName, int levelNumber, int movesMax, int movesLeft) { }
-
-    public void MinigameStart(string roomName, string levelId, int levelNumber, bool skillEnabled, float skillValue,
-        string skillDifficulty, bool hard, long minigameId, bool multiplier, string levelPack)
-    { }
-
-    public void LoopMinigameStart(string roomName, string levelId, int levelNumber, bool skillEnabled, float skillValue,
-        string skillDifficulty, bool hard, long minigameId, bool multiplier, string levelPack)
-    { }
-
-    public void MinigameFinish(bool isLoop, string roomName, string levelId, int levelNumber, string finishStateName, int movesAvailable,
-        int movesLeft, int adsShown, long minigameId, int energyDelta, int goldDelta, int hcDelta, bool skillEnabled, float skillValue,
-        string skillDifficulty, bool hard, int bombMixes, int superstarsWon, int score, bool multiplier, int sublevel)
-    { }
-
-    public void OnGoalFinished(string roomName, string levelId, int levelNumber, int movesLeft, long minigameId, string goalName,
-        float completedPercentage)
-    { }
-
-    public void OnBoosterBuyWindow(string roomName, string levelId, string boosterName, int movesAvailable, int movesLeft, int adsShown,
-        int levelNumber, long minigameId)
-    { }
-
-    public void MinigameMultilevelTracking(long minigameId, int sublevelNumber, int movesUsedInSublevel, int movesLeft) { }
-
-    public void MinigameTracking(long minigameId, MinigameStatCollector.Summary summary) { }
-
-    public void OnAdRequest(string ad_request_purpose, int energy, int hcDelta) { }
-
-    public void OnPackageBought(string packageId, string windowSource, int hc_delta, int energyDelta) { }
-
-    public void BoosterUse(string roomName, string levelId, int levelNumber, int movesAvailable, int movesLeft, int adsShown,
-        string boosterName, long minigameId)
-    { }
-
-    public void BoosterBought(string roomName, string levelId, int levelNumber, int movesAvailable, int movesLeft, int adsShown,
-        string boosterName, int amount, int cost)
-    { }
-
-    public void OnRateUsShown() { }
-
-    public void OnRateUsSend(int stars, bool automatic) { }
+        /// <summary>The fields with which every event begins. The server calls diamonds pearls.</summary>
+        public static OrderedDictionary<string, object?> GetBaseStat(int energyDelta, int goldDelta, int hcDelta, int energyOffset)
+        {
+            var now = new MatchStat(energyDelta, goldDelta, hcDelta, energyOffset);
+            return new()
+            {
+                ["energy"] = now.energy,
+                ["energy_delta"] = now.energy_delta,
+                ["gold"] = now.gold,
+                ["gold_delta"] = now.gold_delta,
+                ["minigames_won"] = now.minigames_won,
+                ["rooms_unlocked"] = now.rooms_unlocked,
+                ["pearls"] = now.hc,
+                ["pearls_delta"] = now.hc_delta,
+            };
+        }
+    }
 }

@@ -1,14 +1,108 @@
+using Newtonsoft.Json;
+
 namespace Porchlight.Services;
 
-// TODO(Services): everything.
-/// <summary>Queues and sends the statistics.</summary>
-public sealed class StatsManager : Manager
+/// <summary>The one queue of statistics. It leaves as a batch every ten seconds; what is queued at the end of a run is lost.</summary>
+public sealed partial class StatsManager : Manager
 {
+    const string availableMinigameIdsPrefKey = "stat.minigame.ids";
+    const float PING_INTERVALS = 10;
+
+    /// <summary>The id of the latest attempt at a level.</summary>
     public long? currentMinigameId;
 
-    public override void Init() { }
+    readonly Queue<Stat> statsQueue = [];
+    readonly List<StatReporter> reporters = [];
+    Connection.Stats? stats;
+    float nextPingTime = PING_INTERVALS;
 
     public FPSStatReporter fpsReporter { get; } = new();
 
-    public void GetMinigameId(Action<long> callback) { }
+    public override void Init()
+    {
+        stats = new(ConnectionInfoSingleton.get.gameName, ConnectionInfoSingleton.get.GetUrl("match3/stat"));
+        reporters.InsertRange(0, [fpsReporter, StartupFunnelStatsReporter.Instance]);
+    }
+
+    public void EnqueueStat(Stat stat) => statsQueue.Enqueue(stat);
+
+    public bool IsQueueEmpty() => statsQueue.Count == 0;
+
+    public void AddReporter(StatReporter reporter) => reporters.Add(reporter);
+
+    public T? GetReporter<T>() where T : StatReporter => reporters.OfType<T>().FirstOrDefault();
+
+    public bool TryToGetReporter<T>(out T? reporter) where T : StatReporter => (reporter = GetReporter<T>()) is not null;
+
+    public void Ping()
+    {
+        EnqueueStat(new PingStat());
+        SendAll();
+    }
+
+    public void SendAll()
+    {
+        if (stats is not null)
+            StartRoutine(stats.TrackStatsQueue(DequeueToJSON()));
+    }
+
+    public string DequeueToJSON()
+    {
+        var records = string.Join(",\n", statsQueue.Select(stat => JSONHelper.ToJSON(stat)));
+        statsQueue.Clear();
+        return $$"""{ "body" : [{{records}}] }""";
+    }
+
+    /// <summary>Hands out the next id for an attempt at a level. When none is stored and none can be fetched, nothing is called.</summary>
+    public void GetMinigameId(Action<long> callback) => RequestMinigameIds(ids =>
+    {
+        currentMinigameId = ids[0];
+        Preferences.SetString(availableMinigameIdsPrefKey, JsonConvert.SerializeObject(ids[1..]));
+        callback(ids[0]);
+    });
+
+    protected override void OnUpdate()
+    {
+        foreach (var reporter in reporters)
+        {
+            if (reporter.UpdateAndCheck())
+                EnqueueStat(reporter.GetStat());
+        }
+    }
+
+    protected override void OnImmediatePass()
+    {
+        if (Clock.RealTime <= nextPingTime)
+            return;
+        nextPingTime = Clock.RealTime + PING_INTERVALS;
+        Ping();
+    }
+
+    static void RequestMinigameIds(Action<List<long>> onIds)
+    {
+        if (ReadIds(Preferences.GetString(availableMinigameIdsPrefKey)) is { } stored)
+            onIds(stored);
+        else
+            BadServer.get.RequestStatMinigameId(Receive, Fail);
+
+        void Receive(string reply)
+        {
+            if (ReadIds(reply) is { } fetched)
+                onIds(fetched);
+            else
+                Fail();
+        }
+
+        static void Fail() => Log.Error("Requesting minigame ids failed");
+    }
+
+    static List<long>? ReadIds(string json) => ServerJson.Read<List<long>>(json) is { Count: > 0 } ids ? ids : null;
+
+    /// <summary>A record of the queue. Its public fields are what is sent, and the id names the server's handler for it.</summary>
+    public class Stat(string serversideId)
+    {
+        public readonly string serversideId = serversideId;
+    }
+
+    public sealed class PingStat() : Stat("ping");
 }

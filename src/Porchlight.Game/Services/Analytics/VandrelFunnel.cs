@@ -1,6 +1,8 @@
+using Newtonsoft.Json;
+
 namespace Porchlight.Services;
 
-/// <summary>The phases of a first session. The statistics know them by their numbers.</summary>
+/// <summary>The phases of a first session. Callers count on their numbers, and saves hold their names.</summary>
 public enum VandrelFunnelType
 {
     RODO_SHOWN, TITLE_SHOWN, PLAY_CLICKED, LOADING_STARTED, LOADING_ENDED, FIRST_VORAV_ENTERED, START_INTRO_DIALOGUE, END_INTRO_DIALOGUE,
@@ -11,11 +13,25 @@ public enum VandrelFunnelType
     MINIGAME_FIRST_MOVE, MINIGAME_SEC_MOVE, MINIGAME_THIRD_MOVE, NA,
 }
 
-/// <summary>Reports how far a new player gets.</summary>
+/// <summary>Reports how far a new player gets: each phase once for the life of the installation.</summary>
 public sealed class VandrelFunnel : Singleton<VandrelFunnel>
 {
-    // TODO(Services): send each phase once
-    public void RaiseFunnelEvent(VandrelFunnelType phase) { }
+    const string START_FUNNEL_KEY = "start_funnel_key";
 
-    public bool NoEverSended(VandrelFunnelType phase) => true;
+    readonly List<string> sendedActions = LoadFunnel();
+
+    public bool NoEverSended(VandrelFunnelType phase) => !sendedActions.Contains($"{phase}");
+
+    public void RaiseFunnelEvent(VandrelFunnelType phase)
+    {
+        if (!NoEverSended(phase))
+            return;
+        new StatEvent("funnel_event").Ensure("funnel_phase_id", "funnel_phase", "funnel_phase_name", $"{phase}").Send();
+        sendedActions.Add($"{phase}");
+        Preferences.SetString(START_FUNNEL_KEY, JsonConvert.SerializeObject(new Saved(sendedActions)));
+    }
+
+    static List<string> LoadFunnel() => ServerJson.Read<Saved>(Preferences.GetString(START_FUNNEL_KEY))?.sendedActions ?? [];
+
+    sealed record Saved(List<string>? sendedActions);
 }

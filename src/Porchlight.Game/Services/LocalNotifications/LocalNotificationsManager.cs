@@ -55,6 +55,6 @@ public sealed class LocalNotificationsManager : Manager
         if (!authorized || PreferencesHelper.GetBool(AUTHORIZED_BEFORE_KEY))
             return;
         PreferencesHelper.SetBool(AUTHORIZED_BEFORE_KEY, true);
-        // TODO(Services): queue StatsManager.NotificationsAccepted
+        Get<StatsManager>().NotificationsAccepted();
     }
 }

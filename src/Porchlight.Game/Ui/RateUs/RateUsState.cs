@@ -10,7 +10,7 @@ public sealed class RateUsState : VandrelState<RateUsTobbStateConnector>, IBotHa
         base.StartState(startParameter);
         rateUsStateParameter = startParameter as RateUsStateParameter ?? new();
         connector.Init(OnReturn, OnApply);
-        MatchStatSender.get.OnRateUsShown();
+        MatchStatSender.get.OnRateUsShown(rateUsStateParameter.automatic);
     }
 
     public override void Close() => OnReturn();

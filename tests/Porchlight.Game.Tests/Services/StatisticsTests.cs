@@ -1,0 +1,87 @@
+using System.Web;
+using Newtonsoft.Json.Linq;
+
+namespace Porchlight.Tests.ServicesTests;
+
+public class StatisticsTests
+{
+    [GameFact]
+    public void A_won_level_reports_its_start_tracking_and_finish_under_one_attempt_id()
+    {
+        var game = TestGame.InLevel(SampleBoards.OneSwapFromWinning);
+        var coins = game.Wallet.Coins;
+
+        game.Drag(from: (3, 0), to: (2, 0)).UntilScreen("MinigameWin").Seconds(1);
+
+        var events = Events(game).Where(sent => sent.Id.StartsWith("minigame_")).ToList();
+        Assert.Equal(["minigame_start_event", "minigame_tracking_event", "minigame_finish_event"], events.Select(sent => sent.Id));
+        Assert.Single(events.DistinctBy(sent => (long)sent.Body["minigame_finish_event_id"]!));
+        var finish = events[2].Body;
+        Assert.Equal(game.Wallet.Coins - coins, (int)finish["gold_delta"]!);
+        Assert.Equal(1, (int)finish["moves_available"]! - (int)finish["moves_left"]!);
+        Assert.Equal(["room_id", "level_id", "finish_state_id", "build_id"], finish.Properties().TakeLast(4).Select(field => field.Name));
+    }
+
+    [Fact]
+    public void A_funnel_phase_is_reported_once_even_across_a_restart()
+    {
+        using var phone = new TestPhone().Start();
+
+        Assert.Equal(1, phone.Ask(RaiseTwice));
+        Assert.Equal(0, phone.KillAndRestart().Ask(RaiseTwice));
+
+        static int RaiseTwice(TestGame game)
+        {
+            VandrelFunnel.Instance.RaiseFunnelEvent(VandrelFunnelType.MESSAGE_BUY_WALL);
+            VandrelFunnel.Instance.RaiseFunnelEvent(VandrelFunnelType.MESSAGE_BUY_WALL);
+            return Events(game).Count(sent => sent.Rows.Contains("MESSAGE_BUY_WALL"));
+        }
+    }
+
+    [GameFact]
+    public void A_batch_carries_whatever_a_player_typed_and_ends_with_a_ping()
+    {
+        const string typed = "\"quoted\" \\ back\nline & <b>\u0001 привет 🌙";
+        var game = TestGame.Start();
+        SocialStatSender.Get.OnMessegeSend("clan", 1, typed);
+        Log.Error("counted");
+
+        game.Seconds(10.5).UntilIdle();
+
+        var records = Records(game);
+        Assert.Equal(typed, (string)Events(game).Single(sent => sent.Id == "message_send_event").Body["message"]!);
+        Assert.Equal("ping", (string)records[^1]["serversideId"]!);
+        Assert.Contains(records, record => (string?)record["fps"] == "60.00");
+        Assert.Contains(records, record => (string?)record["serversideId"] == "errorsOccured" && (int)record["count"]! > 0);
+        Assert.All(game.Network.RequestsTo("trackMultipleStats"), request => Assert.True(request.Succeeded));
+    }
+
+    [GameFact]
+    public void Attempt_ids_come_from_the_store_until_it_is_empty_and_never_repeat()
+    {
+        var game = TestGame.Start().UntilIdle();
+        var ids = new List<long>();
+        Preferences.SetString("stat.minigame.ids", "[900]");
+
+        for (var i = 0; i < 3; i++)
+            Manager.Get<StatsManager>().GetMinigameId(ids.Add);
+        Assert.Equal([900], ids);
+        game.Frames().UntilIdle().Frames();
+
+        Assert.Equal(3, ids.Distinct().Count());
+    }
+
+    static List<JToken> Records(TestGame game) =>
+        [.. game.Network.RequestsTo("trackMultipleStats").SelectMany(batch => JObject.Parse(HttpUtility.ParseQueryString(batch.Body!)["stats"]!)["body"]!)];
+
+    static List<(string Id, JObject Body, string Rows)> Events(TestGame game)
+    {
+        Manager.Get<StatsManager>().Ping();
+        return
+        [
+            .. from record in Records(game.Frames().UntilIdle())
+               where record["stat_id"] is not null
+               select ((string)record["stat_id"]!, JObject.Parse((string)record["main_json"]!), (string)record["ensures"]!),
+        ];
+    }
+}
