@@ -4,7 +4,7 @@ namespace Porchlight.Board;
 public static class BoardContent
 {
     /// <summary>The folders of content/art that are prepared while the game loads, so that no cascade waits for a picture.</summary>
-    public static string[] ArtFolders => ["chips", "board", "fx", "boosters"];
+    public static string[] ArtFolders => ["chips", "board", "fx", "boosters", "blockers"];
 
     public static List<SceneObject> All() =>
     [
@@ -42,6 +42,7 @@ public static class BoardContent
         .. BonusTemplates.All(),
         .. SublevelTemplates.All(),
 
-        // Blockers. Of those that generators drop, the earlier get the first chance.
+        // Blockers and their goals.
+        .. BlockerTemplates.All(),
     ];
 }

@@ -36,6 +36,7 @@ public static class ManagersTemplate
         Service(new PlayerSkillManager()),
         Service(new ContentManager()),
         Service(new ParticleManager()),
+        Service(GraphicVersions.Build()),
         Service(new LevelManager()),
         Service(new MetagameStateManager()),
         Service(new TutorialManager()),

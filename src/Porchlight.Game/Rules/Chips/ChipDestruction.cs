@@ -14,14 +14,14 @@ public static class ChipDestruction
         SessionInfo.current.AddScorePoint();
     }
 
-    public static void PlayDestruction(this IChip chip)
+    public static void PlayDestruction(this ISlotContent content)
     {
-        Manager.Find<AudioManager>()?.Play(chip.destroy);
-        chip.animator?.Play(ContentClip.Destroying);
+        Manager.Find<AudioManager>()?.Play(content.destroy);
+        content.animator?.Play(ContentClip.Destroying);
     }
 
     /// <summary>The end of a destroy sequence: as long as its animation, or else one frame.</summary>
-    public static IEnumerator ClosingWait(this IChip chip)
+    public static IEnumerator ClosingWait(this ISlotContent content)
     {
         if (!WaitsForAnimation)
         {
@@ -29,7 +29,7 @@ public static class ChipDestruction
             yield break;
         }
 
-        while (chip.animator?.IsPlaying(ContentClip.Destroying) ?? false)
+        while (content.animator?.IsPlaying(ContentClip.Destroying) ?? false)
             yield return null;
     }
 }

@@ -1,0 +1,33 @@
+namespace Porchlight.Blockers;
+
+/// <summary>The steps that blockers share, whether they are blocks, chips or modifiers.</summary>
+public static class BlockerSteps
+{
+    /// <summary>Whether this is a chip that a match destroyed at most one straight step from a cell.</summary>
+    public static bool WasMatchedNextTo(this ISlotContent content, Slot? cell) =>
+        content is IChip { context.reason: HitReason.Matching, slot: { } own }
+        && cell is not null
+        && own.position.FourSideDistanceTo(cell.position) <= 1;
+
+    /// <summary>Sounds and shakes as a blocker does that loses a layer.</summary>
+    public static void PlayLayerDown(this ISlotContent blocker)
+    {
+        blocker.source.PlayClip(blocker.hit);
+        blocker.animator?.Play(ContentClip.LayerDown);
+    }
+
+    /// <summary>Counts the blocker for live events, unless it was destroyed outright.</summary>
+    public static void Report(this ISlotContent blocker, bool isForced)
+    {
+        if (!isForced)
+            SessionInfo.current.AddPossibleLiveOps(blocker.StatName);
+    }
+
+    /// <summary>The usual destroy routine: the report, the sound, the clip and the wait for it.</summary>
+    public static IEnumerator DestroyAnimated(this ISlotContent blocker, bool isForced)
+    {
+        blocker.Report(isForced);
+        blocker.PlayDestruction();
+        return blocker.ClosingWait();
+    }
+}
