@@ -30,6 +30,7 @@ public static class ManagersTemplate
         // The game's own services.
         Service(new CurrencyManager { rewardCircle = RewardCircle.Build(), buyClapps = BuyClapps.Build() }),
         Service(new EnergyManager()),
+        Service(new IAPManager()),
         Service(RewardsManager.Build()),
         Service(BoosterTemplates.Inventory()),
         Service(new MinigameManager()).With(new MinigameSounds()),

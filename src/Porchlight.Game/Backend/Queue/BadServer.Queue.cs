@@ -106,7 +106,13 @@ public sealed partial class BadServer
     void OnError(Request request, HttpRequest answer)
     {
         ProccessError(request.url, answer.Error ?? UnreadableReply, answer.Text, answer.Status);
-        if (answer.Status is NoAnswer or RequestTimeout)
+        request.failure = answer.Status switch
+        {
+            NoAnswer or RequestTimeout => RequestFailure.WillBeResent,
+            >= 400 and < 500 => RequestFailure.Refused,
+            _ => RequestFailure.Unclear,
+        };
+        if (request.failure == RequestFailure.WillBeResent)
             RetryLater();
         else
             MoveOn();

@@ -37,6 +37,9 @@ public sealed class Request
 
     public bool isDone { get; private set; }
 
+    /// <summary>How the latest attempt failed, for <see cref="onError"/> to read.</summary>
+    public RequestFailure? failure { get; set; }
+
     public void RunOnFinish(Response response)
     {
         onFinish?.Invoke(response);

@@ -14,6 +14,8 @@ public sealed class OfferpackManager : Manager
 
     public bool IsQuilletOfferpackActive(string key) => false;
 
+    public void RemoveShownSlotById(long offerId) { }
+
     public void AtLose() { }
 
     public bool WillShowLevelOfferpack() => false;

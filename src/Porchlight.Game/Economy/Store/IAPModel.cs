@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Porchlight.Economy;
 
 /// <summary>The catalogue: packages for real money, and boosters for diamonds. Every download of the settings rebuilds it.</summary>
@@ -49,6 +51,10 @@ public sealed partial class IAPModel : ModelModule
     }
 
     public string GetWheelIAPName() => Read("wheel.iap.name", "hc.01");
+
+    /// <summary>Null for a product that the test store does not sell.</summary>
+    public decimal? GetTestStorePrice(string id) =>
+        decimal.TryParse(Read($"teststore.price.{id}", ""), CultureInfo.InvariantCulture, out var price) ? price : null;
 
     public List<IAPProductInfo> GetProductsInfo() =>
         [.. listOfPackages.Select(package => new IAPProductInfo(package.iapId)), .. AddHardCodedIaps()];

@@ -1,4 +1,5 @@
 using System.Globalization;
+using R3;
 
 namespace Porchlight.Services;
 
@@ -80,7 +81,9 @@ public sealed class AttributionManager : Manager
         Log.Error($"Id registration succeeded: {PlayerId.Mask(id)}");
         client.SetCustomerUserId(id);
         client.Start(developerKey, Application.Identifier);
-        // TODO(Economy): subscribe OnIAP to RemoteValidationIAPManager.onRemoteValidationEvent
+        Find<RemoteValidationIAPManager>()?.onRemoteValidationEvent
+            .Subscribe(outcome => OnIAP(outcome.result, new(outcome.product.Id, outcome.product.Price, outcome.product.Currency)))
+            .AddTo(this);
         endInit = true;
     }
 

@@ -1,0 +1,14 @@
+namespace Porchlight.Backend;
+
+/// <summary>How a queued request has failed.</summary>
+public enum RequestFailure
+{
+    /// <summary>There was no answer, and it stays in the queue.</summary>
+    WillBeResent,
+
+    /// <summary>The server has turned it down and changed nothing.</summary>
+    Refused,
+
+    /// <summary>It has left the queue, and the server may or may not have applied it.</summary>
+    Unclear,
+}

@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace Porchlight.Economy;
+
+public partial class RemoteValidationIAPManager
+{
+    const int CentsPerUnit = 100;
+
+    static string Provider => FormFactory.GetPlatform() == "android" ? "google" : "apple";
+
+    static string GetURL() => ConnectionInfoSingleton.get.GetUrl("iap");
+
+    void RegisterPayment(StoreProduct product, string source, int index, long quilletId, string bundleName, Action<Context> callback) =>
+        StartRoutine(MakeRequest("registerPayment", new Form()
+            .Add("provider", Provider)
+            .Add("playerId", PlayerId.GetId())
+            .Add("productId", product.Id)
+            .Add("price", (product.Price * CentsPerUnit).ToString(CultureInfo.InvariantCulture))
+            .Add("currency", product.Currency)
+            .Add("gamename", ConnectionInfoSingleton.get.gameName)
+            .Add("source", source)
+            .Add("index", index)
+            .Add("quilletId", quilletId)
+            .Add("bundleName", bundleName), callback));
+
+    static IEnumerator MakeRequest(string method, Form fields, Action<Context> callback)
+    {
+        var url = $"{GetURL()}match3/IAP/{method}";
+        Log.Info($"URL: {url}");
+        var request = Http.Post(url, WithIdentity(fields));
+        yield return request;
+
+        Log.Info(request.Succeeded ? $"IAPManager Response: {request.Text}" : $"IAPManager Error: {request.Error}");
+        callback(request.Succeeded ? new(request.Text, null) : new(null, request.Error));
+    }
+
+    static Form WithIdentity(Form fields)
+    {
+        var form = FormFactory.CreateBasicForm();
+        foreach (var (key, value) in fields)
+        {
+            if (value.Length > 0)
+                form.Add(key, value);
+            else
+                Log.Warning($"IAPManager error parsing values: value for key: {key} is empty!");
+        }
+
+        return form;
+    }
+
+    sealed record Context(string? response, string? error);
+}

@@ -1,0 +1,98 @@
+using R3;
+
+namespace Porchlight.Economy;
+
+/// <summary>Runs every purchase for money: registers it with the server, has the store sell it, and tells the buyer and the player.</summary>
+public partial class RemoteValidationIAPManager : AbstractIAPManager
+{
+    readonly Dictionary<string, PurchaseCallbacks> purchaseCallbacks = [];
+    readonly Subject<ValidationEvent> onRemoteValidation = new();
+
+    // One for all products: of two overlapping purchases, the later buyer hears both failures.
+    Action<string>? onFail;
+
+    public Observable<ValidationEvent> onRemoteValidationEvent => onRemoteValidation;
+
+    /// <summary>The product of that id, or else the first whose id contains it, as "offer.01.T1" does "offer.01".</summary>
+    public IAPProductInfo GetProductInfo(string? id) => additionalData
+        .Where(product => id is { Length: > 0 } && product.ID.Contains(id, StringComparison.Ordinal))
+        .OrderBy(product => product.ID != id)
+        .FirstOrDefault(new IAPProductInfo(""));
+
+    public override void Buy(string productId, string source, int offerIndex, long quilletId, string bundleName,
+        Action<Purchasing.Response>? onSuccess, Action<string>? onFailure, Action? onFinish = null) =>
+        Buy(GetProductInfo(productId), source, offerIndex, quilletId, bundleName, onSuccess, onFailure, onFinish);
+
+    public override void Buy(IAPProductInfo productInfo, string source, int offerIndex, long quilletId, string bundleName,
+        Action<Purchasing.Response>? onSuccess, Action<string>? onFailure, Action? onFinish = null)
+    {
+        onFail = onFailure;
+        var storeId = ConstructProductName(productInfo.ID);
+        Log.Info($"RemoteValidationIAPManager.Buy() | productId: {storeId}");
+        if (!IsInitialized())
+        {
+            onFailure?.Invoke("RemoteValidationIAPManager: System not ready");
+            purchaseCallbacks[storeId] = new(onSuccess, onFinish);
+            return;
+        }
+
+        if (FindProduct(storeId) is not { } product)
+        {
+            Log.Error("RemoteValidationIAPManager.Buy() | requested product is null");
+            return;
+        }
+
+        purchaseCallbacks[storeId] = new(onSuccess, onFinish);
+        RegisterPayment(product, source, offerIndex, quilletId, bundleName, context => OnRegistered(context, productInfo, quilletId));
+    }
+
+    public override PurchaseHandling ProcessPurchase(StoreProduct product)
+    {
+        OnPurchase(product);
+        return PurchaseHandling.Pending;
+    }
+
+    public override void OnPurchaseFailed(StoreProduct product, PurchaseFailure reason)
+    {
+        base.OnPurchaseFailed(product, reason);
+        onFail?.Invoke($"{reason}");
+        onRemoteValidation.OnNext(new(result: false, product));
+    }
+
+    protected override void OnPurchaseSuccesfull(ProductEvent purchase)
+    {
+        PaymentWindows.ShowSuccess(purchaseCallbacks.GetValueOrDefault(purchase.product.Id)?.onFinish);
+        onRemoteValidation.OnNext(new(result: true, purchase.product));
+        Get<PlayerSkillManager>().OnPurchaseSuccesful();
+        Find<PushNotificationManager>()?.AddTag("player.paying", "paying");
+    }
+
+    protected override void OnPurchaseFail(FailEvent failure) => PaymentWindows.ShowFailure(onClosed: () => base.OnPurchaseFail(failure));
+
+    void OnRegistered(Context context, IAPProductInfo productInfo, long quilletId)
+    {
+        if (context.error is { } error)
+        {
+            onFail?.Invoke("Timeout");
+            Log.Error(error);
+            return;
+        }
+
+        Log.Info("RemoteValidationIAPManager: Payment registered");
+        BuyProduct(productInfo, context.response);
+        Find<OfferpackManager>()?.RemoveShownSlotById(quilletId);
+    }
+
+    void OnPurchase(StoreProduct product)
+    {
+        Log.Info($"Try to consume product: {product}");
+        store?.FinishPurchase(product);
+        SetPreferencesDependsOfProductType(product);
+
+        purchaseCallbacks.GetValueOrDefault(product.Id)?.onSuccess?.Invoke(new(success: true, product.Currency));
+        OnPurchaseSuccesfull(new(product));
+        purchaseCallbacks.Remove(product.Id);
+    }
+
+    sealed record PurchaseCallbacks(Action<Purchasing.Response>? onSuccess, Action? onFinish);
+}

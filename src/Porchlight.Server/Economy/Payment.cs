@@ -1,0 +1,41 @@
+using Dapper;
+
+namespace Porchlight.Server;
+
+/// <summary>A purchase for money, from its registration on. Its token is of use to no other player.</summary>
+sealed record Payment(string ProductId, string Source, long OfferIndex, long QuilletId, string BundleName)
+{
+    [Schema]
+    const string Table = """
+        create table if not exists payments (
+            token integer primary key autoincrement,
+            player text not null references players on delete cascade,
+            product text not null,
+            source text not null,
+            offer_index integer not null,
+            quillet_id integer not null,
+            bundle text not null,
+            price text not null,
+            currency text not null,
+            registered_at integer not null,
+            confirmed_at integer
+        )
+        """;
+
+    public static Payment? Find(Call call, int token) => call.Db.QuerySingleOrDefault<Payment>("""
+        select product ProductId, source Source, offer_index OfferIndex, quillet_id QuilletId, bundle BundleName
+        from payments where token = @token and player = @player
+        """, new { token, player = call.Player.Id });
+
+    /// <summary>True the first time only.</summary>
+    public static bool MarkConfirmed(Call call, int token) => call.Db.Execute(
+        "update payments set confirmed_at = @now where token = @token and confirmed_at is null",
+        new { token, now = call.Now.ToUnixTimeSeconds() }) > 0;
+
+    /// <summary>Records the payment as pending, and answers its token.</summary>
+    public long Register(Call call, string price, string currency) => call.Db.ExecuteScalar<long>("""
+        insert into payments (player, product, source, offer_index, quillet_id, bundle, price, currency, registered_at)
+        values (@player, @ProductId, @Source, @OfferIndex, @QuilletId, @BundleName, @price, @currency, @now) returning token
+        """,
+        new { player = call.Player.Id, ProductId, Source, OfferIndex, QuilletId, BundleName, price, currency, now = call.Now.ToUnixTimeSeconds() });
+}

@@ -1,0 +1,47 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Porchlight.Server;
+
+/// <summary>Purchases for money: the game registers one, and the test store confirms it.</summary>
+static class PaymentCalls
+{
+    [Direct("match3/IAP/registerPayment")]
+    static Reply Register(Call call)
+    {
+        var fields = call.Fields;
+        var quilletId = long.TryParse(fields.Text("quilletId"), CultureInfo.InvariantCulture, out var id)
+            ? id
+            : throw Refusal.BadRequest("The field quilletId must be a whole number.");
+        var bundleName = fields.Optional("bundleName") is null ? "" : fields.Name("bundleName");
+        var payment = new Payment(fields.Name("productId"), fields.Name("source"), fields.Count("index"), quilletId, bundleName);
+        return Reply.Text(payment.Register(call, fields.Name("price"), fields.Name("currency")).ToString(CultureInfo.InvariantCulture));
+    }
+
+    [Queued("IAP/ConfirmPayment")]
+    static void Confirm(Call call)
+    {
+        var token = call.Fields.Int("token");
+        var payment = Payment.Find(call, token) ?? throw Refusal.NotFound("There is no such payment.");
+        if (Payment.MarkConfirmed(call, token)) call.Grant(GoodsOf(call, payment));
+    }
+
+    static Rewards GoodsOf(Call call, Payment payment) => payment.Source switch
+    {
+        "packageshop" or "frontshop" => CataloguePackage(call.Settings, payment.ProductId),
+
+        // The piggy bank pays out through a call of its own.
+        "pig" => [],
+
+        // TODO(Economy): "wheel_of_fortune", the reward of the premium slot OfferIndex
+
+        // TODO(Economy): any other source names an offer pack, and OfferIndex its set of rewards
+        _ => throw Refusal.BadRequest("Nothing is sold there."),
+    };
+
+    static Rewards CataloguePackage(Settings settings, string productId) => settings.Numbered("iap.package.new.")
+        .Select(json => JsonNode.Parse(json))
+        .LastOrDefault(package => (string?)package?["iapIdentifier"] == productId)?["content"] is { } content
+        ? Rewards.Parse(content.ToJsonString())
+        : throw Refusal.BadRequest("The catalogue has no such package.");
+}
