@@ -1,23 +1,194 @@
 namespace Porchlight.Rooms;
 
-// TODO(Rooms): everything.
-/// <summary>The button over something that can be bought.</summary>
-public sealed class BuyItemButton : Component;
-
-/// <summary>The buttons over what the room offers.</summary>
+/// <summary>Keeps a buy button over each thing that the room offers.</summary>
 public sealed class BuyButtons : Component
 {
-    public static SceneObject Build() => Kit.Box("BuyButtons").With(new BuyButtons());
+    const float ShowInterval = 0.1f;
+    const float LeftMargin = 340;
 
-    public void Init(SceneObject buttonParent, Func<PlacablesList, BuyItemButton, bool, int> onPress, string activeLevel, Camera camera) { }
+    public List<Sprite> spriteCategories =
+        [.. Enum.GetNames<FurnitureCategory>().Select(kind => Sprite.Load($"categories/{kind.ToLowerInvariant()}"))];
 
-    public void InitForRoomGraph(SceneObject buttonParent, Func<TierElement, BuyItemButton, bool, int> onPress, string activeLevel, Camera camera) { }
+    public BuyItemButton buyButtonTemplate = BuyButtonTemplate.Build(opensRight: false);
+    public BuyItemButton buyButtonTemplateRight = BuyButtonTemplate.Build(opensRight: true);
 
-    public void CreateBuyCategories(List<PlacablesList> categories) { }
+    /// <summary>On a canvas of the reference width; a wider one keeps the same distance from its right edge.</summary>
+    public float maxPosX = 1670;
 
-    public void CreateBuyCategories(TierElement[] categories) { }
+    public int numberOfButtons = 3;
 
-    public void ShowBuyButtons() { }
+    readonly Sprite _removeBackground = Sprite.Load("ui/round-gold");
+    readonly Sprite _taskBackground = Sprite.Load("ui/round-violet");
+    readonly Sprite _taskSprite = Sprite.Load("categories/task");
 
-    public void UpdateBuyButtonPosition() { }
+    Camera? camera3d;
+    SceneObject? buttonParent;
+    float minCanvasX;
+    Func<PlacablesList, BuyItemButton, bool, BuyResult>? buyButtonAction;
+    Func<TierElement, BuyItemButton, bool, BuyResult>? buyTierElementButtonAction;
+
+    public List<BuyItemButton> buyButtons { get; private set; } = [];
+
+    public Routine? buttonRoutine { get; private set; }
+
+    /// <summary>The name of the room.</summary>
+    public string activeLevel { get; private set; } = "";
+
+    static Canvas MainCanvas => Manager.Get<CanvasManager>().canvas;
+
+    public static SceneObject Build() => Kit.Box(nameof(BuyButtons)).With(new BuyButtons());
+
+    public void Init(
+        SceneObject buttonParent, Func<PlacablesList, BuyItemButton, bool, BuyResult> buyButtonAction, string activeLevel, Camera? camera)
+    {
+        this.buyButtonAction = buyButtonAction;
+        Init(buttonParent, activeLevel, camera);
+    }
+
+    public void InitForRoomGraph(
+        SceneObject buttonParent, Func<TierElement, BuyItemButton, bool, BuyResult> buyTierElementButton, string activeLevel, Camera? camera)
+    {
+        buyTierElementButtonAction = buyTierElementButton;
+        Init(buttonParent, activeLevel, camera);
+    }
+
+    /// <summary>Replaces the buttons with those for what a room offers now.</summary>
+    public void CreateBuyCategories(LevelRepBase room)
+    {
+        if (room.isUsingGraph)
+            CreateBuyCategories(room.roomGraph.GetActiveElements());
+        else
+            CreateBuyCategories(room.GetCategoriesToBuy());
+    }
+
+    public void CreateBuyCategories(List<PlacablesList> categories) => Replace(categories.Select(CreateButton));
+
+    public void CreateBuyCategories(TierElement[] categories) => Replace(categories.Select(CreateButton));
+
+    public void ShowBuyButtons() =>
+        buttonRoutine = RoutineProvider.instance.StartRoutine(BuyButtonsTrigger(BuyItemButton.Show, ShowInterval));
+
+    /// <summary>Shows or hides the present buttons one after another.</summary>
+    public IEnumerator BuyButtonsTrigger(string trigger, float speed)
+    {
+        var buttons = buyButtons;
+        UpdateBuyButtonPosition();
+        InteractableBuyButtons(false);
+        foreach (var button in buttons)
+        {
+            if (TryTrigger(button, trigger))
+                yield return Wait.RealSeconds(speed);
+        }
+
+        yield return Wait.RealSeconds(speed);
+        buttons.ForEach(button => button.EnableBtn(trigger == BuyItemButton.Show));
+    }
+
+    /// <summary>Shows or hides all buttons but one at once.</summary>
+    public void BuyButtonsSync(string trigger, BuyItemButton? btn)
+    {
+        btn?.EnableBtn(true);
+        foreach (var other in buyButtons)
+        {
+            if (other != btn && TryTrigger(other, trigger))
+                other.EnableBtn(trigger == BuyItemButton.Show);
+        }
+
+        UpdateBuyButtonPosition();
+    }
+
+    public void UpdateBuyButtonPosition()
+    {
+        if (!camera3d.Exists())
+            return;
+
+        foreach (var button in buyButtons)
+        {
+            if (!button.Exists() || button.WorldPoint is not { } point)
+                return;
+            button.Owner.LocalPosition = GetPositionOnCanvas(point).WithZ();
+        }
+    }
+
+    public Vector2 GetPositionOnCanvas(Vector3 worldPosition)
+    {
+        var size = MainCanvas.Owner.Rect.Size;
+        var point = (camera3d?.WorldToViewport(worldPosition).XY() ?? default) * size;
+        return point with { X = MathF.Min(point.X, maxPosX + size.X - MainCanvas.ReferenceSize.X) } - size / 2;
+    }
+
+    public void InteractableBuyButtons(bool enable) => buyButtons.ForEach(button => button.EnableBtn(enable));
+
+    public BuyItemButton? FindItemButtonForList(PlacablesList list) => buyButtons.Find(button => button.itemList == list);
+
+    public BuyItemButton? FindItemButtonElementForList(PlacablesList list) =>
+        buyButtons.Find(button => button.tierElement?.PlacablesList == list);
+
+    public Sprite? GetSprite(FurnitureCategory category) =>
+        spriteCategories.Count == 0 ? null : spriteCategories[(int)category % spriteCategories.Count];
+
+    public int GetItemCost(string id) => Manager.Get<ModelManager>().item.GetCostOfItem(activeLevel, id);
+
+    static bool TryTrigger(BuyItemButton button, string trigger)
+    {
+        if (!button.Exists() || (trigger == BuyItemButton.Hide && button.animator.IsIn(BuyItemButton.Hidden)))
+            return false;
+
+        button.Owner.Active = true;
+        button.Trigger(trigger);
+        return true;
+    }
+
+    static void PlaySound(BuyResult? result, BuyItemButton button)
+    {
+        if (result == BuyResult.Bought)
+            Manager.Get<AudioManager>().Play(button.onBuyAudio);
+    }
+
+    void Init(SceneObject parent, string roomName, Camera? camera)
+    {
+        (buttonParent, activeLevel, camera3d) = (parent, roomName, camera);
+        minCanvasX = -MainCanvas.ReferenceSize.X / 2 + LeftMargin;
+    }
+
+    void Replace(IEnumerable<BuyItemButton> buttons)
+    {
+        buyButtons.ForEach(button => button.Owner.DestroyIfNotNull());
+        buyButtons = [.. buttons.Take(numberOfButtons)];
+        UpdateBuyButtonPosition();
+    }
+
+    BuyItemButton CreateButton(PlacablesList list)
+    {
+        var button = CreateButtonAt(list.GetButtonPosition());
+        button.Init(Press, GetSprite(list.furnitureCategory), list, $"{GetItemCost(list.name)}", this, BackgroundOf(list));
+        return button;
+
+        void Press()
+        {
+            Log.Info(list.name);
+            PlaySound(buyButtonAction?.Invoke(list, button, true), button);
+        }
+    }
+
+    BuyItemButton CreateButton(TierElement element)
+    {
+        var button = CreateButtonAt(element.GetButtonPosition());
+        var (icon, background) = element.PlacablesList is { } list
+            ? (GetSprite(list.furnitureCategory), BackgroundOf(list))
+            : (_taskSprite, _taskBackground);
+        button.Init(Press, icon, element, $"{GetItemCost(element.Id)}", this, background);
+        return button;
+
+        void Press()
+        {
+            Log.Info(element.Id);
+            PlaySound(buyTierElementButtonAction?.Invoke(element, button, true), button);
+        }
+    }
+
+    BuyItemButton CreateButtonAt(Vector3 point) =>
+        (GetPositionOnCanvas(point).X < minCanvasX ? buyButtonTemplateRight : buyButtonTemplate).CloneOwner(buttonParent);
+
+    Sprite? BackgroundOf(PlacablesList list) => list.IsItemToRemove() ? _removeBackground : null;
 }

@@ -1,0 +1,90 @@
+using static Porchlight.Rooms.BuyItemButton;
+using static Porchlight.Ui.Kit;
+
+namespace Porchlight.Rooms;
+
+/// <summary>A price bubble that stands on its origin, and the panel into which it unfolds.</summary>
+static class BuyButtonTemplate
+{
+    const string Idle = "Idle";
+    const string Tag = "Body/Tag";
+    const string Unfolded = "Body/CostPanel";
+    const string Emblem = "Body/Emblem";
+
+    /// <summary>The middle of the bubble, and of the green button that takes its place, so that the pointer need not move.</summary>
+    public const float PriceHeight = 86;
+
+    static readonly Vector2 emblemRest = new(-112, PriceHeight + 6);
+    static readonly Vector2 emblemShift = new(-84, 38);
+
+    /// <summary>The panel unfolds to the left, or to the right for a button near the left edge.</summary>
+    public static BuyItemButton Build(bool opensRight)
+    {
+        var side = opensRight ? -1 : 1;
+        return Box("BuyButton", 0, 0,
+                Box("Body", 0, 0,
+                    Box("Tag", 0, 0, PriceTag(side, out var coins).Out(out Button button)).With(new CanvasGroup()),
+                    Box("CostPanel", 0, 0,
+                        Bubble(480, 208).Solid().At(-80 * side, 130).Change(bubble => bubble.Child("Tail").At(80 * side, -5)),
+                        Paragraph("", 280, 76, 34).Change<Label>(name => name.Weight = FontWeight.ExtraBold)
+                            .At(-2 * side, 182).Out(out Label name),
+                        BlankButton("Confirm", Tone.Green, 260, 100,
+                            Icon("icons/coin", 62).At(-72, 0),
+                            Heading("", 140, 48, Tone.Green.Outline()).At(34, 0).Out(out Label panelCoins))
+                            .At(0, PriceHeight + 6).Change<ControlLook>(look => look.greysOut = false).Out(out Button confirm),
+                        RoundButton("Cancel", "close", Tone.Red, 76).At(-306 * side, 222)
+                            .Change<ControlLook>(look => look.greysOut = false).Out(out Button cancel))
+                        .With(new CanvasGroup()).Out(out var panel),
+                    Picture("ui/round-teal", 132, 132).Named("Emblem").At(emblemRest.X * side, emblemRest.Y).Out(out Image background)
+                        .Containing(Icon("categories/misc", 98).At(0, 6).Out(out Image icon))))
+            .With(new Animator(Machine(side)))
+            .Add(new BuyItemButton
+            {
+                button = button,
+                secondButton = confirm,
+                cancelButton = cancel,
+                image = icon,
+                background = background,
+                categoryText = name,
+                coins = coins,
+                panelCoins = panelCoins,
+                costPanel = panel,
+            });
+    }
+
+    // The button reaches under the emblem, which lets the pointer through.
+    static SceneObject PriceTag(int side, out Label coins) =>
+        Pressable("Price", Box("Face", 330, 132,
+                Bubble(262, 104,
+                    Icon("icons/coin", 56).At(-32 + 24 * (side - 1), 3),
+                    Caption("", 110, 46).At(56 + 24 * (side - 1), 4).Out(out coins))
+                    .At(26 * side, 0).Change(bubble => bubble.Child("Tail").At(-12 * side, -5))))
+            .At(-14 * side, PriceHeight).Change<ControlLook>(look => look.greysOut = false);
+
+    static StateMachine Machine(int side)
+    {
+        var shift = emblemShift with { X = emblemShift.X * side };
+        var folded = new AnimationClip("Folded", 0).Scale(Tag, 1, 1).Scale(Unfolded, 0, 0).Move(Emblem, (0, 0, 0));
+        return new StateMachine(Show)
+            .State(new AnimationClip(Show, 0.3f).Including(folded).Active("Body", true).Scale("Body", 0, 1, Ease.OutBack), then: Idle)
+            .State(new AnimationClip(Idle, 2.2f).MoveY("Body", (0, 0), (1.1f, 9), (2.2f, 0)).Looping())
+            .State(new AnimationClip(PanelState, 0.24f)
+                .Scale("Body", 1, 1)
+                .Scale(Tag, 1, 0.9f)
+                .Fade(Tag, 1, 0, end: 0.1f)
+                .Scale(Unfolded, 0.6f, 1, Ease.OutBack)
+                .Fade(Unfolded, 0, 1, end: 0.08f)
+                .Move(Emblem, (0, 0, 0), (0.24f, shift.X, shift.Y, Ease.OutBack)))
+            .State(new AnimationClip(HidePanel, 0.14f)
+                .Scale(Tag, 0.9f, 1)
+                .Fade(Tag, 0, 1)
+                .Scale(Unfolded, 1, 0, Ease.InQuad)
+                .Move(Emblem, (0, shift.X, shift.Y), (0.14f, 0, 0)), then: Idle)
+            .State(new AnimationClip(Hide, 0.16f).Scale("Body", 1, 0, Ease.InQuad), then: Hidden)
+            .State(new AnimationClip(Hidden, 0).Active("Body", false).Fade(Tag, 1, 1))
+            .On(Show, from: [Hide, Hidden], to: Show)
+            .On(Hide, from: [Show, Idle, PanelState, HidePanel], to: Hide)
+            .On(ShowPanel, from: [Show, Idle, HidePanel], to: PanelState)
+            .On(HidePanel, from: PanelState, to: HidePanel);
+    }
+}

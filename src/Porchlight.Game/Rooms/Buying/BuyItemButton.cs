@@ -1,0 +1,107 @@
+namespace Porchlight.Rooms;
+
+/// <summary>The price tag over a category or task. The first press opens its price panel, and the second buys.</summary>
+public sealed class BuyItemButton : Component
+{
+    public const string Show = "Show";
+    public const string Hide = "Hide";
+    public const string Hidden = "Hidden";
+    public const string ShowPanel = "ShowPanel";
+    public const string HidePanel = "HidePanel";
+    public const string PanelState = "ShowButtonPanel";
+
+    public required Button button;
+    public required Button secondButton;
+    public required Button cancelButton;
+    public required Image image;
+    public required Image background;
+    public required Label categoryText;
+    public required Label coins;
+    public required Label panelCoins;
+    public required SceneObject costPanel;
+    public AudioClip showPriceAudio = AudioClip.Load("sounds/popup_open_01");
+    public AudioClip hidePriceAudio = AudioClip.Load("sounds/popup_close_01");
+    public AudioClip onBuyAudio = AudioClip.Load("sounds/buy_01");
+
+    BuyButtons? container;
+    bool force;
+
+    /// <summary>Set in a plain room.</summary>
+    public PlacablesList? itemList { get; private set; }
+
+    /// <summary>Set in a graph room.</summary>
+    public TierElement? tierElement { get; private set; }
+
+    public Animator animator => field ??= Owner.Require<Animator>();
+
+    /// <summary>The point of the room on which the button stands; null once its room is gone.</summary>
+    public Vector3? WorldPoint => tierElement?.GetButtonPosition() ?? (itemList.Exists() ? itemList.GetButtonPosition() : null);
+
+    public void Init(Action buttonAction, Sprite? sprite, PlacablesList itemList, string cost, BuyButtons buyButtons, Sprite? buttonTypeBg)
+    {
+        this.itemList = itemList;
+        Init(buttonAction, sprite, itemList.name, cost, buyButtons, buttonTypeBg);
+    }
+
+    public void Init(Action buttonAction, Sprite? sprite, TierElement element, string cost, BuyButtons buyButtons, Sprite? buttonTypeBg)
+    {
+        tierElement = element;
+        Init(buttonAction, sprite, element.Id, cost, buyButtons, buttonTypeBg);
+    }
+
+    /// <summary>Answers whether the press only opened the price panel.</summary>
+    public bool OnPress(bool wasButtonSource)
+    {
+        if (IsButtonActive())
+        {
+            if (!wasButtonSource)
+                CancelPanel();
+            return false;
+        }
+
+        Manager.Get<AudioManager>().Play(showPriceAudio);
+        Trigger(ShowPanel);
+        cancelButton.Owner.Active = costPanel.Active = true;
+        Owner.MoveToFront();
+        return true;
+    }
+
+    public void CancelPanel()
+    {
+        cancelButton.Owner.Active = false;
+        if (animator.IsIn(PanelState))
+            Trigger(HidePanel);
+        Manager.Get<AudioManager>().Play(hidePriceAudio);
+        container?.BuyButtonsSync(Show, this);
+    }
+
+    public bool IsButtonActive() => force || animator.IsIn(PanelState);
+
+    /// <summary>Makes every press buy, for a tutorial that points at the button.</summary>
+    public void Force() => force = true;
+
+    public void EnableBtn(bool enable) => button.Interactable = enable;
+
+    public void DisableButtons() => button.Interactable = secondButton.Interactable = cancelButton.Interactable = false;
+
+    /// <summary>Drops any trigger that is still waiting, which would otherwise undo this one.</summary>
+    public void Trigger(string trigger)
+    {
+        foreach (var waiting in animator.Parameters)
+            animator.ResetTrigger(waiting);
+        animator.SetTrigger(trigger);
+    }
+
+    void Init(Action buttonAction, Sprite? sprite, string id, string cost, BuyButtons buyButtons, Sprite? buttonTypeBg)
+    {
+        Owner.Name = $"Buy {id}";
+        container = buyButtons;
+        button.AddClickListener(buttonAction, playSound: false);
+        secondButton.AddClickListener(buttonAction, playSound: false);
+        cancelButton.AddClickListener(CancelPanel, playSound: false);
+        cancelButton.Owner.Active = costPanel.Active = false;
+        (image.Sprite, background.Sprite) = (sprite, buttonTypeBg ?? background.Sprite);
+        categoryText.Text = Texts.Get($"{buyButtons.activeLevel}.{id}", id);
+        coins.Text = panelCoins.Text = cost;
+    }
+}
