@@ -26,4 +26,6 @@ public sealed class LiveOpsManager : Manager
 
     /// <summary>Opens the claim window of a local event whose reward is ready, and answers whether it did.</summary>
     public bool TryToShowLocalReward() => false;
+
+    public void AddIconAnimation(string uiq, int amount) { }
 }

@@ -127,7 +127,7 @@ public sealed class BuyButtons : Component
     public Sprite? GetSprite(FurnitureCategory category) =>
         spriteCategories.Count == 0 ? null : spriteCategories[(int)category % spriteCategories.Count];
 
-    public int GetItemCost(string id) => Manager.Get<ModelManager>().item.GetCostOfItem(activeLevel, id);
+    public int GetItemCost(string id) => Manager.Get<ModelManager>().items.GetCostOfItem(activeLevel, id);
 
     static bool TryTrigger(BuyItemButton button, string trigger)
     {

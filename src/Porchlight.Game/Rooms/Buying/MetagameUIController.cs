@@ -2,15 +2,29 @@ using Porchlight.States;
 
 namespace Porchlight.Rooms;
 
-// TODO(Rooms): the style panel, the long presses, the hand, and asking friends for lives
-/// <summary>Shows and hides the hub's interface around a purchase.</summary>
-public sealed class MetagameUIController : MetagameController
+/// <summary>Shows and hides the hub's interface around a purchase, and says what the player is short of.</summary>
+public sealed partial class MetagameUIController : MetagameController
 {
-    public Memento? itemPanelState;
+    const string TutorialRoom = "s01e01.tutorial";
+    const string NoMoneyTutorialKey = "tutorial.no.money";
+    const float ButtonsAfterUiSeconds = 0.5f;
+
+    SceneObject? handInstance;
 
     static StateMachineManager Screens => Manager.Get<StateMachineManager>();
 
-    public void ShowUi() => roomGameplayConnector.AnimateStartSlower();
+    LevelRepresentationCanvas Room => roomGameplay.activeLevel;
+    MetagameBuildingController Building => roomGameplay.metagameBuildingController;
+    BuyButtons Buttons => roomGameplayConnector.buyButtons;
+
+    public void ShowUi()
+    {
+        if (Manager.Get<ModelManager>().misc.IsIntroTutorialEnabled())
+            roomGameplayConnector.AnimateStartSlower();
+        else
+            roomGameplayConnector.AnimateStart();
+        Timers.After(ButtonsAfterUiSeconds, Buttons.ShowBuyButtons).AddTo(this);
+    }
 
     public void HideConnector()
     {
@@ -20,17 +34,51 @@ public sealed class MetagameUIController : MetagameController
 
     public void RiseOnHide() => roomGameplayConnector.openSettings.Hide();
 
-    public void HidePanelActions() { }
+    /// <summary>Hands the room back to the player, with its buttons and its bar up to date.</summary>
+    public void OfferWhatIsLeft()
+    {
+        Buttons.CreateBuyCategories(Room);
+        if (!roomGameplay.inTutorial)
+            Buttons.ShowBuyButtons();
+        roomGameplayConnector.progressBar.UpdateValue(Room, enableButton: true);
+        roomGameplay.ToggleInput(true);
+    }
 
-    public void ActivateClickingOnItems() { }
+    public void ShowNoMoney()
+    {
+        if (Room.levelData.name == TutorialRoom && !PreferencesHelper.GetBool(NoMoneyTutorialKey))
+        {
+            PreferencesHelper.SetBool(NoMoneyTutorialKey, true);
+            VandrelFunnel.get.RaiseFunnelEvent(VandrelFunnelType.TUTORIAL_NO_MONEY);
+            // TODO(Story): in place of the toast and the hand, start the ShowMinigame message (MessagePointAtObject) on the play
+            // button, with the top panel's coins, showNoMoney, and RefreshElements at its end
+        }
 
-    public void ActiveClickingOnGraphItems() { }
+        Manager.Get<ToastManager>().Enqueue("gameplay.popup.nomoney", "Not enough coins!");
+        ShowHandToPlay();
+    }
 
-    public void ShowOutOfEnergy(Action onSuccess) => Screens.PushState<NoEnergyPopup>(new NoEnergyParam { onPay = onSuccess });
+    public void ShowHandToPlay()
+    {
+        if (handInstance.Exists())
+            return;
+
+        roomGameplayConnector.minigameBtn.ForceEnable();
+        VandrelFunnel.get.RaiseFunnelEvent(VandrelFunnelType.MINIGAME_BUTTON_ENABLED);
+        handInstance = PlayHand.Show(Manager.Get<CanvasManager>().canvas.Owner);
+        VandrelFunnel.get.RaiseFunnelEvent(VandrelFunnelType.MESSAGE_SHOW_MINIGAME);
+    }
+
+    public void ShowOutOfEnergy(Action onSuccess) =>
+        Screens.PushState<NoEnergyPopup>(new NoEnergyParam { onPay = onSuccess, onRequest = AskFriendsForLives });
 
     public void GameEndScreen() => Screens.PushState<EndGame>();
 
-    public void RefreshElements() => roomGameplayConnector.elements.ForEach(element => element.Refresh(Manager.Get<MinigameManager>().currentLevel));
+    public void RefreshElements()
+    {
+        foreach (var element in roomGameplayConnector.elements)
+            element.Refresh(Manager.Get<MinigameManager>().currentLevel);
+    }
 
     public void ShowPiggyBankElements()
     {
@@ -38,5 +86,17 @@ public sealed class MetagameUIController : MetagameController
             roomGameplayConnector.InitializePiggyIcon();
         else
             roomGameplayConnector.RemovePiggyIcon();
+    }
+
+    void AskFriendsForLives() => Screens.PushState<SocialState>(new SocialStateParameter { isPreview = false, onClose = ReturnFromFriends });
+
+    void ReturnFromFriends()
+    {
+        Screens.PopState();
+        if (Manager.Get<EnergyManager>().currentEnergy.Value <= 0)
+            return;
+
+        Screens.PopState();
+        roomGameplay.StartMinigame();
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class RoomGameplay : VandrelState<RoomGameplayConnector>, 
     static AudioManager Audio => Manager.Get<AudioManager>();
 
     /// <summary>While a transition or the outro is taking the player elsewhere, nothing may open over the hub.</summary>
-    bool IsDeparting => isMinigameStarting || isEnteringRoom || isLeavingRoom;
+    public bool IsDeparting => isMinigameStarting || isEnteringRoom || isLeavingRoom;
 
     public RoomGameplayConnector GetConnector() => connector;
 
@@ -176,16 +176,8 @@ public sealed partial class RoomGameplay : VandrelState<RoomGameplayConnector>, 
 
     void ShowRecord()
     {
-        CreateBuyButtons();
+        buyButtons.CreateBuyCategories(activeLevel);
         connector.progressBar.UpdateValue(activeLevel, enableButton: true);
-    }
-
-    void CreateBuyButtons()
-    {
-        if (activeLevel.isUsingGraph)
-            buyButtons.CreateBuyCategories(activeLevel.GetElementsToBuy());
-        else
-            buyButtons.CreateBuyCategories(activeLevel.GetCategoriesToBuy());
     }
 
     void RefreshIcons()
@@ -219,7 +211,8 @@ public sealed partial class RoomGameplay : VandrelState<RoomGameplayConnector>, 
         connector.AnimateStart();
         connector.openSettings.Hide();
         connector.giftPanel.UpdateChests();
-        CreateBuyButtons();
+        buyButtons.CreateBuyCategories(activeLevel);
         buyButtons.ShowBuyButtons();
+        metagameUIController.ResumePurchase();
     }
 }

@@ -114,7 +114,7 @@ public sealed class ItemChooserPanel : Component
 
     int SuperstarsOwedFor(PlacablesList furniture, int index) => Record.IsPremiumBought(VariantId(furniture, index))
         ? 0
-        : Manager.Get<ModelManager>().item.GetCostOfFurniture(currentLevel, furniture.name, index);
+        : Manager.Get<ModelManager>().items.GetCostOfFurniture(currentLevel, furniture.name, index);
 
     string VariantId(PlacablesList furniture, int index) => LevelManager.GetPremiumItemString(currentLevel, furniture.name, index);
 }

@@ -5,4 +5,6 @@ namespace Porchlight.Story;
 public static class DialogueManager
 {
     public static void ToggleDecoratingDialoguesAllowed() { }
+
+    public static bool AreDecoratingDialoguesAllowed() => true;
 }

@@ -14,14 +14,16 @@ static class HubTemplate
     {
         var hub = Box("Hub",
             Box("Blende").With(new Image { Sprite = Sprite.Load("hub/vignette"), IsRayTarget = false }).Out(out var blende),
-            Box("LongClick").With(new LongClickButton()),
+            LongClickButton.Build(),
             BuyButtons.Build(),
             Box("Tournament").With(new RoomGameplayTournamentWindow()).Inactive(),
             Box("Hud", LeftColumn(), RightColumn(), BottomRow(), TopBar()).With(new CanvasGroup()),
-            RoomFx.Build(),
             Cover("BlockInput", Color.Clear).Inactive().Out(out var blockInput),
-            ItemChooserPanel.Build(),
+            ItemChooserTemplate.Build(),
             Controllers().Out(out var controllers));
+        hub.Containing(RoomFx.Build(
+            The<CurrencyShower>(), The<HardCurrencyShower>(), The<MetaTopPanel>().clapperElement, The<MinigameButton>().Owner,
+            The<PiggyBankIcon>().Owner));
 
         return hub.With(new Animator(HubMotion.Machine), new RoomGameplayConnector
         {

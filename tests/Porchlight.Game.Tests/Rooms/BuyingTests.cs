@@ -1,0 +1,113 @@
+namespace Porchlight.Tests.RoomsTests;
+
+public sealed class BuyingTests
+{
+    [GameFact]
+    public void The_first_press_shows_the_price_and_only_the_second_pays()
+    {
+        var game = InParlour().Click("Buy wall/Price").Seconds(0.4);
+        Assert.Equal((600, false), (game.Wallet.Coins, game.CanClick("Buy boxes/Price")));
+
+        game.Click("Buy wall/Cancel").Seconds(0.5);
+        Assert.True(game.CanClick("Buy boxes/Price"));
+
+        game.Pay("wall").PointerDown().PointerUp().ChooseStyle(1).UntilSynced().UntilHub();
+        Assert.Equal((500, 1), (game.Wallet.Coins, game.RoomRecord.GetPlacedObject("wall")));
+        Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture"));
+        Assert.Contains("1/9", game.Texts);
+        Assert.True(game.IsShown("Buy garden"));
+    }
+
+    [GameFact]
+    public void Without_coins_nothing_is_bought_and_a_hand_points_at_the_level()
+    {
+        var game = InParlour();
+        PreferencesHelper.SetBool("tutorial.no.money", true);
+        Manager.Get<CurrencyManager>().TryToBuyCurrency(550);
+
+        game.Pay("wall").Seconds(0.6);
+
+        Assert.Contains("Not enough coins!", game.Texts);
+        Assert.True(game.IsShown("Hand"));
+        Assert.Empty(game.RoomRecord.boughtItems);
+        Assert.True(game.CanClick("Buy wall/Price") && game.CanClick("Buy boxes/Price"));
+    }
+
+    [GameFact]
+    public void Only_a_long_press_restyles_and_cancelling_brings_the_old_style_back()
+    {
+        var game = InParlour().Buy("wall", style: 1).UntilHub().Seconds(1);
+        Assert.False(game.HoldOn("wall", 0.4).Seconds(0.5).IsStylePanelOpen);
+
+        game.HoldOn("wall").Click("StylePanel/Style2");
+        var wall = game.Hub.activeLevel.GetListByName("wall")!;
+        Assert.Equal(2, wall.activeIndex);
+
+        game.Click("StylePanel/Cancel").UntilHub();
+        Assert.Equal((1, 1, 500), (wall.activeIndex, game.RoomRecord.GetPlacedObject("wall"), game.Wallet.Coins));
+    }
+
+    [GameFact]
+    public void A_premium_style_is_refused_without_superstars_and_otherwise_paid_once()
+    {
+        var game = InParlour().Buy("wall").Buy("boxes").UntilSynced();
+        var superstars = Manager.Get<CurrencyManager>().superStarCurrency;
+        game.Pay("sofa").UntilSynced();
+        superstars.MakeLocalChange(-4);
+
+        game.ChooseStyle(2).Seconds(0.5);
+        Assert.Contains("Not enough superstars!", game.Texts);
+        Assert.True(game.IsStylePanelOpen);
+
+        superstars.MakeLocalChange(4);
+        game.ChooseStyle(2).UntilHub().Seconds(1).HoldOn("sofa").ChooseStyle(2).UntilSynced();
+        Assert.Equal((3, 2), (game.Wallet.Superstars, game.RoomRecord.GetPlacedObject("sofa")));
+        Assert.Single(game.Network.RequestsTo("Currency/BuyPremiumFurniture"));
+    }
+
+    [GameFact]
+    public void A_purchase_waits_under_a_popup_and_its_panel_outlives_one()
+    {
+        var game = InParlour().Pay("wall").Back().UntilScreen(nameof(ExitGameState)).Seconds(2);
+        Assert.False(game.IsStylePanelOpen);
+
+        game.Back().Until(() => game.IsStylePanelOpen).Back().Seconds(0.5).Back().Seconds(1);
+        Assert.False(game.CanClick("PlayButton/Play") || game.IsShown("Buy boxes/Price"));
+
+        game.ChooseStyle(2).UntilHub().Click("Buy boxes/Price");
+        Assert.Equal(2, game.RoomRecord.GetPlacedObject("wall"));
+    }
+
+    [GameFact]
+    public void A_graph_room_moves_on_with_each_purchase_even_when_a_task_has_no_scene()
+    {
+        TinyRooms.Use(TinyRooms.Graph);
+        var game = TestGame.InRoom().UntilSynced();
+
+        game.Buy("a").Buy("sweep").Click("Buy b/Price").UntilSynced();
+
+        Assert.Equal(600 - 2 * 199, game.Wallet.Coins);
+        Assert.Contains("2/5", game.Texts);
+    }
+
+    [GameFact]
+    public void Winnings_wait_while_the_hub_is_covered_and_each_arrives_once()
+    {
+        var game = InParlour();
+        var arrivals = 0;
+        game.Hub.GetConnector().roomFx.OnMinigameFinish(true, false, true, () => arrivals++, false);
+
+        game.Back().Seconds(3);
+        Assert.Equal(1, arrivals);
+
+        game.Back().Seconds(3);
+        Assert.Equal(2, arrivals);
+    }
+
+    static TestGame InParlour()
+    {
+        var game = TestGame.InRoom().UntilSynced();
+        game.FrameSeconds = 1.0 / 30;
+        return game;
+    }
+}

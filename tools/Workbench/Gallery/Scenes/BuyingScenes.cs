@@ -1,0 +1,41 @@
+namespace Porchlight.Workbench;
+
+static class BuyingScenes
+{
+    [Gallery("buying/purchase"), Gallery("buying/purchase-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    static void Purchase()
+    {
+        var game = TestGame.InRoom().UntilSynced().Buy("wall").Buy("boxes").Seconds(2.5);
+        Gallery.Shot("offers");
+        game.Click("Buy sofa/Price").Seconds(0.5);
+        Gallery.Shot("price");
+        game.Click("Buy sofa/Confirm").Seconds(0.4);
+        Gallery.Shot("coin");
+        game.Click("StylePanel/Style2").Seconds(0.8);
+        Gallery.Shot("styles");
+        game.Click("StylePanel/Ok").Seconds(0.25);
+        Gallery.Shot("placed");
+        game.Seconds(2).HoldOn("sofa", 0.35);
+        Gallery.Shot("long-press");
+    }
+
+    [Gallery("buying/no-coins-21x9", Aspect = 21f / 9)]
+    static void NoCoins()
+    {
+        var game = TestGame.InRoom().UntilSynced();
+        Manager.Get<CurrencyManager>().TryToBuyCurrency(game.Wallet.Coins);
+        game.Pay("wall").Seconds(0.7);
+    }
+
+    [Gallery("buying/outro")]
+    static void Outro()
+    {
+        var game = TestGame.InRoom().UntilSynced();
+        game.Buy(game.FurnishAllButOne()).Until(() => game.IsShown("RoomOutro")).Seconds(3.6);
+        Gallery.Shot("before");
+        game.Seconds(3.4);
+        Gallery.Shot("after");
+        game.Seconds(3.9);
+        Gallery.Shot("complete");
+    }
+}
