@@ -27,3 +27,5 @@ within_a_minute() {
 find_window() { window=$(xdotool search --onlyvisible --name '^Porchlight$' 2>/dev/null); }
 
 shoot() { import -silent -window "$window" "$shots/$1.png"; }
+
+logged() { grep -qs -- "$1" "$scratch/data/game.log"; }

@@ -68,7 +68,7 @@ public sealed class BuyingTests
     [GameFact]
     public void A_purchase_waits_under_a_popup_and_its_panel_outlives_one()
     {
-        var game = InParlour().Pay("wall").Back().UntilScreen(nameof(ExitGameState)).Seconds(2);
+        var game = InParlour().Pay("wall").Back().UntilScreen(nameof(States.ExitGameState)).Seconds(2);
         Assert.False(game.IsStylePanelOpen);
 
         game.Back().Until(() => game.IsStylePanelOpen).Back().Seconds(0.5).Back().Seconds(1);
@@ -81,13 +81,20 @@ public sealed class BuyingTests
     [GameFact]
     public void A_graph_room_moves_on_with_each_purchase_even_when_a_task_has_no_scene()
     {
-        TinyRooms.Use(TinyRooms.Graph);
+        TinyRooms.Use("""
+            {
+              "kind": "room",
+              "layers": [{ "category": "a", "at": [860, 440] }, { "category": "b", "at": [1300, 500] }],
+              "tiers": [[["a", "sweep"]], [["b"]]],
+              "tasks": [{ "id": "sweep", "template": "missing", "button": [330, 600] }]
+            }
+            """);
         var game = TestGame.InRoom().UntilSynced();
 
         game.Buy("a").Buy("sweep").Click("Buy b/Price").UntilSynced();
 
         Assert.Equal(600 - 2 * 199, game.Wallet.Coins);
-        Assert.Contains("2/5", game.Texts);
+        Assert.Contains("2/3", game.Texts);
     }
 
     [GameFact]
@@ -102,6 +109,24 @@ public sealed class BuyingTests
 
         game.Back().Seconds(3);
         Assert.Equal(2, arrivals);
+    }
+
+    [GameFact]
+    public void In_every_room_each_offer_can_be_reached()
+    {
+        var game = TestGame.Start();
+        game.FrameSeconds = 1.0 / 30;
+        foreach (var room in RoomList.All)
+        {
+            var view = game.EnterRoom(room.index).Hub.activeLevel;
+            while (TestGame.OffersOf(view) is [var next, ..] offers)
+            {
+                game.Hub.buyButtons.CreateBuyCategories(view);
+                game.Seconds(0.4);
+                Assert.All(offers, id => Assert.True(game.CanClick($"Buy {id}/Price"), $"{room.name}: {id}"));
+                TestGame.Furnish(view, next);
+            }
+        }
     }
 
     static TestGame InParlour()

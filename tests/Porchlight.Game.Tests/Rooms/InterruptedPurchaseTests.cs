@@ -9,7 +9,8 @@ public sealed class InterruptedPurchaseTests
     // At 30 frames a second: the payment, the coin, the style panel, the placing, the outro's first frames and its photos, the claim.
     [Theory]
     [InlineData(0, true), InlineData(0, false), InlineData(1, true), InlineData(20, false), InlineData(45, true), InlineData(65, false)]
-    [InlineData(81, true), InlineData(82, false), InlineData(83, true), InlineData(84, false), InlineData(200, true), InlineData(540, false)]
+    [InlineData(81, true), InlineData(82, false), InlineData(83, true), InlineData(84, false)]
+    [InlineData(200, true), InlineData(540, false)]
     public void The_piece_and_the_reward_are_kept_once_and_the_next_room_opens(int frames, bool isOnline)
     {
         using var phone = new TestPhone().Start(UseTinyRooms);
@@ -49,6 +50,7 @@ public sealed class InterruptedPurchaseTests
 
     static (bool IsPlaced, bool IsNextOpen, (int, int, int) Wallet) Revisit(TestGame game, string piece)
     {
+        game.LoadBoardScene().UntilIdle();
         States.RoomGameplay.EnterRoom(0);
         game.UntilScreen(nameof(States.RoomGameplay)).Until(() => !game.IsShown("Transition")).Seconds(0.5);
         return (game.Hub.activeLevel.GetListByName(piece)!.activeIndex >= 0, TinyRooms.Records.GetPlayerLevel(1).isUnlocked, game.Wallet);

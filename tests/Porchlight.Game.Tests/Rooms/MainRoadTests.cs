@@ -25,11 +25,10 @@ public sealed class MainRoadTests
         while (TestGame.OffersOf(room) is [var next, ..])
             game.Buy(next);
 
-        var claim = game.Until(() => game.IsShown("RoomOutro")).UntilScreen<LiveOpClaimRewardState>();
-        game.Click(claim.connector.Owner.FindInChildren<Button>()!).UntilChooser();
+        game.Until(() => game.IsShown("RoomOutro")).UntilScreen(nameof(LiveOpClaimRewardState)).Click("Claim").UntilChooser();
         Assert.Equal((before.Coins - owed + 100, before.Diamonds + 100, before.Superstars), game.UntilSynced().Wallet);
 
-        game.Click(World.FindAll<EpisodeRepresentation>()[1].Owner.FindInChildren<Button>()!).UntilHub();
+        game.Click("Episode2/Card").UntilHub();
         Assert.Equal(1, game.Hub.activeLevel.index);
         game.Click($"Buy {TestGame.OffersOf(game.Hub.activeLevel)[0]}/Price");
     }

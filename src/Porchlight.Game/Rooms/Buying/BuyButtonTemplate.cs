@@ -12,10 +12,10 @@ static class BuyButtonTemplate
     const string Emblem = "Body/Emblem";
 
     /// <summary>The middle of the bubble, and of the green button that takes its place, so that the pointer need not move.</summary>
-    public const float PriceHeight = 86;
+    const float PriceHeight = 86;
 
     static readonly Vector2 emblemRest = new(-112, PriceHeight + 6);
-    static readonly Vector2 emblemShift = new(-84, 38);
+    static readonly Vector2 emblemShift = new(-104, 48);
 
     /// <summary>The panel unfolds to the left, or to the right for a button near the left edge.</summary>
     public static BuyItemButton Build(bool opensRight)
@@ -25,14 +25,14 @@ static class BuyButtonTemplate
                 Box("Body", 0, 0,
                     Box("Tag", 0, 0, PriceTag(side, out var coins).Out(out Button button)).With(new CanvasGroup()),
                     Box("CostPanel", 0, 0,
-                        Bubble(480, 208).Solid().At(-80 * side, 130).Change(bubble => bubble.Child("Tail").At(80 * side, -5)),
-                        Paragraph("", 280, 76, 34).Change<Label>(name => name.Weight = FontWeight.ExtraBold)
-                            .At(-2 * side, 182).Out(out Label name),
+                        Bubble(480, 228).Solid().At(-80 * side, 140).Change(bubble => bubble.Child("Tail").At(80 * side, -5)),
+                        Paragraph("", 280, 84, 34).Change<Label>(name => name.Weight = FontWeight.ExtraBold)
+                            .At(-2 * side, 192).Out(out Label name),
                         BlankButton("Confirm", Tone.Green, 260, 100,
                             Icon("icons/coin", 62).At(-72, 0),
                             Heading("", 140, 48, Tone.Green.Outline()).At(34, 0).Out(out Label panelCoins))
                             .At(0, PriceHeight + 6).Change<ControlLook>(look => look.greysOut = false).Out(out Button confirm),
-                        RoundButton("Cancel", "close", Tone.Red, 76).At(-306 * side, 222)
+                        RoundButton("Cancel", "close", Tone.Red, 76).At(-306 * side, 240)
                             .Change<ControlLook>(look => look.greysOut = false).Out(out Button cancel))
                         .With(new CanvasGroup()).Out(out var panel),
                     Picture("ui/round-teal", 132, 132).Named("Emblem").At(emblemRest.X * side, emblemRest.Y).Out(out Image background)

@@ -46,7 +46,8 @@ public sealed class BuyButtons : Component
     }
 
     public void InitForRoomGraph(
-        SceneObject buttonParent, Func<TierElement, BuyItemButton, bool, BuyResult> buyTierElementButton, string activeLevel, Camera? camera)
+        SceneObject buttonParent, Func<TierElement, BuyItemButton, bool, BuyResult> buyTierElementButton, string activeLevel,
+        Camera? camera)
     {
         buyTierElementButtonAction = buyTierElementButton;
         Init(buttonParent, activeLevel, camera);

@@ -1,6 +1,6 @@
 namespace Porchlight.Rooms;
 
-/// <summary>Carries a purchase through, from the press on its button to the dialogue after it. All is recorded before anything moves.</summary>
+/// <summary>Carries a purchase through, from the press to the dialogue after it. All is recorded before anything moves.</summary>
 public sealed partial class MetagameBuildingController : MetagameController
 {
     const string FurnitureGoal = "FurniturePlaced";
@@ -94,7 +94,8 @@ public sealed partial class MetagameBuildingController : MetagameController
         isPaying = true;
         roomGameplay.ToggleInput(false);
         var fx = roomGameplayConnector.roomFx;
-        fx.RunCoinsObject(() => When(() => IsHubOnTop, Continue), fx.endCoin, button.secondButton.Owner, CoinLingerSeconds, AfterCoinSeconds);
+        fx.RunCoinsObject(
+            () => When(() => IsHubOnTop, Continue), fx.endCoin, button.secondButton.Owner, CoinLingerSeconds, AfterCoinSeconds);
 
         // This may cover the hub with a claim window.
         var liveOps = Manager.Find<LiveOpsManager>();

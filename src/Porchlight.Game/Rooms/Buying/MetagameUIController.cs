@@ -88,7 +88,8 @@ public sealed partial class MetagameUIController : MetagameController
             roomGameplayConnector.RemovePiggyIcon();
     }
 
-    void AskFriendsForLives() => Screens.PushState<SocialState>(new SocialStateParameter { isPreview = false, onClose = ReturnFromFriends });
+    void AskFriendsForLives() =>
+        Screens.PushState<SocialState>(new SocialStateParameter { isPreview = false, onClose = ReturnFromFriends });
 
     void ReturnFromFriends()
     {

@@ -30,7 +30,8 @@ public sealed partial class RoomFx : Component
             superstarShower = superstars,
             coinSingleTemplate = FlyingEffect.BetweenPoints(FlightTemplates.Coin, Spark, CoinSound),
             gainCoinFxTemplate = FlyingEffect.Between(playButton, IconOf(coins), FlightTemplates.Coin, FlightTemplates.Coin, CoinSound),
-            gainHardFxTemplate = FlyingEffect.Between(playButton, IconOf(diamonds), FlightTemplates.Diamond, FlightTemplates.Diamond, DiamondSound),
+            gainHardFxTemplate =
+                FlyingEffect.Between(playButton, IconOf(diamonds), FlightTemplates.Diamond, FlightTemplates.Diamond, DiamondSound),
             superstarFxTemplate = FlyingEffect.Between(playButton, IconOf(superstars), Superstar, Spark, "sounds/sparkle_01"),
             gainPiggyDiamondsFxTemplate = FlyingEffect.BetweenPoints(FlightTemplates.Diamond, Spark, DiamondSound),
             endCoin = IconOf(coins),

@@ -8,7 +8,9 @@ public static class InputInfo
     public static Touch? FindCurrentTouch() => Input.TouchCount > 0 ? Input.GetTouch(0) : null;
 
     public static CurrentInputInfo ConstructInputInfo() =>
-        Application.IsDevelopmentBuild ? FromPointer() : FindCurrentTouch() is { } touch ? new(touch.Phase, touch.Position.WithZ()) : default;
+        Application.IsDevelopmentBuild ? FromPointer()
+        : FindCurrentTouch() is { } touch ? new(touch.Phase, touch.Position.WithZ())
+        : default;
 
     /// <summary>How far back the finger was at the last call, in fractions of the screen.</summary>
     public static Vector2 GetTouchDiff()

@@ -2,7 +2,7 @@ using static Porchlight.Ui.Kit;
 
 namespace Porchlight.Rooms;
 
-/// <summary>An instant camera that prints three photos in the lamplight. It is an overlay, and so needs none of the game's cameras.</summary>
+/// <summary>An instant camera that prints three photos in the lamplight. As an overlay, it needs no camera to be drawn.</summary>
 static class RoomOutroTemplate
 {
     const float FadeSeconds = 0.4f;
@@ -20,7 +20,8 @@ static class RoomOutroTemplate
         .On("ready", to: "Sequence");
 
     public static void FadeBackToRoom() =>
-        OnOwnCanvas("OutroFade", Backdrop()).With(new CanvasGroup { BlocksRays = false }).Playing(fadeOut).Spawn().DestroyAfter(FadeSeconds);
+        OnOwnCanvas("OutroFade", Backdrop()).With(new CanvasGroup { BlocksRays = false }).Playing(fadeOut)
+            .Spawn().DestroyAfter(FadeSeconds);
 
     [Template(RoomOutro.TemplatePath)]
     static SceneObject Build() =>
@@ -57,7 +58,8 @@ static class RoomOutroTemplate
     static AnimationClip Sequence() => new AnimationClip("Sequence", RoomOutro.Seconds)
         .Active("Stage", true)
         .Fade("Backdrop", 1, 1)
-        .Fade("Stage/Flash", [(0, 1), (0.5f, 0), .. Flash(FirstPhotoAt), .. Flash(RoomOutro.SecondPhotoAt), .. Flash(RoomOutro.ThirdPhotoAt)])
+        .Fade("Stage/Flash",
+            [(0, 1), (0.5f, 0), .. Flash(FirstPhotoAt), .. Flash(RoomOutro.SecondPhotoAt), .. Flash(RoomOutro.ThirdPhotoAt)])
         .MoveY("Stage/Camera", (0.3f, -600), (0.9f, 0, Ease.OutBack), (CameraLeavesAt, 0), (CameraLeavesAt + 0.4f, -600, Ease.InBack))
         .Event<RoomOutro>(0.3f, static outro => outro.PlayShowCameraAudio())
         .Event<RoomOutro>(CameraLeavesAt, static outro => outro.PlayHideCameraAudio())

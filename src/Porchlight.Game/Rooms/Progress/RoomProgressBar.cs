@@ -17,10 +17,10 @@ public sealed class RoomProgressBar : Component
 
     public int currentMax { get; private set; }
 
-    public static SceneObject Build(float width = 420) =>
+    public static SceneObject Build(float width = 440) =>
         Pressable("Progress", Box("Face", width, 120,
-                Bar(width - 70, height: 66).At(35, -8).Out(out Slider bar)
-                    .Containing(Heading("", 200, 38).At(14, 2).Out(out Label count)),
+                Bar(width - 104, height: 66).At(52, -12).Out(out Slider bar)
+                    .Containing(Heading("", 200, 38).At(0, 2).Out(out Label count)),
                 Icon("icons/house", 120).Docked(Alignment.Left)))
             .Out(out Button button)
             .With(new RoomProgressBar { progressBar = bar, button = button, progress = count });

@@ -4,7 +4,7 @@ namespace Porchlight.StoryTasks;
 /// <summary>Plays a story task over the hub.</summary>
 public sealed class StoryTaskManager : Component
 {
-    /// <summary>Either <paramref name="onStart"/> and later <paramref name="onComplete"/> run, or only <paramref name="onMissing"/>.</summary>
+    /// <summary>For a task without a template, only <paramref name="onMissing"/> runs.</summary>
     public static void RunTask(
         string taskId, int goldDelta, string startDialogueID, string endDialogueID, Action? onStart, Action<string>? onComplete,
         string bundleName, string roomGraphTaskID, Action? onMissing = null) => onMissing?.Invoke();

@@ -19,6 +19,9 @@ static class BuyingScenes
         Gallery.Shot("long-press");
     }
 
+    [Gallery("buying/graph-room")]
+    static void GraphRoom() => TestGame.InRoom(1).Seconds(1);
+
     [Gallery("buying/no-coins-21x9", Aspect = 21f / 9)]
     static void NoCoins()
     {
