@@ -20,6 +20,9 @@ public sealed record GameSetup
     /// <summary>Fetches the level packages as a player's game does, at the cost of packing and unpacking every level.</summary>
     public bool DownloadsLevels { get; init; }
 
+    /// <summary>Has the backend announce its live events. On the default date all of them are running.</summary>
+    public bool RunsEvents { get; init; }
+
     /// <summary>Starts as a player does. Otherwise the services are running, with consent given, and no screen is open.</summary>
     public bool ShowsTitle { get; init; }
 

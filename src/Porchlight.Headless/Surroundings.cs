@@ -18,6 +18,7 @@ public sealed class Surroundings : IDisposable
             Clock = Calendar,
             Seed = setup.Seed,
             DeveloperAccess = setup.DeveloperAccess,
+            RunsEvents = setup.RunsEvents,
             OnFault = Faults.Enqueue,
         }).Start();
     }

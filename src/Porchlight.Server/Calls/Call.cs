@@ -22,6 +22,8 @@ sealed class Call(World world, HttpRequest request, Fields fields) : IDisposable
 
     public bool HasDeveloperAccess => world.Options.DeveloperAccess;
 
+    public bool RunsEvents => world.Options.RunsEvents;
+
     /// <summary>The base address under which the caller knows the backend.</summary>
     public string BaseAddress => $"{request.Scheme}://{request.Host}/";
 
@@ -69,6 +71,9 @@ sealed class Call(World world, HttpRequest request, Fields fields) : IDisposable
         ["reward"] = Reward,
         ["time"] = Now.ToUnixTimeSeconds(),
     });
+
+    /// <summary>Tells the host of a fault that does not end the call.</summary>
+    public void Report(Exception fault) => world.Options.OnFault?.Invoke(fault);
 
     public void Commit() => transaction?.Commit();
 

@@ -12,6 +12,9 @@ public sealed record BackendOptions(string ContentFolder, string DataFolder)
     /// <summary>Opens the developer tools, and the calls that set balances outright, to every player.</summary>
     public bool DeveloperAccess { get; init; }
 
+    /// <summary>Whether the live events of the content are announced.</summary>
+    public bool RunsEvents { get; init; } = true;
+
     /// <summary>The loopback port to listen on; 0 takes any free one.</summary>
     public int Port { get; init; }
 

@@ -47,6 +47,8 @@ public static class ManagersTemplate
         Service(new FeedbackManager()),
         Service(new RateUsManager()),
         Service(new AiPlayerManager()),
+        LiveOpsTemplate.Build(),
+        Service(new LiveOpTournamentManager()),
 
         // Outside services and reminders.
         Service(new AttributionManager()),

@@ -16,6 +16,7 @@ public sealed partial class ModelManager
     public PassiveBoostersModel passiveBoosters { get; } = new();
     public RateUsModel rateUs { get; } = new();
     public OfferpackModel offerpacks { get; } = new();
+    public EventModel events { get; } = new();
     public DownloadModel download { get; } = new();
     public ItemModel items { get; } = new();
     public DioramasModel dioramas { get; } = new();
@@ -43,7 +44,7 @@ public sealed partial class ModelManager
         rateUs,
         dioramas,
         offerpacks,
-        // TODO(LiveOps): EventModel events
+        events,
         download,
         // TODO(Social): SocialModel social
         rooms,

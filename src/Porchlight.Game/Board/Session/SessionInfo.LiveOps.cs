@@ -16,7 +16,8 @@ public sealed partial class SessionInfo
         onAddedPossibleLiveOps?.Invoke(type, total + count);
     }
 
-    public Dictionary<string, int> GetPossibleLiveOps() => possibleLiveOps.Where(counter => counter.Value > 0).ToDictionary();
+    public Dictionary<string, int> GetPossibleLiveOps() =>
+        possibleLiveOps.Where(counter => counter.Value > 0).ToDictionary(possibleLiveOps.Comparer);
 
     void StartLiveOpCounters()
     {

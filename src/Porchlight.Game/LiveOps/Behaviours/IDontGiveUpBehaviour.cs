@@ -7,4 +7,4 @@ public interface IDontGiveUpBehaviour
 }
 
 public sealed record IDontGiveUpBehaviourParam(
-    Dictionary<string, int> possibleLiveOps, LostLiveOpsDisplay display, SceneObject winstreakParent);
+    Dictionary<string, int> possibleLiveOps, LostLiveOpsDisplay display, SceneObject winstreakParent) : BehaviourParam;

@@ -6,9 +6,8 @@ public interface IMinigameStartBarBehaviour
     void Perform(IMinigameStartBarBehaviourParam param);
 }
 
-// TODO(LiveOps): derive from BehaviourParam.
 /// <summary>Where on the goals overlay a live event may place its mark.</summary>
-public sealed class IMinigameStartBarBehaviourParam
+public sealed record IMinigameStartBarBehaviourParam : BehaviourParam
 {
     public required SceneObject winstreakImageParent;
 }

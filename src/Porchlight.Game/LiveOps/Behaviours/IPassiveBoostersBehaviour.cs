@@ -6,9 +6,8 @@ public interface IPassiveBoostersBehaviour
     void Perform(IPassiveBoostersBehaviourParam param);
 }
 
-// TODO(LiveOps): derive from BehaviourParam.
 /// <summary>The places on that popup which a live event may use.</summary>
-public sealed class IPassiveBoostersBehaviourParam
+public sealed record IPassiveBoostersBehaviourParam : BehaviourParam
 {
     public required SceneObject tutorialTransform;
     public required SceneObject customBlendeTransform;

@@ -8,4 +8,4 @@ public interface IMinigameWinBehaviour
 
 /// <summary>The places on the win screen that live events may fill.</summary>
 public sealed record IMinigameWinBehaviourParam(MultiplierCascade multiplierCascade, SceneObject winstreakTreeParent, SessionInfo sessionInfo,
-    SceneObject leftCharacter, OrderedDictionary<string, LiveOpTagRepresentation> liveOpTagInfo);
+    SceneObject leftCharacter, OrderedDictionary<string, LiveOpTagRepresentation> liveOpTagInfo) : BehaviourParam;

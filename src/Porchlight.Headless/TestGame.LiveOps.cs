@@ -1,0 +1,35 @@
+using Porchlight.App;
+using Porchlight.Level;
+using Porchlight.LiveOps;
+
+namespace Porchlight.Headless;
+
+public sealed partial class TestGame
+{
+    public static GameSetup EventSetup => GameSetup.Default with { RunsEvents = true };
+
+    public LiveOpsManager Events => Manager.Get<LiveOpsManager>();
+
+    /// <summary>Starts a new game whose player has just unlocked the live events, with their art at hand.</summary>
+    public static TestGame WithEvents() => Start(EventSetup).UnlockEvents();
+
+    public TestGame UnlockEvents()
+    {
+        UntilEvents();
+        Manager.Get<MinigameManager>().currentLevel = Manager.Get<ModelManager>().events.levelEnabled;
+        return this;
+    }
+
+    /// <summary>Steps frames until the list of events is installed and their art has arrived or failed to.</summary>
+    public TestGame UntilEvents() => Until(() => Events is { IsLoaded: true, IsDownloading: false }).UntilIdle().Frames(2).UntilIdle();
+
+    /// <summary>The running event of a kind, active or not.</summary>
+    public T Event<T>() where T : LiveOp => Events.liveOps.OfType<T>().Single();
+
+    /// <summary>Takes the start window of every event as seen.</summary>
+    public TestGame SkipEventIntroductions()
+    {
+        Events.liveOps.ForEach(liveOp => liveOp.SetLiveopsShown());
+        return this;
+    }
+}

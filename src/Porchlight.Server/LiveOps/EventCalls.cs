@@ -1,0 +1,20 @@
+using System.Text.Json.Nodes;
+
+namespace Porchlight.Server;
+
+/// <summary>Announces the running events, and pays the steps of those that the game counts by itself.</summary>
+static class EventCalls
+{
+    [Direct("match3/Liveops/GetActiveLiveopsParams")]
+    static Reply GetRunning(Call call) =>
+        Reply.Json(new JsonArray(call.RunsEvents ? [.. EventCalendar.Of(call).Running(call.Now).Select(run => run.ToJson())] : []));
+
+    // A claim that was made offline may arrive long after the event's end.
+    [Queued("Liveops/ClaimReward")]
+    static void ClaimStep(Call call)
+    {
+        var run = EventCalendar.RunNamed(call, "liveopName", "WINSTREAK", "QUEST");
+        var index = call.Fields.Int("index", 0, run.Event.Steps.Count - 1);
+        if (call.Player.ClaimOnce("event step", $"{run.Uiq}.{index}")) call.Grant(run.Event.Steps[index].Rewards);
+    }
+}
