@@ -100,7 +100,7 @@ public sealed partial class MetagameBuildingController : MetagameController
         // This may cover the hub with a claim window.
         var liveOps = Manager.Find<LiveOpsManager>();
         liveOps?.AddLocalGoals(FurnitureGoal, 1);
-        liveOps?.TryToShowLocalReward();
+        liveOps?.ShowRewardWindowForLocalLiveOps();
 
         void Continue()
         {

@@ -56,7 +56,7 @@ public sealed partial class RoomGameplay
         waitForActionFinish = false;
         yield return null;
 
-        if (IsDeparting || Manager.Find<LiveOpsManager>()?.TryToShowLocalReward() == true
+        if (IsDeparting || Manager.Find<LiveOpsManager>()?.ShowRewardWindowForLocalLiveOps() == true
             || metagameSocialLiveOpsController.ShowSocialDialog())
         {
             yield break;

@@ -67,7 +67,7 @@ public sealed partial class RoomGameplay : VandrelState<RoomGameplayConnector>, 
         OfferPurchases();
         Manager.Get<TutorialManager>().Skip();
         RiseRoomReady();
-        Manager.Find<LiveOpsManager>()?.TryToShowLocalReward();
+        Manager.Find<LiveOpsManager>()?.ShowRewardWindowForLocalLiveOps();
         RefreshIcons();
         metagameDialoguesController.DownloadPoses(activeLevel.levelData.characters);
         currentDesignData = GetCurrentDesignData();
