@@ -27,7 +27,7 @@ public class BundleDownloadTests
         Bundles.GetAssetBundle("attic", 0, _ => heard.Add("at once"));
 
         Assert.Equal(["screen", "joined", "at once"], heard);
-        Assert.Single(game.Network.RequestsTo("files/"));
+        Assert.Single(game.Network.RequestsTo("files/"), request => request.Url.EndsWith("attic", StringComparison.Ordinal));
         Assert.Equal(30, Bundles.GetFileFromBundle<Sprite>("attic", "trunk")!.Size.X);
         Assert.Equal(new Plan("lid"), Bundles.GetFileFromBundle<Plan>("attic", "trunk"));
         Assert.Null(Bundles.GetFileFromBundle<Sprite>("attic", "attic"));
