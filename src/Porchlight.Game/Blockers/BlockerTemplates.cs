@@ -9,6 +9,16 @@ public static class BlockerTemplates
         .. BoxTemplates.All(),
 
         // Spreaders and spawners.
+        .. SpawnerTemplates.All(),
+        .. StoneTemplates.All(),
+        .. DynamiteTemplates.All(),
+        .. LooseChipTemplates.All(),
+        .. FloodTemplates.All(),
+        .. UndeadTemplates.All(),
+        .. DustTemplates.All(),
+        .. IceTemplates.All(),
+        .. GroundTemplates.All(),
+        .. WaterTemplates.All(),
 
         // Overlays and movers.
 

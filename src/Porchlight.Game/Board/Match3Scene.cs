@@ -34,6 +34,7 @@ public static class Match3Scene
             new SessionAssistant(),
             new LevelAssistant(),
             new BoosterAssistant(),
+            new DustManager(),
             new ControlAssistant()),
         new SceneObject(BottomTag).With(new ObjectTag { tag = BottomTag }).At(0, BottomY),
     ];

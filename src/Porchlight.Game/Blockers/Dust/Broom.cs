@@ -2,10 +2,13 @@ using System.Xml.Linq;
 
 namespace Porchlight.Blockers;
 
-// TODO(Blockers): everything.
-/// <summary>A chip that sweeps away dust when it is matched.</summary>
-public sealed class Broom : IChip
+/// <summary>A chip that matches other brooms, and sweeps away dust when it goes.</summary>
+public sealed class Broom : IChip, IDestroyable, IColored, IShuffled
 {
+    public ItemColor color { get; set; } = ItemColor.Dust;
+
+    public IEnumerator Destroying(bool isForced) => this.DestroyScoring(isForced);
+
     public override void Serialize(XElement element) { }
 
     public override void Deserialize(XElement element, SlotContent content) { }

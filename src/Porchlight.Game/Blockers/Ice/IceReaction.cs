@@ -1,8 +1,88 @@
 namespace Porchlight.Blockers;
 
-// TODO(Blockers): everything.
-/// <summary>Lets ice spread after a move.</summary>
-public abstract class IceReaction : Reaction
+/// <summary>Freezes one chip beside the ice after each move that has broken none.</summary>
+public sealed class IceReaction : Reaction
 {
-    public static void DisableProcesses() { }
+    /// <summary>Whether a turn of spreading is expected for this move. The flowers wait for it.</summary>
+    public static bool IsInProcess;
+    public static bool WasFinishedForMove;
+
+    public static void DisableProcesses() => (IsInProcess, WasFinishedForMove) = (false, true);
+
+    public override int GetPriority() => 1;
+
+    // Being asked means that the reactions of a move are being lined up.
+    public override ReactionType GetReactionType()
+    {
+        IsInProcess = true;
+        return ReactionType.Move;
+    }
+
+    public override IEnumerator React()
+    {
+        (var wasCrushed, Ice.crushed) = (Ice.crushed, false);
+        var frozen = wasCrushed ? [] : GetFrozenSlots();
+        if (frozen.Count > 0)
+            Spread(frozen);
+
+        DisableProcesses();
+        if (frozen.Count > 0)
+            yield return ReactionResult.Gravity;
+    }
+
+    static void Spread(List<Slot> frozen)
+    {
+        var session = SessionInfo.current;
+        var settings = ((session.design.IsMultiLevel ? session.CurrentSublevel : null) ?? session.design).iceSettings;
+        if (GetValidNearTargets(frozen, settings.sidePriorities) is { Count: > 0 } targets)
+            FieldAssistant.main.Add<Ice>(Choose(targets, settings.targetPriority).position);
+    }
+
+    static List<Slot> GetFrozenSlots()
+    {
+        var uncovered = Slot.GetAllActive<Ice>().FindAll(static ice => !ice.slot.isCovered);
+        var spreading = uncovered.FindAll(static ice => !ice.ignoreReaction);
+        uncovered.ForEach(static ice => ice.ignoreReaction = false);
+        return spreading.ConvertAll(static ice => ice.slot);
+    }
+
+    /// <summary>Each cell that can freeze, with the score of the side from which it was first reached.</summary>
+    static OrderedDictionary<Slot, int> GetValidNearTargets(List<Slot> frozen, SerializableVector4Int scores)
+    {
+        (Side Side, int Score)[] sidePriorities =
+            [(Side.Right, scores.w), (Side.Top, scores.x), (Side.Left, scores.z), (Side.Bottom, scores.y)];
+        OrderedDictionary<Slot, int> targets = [];
+        foreach (var slot in frozen)
+        {
+            foreach (var (side, score) in sidePriorities)
+            {
+                if (slot[side] is { isActiveSlot: true, block: null, chip: not null } near && Slot.AllActive.ContainsKey(near.position))
+                    targets.TryAdd(near, score);
+            }
+        }
+
+        return targets;
+    }
+
+    static Slot Choose(OrderedDictionary<Slot, int> targets, IceSettings.IceTargetPriority priority)
+    {
+        Slot Best(Func<Slot, bool> isPreferred) => targets.MaxBy(target => (isPreferred(target.Key), target.Value)).Key;
+
+        var topScore = targets.Values.Max();
+        return priority switch
+        {
+            IceSettings.IceTargetPriority.Bomb => Best(static slot => slot.chip is IBomb),
+            IceSettings.IceTargetPriority.Goal => Best(static slot => SessionInfo.current.goals.Exists(goal => Serves(slot.chip, goal))),
+            IceSettings.IceTargetPriority.DirectionOnly => Chance.Play.Pick(targets.Keys.Where(slot => targets[slot] == topScore).ToList()),
+            _ => Chance.Play.Pick(targets.Keys.ToList()),
+        };
+    }
+
+    static bool Serves(IChip? chip, ILevelGoal goal) => goal switch
+    {
+        ColorCollectionGoal colors => chip is IColored tinted && colors.colorTarget.ContainsKey(tinted.color),
+        CollectionGoal collection => chip?.GetType() == collection.target?.GetType(),
+        IngredientsGoal => chip?.GetType() == typeof(IngredientChip),
+        _ => false,
+    };
 }

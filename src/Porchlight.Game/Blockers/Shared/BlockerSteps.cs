@@ -9,6 +9,13 @@ public static class BlockerSteps
         && cell is not null
         && own.position.FourSideDistanceTo(cell.position) <= 1;
 
+    /// <summary>Hits the blocker's cell if a chip was matched next to it. Having no context, the hit goes no further.</summary>
+    public static void HitIfMatchedBeside(this ISlotContent blocker, ISlotContent destroyed)
+    {
+        if (destroyed.WasMatchedNextTo(blocker.slot))
+            blocker.slot.HitAndScore();
+    }
+
     /// <summary>Sounds and shakes as a blocker does that loses a layer.</summary>
     public static void PlayLayerDown(this ISlotContent blocker)
     {
@@ -21,6 +28,13 @@ public static class BlockerSteps
     {
         if (!isForced)
             SessionInfo.current.AddPossibleLiveOps(blocker.StatName);
+    }
+
+    /// <summary>The destroy routine of a chip that is worth a point.</summary>
+    public static IEnumerator DestroyScoring(this IChip chip, bool isForced)
+    {
+        SessionInfo.current.AddScorePoint();
+        return chip.DestroyAnimated(isForced);
     }
 
     /// <summary>The usual destroy routine: the report, the sound, the clip and the wait for it.</summary>

@@ -8,6 +8,10 @@ public static class GraphicVersions
         // Simple blocks.
 
         // Stones and generators.
+        stoneChipVersions = [Sprite.Load("blockers/stone-1"), Sprite.Load("blockers/stone-2")],
+        stoneChipEffectVersions = StoneTemplates.Rubble,
+        origami = [Sprite.Load("blockers/origami-1"), Sprite.Load("blockers/origami-2"), Sprite.Load("blockers/origami-3")],
+        generatorVersion = [Sprite.Load("blockers/kettle-1"), Sprite.Load("blockers/kettle-2"), Sprite.Load("blockers/kettle-3")],
 
         // Ingredients.
 

@@ -17,6 +17,7 @@ public sealed partial class FieldAssistant : SceneAssistant<FieldAssistant>
     /// <summary>Builds the whole board, every sublevel included, pausing for a frame after each slice of work.</summary>
     public IEnumerator CreateField()
     {
+        SharedBlockerState.Reset();
         sceneFolder.Reset();
         sceneFolder.Layer = Layers.Match3;
 

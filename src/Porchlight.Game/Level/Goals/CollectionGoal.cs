@@ -23,7 +23,7 @@ public partial class CollectionGoal : ILevelGoal, IDeepLevelGoal
     public override void SetInfo(LevelGoalInfo info, SessionInfo session)
     {
         base.SetInfo(info, session);
-        (target is IDestroyable ? Project.onSlotContentPrepareToDestroy : Project.onCollectionObjectHit).Add(OnContentTaken);
+        (target is IDestroyable or IHealth ? Project.onSlotContentPrepareToDestroy : Project.onCollectionObjectHit).Add(OnContentTaken);
         if (!toDestroyAllTargets)
             count = info[targetCount_parameter].Int;
         startingCount = Remaining;

@@ -26,6 +26,9 @@ public sealed partial class MatchThreeStateMachine
         if (Session.DeepIndexUpdate())
             yield return PlayingMode.Matching;
 
+        // More moves would not save a level that has been failed.
+        if (mode == PlayingMode.YouLose)
+            yield return PlayingMode.YouLose;
         if (Session.OutOfLimit())
         {
             ControlAssistant.main.inputEnabled = false;

@@ -1,0 +1,132 @@
+using Porchlight.Blockers;
+using Porchlight.Board;
+using Porchlight.Core;
+using Porchlight.Rules;
+using R3;
+
+namespace Porchlight.Tests.BlockersTests;
+
+public class SpreaderTests
+{
+    [GameTheory]
+    [InlineData("s", "beside", "StoneChip", 0)]
+    [InlineData("s", "blast beside", "StoneChip", 1)]
+    [InlineData("p", "beside", "Pig", 1)]
+    [InlineData("p", "blast", "Pig", 0)]
+    [InlineData("a", "blast", "Dynamite", 0)]
+    [InlineData("d", "blast", "Dust", 1)]
+    [InlineData("u", "blast", "UndeadBlocker", 1)]
+    [InlineData("l", "beside", "LavaChip", 0)]
+    [InlineData("l", "away", "LavaChip", 2)]
+    [InlineData("Ri", "beside", "Ice", 0)]
+    [InlineData("Ri", "blast beside", "Ice", 1)]
+    [InlineData("Ri", "away", "Ice", 2)]
+    [InlineData("Rm", "beside", "Dirt", 1)]
+    [InlineData("Rm", "blast", "Dirt", 1)]
+    [InlineData("Rg", "blast", "GrowingGrass", 0)]
+    [InlineData("Rw", "away", "SimpleChip", 20)]
+    [InlineData("k", "beside", "Origami", 1)]
+    [InlineData("t", "beside", "Pig", 3)]
+    [InlineData("t", "away", "Pig", 0)]
+    public void Each_takes_its_own_hits_and_spreads_in_its_own_way(string corner, string action, string counted, int expected)
+    {
+        var game = Act(TestGame.OnBoard(With(corner)), action);
+
+        Assert.Equal(expected, Count(counted));
+        Assert.Null(game.HasWon);
+    }
+
+    [GameTheory]
+    [InlineData("DirectionOnly", "5,0,0,0", 0, 1)]
+    [InlineData("DirectionOnly", "0,0,0,5", 1, 0)]
+    [InlineData("Bomb", "0,0,0,0", 1, 0)]
+    public void Ice_spreads_where_the_level_prefers(string priority, string sides, int x, int y)
+    {
+        var game = Act(TestGame.OnBoard(With("Ri").Set("iceTargetPriority", priority).Set("iceSidePriorities", sides)), "away");
+
+        Assert.IsType<Ice>(game.SlotAt(x, y).block);
+    }
+
+    [GameTheory, InlineData("Ri", "Ice"), InlineData("l", "LavaChip")]
+    public void A_loss_stops_the_spreading_of_that_level_only(string corner, string counted)
+    {
+        var game = Act(TestGame.OnBoard(With(corner)), "blast");
+        Assert.True(Ice.crushed || LavaChip.crushed);
+
+        Act(game.StartBoard(With(corner)).UntilSettled(), "away");
+
+        Assert.Equal(2, Count(counted));
+    }
+
+    [GameFact]
+    public void A_clock_that_rings_on_the_last_move_loses_without_an_offer()
+    {
+        var game = TestGame.OnBoard(With("a").With('a', Symbol.Chip("Dynamite", ("color", ItemColor.Red), ("layer", 1))).Moves(1));
+        var offers = 0;
+        game.Rule.noMovesEvent.Subscribe(_ => offers++);
+
+        Act(game, "away");
+
+        Assert.Equal((false, 0), (game.HasWon, offers));
+    }
+
+    [GameFact]
+    public void Brooms_wear_down_all_dust_and_leave_with_the_last_of_it()
+    {
+        var game = TestGame.OnBoard(new TextBoard("b b Y b P P O P\nd d e b R Y B Y")
+            .With('b', Symbol.Chip("Broom"))
+            .With('d', Symbol.Block("Dust", ("health", 2)))
+            .With('e', Symbol.Block("Dust", ("health", 3))));
+
+        game.Drag((3, 1), (2, 1)).UntilSettled();
+
+        Assert.Equal((0, 0), (Count("Dust"), Count("Broom")));
+    }
+
+    [GameFact]
+    public void A_coal_mixed_with_a_bomb_throws_more_coals()
+    {
+        var game = TestGame.OnBoard(new TextBoard("G G Y G P P O P R R B R\nl * O B R Y B Y O G Y O").With('l', Symbol.Chip("LavaChip")));
+
+        game.Drag((0, 0), (1, 0)).Until(() => Count("LavaChip") >= 3);
+    }
+
+    [GameFact]
+    public void Chips_move_towards_the_soda_surface_from_the_start_and_a_buoy_raises_it()
+    {
+        var game = TestGame.OnBoard(BlockerLevels.Flood);
+        string Flow() => string.Join(',', Enumerable.Range(0, 5).Select(y => string.Concat(game.SlotAt(0, y).falling.Keys)));
+        Assert.Equal("Top,Top,,,Bottom", Flow());
+
+        game.SlotAt(2, 1).Hit();
+        game.UntilSettled();
+
+        Assert.Equal("Top,Top,Top,,", Flow());
+    }
+
+    static TextBoard With(string corner) => new TextBoard($"G G Y G P P O P R R B R\n{corner} B O B R Y B Y O G Y O")
+        .With('s', Symbol.Chip("StoneChip"))
+        .With('l', Symbol.Chip("LavaChip"))
+        .With('p', Symbol.Chip("Pig"))
+        .With('a', Symbol.Chip("Dynamite", ("color", ItemColor.Red), ("layer", 9)))
+        .With('d', Symbol.Block("Dust", ("health", 1)))
+        .With('u', Symbol.Block("UndeadBlocker"))
+        .With('i', Symbol.Block("Ice"))
+        .With('m', Symbol.Modifier("Dirt", ("layer", 2)))
+        .With('g', Symbol.Modifier("GrowingGrass", ("layer", 1)))
+        .With('w', Symbol.Modifier("Water"))
+        .With('k', Symbol.Block("SmallGenerator", ("origami", true), ("snowflake", true)))
+        .With('t', Symbol.Block("LayeredChipSpawner", ("layer", 2), ("objectsToSpawn", 3), ("chanceToSpawn", 0.5), ("chipToSpawn", "Pig")));
+
+    static int Count(string template) => ILiveContent.Count<ISlotContent>(content => content.Owner.Name == template);
+
+    static TestGame Act(TestGame game, string action)
+    {
+        if (action is "beside" or "away")
+            return (action == "beside" ? game.Drag((3, 1), (2, 1)) : game.Drag((7, 1), (6, 1))).UntilSettled();
+
+        game.SlotAt(0, action == "blast" ? 0 : 1).Hit(new HitContext(HitReason.BombExplosion));
+        game.Rule.StateMachine.FallIfWaiting();
+        return game.UntilSettled();
+    }
+}
