@@ -24,6 +24,9 @@ static class BlockerScenes
 
         game.Seconds(0.9);
 
+        // In play a spawner looks shut until its first hit.
+        ILiveContent.GetAll<LayeredSpawner>().ForEach(spawner => ISlotContent.Relayer(spawner, spawner.layer));
+
         // Stopped before the opening is over, the board stays as it was built.
         game.Rule.StopAllRoutines();
         (GameCamera.camera.ClearMode, GameCamera.camera.Background) = (ClearMode.SolidColor, Color.Hex(0x7d5aa0));
@@ -77,13 +80,15 @@ static class BlockerScenes
     {
         var most = template.layered?.GetLayerCount() ?? 1;
         var layers = Enumerable.Range(1, most).Where(layer => template is not IBigObject && layer <= 6 || layer == 1 || layer == most);
-        var colors = template is IColored or ICustomColored ? ItemColorUtils.physiscalColors.Skip(1) : [];
+        var colors = template is (IColored or ICustomColored) and not (Broom or Dodiz or Dust)
+            ? ItemColorUtils.physiscalColors.Skip(1)
+            : [];
         return [.. layers.Select(layer => Sample(template, layer, ItemColor.Red)), .. colors.Select(color => Sample(template, most, color))];
     }
 
     static Symbol Sample(ISlotContent template, int layer, ItemColor color)
     {
-        (string, object)[] parameters = [("layer", layer), ("color", color), ("sprite", template.sprite)];
+        (string, object)[] parameters = [("layer", layer), ("health", 3), ("color", color), ("sprite", template.sprite)];
         var name = template.Owner.Name;
         return template switch
         {
