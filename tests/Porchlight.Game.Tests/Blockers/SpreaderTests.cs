@@ -84,6 +84,21 @@ public class SpreaderTests
     }
 
     [GameFact]
+    public void A_jar_spills_its_colour_once_when_it_reaches_its_last_layer()
+    {
+        var jar = Symbol.Block("LayeredSimpleChipSpawner", ("layer", 3), ("objectsToSpawn", 2), ("color", "Orange"));
+        var game = TestGame.OnBoard(new TextBoard("G G Y G\nj B R B").With('j', jar));
+
+        int OrangeAfterHit()
+        {
+            game.SlotAt(0, 0).Hit();
+            return game.Grid.Count(sign => sign == 'O');
+        }
+
+        Assert.Equal([0, 2, 2, 2], [OrangeAfterHit(), OrangeAfterHit(), OrangeAfterHit(), OrangeAfterHit()]);
+    }
+
+    [GameFact]
     public void A_coal_mixed_with_a_bomb_throws_more_coals()
     {
         var game = TestGame.OnBoard(new TextBoard("G G Y G P P O P R R B R\nl * O B R Y B Y O G Y O").With('l', Symbol.Chip("LavaChip")));
