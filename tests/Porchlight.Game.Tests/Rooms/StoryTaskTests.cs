@@ -1,0 +1,97 @@
+using Porchlight.StoryTasks;
+
+namespace Porchlight.Tests.RoomsTests;
+
+public class StoryTaskTests
+{
+    const int Kitchen = 1;
+    const int Reward = 30;
+
+    [GameTheory]
+    [InlineData("build-shelf", 45, "shelf-jars")]
+    [InlineData("wash-window", 40, "window-curtains")]
+    [InlineData("serve-pie", 45, "pie-steam")]
+    public void Each_kind_is_done_with_the_mouse_and_changes_the_room_when_it_is_over(string task, int price, string result)
+    {
+        var game = InKitchen();
+        var (room, before) = (game.Hub.activeLevel.Owner, game.Wallet);
+        var rest = (room.LocalScale, room.LocalPosition);
+
+        game.BuyTask(task).DoTask().Until(() => game.Texts.Contains("TASK COMPLETED!"));
+        Assert.NotEqual(rest, (room.LocalScale, room.LocalPosition));
+        Assert.False(room.Child(result).Active);
+
+        game.UntilTaskIsOver();
+        Assert.Equal(rest, (room.LocalScale, room.LocalPosition));
+        Assert.True(room.Child(result).Active);
+        Assert.Equal((before.Coins - price, before.Diamonds + Reward, before.Superstars), game.UntilSynced().Wallet);
+    }
+
+    [GameFact]
+    public void Taps_during_a_reveal_are_lost_and_a_quick_first_tap_still_shows_its_picture()
+    {
+        var game = InKitchen().BuyTask("build-shelf").UntilTaskTakesInput();
+        game.Click(Screen.Size / 2).Click(Screen.Size / 2).Seconds(1);
+
+        Assert.Equal([1, 0, 0, 0], game.StoryTask!.scene.furnitureElementsSorted.Select(picture => picture.canvasGroup.Alpha));
+    }
+
+    [GameFact]
+    public void A_player_who_cannot_draw_the_shape_is_shown_it_again_and_may_skip()
+    {
+        var game = InKitchen().BuyTask("wash-window").UntilTaskTakesInput().Seconds(2);
+        var scene = game.StoryTask!.scene;
+
+        game.Draw(GesturePattern.Named("Swipe")).Click(Screen.Size / 2).Seconds(4.5);
+        Assert.Equal(0, scene.furnitureElementsSorted[0].canvasGroup.Alpha);
+        Assert.False(scene.taskTutorial.tutorialEnabled);
+        Assert.True(game.Seconds(1).StoryTask!.scene.taskTutorial.tutorialEnabled);
+        Assert.False(game.IsShown("StoryTask/Skip"));
+
+        game.Until(() => game.IsShown("StoryTask/Skip")).Click("StoryTask/Skip").UntilTaskIsOver();
+    }
+
+    [GameFact]
+    public void A_missing_task_is_reported_to_the_caller_and_pays_nothing()
+    {
+        var game = InKitchen();
+        var (before, heard) = (game.Wallet, "");
+        StoryTaskManager.RunTask("absent", 0, "", "", () => heard += "start", null, "", "", onMissing: () => heard += "missing");
+
+        Assert.Equal(("missing", before), (heard, game.UntilSynced().Wallet));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void A_kill_during_a_task_loses_nothing_and_pays_nothing_twice(int steps, bool losesReplies)
+    {
+        using var phone = new TestPhone().Start();
+        var before = phone.Ask(game => game.EnterRoom(Kitchen).UntilSynced().Wallet);
+        phone.Play(game =>
+        {
+            if (losesReplies)
+                game.Network.LoseReplies();
+            else
+                game.Network.GoOffline();
+            game.BuyTask("wash-window");
+            for (var step = 0; step < steps; step++)
+                game.UntilTaskTakesInput().DoTaskStep();
+        });
+
+        phone.KillAndRestart().Play(game => game.Network.Restore());
+
+        Assert.Equal(
+            (before.Coins - 40, before.Diamonds + Reward, before.Superstars),
+            phone.Ask(game => game.EnterRoom(Kitchen).UntilSynced().Wallet));
+        Assert.True(phone.Ask(game => game.Hub.activeLevel.Owner.Child("window-curtains").Active));
+        Assert.DoesNotContain("wash-window", phone.Ask(game => TestGame.OffersOf(game.Hub.activeLevel)));
+    }
+
+    static TestGame InKitchen()
+    {
+        var game = TestGame.Start();
+        game.FrameSeconds = 1.0 / 30;
+        return game.EnterRoom(Kitchen).UntilSynced();
+    }
+}

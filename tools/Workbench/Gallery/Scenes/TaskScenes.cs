@@ -1,0 +1,32 @@
+using Porchlight.StoryTasks;
+
+namespace Porchlight.Workbench;
+
+/// <summary>The story tasks of the kitchen: the hand's demonstration, half way, and the congratulation.</summary>
+static class TaskScenes
+{
+    const int Kitchen = 1;
+
+    [Gallery("tasks/tap")]
+    static void Tap() => Play("build-shelf");
+
+    [Gallery("tasks/gesture"), Gallery("tasks/gesture-ru-4x3", Locale = "ru-RU", Aspect = 4f / 3)]
+    static void Gesture() => Play("wash-window");
+
+    [Gallery("tasks/drag")]
+    static void Drag() => Play("serve-pie");
+
+    static void Play(string task)
+    {
+        var game = TestGame.InRoom(Kitchen).BuyTask(task).UntilTaskTakesInput().Seconds(1.2);
+        Gallery.Shot("1-hand");
+        if (game.StoryTask is not DragTask)
+        {
+            game.DoTaskStep().DoTaskStep().Until(() => game.IsShown("StoryTask/Skip")).Seconds(0.5);
+            Gallery.Shot("2-half");
+        }
+
+        game.DoTask().Seconds(1.6);
+        Gallery.Shot("3-done");
+    }
+}
