@@ -52,6 +52,32 @@ public class StoryTaskTests
     }
 
     [GameFact]
+    public void Interactions_follow_each_other_and_each_repetition_counts_once()
+    {
+        var game = InKitchen().BuyTask("build-shelf");
+        var task = game.StoryTask!;
+        InteractionLayout[] plan = [new(), new(), new() { Gestures = ["Cross"] }, new() { Gestures = ["Circle"], WhileDrawing = true }];
+        task.interactions = [.. plan.Select(each => each.Build())];
+
+        game.UntilTaskTakesInput().DoTaskStep().DoTaskStep();
+        Assert.Equal(2, task.currentInteractionIndex);
+        game.DoTaskStep();
+        Assert.Equal(3, task.currentInteractionIndex);
+        game.Draw(GesturePattern.Named("Circle"), release: false).Seconds(0.4);
+        Assert.Equal(4, task.currentInteractionIndex);
+    }
+
+    [GameFact]
+    public void The_outro_waits_for_the_task_that_finishes_the_room()
+    {
+        var game = InKitchen().BuyTask("serve-pie").DoTask().UntilTaskIsOver();
+        Assert.Empty(game.Network.RequestsTo("GrantLevelReward"));
+
+        game.UntilScreen("LiveOpClaimRewardState");
+        Assert.Single(game.Network.RequestsTo("GrantLevelReward"));
+    }
+
+    [GameFact]
     public void A_missing_task_is_reported_to_the_caller_and_pays_nothing()
     {
         var game = InKitchen();

@@ -17,6 +17,9 @@ public sealed class BoughtFollower : Follower
             SetAlpha();
     }
 
+    /// <summary>Looks as it did before the purchase, until the next check.</summary>
+    public void HoldBack() => Owner.Active = !normal;
+
     protected override void OnFirstFrame()
     {
         level.levelData.data.categoryBought.Where(category => category == toFollow).Subscribe(_ => Check()).AddTo(this);

@@ -3,7 +3,7 @@ namespace Porchlight.StoryTasks;
 // Finds a task's template, in the room or in a bundle, and starts it.
 public partial class StoryTaskManager
 {
-    /// <summary>Either <paramref name="onStart"/> and later <paramref name="onComplete"/> run, or only <paramref name="onMissing"/>.</summary>
+    /// <summary>Calls either <paramref name="onStart"/> and later <paramref name="onComplete"/>, or <c>onMissing</c>.</summary>
     public static void RunTask(
         string taskId, int goldDelta, string startDialogueID, string endDialogueID, Action? onStart, Action<string>? onComplete,
         string bundleName, string roomGraphTaskID, Action? onMissing = null)

@@ -27,8 +27,10 @@ public partial class StoryTaskManager
         var place = ((room.Position.XY() + away * away.Length()) * zoomMultiplier).WithZ();
         setZoom = share =>
         {
-            if (room.Exists())
-                (room.LocalScale, room.LocalPosition) = (restScale * float.Lerp(1, zoomAmount, share), Vector3.Lerp(restPlace, place, share));
+            if (!room.Exists())
+                return;
+            room.LocalScale = restScale * float.Lerp(1, zoomAmount, share);
+            room.LocalPosition = Vector3.Lerp(restPlace, place, share);
         };
         zoomTween = FloatAnimator.CreateNewAnimation(setZoom, 0, 1, zoomDuration, OnZoomFinished.Raise);
     }

@@ -2,7 +2,7 @@ using Porchlight.States;
 
 namespace Porchlight.StoryTasks;
 
-/// <summary>Plays a story task over the hub: the blueprint unrolls, the player works through it, is congratulated, and it rolls up.</summary>
+/// <summary>Plays a story task over the hub: a blueprint that unrolls, is worked through by the player and rolls up again.</summary>
 public partial class StoryTaskManager : Component
 {
     public readonly Signal OnStart = new();

@@ -57,7 +57,7 @@ public sealed class DragTask : StoryTaskManager
 
         placedInArea = true;
         DestroyDragAnimation();
-        draggableRect.Require<DragableUI>().Destroy();
+        draggableRect.Require<DragableUI>().Enabled = false;
         MoveToGoal(draggableRect, SnapSeconds, () => anim.SetTrigger(TaskMotion.Finish));
     }
 

@@ -18,7 +18,8 @@ static class TaskTemplate
         var root = Box("StoryTask",
             Blueprint(out var sheet, out var title).Out(out Animator blueprint),
             Box("Workbench",
-                Box("Graphics", drawing.Holder.At(0, -40)).With(new CanvasGroup(), new Animator(TaskMotion.Graphics)).Out(out Animator graphics),
+                Box("Graphics", drawing.Holder.At(0, -40))
+                    .With(new CanvasGroup(), new Animator(TaskMotion.Graphics)).Out(out Animator graphics),
                 TapArea("Tap").Out(out Button tap).Inactive(),
                 Cover("Draw", default).With(new DrawDetector(), out var detector).Inactive(),
                 TaskEffects.Trail(Palette.Gold, seconds: 1.2f).Out(out Trail fingerTrail),
@@ -71,14 +72,17 @@ static class TaskTemplate
 
     static SceneObject Congratulations(bool isRewarded)
     {
-        var window = Box("Congratulations", Ribbon(("storytask.completed", "TASK COMPLETED!"), 960).Named("Banner").At(0, 325))
+        var window = Box("Congratulations", Ribbon(("storytask.completed", "TASK COMPLETED!"), 960).Named("Banner").At(0, 308))
             .With(new CanvasGroup())
             .With(new Animator(TaskMotion.Congratulations), out var animator);
-        Label? diamonds = null;
-        if (isRewarded)
-            window.Containing(Box("Reward", 0, 0, Sunburst(380), Pill("icons/diamond", "", 320, 110).Out(out diamonds)).At(0, -400));
-        return window.With(
-            new TaskCongratulationsWindow { animator = animator, fanfare = AudioClip.Load("sounds/reward_fanfare_01"), TextHC = diamonds });
+        var reward = Box("Reward", 0, 0, Sunburst(380), Pill("icons/diamond", "", 320, 110).Out(out Label diamonds)).At(0, -400);
+        diamonds.FontSize = TitleSize;
+        return window.Containing(isRewarded ? [reward] : []).With(new TaskCongratulationsWindow
+        {
+            animator = animator,
+            fanfare = AudioClip.Load("sounds/reward_fanfare_01"),
+            TextHC = isRewarded ? diamonds : null,
+        });
     }
 
     static DragTask Dragging(TaskScene scene, TaskDrawing drawing, TaskPicture picture)
