@@ -7,6 +7,8 @@ public static class BlockerTemplates
     [
         // Simple blocks.
         .. BoxTemplates.All(),
+        .. StackTemplates.All(),
+        .. SmallBlockerTemplates.All(),
 
         // Spreaders and spawners.
         .. SpawnerTemplates.All(),

@@ -1,5 +1,48 @@
+using System.Xml.Linq;
+
 namespace Porchlight.Blockers;
 
-// TODO(Blockers): everything.
-/// <summary>A block that gives a goal item for every hit and never goes.</summary>
-public abstract class Book : IBlock;
+/// <summary>The guest book, which gives a goal item for every hit and never goes.</summary>
+public sealed class Book : IBlock, INeedToBeSetup, IRockedChipTarget
+{
+    public const string HitClip = "Hit";
+
+    public override bool CanItContainChip() => false;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        Project.onSlotContentPrepareToDestroy.Add(OnContentDestroyed);
+    }
+
+    public override void OnKill()
+    {
+        base.OnKill();
+        Project.onSlotContentPrepareToDestroy.Remove(OnContentDestroyed);
+    }
+
+    public void OnSetup(Slot slot) { }
+
+    public void OnSetupByContentInfo(Slot slot, SlotContent info) => graphicSet = info[AttributeForm.GraphicSet].Int;
+
+    public override int Hit(HitContext? hitContext)
+    {
+        SessionInfo.current.rule.RiseOnClapperValueRaised(destroyValue);
+        this.Report(isForced: false);
+        source.PlayClip(hit);
+        animator?.Play(HitClip);
+        return base.Hit(hitContext);
+    }
+
+    public override IEnumerable<string> GetAnimationNames() => [.. base.GetAnimationNames(), HitClip];
+
+    public override void Serialize(XElement element) => element.Write((AttributeForm.GraphicSet, graphicSet));
+
+    public override void Deserialize(XElement element, SlotContent content) => content.ReadInts(element, AttributeForm.GraphicSet);
+
+    void OnContentDestroyed(ISlotContent content)
+    {
+        if (content.WasMatchedNextTo(slot))
+            slot.HitAndScore();
+    }
+}

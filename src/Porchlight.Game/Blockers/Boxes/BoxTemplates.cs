@@ -21,7 +21,7 @@ public static class BoxTemplates
 
     static SceneObject Build(Box box, string look, string sound)
     {
-        var template = BlockerTemplate.Build(box, picture: null, sound).With(new Animator(Panel(box.GetLayerCount())));
+        var template = BlockerTemplate.Build(box, $"blockers/{look}-1", sound).WithUnseenIcon().With(new Animator(Panel(box.GetLayerCount())));
         box.allowedChips = [ChipNames.Plain, ChipNames.LineH, ChipNames.LineV, ChipNames.Plus, ChipNames.GrayBomb, ChipNames.Rocket];
         box.boxLayers = [.. Enumerable.Range(1, box.GetLayerCount()).Select(layer => Layer(layer, look))];
         template.Child(ContentTemplate.Icon).Containing([.. box.boxLayers.Select(picture => picture.Owner), Backing(look)]);

@@ -22,6 +22,13 @@ public static class BlockerTemplate
             .With(new SpriteRenderer { Sprite = Sprite.Load(sprite), SortingLayer = sortingLayer, SortingOrder = order })
             .OnLayer(Layers.Match3);
 
+    /// <summary>For a blocker that is drawn by the icon's children: the icon's own picture only flies to the goal's counter.</summary>
+    public static SceneObject WithUnseenIcon(this SceneObject template)
+    {
+        template.Child(ContentTemplate.Icon).Require<SpriteRenderer>().Enabled = false;
+        return template;
+    }
+
     /// <summary>The template and its goal, such as "BoxGoal", which asks for "count" of them.</summary>
     public static SceneObject[] WithGoal(this SceneObject template, string icon) =>
         [template, GoalTemplates.Collect(template.Name + ILevelGoal.postfix, template, icon)];

@@ -6,6 +6,9 @@ public static class GraphicVersions
     public static GraphicVersionManager Build() => new()
     {
         // Simple blocks.
+        sandwichVersions = StackTemplates.Versions(),
+        lockBlockVersions = [Sprite.Load("blockers/padlock")],
+        lightbulbVersion = [SmallBlockerTemplates.BulbPictures],
 
         // Stones and generators.
         stoneChipVersions = [Sprite.Load("blockers/stone-1"), Sprite.Load("blockers/stone-2")],

@@ -31,7 +31,8 @@ sealed class StartingColors(LevelDesign design, IReadOnlyDictionary<ItemColor, I
 
     static bool IsEven(Int2 cell) => int.IsEvenInteger(cell.x + cell.y);
 
-    LevelParameter? ColorAt(Int2 cell) => records.GetValueOrDefault(cell)?.current?[Parameter];
+    // A chip under a cover needs its colour too, and a lock matches by it.
+    LevelParameter? ColorAt(Int2 cell) => records.GetValueOrDefault(cell) is { } record ? (record.chip ?? record.block)?[Parameter] : null;
 
     ItemColor[] Choose(ItemColor[] from, Int2 cell, GenerationType type)
     {

@@ -32,7 +32,8 @@ public abstract partial class ILevelGoal
     public void ForceUpdateCounters() => Control();
 
     /// <summary>Flies a content's picture to a counter and collects it on arrival, or at once when there can be no flight.</summary>
-    protected static void FlyToCounter(CollectionEffect? template, ISlotContent content, TargetCounter? destination, Action collect)
+    protected static void FlyToCounter(CollectionEffect? template, ISlotContent content, TargetCounter? destination, Action collect,
+        Sprite? picture = null)
     {
         if (template is null || !destination.Exists())
         {
@@ -45,6 +46,8 @@ public abstract partial class ILevelGoal
         flight.Owner.Reset();
         flight.Owner.Position = content.Owner.Position;
         flight.SetItem(content, ItemColor.Unknown);
+        if (picture is not null)
+            flight.SetIcon(picture);
         if (content is IColored { color: var color })
             flight.Repaint(color);
         flight.SetTarget(BoardSpace.Under(destination.nodeTarget));

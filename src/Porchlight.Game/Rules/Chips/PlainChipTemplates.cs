@@ -3,7 +3,7 @@ namespace Porchlight.Rules;
 /// <summary>The chips that come in six colours and do nothing but match.</summary>
 public static class PlainChipTemplates
 {
-    const string Attached = "Attached";
+    const string Attached = "FlowerFlake";
     const string Appear = "Appear";
 
     static readonly StateMachine attachedStates = new StateMachine(Appear)
