@@ -17,7 +17,8 @@ public class PipelineTests
 
         FirstMove(game);
 
-        Assert.Equal("Matching Matching Gravity Matching Reaction Wait", string.Join(' ', modes));
+        // The flowers let the ice go first, which takes a turn of its own.
+        Assert.Equal("Matching Matching Gravity Matching Reaction Reaction Wait", string.Join(' ', modes));
     }
 
     [GameFact]
