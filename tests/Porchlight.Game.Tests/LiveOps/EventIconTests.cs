@@ -1,0 +1,55 @@
+using Porchlight.States;
+
+namespace Porchlight.Tests.LiveOpsTests;
+
+public class EventIconTests
+{
+    static List<LiveOpIcon> Icons(TestGame game) => game.Hub.GetConnector().liveOpsIconParent.FindAllInChildren<LiveOpIcon>();
+
+    [GameFact]
+    public void The_timer_shows_days_then_hours_then_nothing()
+    {
+        TestGame.Start().UntilSynced();
+        var now = Manager.Get<TimeManager>().GetCurrentTime();
+        int[] minutesLeft = [24 * 60, 24 * 60 - 1, 5, -1];
+
+        Assert.Equal(["2 DAYS", "23h 59m", " 0h 05m", null], minutesLeft.Select(minutes => LiveOpIcon.LiveopTimer(now.AddMinutes(minutes))));
+    }
+
+    [GameFact]
+    public void The_hub_has_one_icon_for_each_event_until_that_event_ends()
+    {
+        var game = TestGame.WithEvents().SkipEventIntroductions().EnterRoom(0);
+        game.Hub.metagameSocialLiveOpsController.CreateLiveOpsButtons();
+        Assert.Equal(game.Events.GetLiveOps(), Icons(game.Frames()).Select(icon => icon.liveOp));
+
+        game.Skip(game.Event<WinStreak>().endDate.AddSeconds(2) - Clock.UtcNow).Frames(2);
+        Assert.Equal([nameof(Quest)], Icons(game).Select(icon => icon.liveOp).OfType<LocalLiveOp>().Select(liveOp => liveOp.GetType().Name));
+    }
+
+    [GameFact]
+    public void A_level_shows_what_the_quest_would_lose_and_a_win_queues_its_progress()
+    {
+        var game = TestGame.WithEvents().SkipEventIntroductions().EnterLevel(SampleBoards.OneSwapFromWinning);
+        game.FrameSeconds = 1.0 / 30;
+        Assert.Contains("1", game.Click("Minigame/Quit").Seconds(0.5).TextsIn("LostLiveOps"));
+
+        game.Back().UntilScreen(nameof(Minigame)).Seconds(1).UntilSettled().Drag((3, 0), (2, 0)).UntilScreen(nameof(MinigameWin), seconds: 60);
+        var quest = game.Event<Quest>();
+        Assert.Equal((1, 1), (quest.rewards[0].currentCount, game.Events.GetIconAnimationInfo(quest.uiq).Value));
+    }
+
+    [GameFact]
+    public void The_quests_progress_is_announced_once_and_goes_away_by_itself()
+    {
+        var game = TestGame.WithEvents().SkipEventIntroductions();
+        game.Events.AddLocalGoals("MinigamesFinished", 1);
+        game.Events.AddIconAnimation(game.Event<Quest>().uiq, 1);
+
+        game.EnterRoom(0).Until(() => game.IsShown("TaskProgress")).Seconds(0.5);
+        Assert.Equal(["Win 2 levels", "1/2"], game.TextsIn("TaskProgress"));
+
+        game.Until(() => game.FindAll("TaskProgress") is [], seconds: 4).Hub.metagameSocialLiveOpsController.CreateLiveOpsButtons();
+        Assert.Empty(game.Seconds(1).FindAll("TaskProgress"));
+    }
+}

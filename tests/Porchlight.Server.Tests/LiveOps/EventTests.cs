@@ -1,0 +1,75 @@
+using System.Text.Json.Nodes;
+
+namespace Porchlight.Server.Tests.LiveOpsTests;
+
+public class EventTests
+{
+    const string Claim = "Liveops/ClaimReward";
+
+    // The test clock starts on 14 March at 9:30, in a run of the 14th to the 16th.
+    static string EventFile(string type = "QUEST", int lastsHours = 48) => $$"""
+        {
+          "schedule": { "start": "2031-03-20T00:00:00Z", "everyHours": 72, "lastsHours": {{lastsHours}} },
+          "event": { "type": "{{type}}", "rewards": [{ "rewards": [{ "rewardType": "HC", "value": 7 }, { "rewardType": "INF_E", "value": 0.5 }] }] }
+        }
+        """;
+
+    static JsonArray Running(TestBackend server) => server.Player.Post("match3/Liveops/GetActiveLiveopsParams").Json.AsArray();
+
+    static string FirstStepOf(JsonNode? run) => $"index=0&liveopName={run!["uiq"]}";
+
+    [Fact]
+    public void A_run_keeps_its_id_and_pays_each_player_once_also_after_its_end()
+    {
+        using var server = new TestBackend().WithFile("events/chores.json", EventFile());
+        var first = Assert.Single(Running(server))!;
+        Assert.Equal(("2031-03-14T00:00:00Z", "2031-03-16T00:00:00Z"), ($"{first["start"]}", $"{first["endDate"]}"));
+
+        server.Clock.Now += TimeSpan.FromHours(38);
+        Assert.Equal($"{first}", $"{Assert.Single(Running(server))}");
+        server.Clock.Now += TimeSpan.FromMinutes(30);
+        Assert.Empty(Running(server));
+
+        Assert.Equal("hc+7", server.Player.Effect(Claim, FirstStepOf(first)));
+        Assert.Equal("", server.Player.Effect(Claim, FirstStepOf(first)));
+        Assert.Equal("hc+7", server.Device("second-device").Effect(Claim, FirstStepOf(first)));
+
+        server.Clock.Now += TimeSpan.FromDays(3001);
+        Assert.Equal("hc+7", server.Player.Effect(Claim, FirstStepOf(Assert.Single(Running(server)))));
+    }
+
+    [Theory]
+    [InlineData("chores", 0, 1)]
+    [InlineData("chores", 72, 0)]
+    [InlineData("chores", -1, 0)]
+    [InlineData("cup", 0, 0)]
+    [InlineData("unknown", 0, 0)]
+    public void Only_a_real_step_of_a_started_run_that_the_game_counts_can_be_claimed(string name, int hoursOff, int index)
+    {
+        using var server = new TestBackend().WithFile("events/chores.json", EventFile()).WithFile("events/cup.json", EventFile("TOURNAMENT"));
+        var start = new DateTimeOffset(2031, 3, 14, 0, 0, 0, TimeSpan.Zero).AddHours(hoursOff).ToUnixTimeSeconds();
+
+        Assert.Equal(400, server.Player.Queue(Claim, $"index={index}&liveopName={name}_{start}").Status);
+    }
+
+    [Fact]
+    public void A_damaged_file_is_reported_and_takes_only_its_own_event_away()
+    {
+        using var server = new TestBackend()
+            .WithFile("events/cut.json", EventFile()[..90])
+            .WithFile("events/overlapping.json", EventFile(lastsHours: 73))
+            .WithFile("events/whole.json", EventFile());
+
+        Assert.StartsWith("whole", $"{Assert.Single(Running(server))!["uiq"]}");
+        Assert.Equal(2, server.Faults.Count);
+        server.Faults.Clear();
+    }
+
+    [Fact]
+    public void The_shipped_schedule_always_has_an_event_for_a_lone_player()
+    {
+        using var server = new TestBackend(shippedContent: true);
+        for (var halfDay = 0; halfDay < 28; halfDay++, server.Clock.Now += TimeSpan.FromHours(12))
+            Assert.Contains(Running(server), run => $"{run!["type"]}" is "WINSTREAK" or "QUEST");
+    }
+}
