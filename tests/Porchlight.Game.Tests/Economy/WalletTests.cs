@@ -35,13 +35,12 @@ public class WalletTests
     [GameFact]
     public void The_superstar_offer_closes_and_gives_the_canvas_back_when_the_shop_cannot_open()
     {
-        var game = Start();
-        game.Network.GoOffline();
+        var game = Start().EmptyTheStore();
         var canvas = Kit.Box("Dialogue").Spawn(Manager.Get<CanvasManager>().canvas.Owner);
         Wallet.TryToSpendClapps(7, (_, _) => Assert.Fail("Nothing was paid."), () => Assert.Fail("Nothing was bought."), canvas);
         var popup = game.Find("BuyClapps");
 
-        game.Click("Pay").Until(() => !popup.Exists());
+        game.Click("Pay").UntilScreen(nameof(NoInternetPopup)).Back().Until(() => !popup.Exists());
         Assert.True(canvas.Active);
         Assert.Equal((600, 5, 5), game.Wallet);
     }

@@ -8,10 +8,29 @@ public sealed class ShopStartParam : StartParameter
     public string source = "";
 }
 
-// TODO(Economy): the screen; until then it behaves like a shop that cannot open
-/// <summary>The shop, with a tab for each page.</summary>
-public sealed class BookmarkShop
+/// <summary>The shop: pages side by side on one strip, with a tab for each.</summary>
+public sealed class BookmarkShop : VandrelState<BookmarkShopConnector>
 {
     /// <summary>The last callback runs only if the shop cannot open.</summary>
-    public static void TryToOpenShop(string source, ShopStartParam? shopParam = null, Action? onFinish = null) => onFinish?.Invoke();
+    public static void TryToOpenShop(string source, ShopStartParam? shopParam = null, Action? onFinish = null)
+    {
+        shopParam ??= new();
+        shopParam.source = source;
+        if (!UtilScript.AreIAPValid())
+        {
+            Manager.Get<ContentManager>().ShowNoInternetConnection(_ => onFinish?.Invoke());
+            return;
+        }
+
+        // TODO(Economy): SendQuilletParamsReq of the offer packs' QuilletDownloader, when there is one
+        StateMachine.PushState<BookmarkShop>(shopParam);
+    }
+
+    public override void StartState(StartParameter? startParameter)
+    {
+        base.StartState(startParameter);
+        connector.Init(startParameter as ShopStartParam);
+    }
+
+    public override void Close() => connector.Close();
 }

@@ -2,12 +2,19 @@ using static Porchlight.Ui.Kit;
 
 namespace Porchlight.Economy;
 
-// TODO(Economy): the background, Enable, and the hours-and-minutes text of infinite lives
-/// <summary>One entry of a package or reward: its picture and its amount.</summary>
+/// <summary>One entry of a package or reward: its picture and its amount. A picture on its own object is its background.</summary>
 public sealed class PackageContentItem : Component
 {
     public required Image image;
     public required Label count;
+
+    string value = "";
+    bool showOne;
+
+    /// <summary>The name of the reward that is shown.</summary>
+    public string item { get; private set; } = "";
+
+    Image? backgroundImage => Owner.Find<Image>();
 
     public static SceneObject Build(float size) =>
         Box("Item", size, size,
@@ -15,12 +22,44 @@ public sealed class PackageContentItem : Component
                 Heading("", size * 1.4f, size * 0.32f).Pinned(Alignment.Bottom).Out(out Label count))
             .With(new PackageContentItem { image = image, count = count });
 
+    /// <summary>Words hours of infinite lives, such as "1h 30min" for "1.5".</summary>
+    public static string GetEnergyString(string amount, bool scaleLetterDown = false)
+    {
+        var total = TimeSpan.FromSeconds(Math.Round((RewardTypes.ParseAmount(amount) ?? 0d) * TimeSpan.SecondsPerHour));
+        var (open, close) = scaleLetterDown ? ("<size=-11>", "</size>") : ("", "");
+        return ((int)total.TotalHours, total.Minutes) switch
+        {
+            (var hours, 0) => Texts.Get("key_hours", "{0}{1}h{2}").Formatted(hours, open, close),
+            (0, var minutes) => Texts.Get("key_minutes", "{0}{1}min{2}").Formatted(minutes, open, close),
+            var (hours, minutes) => Texts.Get("key_hours_minutes", "{0}h {1}{2}min{3}").Formatted(hours, minutes, open, close),
+        };
+    }
+
     public void Init(string content, string value, bool showOne)
     {
+        (item, this.value, this.showOne) = (content, value, showOne);
         var type = RewardTypes.Find(content);
         if (type is { } known)
             image.Sprite = Manager.Get<RewardsManager>().GetRewardSpriteForType(known);
-        count.Text = type?.AmountText(value) ?? value;
+        count.Text = type == RewardType.INF_E ? GetEnergyString(value) : value;
         count.Owner.Active = showOne || type == RewardType.INF_E;
+    }
+
+    public void Enable(bool enable)
+    {
+        image.Enabled = count.Enabled = enable;
+        backgroundImage?.Enabled = enable;
+    }
+
+    public void SetBackgroundAlpha(float alpha)
+    {
+        if (backgroundImage is { } background)
+            background.Color = background.Color with { A = alpha };
+    }
+
+    public void ResetItem()
+    {
+        SetBackgroundAlpha(1);
+        Init(item, value, showOne);
     }
 }

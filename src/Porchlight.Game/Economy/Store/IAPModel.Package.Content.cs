@@ -15,6 +15,9 @@ public sealed partial class IAPModel
                 Grant(key, amount);
         }
 
+        /// <summary>As the settings write it; null when the package has none of that kind.</summary>
+        public string? AmountOf(RewardType type) => content?.GetValueOrDefault($"{type}") is { } amount ? TextOf(amount) : null;
+
         public (List<string> Names, int Count) GetActiveBoosters() => GetBoosters(Boosters.GetBoosterNames());
 
         public (List<string> Names, int Count) GetPassiveBoosters() => GetBoosters(Boosters.GetPassiveBoosterNames());

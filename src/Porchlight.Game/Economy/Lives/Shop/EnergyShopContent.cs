@@ -5,11 +5,12 @@ namespace Porchlight.Economy;
 /// <summary>The shop's page of lives: a refill, and some hours of infinite lives.</summary>
 public sealed class EnergyShopContent : ShopContent
 {
-    const float Width = 230;
+    const float Width = 240;
+    const float Gap = 20;
 
     public required LifeShopItem refill;
     public required LifeShopItem infinity;
-    public float size = Width;
+    public float size = Width + Gap;
 
     public bool isRefillEnabled => Configuration.misc.GetBoolKey("refill.energy.enabled") && !Lives.isEnergyMax;
     public bool isInfinityEnabled => Configuration.misc.GetBoolKey("infinity.energy.enabled");
@@ -19,7 +20,7 @@ public sealed class EnergyShopContent : ShopContent
     static EnergyManager Lives => Manager.Get<EnergyManager>();
 
     public static EnergyShopContent Build() =>
-        Column(20,
+        Column(Gap,
             LifeShopItem.Build("Refill", "icons/life", Width).Out(out LifeShopItem refill),
             LifeShopItem.Build("Infinity", "icons/life-infinite", Width).Out(out LifeShopItem infinity))
         .Named("LivesPage")
@@ -32,8 +33,7 @@ public sealed class EnergyShopContent : ShopContent
     public override void Init(BookmarkShopConnector? shop, Action? onBought, string openedFrom)
     {
         base.Init(shop, onBought, openedFrom);
-        if (Owner.Parent is { } page)
-            page.Rect.SizeDelta = page.Rect.SizeDelta with { X = size };
+        SetPageWidth(size);
 
         var hours = Model.infiniteEnergyTime / TimeSpan.SecondsPerHour;
         refill.Initalize(Texts.Get("shop.energy.refiil", "REFILL"), $"{Model.energyRefillCost}", BuyRefill);

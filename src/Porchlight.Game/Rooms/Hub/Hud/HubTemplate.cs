@@ -78,7 +78,8 @@ static class HubTemplate
         RoomProgressBar.Build().Docked(Alignment.BottomLeft, Margin, Margin).As(MetagameElementType.RoomProgressBar),
         Row(HubIcons.Gap + 14,
         [
-            // TODO(Economy): the shop's and the wheel's icons
+            HubIcons.Icon("ShopButton", "icons/shop", ("hub.shop", "Shop")).With(new OpenShop()).As(MetagameElementType.Shop),
+            // TODO(Economy): the wheel's icon
             // TODO(Social): the community's icon
             HubIcons.Stack("Gift").With(new GiftPanel()),
         ]).Named("Icons").Aligned(Alignment.Bottom).Docked(Alignment.Bottom, 0, Margin),

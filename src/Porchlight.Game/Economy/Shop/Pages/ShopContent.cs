@@ -1,13 +1,5 @@
 namespace Porchlight.Economy;
 
-// TODO(Economy): the shop's widgets
-/// <summary>The widgets of <see cref="BookmarkShop"/>.</summary>
-public sealed class BookmarkShopConnector : UIConnector;
-
-// TODO(Economy): the package, its picture and its purchase
-/// <summary>Base of everything that a page of the shop sells.</summary>
-public class ShopItem : Component;
-
 /// <summary>Base of the shop's pages.</summary>
 public class ShopContent : Component
 {
@@ -21,4 +13,17 @@ public class ShopContent : Component
     public virtual string IsActiveKey() => "shop.content.enabled";
 
     public virtual bool ShouldBeEnabled() => Manager.Get<ModelManager>().misc.GetBoolKey(IsActiveKey());
+
+    protected void SetPageWidth(float width)
+    {
+        if (Owner.Parent is { } page)
+            page.Rect.SizeDelta = page.Rect.SizeDelta with { X = width };
+    }
+
+    protected ShopListing Listing(IAPModel.Package package, string pageName, int index) => new(package, window: source, pageName, index)
+    {
+        onStart = () => connector?.EnableWait(),
+        onFinish = () => connector?.DisableWait(),
+        onSuccess = onBuy,
+    };
 }

@@ -1,0 +1,60 @@
+using static Porchlight.Ui.Kit;
+
+namespace Porchlight.Economy;
+
+/// <summary>The look of the <see cref="BookmarkShop"/>.</summary>
+public static class ShopTemplate
+{
+    /// <summary>No wider than the last two pages and their margin, or the strip could not reach the last tab's place.</summary>
+    public const float ViewWidth = 1736;
+
+    public const float PageHeight = 720;
+
+    const float PanelWidth = 1830;
+    const float PanelHeight = 820;
+    const float TabHeight = 104;
+
+    static readonly AnimationClip turning = new AnimationClip("Turning", 5).Turn("", 0, -360).Looping();
+
+    [Template("States/BookmarkShop")]
+    static SceneObject Build()
+    {
+        ShopPage[] pages =
+        [
+            Page("Offers", ("shop.tab.offers", "Offers"), "icons/star", OfferTobbShopContent.Build(), ViewWidth),
+            Page("Bundles", ("shop.tab.bundles", "Bundles"), "icons/gift", PackageShopContent.Build()),
+            Page("Diamonds", ("shop.tab.diamonds", "Diamonds"), "icons/diamond", HCShopContent.Build()),
+            Page("Lives", ("shop.tab.lives", "Lives"), "icons/life", EnergyShopContent.Build()),
+        ];
+
+        return PopupFrame("Shop",
+                Box("Stall", PanelWidth, PanelHeight,
+                    Row(gap: 14, pages.Select(page => page.bookmark.Owner)).Named("Tabs").Pinned(Alignment.Top, 0, TabHeight / 2 - 16),
+                    Panel(PanelWidth, PanelHeight, Strip(pages).Out(out ScrollView scroll)),
+                    CloseButton().Pinned(Alignment.TopRight, -26, 4).Out(out Button close)).At(0, -106),
+                MetaTopPanel.Build().Out(out MetaTopPanel topPanel),
+                Cover("Wait", Palette.Dim).Containing(Sunburst(420).Change<ClipPlayer>(rays => rays.AutoPlay = turning),
+                    Icon("icons/shop", 190).Playing(Motions.Bob)).With(new CanvasGroup()).Playing(Motions.FadeIn).Inactive().Out(out var wait))
+            .With(new BookmarkShopConnector
+            {
+                pagesScroll = scroll,
+                mainPanel = scroll.Content,
+                closeButton = close,
+                topPanel = topPanel,
+                waitObject = wait,
+                changeBookmarkSpeed = 0.5f,
+            });
+    }
+
+    static SceneObject Strip(ShopPage[] pages) => ScrollRow(ViewWidth, PageHeight, gap: 0, pages.Select(page => page.Owner));
+
+    static ShopPage Page(string name, Phrase title, string icon, ShopContent content, float width = 0) =>
+        Box($"{name}Slot", width, PageHeight).Add(new ShopPage { content = content, bookmark = Bookmark(name, title, icon) });
+
+    static BookmarkButton Bookmark(string name, Phrase title, string icon)
+    {
+        var tab = Tab(name, title, width: 380, TabHeight).Change<Label>(label => label.Owner.Stretched(100, 4, 20, 14));
+        tab.Child("Face").Containing(Icon(icon, 72).Pinned(Alignment.Left, 66, 4));
+        return tab.Add(new BookmarkButton());
+    }
+}

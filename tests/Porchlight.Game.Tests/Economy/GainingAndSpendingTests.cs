@@ -1,0 +1,90 @@
+using Change = (Porchlight.Economy.RewardType Type, int Amount);
+
+namespace Porchlight.Tests.EconomyTests;
+
+/// <summary>Every way of gaining or spending something. A feature that adds one adds a row.</summary>
+public class GainingAndSpendingTests
+{
+    static readonly Dictionary<string, Way> ways = new()
+    {
+        ["diamonds on the offers page"] = new(InShop("Offers"), game => BuyCard(game, "OffersPage/hc.05")),
+        ["a bundle on the offers page"] = new(InShop("Offers"), game => BuyCard(game, "OffersPage/bundle.08")),
+        ["a bundle"] = new(InShop("Bundles"), game => BuyCard(game, "BundlesPage/bundle.15")),
+        ["diamonds"] = new(InShop("Diamonds"), game => BuyCard(game, "DiamondsPage/hc.80")),
+        ["a refill of lives"] = new(InShop("Lives"), game => PayDiamonds(game, "Refill/Buy")),
+        ["infinite lives"] = new(InShop("Lives"), game => PayDiamonds(game, "Infinity/Buy")),
+        ["one life"] = new(game => game.SpendLives(5).OpenPopup(nameof(NoEnergyPopup)), game => PayDiamonds(game, "Pay")),
+        ["more moves"] = new(game => game.EnterLevel(SampleBoards.Hopeless).RunOutOfMoves().Seconds(1), game => PayDiamonds(game, "Buy")),
+        ["boosters"] = new(
+            game => game.UseUp("GloveBooster").EnterLevelWithBoosters(SampleBoards.Hopeless).ClickBooster("GloveBooster").Seconds(0.5),
+            game => [(RewardType.GloveBooster, NumberOn(The<BoosterShopItem>().countText.Owner)), .. PayDiamonds(game, "BoosterShop/Buy")]),
+        ["missing superstars"] = new(
+            _ => Manager.Get<CurrencyManager>().ShowNoClaps(2, null, null),
+            game => [(RewardType.superstar, NumberOn(The<BuyClapps>().count.Owner)), .. PayDiamonds(game, "BuyClapps/Pay")]),
+        ["a won level"] = new(game => game.EnterLevel(SampleBoards.OneSwapFromWinning), WinLevel),
+    };
+
+    public static TheoryData<string> Names => [.. ways.Keys];
+
+    [Theory, MemberData(nameof(Names))]
+    public void The_balance_changes_by_what_the_screen_named_and_stays_so(string way)
+    {
+        using var phone = new TestPhone().Start();
+        var named = phone.Ask(game =>
+        {
+            game.FrameSeconds = 1.0 / 30;
+            ways[way].Reach(game.UntilSynced().EarnDiamonds(tasks: 4));
+            var before = Holdings.Of(game.UntilSynced());
+            var changes = ways[way].Take(game);
+            Assert.NotEmpty(changes);
+            return Holdings.Text(before, changes);
+        });
+
+        Assert.Equal(named, phone.Ask(Holdings.Text));
+        Assert.Equal(named, phone.Ask(game => Holdings.Text(game.UntilSynced())));
+        Assert.Equal(named, phone.KillAndRestart().Ask(game => Holdings.Text(game.UntilSynced())));
+    }
+
+    static Action<TestGame> InShop(string tab) => game => game.SpendLives(2).OpenShop().TurnShopTo(tab);
+
+    static Change[] BuyCard(TestGame game, string card)
+    {
+        Change[] named = game.Find(card).Has<HCShopItem>() ? [(RewardType.HC, NumberOn(game.Find($"{card}/Amount")))] : PicturedOn(game.Find(card));
+        game.Click($"{card}/Buy").PayInStore();
+        return named;
+    }
+
+    static Change[] WinLevel(TestGame game)
+    {
+        game.Drag((3, 0), (2, 0)).Until(() => game.IsShown("MinigameWin/Continue"), seconds: 60).Seconds(1);
+        var screen = The<States.MinigameWinConnector>();
+        Change[] named = [(RewardType.SC, NumberOn(screen.coinText.Owner)), (RewardType.HC, NumberOn(screen.diamondText.Owner))];
+        game.LeaveWinScreen();
+        return named;
+    }
+
+    static Change[] PayDiamonds(TestGame game, string button)
+    {
+        var (price, before) = (NumberOn(game.Find(button)), game.Wallet);
+        game.Click(button).Until(() => game.Wallet != before);
+        return [(RewardType.HC, -price)];
+    }
+
+    /// <summary>Each picture of a reward, with the number that stands beside it.</summary>
+    static Change[] PicturedOn(SceneObject widget) =>
+    [
+        .. from image in widget.FindAllInChildren<Image>()
+           from type in RewardTypes.All
+           where image.Sprite?.Name == type.Picture
+           select (type, NumberOn(image.Owner.Parent!)),
+    ];
+
+    static int NumberOn(SceneObject widget) => int.Parse(widget.FindAllInChildren<Label>()
+        .Select(label => string.Concat(label.PlainText.Where(char.IsAsciiDigit))).First(digits => digits != ""));
+
+    static T The<T>() where T : Component => World.FindAll<T>().Single();
+
+    /// <param name="Reach">Leads a player with some diamonds to the screen.</param>
+    /// <param name="Take">Gains or spends by the pointer, and answers the changes that the screen named.</param>
+    sealed record Way(Action<TestGame> Reach, Func<TestGame, Change[]> Take);
+}

@@ -1,0 +1,121 @@
+using System.Web;
+using Porchlight.States;
+
+namespace Porchlight.Tests.EconomyTests;
+
+public class PurchaseTests
+{
+    const string BuyBundle = "OffersPage/bundle.08/Buy";
+    const string Confirmation = "IAP/ConfirmPayment";
+
+    static IAPManager Purchases => Manager.Get<IAPManager>();
+
+    static (int Diamonds, int Gloves) Untouched => (5, 3);
+
+    static (int Diamonds, int Gloves) WithOneBundle => (3505, 4);
+
+    static (int Diamonds, int Gloves) Goods(TestGame game) => (game.Wallet.Diamonds, game.Boosters.GetBoosterCount("GloveBooster"));
+
+    static TestGame InShop() => TestGame.Start().UntilSynced().OpenShop();
+
+    [GameTheory, InlineData("cancelled"), InlineData("offline"), InlineData("refused")]
+    public void A_purchase_that_fails_grants_nothing_and_can_be_tried_again(string how)
+    {
+        var game = InShop();
+        if (how == "offline")
+            game.Network.GoOffline();
+        if (how == "refused")
+            game.Network.GarbleReplies("registerPayment");
+
+        game.Click(BuyBundle);
+        if (how != "offline")
+            game.Click(how == "cancelled" ? "TestStore/Cancel" : "TestStore/Buy").Click("PaymentFailure/Accept");
+        game.Seconds(1).Network.Restore();
+
+        Assert.Equal((Untouched, 3), (Goods(game), game.CountOnServer("GloveBooster")));
+        Assert.False(Purchases.IsProductOwned("bundle.08"));
+        Assert.Equal(WithOneBundle, Goods(game.Click(BuyBundle).PayInStore()));
+    }
+
+    [Theory]
+    [InlineData(0, false), InlineData(1, false), InlineData(2, false), InlineData(3, false), InlineData(20, false), InlineData(3, true)]
+    public void A_kill_after_the_confirmation_neither_loses_nor_doubles_the_goods(int framesLater, bool replyLost)
+    {
+        using var phone = new TestPhone().Start();
+        phone.Play(game =>
+        {
+            game.UntilSynced().OpenShop();
+            if (replyLost)
+                game.Network.LoseReplies(Confirmation);
+            game.Click(BuyBundle).Click("TestStore/Buy").Until(() => !Purchases.billing.IsAskingPlayer).Frames(framesLater);
+        });
+
+        Assert.Equal(WithOneBundle, phone.KillAndRestart().Ask(game => Goods(game.Frames(2).UntilSynced())));
+        Assert.DoesNotContain(true, phone.Ask(_ => Purchases.billing.Products.Select(product => product.HasReceipt).ToList()));
+    }
+
+    [GameTheory, InlineData(false), InlineData(true)]
+    public void A_confirmation_whose_reply_goes_astray_is_granted_late_and_once(bool garbled)
+    {
+        var game = InShop();
+        game.FrameSeconds = 1.0 / 30;
+        if (garbled)
+            game.Network.GarbleReplies(Confirmation);
+        else
+            game.Network.LoseReplies(Confirmation);
+
+        game.Click(BuyBundle).Click("TestStore/Buy").UntilScreen(nameof(NoInternetPopup)).Network.Restore();
+        game.Until(() => game.IsShown("PaymentSuccess"));
+
+        Assert.Equal(WithOneBundle, Goods(game));
+        Assert.True(Manager.Get<EnergyManager>().GetTimeToInfinityEnd() > TimeSpan.FromMinutes(59));
+    }
+
+    [GameFact]
+    public void The_player_may_take_their_time_and_leave_the_shop_while_the_store_asks()
+    {
+        var closings = new List<bool>();
+        var game = TestGame.Start().UntilSynced().Open<SettingsState>().OpenShop(new() { closeAfterBuy = true, onClose = closings.Add });
+        game.FrameSeconds = 1.0 / 30;
+
+        game.Click(BuyBundle).Seconds(17);
+        Assert.Equal(nameof(BookmarkShop), game.TopScreen);
+        game.Back().PayInStore().Frames(2);
+
+        Assert.Equal((nameof(SettingsState), WithOneBundle), (game.TopScreen, Goods(game)));
+        Assert.Equal([false], closings);
+    }
+
+    [GameFact]
+    public void A_purchase_is_registered_in_cents_and_makes_the_player_a_payer()
+    {
+        var game = InShop().Click(BuyBundle).PayInStore();
+
+        var sent = HttpUtility.ParseQueryString(game.Network.RequestsTo("IAP/registerPayment").Single().Body!);
+        Assert.Equal(("799.00", "frontshop", "0", null), (sent["price"], sent["source"], sent["quilletId"], sent["bundleName"]));
+        Assert.Contains("Player set to PAYER", string.Concat(game.LogLines));
+        Assert.Contains("[af_revenue, 7.99]", string.Concat(game.LogLines));
+    }
+
+    [GameTheory, InlineData("hc.1", "hc.1"), InlineData("offer.01", "offer.01.T1"), InlineData("", ""), InlineData("hc.7", "")]
+    public void An_exact_id_wins_over_one_that_contains_it(string asked, string found)
+    {
+        TestGame.Start();
+        Purchases.additionalData = [new("hc.10"), new("hc.1"), new("offer.01.T1")];
+        Assert.Equal(found, Purchases.GetProductInfo(asked).ID);
+    }
+
+    [GameFact]
+    public void The_test_store_prices_every_registered_product()
+    {
+        TestGame.Start().UntilSynced();
+        Assert.All(Purchases.productsList!, product => Assert.EndsWith(".99 USD", Purchases.GetProductPrice(product.ID)));
+        Assert.Equal("", Purchases.GetProductPrice("hc.0"));
+    }
+
+    [Theory]
+    [InlineData("US$4.99", "USD", "4.99 USD"), InlineData("1 234,56 zł", "PLN", "1 234,56 PLN")]
+    [InlineData("Fr. 12.00", "CHF", "12.00 CHF"), InlineData("NT$30.01", "twd", "31 twd")]
+    public void A_price_is_shown_with_its_currency_code(string text, string currency, string shown) =>
+        Assert.Equal(shown, ShownPrice.Of(new("hc.01", ProductKind.Consumable, 30.01m, text, currency)));
+}

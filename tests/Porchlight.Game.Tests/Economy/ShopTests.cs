@@ -1,0 +1,51 @@
+namespace Porchlight.Tests.EconomyTests;
+
+public class ShopTests
+{
+    static string LitTab => World.FindAll<BookmarkButton>().Single(tab => tab.selected == true).Owner.Name;
+
+    [GameFact]
+    public void The_tabs_move_the_strip_and_follow_it()
+    {
+        var game = TestGame.InRoom().Click("ShopButton").Click("MoreOffers").Seconds(1);
+        Assert.Equal("Bundles", LitTab);
+        foreach (var tab in (string[])["Diamonds", "Lives", "Offers"])
+        {
+            game.TurnShopTo(tab);
+            Assert.Equal(tab, LitTab);
+        }
+
+        game.Hover("Shop/Scroll").Scroll(-40).Seconds(1.5);
+        Assert.Equal("Lives", LitTab);
+        game.Click("Shop/Close").UntilHub();
+    }
+
+    [GameFact]
+    public void A_player_short_of_diamonds_buys_some_and_gets_the_moves()
+    {
+        var game = TestGame.Start().UntilSynced().EnterLevel(SampleBoards.Hopeless).RunOutOfMoves();
+        game.Click("Buy").Click("OffersPage/hc.05/Buy").PayInStore().UntilScreen("Minigame").UntilSynced();
+
+        Assert.Equal(5 + 2800 - 900, game.Wallet.Diamonds);
+        game.Until(() => SessionInfo.current.moves == 5);
+    }
+
+    [GameFact]
+    public void A_player_short_of_diamonds_buys_a_bundle_and_gets_the_superstars()
+    {
+        var game = TestGame.Start().UntilSynced();
+        var done = false;
+        Manager.Get<CurrencyManager>().ShowNoClaps(2, null, () => done = true);
+        game.Click("BuyClapps/Pay").TurnShopTo("Bundles").Click("BundlesPage/bundle.02/Buy").Click("TestStore/Buy").Until(() => done);
+
+        Assert.Equal((600, 5 + 800 - 100, 7), game.UntilSynced().Wallet);
+        Assert.Empty(game.StateStack);
+    }
+
+    [GameTheory, InlineData("1.5", "1h 30min"), InlineData("0.25", "15min"), InlineData("2", "2h"), InlineData("0.7", "42min")]
+    public void Infinite_lives_are_worded_in_hours_and_minutes(string hours, string text)
+    {
+        TestGame.Start();
+        Assert.Equal(text, PackageContentItem.GetEnergyString(hours));
+    }
+}

@@ -1,0 +1,32 @@
+namespace Porchlight.Workbench;
+
+/// <summary>The shop's pages, and the windows of a purchase.</summary>
+static class ShopScenes
+{
+    [Gallery("shop/pages"), Gallery("shop/pages-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    [Gallery("shop/pages-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
+    static void Pages()
+    {
+        var game = TestGame.InRoom().SpendLives(2).Click("ShopButton").Seconds(1.5);
+        Gallery.Shot("offers");
+        game.TurnShopTo("Bundles");
+        Gallery.Shot("bundles");
+        game.TurnShopTo("Diamonds");
+        Gallery.Shot("diamonds");
+    }
+
+    [Gallery("shop/purchase")]
+    static void Purchase()
+    {
+        var game = TestGame.InRoom().OpenShop();
+        game.Network.DelayReplies(1, "registerPayment");
+        game.Click("OffersPage/hc.05/Buy").Seconds(0.6);
+        Gallery.Shot("waiting");
+        game.Seconds(1);
+        Gallery.Shot("store");
+        game.Click("TestStore/Cancel").Seconds(1);
+        Gallery.Shot("cancelled");
+        game.Click("PaymentFailure/Accept").Click("OffersPage/hc.05/Buy").Click("TestStore/Buy").Seconds(1.5);
+        Gallery.Shot("bought");
+    }
+}
