@@ -26,6 +26,9 @@ public sealed record GameSetup
     /// <summary>Starts as a player does. Otherwise the services are running, with consent given, and no screen is open.</summary>
     public bool ShowsTitle { get; init; }
 
+    /// <summary>Plays the shipped dialogues of the story. Otherwise the game finds none, and goes straight on.</summary>
+    public bool TellsStory { get; init; }
+
     /// <inheritdoc cref="App.LaunchOptions.TestLevel"/>
     public string? TestLevel { get; init; }
 }

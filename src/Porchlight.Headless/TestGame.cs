@@ -28,6 +28,7 @@ public sealed partial class TestGame
         Log.Written += Remember;
         StandInForTheDevice();
         Connect();
+        SupplyDialogues();
         DataFolder.Open(surroundings.DataFolder);
         Preferences.Open();
     }

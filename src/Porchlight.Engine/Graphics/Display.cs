@@ -43,11 +43,11 @@ public static class Display
 
     internal static void DrawStill(SKCanvas canvas, int width, int height) => Draw(canvas, width, height, exact: true);
 
-    internal static void DrawStill(SKCanvas canvas, Camera camera, Vector2 size)
+    internal static void DrawStill(SKCanvas canvas, Camera camera, Rect area)
     {
         RasterCache.BeginFrame(RasterCache.ScreenScale, exact: true);
         canvas.Clear(camera.Background.ToSkia());
-        DrawCamera(sharedPainter ??= new(canvas), canvas, camera, ToPixels(camera.PixelSize, Rect.Around(size / 2, camera.PixelSize)));
+        DrawCamera(sharedPainter ??= new(canvas), canvas, camera, ToPixels(camera.PixelSize, area));
         RasterCache.EndFrame();
     }
 

@@ -56,7 +56,15 @@ public class Texture : Picture
     public static Texture CaptureCamera(Camera camera, int width, int height)
     {
         var texture = new Texture(width, height);
-        texture.Paint(canvas => Display.DrawStill(canvas, camera, texture.Size));
+        texture.Paint(canvas => Display.DrawStill(canvas, camera, Rect.Around(texture.Size / 2, camera.PixelSize)));
+        return texture;
+    }
+
+    /// <summary>Draws all that one camera sees, at a fraction of its size.</summary>
+    public static Texture CaptureCamera(Camera camera, float scale)
+    {
+        var texture = new Texture((int)(camera.PixelSize.X * scale), (int)(camera.PixelSize.Y * scale));
+        texture.Paint(canvas => Display.DrawStill(canvas, camera, new Rect(Vector2.Zero, texture.Size)));
         return texture;
     }
 

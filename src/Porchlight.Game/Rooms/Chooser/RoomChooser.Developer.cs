@@ -68,7 +68,7 @@ public sealed partial class RoomChooser
     {
         var name = connector.dialogueName.Text;
         Preferences.SetString(TestDialogueKey, name);
-        StoryManager.StartDialog(optimise: true, name, CameraCache.GetTaggedCamera(MainScene.UiCameraTag), null, source: "");
+        StoryManager.instance.StartDialog(name, CameraCache.GetTaggedCamera(MainScene.UiCameraTag), null, source: "");
     }
 
     void DecorateAllEpisodes()

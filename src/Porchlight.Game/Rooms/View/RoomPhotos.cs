@@ -53,8 +53,7 @@ public static class RoomPhotos
     static Texture TakeSelfie(Camera camera, SceneObject view)
     {
         var photobomb = camera.Owner.FindChildRecursively(PhotobombName)!;
-        // TODO(Story): CharacterRepository.GetPose("Tobbet", "happy")
-        photobomb.Require<Image>().Sprite = Sprite.Load("cast/tobbet-happy");
+        photobomb.Require<Image>().Sprite = StoryManager.instance.charactersRepo.GetPose("Tobbet", "happy");
         photobomb.Active = true;
         photobomb.MoveToFront();
         view.Turned(Tilt).Scaled(Zoom);

@@ -1,3 +1,5 @@
+using DialogueKeeper = Porchlight.DialogueEngine.DialogueKeeper;
+
 namespace Porchlight.Rooms;
 
 /// <summary>Plays the story around a room's purchases. A key without a file means that there is nothing to say.</summary>
@@ -29,8 +31,7 @@ public sealed class MetagameDialoguesController : MetagameController
         roomGameplay.metagameUIController.ShowUi();
     }
 
-    // TODO(Story): DialogueEngine.Character.DownloadPoses(characters, false)
-    public void DownloadPoses(string[] characters) { }
+    public void DownloadPoses(string[] characters) => DialogueEngine.Character.DownloadPoses(characters);
 
     public void ShowIntroDialogue(Action? onFinish)
     {
@@ -84,5 +85,5 @@ public sealed class MetagameDialoguesController : MetagameController
     static string Either(string key, string alternative) => HasDialogue(key) ? key : alternative;
 
     static void Play(string key, string source, Action onEnd) =>
-        StoryManager.StartDialog(optimise: true, key, CameraCache.GetTaggedCamera(MainScene.RoomCameraTag), onEnd, source);
+        StoryManager.instance.StartDialog(key, CameraCache.GetTaggedCamera(MainScene.RoomCameraTag), onEnd, source);
 }

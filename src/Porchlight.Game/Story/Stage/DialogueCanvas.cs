@@ -1,0 +1,60 @@
+namespace Porchlight.Story;
+
+/// <summary>The stage of one dialogue: a canvas of its own over the screens, and not a state.</summary>
+public sealed partial class DialogueCanvas : Component
+{
+    public required DialogueBackground background;
+    public required DialogueEngine.SpeechBubble speechBubble;
+    public required LogoObject puzzleLogo;
+    public required BigChoiceTelephone telephone;
+    public required Button mainButton;
+    public required Button skipButton;
+
+    public Canvas canvas => Owner.Require<Canvas>();
+
+    public void Init(Action onClick, Action onSkip)
+    {
+        mainButton.AddClickListener(onClick);
+        puzzleLogo.button.AddClickListener(onClick);
+        puzzleLogo.Owner.Active = false;
+        skipButton.AddClickListener(() =>
+        {
+            skipButton.Interactable = false;
+            onSkip();
+            ClearSimpleChoices();
+        });
+    }
+
+    public void OnStart() => background.Show();
+
+    public void OnEnd()
+    {
+        nextBackground = null;
+        background.Hide();
+        HideAllCharacters();
+        HideObjects();
+        skipButton.Owner.ScaleTo(0, StageMotion.HideSeconds, Ease.InQuad);
+        if (speechBubble.IsUp)
+            speechBubble.ForceHide();
+        if (puzzleLogo.Owner.Active)
+            puzzleLogo.Hide();
+    }
+
+    /// <summary>Everybody on stage reacts to what the player has picked.</summary>
+    public void OnChoiceClicked(string pose)
+    {
+        speechBubble.Hide();
+        HideObjects();
+        SetPoseToAll(pose);
+    }
+
+    // TODO(Story): simpleChoice.ClearChoices; the stage also lacks circleHolder, specialCircleHolder and rewardCircle
+    public void ClearSimpleChoices() { }
+
+    public void HideThings()
+    {
+        speechBubble.Hide();
+        DeactivateAllCharacters();
+        HideObjects();
+    }
+}
