@@ -1,0 +1,60 @@
+using DialogueKeeper = Porchlight.DialogueEngine.DialogueKeeper;
+
+namespace Porchlight.Tests.StoryTests;
+
+public class ShippedStoryTests
+{
+    static TestGame Start(string locale = "en-US")
+    {
+        var game = TestGame.Start(new() { TellsStory = true, Locale = locale });
+        game.FrameSeconds = 1.0 / 30;
+        return game;
+    }
+
+    [GameTheory, InlineData(false), InlineData(true)]
+    public void Every_dialogue_ends_once_and_leaves_nothing_behind(bool skipped)
+    {
+        var game = Start();
+        Assert.NotEmpty(DialogueObject.ShippedNames);
+        foreach (var name in DialogueObject.ShippedNames)
+        {
+            var finishes = 0;
+            Assert.True(game.StartDialogue(name, () => finishes++).Story.IsDialogueRunning, name);
+            (skipped ? game.SkipDialogues() : game.ReadDialogues()).Frames();
+
+            Assert.Equal((name, 1), (name, finishes));
+            Assert.Empty(World.FindAll<DialogueCanvas>());
+            Assert.Empty(World.FindAll<DialogueEngine.Character>());
+        }
+
+        Assert.DoesNotContain(game.LogLines, line => line.Contains("Didn't find pose") || line.Contains("is damaged"));
+    }
+
+    [GameTheory, InlineData("en-US"), InlineData("de-DE"), InlineData("ru-RU")]
+    public void Every_line_is_translated_and_fits_the_bubble(string locale)
+    {
+        var game = Start(locale).StartDialogue("d.s01e01.intro.01").Frames(2);
+        var bubble = game.Story.currentCanvas!.speechBubble.mainText;
+        var keys = DialogueObject.ShippedNames.Select(name => DialogueKeeper.LoadDialogFiles(name)!)
+            .SelectMany(dialogue => dialogue.GetTranslationKeys().Keys.Concat(dialogue.GetCharactersNeeded().Select(DialogueEngine.Character.NameKey)));
+
+        Assert.All(keys, key =>
+        {
+            bubble.Text = Texts.Get(key.ToLowerInvariant(), "");
+            Assert.NotEmpty(bubble.Text);
+            Assert.Equal(locale == "ru-RU", bubble.Text.Any(letter => letter is >= 'а' and <= 'я'));
+            Assert.True(bubble.FittedFontSize >= 34, bubble.Text);
+        });
+    }
+
+    [GameFact]
+    public void What_the_rooms_name_is_there()
+    {
+        Start();
+        var downloads = Manager.Get<ModelManager>().download;
+
+        Assert.All(RoomList.All.Select(room => room.startDialogueKey).Where(key => key != ""), key => Assert.Contains(key, DialogueObject.ShippedNames));
+        Assert.All(RoomList.All.SelectMany(room => room.characters),
+            name => Assert.True(Resources.FolderExists($"bundles/{downloads.GetCharacterAssetBundleName(name)}"), name));
+    }
+}

@@ -1,0 +1,27 @@
+namespace Porchlight.Workbench;
+
+/// <summary>The stage of the story's dialogues, over the rooms.</summary>
+static class StoryScenes
+{
+    [Gallery("story/intro"), Gallery("story/intro-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    static void Intro() => Tell(room: 0, "d.s01e01.intro.01").NextLine().Seconds(1).NextLine().Seconds(1);
+
+    [Gallery("story/carpenter-21x9", Aspect = 21f / 9)]
+    static void Carpenter() => Tell(room: 0, "d.s01e01.floor.before").NextLine().Seconds(1);
+
+    [Gallery("story/kitchen-ru", Locale = "ru-RU")]
+    static void Kitchen()
+    {
+        var game = Tell(room: 1, "d.s01e02.start");
+        Gallery.Shot("card");
+        game.NextLine().NextLine().Seconds(1).NextLine().Seconds(1);
+        Gallery.Shot("three");
+    }
+
+    static TestGame Tell(int room, string dialogue)
+    {
+        var game = TestGame.InRoom(room).WithDialogue(dialogue, DialogueObject.ReadShipped(dialogue)!);
+        game.Story.StartDialog(dialogue, UtilScript.get.roomCamera, null);
+        return game.Seconds(1.2);
+    }
+}
