@@ -36,7 +36,8 @@ public class ShippedStoryTests
         var game = Start(locale).StartDialogue("d.s01e01.intro.01").Frames(2);
         var bubble = game.Story.currentCanvas!.speechBubble.mainText;
         var keys = DialogueObject.ShippedNames.Select(name => DialogueKeeper.LoadDialogFiles(name)!)
-            .SelectMany(dialogue => dialogue.GetTranslationKeys().Keys.Concat(dialogue.GetCharactersNeeded().Select(DialogueEngine.Character.NameKey)));
+            .SelectMany(dialogue => dialogue.GetTranslationKeys().Keys
+                .Concat(dialogue.GetCharactersNeeded().Select(DialogueEngine.Character.NameKey)));
 
         Assert.All(keys, key =>
         {
@@ -48,12 +49,26 @@ public class ShippedStoryTests
     }
 
     [GameFact]
+    public void The_first_room_tells_its_story_around_the_purchases_and_the_intro_only_once()
+    {
+        var game = Start().EnterRoom(0).Until(() => TestGame.Current.SpokenLine.Contains("guesthouse")).ReadDialogues();
+
+        game.Buy("wall").Until(() => game.SpokenLine.StartsWith("What a difference!")).SkipDialogues();
+        game.Buy("boxes").Until(() => game.SpokenLine.StartsWith("Phew")).ReadDialogues();
+        game.Pay("floor").Until(() => game.SpokenLine.StartsWith("Marlo")).SkipDialogues();
+        game.ChooseStyle(0).Until(() => game.SpokenLine.StartsWith("Not a squeak")).SkipDialogues();
+
+        Assert.False(game.EnterRoom(0).Seconds(1).Story.IsDialogueRunning);
+    }
+
+    [GameFact]
     public void What_the_rooms_name_is_there()
     {
         Start();
         var downloads = Manager.Get<ModelManager>().download;
 
-        Assert.All(RoomList.All.Select(room => room.startDialogueKey).Where(key => key != ""), key => Assert.Contains(key, DialogueObject.ShippedNames));
+        Assert.All(RoomList.All.Select(room => room.startDialogueKey).Where(key => key != ""),
+            key => Assert.Contains(key, DialogueObject.ShippedNames));
         Assert.All(RoomList.All.SelectMany(room => room.characters),
             name => Assert.True(Resources.FolderExists($"bundles/{downloads.GetCharacterAssetBundleName(name)}"), name));
     }

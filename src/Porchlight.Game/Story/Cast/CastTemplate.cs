@@ -24,20 +24,22 @@ static class CastTemplate
         ("Marlo", new(90, 450, 380, 380)),
     ];
 
-    static readonly StateMachine attention = new StateMachine("waiting")
+    // A character enters in full light, and is dimmed only once it has had its say.
+    static readonly StateMachine attention = new StateMachine("entering")
+        .State("opening")
         .State("speaking", Lighting(listening, Color.White).ScaleY("", (0, 1), (0.12f, 1.025f), (0.3f, 1)))
         .State("listening", Lighting(Color.White, listening))
-        .When(Character.SelectedFlag, true, from: "waiting", to: "spoken")
-        .When(Character.SelectedFlag, false, from: "spoken", to: "listening")
+        .When(Character.SelectedFlag, true, from: "entering", to: "opening")
+        .When(Character.SelectedFlag, false, from: "opening", to: "listening")
         .When(Character.SelectedFlag, true, from: "listening", to: "speaking")
-        .When(Character.SelectedFlag, false, from: "speaking", to: "listening")
-        .State("spoken");
+        .When(Character.SelectedFlag, false, from: "speaking", to: "listening");
 
     public static DialogueEngine.CharacterRepository Characters() => new(
         [.. members.Select(member => Figure(member.Name))],
         defaultChar: Figure("Dodiz"),
         members.ToDictionary(
-            member => member.Name, member => Sprite.Load(PrefixOf(member.Name) + "happy").Cut(member.Head), StringComparer.OrdinalIgnoreCase));
+            member => member.Name, member => Sprite.Load(PrefixOf(member.Name) + "happy").Cut(member.Head),
+            StringComparer.OrdinalIgnoreCase));
 
     public static PropsRepository Props() => new(
     [
@@ -50,7 +52,8 @@ static class CastTemplate
     static SceneObject Figure(string name)
     {
         var prefix = PrefixOf(name);
-        var others = Sprite.NamesIn(Folder).Where(picture => picture.StartsWith(prefix, StringComparison.Ordinal) && picture != prefix + NeutralPicture);
+        var others = Sprite.NamesIn(Folder)
+            .Where(picture => picture.StartsWith(prefix, StringComparison.Ordinal) && picture != prefix + NeutralPicture);
         return Box(name, 0, 0, others.Select(picture => Posed(picture[prefix.Length..], picture)))
             .Containing(
                 Posed(Character.NeutralPose, prefix + NeutralPicture).Out(out Pose neutral),

@@ -7,7 +7,7 @@ public sealed partial class Character
 
     List<Pose> characterPoses = [];
 
-    /// <summary>Fetches the characters' bundles one after the other, trying again until each has come. One without a bundle ends it.</summary>
+    /// <summary>Fetches the characters' bundles in turn, trying again until each has come. An empty bundle name ends it.</summary>
     public static void DownloadPoses(IReadOnlyList<string> characterNames, int index = 0)
     {
         if (index >= characterNames.Count || BundleOf(characterNames[index]) is not { Length: > 0 } bundleName)

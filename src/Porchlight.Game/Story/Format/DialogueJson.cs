@@ -72,7 +72,8 @@ static class DialogueJson
     {
         public override bool CanWrite => false;
 
-        public override Action ReadJson(JsonReader reader, Type objectType, Action? existingValue, bool hasExistingValue, JsonSerializer serializer)
+        public override Action ReadJson(
+            JsonReader reader, Type objectType, Action? existingValue, bool hasExistingValue, JsonSerializer serializer)
         {
             if (reader.TokenType == JsonToken.Null)
                 return new();

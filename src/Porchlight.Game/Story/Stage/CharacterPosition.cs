@@ -48,10 +48,10 @@ public sealed class CharacterPosition : Component
 
     public Tween Leave()
     {
-        var distance = character.activePoseName.Contains(DialogueEngine.Character.CloseUp) ? CloseUpFactor * HiddenDistance : HiddenDistance;
+        var isCloseUp = character.activePoseName.Contains(DialogueEngine.Character.CloseUp);
+        var hidden = new Vector3(-Facing * HiddenDistance * (isCloseUp ? CloseUpFactor : 1), 0, 0);
         this.KillTweens();
-        return Tween.Value(
-            this, Owner.LocalPosition, new Vector3(-Facing * distance, 0, 0), LeaveSeconds, place => Owner.LocalPosition = place, Ease.InOutQuad);
+        return Tween.Value(this, Owner.LocalPosition, hidden, LeaveSeconds, place => Owner.LocalPosition = place, Ease.InOutQuad);
     }
 
     Tween StepTo(Vector3 place, Vector3 scale)

@@ -15,7 +15,8 @@ static class StageTemplate
     public static DialogueTransitions Transitions() => new(
         backgrounds:
         [
-            Box(BlurBackground.Name).With(new RawImage { IsRayTarget = false }, out var snapshot).With(new BlurBackground { image = snapshot }),
+            Box(BlurBackground.Name).With(new RawImage { IsRayTarget = false }, out var snapshot)
+                .With(new BlurBackground { image = snapshot }),
             Box("transparent").With(new TransparentBackground()),
         ],
         transitions:
@@ -29,16 +30,19 @@ static class StageTemplate
         .With(new Canvas { SortingOrder = UnderTheOverlays }, new CanvasGroup())
         .Containing(
             Box("Background").Out(out var scenery),
-            Box("Shade", Cover("Body", Palette.Shadow with { A = 0.22f })).With(new Animator(StageMotion.Fading))
+            Box("Shade", Cover("Body", Palette.Shadow with { A = 0.1f })).With(new Animator(StageMotion.Fading))
                 .With(new DialogueBackground(), out var shade),
             TapArea("Next").Out(out Button next),
-            Box("Left", 0, 0, Place(Side.Left).Out(out CharacterPosition leftPlace)).Pinned(Alignment.BottomLeft, RowMargin).Out(out var left),
-            Box("Right", 0, 0, Place(Side.Right).Out(out CharacterPosition rightPlace)).Pinned(Alignment.BottomRight, -RowMargin).Out(out var right),
+            Box("Left", 0, 0, Place(Side.Left).Out(out CharacterPosition leftPlace))
+                .Pinned(Alignment.BottomLeft, RowMargin).Out(out var left),
+            Box("Right", 0, 0, Place(Side.Right).Out(out CharacterPosition rightPlace))
+                .Pinned(Alignment.BottomRight, -RowMargin).Out(out var right),
             DialogueEngine.SpeechBubbleTemplate.Build().Out(out DialogueEngine.SpeechBubble bubble),
             Box("Telephone").With(new BigChoiceTelephone(), out var telephone),
             Box("Transition").Out(out var transition),
             Logo().Out(out LogoObject logo),
-            TealButton("Skip", ("dialogues.skip", "Skip"), 290, 96).Pinned(Alignment.TopRight, -185, -80).Playing(Motions.FadeIn).Out(out Button skip))
+            TealButton("Skip", ("dialogues.skip", "Skip"), 290, 96).Pinned(Alignment.TopRight, -185, -80)
+                .With(new CanvasGroup()).Playing(Motions.FadeIn).Out(out Button skip))
         .With(new DialogueCanvas
         {
             backgroundPosition = scenery,
@@ -68,8 +72,14 @@ static class StageTemplate
         Box("Logo", 760, 280,
             Box("Body",
                 Sunburst(900),
-                Panel(700, 230, Paragraph("", 600, 110, 44).At(0, -22).Out(out Label subtitle)).At(0, -20).With(new Button(), out var button),
-                Ribbon("", 760).At(0, 90).Out(out Label name)))
-            .With(new Animator(StageMotion.Popping))
-            .With(new LogoObject { nameText = name, subtitleText = subtitle, button = button, showAudio = AudioClip.Load("sounds/sparkle_01") });
+                Panel(680, 260, Paragraph("", 600, 110, 48).At(0, -26).Out(out Label subtitle))
+                    .With(new Button(), out var button),
+                Ribbon("", 760).At(0, 110).Out(out Label name)))
+            .With(new Animator(StageMotion.Popping), new LogoObject
+            {
+                nameText = name,
+                subtitleText = subtitle,
+                button = button,
+                showAudio = AudioClip.Load("sounds/sparkle_01"),
+            });
 }

@@ -4,7 +4,7 @@ namespace Porchlight.Story;
 /// <summary>Runs the hub's tutorials.</summary>
 public sealed class MetagameTutorialController : MetagameController
 {
-    public void StepTutorial(Action? onFinish) => onFinish?.Invoke();
+    public void StepTutorial(Action? onFinish) => roomGameplay.metagameDialoguesController.ShowIntroDialogue(onFinish);
 
     public void StepTutorialAfterMatch3() { }
 
