@@ -39,7 +39,7 @@ static class StageTemplate
                 .Pinned(Alignment.BottomRight, -RowMargin).Out(out var right),
             DialogueEngine.SpeechBubbleTemplate.Build().Out(out DialogueEngine.SpeechBubble bubble),
             Box("Telephone").With(new BigChoiceTelephone(), out var telephone),
-            Box("Transition").Out(out var transition),
+            Box("Foreground").Out(out var transition),
             Logo().Out(out LogoObject logo),
             TealButton("Skip", ("dialogues.skip", "Skip"), 290, 96).Pinned(Alignment.TopRight, -185, -80)
                 .With(new CanvasGroup()).Playing(Motions.FadeIn).Out(out Button skip))
