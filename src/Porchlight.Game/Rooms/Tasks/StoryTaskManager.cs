@@ -92,7 +92,7 @@ public partial class StoryTaskManager : Component
         if (string.IsNullOrEmpty(id))
             finished.Raise();
         else
-            StoryManager.StartDialog(false, id, roomCamera, finished.Raise, "");
+            StoryManager.instance.StartDialog(id, roomCamera, finished.Raise, "");
     }
 
     void Congratulate()
