@@ -33,6 +33,7 @@ public static class FrameLoop
 
         Log.Guard(draw);
         PhaseList.Run(Phases.ImmediatePass);
+        Gui.EndPass();
         Routine.StepAll(Wait.EndOfFrame);
 
         Lifetime.DestroyDoomed();

@@ -9,9 +9,11 @@ public static class BootScene
 
     public static SceneObject[] Build() =>
     [
-        new SceneObject("Boot").With(new Canvas(), new GoToScene { sceneName = MainScene.Name, atStart = true }).Containing(
+        new SceneObject("Boot").Containing(
             Cover("Night", Palette.Shadow),
             Picture("logo/lantern", 150, 230).At(0, 90),
-            Heading("", 900).At(0, -100).Out(out Label line).With(new FirstLoadingTranslator { loadingText = line })),
+            Heading("", 900).At(0, -100).Out(out Label line).With(new FirstLoadingTranslator { loadingText = line }),
+            ServerSelectorScreen.Build().Out(out ServerSelectorScreen selector))
+        .With(new Canvas(), new GoToScene { sceneName = MainScene.Name, atStart = true, serverSelectorScreen = selector }),
     ];
 }

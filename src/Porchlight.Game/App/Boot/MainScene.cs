@@ -21,7 +21,7 @@ public static class MainScene
         CameraOf(RoomCameraTag, new() { LayerMask = Camera.MaskOf(Layers.Room) }).Out(out Camera room)
             .Containing(CanvasOf(RoomCanvasTag, CanvasMode.Camera, room, Layers.Room).Containing(RoomPhotos.Photobomb())),
 
-        new SceneObject("Connection").With(new ConnectionInfoSingleton { gameName = "porchlight" }),
+        new SceneObject("Connection").With(new ConnectionInfoSingleton { gameName = "porchlight" }, new DeveloperWarning()),
         new SceneObject("Atlases").With(new SpriteAtlasesRegistrator { RegisteredAtlasses = AtlasesSO.BuiltIn }),
         new SceneObject("StoryManager").With(new StoryManager()),
         new SceneObject("TournamentBackground").Inactive().Out(out var tournamentBackground),

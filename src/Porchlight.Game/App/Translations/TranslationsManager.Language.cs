@@ -8,8 +8,6 @@ public sealed partial class TranslationsManager
 
     static readonly DeviceLanguage[] unsupportedLanguages = [DeviceLanguage.Arabic, DeviceLanguage.Hebrew];
 
-    // TODO(DevTools): until this real time, OnImmediatePass draws the language's name in capitals: a box at the top centre,
-    // screen width / 1.5 by screen height / 5, text centred and 20 larger than the default. It needs the immediate-mode layer.
     float hideNewLanguageDisplayTime;
 
     /// <summary>The language whose texts are loaded or on their way.</summary>
@@ -55,5 +53,15 @@ public sealed partial class TranslationsManager
 
         hideNewLanguageDisplayTime = Clock.RealTime + NEW_LANGUAGE_DISPLAY_DURATION;
         StartDownloadModel();
+    }
+
+    // Names the language for a moment when a developer steps through them.
+    protected override void OnImmediatePass()
+    {
+        if (Clock.RealTime >= hideNewLanguageDisplayTime)
+            return;
+        var size = Screen.Size / new Vector2(1.5f, 5);
+        Gui.Box(new((Screen.Width - size.X) / 2, Screen.Height - size.Y, size.X, size.Y), $"{currentLanguage}".ToUpperInvariant(),
+            new(Palette.Dim, Gui.DefaultFontSize + 20));
     }
 }

@@ -15,7 +15,7 @@ public static class ServerURL
 
     public static string GetProductionServerURL() => Production;
 
-    public static string GetDevServerURL(string suffix) => $"https://game-{suffix}.{Domain}/";
+    public static string GetDevServerURL(string suffix) => $"https://{suffix}.devs.{Domain}/";
 
     public static string GetProductionCrosspromoURL() => $"https://crosspromo.{Domain}/jsonrpc";
 

@@ -4,6 +4,7 @@ using System.Xml.Linq;
 namespace Porchlight.Board;
 
 /// <summary>The usual generator. It drops what the level has queued, then special chips that are due, then chips from the bags.</summary>
+[SlotTagRenderer('G', ConsoleColor.White, ConsoleColor.DarkGreen, 3)]
 public sealed class SlotGenerator : ChipGenerator, IDefaultSlotContent
 {
     public const string TemplateName = "Generator";

@@ -3,6 +3,7 @@ using System.Xml.Linq;
 namespace Porchlight.Board;
 
 /// <summary>A generator that draws from a weighted list of its own, in which each chip has all its parameters.</summary>
+[SlotTagRenderer('E', ConsoleColor.Black, ConsoleColor.Green, 3)]
 public sealed class SlotGeneratorExtended : ChipGenerator
 {
     public const string TemplateName = "GeneratorExtended";

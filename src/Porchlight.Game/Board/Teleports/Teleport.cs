@@ -3,6 +3,7 @@ using System.Xml.Linq;
 namespace Porchlight.Board;
 
 /// <summary>Sends the chips that come to rest in its cell to another, from which they fall on.</summary>
+[SlotTagRenderer('T', ConsoleColor.Black, ConsoleColor.Cyan, 2)]
 public sealed class Teleport : ISlotModifier, INeedToBeSetup
 {
     public const string TemplateName = "Teleport";

@@ -3,6 +3,7 @@ using System.Xml.Linq;
 namespace Porchlight.Level;
 
 /// <summary>The cell through which ingredients pass from one sublevel to the next.</summary>
+[SlotTagRenderer('H', ConsoleColor.White, ConsoleColor.DarkMagenta, 1)]
 public sealed class MultilevelIngredientHolder : ISlotModifier, IGoalExclusive
 {
     public required SceneObject pointingArrow;
