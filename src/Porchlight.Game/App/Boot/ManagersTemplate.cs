@@ -46,6 +46,8 @@ public static class ManagersTemplate
         Service(new RoomsDownloaderManager()),
         Service(new FeedbackManager()),
         Service(new RateUsManager()),
+        Service(new SocialManager()),
+        Service(new GameSocialManager()),
         Service(new AiPlayerManager()),
         LiveOpsTemplate.Build(),
         Service(new LiveOpTournamentManager()),

@@ -20,6 +20,7 @@ public sealed partial class ModelManager
     public DownloadModel download { get; } = new();
     public ItemModel items { get; } = new();
     public DioramasModel dioramas { get; } = new();
+    public SocialModel social { get; } = new();
     public RoomsModel rooms { get; } = new();
     public TaskRewardModel taskReward { get; } = new();
     public MiscModel misc { get; } = new();
@@ -46,7 +47,7 @@ public sealed partial class ModelManager
         offerpacks,
         events,
         download,
-        // TODO(Social): SocialModel social
+        social,
         rooms,
         misc,
         // TODO(Economy): DailyModel daily

@@ -37,13 +37,13 @@ public sealed class MetagameSocialLiveOpsController : MetagameController
         if (roomGameplay.inTutorial || Preferences.HasKey(SocialDialogShownKey) || Manager.Find<GameSocialManager>()?.IsSocialActive() != true)
             return false;
 
-        // TODO(Social): push UnlockPopup with UnlockPopup.GetSocial()
+        Screens.PushState<UnlockPopup>(UnlockPopup.GetSocial());
         Preferences.SetInt(SocialDialogShownKey, 1);
         return true;
     }
 
-    // TODO(Social): pass both to the social button's HighlightEnabled
-    public void HighlightSocialButton(bool enabled, Action? onButtonClicked) { }
+    public void HighlightSocialButton(bool enabled, Action? onButtonClicked) =>
+        roomGameplayConnector.socialButton.HighlightEnabled(enabled, onButtonClicked);
 
     protected override void OnUpdate()
     {

@@ -104,7 +104,7 @@ public sealed partial class RoomGameplay : VandrelState<RoomGameplayConnector>, 
         ReportGameMode();
         RestoreCameras();
         connector.UpdateNotificationsDueToEnergyLevel();
-        // TODO(Social): refresh the cached notifications of the social button
+        Manager.Get<GameSocialManager>().UpdateButtonNotificationsFromCache();
         Manager.Find<LiveOpsManager>()?.RemoveOutdated();
         if (!activeLevel.Exists())
             return;

@@ -14,9 +14,8 @@ public sealed class SupportDeskManager : Manager
         ["device_name"] = Line(Device.Model),
         ["app_version_number"] = Line(Application.Version),
         ["app_name"] = Line(Application.ProductName),
-        // TODO(Social): name and community of GameSocialManager.playerData
-        ["player_name"] = Line(null),
-        ["clan_name"] = Line(null),
+        ["player_name"] = Line(Get<GameSocialManager>().playerData.name),
+        ["clan_name"] = Line(Get<GameSocialManager>().playerData.community),
         ["platform"] = Line("Android"),
         ["game_language"] = Line($"{Get<TranslationsManager>().currentLanguage}"),
     };

@@ -36,6 +36,7 @@ static class HubTemplate
             longClickFurnitureSelector = The<LongClickButton>(),
             roomFx = The<RoomFx>(),
             piggyBankIcon = The<PiggyBankIcon>(),
+            socialButton = The<SocialButton>(),
             giftPanel = The<GiftPanel>(),
             offerpack = The<OfferpackButtonsPanel>(),
             liveOpsIconParent = hub.Child("Hud/Left/LiveOps"),
@@ -80,7 +81,7 @@ static class HubTemplate
         [
             HubIcons.Icon("ShopButton", "icons/shop", ("hub.shop", "Shop")).With(new OpenShop()).As(MetagameElementType.Shop),
             // TODO(Economy): the wheel's icon
-            // TODO(Social): the community's icon
+            SocialButton.Build().As(MetagameElementType.Social),
             HubIcons.Stack("Gift").With(new GiftPanel()),
         ]).Named("Icons").Aligned(Alignment.Bottom).Docked(Alignment.Bottom, 0, Margin),
         MinigameButton.Build().Docked(Alignment.BottomRight, -Margin, Margin - 10).As(MetagameElementType.Match3PlayButton));

@@ -12,6 +12,7 @@ public sealed class RoomGameplayConnector : UIConnector
     public required LongClickButton longClickFurnitureSelector;
     public required RoomFx roomFx;
     public required PiggyBankIcon piggyBankIcon;
+    public required SocialButton socialButton;
     public required GiftPanel giftPanel;
     public required OfferpackButtonsPanel offerpack;
     public required SceneObject liveOpsIconParent;
@@ -77,7 +78,7 @@ public sealed class RoomGameplayConnector : UIConnector
     }
 
     public void UpdateNotificationsDueToEnergyLevel() =>
-        Manager.Find<GameSocialManager>()?.ShowZeroLivesNotifications(!Manager.Get<EnergyManager>().CanUseEnergy());
+        Manager.Get<GameSocialManager>().showNotificationsDueToZeroEnergy = !Manager.Get<EnergyManager>().CanUseEnergy();
 
     public void InitializePiggyIcon()
     {

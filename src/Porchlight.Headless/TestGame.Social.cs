@@ -1,0 +1,44 @@
+using Porchlight.Level;
+using Porchlight.Social;
+
+namespace Porchlight.Headless;
+
+public sealed partial class TestGame
+{
+    public GameSocialManager SocialClient => Manager.Get<GameSocialManager>();
+
+    public SocialState SocialScreen => Manager.Get<StateMachineManager>().GetStateInstance<SocialState>();
+
+    /// <summary>Brings the player to the level at which the communities open, without the popup that announces them.</summary>
+    public TestGame UnlockSocial()
+    {
+        UntilSynced();
+        Preferences.SetInt("social.dialog.shown", 1);
+        Manager.Get<MinigameManager>().currentLevel = Manager.Get<ModelManager>().social.levelUnlocked;
+        return this;
+    }
+
+    /// <summary>Gives the player a profile on the server and, if one is named, a place in a community.</summary>
+    public TestGame WithProfile(string name, int avatar = 0, string community = "")
+    {
+        UntilSynced().SocialClient.SetPlayer(name, avatar, null, () => { }, error => throw Failure(error));
+        if (community.Length > 0)
+            UntilIdle().SocialClient.JoinCommunity(new(community, "", 0, 0), null, _ => { }, failed => throw Failure(failed.Text));
+        SocialClient.playerData = new(name, avatar, community);
+        return UntilIdle().Frames();
+    }
+
+    /// <summary>Opens the social screen and waits for its first page.</summary>
+    public T OpenSocial<T>() where T : SocialEngine.Content
+    {
+        SocialButton.OpenSocial();
+        return UntilSocialPage<T>();
+    }
+
+    /// <summary>Steps frames until the social screen shows a page and takes input, and answers the page.</summary>
+    public T UntilSocialPage<T>() where T : SocialEngine.Content
+    {
+        Until(() => SocialScreen.content is T && !SocialScreen.connector.blockInput.Active, Patience, typeof(T).Name);
+        return (T)SocialScreen.content!;
+    }
+}

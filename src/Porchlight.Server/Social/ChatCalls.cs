@@ -1,0 +1,49 @@
+using System.Text.Json;
+
+namespace Porchlight.Server;
+
+/// <summary>The chat of a community, with its requests for lives.</summary>
+static class ChatCalls
+{
+    [Direct("social/GetCommunityChat")]
+    static Reply GetChat(Call call)
+    {
+        var community = Membership.OfMember(call, "communityName").Community;
+        MadeUpCommunities.AnswerRequests(call, community);
+        var lines = ChatLine.Latest(call, community);
+        return SocialReply.Of(new[]
+        {
+            lines.Select(line => JsonSerializer.Serialize(new { id = line.Id, p = line.Author, m = line.Message, t = line.Tag })),
+            lines.SelectMany(line => Enumerable.Repeat($"{line.Id}", line.Answers)),
+        });
+    }
+
+    [Direct("social/PostToCommunityChat")]
+    static void Post(Call call)
+    {
+        var (author, community) = Membership.OfMember(call, "name");
+        var tag = call.Fields.Text("tag");
+        if (tag is not ("" or ChatLine.Joined)) throw Refusal.BadRequest($"The tag must be empty or \"{ChatLine.Joined}\".");
+
+        ChatLine.Post(call, community, author.Id, call.Fields.Text("message"), tag);
+    }
+
+    [Direct("social/RequestEnergy")]
+    static Reply AskForLives(Call call)
+    {
+        var (asker, community) = Membership.OfMember(call, "name");
+        return Reply.Text($"{ChatLine.Post(call, community, asker.Id, call.Fields.Text("message"), ChatLine.LifeRequest)}");
+    }
+
+    [Direct("social/RespondToEnergy")]
+    static void GiveLife(Call call)
+    {
+        var (giver, community) = Membership.OfMember(call, "name");
+        var request = ChatLine.Find(call, community, call.Fields.Int("msgId")) ?? throw Refusal.NotFound("The chat has no such line.");
+        if (!request.TryAnswer(call, giver, call.Fields.Name("playerName")))
+            throw Refusal.Forbidden("The line takes no life from this member.");
+    }
+
+    [Queued("Currency/SocialReward")]
+    static void RewardGiver(Call call) => call.Wallet.Credit(Balance.HC, call.Settings.Int("social.energy.hc.reward"));
+}

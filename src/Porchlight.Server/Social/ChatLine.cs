@@ -1,0 +1,73 @@
+using Dapper;
+
+namespace Porchlight.Server;
+
+/// <summary>One line of a community's chat. A request for lives is a line too, and collects answers.</summary>
+sealed class ChatLine
+{
+    // The game remembers lines by their id alone, hence "autoincrement".
+    [Schema]
+    const string Tables = """
+        create table if not exists chat_lines (
+            id integer primary key autoincrement,
+            community integer not null references communities on delete cascade,
+            author text not null references profiles on delete cascade,
+            message text not null,
+            tag text not null,
+            posted_at integer not null
+        );
+        create index if not exists chat_by_community on chat_lines (community);
+        create table if not exists life_answers (
+            line integer not null references chat_lines on delete cascade,
+            giver text not null,
+            primary key (line, giver)
+        ) without rowid
+        """;
+
+    public const string LifeRequest = "eReq";
+    public const string Joined = "join";
+    public const int MostAnswers = 5;
+
+    const int LinesShown = 50;
+    const string Select = """
+        select id, author, message, tag, posted_at as PostedAt, (select count(*) from life_answers where line = id) as Answers
+        from chat_lines where community = @Id
+        """;
+
+    public long Id { get; init; }
+
+    public string Author { get; init; } = "";
+
+    public string Message { get; init; } = "";
+
+    public string Tag { get; init; } = "";
+
+    public long PostedAt { get; init; }
+
+    public int Answers { get; set; }
+
+    public bool TakesAnswers => Tag == LifeRequest && Answers < MostAnswers;
+
+    /// <summary>Answers the id of the new line.</summary>
+    public static long Post(Call call, Community community, string author, string message, string tag) => call.Db.ExecuteScalar<long>(
+        "insert into chat_lines values (null, @Id, @author, @message, @tag, @now) returning id",
+        new { community.Id, author, message, tag, now = call.Now.ToUnixTimeSeconds() });
+
+    /// <summary>The end of the chat, the newest line first.</summary>
+    public static List<ChatLine> Latest(Call call, Community community) =>
+        call.Db.Query<ChatLine>($"{Select} order by id desc limit {LinesShown}", new { community.Id }).AsList();
+
+    public static ChatLine? Find(Call call, Community community, long line) =>
+        call.Db.QuerySingleOrDefault<ChatLine>($"{Select} and id = @line", new { community.Id, line });
+
+    /// <summary>Sends the asker a life, unless the giver is the asker or has given already, or the request is met.</summary>
+    public bool TryAnswer(Call call, Profile giver, string signature)
+    {
+        if (!TakesAnswers || giver.Id == Author) return false;
+        if (call.Db.Execute("insert or ignore into life_answers values (@Id, @giver)", new { Id, giver = giver.Id }) == 0) return false;
+
+        Answers++;
+        Inbox.Deliver(call.Db, Author, signature, "");
+        return true;
+    }
+}
