@@ -13,7 +13,7 @@ public sealed partial class TestGame
     public TestGame UnlockSocial()
     {
         UntilSynced();
-        Preferences.SetInt("social.dialog.shown", 1);
+        SkipSocialAnnouncement();
         Manager.Get<MinigameManager>().currentLevel = Manager.Get<ModelManager>().social.levelUnlocked;
         return this;
     }
@@ -41,4 +41,7 @@ public sealed partial class TestGame
         Until(() => SocialScreen.content is T && !SocialScreen.connector.blockInput.Active, Patience, typeof(T).Name);
         return (T)SocialScreen.content!;
     }
+
+    // It would cover the hub of every game that is set to a later level.
+    static void SkipSocialAnnouncement() => Preferences.SetInt("social.dialog.shown", 1);
 }

@@ -70,7 +70,11 @@ public sealed partial class TestGame
         });
         Until(() => ManagersContainer.wasInitialized);
         if (!Setup.ShowsTitle)
+        {
             ManagersContainer.get.SpecifyConsent(true);
+            SkipSocialAnnouncement();
+        }
+
         return Frames();
     }
 
