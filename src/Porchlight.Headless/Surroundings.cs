@@ -8,6 +8,7 @@ namespace Porchlight.Headless;
 public sealed class Surroundings : IDisposable
 {
     readonly string root = Directory.CreateTempSubdirectory("porchlight-").FullName;
+    readonly bool isGuest;
 
     public Surroundings(GameSetup setup)
     {
@@ -23,6 +24,10 @@ public sealed class Surroundings : IDisposable
         }).Start();
     }
 
+    /// <summary>Another player's: a folder of its own, with the server and the date of the host.</summary>
+    public Surroundings(GameSetup setup, Surroundings host) =>
+        (Setup, Calendar, Backend, Faults, isGuest) = (setup, host.Calendar, host.Backend, host.Faults, true);
+
     public GameSetup Setup { get; }
 
     public VirtualCalendar Calendar { get; }
@@ -36,7 +41,8 @@ public sealed class Surroundings : IDisposable
 
     public void Dispose()
     {
-        Backend.Dispose();
+        if (!isGuest)
+            Backend.Dispose();
         Directory.Delete(root, recursive: true);
     }
 }

@@ -4,11 +4,15 @@ namespace Porchlight.Headless;
 /// Drives a game from outside, so that it can be killed and started again over the same folder, server and date. The lambdas run
 /// inside the current game: they get copies of what they capture, and give back plain data.
 /// </summary>
-public sealed class TestPhone(GameSetup? setup = null) : IDisposable
+public sealed class TestPhone(GameSetup? setup = null, TestPhone? sharesServerOf = null) : IDisposable
 {
     FreshStatics? running;
 
-    public Surroundings Surroundings { get; } = new(setup ?? GameSetup.Default);
+    public Surroundings Surroundings { get; } =
+        sharesServerOf is null ? new(setup ?? GameSetup.Default) : new(setup ?? GameSetup.Default, sharesServerOf.Surroundings);
+
+    /// <summary>The phone of another player on the same server. The seed decides who that is, so it must differ from this one's.</summary>
+    public TestPhone Neighbour(int seed) => new(Surroundings.Setup with { Seed = seed }, this);
 
     /// <summary>Launches the game, after a chance to set preferences and network faults.</summary>
     public TestPhone Start(Action<TestGame>? beforeLaunch = null)

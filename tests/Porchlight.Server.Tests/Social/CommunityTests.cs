@@ -1,0 +1,108 @@
+using System.Text.Json.Nodes;
+
+namespace Porchlight.Server.Tests;
+
+public sealed class CommunityTests : IDisposable
+{
+    readonly TestBackend server = new(shippedContent: true);
+    readonly Dictionary<string, TestPlayer> players;
+
+    public CommunityTests()
+    {
+        players = ((string[])["Ann", "Bob", "Eve"]).ToDictionary(name => name, server.Device);
+        foreach (var (name, player) in players)
+            player.Post("social/SetPlayer", $"name={name}&avatarId=1").Ok();
+        Ann.Post("social/CreateCommunity", "name=Nest&description=Hi&avatarId=-1&lang=English").Ok();
+        Bob.Post("social/JoinCommunity", "name=Nest").Ok();
+    }
+
+    TestPlayer Ann => players["Ann"];
+    TestPlayer Bob => players["Bob"];
+    TestPlayer Eve => players["Eve"];
+
+    public void Dispose() => server.Dispose();
+
+    [Theory]
+    [InlineData("Bob", "KickFromCommunity", "name=Nest&hasz={ann}", 403)]
+    [InlineData("Bob", "KickFromCommunity", "playerId=Ann&name=Nest&hasz={bob}", 403)]
+    [InlineData("Bob", "SetDescription", "playerId={ann}&communityName=Nest&desc=Mine", 403)]
+    [InlineData("Ann", "SetDescription", "communityName=Spare Keys&desc=Mine", 403)]
+    [InlineData("Bob", "PostToCommunityChat", "name=Nest&message=Hi&tag=eReq", 400)]
+    [InlineData("Bob", "RemoveInboxMessage", "msgId={letter}", 403)]
+    [InlineData("Ann", "RespondToEnergy", "playerName=Ann&name=Nest&msgId={request}", 403)]
+    [InlineData("Bob", "RespondToEnergy", "playerName=Bob&name=Nest&msgId={request}", 403)]
+    [InlineData("Eve", "RespondToEnergy", "playerName=Eve&name=Nest&msgId={request}", 403)]
+    [InlineData("Eve", "PostToCommunityChat", "name=Nest&message=Hi&tag=", 403)]
+    [InlineData("Eve", "RequestEnergy", "name=Nest&message=Hi", 403)]
+    [InlineData("Eve", "GetCommunityChat", "communityName=Nest", 403)]
+    [InlineData("Eve", "CreateCommunity", "name=nest&description=Hi&avatarId=0&lang=English", 406)]
+    [InlineData("Bob", "JoinCommunity", "name=Full House", 428)]
+    public void What_a_player_may_not_do_is_refused_and_changes_nothing(string sender, string command, string fields, int status)
+    {
+        var request = Ann.Post("social/RequestEnergy", "name=Nest&message=Help").Ok().Text;
+        Bob.Post("social/RespondToEnergy", $"playerName=Bob&name=Nest&msgId={request}").Ok();
+        var info = Info(Bob);
+        fields = fields.Replace("{ann}", $"{info["l"]![3]}").Replace("{bob}", $"{info["y"]![3]}")
+            .Replace("{request}", request).Replace("{letter}", $"{Letters(Ann).Single()!["id"]}");
+        var before = server.Dump();
+
+        Assert.Equal(status, players[sender].Post($"social/{command}", fields).Status);
+        Assert.Equal(before, server.Dump());
+    }
+
+    [Fact]
+    public void A_leaving_leader_hands_over_and_the_last_member_takes_the_community_along()
+    {
+        Eve.Post("social/JoinCommunity", "name=Nest").Ok();
+        Ann.Post("social/RemoveFromCommunity", "name=Nest").Ok();
+        Assert.Equal("Bob", $"{Info(Eve)["l"]![0]}");
+        Assert.Empty(Info(Eve)["p"]!.AsArray());
+
+        Bob.Post("social/JoinCommunity", "name=Spare Keys").Ok();
+        Eve.Post("social/RemoveFromCommunity", "name=Nest").Ok();
+        Assert.Equal(404, Ann.Post("social/JoinCommunity", "name=Nest").Status);
+    }
+
+    [Fact]
+    public void Made_up_members_answer_a_request_one_by_one_and_five_times_at_most()
+    {
+        Eve.Post("social/JoinCommunity", "name=Lantern Lane").Ok();
+        var request = Eve.Post("social/RequestEnergy", "name=Lantern Lane&message=Help").Ok().Text;
+
+        Assert.Equal([0, 1, 1, 5, 5], ((int[])[1, 2, 0, 60, 60]).Select(minutes =>
+        {
+            server.Clock.Now += TimeSpan.FromMinutes(minutes);
+            return Letters(Eve).Count;
+        }).ToList());
+        var answered = Eve.Post("social/GetCommunityChat", "communityName=Lantern Lane").Json[1]!.AsArray();
+        Assert.Equal(Enumerable.Repeat(request, 5), answered.Select(id => $"{id}"));
+    }
+
+    [Fact]
+    public void The_pages_of_a_search_list_each_community_once_and_suggestions_leave_out_the_full_one()
+    {
+        var first = Eve.Post("social/GetSearchCommunity", "searchPattern=&page=0").Json;
+        var last = Eve.Post("social/GetSearchCommunity", $"searchPattern=&page={first["page"]}").Json;
+        var found = Names(first["result"]!).Concat(Names(last["result"]!)).ToList();
+
+        Assert.Equal(0, (int)last["page"]!);
+        Assert.Distinct(found);
+        Assert.Equal($"{found.Count}", Eve.Post("social/GetCommunitesCount").Text);
+        Assert.Equal(["Full House"], found.Except(Names(Eve.Post("social/GetCommunitiesToJoin", "lang=English").Json)));
+    }
+
+    [Fact]
+    public void A_gift_pays_and_a_new_name_costs_diamonds()
+    {
+        using var rich = new TestBackend().WithSetting("social.energy.hc.reward", "7").WithSetting("social.edit.profile.price", "90");
+
+        Assert.Equal("hc+7", rich.Player.Effect("Currency/SocialReward"));
+        Assert.Equal("hc-90", rich.Player.Effect("Currency/ChangeSocialName"));
+    }
+
+    static JsonNode Info(TestPlayer member) => member.Post("social/GetCommunityInfo", "communityName=Nest").Json;
+
+    static JsonArray Letters(TestPlayer reader) => reader.Post("social/GetPlayerInbox").Json.AsArray();
+
+    static IEnumerable<string> Names(JsonNode rows) => rows.AsArray().Select(row => $"{row![0]}");
+}
