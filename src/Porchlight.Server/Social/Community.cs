@@ -52,7 +52,8 @@ sealed class Community
 
     /// <summary>The community of the player with this public id, if they are in one.</summary>
     public static Community? Of(SqliteConnection db, string playerId) =>
-        db.QuerySingleOrDefault<Community>($"{Select} where id = (select community from members where profile = @playerId)", new { playerId });
+        db.QuerySingleOrDefault<Community>($"{Select} where id = (select community from members where profile = @playerId)",
+            new { playerId });
 
     public static Community Found(SqliteConnection db, string name, string description, int emblem, string language)
     {
@@ -63,11 +64,13 @@ sealed class Community
 
     /// <summary>The members in the order of their joining, so the leader comes first.</summary>
     public List<Profile> Members(SqliteConnection db) => db.Query<Profile>(
-        $"select {Profile.Columns} from members join profiles on profiles.id = profile where community = @Id order by seat", new { Id }).AsList();
+        $"select {Profile.Columns} from members join profiles on profiles.id = profile where community = @Id order by seat",
+        new { Id }).AsList();
 
     /// <summary>Takes a player in, and out of any community that they were in.</summary>
     public void Admit(SqliteConnection db, string playerId) =>
-        db.Execute("delete from members where profile = @playerId; insert into members values (null, @playerId, @Id)", new { playerId, Id });
+        db.Execute("delete from members where profile = @playerId; insert into members values (null, @playerId, @Id)",
+            new { playerId, Id });
 
     /// <summary>False when there was no such member.</summary>
     public bool Remove(SqliteConnection db, string playerId) =>

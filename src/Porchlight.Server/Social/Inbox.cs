@@ -27,7 +27,8 @@ static class Inbox
         if (Community.Of(call.Db, reader.Id) is { } community) MadeUpCommunities.AnswerRequests(call, community);
 
         return SocialReply.Of(call.Db
-            .Query<(long Id, string Sender, string Message)>("select id, sender, message from letters where recipient = @Id order by id", new { reader.Id })
+            .Query<(long Id, string Sender, string Message)>("select id, sender, message from letters where recipient = @Id order by id",
+                new { reader.Id })
             .Select(letter => new { id = letter.Id, p = letter.Sender, m = letter.Message, t = "", c = 1 }));
     }
 

@@ -50,8 +50,9 @@ static class MadeUpCommunities
     {
         var names = call.Content.Load("social/player-names.txt", file => File.ReadAllText(file).Split(','));
         var id = Digest.Of($"made-up:{number}");
+        var away = minutesAway[number % minutesAway.Length] * 60;
         call.Db.Execute("insert into profiles (id, name, avatar, away_seconds) values (@id, @name, @avatar, @away)",
-            new { id, name = names[number % names.Length], avatar = number * 3 % Pictures, away = minutesAway[number % minutesAway.Length] * 60 });
+            new { id, name = names[number % names.Length], avatar = number * 3 % Pictures, away });
         community.Admit(call.Db, id);
         return id;
     }

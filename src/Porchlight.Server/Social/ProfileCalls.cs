@@ -12,7 +12,8 @@ static class ProfileCalls
         // The first id is the sender's, and the second that of whom they ask about.
         var asked = call.Fields.All("playerId").ElementAtOrDefault(1);
         var isOwn = string.IsNullOrEmpty(asked) || Identity.Of(asked).PublicId == call.Identity.PublicId;
-        var profile = (isOwn ? Profile.FindCaller(call) : Profile.Find(call.Db, asked!)) ?? throw Refusal.NotFound("There is no such profile.");
+        var profile = (isOwn ? Profile.FindCaller(call) : Profile.Find(call.Db, asked!))
+            ?? throw Refusal.NotFound("There is no such profile.");
         return SocialReply.Of(new { n = profile.Name, a = profile.Avatar, c = Community.Of(call.Db, profile.Id)?.Name ?? "" });
     }
 

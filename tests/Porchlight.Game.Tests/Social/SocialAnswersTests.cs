@@ -10,7 +10,7 @@ public class SocialAnswersTests
         var data = SocialAnswers.CommunityInfo(
             """{"a":"2","l":["","","",""],"y":["Me","1","60.5","me"],"p":["","3","0","x","Twin","4","0","x","Cut"],"t":null}""");
 
-        Assert.Equal(new(0, "0", Clock.Now, "0"), data.leader);
+        Assert.Equal(new(0, "0", data.activityTimestamp, "0"), data.leader);
         Assert.Equal([("", 3, "x")], data.players.Select(member => (member.name, member.avatar, member.id)));
     }
 
@@ -19,7 +19,8 @@ public class SocialAnswersTests
     [InlineData("""{"a":"x","l":["","","",""],"y":["","","",""],"p":[]}""")]
     [InlineData("""{"a":"1","l":["","",""],"y":["","","",""],"p":[]}""")]
     [InlineData("""{"a":"1","l":["","","",""],"y":["","","",""],"p":[],"t":"1e99"}""")]
-    public void Nonsense_is_reported_as_unreadable(string answer) => Assert.Throws<FormatException>(() => SocialAnswers.CommunityInfo(answer));
+    public void Nonsense_is_reported_as_unreadable(string answer) =>
+        Assert.Throws<FormatException>(() => SocialAnswers.CommunityInfo(answer));
 
     [Fact]
     public void The_answers_to_a_request_are_counted_from_the_list_of_ids_alone() =>

@@ -13,7 +13,8 @@ public class TwoPlayerTests
     {
         using var ann = new TestPhone().Start();
         using var bob = ann.Neighbour(seed: 2).Start();
-        ann.Play(game => Await<Community>(game.WithProfile("Ann"), done => game.SocialClient.CreateCommunity(Club, "Hi", 3, null, done, null)));
+        ann.Play(game => Await<Community>(game.WithProfile("Ann"),
+            done => game.SocialClient.CreateCommunity(Club, "Hi", 3, null, done, null)));
 
         var request = bob.Ask(game =>
         {
@@ -38,7 +39,8 @@ public class TwoPlayerTests
         {
             var client = game.SocialClient;
             Assert.Equal("Ann", Assert.Single(Await<List<Message>>(game, done => client.GetInbox(null, done, null))).name);
-            Assert.Contains("403", Await<string>(game, refused => client.KickFromCommunity(Info(game).leader.id, Club, null, _ => { }, refused)));
+            Assert.Contains("403", Await<string>(game,
+                refused => client.KickFromCommunity(Info(game).leader.id, Club, null, _ => { }, refused)));
             Assert.Equal(Greeting, Info(game).description);
         });
 

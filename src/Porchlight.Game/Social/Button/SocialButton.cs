@@ -24,15 +24,17 @@ public sealed class SocialButton : Component
     static GameSocialManager social => Manager.Get<GameSocialManager>();
 
     /// <summary>The button in a slot, which keeps its place while a highlight lifts it out.</summary>
-    public static SceneObject Build() => Box("SocialSlot", HubIcons.Size, HubIcons.Size,
-        HubIcons.Icon("Social", "social/friends", ("social.button", "Friends")).Out(out Button button)
+    public static SceneObject Build()
+    {
+        var dot = Badge("!", Tone.Red, 48, 48).Named("Dot").Pinned(Alignment.TopRight, -16, -16).Playing(Motions.PopIn).Inactive();
+        var icon = HubIcons.Icon("Social", "social/friends", ("social.button", "Friends")).Out(out Button button)
             .Containing(Sunburst(HubIcons.Size * 2.4f).Inactive().Out(out var rays))
-            .Change(icon => icon.Child("Face").Containing(
-                Badge("!", Tone.Red, 48, 48).Named("Dot").Pinned(Alignment.TopRight, -16, -16).Playing(Motions.PopIn).Inactive()))
-            .Change(_ => rays.MoveToBack())
             .With(new Animator(BuildMachine()), out var animator)
-            .Change(icon => icon.Add(
-                new SocialButton { button = button, notification = icon.Child("Face/Dot"), animator = animator, animationObjects = [rays] })));
+            .With(new SocialButton { button = button, notification = dot, animator = animator, animationObjects = [rays] });
+        icon.Child("Face").Containing(dot);
+        rays.MoveToBack();
+        return Box("SocialSlot", HubIcons.Size, HubIcons.Size, icon);
+    }
 
     public static void OpenSocial()
     {

@@ -26,7 +26,8 @@ public sealed partial class GameSocialManager
         Read("GetCommunitiesToJoin", [("lang", lang)], SocialAnswers.Communities, onWait, onFinish, onError);
 
     /// <summary>Answers the communities found and the number of the next page, which is 0 after the last.</summary>
-    public void GetCommunities(string searchPattern, int page, Action? onWait, Action<Community[], int> onFinish, Action<string>? onError) =>
+    public void GetCommunities(
+        string searchPattern, int page, Action? onWait, Action<Community[], int> onFinish, Action<string>? onError) =>
         Read("GetSearchCommunity", [("searchPattern", CleanSearchPattern(searchPattern)), ("page", page)], SocialAnswers.Search,
             onWait, found => onFinish(found.Communities, found.Page), onError);
 
@@ -45,7 +46,10 @@ public sealed partial class GameSocialManager
     public void CreateCommunity(
         string communityName, string description, int avatar, Action? onWait, Action<Community> onFinish, Action<HttpRequest>? onError) =>
         Write("CreateCommunity",
-            [OwnId, ("name", communityName), ("description", description), ("avatarId", avatar), ("lang", Get<TranslationsManager>().currentLanguage)],
+            [
+                OwnId, ("name", communityName), ("description", description), ("avatarId", avatar),
+                ("lang", Get<TranslationsManager>().currentLanguage),
+            ],
             onWait, _ => onFinish(new(communityName, "", avatar, playerCount: 1)), onError);
 
     public void RemoveFromCommunity(string communityName, Action? onWait, Action onFinish, Action<string>? onError) =>
@@ -55,7 +59,8 @@ public sealed partial class GameSocialManager
         Write("KickFromCommunity", [OwnId, ("name", communityName), ("hasz", id)], onWait, _ => onFinish(id), AsText(onError));
 
     public void SetDescription(string communityName, string description, Action? block, Action<string> onFinish, Action<string>? onError) =>
-        Write("SetDescription", [("desc", description), ("communityName", communityName)], block, _ => onFinish(description), AsText(onError));
+        Write("SetDescription", [("desc", description), ("communityName", communityName)],
+            block, _ => onFinish(description), AsText(onError));
 
     /// <summary>Answers the lines, the newest first; a player without a name or a community gets no answer.</summary>
     public void UpdateChat(string? playerName, string? communityName, Action<ChatMessage[]> onUpdate)
@@ -81,7 +86,8 @@ public sealed partial class GameSocialManager
         Write("RequestEnergy", [OwnId, ("name", communityName), ("message", message)],
             onWait, answer => Deliver(answer.Text, SocialAnswers.Number, onFinish, onError), AsText(onError));
 
-    public void RespondEnergy(int msgId, string playerName, string communityName, Action? onWait, Action? onFinish, Action<string>? onError) =>
+    public void RespondEnergy(
+        int msgId, string playerName, string communityName, Action? onWait, Action? onFinish, Action<string>? onError) =>
         Write("RespondToEnergy", [("playerName", playerName), ("name", communityName), ("msgId", msgId)],
             onWait, _ => onFinish?.Invoke(), AsText(onError));
 

@@ -30,7 +30,8 @@ public sealed partial class GameSocialManager
         onFinish(result);
     }
 
-    void Read<T>(string command, (string, object)[] fields, Func<string, T> parse, Action? onWait, Action<T> onFinish, Action<string>? onError)
+    void Read<T>(
+        string command, (string, object)[] fields, Func<string, T> parse, Action? onWait, Action<T> onFinish, Action<string>? onError)
     {
         onWait?.Invoke();
         SimpleRequestMaker.MakeRequest(

@@ -31,7 +31,8 @@ public sealed partial class GameSocialManager
         return messages?.Count(letter => !known.Contains(letter.id)) ?? 0;
     }
 
-    public bool HasUnreadChat(ChatMessage[] messages) => messages.ExceptBy(seenCommunityMessages.Select(line => line.id), line => line.id).Any();
+    public bool HasUnreadChat(ChatMessage[] messages) =>
+        messages.ExceptBy(seenCommunityMessages.Select(line => line.id), line => line.id).Any();
 
     public void UpdateButtonNotificationsFromCache() => UpdateButtonsAction?.Invoke(cachedInputMessages);
 

@@ -1,6 +1,6 @@
 namespace Porchlight.Social;
 
-/// <summary>The player's side of the communities: their profile, the pictures and names to choose from, and the server's commands.</summary>
+/// <summary>The player's side of the communities: their profile, the pictures and names on offer, and the commands.</summary>
 public sealed partial class GameSocialManager : Manager
 {
     public const string PlayerNamesFile = "social/player-names.txt";

@@ -14,7 +14,8 @@ public static class SocialAnswers
     public static SocialEngine.PlayerData Profile(string text)
     {
         var profile = Read<Dictionary<string, string?>>(text);
-        return profile.TryGetValue("n", out var name) && profile.TryGetValue("a", out var avatar) && profile.TryGetValue("c", out var community)
+        return profile.TryGetValue("n", out var name) && profile.TryGetValue("a", out var avatar)
+            && profile.TryGetValue("c", out var community)
             ? new(name ?? "", Number(avatar ?? "0"), community ?? "")
             : throw Unreadable("profile");
     }
@@ -30,9 +31,10 @@ public static class SocialAnswers
     public static CommunityData CommunityInfo(string text)
     {
         var raw = Read<CommunityDataRaw>(text);
+        var now = Clock.Now;
         var groups = (raw.p ?? throw Unreadable("member list")).Chunk(TextsPerMember).Where(texts => texts.Length == TextsPerMember);
-        CommunityPlayerData[] others = [.. groups.Select(texts => Member(texts, unnamed: "")).DistinctBy(member => member.id)];
-        return new(Number(raw.a), Member(raw.l, unnamed: "0"), Member(raw.y, unnamed: "0"), others, Time(raw.t), raw.d ?? "");
+        CommunityPlayerData[] others = [.. groups.Select(texts => Member(texts, unnamed: "", now)).DistinctBy(member => member.id)];
+        return new(Number(raw.a), Member(raw.l, unnamed: "0", now), Member(raw.y, unnamed: "0", now), others, Time(raw.t, now), raw.d ?? "");
     }
 
     public static ChatMessage[] Chat(string text)
@@ -61,15 +63,16 @@ public static class SocialAnswers
             : throw Unreadable("community")),
     ];
 
-    static CommunityPlayerData Member(string?[]? texts, string unnamed) => texts is [var name, var avatar, var lastActivity, var id, ..]
-        ? new(Number(Or(avatar, "0")), Or(name, unnamed), Time(lastActivity), Or(id, "0"))
+    static CommunityPlayerData Member(string?[]? texts, string unnamed, DateTime now) =>
+        texts is [var name, var avatar, var lastActivity, var id, ..]
+        ? new(Number(Or(avatar, "0")), Or(name, unnamed), Time(lastActivity, now), Or(id, "0"))
         : throw Unreadable("member");
 
-    static DateTime Time(string? seconds)
+    static DateTime Time(string? seconds, DateTime now)
     {
         try
         {
-            return string.IsNullOrEmpty(seconds) ? Clock.Now : Misc.UnixTimeStampToDateTimeString(seconds);
+            return string.IsNullOrEmpty(seconds) ? now : Misc.UnixTimeStampToDateTimeString(seconds);
         }
         catch (ArgumentException)
         {

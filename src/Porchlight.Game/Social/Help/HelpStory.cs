@@ -13,7 +13,8 @@ public static class HelpStory
 
     static readonly string[] beats = ["First", "Then", "Second", "Finally", "Third", "Hint"];
 
-    public static SceneObject Build(string name, Phrase title, out Button area, out Animator animator, params (string Picture, Phrase Text)[] steps) =>
+    public static SceneObject Build(
+        string name, Phrase title, out Button area, out Animator animator, params (string Picture, Phrase Text)[] steps) =>
         PopupFrame(name,
             TitledPanel(new(1400, 720), title),
             TapArea("Area").Out(out area),

@@ -23,7 +23,8 @@ public sealed partial class SocialPanel : Component
 
     public bool hasPushedPopup => editProfileInstance.Exists();
 
-    public void Init(GameSocialManager client, CommonMethods methods, Action onCommunityButtonClicked, Action onInboxButtonClicked, Action closePopup)
+    public void Init(
+        GameSocialManager client, CommonMethods methods, Action onCommunityButtonClicked, Action onInboxButtonClicked, Action closePopup)
     {
         (social, commonMethods) = (client, methods);
         logoButton.AddClickListener(() => OnTabClicked(communityButton, onCommunityButtonClicked));
@@ -109,7 +110,8 @@ public sealed partial class SocialPanel : Component
     }
 
     void OnSaveButtonClicked(string playerName, int avatarIndex, Action onSaved) =>
-        social.SetPlayer(playerName, avatarIndex, commonMethods.block, () => OnSetPlayer(playerName, avatarIndex, onSaved), OnErrorSetPlayer);
+        social.SetPlayer(playerName, avatarIndex, commonMethods.block,
+            () => OnSetPlayer(playerName, avatarIndex, onSaved), OnErrorSetPlayer);
 
     void OnSetPlayer(string playerName, int avatarIndex, Action onSaved)
     {

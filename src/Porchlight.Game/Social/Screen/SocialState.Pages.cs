@@ -8,7 +8,11 @@ public sealed partial class SocialState
 
     static SocialStatSender Statistics => SocialStatSender.get;
 
-    static string OwnCommunity { get => social.playerData.community; set => social.playerData = social.playerData with { community = value }; }
+    static string OwnCommunity
+    {
+        get => social.playerData.community;
+        set => social.playerData = social.playerData with { community = value };
+    }
 
     static void WriteWelcomeLetterOnce()
     {
@@ -56,7 +60,8 @@ public sealed partial class SocialState
             RequestSuggestions(OnGetCommunitiesToJoin);
     }
 
-    void RequestSuggestions(Action<Community[]> onFinish) => social.GetCommunitiesToJoin($"{Device.Language}", Block, onFinish, OnRequestFailed);
+    void RequestSuggestions(Action<Community[]> onFinish) =>
+        social.GetCommunitiesToJoin($"{Device.Language}", Block, onFinish, OnRequestFailed);
 
     void OnGetCommunitiesToJoin(Community[] communities)
     {

@@ -1,7 +1,8 @@
 namespace Porchlight.Social;
 
 /// <summary>What <see cref="UnlockPopup"/> announces. Without an image it shows one of its own, by index.</summary>
-public sealed class UnlockPopupParam(string headerKey, string descriptionKey, string buttonKey, Sprite? image, int spriteIndex, Action? onFinish)
+public sealed class UnlockPopupParam(
+    string headerKey, string descriptionKey, string buttonKey, Sprite? image, int spriteIndex, Action? onFinish)
     : StartParameter
 {
     public readonly string headerKey = headerKey;
