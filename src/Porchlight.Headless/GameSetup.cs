@@ -17,6 +17,9 @@ public sealed record GameSetup
 
     public bool DeveloperAccess { get; init; }
 
+    /// <summary>Gives the levels their shipped lessons. Otherwise every level is the player's from its first move.</summary>
+    public bool GivesLessons { get; init; }
+
     /// <summary>Fetches the level packages as a player's game does, at the cost of packing and unpacking every level.</summary>
     public bool DownloadsLevels { get; init; }
 

@@ -31,6 +31,7 @@ public sealed partial class TestGame
         SupplyDialogues();
         DataFolder.Open(surroundings.DataFolder);
         Preferences.Open();
+        SupplyLessons();
     }
 
     public static TestGame Current => current ?? throw new InvalidOperationException("No game has been started.");

@@ -42,6 +42,9 @@ public static class BoardContent
         .. BonusTemplates.All(),
         .. SublevelTemplates.All(),
 
+        // Lessons.
+        .. LessonTemplates.All(),
+
         // Blockers and their goals.
         .. BlockerTemplates.All(),
     ];

@@ -8,7 +8,8 @@ public static class BoxTemplates
 
     public static IEnumerable<SceneObject> All() =>
     [
-        .. Build(new Box(), "crate", "wood").Bursting(Color.White, "blockers/splinter").WithGoal("blockers/crate-1"),
+        .. Build(new Box(), "crate", "wood").Bursting(Color.White, "blockers/splinter").Out(out var crate).WithGoal("blockers/crate-1"),
+        GoalTemplates.Collect("AllBoxesGoal", crate, "blockers/crate-1", all: true),
         .. Bush().Bursting(Color.White, "blockers/leaf").WithGoal("blockers/bush-1"),
     ];
 

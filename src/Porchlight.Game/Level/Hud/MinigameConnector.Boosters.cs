@@ -21,6 +21,7 @@ public sealed partial class MinigameConnector
     readonly Subject<string> boosterClicked = new();
     List<IBooster> boostersActive = [];
     string currentBoosterCounter = "";
+    string? taughtBooster;
     bool boosterHighlight;
     bool textsTransplated;
     Action? onTextsTransplated;
@@ -96,6 +97,7 @@ public sealed partial class MinigameConnector
 
         if (Boosters.GetBoosterCount(boosterName) == 0)
             Boosters.AddBooster(boosterName, 1);
+        taughtBooster = boosterName;
         EnableButtons(false);
         button.button.Interactable = true;
         Manager.Find<OverlayManager>()?.Select(button.Owner);
@@ -113,9 +115,13 @@ public sealed partial class MinigameConnector
             Cancel(button);
     }
 
+    // A booster cannot be put away during a lesson, so one that was armed out of turn would leave the player stuck.
+    bool LessonAllows(int levelNumber, IBooster booster) =>
+        Dialogue.CanUseBooster() || (Boosters.IsTutorialLevel(levelNumber) && booster.Owner.Name == taughtBooster);
+
     void Click(int levelNumber, IBooster booster, BoosterCounterButton button)
     {
-        if (!SessionInfo.current.rule.Input.IsControlEnabled() || !(Boosters.IsTutorialLevel(levelNumber) || Dialogue.CanUseBooster()))
+        if (!SessionInfo.current.rule.Input.IsControlEnabled() || !LessonAllows(levelNumber, booster))
             return;
 
         boosterClicked.OnNext(booster.Owner.Name);
@@ -147,6 +153,7 @@ public sealed partial class MinigameConnector
         if (!boosterCounterButtons.TryGetValue(currentBoosterCounter, out var button))
             return;
 
+        taughtBooster = null;
         button.UpdateText();
         EnableButtons(true);
         Disarm(button);

@@ -11,7 +11,7 @@ public sealed partial class Minigame
         Manager.Find<OfferpackManager>()?.CheckLevelOfferpack();
         EndSession();
         StopAllRoutines();
-        // TODO(Story): TalkingHeadSpawner.HideHead
+        ActionShowHead.HideHead();
         audioManager.PlayMusic(MusicType.Gameplay, MusicFadeSeconds);
         PopWindow();
     }

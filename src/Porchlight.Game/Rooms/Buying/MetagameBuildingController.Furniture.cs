@@ -75,7 +75,7 @@ public sealed partial class MetagameBuildingController
 
     void OfferStyles(PlacablesList furniture)
     {
-        if (!DialogueManager.AreDecoratingDialoguesAllowed())
+        if (!Manager.Get<DialogueManager>().AreDecoratingDialoguesAllowed())
             OpenPanel();
         else if (Dialogues.RunDialogueBeforeBuy(furniture.name, OpenPanel, OnStyledInDialogue))
             Interface.HideConnector();
@@ -92,7 +92,7 @@ public sealed partial class MetagameBuildingController
 
     void TalkAboutPlaced(string category)
     {
-        if (!DialogueManager.AreDecoratingDialoguesAllowed())
+        if (!Manager.Get<DialogueManager>().AreDecoratingDialoguesAllowed())
         {
             roomGameplay.CheckRoomCompletion();
             return;
@@ -131,7 +131,7 @@ public sealed partial class MetagameBuildingController
     void TalkAboutRemoved(string category)
     {
         var after = Dialogues.GetAlternativeDialogueKey(category);
-        if (!DialogueManager.AreDecoratingDialoguesAllowed())
+        if (!Manager.Get<DialogueManager>().AreDecoratingDialoguesAllowed())
             CarryOn();
         else if (MetagameDialoguesController.HasDialogue(after))
             Dialogues.RunDialog(after, CarryOn, CarryOn, category);

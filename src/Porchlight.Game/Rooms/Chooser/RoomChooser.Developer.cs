@@ -24,7 +24,7 @@ public sealed partial class RoomChooser
             case RoomChooserDevActions.ChangeServer: StateMachine.PushState<UrlChangerState>(); break;
             case RoomChooserDevActions.ReturnToTitle: StateMachine.SetState<TitleScreen>(); break;
             case RoomChooserDevActions.RunDialogue: RunDialogue(); break;
-            case RoomChooserDevActions.DisableDialogues: DialogueManager.ToggleDecoratingDialoguesAllowed(); break;
+            case RoomChooserDevActions.DisableDialogues: Manager.Get<DialogueManager>().ToggleDecoratingDialoguesAllowed(); break;
             case RoomChooserDevActions.DecorateAllEpisodes: DecorateAllEpisodes(); break;
         }
     }

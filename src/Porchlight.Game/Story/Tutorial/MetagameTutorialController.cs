@@ -8,5 +8,7 @@ public sealed class MetagameTutorialController : MetagameController
 
     public void StepTutorialAfterMatch3() { }
 
+    public void TutorialMinigameButton() { }
+
     public bool ShowButtonTutorial() => false;
 }

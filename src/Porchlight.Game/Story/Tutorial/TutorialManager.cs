@@ -10,6 +10,8 @@ public sealed class TutorialManager : Manager
 
     public bool IsFinished() => isSkipped;
 
+    public TutorialEnum GetStep() => isSkipped ? TutorialEnum.Finish : TutorialEnum.AnimateEnter;
+
     public void SetTutorialPassed(string type) { }
 
     public void Skip() => isSkipped = true;

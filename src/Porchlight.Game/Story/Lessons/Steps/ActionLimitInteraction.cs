@@ -1,0 +1,32 @@
+using System.Xml.Linq;
+
+namespace Porchlight.Story;
+
+/// <summary>Lets the player touch only some cells, or all again. A lesson that has this step starts with the board locked.</summary>
+public sealed class ActionLimitInteraction : CellsStep
+{
+    public bool disable;
+
+    public override void Serialize(XElement element)
+    {
+        base.Serialize(element);
+        element.WriteBit("disable", disable);
+    }
+
+    public override void Deserialize(XElement element)
+    {
+        base.Deserialize(element);
+        disable = element.ReadBit("disable", disable);
+    }
+
+    public override void OnDialogueStart() => Slot.interactive = [];
+
+    public override IEnumerator Logic()
+    {
+        Session.rule.Input.EnableTouch = disable;
+        Slot.interactive = disable ? null : [.. slots];
+        yield break;
+    }
+
+    public override void OnDialogueComplete() => Slot.interactive = null;
+}

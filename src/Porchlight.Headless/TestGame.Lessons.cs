@@ -1,0 +1,56 @@
+namespace Porchlight.Headless;
+
+// The levels' lessons. A game has the shipped ones only if its setup says GivesLessons.
+public sealed partial class TestGame
+{
+    const string NextLine = "SpeechBubble/Next";
+    const int MostLessonPrompts = 30;
+
+    /// <summary>Whether the lesson waits for the player: with a line, a lifted button or a pointing hand.</summary>
+    public bool IsLessonPrompting => CanClick(NextLine) || LiftedButton is not null || (IsBoardCalm && CanAim && Hands.Count > 0);
+
+    static List<DialogueHelper> Hands => ILiveContent.GetAll<DialogueHelper>(hand => hand.slots.Count > 0);
+
+    static SceneObject? LiftedButton =>
+        Manager.Get<OverlayManager>().overlay.selector is { Owner.Active: true } selector ? selector.selectedObject : null;
+
+    static bool CanAim =>
+        BoosterAssistant.main.currentLogic is null || ControlAssistant.main.GetMode() == ControlAssistant.ControlMode.Click;
+
+    /// <summary>Installs a lesson as a level package would. A text board's name is "test".</summary>
+    public TestGame WithLesson(string levelName, string xml)
+    {
+        DataFolder.WriteText($"Levels/Dialogues/{levelName}.xml", xml);
+        return this;
+    }
+
+    public TestGame UntilLessonPrompts() => Until(() => !Dialogue.isDialogActive || IsLessonPrompting);
+
+    /// <summary>Does the one thing that the lesson shows, knowing no more of it than a player does.</summary>
+    public TestGame FollowPrompt()
+    {
+        if (CanClick(NextLine))
+            return Click(NextLine);
+        if (LiftedButton is { } button)
+            return Click(button).Until(() => LiftedButton is null);
+
+        foreach (var cells in Hands.ConvertAll(hand => hand.slots.ConvertAll(cell => (cell.x, cell.y))))
+            (cells is [var from, .., var to] ? Drag(from, to) : Tap(cells[0])).Seconds(CalmSeconds);
+        return this;
+    }
+
+    /// <summary>Follows the level's lesson, if it has one, to its end.</summary>
+    public TestGame FollowLesson()
+    {
+        for (var prompts = 0; UntilLessonPrompts().IsLessonPrompting; prompts++)
+        {
+            if (prompts == MostLessonPrompts)
+                throw Failure("The lesson does not go on.");
+            FollowPrompt();
+        }
+
+        return UntilSettled();
+    }
+
+    void SupplyLessons() => Dialogue.BuiltInSource = name => Setup.GivesLessons ? Dialogue.ReadShipped(name) : null;
+}

@@ -1,0 +1,142 @@
+using System.Xml.Linq;
+using Porchlight.States;
+
+namespace Porchlight.Tests.StoryTests;
+
+public class LessonTests
+{
+    const string OneSwap = """
+        <lesson>
+          <ActionLimitInteraction slots="(3, 0);(2, 0)"/>
+          <ActionHighlightSlots slots="(3, 0);(2, 0)"/>
+          <ActionHelper slots="(3, 0);(2, 0)"/>
+          <ActionWaitNextMove/>
+          <ActionSay text="Never dismissed"/>
+        </lesson>
+        """;
+
+    public static TheoryData<string, int> ShippedLessons =>
+        [.. from name in ShippedNames from seed in (int[])[1, 2] select (name, seed)];
+
+    static IEnumerable<string> ShippedNames => Resources.FilesIn("dialogues", "*.xml").Select(path => Path.GetFileNameWithoutExtension(path));
+
+    [GameTheory, MemberData(nameof(ShippedLessons))]
+    public void Every_shipped_lesson_can_be_completed_on_any_seed(string levelName, int seed)
+    {
+        var game = EnterShipped(levelName, seed);
+        var steps = Dialogue.GetActionList(levelName);
+        Assert.Equal(XElement.Parse(Dialogue.ReadShipped(levelName)!).Elements().Count(), steps.Count);
+        Assert.All(steps.OfType<ActionSay>(), line => Assert.NotEqual(line.key, Texts.Get(line.key, line.key)));
+        if (steps.Exists(step => step is ActionWaitNextMove))
+            AssertNothingIsLeftToChance(game, levelName);
+
+        game.FollowLesson();
+
+        Assert.Equal(steps.Count(step => step is ActionWaitNextMove), SessionInfo.current.burnedMoves);
+        Assert.False(SessionInfo.current.IsCompleteTarget());
+        AssertFreeToPlay(game);
+    }
+
+    [GameTheory]
+    [InlineData("garden-path", ChipNames.LineV), InlineData("porch-steps", ChipNames.Rocket), InlineData("delivery-day", ChipNames.GrayBomb)]
+    [InlineData("lantern-light", ChipNames.ColorBomb), InlineData("cellar-door", ChipNames.Plus)]
+    public void The_forced_swap_makes_the_chip_that_the_lesson_speaks_of(string levelName, string chip)
+    {
+        var game = EnterShipped(levelName, seed: 3);
+        while (SessionInfo.current.burnedMoves == 0)
+            game.UntilLessonPrompts().FollowPrompt();
+
+        game.Until(() => ILiveContent.Contains<IChip>(made => made.Owner.Name == chip), seconds: 1);
+    }
+
+    [GameFact]
+    public void Each_booster_is_taught_on_the_level_that_unlocks_it()
+    {
+        var game = TestGame.Start(new() { GivesLessons = true }).LoadBoardScene();
+        string TaughtOn(int level) =>
+            BoosterManager.GetTutorialBoosterName(Dialogue.GetActionList(Manager.Get<MinigameManager>().GetDesignAt(level)!.name));
+
+        Assert.Equal(game.Boosters.listOfBoosters.Select(booster => booster.Owner.Name), game.Boosters.enabledLevel.Select(TaughtOn));
+    }
+
+    [GameFact]
+    public void A_booster_clicked_out_of_turn_is_refused_and_the_taught_one_is_free()
+    {
+        var game = EnterShipped("crossroads", seed: 1);
+        var owned = game.CountOnServer("CrossBooster");
+
+        foreach (var name in (string[])["GloveBooster", "CrossBooster"])
+            game.Find($"Boosters/{name}").Require<Button>().Clicked.Raise();
+        Assert.Null(BoosterAssistant.main.currentLogic);
+
+        Assert.Equal(owned, game.FollowLesson().CountOnServer("CrossBooster"));
+    }
+
+    [GameFact]
+    public void Only_the_shown_swap_is_taken_and_a_level_that_ends_early_leaves_nothing_of_its_lesson()
+    {
+        var game = TestGame.Start().WithLesson("test", OneSwap).EnterLevel(SampleBoards.OneSwapFromWinning).UntilLessonPrompts();
+        var (grid, hasFinished) = (game.Grid, false);
+        Dialogue.onDialogFinish += () => hasFinished = true;
+        Assert.Equal(grid, game.Drag((1, 2), (1, 1)).Frames(5).Grid);
+
+        game.FollowPrompt().LeaveWinScreen().Until(() => game.TopScreen != nameof(Minigame));
+        game.EnterLevel(1);
+
+        Assert.False(hasFinished);
+        Assert.Null(Dialogue.onDialogFinish);
+        AssertFreeToPlay(game);
+    }
+
+    [GameTheory]
+    [InlineData("<lesson><ActionLimitInteraction/><ActionSay text=", 0)]
+    [InlineData("", 0)]
+    [InlineData("<lesson><ActionHelper slots='(a, 1)'/><Unknown/><ActionDelay/><ActionSay text='Hello'/></lesson>", 1)]
+    public void What_is_damaged_in_a_step_file_is_logged_and_skipped(string xml, int soundSteps)
+    {
+        var game = TestGame.Start().WithLesson("test", xml);
+        var errors = 0;
+        Log.Written += entry => errors += entry.Level == LogLevel.Error ? 1 : 0;
+        Assert.Equal(soundSteps, Dialogue.GetActionList("test").Count);
+        Assert.NotEqual(0, errors);
+
+        game.EnterLevel(SampleBoards.OneSwapFromWinning).FollowLesson().Drag((3, 0), (2, 0)).LeaveWinScreen();
+    }
+
+    [GameFact]
+    public void Every_step_reads_back_what_it_writes()
+    {
+        TestGame.Start(new() { GivesLessons = true }).LoadBoardScene();
+        var blank = ActionInfo.types.Values.Select(type => (ActionInfo)Activator.CreateInstance(type)!);
+
+        Assert.All(blank.Concat(ShippedNames.SelectMany(Dialogue.GetActionList)).Select(ActionInfo.ToXML),
+            written => Assert.Equal(written.ToString(), ActionInfo.ToXML(ActionInfo.Parse(written)!).ToString()));
+    }
+
+    static TestGame EnterShipped(string levelName, int seed)
+    {
+        var game = TestGame.Start(new() { Seed = seed, GivesLessons = true });
+        game.FrameSeconds = Clock.LongestStep;
+        return game.EnterLevel(Entry(levelName).levelNumber);
+    }
+
+    static MinigameManager.LevelInfo Entry(string levelName) => LevelMap.Read("levelMap").Single(level => level.levelName == levelName);
+
+    // This is what makes a few seeds stand for all: the board opens exactly as its file has it.
+    static void AssertNothingIsLeftToChance(TestGame game, string levelName)
+    {
+        var design = LevelMap.LoadDesign(Entry(levelName).fileName)!;
+        Assert.False(design.randomizeColors);
+        Assert.All(design.slots.Where(cell => cell.chip?.name == ChipNames.Plain),
+            cell => Assert.Equal(cell.chip!["color"].ItemColor, game.SlotAt(cell.position.x, cell.position.y).color));
+    }
+
+    static void AssertFreeToPlay(TestGame game)
+    {
+        Assert.False(Dialogue.isDialogActive);
+        Assert.Null(Slot.interactive);
+        Assert.Empty(ILiveContent.GetAll<DialogueHelper>());
+        Assert.True(game.Rule.Input.EnableTouch && game.Rule.Input.IsControlEnabled() && SessionInfo.current.settings.showHints);
+        game.Click("Minigame/Quit").UntilScreen(nameof(ExitLevelPopup));
+    }
+}
