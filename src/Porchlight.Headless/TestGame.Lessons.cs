@@ -3,11 +3,11 @@ namespace Porchlight.Headless;
 // The levels' lessons. A game has the shipped ones only if its setup says GivesLessons.
 public sealed partial class TestGame
 {
-    const string NextLine = "SpeechBubble/Next";
+    const string LessonLine = "SpeechBubble/Next";
     const int MostLessonPrompts = 30;
 
     /// <summary>Whether the lesson waits for the player: with a line, a lifted button or a pointing hand.</summary>
-    public bool IsLessonPrompting => CanClick(NextLine) || LiftedButton is not null || (IsBoardCalm && CanAim && Hands.Count > 0);
+    public bool IsLessonPrompting => CanClick(LessonLine) || LiftedButton is not null || (IsBoardCalm && CanAim && Hands.Count > 0);
 
     static List<DialogueHelper> Hands => ILiveContent.GetAll<DialogueHelper>(hand => hand.slots.Count > 0);
 
@@ -29,8 +29,8 @@ public sealed partial class TestGame
     /// <summary>Does the one thing that the lesson shows, knowing no more of it than a player does.</summary>
     public TestGame FollowPrompt()
     {
-        if (CanClick(NextLine))
-            return Click(NextLine);
+        if (CanClick(LessonLine))
+            return Click(LessonLine);
         if (LiftedButton is { } button)
             return Click(button).Until(() => LiftedButton is null);
 

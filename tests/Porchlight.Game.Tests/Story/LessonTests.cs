@@ -73,6 +73,16 @@ public class LessonTests
     }
 
     [GameFact]
+    public void Boosters_chosen_before_the_level_arrive_although_its_lesson_locks_the_board()
+    {
+        var game = TestGame.Start(new() { GivesLessons = true }).UntilSynced();
+        game.EnterLevel(Entry("windy-yard").levelNumber, start => start.passiveBoosters = [.. game.Boosters.listOfPassiveBoosters]);
+
+        game.Until(() => game.Grid.Contains('r') && game.Grid.Contains('@')).UntilBoosterEnds().FollowLesson();
+        AssertFreeToPlay(game);
+    }
+
+    [GameFact]
     public void Only_the_shown_swap_is_taken_and_a_level_that_ends_early_leaves_nothing_of_its_lesson()
     {
         var game = TestGame.Start().WithLesson("test", OneSwap).EnterLevel(SampleBoards.OneSwapFromWinning).UntilLessonPrompts();

@@ -36,5 +36,6 @@ public abstract class TransformBooster : IMultipleUseBooster
 
     protected virtual bool IsBusy() => false;
 
-    static List<Slot> Cells(Predicate<Slot> condition) => Slot.GetInteractiveSlots().FindAll(condition);
+    // Not only the interactive cells: a lesson may have locked the board by the time this booster has its turn.
+    static List<Slot> Cells(Func<Slot, bool> condition) => [.. Slot.AllActive.Values.Where(condition)];
 }
