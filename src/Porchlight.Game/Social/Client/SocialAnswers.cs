@@ -34,7 +34,8 @@ public static class SocialAnswers
         var now = Clock.Now;
         var groups = (raw.p ?? throw Unreadable("member list")).Chunk(TextsPerMember).Where(texts => texts.Length == TextsPerMember);
         CommunityPlayerData[] others = [.. groups.Select(texts => Member(texts, unnamed: "", now)).DistinctBy(member => member.id)];
-        return new(Number(raw.a), Member(raw.l, unnamed: "0", now), Member(raw.y, unnamed: "0", now), others, Time(raw.t, now), raw.d ?? "");
+        var (leader, player) = (Member(raw.l, unnamed: "0", now), Member(raw.y, unnamed: "0", now));
+        return new(Number(raw.a), leader, player, others, Time(raw.t, now), raw.d ?? "");
     }
 
     public static ChatMessage[] Chat(string text)
