@@ -23,7 +23,7 @@ public sealed class SocialStateConnector : UIConnector
         SocialKit.DismissibleFrame("SocialScreen", out var outside,
             MetaTopPanel.Build().Out(out MetaTopPanel topPanel),
             Panel(1560, 880,
-                Ribbon(("social.header", "Community"), 640).Pinned(Alignment.Top, 0, -8),
+                Ribbon(("social.header", "Community"), 640).Pinned(Alignment.Top, 0, -18),
                 SocialPanel.Build().Docked(Alignment.Top, 0, -68).Out(out SocialPanel panel),
                 RoundButton("Help", "question").Pinned(Alignment.TopLeft, 6, -6).Out(out Button help),
                 CloseButton().Pinned(Alignment.TopRight, -6, -6).Out(out Button close)).At(0, -60),
