@@ -27,5 +27,9 @@ public static class BlockerTemplates
         // Collectables.
 
         // Big objects.
+        .. BlindTemplates.All(),
+        .. BigTemplates.All(),
+        .. ShelfTemplates.All(),
+        .. DogTreatTemplates.All(),
     ];
 }

@@ -37,6 +37,14 @@ public static class BlockerSteps
         return chip.DestroyAnimated(isForced);
     }
 
+    /// <summary>A destroy routine that is over at once, and leaves the show to the burst.</summary>
+    public static IEnumerator Shatter(this ISlotContent blocker, bool isForced)
+    {
+        blocker.Report(isForced);
+        Manager.Find<AudioManager>()?.Play(blocker.destroy);
+        yield break;
+    }
+
     /// <summary>The usual destroy routine: the report, the sound, the clip and the wait for it.</summary>
     public static IEnumerator DestroyAnimated(this ISlotContent blocker, bool isForced)
     {

@@ -19,5 +19,6 @@ public static class GraphicVersions
         // Ingredients.
 
         // Shelves.
+        shelfVersion = ShelfTemplates.Versions(),
     };
 }

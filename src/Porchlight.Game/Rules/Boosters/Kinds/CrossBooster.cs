@@ -70,6 +70,9 @@ public sealed class CrossBooster : IMultipleUseBooster
                 Rule.StateMachine.FallIfWaiting();
                 if (--inFlight <= 1)
                     OnBoosterEnded?.Invoke();
+                // A later booster's hit must not make a blocker wait for an end that has passed.
+                if (inFlight == 0 && BoosterAssistant.main.currentBooster == this)
+                    BoosterAssistant.main.currentBooster = null;
             });
         }
     }
