@@ -6,7 +6,7 @@ namespace Porchlight.Tests.BlockersTests;
 public class BigObjectTests
 {
     // The swap matches three reds, two of them directly over "a". Walls keep the top row, with its spare move, in place.
-    const string Grid = "G G P G\n_P _B _Y _O\nR R B R\n. . O Y\na . Y O";
+    const string Grid = "G G P G\n_P _B _Y _O\nR R B R\n. P O Y\na G Y O";
 
     [GameTheory]
     [InlineData("BigPig", HitReason.Matching, 2)]

@@ -60,7 +60,7 @@ public abstract class DogTreatContainer : BigBlocker, IDestroyable, IGraphicVers
             return;
         if (layer <= 0)
             slot.HitAndScore();
-        else if (!boosterWatch.TryStart(() => canBeHit = true))
+        else if (!boosterWatch.TryStart(OnCrossBoosterEnded))
             StartRoutine(Cooldown());
     }
 
@@ -110,6 +110,13 @@ public abstract class DogTreatContainer : BigBlocker, IDestroyable, IGraphicVers
         PlayHit();
         this.ShowLayerPicture(layer);
         return true;
+    }
+
+    // The booster announces its end while its last strike is still in the air.
+    void OnCrossBoosterEnded()
+    {
+        if (!destroying)
+            StartRoutine(Cooldown());
     }
 
     void Uncover()

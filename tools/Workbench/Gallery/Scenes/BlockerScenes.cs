@@ -49,6 +49,15 @@ static class BlockerScenes
         }
     }
 
+    [Gallery("blockers/blinds")]
+    static void Blinds()
+    {
+        var board = new TextBoard(string.Join('\n', Enumerable.Repeat("? ? ? ? ? ? ?", 7))).Colors(4);
+        foreach (var (x, color) in ItemColorUtils.physiscalColors.Append(ItemColor.Universal).Index())
+            board = board.At(x, 6, Symbol.Block("WindowBlind", ("blindLength", 1 + x % 3), ("windowBlindColor", color)));
+        TestGame.Start().Show(board).Seconds(5);
+    }
+
     static bool IsShown(ISlotContent template) =>
         template.GetType().Namespace == typeof(Box).Namespace && !onlyInLevels.Contains(template.Owner.Name);
 
