@@ -30,6 +30,17 @@ public class BigObjectTests
     }
 
     [GameFact]
+    public void A_cross_booster_takes_one_layer_even_with_its_last_two_strikes()
+    {
+        var game = OnBoard(Symbol.BigObject("Piniata"), ". . G G P G\na . _B _Y _O _B").UntilSynced();
+        var piniata = (Piniata)game.SlotAt(0, 0).block!;
+        game.Boosters.TryToRunBooster("CrossBooster");
+        game.Tap((5, 0)).Seconds(3);
+
+        Assert.Equal((5, true), (piniata.layer, piniata.canBeHit));
+    }
+
+    [GameFact]
     public void A_shell_makes_a_pearl_of_a_plain_chip_and_stays()
     {
         var game = OnBoard(Symbol.BigObject("Shell"));
