@@ -23,6 +23,9 @@ public static class BlockerTemplates
         .. WaterTemplates.All(),
 
         // Overlays and movers.
+        .. WalkingTemplates.All(),
+        .. MouseTemplates.All(),
+        .. IngredientTemplates.All(),
 
         // Collectables.
 

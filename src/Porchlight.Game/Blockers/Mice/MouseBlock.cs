@@ -1,8 +1,75 @@
+using System.Xml.Linq;
+
 namespace Porchlight.Blockers;
 
-// TODO(Blockers): everything.
-/// <summary>A hole out of which a mouse looks.</summary>
-public abstract class MouseBlock : IBlock
+/// <summary>A hole out of which a mouse may look. While one does, it takes the hole's hits.</summary>
+public partial class MouseBlock : IBlock, IDestroyable, INeedToBeSetup, INeedToClear
 {
-    public int GetDestroyReward() => 0;
+    public required Mouse mouseTemplate;
+    public AudioClip[] squeak = [];
+    public AudioClip[] caught = [];
+
+    public Mouse? mouse { get => field.Exists() ? field : null; set; }
+
+    public Mouse.Status GetCurrentMouseStatus() => mouse?.status ?? Mouse.Status.None;
+
+    public override bool CanItContainChip() => false;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        Project.onSlotContentPrepareToDestroy.Add(OnContentDestroyed);
+    }
+
+    public override void OnKill()
+    {
+        base.OnKill();
+        Project.onSlotContentPrepareToDestroy.Remove(OnContentDestroyed);
+        allHoles.Remove(this);
+    }
+
+    public void OnSetup(Slot slot) { }
+
+    public virtual void OnSetupByContentInfo(Slot slot, SlotContent info) => Register();
+
+    public override int Hit(HitContext? hitContext)
+    {
+        if (mouse is not { } occupant)
+            return base.Hit(hitContext);
+
+        HitMouse(occupant);
+        return 0;
+    }
+
+    public int GetDestroyReward() => GetCurrentMouseStatus() switch
+    {
+        Mouse.Status.Normal => MinigameManager.GetFirecrackerPriority("MouseNormal"),
+        Mouse.Status.Stunned => MinigameManager.GetFirecrackerPriority("MouseStunned"),
+        _ => 0,
+    };
+
+    public IEnumerator Destroying(bool isForced) => this.DestroyAnimated(isForced);
+
+    public void Clear() => ClearStatic();
+
+    public override void Serialize(XElement element) { }
+
+    public override void Deserialize(XElement element, SlotContent content) { }
+
+    void OnContentDestroyed(ISlotContent content) => this.HitIfMatchedBeside(content);
+
+    void HitMouse(Mouse occupant)
+    {
+        if (occupant.status == Mouse.Status.Normal)
+        {
+            occupant.HitMouse();
+            source.PlayClip(squeak);
+        }
+        else if (occupant.status == Mouse.Status.Stunned && occupant.CanYouHitMe())
+        {
+            source.PlayClip(caught);
+            MouseGoal.OnMouseDestroyed(this, occupant);
+            DestroyMouse(occupant);
+        }
+    }
 }

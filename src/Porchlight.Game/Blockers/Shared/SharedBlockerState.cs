@@ -7,6 +7,8 @@ public static class SharedBlockerState
     {
         LavaChip.crushed = Ice.crushed = false;
         IceReaction.IsInProcess = IceReaction.WasFinishedForMove = false;
+        IngredientChip.lastDestroyDate = IngredientFishChip.lastDestroyDate = 0;
+        MouseBlock.ClearStatic();
         Dirt.renderers.Clear();
         foreach (var template in Content.GetTemplateList<ISlotContent>())
             template.graphicSetOverride = -1;

@@ -17,6 +17,7 @@ public static class GraphicVersions
         generatorVersion = [Sprite.Load("blockers/kettle-1"), Sprite.Load("blockers/kettle-2"), Sprite.Load("blockers/kettle-3")],
 
         // Ingredients.
+        ingredientVersions = [Sprite.Load("blockers/cake")],
 
         // Shelves.
         shelfVersion = ShelfTemplates.Versions(),

@@ -1,5 +1,11 @@
 namespace Porchlight.Blockers;
 
-// TODO(Blockers): everything.
 /// <summary>A chip that moves a walker on, and that generators drop while the walker needs it.</summary>
-public abstract class WalkingObjectMovementChipCond : IChip;
+public sealed class WalkingObjectMovementChipCond : WalkingObjectMovementChip, IGeneratedWithCondition
+{
+    const int MostOnBoard = 3;
+
+    public bool GenerationCondition() =>
+        SessionInfo.current.GetGoals().Exists(static goal => goal is CollectionGoal { target: WalkingObjectTarget })
+        && Count<WalkingObjectMovementChip>() < MostOnBoard;
+}

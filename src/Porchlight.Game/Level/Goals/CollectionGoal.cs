@@ -44,7 +44,7 @@ public partial class CollectionGoal : ILevelGoal, IDeepLevelGoal
             return WalkerAssess;
 
         return slot.Content().Count(IsTarget) * MinigameManager.GetFirecrackerPriority(goalAssessMultiplierKey)
-            + (current is WalkingObjectMovementChipCond or WalkingObjectMovementChipProb ? MovementChipAssess : 0)
+            + (current is WalkingObjectMovementChip ? MovementChipAssess : 0)
             + PriorityOf(current)
             + (current?.matchValued?.match ?? 0)
             + AssessBlind(slot);

@@ -145,5 +145,5 @@ public class NodeBomb : ClickableBomb, IMixable, IShuffled
 
     // Other kinds of plain chip are somebody's goal or blocker, and are only hit.
     static bool IsReplaceable(ISlotContent? content) =>
-        content?.GetType() == typeof(SimpleChip) || content is WalkingObjectMovementChipProb or WalkingObjectMovementChipCond;
+        content?.GetType() == typeof(SimpleChip) || content is WalkingObjectMovementChip;
 }
