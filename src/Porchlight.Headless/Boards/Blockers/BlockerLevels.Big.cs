@@ -29,9 +29,10 @@ public static partial class BlockerLevels
         .With('b', Symbol.BigObject("GummyBear"))
         .Goal("GummyBearGoal");
 
-    public static TextBoard Blinds => Above("?r ? ? ? ? ?n\n? ? ? ? ? ?\n? ? ? ? ? x")
+    public static TextBoard Blinds => Above("?r ? ? ? ? ?n\n? ? ? ? ? ?\n? ? ? ? ? ie")
         .With('r', Symbol.Block("WindowBlind", ("blindLength", 3), ("windowBlindColor", ItemColor.Red)))
         .With('n', Symbol.Block("WindowBlind", ("blindLength", 3), ("windowBlindColor", ItemColor.Universal)))
-        .With('x', Symbol.Block("Box", ("layer", 1)))
-        .Goal("BoxGoal", ("count", 1));
+        .With('i', Symbol.Chip("Ingredient"))
+        .With('e', Symbol.Modifier("IngredientHolder"))
+        .Goal("WindowBlindGoal", ("target", 1));
 }
