@@ -3,7 +3,7 @@ using R3;
 
 namespace Porchlight.Blockers;
 
-/// <summary>The cat, who walks a cell along her path for each movement chip that is destroyed: one step each time the board waits.</summary>
+/// <summary>The cat, who takes a step along her path for each movement chip destroyed, one each time the board waits.</summary>
 public sealed class WalkingObject : IBlock, INeedToBeSetup
 {
     public const string MovingFlag = "IsMoving";
