@@ -33,7 +33,7 @@ static class PaymentCalls
         // The piggy bank pays out through a call of its own.
         "pig" => [],
 
-        // TODO(Economy): "wheel_of_fortune", the reward of the premium slot OfferIndex
+        "wheel_of_fortune" => WheelCalls.PrizeOf(call.Settings, "premium", payment.OfferIndex),
 
         // TODO(Economy): any other source names an offer pack, and OfferIndex its set of rewards
         _ => throw Refusal.BadRequest("Nothing is sold there."),

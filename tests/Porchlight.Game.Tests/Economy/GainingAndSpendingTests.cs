@@ -21,6 +21,9 @@ public class GainingAndSpendingTests
         ["missing superstars"] = new(
             _ => Manager.Get<CurrencyManager>().ShowNoClaps(2, null, null),
             game => [(RewardType.superstar, NumberOn(The<BuyClapps>().count.Owner)), .. PayDiamonds(game, "BuyClapps/Pay")]),
+        ["a free spin"] = new(game => game.OpenWheel(), game => PrizeOfWheel(game.Click("Booth/Spin"))),
+        ["a premium spin"] = new(game => game.ReachPremiumWheel(), game => PrizeOfWheel(game.Click("Booth/Spin").PayInStore())),
+        ["the piggy bank"] = new(game => game.FillPiggyBank(wins: 9).OpenPiggyBank(), BreakPiggyBank),
         ["a won level"] = new(game => game.EnterLevel(SampleBoards.OneSwapFromWinning), WinLevel),
     };
 
@@ -61,6 +64,23 @@ public class GainingAndSpendingTests
         Change[] named = [(RewardType.SC, NumberOn(screen.coinText.Owner)), (RewardType.HC, NumberOn(screen.diamondText.Owner))];
         game.LeaveWinScreen();
         return named;
+    }
+
+    // A single booster is pictured without a number.
+    static Change[] PrizeOfWheel(TestGame game)
+    {
+        game.UntilWheelPrize();
+        var wheel = World.FindAll<Wheel>().Single(shown => shown.IsRunning);
+        var prizes = wheel.wheelSlots[wheel.SlotUnderPointer].Owner.FindAllInChildren<WheelSlotReward>();
+        return [.. prizes.Select(prize => (prize.wheelRewardType, prize.rewardText.Text == "" ? 1 : NumberOn(prize.Owner)))];
+    }
+
+    static Change[] BreakPiggyBank(TestGame game)
+    {
+        var named = NumberOn(game.Find("Saved"));
+        game.Click("Offer/Buy").PayInStore().TapPig(3);
+        Assert.Equal(named, NumberOn(game.Find("Reward/Amount")));
+        return [(RewardType.HC, named)];
     }
 
     static Change[] PayDiamonds(TestGame game, string button)

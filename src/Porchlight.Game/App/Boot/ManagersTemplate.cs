@@ -32,6 +32,8 @@ public static class ManagersTemplate
         Service(new EnergyManager()),
         Service(new IAPManager()),
         Service(RewardsManager.Build()),
+        Service(new WheelOfFortuneManager()),
+        Service(new PiggyBankManager()),
         Service(BoosterTemplates.Inventory()),
         Service(new MinigameManager()).With(new MinigameSounds()),
         Service(new PlayerSkillManager()),

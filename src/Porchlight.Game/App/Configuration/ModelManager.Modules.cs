@@ -12,6 +12,7 @@ public sealed partial class ModelManager
     public MinigameModel minigame { get; } = new();
     public IAPModel iap { get; } = new();
     public LevelsModel levels { get; } = new();
+    public ChestModel chest { get; } = new();
     public PlayerSkillModel skill { get; } = new();
     public PassiveBoostersModel passiveBoosters { get; } = new();
     public RateUsModel rateUs { get; } = new();
@@ -39,7 +40,7 @@ public sealed partial class ModelManager
         minigame,
         iap,
         levels,
-        // TODO(Economy): ChestModel chest
+        chest,
         skill,
         passiveBoosters,
         rateUs,

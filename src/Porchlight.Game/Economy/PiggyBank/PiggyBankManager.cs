@@ -1,34 +1,148 @@
+using Porchlight.States;
+using R3;
+
 namespace Porchlight.Economy;
 
-/// <summary>The piggy bank, which fills with wins until it is bought.</summary>
-public sealed class PiggyBankManager : Manager
+/// <summary>The piggy bank, which fills with diamonds at every win until it is bought or its time runs out. Only the server pays it out.</summary>
+public sealed partial class PiggyBankManager : Manager
 {
-    // TODO(Economy): the piggy bank, and a line in ManagersTemplate.
-    public override void Init() { }
+    public const string hcInBankPref = "piggyBankHcInBank";
+    public const string piggyBankUnlockedPref = "piggyBankUnlocked";
+    public const string showPiggyBankPref = "piggyBankShow";
+    public const string hasShownPiggyBankUnlock = "piggyBankHasShownUnlock";
+    public const string lastBankBonus = "piggyBankLastBonus";
 
-    public void InitModel() { }
+    IDisposable? replies;
+    bool modelDownloaded;
 
-    public bool IsFull() => false;
+    public int StoredHC { get; private set; }
 
-    public bool PiggyEnabled => false;
+    public int PiggyRequiredLevel => miscModel.GetPiggyInfoByKey(miscModel.keyPiggyLevelRequired);
+    public int PiggyMaxCapacity => miscModel.GetPiggyInfoByKey(miscModel.keyPiggyMaxCapacity);
+    public int PiggyBankFirstStep => miscModel.GetPiggyInfoByKey(miscModel.keyPiggyFirstStep);
+    public int PiggyEasyReward => miscModel.GetPiggyInfoByKey(miscModel.keyPiggyEasyReward);
+    public int PiggyHardReward => miscModel.GetPiggyInfoByKey(miscModel.keyPiggyHardReward);
+    public int PiggyStartValue => miscModel.GetPiggyInfoByKey(miscModel.keyPiggyStartValue);
+    public bool PiggyEnabled => miscModel.IsPiggyEnabled();
 
-    public bool PiggyBankUnlocked { get; set; }
+    /// <summary>Local mode: the content lives on the device alone, and the server hears nothing of it.</summary>
+    public bool isBadSever => miscModel.GetIsBadServer();
 
-    public int PiggyRequiredLevel => 0;
+    public bool PiggyBankUnlocked
+    {
+        get => PreferencesHelper.GetBool(piggyBankUnlockedPref);
+        set => PreferencesHelper.SetBool(piggyBankUnlockedPref, value);
+    }
 
-    public int PiggyEasyReward => 0;
+    static MiscModel miscModel => Get<ModelManager>().misc;
 
-    public int PiggyHardReward => 0;
+    public static string DiamondText(int amount) => $"{amount} <sprite=\"diamondIcon\" index=0>";
 
-    public void AddHCToPiggyBankLocal(bool hard) { }
+    public override void Init()
+    {
+        BadServer.get.InitializeData(0);
+        LoadTimingsFromPrefs();
+        StoredHC = Preferences.GetInt(hcInBankPref);
+        StartRoutine(CheckTimeOnceConfigured());
+    }
 
-    public void SwitchPiggyStatus(bool status, bool firstTime) { }
+    /// <summary>Runs at every arrival of the configuration.</summary>
+    public void InitModel()
+    {
+        replies ??= BadServer.get.OnDataReceivedEvent.Subscribe(SetValuesFromServer).AddTo(this);
+        modelDownloaded = true;
+        ShowPiggyBankOnStartup();
+    }
 
-    public int StoredHC => 0;
+    public bool FirstStepReached() => StoredHC >= PiggyBankFirstStep;
 
-    public string GetFakeTimer() => "";
+    public bool CanPiggyBankBeBought() => FirstStepReached();
 
-    public void CheckIfTimeExpired() { }
+    public bool IsPiggyBankFull() => StoredHC == PiggyMaxCapacity;
 
-    public void OpenPiggyBankState() { }
+    public void AddHCToPiggyBankLocal(bool hardLevel) =>
+        SetHCInPiggyBank(Math.Min(StoredHC + (hardLevel ? PiggyHardReward : PiggyEasyReward), PiggyMaxCapacity));
+
+    public void SetHCInPiggyBank(int amount) => Preferences.SetInt(hcInBankPref, StoredHC = amount);
+
+    public void SwitchPiggyStatus(bool status, bool firstTime)
+    {
+        PiggyBankUnlocked = status;
+        if (!isBadSever)
+        {
+            BadServer.get.OnPiggyStatusSwitched(status,
+                _ => Log.Info($"Piggy status switch to {status} completed"), () => Log.Error($"Piggy status switch to {status} failed"));
+        }
+
+        AskForPopup(firstTime);
+        if (!status)
+            return;
+
+        SetHCInPiggyBank(PiggyStartValue);
+        RestartTimers();
+    }
+
+    public void SetPiggyShown()
+    {
+        AskForPopup(false);
+        PreferencesHelper.SetBool(hasShownPiggyBankUnlock, true);
+    }
+
+    /// <summary>Has the server pay out a bank that was bought. The diamonds arrive with its reply.</summary>
+    public void CollectPiggyBankContent()
+    {
+        if (!isBadSever)
+            BadServer.get.OnPiggyGranted(OnGranted, () => Log.Error("Collecting failed"));
+        ResetPiggy();
+
+        void OnGranted(Response reply)
+        {
+            Log.Error("Collected successfully");
+            ResetPiggy();
+        }
+    }
+
+    /// <summary>Leaves the bank unlocked and empty, with its time starting now.</summary>
+    public void ResetPiggy()
+    {
+        if (!isBadSever)
+            BadServer.get.OnPiggyReset(_ => Log.Error("Piggy reset successful"), () => Log.Error("Piggy reset failed"));
+        SwitchPiggyStatus(status: true, firstTime: false);
+        SetHCInPiggyBank(0);
+    }
+
+    public void LockPiggyBank()
+    {
+        PiggyBankUnlocked = false;
+        Preferences.DeleteKey(timePigWasUnlockedPref);
+    }
+
+    public void ResetAllPrefs()
+    {
+        string[] keys = [hcInBankPref, piggyBankUnlockedPref, showPiggyBankPref, timePigWasUnlockedPref, hasShownPiggyBankUnlock, lastBankBonus];
+        foreach (var key in keys)
+            Preferences.DeleteKey(key);
+        BadServer.get.ResetAllPiggyInformation(_ => Log.Error("Reset complete"), () => Log.Error("Reset failed"));
+    }
+
+    static void AskForPopup(bool isDue)
+    {
+        RoomGameplay.showUnlockedPiggyBank = isDue;
+        PreferencesHelper.SetBool(showPiggyBankPref, isDue);
+    }
+
+    void SetValuesFromServer(Response response)
+    {
+        if (!isBadSever && response.data is { } data)
+            SetHCInPiggyBank(data.piggyscore);
+    }
+
+    void ShowPiggyBankOnStartup()
+    {
+        if (!PiggyBankUnlocked || !FirstStepReached() || !PiggyEnabled || !PreferencesHelper.GetBool(showPiggyBankPref))
+            return;
+
+        RoomGameplay.showUnlockedPiggyBank = true;
+        PreferencesHelper.SetBool(showPiggyBankPref, false);
+    }
 }

@@ -30,7 +30,7 @@ public sealed class PiggyOverlayContent : OverlayContent
     public override void Init(OverlayElements overlayElements)
     {
         FloatAnimator.CreateNewAnimation(ShowAmount, 0, ((PiggyElements)overlayElements).amountToAdd, CountSeconds);
-        Owner.Require<Animator>().SetTrigger(Manager.Find<PiggyBankManager>()?.IsFull() == true ? Full : Filling);
+        Owner.Require<Animator>().SetTrigger(Manager.Get<PiggyBankManager>().IsPiggyBankFull() ? Full : Filling);
     }
 
     static StateMachine BuildMachine() => NoticeMotion.Machine.Copy()
@@ -44,6 +44,6 @@ public sealed class PiggyOverlayContent : OverlayContent
     void ShowAmount(float amount)
     {
         if (text.Exists())
-            text.Text = $"{MathF.Round(amount):0} <sprite name=\"diamondIcon\">";
+            text.Text = PiggyBankManager.DiamondText((int)MathF.Round(amount));
     }
 }

@@ -61,6 +61,9 @@ public static class RewardTypes
 
     public static float? ParseAmount(string amount) => float.TryParse(amount, CultureInfo.InvariantCulture, out var value) ? value : null;
 
+    /// <summary>0 for anything but a whole number.</summary>
+    public static int ParseWholeAmount(string amount) => int.TryParse(amount, CultureInfo.InvariantCulture, out var value) ? value : 0;
+
     extension(RewardType type)
     {
         /// <summary>The path of its picture below content/art.</summary>

@@ -1,19 +1,76 @@
+using Porchlight.States;
+using R3;
+
 namespace Porchlight.Economy;
 
-// TODO(Economy): the service, and its line among the managers
-/// <summary>The wheel of fortune, and the count of levels to its next free spin.</summary>
+/// <summary>Counts the wins to the next free spin, and opens the wheel of fortune.</summary>
 public sealed class WheelOfFortuneManager : Manager
 {
-    /// <summary>The configuration's "wheel.automatic.show".</summary>
-    public bool IsShownAutomatically => false;
+    public const string WHEEL_COUNTER = "wheel.counter";
+    public const string WHEEL_FREE_SPINS_USED = "wheel.free.spins.used";
 
-    public override void Init() { }
+    bool isAutomaticEnabled;
 
-    public int GetLevelsForNextFreeSpin() => 1;
+    /// <summary>A wheel is being opened or shown.</summary>
+    public bool isWheelPushed { get; set; }
 
-    public bool IsAutomaticEnabled() => false;
+    public ChestModel chestModel => Get<ModelManager>().chest;
 
-    public void ReduceCounter() { }
+    static int CurrentLevel => Get<MinigameManager>().currentLevel;
 
-    public void PushWheel(Action? onFull, Action? onWheelFinish) => onWheelFinish?.Invoke();
+    static int SpinsUsed => Preferences.GetInt(WHEEL_FREE_SPINS_USED);
+
+    public override void Init()
+    {
+        isAutomaticEnabled = true;
+        BadServer.get.OnDataReceivedEvent.Subscribe(_ => EnableAutomatic()).AddTo(this);
+    }
+
+    public int GetLevelsForNextFreeSpin() =>
+        Math.Clamp(Preferences.GetInt(WHEEL_COUNTER, GapAfter(SpinsUsed)), 0, chestModel.wheelLevels.Max());
+
+    public bool CanBeReduced() => CurrentLevel > chestModel.wheelShowIconLevel;
+
+    public void ReduceCounter()
+    {
+        if (CanBeReduced())
+            Preferences.SetInt(WHEEL_COUNTER, GetLevelsForNextFreeSpin() - 1);
+    }
+
+    // The gap is chosen before this spin is counted, so the first one comes twice. The pacing is tuned to that.
+    public void ResetCounter()
+    {
+        Preferences.SetInt(WHEEL_COUNTER, GapAfter(SpinsUsed));
+        Preferences.SetInt(WHEEL_FREE_SPINS_USED, SpinsUsed + 1);
+    }
+
+    public bool IsPremiumUnlocked() => CurrentLevel >= chestModel.wheelPremiumStart;
+
+    public bool IsAutomaticEnabled() => isAutomaticEnabled && BadServer.get.IsQueueEmpty();
+
+    public void EnableAutomatic() => isAutomaticEnabled = true;
+
+    /// <summary>Keeps the hub from opening the wheel by itself until the server is heard from again.</summary>
+    public void DisableAutomatic() => isAutomaticEnabled = false;
+
+    public WheelSlotReward GetRewardTemplate(RewardType type) => Get<RewardsManager>().GetWheelSlotRewardTemplate(type);
+
+    public void PushWheel(Action? onFull, Action? onWheelFinish)
+    {
+        if (isWheelPushed)
+            return;
+
+        isWheelPushed = true;
+        Get<OverlayManager>().BehindCurtains(() =>
+        {
+            Get<StateMachineManager>().PushState<WheelOfFortuneState>(new WheelOfFortuneParameter { onFinish = onWheelFinish });
+            onFull?.Invoke();
+        });
+    }
+
+    int GapAfter(int spins)
+    {
+        var gaps = chestModel.wheelLevels;
+        return gaps[Math.Clamp(spins, 0, gaps.Length - 1)];
+    }
 }

@@ -22,7 +22,7 @@ public sealed partial class Minigame
     static PiggyBankManager? piggyBankManager => Manager.Find<PiggyBankManager>();
 
     bool ShowsPiggyBank => piggyBankManager is { PiggyEnabled: true } piggy && design.number >= piggy.PiggyRequiredLevel
-        && PreferencesHelper.GetBool(MinigameWin.PiggyUnlockShownKey);
+        && PreferencesHelper.GetBool(PiggyBankManager.hasShownPiggyBankUnlock);
 
     public static void RiseMinigameWin(bool won) => minigameWin.OnNext(won);
 

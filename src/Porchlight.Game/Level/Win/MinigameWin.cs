@@ -5,9 +5,6 @@ namespace Porchlight.States;
 /// <summary>Celebrates a won level. The first tap skips to the rewards, and the next one leaves.</summary>
 public sealed partial class MinigameWin : VandrelState<MinigameWinConnector>, IBotHandle
 {
-    public const string PiggyUnlockShownKey = "piggyBankHasShownUnlock";
-
-    const string PiggyLastBonusKey = "piggyBankLastBonus";
     const float MusicFadeSeconds = 2;
     const float JingleVolume = 0.5f;
 
@@ -74,9 +71,9 @@ public sealed partial class MinigameWin : VandrelState<MinigameWinConnector>, IB
             return;
 
         var progress = Manager.Get<MinigameManager>();
-        var wasShown = PreferencesHelper.GetBool(PiggyUnlockShownKey);
+        var wasShown = PreferencesHelper.GetBool(PiggyBankManager.hasShownPiggyBankUnlock);
         piggy.PiggyBankUnlocked = piggy.PiggyEnabled && (LevelDesign.selected.number >= piggy.PiggyRequiredLevel || progress.IsTooHigh());
-        Preferences.SetInt(PiggyLastBonusKey, !wasShown ? 0 : IsHard ? piggy.PiggyHardReward : piggy.PiggyEasyReward);
+        Preferences.SetInt(PiggyBankManager.lastBankBonus, !wasShown ? 0 : IsHard ? piggy.PiggyHardReward : piggy.PiggyEasyReward);
         if (!piggy.PiggyBankUnlocked)
             piggy.SwitchPiggyStatus(false, false);
         else if (!wasShown)

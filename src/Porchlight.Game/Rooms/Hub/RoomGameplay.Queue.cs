@@ -5,8 +5,6 @@ namespace Porchlight.States;
 // What other features want to show waits here until the hub is on top, and is then shown one thing at a time.
 public sealed partial class RoomGameplay
 {
-    const string WheelUnlockShownKey = "wheel.unlock.shown";
-
     IEnumerator? unfreezeRunner;
     bool waitForActionFinish;
 
@@ -21,13 +19,13 @@ public sealed partial class RoomGameplay
         if (Manager.Find<WheelOfFortuneManager>() is not { } wheel || wheel.GetLevelsForNextFreeSpin() > 0)
             return;
 
-        if (!PreferencesHelper.GetBool(WheelUnlockShownKey))
+        if (!PreferencesHelper.GetBool(WheelUnlockState.wheelShownPrefKey))
         {
-            PreferencesHelper.SetBool(WheelUnlockShownKey, true);
+            PreferencesHelper.SetBool(WheelUnlockState.wheelShownPrefKey, true);
             unfreezeQueue.EnqueueAwaited("Wheel unlock", allowDuplicate: true,
                 static finished => StateMachine.PushState<WheelUnlockState>(new WheelUnlockStateParam { onWheelFinish = finished }));
         }
-        else if (wheel.IsShownAutomatically && wheel.IsAutomaticEnabled())
+        else if (wheel.chestModel.wheelAutomaticShow && wheel.IsAutomaticEnabled())
         {
             unfreezeQueue.EnqueueAwaited("wheel push", allowDuplicate: false, finished => wheel.PushWheel(null, finished));
         }

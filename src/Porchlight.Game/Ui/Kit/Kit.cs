@@ -78,6 +78,13 @@ public static partial class Kit
     /// <summary>Covers its parent with a colour and stops the pointer.</summary>
     public static SceneObject Cover(string name, Color color) => Box(name).With(new Image { Color = color });
 
+    /// <summary>A scene that fills the screen at every aspect, and stops the pointer.</summary>
+    public static SceneObject Backdrop(string sprite) => Cover("Backdrop", Palette.Shadow).Containing(Picture(sprite, 2520, 1440));
+
+    /// <summary>Dims and blocks a screen while it waits for the store. It starts hidden.</summary>
+    public static SceneObject WaitVeil() =>
+        Cover("Wait", Palette.Dim).Containing(Showpiece("icons/shop", 200)).With(new CanvasGroup()).Playing(Motions.FadeIn).Inactive();
+
     static SceneObject Fitted(string name, LayoutGroup layout, IEnumerable<SceneObject> children) =>
         Box(name, 0, 0, children).With(layout, new SizeFitter { FitsWidth = true, FitsHeight = true });
 

@@ -56,6 +56,10 @@ public sealed partial class OverlayManager : Manager
 
     public void ShowCurtainsTransition(CurtainTransitionActions actions) => Show(curtainsTransitionOverlayContent, actions);
 
+    /// <summary>Closes the curtains, does the work and opens them again at once.</summary>
+    public void BehindCurtains(Action work, Action? onOpened = null) =>
+        ShowCurtainsTransition(new(curtainsFullScreen: work, curtainsLeaveScreen: onOpened) { readyToFinish = true });
+
     public void ShowHintLoadingOverlayContent(HintLoadingOverlayContent.HintLoadingElements elements) =>
         hintLoadingOverlayContentInstance = Show(hintLoadingOverlayContent, elements);
 

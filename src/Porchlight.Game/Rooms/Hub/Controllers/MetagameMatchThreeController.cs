@@ -5,7 +5,6 @@ namespace Porchlight.Rooms;
 /// <summary>Takes the player from the hub into a level, and books what the level brings back.</summary>
 public sealed class MetagameMatchThreeController : MetagameController
 {
-    const string PiggyBonusKey = "piggyBankLastBonus";
 
     /// <summary>The play button has been used since the hub was last uncovered.</summary>
     public bool playClicked;
@@ -15,7 +14,8 @@ public sealed class MetagameMatchThreeController : MetagameController
     static AudioManager Audio => Manager.Get<AudioManager>();
 
     static bool HasPiggyBonus =>
-        Manager.Find<PiggyBankManager>() is { PiggyBankUnlocked: true } piggy && !piggy.IsFull() && Preferences.GetInt(PiggyBonusKey) > 0;
+        Manager.Find<PiggyBankManager>() is { PiggyBankUnlocked: true } piggy && !piggy.IsPiggyBankFull()
+        && Preferences.GetInt(PiggyBankManager.lastBankBonus) > 0;
 
     MetagameUIController Ui => roomGameplayConnector.metagameUIController;
 

@@ -80,7 +80,7 @@ static class HubTemplate
         Row(HubIcons.Gap + 14,
         [
             HubIcons.Icon("ShopButton", "icons/shop", ("hub.shop", "Shop")).With(new OpenShop()).As(MetagameElementType.Shop),
-            // TODO(Economy): the wheel's icon
+            WheelButton.Build().As(MetagameElementType.WheelOfFortune),
             SocialButton.Build().As(MetagameElementType.Social),
             HubIcons.Stack("Gift").With(new GiftPanel()),
         ]).Named("Icons").Aligned(Alignment.Bottom).Docked(Alignment.Bottom, 0, Margin),

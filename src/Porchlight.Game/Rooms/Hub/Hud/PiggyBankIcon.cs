@@ -27,10 +27,10 @@ public sealed class PiggyBankIcon : Component
 
     public void Show(PiggyBankManager piggy)
     {
-        var isFull = piggy.IsFull();
+        var isFull = piggy.IsPiggyBankFull();
         Owner.Active = true;
         animator.SetBool(IsFull, isFull);
-        iconText.Text = isFull ? Texts.Get("piggybank.full", "Full") : $"{piggy.StoredHC} <sprite=\"diamondIcon\" index=0>";
+        iconText.Text = isFull ? Texts.Get("piggybank.full", "Full") : PiggyBankManager.DiamondText(piggy.StoredHC);
         timerText.Text = piggy.GetFakeTimer();
         timerText.Owner.Parent!.Active = !isFull;
     }

@@ -89,7 +89,7 @@ public sealed class RoomGameplayConnector : UIConnector
         piggyBankIcon.Show(piggy);
         piggyBankIcon.iconButton.AddClickListener(() =>
         {
-            piggy.OpenPiggyBankState();
+            States.PiggyBankState.OpenPiggyBankState();
             ToggleInput(false);
         });
         piggy.CheckIfTimeExpired();

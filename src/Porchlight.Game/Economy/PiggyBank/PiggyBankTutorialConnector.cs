@@ -1,0 +1,56 @@
+using static Porchlight.Ui.Kit;
+
+namespace Porchlight.Economy;
+
+/// <summary>Explains the piggy bank, in place of the pig and its offer.</summary>
+public sealed class PiggyBankTutorialConnector : UIConnector
+{
+    public required Animator tutorialAnimator;
+    public required Label mainText;
+    public required Button tapToContinue;
+
+    public static SceneObject Build() =>
+        Box("Tutorial",
+                TitledPanel(new(1240, 800), ("piggy.title", "Piggy Bank"),
+                [
+                    Row(90, Icon("icons/trophy", 190), Showpiece("overlays/piggy", 260), Icon("rewards/diamond-pile", 210)),
+                    Paragraph("", 1080, 220).Out(out Label text),
+                    Caption(("piggy.tutorial.continue", "Tap to continue"), 800, 34).Tinted(Palette.FadedInk),
+                ]),
+                TapArea("Continue").Out(out Button tap))
+            .With(new Animator(PiggyMotion.Tutorial), out var animator)
+            .With(new PiggyBankTutorialConnector { tutorialAnimator = animator, mainText = text, tapToContinue = tap })
+            .Inactive();
+
+    public void Init(PiggyBank3DRotator rotator, Animator uiAnimator, Animator piggyAnimator)
+    {
+        var bank = Manager.Get<PiggyBankManager>();
+        mainText.Text = Texts.Get("piggy.tutorial", "{0} gems go into your Piggy Bank for every game won. "
+                + "To open the Piggy Bank, you need at least {0} gems. The more you save, the better the deal!")
+            .Formatted(bank.PiggyEasyReward, bank.PiggyBankFirstStep);
+        Owner.Active = true;
+        tutorialAnimator.Play(PiggyMotion.ShowTutorial);
+        tapToContinue.AddClickListener(OnTap);
+        ShowScreen(false);
+
+        void OnTap()
+        {
+            if (tutorialAnimator.IsIn(PiggyMotion.ShowTutorial))
+            {
+                tutorialAnimator.SetTrigger(PiggyMotion.IdleTutorial);
+            }
+            else if (tutorialAnimator.IsIn(PiggyMotion.IdleTutorial))
+            {
+                tutorialAnimator.SetTrigger(PiggyMotion.HideTutorial);
+                ShowScreen(true);
+            }
+        }
+
+        void ShowScreen(bool shown)
+        {
+            rotator.canDrag = shown;
+            uiAnimator.SetTrigger(shown ? PiggyMotion.Show : PiggyMotion.Hide);
+            piggyAnimator.SetTrigger(shown ? PiggyMotion.Show : PiggyMotion.Hide);
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using static Porchlight.Ui.Kit;
+
+namespace Porchlight.Economy;
+
+/// <summary>The wheel among the hub's icons: grey while it counts down the levels, in colour when a spin is ready.</summary>
+public sealed class WheelButton : Component
+{
+    public required Image icon;
+    public required Button button;
+    public required Button devForceButton;
+    public required Label text;
+
+    bool isOpening;
+    bool isReadyToBeShown;
+    int levelsForNextSpin;
+
+    static WheelOfFortuneManager Wheels => Manager.Get<WheelOfFortuneManager>();
+
+    bool isReadyToBeClaimed => levelsForNextSpin == 0;
+
+    public static SceneObject Build()
+    {
+        var piece = HubIcons.Icon("WheelButton", "hub/wheel", caption: "").Out(out Button button).Out(out Label text);
+        piece.Child("Face/Caption").Sized(HubIcons.Size + 36, 72).Pinned(Alignment.Bottom, 0, 8);
+        return piece
+            .Containing(RoundButton("Force", "check", Tone.Violet, 56).Pinned(Alignment.TopRight).Out(out Button force))
+            .With(new WheelButton { icon = piece.Child("Face/Icon").Require<Image>(), button = button, devForceButton = force, text = text });
+    }
+
+    protected override void OnEnabled()
+    {
+        devForceButton.Owner.Active = DeveloperModeBehaviour.isDeveloper;
+        devForceButton.AddClickListener(() => Show(levelsLeft: 0, isUnlocked: true));
+        button.AddClickListener(OnClick);
+        Show(Wheels.GetLevelsForNextFreeSpin(), Manager.Get<MinigameManager>().currentLevel >= Wheels.chestModel.wheelShowIconLevel);
+    }
+
+    void Show(int levelsLeft, bool isUnlocked)
+    {
+        (levelsForNextSpin, isReadyToBeShown) = (levelsLeft, isUnlocked);
+        text.Text = isReadyToBeClaimed
+            ? Texts.Get("wheel.ready", "Wheel ready!")
+            : Texts.Get("wheel.spin.in", "SPIN IN\n {0} LEVELS").Formatted(levelsLeft);
+        if (isReadyToBeClaimed)
+            icon.Material = null;
+        else
+            Manager.Get<ColorManager>().Desaturate(icon);
+    }
+
+    void OnClick()
+    {
+        var toasts = Manager.Get<ToastManager>();
+        if (!isReadyToBeShown)
+        {
+            toasts.Enqueue("wheel.showicon.desc", "Play more minigames to unlock");
+        }
+        else if (!isReadyToBeClaimed)
+        {
+            var advice = Texts.Get("wheel.lvlstounlock", "You need to pass {0} levels to get a free spin!");
+            toasts.EnqueueWithText("wheel.lvlstounlock", advice.Formatted(Wheels.GetLevelsForNextFreeSpin()));
+        }
+        else if (!isOpening && !Wheels.isWheelPushed)
+        {
+            isOpening = true;
+            Wheels.PushWheel(() => isOpening = false, null);
+        }
+    }
+}

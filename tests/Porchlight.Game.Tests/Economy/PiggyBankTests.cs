@@ -1,0 +1,61 @@
+using Porchlight.States;
+
+namespace Porchlight.Tests.EconomyTests;
+
+public class PiggyBankTests
+{
+    [GameTheory, InlineData(13, false), InlineData(14, true)]
+    public void The_win_of_its_level_unlocks_the_bank_with_its_start_value(int level, bool unlocks)
+    {
+        var game = TestGame.InLevel(SampleBoards.OneSwapFromWinning);
+        game.FrameSeconds = 1.0 / 30;
+        LevelDesign.selected.number = level;
+
+        game.Drag((3, 0), (2, 0)).LeaveWinScreen().UntilSynced();
+        Assert.Equal((unlocks, unlocks ? 300 : 75), (game.PiggyBank.PiggyBankUnlocked, game.PiggyBank.StoredHC));
+        if (!unlocks)
+            return;
+
+        RoomGameplay.EnterRoom(0);
+        game.UntilScreen(nameof(PiggyBankUnlockedState)).Click("CheckItOut").UntilPiggyBank().Click("NotEnough").Seconds(0.5);
+        Assert.Contains("Not enough diamonds collected", game.Texts);
+        game.Click("Help").Seconds(1).Click("Tutorial/Continue").Seconds(1).Back().UntilHub().Click("PiggyBank").UntilPiggyBank();
+        game.Click("PiggyBankScreen/Close").UntilHub().Click("ShopButton").UntilScreen(nameof(BookmarkShop));
+    }
+
+    [GameFact]
+    public void The_shown_timer_starts_over_and_the_hidden_one_empties_the_bank_and_ends_its_offer()
+    {
+        var game = TestGame.Start().FillPiggyBank(wins: 8).OpenPiggyBank();
+
+        game.Skip(TimeSpan.FromDays(3)).Seconds(1.1);
+        Assert.Equal(900, game.PiggyBank.StoredHC);
+        Assert.InRange(game.PiggyBank.GetTimeLeft(), 172_790, 172_800);
+
+        game.Skip(TimeSpan.FromDays(1)).Seconds(1.1).UntilSynced();
+        Assert.Equal((0, true, false), (game.PiggyBank.StoredHC, game.PiggyBank.PiggyBankUnlocked, game.CanClick("Offer/Buy")));
+    }
+
+    [GameFact]
+    public void A_cancelled_purchase_keeps_the_bank_and_one_that_outlives_the_screen_still_pays()
+    {
+        var game = TestGame.InRoom().FillPiggyBank(wins: 8).OpenPiggyBank();
+        var before = game.Wallet.Diamonds;
+
+        game.Click("Offer/Buy").CancelInStore().UntilSynced();
+        Assert.Equal((before, 900), (game.Wallet.Diamonds, game.PiggyBank.StoredHC));
+
+        game.Click("Offer/Buy").Until(() => game.CanClick("TestStore/Buy")).Back().UntilHub().PayInStore().UntilSynced();
+        Assert.Equal((before + 900, 0), (game.Wallet.Diamonds, game.PiggyBank.StoredHC));
+    }
+
+    [Theory, InlineData(0), InlineData(2), InlineData(4), InlineData(20)]
+    public void A_kill_after_the_payment_leaves_the_diamonds_in_the_wallet_or_in_the_bank(int frames)
+    {
+        using var phone = new TestPhone().Start();
+        var total = phone.Ask(game => game.FillPiggyBank(wins: 8).Wallet.Diamonds + game.PiggyBank.StoredHC);
+        phone.Play(game => game.OpenPiggyBank().Click("Offer/Buy").Click("TestStore/Buy").Frames(frames));
+
+        Assert.Equal(total, phone.KillAndRestart().Ask(game => game.UntilSynced().Wallet.Diamonds + game.PiggyBank.StoredHC));
+    }
+}

@@ -1,0 +1,79 @@
+using Porchlight.States;
+
+namespace Porchlight.Tests.EconomyTests;
+
+public class WheelTests
+{
+    [GameFact]
+    public void Free_spins_come_after_growing_gaps_once_the_player_is_past_the_icons_level()
+    {
+        var game = TestGame.Start().UntilSynced();
+        List<int> spinLevels = [];
+        while (spinLevels.Count < 6)
+        {
+            MetagameMatchThreeController.BookWin(isLoop: false);
+            if (game.Wheels.GetLevelsForNextFreeSpin() > 0)
+                continue;
+            spinLevels.Add(Manager.Get<MinigameManager>().currentLevel);
+            game.Wheels.ResetCounter();
+        }
+
+        Assert.Equal([10, 15, 25, 35, 55, 75], spinLevels);
+    }
+
+    [GameFact]
+    public void The_hub_introduces_the_wheel_at_level_ten_and_gets_its_room_back_after_the_spin()
+    {
+        var game = Start();
+        for (var win = 0; win < 9; win++)
+            MetagameMatchThreeController.BookWin(isLoop: false);
+        RoomGameplay.EnterRoom(0);
+
+        game.UntilScreen(nameof(WheelUnlockState)).Click("WheelUnlock/Spin").UntilWheel().Back().Seconds(0.5);
+        var wheel = game.UntilScreen<WheelOfFortuneState>().connector.normalWheel;
+        game.Click("Booth/Spin").UntilWheelPrize();
+        Assert.Equal(wheel.GetIndex(), wheel.SlotUnderPointer);
+
+        game.Click("Claim").UntilHub();
+        Assert.True(game.Hub.activeLevel.Owner.Active);
+        Assert.Equal(["Wins to go: 5"], game.TextsIn("WheelButton"));
+    }
+
+    [GameFact]
+    public void A_spin_without_a_timely_reply_is_used_up_and_paid_once()
+    {
+        var game = Start().EnterRoom(0);
+        Preferences.SetInt(WheelOfFortuneManager.WHEEL_COUNTER, 0);
+        game.OpenWheel().Network.DelayReplies(7, "Wheel");
+
+        game.Click("Booth/Spin").Seconds(0.5).Click("Booth/Spin");
+        var granted = game.Wallet;
+        game.UntilScreen(nameof(NoInternetPopup)).UntilSynced().Seconds(7);
+        Assert.Equal(nameof(NoInternetPopup), game.TopScreen);
+
+        game.Back().UntilHub();
+        Assert.Single(game.Network.RequestsTo("Wheel/GetFreeReward"));
+        Assert.Equal((granted, 5), (game.Wallet, game.Wheels.GetLevelsForNextFreeSpin()));
+    }
+
+    [GameFact]
+    public void A_cancelled_premium_spin_grants_nothing_and_leaving_asks_first()
+    {
+        var game = Start().EnterRoom(0).ReachPremiumWheel();
+        var before = Holdings.Text(game.UntilSynced());
+
+        game.Back().UntilScreen(nameof(WheelConfirmLeaveState));
+        Assert.Contains("6000", game.Seconds(0.5).TextsIn("WheelConfirmLeave"));
+        game.Click("WheelConfirmLeave/Spin").CancelInStore();
+        game.Click("Booth/Close").Click("WheelConfirmLeave/Close").UntilHub();
+
+        Assert.Equal(before, Holdings.Text(game.UntilSynced()));
+    }
+
+    static TestGame Start()
+    {
+        var game = TestGame.Start().LoadBoardScene().UntilSynced();
+        game.FrameSeconds = 1.0 / 30;
+        return game;
+    }
+}
