@@ -3,8 +3,8 @@ namespace Porchlight.Server;
 /// <summary>The wheel of fortune. The game draws the slot, and the settings say what is in it.</summary>
 static class WheelCalls
 {
-    public static Rewards PrizeOf(Settings settings, string wheel, int slot) =>
-        settings.List($"wheel.config.{wheel}").ElementAtOrDefault(slot) is { } id
+    public static Rewards PrizeOf(Settings settings, string wheel, long slot) =>
+        settings.List($"wheel.config.{wheel}").ElementAtOrDefault((int)slot) is { } id
             ? Rewards.Parse(settings.Text($"wheel.reward.{id}"))
             : throw Refusal.BadRequest("The wheel has no such slot.");
 
