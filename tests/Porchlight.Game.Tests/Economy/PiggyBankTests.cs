@@ -16,7 +16,8 @@ public class PiggyBankTests
         if (!unlocks)
             return;
 
-        RoomGameplay.EnterRoom(0);
+        Assert.True(RoomGameplay.showUnlockedPiggyBank);
+        game.EnterRoom(0).Open<PiggyBankUnlockedState>();
         game.UntilScreen(nameof(PiggyBankUnlockedState)).Click("CheckItOut").UntilPiggyBank().Click("NotEnough").Seconds(0.5);
         Assert.Contains("Not enough diamonds collected", game.Texts);
         game.Click("Help").Seconds(1).Click("Tutorial/Continue").Seconds(1).Back().UntilHub().Click("PiggyBank").UntilPiggyBank();
