@@ -54,6 +54,9 @@ sealed class Player(SqliteConnection db, string id)
     public bool ClaimOnce(string kind, string name) =>
         db.Execute("insert or ignore into claims values (@id, @kind, @name)", new { id, kind, name }) > 0;
 
+    public bool HasClaimed(string kind, string name) =>
+        db.ExecuteScalar<bool>("select count(*) from claims where player = @id and kind = @kind and name = @name", new { id, kind, name });
+
     /// <summary>Removes the account with every row that refers to it. The player's next call opens a new one.</summary>
     public void Delete() => db.Execute("delete from players where id = @id", new { id });
 }

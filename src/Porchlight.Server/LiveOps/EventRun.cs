@@ -12,6 +12,9 @@ sealed record EventRun(ScheduledEvent Event, DateTimeOffset Start)
 
     public bool IsOver(DateTimeOffset now) => now >= End;
 
+    /// <summary>The last second that counts so far, in Unix time.</summary>
+    public long PlayedUntil(DateTimeOffset now) => (IsOver(now) ? End : now).ToUnixTimeSeconds();
+
     public JsonObject ToJson()
     {
         var json = JsonObject.Create(Event.Event)!;

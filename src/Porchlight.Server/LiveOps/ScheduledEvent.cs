@@ -11,6 +11,9 @@ sealed record ScheduledEvent(string Name, DateTimeOffset AnyStart, TimeSpan Peri
 
     public IReadOnlyList<EventStep> Steps { get; } = [.. Event.GetProperty("rewards").EnumerateArray().Select(EventStep.Read)];
 
+    /// <summary>The goal key that the event counts, if it has one for all its steps.</summary>
+    public string Target => Event.TryGetProperty("target", out var target) ? target.ToString() : "";
+
     public static ScheduledEvent Read(string file)
     {
         var json = JsonElement.Parse(File.ReadAllText(file));

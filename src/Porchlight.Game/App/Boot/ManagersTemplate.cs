@@ -54,6 +54,7 @@ public static class ManagersTemplate
         Service(new AiPlayerManager()),
         LiveOpsTemplate.Build(),
         Service(new LiveOpTournamentManager()),
+        Service(new TeamChestManager()),
 
         // Outside services and reminders.
         Service(new AttributionManager()),

@@ -27,6 +27,9 @@ public static class PlayerId
     /// <summary>The auth id, or the device's id until there is one. Both lead to the same account.</summary>
     public static string GetId() => AuthId ?? Device.Id;
 
+    /// <summary>Makes a text fit for the log by taking the player's id out of it, since that is a credential.</summary>
+    public static string Conceal(string text) => text.Replace(GetId(), "(this player)", StringComparison.Ordinal);
+
     public static string GetDataId() => GetId();
 
     /// <summary>Hands over the auth id as soon as there is an identity, however long that takes.</summary>

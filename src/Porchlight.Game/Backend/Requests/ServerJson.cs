@@ -26,14 +26,19 @@ public static class ServerJson
     }
 
     /// <summary>The record, or null when the text is empty or holds no such thing.</summary>
-    public static T? Read<T>(string text) where T : class
+    public static T? Read<T>(string text) where T : class => Read<T>(text, out _);
+
+    /// <summary>The same, with the reason if the text is malformed.</summary>
+    public static T? Read<T>(string text, out string? fault) where T : class
     {
+        fault = null;
         try
         {
             return text.Length == 0 ? null : JsonConvert.DeserializeObject<T>(text, settings);
         }
-        catch (JsonException)
+        catch (JsonException malformed)
         {
+            fault = malformed.Message;
             return null;
         }
     }

@@ -1,5 +1,3 @@
-using Newtonsoft.Json.Linq;
-
 namespace Porchlight.Economy;
 
 /// <summary>A reward from a live event, as the server announces it and the game saves it until it is shown.</summary>
@@ -14,7 +12,10 @@ public sealed class RewardToClaim
     public long timeReceived;
     public string? modelVersion;
 
-    // TODO(LiveOps): the type of the team chest's bucket status
     /// <summary>The team's standings when the reward was earned.</summary>
-    public JObject? bucketSnapshot;
+    public TeamChestBucketStatus? bucketSnapshot;
+
+    public bool IsFrom(string sourceName) => sourceName.Equals(source, StringComparison.OrdinalIgnoreCase);
+
+    public bool IsFromSameEventAs(RewardToClaim other) => eventId == other.eventId;
 }

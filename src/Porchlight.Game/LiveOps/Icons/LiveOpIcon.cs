@@ -45,6 +45,14 @@ public abstract class LiveOpIcon : Component
         return frame;
     }
 
+    /// <summary>Makes the icon's picture jump.</summary>
+    protected static AnimationClip BumpClip(string name) =>
+        new AnimationClip(name, 0.4f).Scale("Face/Icon", (0, 1), (0.12f, 1.35f), (0.4f, 1, Ease.OutBack));
+
+    /// <summary>A machine that rests, and plays the clip whenever the trigger of the same name is set.</summary>
+    protected static StateMachine Reacting(AnimationClip clip) =>
+        new StateMachine("Idle").State("Idle").State(clip, then: "Idle").On(clip.Name, to: clip.Name);
+
     protected override void OnUpdate()
     {
         if (!countdown.Show(timerText, endTime))

@@ -73,6 +73,13 @@ public abstract partial class LiveOp
 
     public void SetAllRewardsAsClaimed() => rewards.ForEach(step => step.claimed = true);
 
+    /// <summary>Takes the event out of play, because the server has paid it.</summary>
+    public void Conclude()
+    {
+        SetAllRewardsAsClaimed();
+        liveOpsManager.SaveData();
+    }
+
     public bool WasLiveopsShown() => PreferencesHelper.GetBool(ShownKey.Formatted(uiq));
 
     public void SetLiveopsShown() => PreferencesHelper.SetBool(ShownKey.Formatted(uiq), true);

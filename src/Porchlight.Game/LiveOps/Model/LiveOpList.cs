@@ -13,7 +13,8 @@ public static class LiveOpList
     {
         [LiveOpsManager.WINSTREAK_LIVEOP_TYPE] = typeof(WinStreak),
         [LiveOpsManager.QUEST_LIVEOP_TYPE] = typeof(Quest),
-        // TODO(LiveOps): Tournament and TeamChest
+        [LiveOpsManager.TOURNAMENT_LIVEOP_TYPE] = typeof(Tournament),
+        [LiveOpsManager.TEAM_CHEST_TYPE] = typeof(TeamChest),
     };
 
     static readonly JsonSerializerSettings settings = new()

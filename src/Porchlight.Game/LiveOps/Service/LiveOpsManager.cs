@@ -84,8 +84,19 @@ public sealed partial class LiveOpsManager : Manager
 
     public Sprite? GetSpriteResource(string? path) => CDNDownloader.GetResource(path);
 
-    // TODO(LiveOps): an icon for each valid snapshot in "liveops.teamchest.uiq.backup" whose event is not active
-    public void CreateTeamChestSnapshotIcon(SceneObject parent, Action onClick) { }
+    /// <summary>Adds an icon for the results of each team chest that was opened a short while ago.</summary>
+    public void CreateTeamChestSnapshotIcon(SceneObject parent, Action onClick)
+    {
+        foreach (var uiq in TeamChest.ReadBackup())
+        {
+            if (Get<TeamChestManager>().GetValidSnapshot(uiq) is null || GetLiveOps().Exists(active => active.uiq == uiq))
+                continue;
+
+            var results = new TeamChest { uiq = uiq, endDate = DateTime.MaxValue };
+            results.Inject(this, liveOpsBehaviourProvider, liveOpsIconProvider);
+            results.CreateIcon(parent, onClick);
+        }
+    }
 
     IEnumerable<T> Active<T>() where T : class => liveOps.Where(liveOp => liveOp is T && IsLiveOpActive(liveOp)).Cast<T>();
 }

@@ -27,12 +27,16 @@ public static class LiveOpsTemplate
         new WinstreakMinigameWinBehaviour(),
         new WinstreakPassiveBoostersBehaviour(),
         new QuestIconBehaviour(),
+        new LiveOpTournamentIconBehaviour(),
+        new TeamChestIconBehaviour(),
     ];
 
     static List<LiveOpIcon> Icons() =>
     [
         LiveOpWinStreakIcon.Build(),
         LiveOpQuestIcon.Build(),
+        LiveOpTournamentIcon.Build(),
+        TeamChestIcon.Build(),
     ];
 
     // TODO(LiveOps): the winstreak's tutorial, with "WINSTREAK" in its name

@@ -94,9 +94,19 @@ public sealed class MetagameMatchThreeController : MetagameController
         roomGameplay.activeLevel.OnNextUnlocked();
     }
 
-    // TODO(LiveOps): for the first active tournament event whose preference "liveop.tournament.showleaderboard.afterm3.{0}" is set,
-    // clear it and queue "StartLiveopTournament", which pushes LiveOpTournamentState (start: TryToStartMinigame, back: pop).
-    public void CheckIfFirstWinDuringTournamentLiveOp() { }
+    /// <summary>Queues the leaderboard of a tournament event in which the player has just scored for the first time.</summary>
+    public void CheckIfFirstWinDuringTournamentLiveOp()
+    {
+        var due = Manager.Find<LiveOpsManager>()?.GetLiveOps<Tournament>()
+            .Find(tournament => PreferencesHelper.GetBool(LiveOpTournamentManager.GetShowLeaderboardKey(tournament.uiq)));
+        if (due is null)
+            return;
+
+        PreferencesHelper.SetBool(LiveOpTournamentManager.GetShowLeaderboardKey(due.uiq), false);
+        var screens = Manager.Get<StateMachineManager>();
+        RoomGameplay.unfreezeQueue.Enqueue("StartLiveopTournament",
+            () => screens.PushState<LiveOpTournamentState>(new LiveOpStartParameter(due, TryToStartMinigame, screens.PopState)));
+    }
 
     static MultiplierType TakeMultiplier(LevelDesign design)
     {

@@ -100,5 +100,6 @@ static class HubTemplate
         new MetagameTutorialController(),
         new MetagameTournamentController(),
         new MetagameSocialLiveOpsController(),
+        new MetagameRewardController(),
         new MetagameDevModeController());
 }

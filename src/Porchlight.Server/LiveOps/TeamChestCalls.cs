@@ -1,0 +1,27 @@
+namespace Porchlight.Server;
+
+/// <summary>The calls of the team chest. To the game a community is a clan.</summary>
+static class TeamChestCalls
+{
+    [Direct("match3/TeamChest/HasClan")]
+    static Reply HasClan(Call call) => Reply.Text(Community.Of(call.Db, call.Player.Id) is null ? "false" : "true");
+
+    [Direct("match3/TeamChest/GetStatus")]
+    static Reply GetStatus(Call call) => Standings(call, call.Fields.Flag("hideIds"), gathered: 0);
+
+    [Direct("match3/TeamChest/OnLevelWon")]
+    static Reply AddKeys(Call call) => Standings(call, hideIds: true, call.Fields.Count("gathered"));
+
+    [Direct("match3/TeamChest/SendExpirationStat")]
+    static void NoteExpiry(Call call) => call.Fields.Name("eventId");
+
+    static Reply Standings(Call call, bool hideIds, int gathered)
+    {
+        var run = EventCalendar.RunNamed(call, "eventId", "TEAMCHEST");
+        if (Community.Of(call.Db, call.Player.Id) is not { } community) return Reply.Text("noclan");
+
+        var chest = TeamChestBucket.Of(call, run, community);
+        if (gathered > 0) chest.Add(gathered);
+        return Reply.Json(TeamChestBucket.Personalize(call, chest.ToJson(), hideIds));
+    }
+}
