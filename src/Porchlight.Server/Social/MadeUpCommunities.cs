@@ -46,13 +46,16 @@ static class MadeUpCommunities
         }
     }
 
+    public static IReadOnlyList<string> PlayerNames(Call call) =>
+        call.Content.Load("social/player-names.txt", file => File.ReadAllText(file).Split(','));
+
     static string AddMember(Call call, Community community, int number)
     {
-        var names = call.Content.Load("social/player-names.txt", file => File.ReadAllText(file).Split(','));
+        var names = PlayerNames(call);
         var id = Digest.Of($"made-up:{number}");
         var away = minutesAway[number % minutesAway.Length] * 60;
         call.Db.Execute("insert into profiles (id, name, avatar, away_seconds) values (@id, @name, @avatar, @away)",
-            new { id, name = names[number % names.Length], avatar = number * 3 % Pictures, away });
+            new { id, name = names[number % names.Count], avatar = number * 3 % Pictures, away });
         community.Admit(call.Db, id);
         return id;
     }

@@ -87,7 +87,9 @@ public sealed class MetagameRewardController : MetagameController
         if (IsRewardHandled(reward) && EventClaimOf(reward) is { } claim)
         {
             rewardsToClaim.Add(reward);
-            RoomGameplay.unfreezeQueue.Enqueue(ActionType, () => Show(claim));
+
+            // The hub goes on with its queue when the window has uncovered it.
+            RoomGameplay.unfreezeQueue.EnqueueAwaited(ActionType, allowDuplicate: true, _ => Show(claim));
         }
         else
         {
