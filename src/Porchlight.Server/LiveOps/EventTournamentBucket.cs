@@ -33,7 +33,8 @@ sealed class EventTournamentBucket(Call call, EventRun run, long id)
 
     /// <summary>The caller's bucket, in which they are enrolled if the run is not over yet.</summary>
     public static EventTournamentBucket Of(Call call, EventRun run) => new(call, run,
-        call.Db.ExecuteScalar<long?>("select bucket from event_entries where player = @Id and event = @Uiq", new { call.Player.Id, run.Uiq })
+        call.Db.ExecuteScalar<long?>("select bucket from event_entries where player = @Id and event = @Uiq",
+            new { call.Player.Id, run.Uiq })
         ?? Enrol(call, run));
 
     /// <summary>Holds the caller's reward of every run that has ended since they were last here.</summary>
@@ -65,7 +66,8 @@ sealed class EventTournamentBucket(Call call, EventRun run, long id)
     {
         ["id"] = id,
         ["isBucketFinished"] = run.IsOver(call.Now),
-        ["isRewardCollected"] = call.Db.ExecuteScalar<bool>("select is_settled from event_entries where player = @player and bucket = @id", Entry),
+        ["isRewardCollected"] =
+            call.Db.ExecuteScalar<bool>("select is_settled from event_entries where player = @player and bucket = @id", Entry),
         ["currentTime"] = call.Now.ToUnixTimeSeconds(),
         ["eventId"] = run.Uiq,
         ["playerList"] = new JsonArray([.. Standings().Select(ToJson)]),

@@ -4,7 +4,7 @@ using Dapper;
 
 namespace Porchlight.Server;
 
-/// <summary>Rewards that the backend has decided on. Each waits until its player's game asks, and is credited as it is handed over.</summary>
+/// <summary>Rewards that the backend has decided on. Each waits until its player's game asks, and is credited on delivery.</summary>
 static class HeldRewards
 {
     [Schema]

@@ -50,7 +50,7 @@ sealed class TeamChestBucket(Call call, EventRun run, Community community, long 
         return chest;
     }
 
-    /// <summary>Brings the latest chests of the caller's community up to date, which may open one.</summary>
+    /// <summary>Brings the chests of the caller's community up to date, which may open one.</summary>
     public static void SettleDue(Call call)
     {
         if (Community.Of(call.Db, call.Player.Id) is not { } community) return;
@@ -113,7 +113,8 @@ sealed class TeamChestBucket(Call call, EventRun run, Community community, long 
 
     void CatchUp()
     {
-        var (seed, countedUntil) = call.Db.QuerySingle<(int, long)>("select seed, counted_until from team_chests where id = @id", new { id });
+        var (seed, countedUntil) =
+            call.Db.QuerySingle<(int, long)>("select seed, counted_until from team_chests where id = @id", new { id });
         var until = Math.Max(countedUntil, run.PlayedUntil(call.Now));
         foreach (var (member, time) in MadeUpWins(seed).Where(win => win.Time > countedUntil && win.Time <= until).OrderBy(win => win.Time))
             Add(member, 1, time);

@@ -60,7 +60,8 @@ public class ServerEventTests
         board.progressAnimator.Check(tournament);
 
         Assert.False(board.progressAnimator.isAnimating);
-        Assert.Equal(Enumerable.Repeat(1f, 10), board.Owner.FindAllInChildren<LiveOpTournamentPlayer>().Select(row => row.canvasGroup.Alpha));
+        Assert.Equal(Enumerable.Repeat(1f, 10),
+            board.Owner.FindAllInChildren<LiveOpTournamentPlayer>().Select(row => row.canvasGroup.Alpha));
     }
 
     [GameFact]
@@ -71,7 +72,8 @@ public class ServerEventTests
         game.EnterRoom(0).Click(game.EventIcon<TeamChestIcon>());
         var window = game.UntilScreen<TeamChestState>().connector;
         game.UntilStandings();
-        Assert.Equal(("Spare Keys", 1), (window.clanName.Text, window.playerInitializer.players.Single(row => row.IsThisPlayer).info!.score));
+        Assert.Equal(("Spare Keys", 1),
+            (window.clanName.Text, window.playerInitializer.players.Single(row => row.IsThisPlayer).info!.score));
 
         var before = game.UntilSynced().Wallet.Diamonds;
         game.GatherKeys(75).AskForRewards().Back().ClaimReward().UntilHub().GatherKeys(75);

@@ -22,7 +22,8 @@ public class BucketTests
         Score(idle, run, 0);
         var standings = Score(second, run, 9_000);
         Assert.Equal(10, standings.Count);
-        Assert.Equal(1, Assert.Single(standings.Index(), ranked => $"{ranked.Item!["id"]}".StartsWith("auth-", StringComparison.Ordinal)).Index);
+        var own = Assert.Single(standings, listed => $"{listed!["id"]}".StartsWith("auth-", StringComparison.Ordinal));
+        Assert.Same(standings[1], own);
         Assert.Empty(Collect(server.Player));
 
         server.Clock.Now += TimeSpan.FromDays(40);

@@ -63,7 +63,8 @@ public sealed class MetagameRewardController : MetagameController
     {
         RequestRewardInformation();
         StopUpdating();
-        updater = Timers.Every(Math.Max(1, Manager.Get<ModelManager>().misc.GetRewardControllerRequestCooldown()), RequestRewardInformation);
+        var cooldown = Manager.Get<ModelManager>().misc.GetRewardControllerRequestCooldown();
+        updater = Timers.Every(Math.Max(1, cooldown), RequestRewardInformation);
     }
 
     public void StopUpdating() => updater?.Dispose();

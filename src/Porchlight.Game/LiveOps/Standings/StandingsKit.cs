@@ -14,7 +14,8 @@ public static class StandingsKit
     static readonly AnimationClip whirl = new AnimationClip("Whirl", 1).Turn("", 0, -360).Looping();
 
     /// <summary>A popup with a column about the event on its left, and the standings on its right.</summary>
-    public static SceneObject Window(string name, Phrase title, SceneObject side, SceneObject standings, out Button close, out Button help) =>
+    public static SceneObject Window(
+        string name, Phrase title, SceneObject side, SceneObject standings, out Button close, out Button help) =>
         PopupFrame(name, TitledPanel(new(1520, 900), title, Row(36, side, standings)).Containing(
             CloseButton().Pinned(Alignment.TopRight, -26, -26).Out(out close),
             RoundButton("Help", "question").Pinned(Alignment.TopLeft, 26, -26).Out(out help)));
@@ -25,7 +26,8 @@ public static class StandingsKit
             Spinner(120).Out(out loadingIndicator));
 
     /// <summary>A player's row: place, avatar and name, followed by whatever the event counts.</summary>
-    public static SceneObject PlayerRow(out PlaceBadge place, out Image avatar, out Label nickname, params IEnumerable<SceneObject> results) =>
+    public static SceneObject PlayerRow(
+        out PlaceBadge place, out Image avatar, out Label nickname, params IEnumerable<SceneObject> results) =>
         ListRow(RowWidth, RowHeight,
         [
             PlaceBadge.Build().Out(out place),
@@ -35,7 +37,8 @@ public static class StandingsKit
         ]).Named("Player");
 
     /// <summary>A line for developers along the upper or lower edge of a row.</summary>
-    public static SceneObject ReadOut(Alignment edge) => Paragraph("", 760, 36, Label.SmallestLegibleSize).Docked(edge).Floating().Inactive();
+    public static SceneObject ReadOut(Alignment edge) =>
+        Paragraph("", 760, 36, Label.SmallestLegibleSize).Docked(edge).Floating().Inactive();
 
     public static SceneObject Countdown() => Pill("icons/clock", "", 300, 68).Named("Countdown");
 

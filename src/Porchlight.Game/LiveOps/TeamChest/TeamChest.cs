@@ -60,7 +60,8 @@ public sealed class TeamChest : LiveOp,
     public override void CreateIcon(SceneObject parent, Action startMinigameAction) =>
         CreateIcon<TeamChestIcon, TeamChestIconBehaviour>(parent, startMinigameAction);
 
-    public override void OnEventStart(Action onStart) => Screens.PushState<LiveOpsTeamChestStartState>(GetGenericStartEventParameter(onStart));
+    public override void OnEventStart(Action onStart) =>
+        Screens.PushState<LiveOpsTeamChestStartState>(GetGenericStartEventParameter(onStart));
 
     public void OnExpired()
     {

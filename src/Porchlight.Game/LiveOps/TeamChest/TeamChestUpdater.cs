@@ -5,7 +5,8 @@ public sealed class TeamChestUpdater : StandingsUpdater<TeamChestBucketStatus>
 {
     protected override int refreshCooldown => Manager.Get<ModelManager>().events.teamChestRefreshCooldown;
 
-    public override void RequestStatus() => BadServer.get.LiveOpTeamChestGetStatus(thisLiveOp!.uiq, OnReply, Fail, TeamChestDevMode.hideIds);
+    public override void RequestStatus() =>
+        BadServer.get.LiveOpTeamChestGetStatus(thisLiveOp!.uiq, OnReply, Fail, TeamChestDevMode.hideIds);
 
     protected override void Begin()
     {

@@ -2,7 +2,7 @@ using Porchlight.States;
 
 namespace Porchlight.LiveOps;
 
-/// <summary>Reports to the live events' tournaments and keeps their standings. It also fetches the pictures that all events share.</summary>
+/// <summary>Reports to the tournament events and keeps their standings. It also fetches the pictures that all events share.</summary>
 public sealed class LiveOpTournamentManager : Manager
 {
     /// <summary>The place after the last report to any tournament.</summary>
@@ -73,7 +73,7 @@ public sealed class LiveOpTournamentManager : Manager
 
     public void SetLastRecordedPlaceToCurrentPlace(string uiq) => Preferences.SetInt(GetLastPlaceKey(uiq), currentPlace);
 
-    /// <summary>Reports a won level to each tournament whose target it has collected, and answers what the win screen shows of that.</summary>
+    /// <summary>Reports a won level to each tournament whose target it has collected, and answers the win screen's tags.</summary>
     public OrderedDictionary<string, LiveOpTagRepresentation> OnTournamentLiveOpProgress(SessionInfo sessionInfo)
     {
         var tournaments = Get<LiveOpsManager>().GetLiveOps<Tournament>();

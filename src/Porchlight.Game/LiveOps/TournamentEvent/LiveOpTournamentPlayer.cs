@@ -75,7 +75,9 @@ public sealed class LiveOpTournamentPlayer : Component
     {
         (place, data, Owner.Active) = (shownPlace, player, true);
         avatarImage.Sprite = Manager.Get<GameSocialManager>().GetAvatar(player.avatarIndex);
-        nicknameText.Text = IsThisPlayer && string.IsNullOrEmpty(player.nickname) ? Texts.Get("liveop.standings.you", "You") : player.nickname ?? "";
+        nicknameText.Text = IsThisPlayer && string.IsNullOrEmpty(player.nickname)
+            ? Texts.Get("liveop.standings.you", "You")
+            : player.nickname ?? "";
         scoreText.Text = $"{player.score}";
         arrayOfRewardsButton.Interactable = player.rewards is { Count: > 0 };
         rewardImage.Enabled = arrayOfRewardsButton.Interactable;

@@ -22,7 +22,8 @@ public sealed class LiveOpTournamentTargetFlyAnimationController : Component
                     Icon("icons/star", 90).Out(out Image image),
                     Heading("", 160, 48).Aligned(Alignment.Left).At(130, 0).Out(out Label amount))
                 .With(new SplineWalker { Seconds = 1.1f, Ease = Ease.InQuad }, out var walker))
-        .With(new Spline { Points = [new(new(380, -90, 0), following: new(-50, 220, 0)), new(preceding: new(130, 110, 0))] }, out var spline)
+        .With(new Spline { Points = [new(new(380, -90, 0), following: new(-50, 220, 0)), new(preceding: new(130, 110, 0))] },
+            out var spline)
         .With(new CanvasGroup { Alpha = 0, BlocksRays = false }, out var group)
         .With(new LiveOpTournamentTargetFlyAnimationController
         {

@@ -35,7 +35,8 @@ public sealed class Tournament : LiveOp, IMinigameWinBehaviour, IDontGiveUpBehav
     public override void CreateIcon(SceneObject parent, Action startMinigameAction) =>
         CreateIcon<LiveOpTournamentIcon, LiveOpTournamentIconBehaviour>(parent, startMinigameAction);
 
-    public override void OnEventStart(Action onStart) => Screens.PushState<LiveOpTournamentStartState>(GetGenericStartEventParameter(onStart));
+    public override void OnEventStart(Action onStart) =>
+        Screens.PushState<LiveOpTournamentStartState>(GetGenericStartEventParameter(onStart));
 
     public void Perform(IMinigameWinBehaviourParam param)
     {
