@@ -1,0 +1,130 @@
+namespace Porchlight.Economy;
+
+// The choice of the main pack, and the end of a pack's time.
+public sealed partial class OfferpackManager
+{
+    bool isWaitingForMainOffer;
+
+    static bool IsTutorialOver => Get<TutorialManager>().IsFinished();
+
+    public void SelectMainOfferpack()
+    {
+        if (!IsTutorialOver || IsOnCooldown())
+            return;
+
+        if (isUsingQuillet)
+            QuilletOfferpackSelection();
+        else
+            MainOfferpackSelection();
+    }
+
+    public void CheckTimers()
+    {
+        foreach (var pack in activeOfferpacks.FindAll(pack => GetTimeToEnd(pack.uiq) < 0))
+            EndOfferpack(pack.uiq);
+
+        // Without the list the period would be 0, and every start would bring the generic packs back.
+        if (downloadedOfferpacks.Count > 0)
+            currentData.TryToResetGenerics(downloadedOfferpacks.Where(pack => pack.isGeneric).Sum(pack => (double)pack.duration));
+        if (currentMainOfferpack is null)
+            SelectMainOfferpack();
+        SaveData();
+    }
+
+    /// <summary>In seconds: 0 for a pack that has not started, and negative once it is over.</summary>
+    public double GetTimeToEnd(string uiq) =>
+        currentData.offerpacksEnds.TryGetValue(uiq, out var timer) && uiqToOfferpack.TryGetValue(uiq, out var pack)
+            ? timer.timeStarted + pack.duration - Now
+            : 0;
+
+    public string GetTimeString(string uiq) => TimeSpan.FromSeconds(GetTimeToEnd(uiq)) switch
+    {
+        { Ticks: <= 0 } => "",
+        { TotalDays: > 1 } left => Texts.Get("live.ops.days", "{0} DAYS").Formatted(left.Days + 1),
+        var left => Texts.Get("live.ops.timer", "{0,2}h {1:00}m").Formatted((int)left.TotalHours, left.Minutes, left.Seconds),
+    };
+
+    void MainOfferpackSelection()
+    {
+        var best = downloadedOfferpacks.Where(pack => !pack.IsLevelPack && offerpackDownloader.CheckIfOfferpackIsNeeded(pack))
+            .MaxBy(pack => pack.priority);
+        if (best is null)
+            Log.Warning("Some error have occured: selected offerpack is null");
+        else if (best.Equals(currentMainOfferpack))
+            Log.Info($"Old offerpack persist: {best.uiq}");
+        else
+            AfterSelection(best);
+    }
+
+    void QuilletOfferpackSelection()
+    {
+        if (isWaitingForMainOffer)
+            return;
+
+        isWaitingForMainOffer = true;
+        quillet.GetOfferpackAsync(QuilletDownloader.mainKey, offer =>
+        {
+            isWaitingForMainOffer = false;
+            ConsiderMainOffer(offer);
+        });
+    }
+
+    void ConsiderMainOffer(QuilletDownloader.QuilletOffer offer)
+    {
+        Log.Error($"[QUILLET] selected {offer.offerId}, performing checks");
+        if (offer.expireTs <= Misc.GetTimeStampDouble())
+        {
+            Log.Info("[QUILLET] Invalid offer timestamp (already expired), waiting for update");
+        }
+        else if (currentData.CheckIfOfferBought(offer.offerId))
+        {
+            Log.Info($"[QUILLET] this offer is already bought {offer.offerId} - not setting");
+        }
+        else if (currentMainOfferpack is { } main && main.quilletOfferId == offer.Number)
+        {
+            Log.Info($"[QUILLET] Trying to set {offer.offerId} as main, but it is currently active");
+        }
+        else if (uiqToOfferpack.TryGetValue(offer.bundleName, out var pack))
+        {
+            pack.ApplyQuilletOffer(offer);
+            AfterSelection(pack);
+            Log.Info($"[QUILLET] selected {offer.bundleName} for main offerpack {offer.offerId}");
+        }
+        else
+        {
+            Log.Info($"[QUILLET] {offer.bundleName} no such bundle in configuration :(");
+        }
+    }
+
+    void AfterSelection(Offerpack pack)
+    {
+        MakeMain(pack);
+        currentData.AtShow(pack);
+        PrepareToShow(pack);
+    }
+
+    void MakeMain(Offerpack pack)
+    {
+        (currentMainOfferpack, currentData.currrentOfferPack) = (pack, pack.uiq);
+        activeOfferpacks.Clear();
+        activeOfferpacks.Add(pack);
+        currentData.offerpacksEnds.TryAdd(pack.uiq, new(pack.uiq, Now));
+        Log.Info($"New main offerpack selected: {pack.uiq}");
+        RiseOfferpackChanged();
+    }
+
+    void EndOfferpack(string uiq)
+    {
+        currentData.endedOfferpacks.Add(uiq);
+        if (uiqToOfferpack.GetValueOrDefault(uiq) is { isGeneric: true })
+            currentData.endedGenericks.Add(uiq);
+        currentData.offerpacksEnds.Remove(uiq);
+        activeOfferpacks.RemoveAll(pack => pack.uiq == uiq);
+
+        if (currentMainOfferpack?.uiq == uiq)
+            (currentMainOfferpack, currentData.currrentOfferPack) = (null, "");
+        if (OTO_OfferUIQ == uiq)
+            OTO_OfferUIQ = "";
+        RiseOfferpackChanged();
+    }
+}

@@ -1,0 +1,39 @@
+using System.Text.Json.Nodes;
+
+namespace Porchlight.Server;
+
+/// <summary>The list of packs, and the parts of a pack that cost nothing.</summary>
+static class OfferpackCalls
+{
+    [Direct("match3/Offerpack/GetAllOfferpacksParams")]
+    static Reply GetPacks(Call call) => call.MakesOffers
+        ? OfferCatalogue.Of(call).ToReply()
+        : Reply.Json(new JsonObject { ["name"] = "none", ["offerpacks"] = new JsonArray() });
+
+    [Direct("match3/Offerpack/GetAllQuilletOfferpacksParams")]
+    static Reply GetTargetedPacks(Call call) => GetPacks(call);
+
+    [Queued("IAP/AddEngagementFreeBonus")]
+    static void GrantFreeStep(Call call)
+    {
+        var uiq = call.Fields.Name("packageUiq");
+        var pack = OfferCatalogue.Of(call).Find(uiq);
+        foreach (var (step, product) in pack.Products.Index())
+        {
+            if (product.Equals("free", StringComparison.OrdinalIgnoreCase) && call.Player.ClaimOnce("free-step", $"{uiq}.{step}"))
+            {
+                call.Grant(pack.Sets[step]);
+                return;
+            }
+        }
+    }
+
+    [Queued("IAP/AddEngagementCompletetBonus")]
+    static void GrantGift(Call call)
+    {
+        var uiq = call.Fields.Name("packageUiq");
+        var pack = OfferCatalogue.Of(call).Find(uiq);
+        if (pack.Sets.Length <= pack.Products.Length) throw Refusal.BadRequest("That pack has no gift.");
+        if (call.Player.ClaimOnce("pack-gift", uiq)) call.Grant(pack.Sets[^1]);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Dapper;
+
+namespace Porchlight.Server;
+
+/// <summary>A pack that was put on sale to one player in one slot. It ends early when it is bought.</summary>
+sealed record TargetedOffer(long Id, string Slot, string Pack, long CreatedAt, long EndsAt)
+{
+    [Schema]
+    const string Table = """
+        create table if not exists offers (
+            id integer primary key autoincrement,
+            player text not null references players on delete cascade,
+            slot text not null,
+            pack text not null,
+            created_at integer not null,
+            ends_at integer not null
+        );
+        create index if not exists offers_of_player on offers (player)
+        """;
+
+    /// <summary>All that the player has ever been made, the oldest first.</summary>
+    public static List<TargetedOffer> History(Call call) => call.Db.Query<TargetedOffer>(
+        "select id Id, slot Slot, pack Pack, created_at CreatedAt, ends_at EndsAt from offers where player = @Id order by id",
+        new { call.Player.Id }).AsList();
+
+    public static TargetedOffer Make(Call call, TargetingRule rule)
+    {
+        var (now, end) = (call.Now.ToUnixTimeSeconds(), call.Now.AddHours(rule.Hours).ToUnixTimeSeconds());
+        var id = call.Db.ExecuteScalar<long>(
+            "insert into offers (player, slot, pack, created_at, ends_at) values (@Id, @Slot, @Pack, @now, @end) returning id",
+            new { call.Player.Id, rule.Slot, rule.Pack, now, end });
+        return new(id, rule.Slot, rule.Pack, now, end);
+    }
+
+    public static void Retire(Call call, int offerId) => call.Db.Execute(
+        "update offers set ends_at = min(ends_at, @now) where id = @offerId and player = @Id",
+        new { offerId, call.Player.Id, now = call.Now.ToUnixTimeSeconds() });
+
+    public JsonObject ToJson() => new()
+    {
+        ["offerId"] = Id.ToString(CultureInfo.InvariantCulture),
+        ["slotName"] = Slot,
+        ["bundleName"] = Pack,
+        ["createTs"] = CreatedAt,
+        ["expireTs"] = EndsAt,
+        ["hasExpired"] = false,
+    };
+}
