@@ -26,6 +26,9 @@ public sealed record GameSetup
     /// <summary>Has the backend announce its live events. On the default date all of them are running.</summary>
     public bool RunsEvents { get; init; }
 
+    /// <summary>Has the backend put its offer packs on sale, which then open by themselves.</summary>
+    public bool MakesOffers { get; init; }
+
     /// <summary>Starts as a player does. Otherwise the services are running, with consent given, and no screen is open.</summary>
     public bool ShowsTitle { get; init; }
 

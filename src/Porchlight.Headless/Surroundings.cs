@@ -20,6 +20,7 @@ public sealed class Surroundings : IDisposable
             Seed = setup.Seed,
             DeveloperAccess = setup.DeveloperAccess,
             RunsEvents = setup.RunsEvents,
+            MakesOffers = setup.MakesOffers,
             OnFault = Faults.Enqueue,
         }).Start();
     }

@@ -24,6 +24,8 @@ sealed class Call(World world, HttpRequest request, Fields fields) : IDisposable
 
     public bool RunsEvents => world.Options.RunsEvents;
 
+    public bool MakesOffers => world.Options.MakesOffers;
+
     /// <summary>The base address under which the caller knows the backend.</summary>
     public string BaseAddress => $"{request.Scheme}://{request.Host}/";
 

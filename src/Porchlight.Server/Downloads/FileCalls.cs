@@ -7,6 +7,7 @@ static class FileCalls
 {
     const string PackagePrefix = "Vandrel/";
     const string BundlePrefix = "match/assetbundle/";
+    const string OfferPrefix = "match/offerpacks/";
 
     [Direct("match3/Minigame/GetLevelsPackage")]
     static Reply GetMainPackageName(Call call) =>
@@ -32,6 +33,7 @@ static class FileCalls
         After(BundlePrefix, path) is { } bundle ? Pack(content, $"bundles/{bundle}", Archive.Bundle)
         : After(PackagePrefix, path) is { } package ? FindPackage(content, package)
         : File.Exists(content.PathOf($"files/{path}")) ? content.Load($"files/{path}", ServedFile.Plain)
+        : After(OfferPrefix, path) is { } layout ? Pack(content, $"offers/layouts/{layout}", Archive.Bundle)
         : null;
 
     static ServedFile? FindPackage(GameContent content, string name) =>

@@ -35,8 +35,7 @@ static class PaymentCalls
 
         "wheel_of_fortune" => WheelCalls.PrizeOf(call.Settings, "premium", payment.OfferIndex),
 
-        // TODO(Economy): any other source names an offer pack, and OfferIndex its set of rewards
-        _ => throw Refusal.BadRequest("Nothing is sold there."),
+        _ => OfferCatalogue.Of(call).GoodsOf(payment),
     };
 
     static Rewards CataloguePackage(Settings settings, string productId) => settings.Numbered("iap.package.new.")

@@ -15,6 +15,9 @@ public sealed record BackendOptions(string ContentFolder, string DataFolder)
     /// <summary>Whether the live events of the content are announced.</summary>
     public bool RunsEvents { get; init; } = true;
 
+    /// <summary>Whether the offer packs of the content are put on sale.</summary>
+    public bool MakesOffers { get; init; } = true;
+
     /// <summary>The loopback port to listen on; 0 takes any free one.</summary>
     public int Port { get; init; }
 

@@ -55,6 +55,7 @@ public static class ManagersTemplate
         LiveOpsTemplate.Build(),
         Service(new LiveOpTournamentManager()),
         Service(new TeamChestManager()),
+        Service(new OfferpackManager()),
 
         // Outside services and reminders.
         Service(new AttributionManager()),

@@ -18,7 +18,7 @@ public sealed partial class BadServer
         Post(Path("Quillet", "GetOffer"), Identified(Json("playerContext", parameters), Json("bundleNames", uiq)),
             TextTo(onSuccess), onError);
 
-    public void ClaimQuilletOfferpack(Action? onSuccess, Action? onError, QuilletParams parameters, long offerId) =>
+    public void ClaimQuilletOfferpack(Action? onSuccess, Action? onError, QuilletParams? parameters, long offerId) =>
         Post(Path("Quillet", "ClaimOffer"), Identified(Json("playerContext", parameters), ("offerId", offerId)),
             _ => onSuccess?.Invoke(), onError);
 
@@ -45,7 +45,7 @@ public sealed partial class BadServer
 
     public void GetCurrentLevelsPackageName(Action<string> onSuccess) => ConfigDownload(Path("Minigame", "GetLevelsPackage"), onSuccess);
 
-    static (string, object) Json(string name, object value) => (name, JsonConvert.SerializeObject(value));
+    static (string, object) Json(string name, object? value) => (name, JsonConvert.SerializeObject(value));
 
     static Action<HttpRequest> TextTo(Action<string>? onText) => answer => onText?.Invoke(answer.Text);
 

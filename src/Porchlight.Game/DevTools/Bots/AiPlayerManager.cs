@@ -23,6 +23,8 @@ public sealed class AiPlayerManager : Manager
         [MetaInformation.None] = 8,
     };
 
+    public bool isTesting { get; private set; }
+
     public override void Init() { }
 
     public void OnAttempt(bool hasWon) { }

@@ -22,7 +22,7 @@ public sealed class BookmarkShop : VandrelState<BookmarkShopConnector>
             return;
         }
 
-        // TODO(Economy): SendQuilletParamsReq of the offer packs' QuilletDownloader, when there is one
+        Manager.Get<OfferpackManager>().quillet.SendQuilletParamsReq();
         StateMachine.PushState<BookmarkShop>(shopParam);
     }
 

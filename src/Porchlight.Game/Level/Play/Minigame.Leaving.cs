@@ -34,7 +34,7 @@ public sealed partial class Minigame
 
     void EndMinigame(bool _)
     {
-        // TODO(Economy): SendQuilletParamsReq of the offer packs' QuilletDownloader, when there is one
+        Manager.Get<OfferpackManager>().quillet.SendQuilletParamsReq();
         var rateUs = Manager.Get<RateUsManager>();
         rateUs.GameWon();
         if (rateUs.ShouldShowRateUs())

@@ -56,7 +56,7 @@ public sealed partial class RoomGameplay : VandrelState<RoomGameplayConnector>, 
         var parameter = (RoomGameplayStartParameter)startParameter!;
         base.StartState(parameter);
         ReportGameMode();
-        // TODO(Economy): SendQuilletParamsReq of the offer packs' QuilletDownloader, when there is one
+        Manager.Get<OfferpackManager>().quillet.SendQuilletParamsReq();
         (isMinigameStarting, isLeavingRoom) = (false, false);
         foreach (var controller in connector.controllerParent.FindAllInChildren<MetagameController>())
             controller.Init(this, connector);

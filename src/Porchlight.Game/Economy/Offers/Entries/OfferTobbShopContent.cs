@@ -1,3 +1,4 @@
+using R3;
 using static Porchlight.Ui.Kit;
 
 namespace Porchlight.Economy;
@@ -7,6 +8,7 @@ public sealed class OfferTobbShopContent : ShopContent
 {
     const float Gap = 20;
     const float SideWidth = 380;
+    const float SpecialHeight = 566;
     const float StaggerSeconds = 0.2f;
     const float PopSeconds = 0.3f;
 
@@ -15,6 +17,7 @@ public sealed class OfferTobbShopContent : ShopContent
     public required SceneObject[] packagesPlaces;
     public required SceneObject[] hcPlaces;
     public required SceneObject specialOfferPlace;
+    public required OfferpackShopButton offerItem;
     public required Button moreOffersBtn;
 
     public static OfferTobbShopContent Build()
@@ -22,7 +25,7 @@ public sealed class OfferTobbShopContent : ShopContent
         SceneObject[] bundles = [Place(PackageTobbShopItem.Size, turn: 1), Place(PackageTobbShopItem.Size, turn: 2)];
         SceneObject[] diamonds = [Place(HCShopItem.Size, turn: 3), Place(HCShopItem.Size, turn: 4)];
         var side = Column(Gap,
-            Inset(SideWidth, 566, Picture("cast/tobbet-idle", 350, 540)).Named("SpecialOffer").Out(out var special),
+            Inset(SideWidth, SpecialHeight).Named("SpecialOffer").Out(out var special),
             TealButton("MoreOffers", ("shop.more.offers", "More offers"), SideWidth, 104).Out(out Button more));
 
         return Row(Gap, [.. bundles, Column(Gap, diamonds), side]).Named("OffersPage").Add(new OfferTobbShopContent
@@ -32,6 +35,7 @@ public sealed class OfferTobbShopContent : ShopContent
             packagesPlaces = bundles,
             hcPlaces = diamonds,
             specialOfferPlace = special,
+            offerItem = OfferpackShopButton.Build(SideWidth, SpecialHeight),
             moreOffersBtn = more,
         });
     }
@@ -40,7 +44,7 @@ public sealed class OfferTobbShopContent : ShopContent
     {
         base.Init(shop, onBought, openedFrom);
         CreateOffers();
-        // TODO(Economy): CreateSpecialOffer, an OfferpackShopButton that covers specialOfferPlace
+        CreateSpecialOffer();
         moreOffersBtn.AddClickListener(() => shop?.GoToBookmark(shop.bookmarks[1]));
     }
 
@@ -49,6 +53,13 @@ public sealed class OfferTobbShopContent : ShopContent
         var delay = turn * StaggerSeconds;
         var arrival = new AnimationClip("Show", delay + PopSeconds).Scale("", (0, 0), (delay, 0), (delay + PopSeconds, 1, Ease.OutBack));
         return Box("Place", size.X, size.Y).Playing(arrival);
+    }
+
+    void CreateSpecialOffer()
+    {
+        var card = offerItem.CloneOwner(specialOfferPlace);
+        card.Init();
+        Manager.Get<OfferpackManager>().offerpackChangedEvent.Subscribe(_ => card.Init()).AddTo(this);
     }
 
     void CreateOffers()

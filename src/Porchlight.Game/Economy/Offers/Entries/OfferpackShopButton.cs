@@ -47,7 +47,7 @@ public sealed class OfferpackShopButton : Component
         timer.Follow(pack);
         offers.PrepareToShow(pack);
         pack.TryToGetThumbnailIcon(ShowCover);
-        openOffer.ReplaceClickListener(() => offers.TryShowOfferpack(pack, automatic: false, "offerpack_shop_button"));
+        openOffer.AddClickListener(() => offers.TryShowOfferpack(pack, automatic: false, "offerpack_shop_button"));
     }
 
     void ShowCover(Sprite? picture)

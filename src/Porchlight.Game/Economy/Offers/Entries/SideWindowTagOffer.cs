@@ -41,7 +41,7 @@ public sealed class SideWindowTagOffer : Component
         ShowOffer(pack.content[0]);
         timer.Text = GetTimerString(TimeSpan.FromSeconds(pack.duration));
         price.Text = Manager.Get<AbstractIAPManager>().GetProductPrice(Offers.GetIapId(pack.quilletBundleName));
-        buyButton.ReplaceClickListener(() => BuyDeal($"{slotType}", pack.content[0], onBuy));
+        buyButton.AddClickListener(() => BuyDeal($"{slotType}", pack.content[0], onBuy));
         MatchStatSender.get.OnOfferpackOpened(pack.uiq, automatic: true);
     }
 

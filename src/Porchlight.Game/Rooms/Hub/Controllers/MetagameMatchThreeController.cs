@@ -38,11 +38,14 @@ public sealed class MetagameMatchThreeController : MetagameController
         if (TakeClick() is null)
             return;
 
-        // TODO(Economy): with a life to spend, SendQuilletParamsReq of the offer packs' QuilletDownloader
-        if (Lives.CanUseEnergy())
-            roomGameplay.StartMinigame();
-        else
+        if (!Lives.CanUseEnergy())
+        {
             Ui.ShowOutOfEnergy(roomGameplay.OnAddEnergySucces);
+            return;
+        }
+
+        Manager.Get<OfferpackManager>().quillet.SendQuilletParamsReq();
+        roomGameplay.StartMinigame();
     }
 
     public void TryToStartMinigameAi()

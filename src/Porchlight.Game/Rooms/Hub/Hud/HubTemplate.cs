@@ -72,8 +72,8 @@ static class HubTemplate
     static SceneObject RightColumn() => IconColumn("Right", Alignment.TopRight, -Margin,
     [
         Slot(PiggyBankIcon.Build()).As(MetagameElementType.PiggyBank),
-        HubIcons.Stack("Offers").With(new OfferpackButtonsPanel()).As(MetagameElementType.Offerpacks),
-    ]);
+        OfferpackButtonsPanel.Build().As(MetagameElementType.Offerpacks),
+    ]).Aligned(Alignment.TopRight);
 
     static SceneObject BottomRow() => Box("Bottom",
         RoomProgressBar.Build().Docked(Alignment.BottomLeft, Margin, Margin).As(MetagameElementType.RoomProgressBar),
