@@ -24,6 +24,9 @@ public class GainingAndSpendingTests
         ["a free spin"] = new(game => game.OpenWheel(), game => PrizeOfWheel(game.Click("Booth/Spin"))),
         ["a premium spin"] = new(game => game.ReachPremiumWheel(), game => PrizeOfWheel(game.Click("Booth/Spin").PayInStore())),
         ["the piggy bank"] = new(game => game.FillPiggyBank(wins: 9).OpenPiggyBank(), BreakPiggyBank),
+        ["the second item of a pack"] = Offered(7, game => game.OpenOffer("housewarming"), game => BuyOffer(game, "Item1", "Buy")),
+        ["a side tag"] = Offered(7, game => game.SpendLives(5).OpenPopup(nameof(NoEnergyPopup)), game => BuyOffer(game, "SideOffer", "Deal")),
+        ["a pack of steps with its gift"] = Offered(12, game => game.OpenPackOfSteps(), TakeAllSteps),
         ["a won level"] = new(game => game.EnterLevel(SampleBoards.OneSwapFromWinning), WinLevel),
     };
 
@@ -32,7 +35,7 @@ public class GainingAndSpendingTests
     [Theory, MemberData(nameof(Names))]
     public void The_balance_changes_by_what_the_screen_named_and_stays_so(string way)
     {
-        using var phone = new TestPhone().Start();
+        using var phone = new TestPhone(new() { MakesOffers = ways[way].NeedsOffers }).Start();
         var named = phone.Ask(game =>
         {
             game.FrameSeconds = 1.0 / 30;
@@ -56,6 +59,30 @@ public class GainingAndSpendingTests
         game.Click($"{card}/Buy").PayInStore();
         return named;
     }
+
+    static Way Offered(int level, Action<TestGame> open, Func<TestGame, Change[]> take) =>
+        new(game => open(game.MeetOffersAt(level)), take) { NeedsOffers = true };
+
+    static Change[] BuyOffer(TestGame game, string card, string button)
+    {
+        var named = OfferedOn(game.Find(card));
+        game.Click($"{card}/{button}").PayInStore();
+        return named;
+    }
+
+    static Change[] TakeAllSteps(TestGame game)
+    {
+        Change[] named = [.. OfferedOn(game.Find("Engagement")), (RewardType.HC, NumberOn(The<EngagementOfferpack>().additionalRewardTextSmall.Owner))];
+        game.TakeStep(0).TakeStep(1).TakeStep(2).Click("Finale/Continue").Until(() => !game.IsShown("Engagement"));
+        return named;
+    }
+
+    /// <summary>The pictures from the server are named after their rewards; diamonds may keep the game's own.</summary>
+    static Change[] OfferedOn(SceneObject widget) =>
+    [
+        .. widget.FindAllInChildren<OfferRewardCell>()
+            .Select(cell => (RewardTypes.Find(cell.image.Sprite!.Name) ?? RewardType.HC, NumberOn(cell.Owner))),
+    ];
 
     static Change[] WinLevel(TestGame game)
     {
@@ -106,5 +133,8 @@ public class GainingAndSpendingTests
 
     /// <param name="Reach">Leads a player with some diamonds to the screen.</param>
     /// <param name="Take">Gains or spends by the pointer, and answers the changes that the screen named.</param>
-    sealed record Way(Action<TestGame> Reach, Func<TestGame, Change[]> Take);
+    sealed record Way(Action<TestGame> Reach, Func<TestGame, Change[]> Take)
+    {
+        public bool NeedsOffers { get; init; }
+    }
 }

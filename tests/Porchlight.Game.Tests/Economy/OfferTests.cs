@@ -1,0 +1,141 @@
+using Porchlight.States;
+
+namespace Porchlight.Tests.EconomyTests;
+
+public class OfferTests
+{
+    [GameTheory]
+    [InlineData(2, "")]
+    [InlineData(5, "outofenergy roomend")]
+    [InlineData(12, "main outofenergy outofmoves advice roomend")]
+    public void The_slots_fill_as_the_player_advances_and_every_pack_can_be_sold(int level, string slots)
+    {
+        var game = TestGame.WithOffersAt(level);
+        var offers = game.Offers.quillet.lastQuilletOffers;
+        Assert.Equal(slots, string.Join(' ', offers.Keys));
+        Assert.All(offers.Keys.Select(game.Offers.GetOfferpackInSlot), pack =>
+        {
+            Assert.All(pack!.iapId, id => Assert.NotEmpty(Manager.Get<AbstractIAPManager>().GetProductPrice(id)));
+            Assert.NotEmpty(pack.GetStory());
+        });
+
+        var before = offers.Values.Select(offer => (offer.offerId, offer.expireTs)).ToList();
+        game.RefreshOffers();
+        Assert.Equal(before, offers.Values.Select(offer => (offer.offerId, offer.expireTs)));
+    }
+
+    [GameFact]
+    public void The_main_offer_opens_by_itself_after_a_lost_level_and_gives_the_hub_back()
+    {
+        var game = TestGame.WithOffersAt(7).PlayNextLevel().Resign().Click("Retry/Close");
+        game.Until(() => game.IsShown("Offer/Item1"));
+        Assert.Contains("Housewarming", game.Texts);
+        Assert.False(game.CanClick("PlayButton/Play"));
+
+        game.Click("Offer/Close").Until(() => game.CanClick("PlayButton/Play"));
+        Assert.False(game.Offers.TryToShowPack("RoomGameplay", null));
+        Assert.True(game.Skip(TimeSpan.FromSeconds(101)).Offers.TryToShowPack("RoomGameplay", null));
+    }
+
+    [GameFact]
+    public void The_level_pack_comes_after_the_second_loss_and_leads_on_to_the_next_attempt()
+    {
+        var game = TestGame.WithOffersAt(10);
+        Lose(game.PlayNextLevel()).Retry();
+        Assert.Equal("housewarming", game.Offers.currentMainOfferpack?.uiq);
+
+        Lose(game).Click("Retry/Play").Until(() => game.Texts.Contains("Helping Hand"));
+        game.Click("Offer/Close").Until(() => game.CanClick("PassiveBoosters/Play"));
+
+        static TestGame Lose(TestGame game)
+        {
+            SessionInfo.current.moves = 1;
+            return game.RunOutOfMoves().Click("OutOfMoves/Close").UntilScreen(nameof(RetryState));
+        }
+    }
+
+    [GameFact]
+    public void A_finished_room_brings_its_offer_before_the_chooser()
+    {
+        var game = TestGame.WithOffersAt(5);
+        game.Buy(game.FurnishAllButOne()).UntilScreen(nameof(LiveOpClaimRewardState)).Click("Claim");
+        game.Until(() => game.Texts.Contains("Grand Opening")).Click("Offer/Close").UntilChooser();
+    }
+
+    [GameFact]
+    public void A_stuck_player_is_offered_boosters_and_finds_the_offer_again_in_the_hub()
+    {
+        var game = TestGame.WithOffersAt(15).GetStuck().Click("PlayButton/Play");
+        game.Until(() => game.CanClick("SideOffer/Deal")).Click("PassiveBoosters/Close").UntilHub().UntilIdle().OpenOffer("toolkit");
+        Assert.Contains("Toolkit", game.Texts);
+    }
+
+    [GameFact]
+    public void A_side_tag_grants_nothing_when_cancelled_and_grants_before_the_thanks_are_closed()
+    {
+        var game = TestGame.WithOffersAt(5).SpendLives(5).Click("PlayButton/Play");
+        var lives = Manager.Get<EnergyManager>();
+        game.Click("SideOffer/Deal").CancelInStore();
+        Assert.False(lives.CanUseEnergy());
+
+        game.Click("SideOffer/Deal").Click("TestStore/Buy").Until(() => game.IsShown("PaymentSuccess"));
+        Assert.True(lives.CanUseEnergy());
+        Assert.Null(game.UntilIdle().RefreshOffers().Offers.GetOfferpackInSlot("outofenergy"));
+    }
+
+    [GameFact]
+    public void A_purchase_that_outlives_its_window_is_granted_and_ends_the_pack()
+    {
+        var game = TestGame.WithOffersAt(7).OpenOffer("housewarming");
+        var before = game.Wallet.Diamonds;
+        game.Network.DelayReplies(17, "ConfirmPayment");
+        game.Click("Item0/Buy").Click("TestStore/Buy").UntilScreen(nameof(NoInternetPopup)).Frames(2);
+        Assert.False(game.IsShown("Offer/Item0"));
+
+        game.Until(() => game.IsShown("PaymentSuccess"));
+        Assert.Equal(before + 3000, game.UntilSynced().Wallet.Diamonds);
+        Assert.Null(game.RefreshOffers().Offers.currentMainOfferpack);
+    }
+
+    [GameFact]
+    public void The_targeting_recovers_from_failed_and_garbled_answers()
+    {
+        var game = TestGame.WithOffersAt(5);
+        game.Network.GarbleReplies("GetOffer");
+        Assert.True(game.RefreshOffers().Offers.IsQuilletOfferpackActive("outofenergy"));
+        game.Network.Restore();
+        game.Network.DropRequests("Quillet");
+        game.RefreshOffers().Network.Restore();
+
+        BadServer.get.OnMinigameWon(6, 0, 0, "front-gate", false, false, false, false);
+        game.Until(() => game.IsShown("housewarming button"), seconds: 35);
+    }
+
+    [Fact]
+    public void A_taken_step_stays_taken_after_a_restart_and_is_not_paid_twice()
+    {
+        using var phone = new TestPhone(new() { MakesOffers = true }).Start();
+        var wallet = phone.Ask(game => game.MeetOffersAt(12).OpenPackOfSteps().TakeStep(0).UntilSynced().Wallet);
+        phone.KillAndRestart().Play(game =>
+        {
+            game.UntilSynced().EnterRoom(0).RefreshOffers();
+            if (!game.IsShown("Engagement"))
+                game.OpenOffer("porchparty");
+            Assert.Equal((false, true), (game.IsShown("Step0/Buy"), game.IsShown("Step1/Buy")));
+            BadServer.get.OnEngagementFreeBonus("porchparty", "");
+        });
+        Assert.Equal(wallet, phone.Ask(game => game.UntilSynced().Wallet));
+    }
+
+    [GameTheory]
+    [InlineData(false, "2020-01-01", "2099-01-01", null, true)]
+    [InlineData(false, "2020-01-01", "2021-01-01", null, false)]
+    [InlineData(false, "2098-01-01", "2099-01-01", null, false)]
+    [InlineData(false, "2020-01-01", "2099-01-01", "1.1", false)]
+    [InlineData(true, "2020-01-01", "2021-01-01", "1.1", true)]
+    public void Dates_and_version_bind_only_packs_that_are_not_generic(bool generic, string start, string end, string? version, bool needed)
+    {
+        var pack = new Offerpack { uiq = "a", isGeneric = generic, startDate = DateTime.Parse(start), endDate = DateTime.Parse(end), version = version };
+        Assert.Equal(needed, TestGame.Start().Offers.offerpackDownloader.CheckIfOfferpackIsNeeded(pack));
+    }
+}
