@@ -11,7 +11,8 @@ sealed class OfferCatalogue(string json)
             [.. pack!["iapIdentifier"]!.AsArray().Select(product => (string)product!)],
             [.. pack["content"]!.AsArray().Select(set => Rewards.Parse(set!.ToJsonString()))]));
 
-    public static OfferCatalogue Of(Call call) => call.Content.Load("offers/packs.json", path => new OfferCatalogue(File.ReadAllText(path)));
+    public static OfferCatalogue Of(Call call) =>
+        call.Content.Load("offers/packs.json", path => new OfferCatalogue(File.ReadAllText(path)));
 
     public Reply ToReply() => Reply.Json(JsonNode.Parse(json)!);
 

@@ -25,7 +25,8 @@ static class TargetingCalls
         var history = TargetedOffer.History(call);
 
         // A game that has just started asks before it has the list of packs.
-        var slots = TargetingRule.All(call).Where(rule => call.MakesOffers && (known is [] || known.Contains(rule.Pack))).GroupBy(rule => rule.Slot);
+        var slots = TargetingRule.All(call).Where(rule => call.MakesOffers && (known is [] || known.Contains(rule.Pack)))
+            .GroupBy(rule => rule.Slot);
         var offers = slots.Select(rules => RunningOffer(call, rules, history.FindAll(offer => offer.Slot == rules.Key)));
         return Reply.Json(new JsonArray([.. offers.OfType<TargetedOffer>().Select(offer => offer.ToJson())]));
     }

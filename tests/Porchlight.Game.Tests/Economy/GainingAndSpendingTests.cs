@@ -25,7 +25,8 @@ public class GainingAndSpendingTests
         ["a premium spin"] = new(game => game.ReachPremiumWheel(), game => PrizeOfWheel(game.Click("Booth/Spin").PayInStore())),
         ["the piggy bank"] = new(game => game.FillPiggyBank(wins: 9).OpenPiggyBank(), BreakPiggyBank),
         ["the second item of a pack"] = Offered(7, game => game.OpenOffer("housewarming"), game => BuyOffer(game, "Item1", "Buy")),
-        ["a side tag"] = Offered(7, game => game.SpendLives(5).OpenPopup(nameof(NoEnergyPopup)), game => BuyOffer(game, "SideOffer", "Deal")),
+        ["a side tag"] = Offered(7,
+            game => game.SpendLives(5).OpenPopup(nameof(NoEnergyPopup)), game => BuyOffer(game, "SideOffer", "Deal")),
         ["a pack of steps with its gift"] = Offered(12, game => game.OpenPackOfSteps(), TakeAllSteps),
         ["a won level"] = new(game => game.EnterLevel(SampleBoards.OneSwapFromWinning), WinLevel),
     };
@@ -72,7 +73,8 @@ public class GainingAndSpendingTests
 
     static Change[] TakeAllSteps(TestGame game)
     {
-        Change[] named = [.. OfferedOn(game.Find("Engagement")), (RewardType.HC, NumberOn(The<EngagementOfferpack>().additionalRewardTextSmall.Owner))];
+        Change[] named =
+            [.. OfferedOn(game.Find("Engagement")), (RewardType.HC, NumberOn(The<EngagementOfferpack>().additionalRewardTextSmall.Owner))];
         game.TakeStep(0).TakeStep(1).TakeStep(2).Click("Finale/Continue").Until(() => !game.IsShown("Engagement"));
         return named;
     }

@@ -135,7 +135,8 @@ public class OfferTests
     [InlineData(true, "2020-01-01", "2021-01-01", "1.1", true)]
     public void Dates_and_version_bind_only_packs_that_are_not_generic(bool generic, string start, string end, string? version, bool needed)
     {
-        var pack = new Offerpack { uiq = "a", isGeneric = generic, startDate = DateTime.Parse(start), endDate = DateTime.Parse(end), version = version };
+        var pack =
+            new Offerpack { uiq = "a", isGeneric = generic, startDate = DateTime.Parse(start), endDate = DateTime.Parse(end), version = version };
         Assert.Equal(needed, TestGame.Start().Offers.offerpackDownloader.CheckIfOfferpackIsNeeded(pack));
     }
 }

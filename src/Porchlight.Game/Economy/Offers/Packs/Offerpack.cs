@@ -64,7 +64,8 @@ public sealed class Offerpack : IEquatable<Offerpack>
 
     public string GetStory() => Texts.Get($"offerpack.story.{uiq.ToLowerInvariant()}", "");
 
-    public Color GetRibbonColor() => string.IsNullOrEmpty(ribbonColor) ? new(1, 0, 0) : IAPModel.Package.ParseColor(ribbonColor.TrimStart('#'));
+    public Color GetRibbonColor() =>
+        string.IsNullOrEmpty(ribbonColor) ? new(1, 0, 0) : IAPModel.Package.ParseColor(ribbonColor.TrimStart('#'));
 
     public string GetFakeIndetifier(int item) => fakeiapIdentifier?.ElementAtOrDefault(item) ?? "";
 

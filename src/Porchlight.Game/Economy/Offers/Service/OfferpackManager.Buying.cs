@@ -16,7 +16,8 @@ public sealed partial class OfferpackManager
         }
 
         var guard = PurchaseGuard.Arm(static () => Get<ContentManager>().ShowNoInternetConnection());
-        Get<AbstractIAPManager>().Buy(GetIapId(offer.bundleName), offer.bundleName, 0, offer.Number, offer.bundleName, Succeed, Fail, onFinish);
+        Get<AbstractIAPManager>().Buy(GetIapId(offer.bundleName), offer.bundleName, 0, offer.Number, offer.bundleName,
+            Succeed, Fail, onFinish);
 
         void Succeed(Purchasing.Response reply)
         {

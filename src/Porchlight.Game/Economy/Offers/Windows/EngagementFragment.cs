@@ -45,7 +45,14 @@ public sealed class EngagementFragment : Component
             OfferLayout.BuyButton().Out(out Button button).Out(out Label price),
             Picture("ui/round-green", 140, 140).Named("Done").At(0, -256).Containing(Icon("glyphs/check", 84).At(0, 6)).Inactive())
         .With(new Animator(Machine) { UsesRealTime = true }, out var animator)
-        .Add(new EngagementFragment { rewards = rewards, paymentButton = button, buttonText = price, startDiamond = rewards.Owner, animator = animator });
+        .Add(new EngagementFragment
+        {
+            rewards = rewards,
+            paymentButton = button,
+            buttonText = price,
+            startDiamond = rewards.Owner,
+            animator = animator,
+        });
 
     public void Init(EngagementOfferpack owner, Offerpack offerpack, int step)
     {
@@ -89,7 +96,8 @@ public sealed class EngagementFragment : Component
             OfferAgain();
             Manager.Get<ContentManager>().ShowNoInternetConnection();
         });
-        Manager.Get<AbstractIAPManager>().Buy(itemPaymentId, fragmentId, index, quilletId, pack.quilletBundleName, Succeed, Fail, RevealFragment);
+        Manager.Get<AbstractIAPManager>()
+            .Buy(itemPaymentId, fragmentId, index, quilletId, pack.quilletBundleName, Succeed, Fail, RevealFragment);
 
         void Succeed(Purchasing.Response reply)
         {

@@ -28,14 +28,17 @@ public sealed partial class EngagementOfferpack
         root.Child("Window").Containing(
             Plate(1240, 84,
                 Pressable("Gift", Icon("icons/gift", 124)).Pinned(Alignment.Left, 50, 14).Out(out Button gift)
-                    .With(new Animator(new StateMachine("Rest").State(Motions.Bump).On("show", to: Motions.Bump.Name)), out var giftAnimator),
-                Heading(("offerpack.description.puzzlepack", "You get a gift when you buy all the set!"), 860, 36, Palette.Shadow).At(-60, 0),
+                    .With(new Animator(new StateMachine("Rest").State(Motions.Bump).On("show", to: Motions.Bump.Name)),
+                        out var giftAnimator),
+                Heading(("offerpack.description.puzzlepack", "You get a gift when you buy all the set!"), 860, 36, Palette.Shadow)
+                    .At(-60, 0),
                 Pill("icons/diamond", "", 220, 64).Pinned(Alignment.Right, -126).Out(out Label small)).At(0, -466),
             Cover("Finale", Palette.Shadow with { A = 0.92f }).With(new CanvasGroup()).Inactive().Containing(
                 Box("Prize", 0, 0,
                     Showpiece("rewards/diamond-chest", 400).At(0, 130),
                     Heading("", 1000, outline: Palette.Shadow).Sized(1000, 240).At(0, -210).Out(out Label big)),
-                Heading(("offerpack.taptocontinue", "TAP TO CONTINUE"), 900, BodySize).At(0, -420).Playing(Motions.Pulse).Inactive().Out(out var tap),
+                Heading(("offerpack.taptocontinue", "TAP TO CONTINUE"), 900, BodySize).At(0, -420)
+                    .Playing(Motions.Pulse).Inactive().Out(out var tap),
                 TapArea("Continue").Inactive().Out(out Button final)),
             FlightTemplates.DiamondCounter().Docked(Alignment.TopLeft, 90, -24).Out(out DiamondsTrail trail),
             Cover("Block", Color.Clear).Inactive().Out(out var block));

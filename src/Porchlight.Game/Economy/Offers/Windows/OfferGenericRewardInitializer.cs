@@ -48,6 +48,7 @@ public sealed class OfferGenericRewardInitializer : Component
             cell.ShowIcon(key);
 
         var isCounted = value != "1" || key == nameof(RewardType.INF_E) || forceAmountDisplaying;
-        cell.amount.Text = isCounted ? OfferRewardCell.Word(key, value, isDiamonds || hideMultiplierSign ? "{0}" : "<size=-11>x</size>{0}") : "";
+        cell.amount.Text =
+            isCounted ? OfferRewardCell.Word(key, value, isDiamonds || hideMultiplierSign ? "{0}" : "<size=-11>x</size>{0}") : "";
     }
 }

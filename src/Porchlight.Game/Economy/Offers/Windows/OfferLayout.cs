@@ -23,7 +23,8 @@ public sealed record OfferLayout(string scene, string[] items)
     /// <summary>The scene with the pack's picture, story and timer, and the cards beside it.</summary>
     public SceneObject Frame(Bundle bundle, string name, IEnumerable<SceneObject> cards, out OfferpackWindow.Parts parts)
     {
-        var stage = Box("Scene", CardWidth, CardHeight).With(new Image { Sprite = bundle.Require<Sprite>(scene), IsRayTarget = false }).Containing(
+        var stage = Box("Scene", CardWidth, CardHeight)
+            .With(new Image { Sprite = bundle.Require<Sprite>(scene), IsRayTarget = false }).Containing(
             Box("Hero", 0, 0, Sunburst(400), Icon("icons/gift", 290).Playing(Motions.Bob).Out(out Image hero)).At(0, 70),
             Plate(CardWidth - 36, 150, Heading("", 0, SmallSize, Palette.Shadow).Stretched(14, 8, 14, 8).Out(out Label story)).At(0, -186),
             OfferTimer.Build().At(10, -304).Out(out OfferTimer timer));
@@ -32,7 +33,8 @@ public sealed record OfferLayout(string scene, string[] items)
         var window = Popup(name, new(width, CardHeight + 160), title: "", out var close, Row(Gap, [stage, .. cards]))
             .OutTitle(out var title)
             .Containing(Cover("Wait", Palette.Dim).Inactive().Out(out var wait));
-        parts = window.Add(new OfferpackWindow.Parts { title = title, hero = hero, storyText = story, timer = timer, close = close, waitObject = wait });
+        parts = window.Add(
+            new OfferpackWindow.Parts { title = title, hero = hero, storyText = story, timer = timer, close = close, waitObject = wait });
         return window;
     }
 }

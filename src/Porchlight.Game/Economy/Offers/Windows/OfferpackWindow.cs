@@ -1,6 +1,6 @@
 namespace Porchlight.Economy;
 
-/// <summary>Base of the windows that sell a pack. They are no states: they lie over whatever is open, which they unfreeze as they go.</summary>
+/// <summary>Base of the windows that sell a pack. They are no states, but lie over whatever is open.</summary>
 public abstract class OfferpackWindow : Component
 {
     public required Parts parts;

@@ -22,8 +22,9 @@ public sealed class OfferpackWindowDouble : OfferpackWindow
     {
         OfferShopItem[] items = [.. layout.items.Select((picture, index) => OfferShopItem.Build($"Item{index}", picture))];
         return layout.Frame(bundle, "Offer", items.Select(item => item.Owner), out var parts)
-            .Change<Animator>(animator => animator.Machine = PopupMotion.WhenHidden<OfferpackWindowDouble>(static window => window.DestroyWindow()))
-            .With(new OfferpackWindowDouble { parts = parts, items = items, genericOfferContents = [.. items.Select(item => item.rewards)] });
+            .Change<Animator>(animator => animator.Machine =
+                PopupMotion.WhenHidden<OfferpackWindowDouble>(static window => window.DestroyWindow()))
+            .With(new OfferpackWindowDouble { parts = parts, items = items, genericOfferContents = [.. items.Select(it => it.rewards)] });
     }
 
     ShopListing Listing(IAPModel.Package package, string source, int index) => new(package, window: source, offerpack.uiq, index)
