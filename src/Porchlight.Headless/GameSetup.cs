@@ -35,6 +35,9 @@ public sealed record GameSetup
     /// <summary>Plays the shipped dialogues of the story. Otherwise the game finds none, and goes straight on.</summary>
     public bool TellsStory { get; init; }
 
+    /// <summary>Has the hub point at buttons, open rooms with their dialogue, and announce events and what has been unlocked.</summary>
+    public bool GuidesInHub { get; init; }
+
     /// <inheritdoc cref="App.LaunchOptions.TestLevel"/>
     public string? TestLevel { get; init; }
 }

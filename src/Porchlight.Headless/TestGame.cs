@@ -29,6 +29,7 @@ public sealed partial class TestGame
         StandInForTheDevice();
         Connect();
         SupplyDialogues();
+        TutorialManager.GuidesInHub = Setup.GuidesInHub;
         DataFolder.Open(surroundings.DataFolder);
         Preferences.Open();
         SupplyLessons();

@@ -22,7 +22,6 @@ public sealed class BuyingTests
     public void Without_coins_nothing_is_bought_and_a_hand_points_at_the_level()
     {
         var game = InParlour();
-        PreferencesHelper.SetBool("tutorial.no.money", true);
         Manager.Get<CurrencyManager>().TryToBuyCurrency(550);
 
         game.Pay("wall").Seconds(0.6);

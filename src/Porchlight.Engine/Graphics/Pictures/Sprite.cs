@@ -30,6 +30,9 @@ public sealed class Sprite : Asset
     /// <summary>In world units, around the pivot.</summary>
     public Rect Bounds => new(-WorldSize * Pivot, WorldSize);
 
+    /// <summary>The pixels behind the sprite; null for a vector picture.</summary>
+    public Texture? Texture => Picture as Texture;
+
     internal Picture Picture { get; }
 
     /// <summary>The part of the picture that is shown, in fractions of it.</summary>

@@ -24,6 +24,7 @@ public static class MainScene
         new SceneObject("Connection").With(new ConnectionInfoSingleton { gameName = "porchlight" }, new DeveloperWarning()),
         new SceneObject("Atlases").With(new SpriteAtlasesRegistrator { RegisteredAtlasses = AtlasesSO.BuiltIn }),
         new SceneObject("StoryManager").With(new StoryManager()),
+        new SceneObject("TalkingHeads").With(new TalkingHeadSpawner()),
         new SceneObject("TournamentBackground").Inactive().Out(out var tournamentBackground),
         new SceneObject("Util").With(new UtilScript
         {

@@ -25,6 +25,7 @@ public sealed partial class ModelManager
     public RoomsModel rooms { get; } = new();
     public TaskRewardModel taskReward { get; } = new();
     public MiscModel misc { get; } = new();
+    public DailyModel daily { get; } = new();
     public BackgroundImageModel backgroundImage { get; } = new();
 
     // Modules declare their keys and hear of a download in this order; of two declarations of a key, the later wins.
@@ -51,7 +52,7 @@ public sealed partial class ModelManager
         social,
         rooms,
         misc,
-        // TODO(Economy): DailyModel daily
+        daily,
         globalBanner,
         backgroundImage,
         taskReward,

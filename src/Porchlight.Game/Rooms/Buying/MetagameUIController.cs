@@ -5,8 +5,6 @@ namespace Porchlight.Rooms;
 /// <summary>Shows and hides the hub's interface around a purchase, and says what the player is short of.</summary>
 public sealed partial class MetagameUIController : MetagameController
 {
-    const string TutorialRoom = "s01e01.tutorial";
-    const string NoMoneyTutorialKey = "tutorial.no.money";
     const float ButtonsAfterUiSeconds = 0.5f;
 
     SceneObject? handInstance;
@@ -46,13 +44,8 @@ public sealed partial class MetagameUIController : MetagameController
 
     public void ShowNoMoney()
     {
-        if (Room.levelData.name == TutorialRoom && !PreferencesHelper.GetBool(NoMoneyTutorialKey))
-        {
-            PreferencesHelper.SetBool(NoMoneyTutorialKey, true);
-            VandrelFunnel.get.RaiseFunnelEvent(VandrelFunnelType.TUTORIAL_NO_MONEY);
-            // TODO(Story): in place of the toast and the hand, start the ShowMinigame message (MessagePointAtObject) on the play
-            // button, with the top panel's coins, showNoMoney, and RefreshElements at its end
-        }
+        if (roomGameplay.metagameTutorialController.ShowNoMoneyMessage())
+            return;
 
         Manager.Get<ToastManager>().Enqueue("gameplay.popup.nomoney", "Not enough coins!");
         ShowHandToPlay();

@@ -1,5 +1,78 @@
 namespace Porchlight.Story;
 
-// TODO(Story): everything; then give the DialogueManager its three messages in ManagersTemplate.
-/// <summary>A message that points at one button of the hub.</summary>
-public sealed class MessagePointAtObject : Component;
+/// <summary>Dims the hub, lifts one of its buttons above the dark, and stays until that button is pressed.</summary>
+public sealed class MessagePointAtObject : Component
+{
+    public required TalkingHeadCircle head;
+    public required string key;
+    public required string tekst;
+    public required SceneObject transformsHolder;
+    public required SceneObject hand;
+
+    SceneObject? originalParent;
+    SceneObject? target;
+    Button? targetButton;
+    BuyButtons? buttonParent;
+    Action? onFinish;
+    SceneObject[] originalObjects = [];
+    CurrencyShower? originalCurrencyShower;
+    CurrencyShower? copyCurrencyShower;
+
+    /// <summary>The target's parent has to cover the screen, as the message does, for the target to keep its place.</summary>
+    public void Init(
+        SceneObject target, Button targetButton, BuyButtons? buttonParent, SceneObject[] objectsToShow, CurrencyShower currencyShower,
+        bool showNoMoney, Action? onFinish)
+    {
+        (originalParent, this.buttonParent, this.onFinish) = (target.Parent, buttonParent, onFinish);
+        (originalObjects, originalCurrencyShower) = (objectsToShow, currencyShower);
+        Lift(target, targetButton);
+        head.Show(null, Texts.Get(key, tekst));
+        foreach (var shown in objectsToShow)
+            StandIn(shown);
+
+        var size = currencyShower.Owner.Rect.Size;
+        copyCurrencyShower = StandIn(currencyShower.Owner).Sized(size.X, size.Y).Require<CurrencyShower>();
+        copyCurrencyShower.IsAnimationEnabled = showNoMoney;
+        copyCurrencyShower.StopStoring();
+    }
+
+    public void OnClick()
+    {
+        targetButton!.Clicked.Remove(OnClick);
+        target!.SetParent(originalParent, keepWorldPlace: false);
+        originalCurrencyShower!.IsAnimationEnabled = false;
+        foreach (var hidden in originalObjects.Append(originalCurrencyShower.Owner))
+            hidden.Active = true;
+        onFinish?.Invoke();
+        Owner.Destroy();
+    }
+
+    // The hub makes new buy buttons whenever it is uncovered, and its bar may still be sliding in.
+    protected override void OnLateUpdate()
+    {
+        if (!target.Exists() && buttonParent?.buyButtons is [var first, ..])
+        {
+            first.Force();
+            Lift(first.Owner, first.button);
+        }
+
+        if (targetButton.Exists())
+            hand.Position = targetButton.Owner.Position;
+        copyCurrencyShower?.Owner.Position = originalCurrencyShower!.Owner.Position;
+    }
+
+    void Lift(SceneObject lifted, Button button)
+    {
+        (target, targetButton) = (lifted, button);
+        lifted.SetParent(Owner, keepWorldPlace: false);
+        hand.MoveToFront();
+        button.Clicked.Add(OnClick);
+    }
+
+    SceneObject StandIn(SceneObject original)
+    {
+        var copy = original.Clone(transformsHolder);
+        (copy.Active, original.Active) = (true, false);
+        return copy;
+    }
+}

@@ -84,7 +84,8 @@ static class HubTemplate
             SocialButton.Build().As(MetagameElementType.Social),
             HubIcons.Stack("Gift").With(new GiftPanel()),
         ]).Named("Icons").Aligned(Alignment.Bottom).Docked(Alignment.Bottom, 0, Margin),
-        MinigameButton.Build().Docked(Alignment.BottomRight, -Margin, Margin - 10).As(MetagameElementType.Match3PlayButton));
+        MinigameButton.Build().Docked(Alignment.BottomRight, -Margin, Margin - 10).As(MetagameElementType.Match3PlayButton)
+            .With(new TutorialElement { requiredLevel = 1 }));
 
     static SceneObject IconColumn(string name, Alignment corner, float x, SceneObject[] icons) =>
         Column(HubIcons.Gap, icons).Named(name).Docked(corner, x, -ColumnTop);

@@ -1,0 +1,75 @@
+namespace Porchlight.Story;
+
+// The messages of the first room, which each point at one button.
+public sealed partial class MetagameTutorialController
+{
+    public const string TutorialRoom = "s01e01.tutorial";
+
+    const string NoMoneyKey = "tutorial.no.money";
+    const int WallGift = 100;
+
+    bool IsInTutorialRoom => TutorialManager.GuidesInHub && roomGameplay.activeLevel.Owner.Name == TutorialRoom;
+
+    bool IsPlayerBusy =>
+        roomGameplay.IsDeparting || roomGameplay.metagameBuildingController.isPaying || roomGameplay.metagameUIController.IsPanelActive();
+
+    public static VandrelFunnelType GetFromTutorialType(TutorialType type) => type switch
+    {
+        TutorialType.ShowMinigame => VandrelFunnelType.MESSAGE_SHOW_MINIGAME,
+        TutorialType.ShowBuyWall => VandrelFunnelType.MESSAGE_BUY_WALL,
+        TutorialType.ShowBuyGarden => VandrelFunnelType.MESSAGE_BUY_GARDEN,
+        _ => VandrelFunnelType.MESSAGE_NA,
+    };
+
+    /// <summary>Answers whether something on offer has a message, even one that was shown before.</summary>
+    public bool ShowButtonTutorial()
+    {
+        if (!IsInTutorialRoom)
+            return false;
+
+        roomGameplay.metagameUIController.RefreshElements();
+        if (roomGameplay.activeLevel.GetCategoriesToBuy().Find(category => category.tutorialType != TutorialType.NA) is not { } due)
+            return false;
+
+        if (StoryManager.instance.IsDialogueRunning)
+            StoryManager.instance.onFinishActions.Enqueue(() => ShowMessage(due.tutorialType));
+        else
+            ShowMessage(due.tutorialType);
+        return true;
+    }
+
+    /// <summary>Points at the play button the first time that coins run short, and answers whether it did.</summary>
+    public bool ShowNoMoneyMessage()
+    {
+        if (!IsInTutorialRoom || PreferencesHelper.GetBool(NoMoneyKey))
+            return false;
+
+        PreferencesHelper.SetBool(NoMoneyKey, true);
+        VandrelFunnel.get.RaiseFunnelEvent(VandrelFunnelType.TUTORIAL_NO_MONEY);
+        var play = roomGameplayConnector.minigameBtn;
+        play.ForceEnable();
+        PointAt(TutorialType.ShowMinigame, play.Owner, play.button, replacements: null, []);
+        return true;
+    }
+
+    // Only its button ends a message, so one that came in the middle of a purchase would lock the hub. It waits for a later pass.
+    void ShowMessage(TutorialType type)
+    {
+        var shownKey = $"messages{type}";
+        if (!this.Exists() || Preferences.HasKey(shownKey) || IsPlayerBusy || roomGameplay.buyButtons.buyButtons is not [var first, ..])
+            return;
+
+        VandrelFunnel.get.RaiseFunnelEvent(GetFromTutorialType(type));
+        Preferences.SetInt(shownKey, 1);
+        var isWall = type == TutorialType.ShowBuyWall;
+        if (isWall && Manager.Get<CurrencyManager>().currency is { Value: <= WallGift } coins)
+            coins.MakeLocalChange(WallGift);
+        first.Force();
+        PointAt(type, first.Owner, first.button, roomGameplay.buyButtons, isWall ? [roomGameplayConnector.progressBar.Owner] : []);
+    }
+
+    void PointAt(TutorialType type, SceneObject target, Button button, BuyButtons? replacements, SceneObject[] objectsToShow) =>
+        Manager.Get<DialogueManager>().GetMessage(type, roomGameplayConnector.Owner).Init(
+            target, button, replacements, objectsToShow, roomGameplayConnector.topPanel.currencyElement,
+            showNoMoney: type == TutorialType.ShowMinigame, roomGameplay.metagameUIController.RefreshElements);
+}

@@ -1,0 +1,58 @@
+using Porchlight.States;
+
+namespace Porchlight.Tests.StoryTests;
+
+public class HubTutorialTests
+{
+    static readonly GameSetup guided = new() { GuidesInHub = true };
+
+    [GameFact]
+    public void A_message_lets_only_its_button_be_pressed_and_outlives_a_popup()
+    {
+        var game = TestGame.InRoom(0, guided);
+        Assert.Contains("wallpaper", game.UntilMessage());
+        Assert.False(game.CanClick("PlayButton/Play"));
+
+        game.Back().UntilScreen(nameof(ExitGameState)).Seconds(0.5).Back().UntilHub().FollowMessage();
+
+        Assert.True(game.RoomRecord.WasCategoryBought("wall"));
+        Assert.Empty(game.FindAll("Message"));
+        Assert.True(game.IsShown("TopPanel/Coins/Face") && game.IsShown("Bottom/Progress"));
+    }
+
+    [GameFact]
+    public void A_popup_over_the_style_panel_does_not_bring_the_next_message_early()
+    {
+        var game = TestGame.InRoom(0, guided).FollowMessage().Until(() => TestGame.Current.IsStylePanelOpen);
+        game.Back().UntilScreen(nameof(ExitGameState)).Seconds(0.5).Back().UntilScreen(nameof(RoomGameplay)).ChooseStyle(1);
+
+        Assert.Contains("garden", game.UntilMessage());
+        Assert.True(game.FollowMessage().RoomRecord.WasCategoryBought("garden"));
+    }
+
+    [Fact]
+    public void What_was_shown_once_does_not_come_again_after_a_restart()
+    {
+        using var phone = new TestPhone(guided with { TellsStory = true }).Start();
+        Assert.True(phone.Ask(game => game.EnterRoom(1).Seconds(0.5).Story.IsDialogueRunning));
+
+        Assert.Equal((true, false), phone.KillAndRestart().Ask(game =>
+            (Manager.Get<TutorialManager>().IsFinished(), game.EnterRoom(1).Seconds(0.5).Story.IsDialogueRunning)));
+    }
+
+    [GameFact]
+    public void The_server_hears_of_the_end_at_each_step_from_the_last_on_and_a_damaged_record_starts_afresh()
+    {
+        var game = TestGame.Start().UntilSynced();
+        var tutorials = Manager.Get<TutorialManager>();
+        Preferences.SetString("tutorial_state", "{ damaged");
+        tutorials.Load();
+        var before = game.RequestsTo("settutorialfinished").Count;
+
+        for (var win = 0; win < 5; win++)
+            tutorials.StepProgress();
+
+        Assert.Equal("""{"currentStep":4}""", Preferences.GetString("tutorial_state", ""));
+        Assert.Equal(before + 2, game.UntilIdle().RequestsTo("settutorialfinished").Count);
+    }
+}
