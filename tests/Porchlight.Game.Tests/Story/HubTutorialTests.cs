@@ -47,12 +47,12 @@ public class HubTutorialTests
         var tutorials = Manager.Get<TutorialManager>();
         Preferences.SetString("tutorial_state", "{ damaged");
         tutorials.Load();
-        var before = game.RequestsTo("settutorialfinished").Count;
+        var before = game.Network.RequestsTo("settutorialfinished").Count;
 
         for (var win = 0; win < 5; win++)
             tutorials.StepProgress();
 
         Assert.Equal("""{"currentStep":4}""", Preferences.GetString("tutorial_state", ""));
-        Assert.Equal(before + 2, game.UntilIdle().RequestsTo("settutorialfinished").Count);
+        Assert.Equal(before + 2, game.UntilIdle().Network.RequestsTo("settutorialfinished").Count);
     }
 }

@@ -43,7 +43,7 @@ public static class ManagersTemplate
         Service(new LevelManager()),
         Service(new MetagameStateManager()),
         Service(new TutorialManager()),
-        Service(new DialogueManager { dialogue = LessonTemplates.Lesson }),
+        Service(new DialogueManager { dialogue = LessonTemplates.Lesson, messages = TalkingHeadTemplate.Messages() }),
         Service(new PlayerDataManager()),
         Service(new LevelDownloadManager()),
         Service(new RoomsDownloaderManager()),

@@ -32,7 +32,7 @@ public partial class GenericTutorial
     {
         var panel = infoPanelTemplate!.Clone(Root);
         if (rect.Center.Y > Screen.Height / 2)
-            panel.Docked(Alignment.Bottom).Find<MoveIfBannerEnabled>()?.Destroy();
+            panel.Docked(Alignment.Bottom).Find<MoveIfBannerEnabled>()?.DestroyComponentImmediately();
         else if (!panel.Docked(Alignment.Top).Has<MoveIfBannerEnabled>())
             panel.Add<MoveIfBannerEnabled>();
 

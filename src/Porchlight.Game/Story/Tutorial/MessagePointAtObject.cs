@@ -12,7 +12,7 @@ public sealed class MessagePointAtObject : Component
     SceneObject? originalParent;
     SceneObject? target;
     Button? targetButton;
-    BuyButtons? buttonParent;
+    Func<BuyItemButton?>? findReplacement;
     Action? onFinish;
     SceneObject[] originalObjects = [];
     CurrencyShower? originalCurrencyShower;
@@ -20,10 +20,10 @@ public sealed class MessagePointAtObject : Component
 
     /// <summary>The target's parent has to cover the screen, as the message does, for the target to keep its place.</summary>
     public void Init(
-        SceneObject target, Button targetButton, BuyButtons? buttonParent, SceneObject[] objectsToShow, CurrencyShower currencyShower,
-        bool showNoMoney, Action? onFinish)
+        SceneObject target, Button targetButton, Func<BuyItemButton?>? findReplacement, SceneObject[] objectsToShow,
+        CurrencyShower currencyShower, bool showNoMoney, Action? onFinish)
     {
-        (originalParent, this.buttonParent, this.onFinish) = (target.Parent, buttonParent, onFinish);
+        (originalParent, this.findReplacement, this.onFinish) = (target.Parent, findReplacement, onFinish);
         (originalObjects, originalCurrencyShower) = (objectsToShow, currencyShower);
         Lift(target, targetButton);
         head.Show(null, Texts.Get(key, tekst));
@@ -40,25 +40,39 @@ public sealed class MessagePointAtObject : Component
     {
         targetButton!.Clicked.Remove(OnClick);
         target!.SetParent(originalParent, keepWorldPlace: false);
-        originalCurrencyShower!.IsAnimationEnabled = false;
-        foreach (var hidden in originalObjects.Append(originalCurrencyShower.Owner))
-            hidden.Active = true;
-        onFinish?.Invoke();
-        Owner.Destroy();
+        End();
     }
 
     // The hub makes new buy buttons whenever it is uncovered, and its bar may still be sliding in.
     protected override void OnLateUpdate()
     {
-        if (!target.Exists() && buttonParent?.buyButtons is [var first, ..])
-        {
-            first.Force();
-            Lift(first.Owner, first.button);
-        }
-
+        if (!target.Exists())
+            Replace(findReplacement?.Invoke());
         if (targetButton.Exists())
             hand.Position = targetButton.Owner.Position;
         copyCurrencyShower?.Owner.Position = originalCurrencyShower!.Owner.Position;
+    }
+
+    // The server's copy of the room may turn out to hold the piece already, which leaves nothing to press.
+    void Replace(BuyItemButton? replacement)
+    {
+        if (replacement is null)
+        {
+            End();
+            return;
+        }
+
+        replacement.Force();
+        Lift(replacement.Owner, replacement.button);
+    }
+
+    void End()
+    {
+        originalCurrencyShower!.IsAnimationEnabled = false;
+        foreach (var hidden in originalObjects.Append(originalCurrencyShower.Owner))
+            hidden.Active = true;
+        onFinish?.Invoke();
+        Owner.Destroy();
     }
 
     void Lift(SceneObject lifted, Button button)

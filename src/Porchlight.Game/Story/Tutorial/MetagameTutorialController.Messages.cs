@@ -32,9 +32,9 @@ public sealed partial class MetagameTutorialController
             return false;
 
         if (StoryManager.instance.IsDialogueRunning)
-            StoryManager.instance.onFinishActions.Enqueue(() => ShowMessage(due.tutorialType));
+            StoryManager.instance.onFinishActions.Enqueue(() => ShowMessage(due));
         else
-            ShowMessage(due.tutorialType);
+            ShowMessage(due);
         return true;
     }
 
@@ -48,15 +48,16 @@ public sealed partial class MetagameTutorialController
         VandrelFunnel.get.RaiseFunnelEvent(VandrelFunnelType.TUTORIAL_NO_MONEY);
         var play = roomGameplayConnector.minigameBtn;
         play.ForceEnable();
-        PointAt(TutorialType.ShowMinigame, play.Owner, play.button, replacements: null, []);
+        PointAt(TutorialType.ShowMinigame, play.Owner, play.button, findReplacement: null, []);
         return true;
     }
 
     // Only its button ends a message, so one that came in the middle of a purchase would lock the hub. It waits for a later pass.
-    void ShowMessage(TutorialType type)
+    void ShowMessage(PlacablesList category)
     {
+        var type = category.tutorialType;
         var shownKey = $"messages{type}";
-        if (!this.Exists() || Preferences.HasKey(shownKey) || IsPlayerBusy || roomGameplay.buyButtons.buyButtons is not [var first, ..])
+        if (!this.Exists() || Preferences.HasKey(shownKey) || IsPlayerBusy || FindButton() is not { } button)
             return;
 
         VandrelFunnel.get.RaiseFunnelEvent(GetFromTutorialType(type));
@@ -64,12 +65,14 @@ public sealed partial class MetagameTutorialController
         var isWall = type == TutorialType.ShowBuyWall;
         if (isWall && Manager.Get<CurrencyManager>().currency is { Value: <= WallGift } coins)
             coins.MakeLocalChange(WallGift);
-        first.Force();
-        PointAt(type, first.Owner, first.button, roomGameplay.buyButtons, isWall ? [roomGameplayConnector.progressBar.Owner] : []);
+        button.Force();
+        PointAt(type, button.Owner, button.button, FindButton, isWall ? [roomGameplayConnector.progressBar.Owner] : []);
+
+        BuyItemButton? FindButton() => roomGameplay.buyButtons.FindItemButtonForList(category);
     }
 
-    void PointAt(TutorialType type, SceneObject target, Button button, BuyButtons? replacements, SceneObject[] objectsToShow) =>
+    void PointAt(TutorialType type, SceneObject target, Button button, Func<BuyItemButton?>? findReplacement, SceneObject[] objectsToShow) =>
         Manager.Get<DialogueManager>().GetMessage(type, roomGameplayConnector.Owner).Init(
-            target, button, replacements, objectsToShow, roomGameplayConnector.topPanel.currencyElement,
+            target, button, findReplacement, objectsToShow, roomGameplayConnector.topPanel.currencyElement,
             showNoMoney: type == TutorialType.ShowMinigame, roomGameplay.metagameUIController.RefreshElements);
 }
