@@ -33,19 +33,34 @@ public sealed partial class TestGame
     public TestGame NextLine() => Until(() => Story.currentCanvas!.speechBubble.allowNext).ClickStage();
 
     /// <summary>Clicks through the dialogue on stage and any that wait behind it, until the stage is gone.</summary>
-    public TestGame ReadDialogues() => Until(() =>
+    /// <param name="option">What to pick in every choice.</param>
+    public TestGame ReadDialogues(int option = 0) => Until(() =>
     {
-        if (IsStoryTold)
+        if (IsStoryTold && !TryClick("Story/Claim") && !TryPick(option))
             ClickStage();
         return !Story.IsDialogueRunning;
     }, Patience, "the end of the dialogue");
 
-    /// <summary>The same with the skip button.</summary>
+    /// <summary>The same with the skip button, where there is one.</summary>
     public TestGame SkipDialogues()
     {
         while (Until(() => IsStoryTold || !Story.IsDialogueRunning).IsStoryTold)
-            Click(Story.currentCanvas!.skipButton);
+            _ = Story.currentCanvas!.skipButton.Owner.Active ? Click(Story.currentCanvas.skipButton) : ReadDialogues();
         return this;
+    }
+
+    /// <summary>Clicks through the lines until a widget of the stage can be clicked.</summary>
+    public TestGame ReadUntil(string path) => Until(() => CanClick(path) || !ClickStage().IsStoryTold);
+
+    bool TryPick(int option) =>
+        TryClick($"Answer{option}/Pick") || TryClick($"Slot{option}/Pick") || (TryClick($"Number{option}") && TryClick("Telephone/Call"));
+
+    bool TryClick(string path)
+    {
+        var canClick = CanClick(path);
+        if (canClick)
+            Click(path);
+        return canClick;
     }
 
     TestGame ClickStage() => Click(new Vector2(Screen.Width / 2, Screen.Height * 0.9f));

@@ -7,6 +7,11 @@ public sealed partial class DialogueCanvas : Component
     public required DialogueEngine.SpeechBubble speechBubble;
     public required LogoObject puzzleLogo;
     public required BigChoiceTelephone telephone;
+    public required SimpleChoiceDialogue simpleChoice;
+
+    /// <summary>For up to two options, and for three.</summary>
+    public required BigChoiceCircles[] circleHolder;
+
     public required Button mainButton;
     public required Button skipButton;
 
@@ -21,7 +26,6 @@ public sealed partial class DialogueCanvas : Component
         {
             skipButton.Interactable = false;
             onSkip();
-            ClearSimpleChoices();
         });
     }
 
@@ -33,6 +37,9 @@ public sealed partial class DialogueCanvas : Component
         background.Hide();
         HideAllCharacters();
         HideObjects();
+        simpleChoice.ClearChoices();
+        Array.ForEach(circleHolder, holder => holder.Close());
+        telephone.HideTelephone();
         skipButton.Owner.ScaleTo(0, StageMotion.HideSeconds, Ease.InQuad);
         if (speechBubble.IsUp)
             speechBubble.ForceHide();
@@ -47,9 +54,6 @@ public sealed partial class DialogueCanvas : Component
         HideObjects();
         SetPoseToAll(pose);
     }
-
-    // TODO(Story): simpleChoice.ClearChoices; the stage also lacks circleHolder, specialCircleHolder and rewardCircle
-    public void ClearSimpleChoices() { }
 
     public void HideThings()
     {

@@ -38,7 +38,10 @@ static class StageTemplate
             Box("Right", 0, 0, Place(Side.Right).Out(out CharacterPosition rightPlace))
                 .Pinned(Alignment.BottomRight, -RowMargin).Out(out var right),
             DialogueEngine.SpeechBubbleTemplate.Build().Out(out DialogueEngine.SpeechBubble bubble),
-            Box("Telephone").With(new BigChoiceTelephone(), out var telephone),
+            TelephoneTemplate.Build().Out(out BigChoiceTelephone telephone),
+            ChoicesTemplate.Answers().Out(out SimpleChoiceDialogue answers),
+            ChoicesTemplate.Circles(2).Out(out BigChoiceCircles twoCircles),
+            ChoicesTemplate.Circles(3).Out(out BigChoiceCircles threeCircles),
             Box("Foreground").Out(out var transition),
             Logo().Out(out LogoObject logo),
             TealButton("Skip", ("dialogues.skip", "Skip"), 290, 96).Pinned(Alignment.TopRight, -185, -80)
@@ -54,6 +57,8 @@ static class StageTemplate
             charRightTemplate = rightPlace,
             speechBubble = bubble,
             telephone = telephone,
+            simpleChoice = answers,
+            circleHolder = [twoCircles, threeCircles],
             transitionPosition = transition,
             puzzleLogo = logo,
             skipButton = skip,

@@ -1,0 +1,40 @@
+using System.Text.Json.Nodes;
+
+namespace Porchlight.Server;
+
+/// <summary>A node of a dialogue file that offers options.</summary>
+sealed class DialogueChoice(JsonNode action)
+{
+    public bool IsSimple => Kind == "DialogueEngine.ChoiceAction";
+    public bool IsTelephone => Kind == "DialogueEngine.BigChoiceTelephone";
+
+    string Kind => action["$type"]?.ToString().Split(',')[0] ?? "";
+
+    /// <summary>The game reports names in lower case, while the files keep theirs.</summary>
+    public static DialogueChoice? Find(GameContent content, string dialogue, int nodeIndex) =>
+        content.Load("dialogues/files", ListFiles).TryGetValue(dialogue, out var file)
+            ? content.Load($"dialogues/files/{file}", ReadChoices).GetValueOrDefault(nodeIndex)
+            : null;
+
+    public string Price(int option) => Value("prices", option);
+
+    public string Reward(int option) => Value("rewards", option);
+
+    static Dictionary<string, string> ListFiles(string folder) => new DirectoryInfo(folder).EnumerateFiles("*.json")
+        .ToDictionary(file => Path.GetFileNameWithoutExtension(file.Name), file => file.Name, StringComparer.OrdinalIgnoreCase);
+
+    static Dictionary<int, DialogueChoice> ReadChoices(string path)
+    {
+        var nodes = JsonNode.Parse(File.ReadAllText(path))?["graph"]?["nodes"];
+        Dictionary<int, DialogueChoice> choices = [];
+        foreach (var node in nodes as JsonArray ?? nodes?["$values"] as JsonArray ?? [])
+        {
+            if (node?["action"] is { } action && new DialogueChoice(action) is var choice && choice.Kind.Contains("Choice"))
+                choices.TryAdd((int?)node["nodeIndex"] ?? 0, choice);
+        }
+
+        return choices;
+    }
+
+    string Value(string list, int option) => action[list]?["_value"]?.ToString().Split(';').ElementAtOrDefault(option) ?? "";
+}

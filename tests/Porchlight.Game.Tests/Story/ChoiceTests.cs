@@ -1,0 +1,80 @@
+using static Porchlight.Tests.StoryTests.DialogueScript;
+
+namespace Porchlight.Tests.StoryTests;
+
+public class ChoiceTests
+{
+    static readonly GameSetup told = new() { TellsStory = true };
+
+    [GameTheory]
+    [InlineData("d.s01e01.boxes", 0, "pocket money", 20, 0, 0)]
+    [InlineData("d.s01e01.boxes", 1, "rainy day", 80, 10, -2)]
+    [InlineData("d.s01e01.fireplace", 0, "well fed", 0, 0, 0)]
+    [InlineData("d.s01e01.fireplace", 1, "paid her bill", 50, 0, -1)]
+    [InlineData("d.s01e01.bookcase", 0, "cinnamon", 0, 0, 0)]
+    [InlineData("d.s01e01.bookcase", 1, "how to eat it", 0, 0, 0)]
+    public void An_option_leads_to_its_line_and_the_server_agrees_on_the_wallet(
+        string dialogue, int option, string line, int coins, int diamonds, int superstars)
+    {
+        var game = TestGame.Start(told).UntilSynced();
+        game.FrameSeconds = 1.0 / 30;
+        var before = game.Wallet;
+        var expected = (before.Coins + coins, before.Diamonds + diamonds, before.Superstars + superstars);
+        var lastLine = "";
+        game.Network.GoOffline();
+
+        game.StartDialogue(dialogue, () => lastLine = game.SpokenLine).ReadDialogues(option);
+
+        Assert.Contains(line, lastLine);
+        Assert.Equal(expected, game.Wallet);
+        game.Network.Restore();
+        Assert.Equal(expected, game.UntilSynced().Wallet);
+    }
+
+    [GameFact]
+    public void A_paid_circle_can_be_neither_paid_again_nor_skipped()
+    {
+        var game = TestGame.Start(told).UntilSynced();
+        var before = game.Wallet;
+
+        game.StartDialogue("d.s01e01.boxes").ReadUntil("Slot1/Pick").DoubleClick("Slot1/Pick", framesBetween: 1);
+        game.Click(Canvas.ScreenCenterOf(game.Story.currentCanvas!.skipButton.Owner)).ReadDialogues();
+
+        Assert.Equal((before.Coins + 80, before.Diamonds + 10, before.Superstars - 2), game.UntilSynced().Wallet);
+    }
+
+    [GameFact]
+    public void Missing_superstars_are_offered_for_diamonds_and_declining_leaves_the_answers()
+    {
+        var game = TestGame.Start().UntilSynced();
+        var before = game.Wallet;
+        game.WithDialogue("dear", Chain(Do("ChoiceAction", "choices: { _value: 'a;b' }, prices: { _value: 'free;20' }")));
+
+        game.StartDialogue("dear").Click("Answer1/Pick").Click("BuyClapps/Close").Click("Answer0/Pick").ReadDialogues();
+
+        Assert.Equal(before, game.Wallet);
+    }
+
+    [Fact]
+    public void A_paid_style_is_charged_once_and_stands_after_a_restart()
+    {
+        using var phone = new TestPhone(told).Start();
+        var superstars = phone.Ask(game =>
+        {
+            game.FrameSeconds = 1.0 / 30;
+            var room = game.EnterRoom(1).UntilSynced().Hub.activeLevel;
+            while (!TestGame.OffersOf(room).Contains("stove"))
+                TestGame.Furnish(room, TestGame.OffersOf(room)[0]);
+            game.Hub.metagameUIController.OfferWhatIsLeft();
+            var before = game.Wallet.Superstars;
+            game.Network.LoseReplies("GrantReward");
+            game.Buy("stove").ReadDialogues(option: 2);
+            return before;
+        });
+
+        Assert.Equal((superstars - 2, 2, true), phone.KillAndRestart().Ask(game => (
+            game.EnterRoom(1).UntilSynced().Wallet.Superstars,
+            game.Hub.activeLevel.GetListByName("stove")!.activeIndex,
+            game.RoomRecord.IsPremiumBought("s01e02.stove.2"))));
+    }
+}

@@ -1,0 +1,76 @@
+namespace Porchlight.Workbench;
+
+/// <summary>A new player's first minutes, the mask tutorial, and the choices of the story.</summary>
+static class GuidanceScenes
+{
+    [Gallery("guidance/first-steps")]
+    static void FirstSteps()
+    {
+        var game = TestGame.AtTitle(new() { TellsStory = true, GuidesInHub = true, GivesLessons = true }).PassTitle().UntilHub().Seconds(1.5);
+        Gallery.Shot("1-intro");
+        game.ReadDialogues().Seconds(1);
+        Gallery.Shot("2-wall");
+        game.FollowMessage().Until(() => game.IsStylePanelOpen).Seconds(1);
+        Gallery.Shot("3-styles");
+        game.ChooseStyle(0).Until(() => game.Story.IsDialogueRunning).ReadDialogues().Seconds(1);
+        Gallery.Shot("4-garden");
+        game.FollowMessage().ChooseStyle(0).Until(() => game.Story.IsDialogueRunning).ReadDialogues().Seconds(1);
+        Gallery.Shot("5-free");
+        foreach (var piece in (string[])["boxes", "sofa", "floor", "lamp"])
+            TestGame.Furnish(game.Hub.activeLevel, piece);
+        game.Hub.metagameUIController.OfferWhatIsLeft();
+        Manager.Get<CurrencyManager>().TryToBuyCurrency(game.UntilSynced().Wallet.Coins);
+        game.Pay("curtains").Seconds(1);
+        Gallery.Shot("6-no-coins");
+        game.FollowMessage().Seconds(1);
+        Gallery.Shot("7-boosters");
+        game.Click("PassiveBoosters/Play").UntilScreen("Minigame").Until(() => game.IsLessonPrompting).Seconds(1);
+        Gallery.Shot("8-level");
+    }
+
+    [Gallery("guidance/message-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    static void Message() => TestGame.InRoom(0, new() { GuidesInHub = true }).Seconds(1);
+
+    [Gallery("guidance/mask", Aspect = 4f / 3)]
+    static void Mask()
+    {
+        var game = TestGame.InRoom();
+        var step = GenericTutorialStepHelper.GenerateNormalStep(game.Find("PlayButton"))
+            .AddInfoPanel("tutorial.message.play", "We're short of coins! Win a puzzle to earn some more.");
+        MaskTutorialTemplate.Start(game.Hub.connector.Owner, step);
+        game.Seconds(1);
+    }
+
+    [Gallery("guidance/answers")]
+    static void Answers() => Offer("d.s01e01.fireplace", "Answer1/Pick");
+
+    [Gallery("guidance/pictures")]
+    static void Pictures()
+    {
+        var game = Offer("d.s01e01.boxes", "Slot1/Pick");
+        Gallery.Shot("offered");
+        game.Click("Slot1/Pick").Seconds(2);
+        Gallery.Shot("revealed");
+    }
+
+    [Gallery("guidance/telephone")]
+    static void Telephone()
+    {
+        var game = Offer("d.s01e01.bookcase", "Number0").Click("Number0").Seconds(0.5);
+        Gallery.Shot("selected");
+        game.Click("Telephone/Call").Seconds(1);
+        Gallery.Shot("calling");
+    }
+
+    [Gallery("guidance/furniture")]
+    static void Furniture() => Offer("d.s01e02.stove.before", "Slot2/Pick", room: 1, source: "stove");
+
+    static TestGame Offer(string dialogue, string option, int room = 0, string source = "")
+    {
+        var game = TestGame.InRoom(room).WithDialogue(dialogue, DialogueObject.ReadShipped(dialogue)!);
+        if (source != "")
+            game.Hub.metagameUIController.HideConnector();
+        game.Story.StartDialog(dialogue, UtilScript.get.roomCamera, null, source);
+        return game.ReadUntil(option).Seconds(1);
+    }
+}
