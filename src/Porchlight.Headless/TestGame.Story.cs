@@ -59,7 +59,7 @@ public sealed partial class TestGame
     {
         var canClick = CanClick(path);
         if (canClick)
-            Click(path);
+            Click(Canvas.ScreenCenterOf(FindAll(path)[^1]));
         return canClick;
     }
 

@@ -4,7 +4,8 @@ namespace Porchlight.Headless;
 public sealed partial class TestGame
 {
     /// <summary>Waits for a message, and gives its line.</summary>
-    public string UntilMessage() => Until(() => IsShown("Message/TalkingHead")).Find("Message").Require<MessagePointAtObject>().head.mainText.Text;
+    public string UntilMessage() =>
+        Until(() => IsShown("Message/TalkingHead")).Find("Message").Require<MessagePointAtObject>().head.mainText.Text;
 
     /// <summary>Clicks where the hand of the message points, knowing no more than a player does.</summary>
     public TestGame FollowMessage() => Until(() => IsShown("Message/TalkingHead")).Seconds(1)

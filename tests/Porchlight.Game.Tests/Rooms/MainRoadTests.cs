@@ -17,8 +17,8 @@ public sealed class MainRoadTests
         HearOut(WinLevel(game), "fewer moves");
         var coins = game.UntilSynced().Wallet.Coins;
         Assert.True(coins >= 490);
-        game.Until(() => game.Texts.Contains($"{coins}")).HoldOn("wall").ChooseStyle(2);
-        Assert.Equal(2, game.RoomRecord.GetPlacedObject("wall"));
+        game.Until(() => game.Texts.Contains($"{coins}")).HoldOn("garden").ChooseStyle(2);
+        Assert.Equal(2, game.RoomRecord.GetPlacedObject("garden"));
 
         // In place of five more wins.
         var before = game.EarnCoins(3).Wallet;

@@ -2,20 +2,29 @@ namespace Porchlight.Server.Tests.StoryTests;
 
 public class DialogueTests
 {
+    const string Options = """ "prices": { "_value": "free;2" }, "rewards": { "_value": ";{\"SC\":80}" } """;
+
+    const string Dialogue = $$"""
+        { "graph": { "nodes": [
+          { "action": { "$type": "DialogueEngine.ChoiceAction, Game", {{Options}} } },
+          { "nodeIndex": 1, "action": { "$type": "DialogueEngine.BigChoiceAction, Game", {{Options}} } },
+          { "nodeIndex": 2, "action": { "$type": "DialogueEngine.BigChoiceTelephone, Game", {{Options}} } }
+        ] } }
+        """;
+
     [Theory]
-    [InlineData("d.s01e01.boxes", 4, 1, null, null, "sc+80 hc+10 superstar-2")]
-    [InlineData("d.s01e01.boxes", 4, 1, ".price", "1", "sc+80 hc+10 superstar-1")]
-    [InlineData("d.s01e01.boxes", 4, 0, "", """{"HC":7}""", "hc+7")]
-    [InlineData("d.s01e01.fireplace", 4, 0, "", """{"HC":7}""", "")]
-    [InlineData("d.s01e01.bookcase", 3, 0, ".price", "1", "")]
-    [InlineData("d.s01e02.stove.before", 2, 2, ".price", "free", "")]
+    [InlineData(0, 1, null, null, "sc+80 superstar-2")]
+    [InlineData(1, 1, ".price", "1", "sc+80 superstar-1")]
+    [InlineData(1, 0, "", """{"HC":7}""", "hc+7")]
+    [InlineData(0, 0, "", """{"HC":7}""", "")]
+    [InlineData(2, 1, null, null, "sc+80")]
     public void An_option_counts_each_time_as_its_file_or_a_setting_says(
-        string dialogue, int node, int option, string? keyEnd, string? setting, string effect)
+        int node, int option, string? keyEnd, string? setting, string effect)
     {
-        using var server = new TestBackend();
+        using var server = new TestBackend().WithFile("dialogues/files/d.afterTea.json", Dialogue);
         if (setting is not null)
-            server.WithSetting($"{dialogue}.{node}.{option}{keyEnd}", setting);
-        var fields = $"dialogueName={dialogue}&nodeIndex={node}&choice={option}";
+            server.WithSetting($"d.aftertea.{node}.{option}{keyEnd}", setting);
+        var fields = $"dialogueName=d.aftertea&nodeIndex={node}&choice={option}";
 
         Assert.Equal(effect, server.Player.Effect("Dialogues/GrantReward", fields));
         Assert.Equal(effect, server.Player.Effect("Dialogues/GrantReward", fields));

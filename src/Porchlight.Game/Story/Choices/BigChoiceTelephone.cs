@@ -91,7 +91,8 @@ public sealed class BigChoiceTelephone : Component
         ShowAvatar(choice.picture);
     }
 
-    void ShowAvatar(Sprite? head) => (mainAvatar.Sprite, mainAvatar.Owner.Active, nothingSelectedObject.Active) = (head, head is not null, head is null);
+    void ShowAvatar(Sprite? head) =>
+        (mainAvatar.Sprite, mainAvatar.Owner.Active, nothingSelectedObject.Active) = (head, head is not null, head is null);
 
     void Call()
     {

@@ -45,10 +45,10 @@ static class ChoicesTemplate
         Box("Answer", AnswerWidth, AnswerHeight,
                 Box("Body",
                     BlankButton("Pick", Tone.Teal, AnswerWidth, AnswerHeight - 14,
-                        Heading("", 0, BodySize, Tone.Teal.Outline()).Stretched(70, 0, 70, 0).Out(out Label text),
-                        Price(out var cost).Pinned(Alignment.Right, 10).Out(out var price),
+                        Heading("", 0, BodySize, Tone.Teal.Outline()).Stretched(90, 0, 90, 0).Out(out Label text),
+                        Price(out var cost).Pinned(Alignment.Right, 24).Out(out var price),
                         Picture("ui/round-green", 52, 52).Containing(Icon("glyphs/plus", 30).At(0, 2))
-                            .Pinned(Alignment.Right, 74, 30).Playing(Motions.Pulse).Out(out var offer))
+                            .Pinned(Alignment.Right, 88, 30).Playing(Motions.Pulse).Out(out var offer))
                         .Out(out Button button)).With(new CanvasGroup()))
             .With(new Animator(Appearing(new AnimationClip(Hide, HideSeconds).Including(PopOut)
                 .AtEnd<ChoiceDialogue>(static answer => answer.Destroy()))))

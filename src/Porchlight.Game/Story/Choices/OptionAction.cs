@@ -17,6 +17,7 @@ public abstract class OptionAction : Action
     public sealed override void Preform(Action<int> onFinish)
     {
         (this.onFinish, clicked) = (onFinish, false);
+        Stage.speechBubble.nextArrow.Active = false;
         if (Offer(GetChoices()))
             return;
 

@@ -47,7 +47,8 @@ static class TelephoneTemplate
             .Change<ControlLook>(look => look.greysOut = false).Out(out Button button)
             .Add(new BigChoiceNumber { background = card, avatar = avatar, button = button, text = name });
 
-    static AnimationClip Showing(string name, float seconds, bool dial) => new AnimationClip(name, seconds).Active(Dial, dial).Active(Line, !dial);
+    static AnimationClip Showing(string name, float seconds, bool dial) =>
+        new AnimationClip(name, seconds).Active(Dial, dial).Active(Line, !dial);
 
     static AnimationClip Shaking(string name, string path, float angle, bool dial) => Showing(name, 0.9f, dial)
         .Turn(path, (0, 0), (0.06f, angle), (0.16f, -angle), (0.26f, angle), (0.36f, -angle), (0.44f, 0), (0.9f, 0)).Looping();

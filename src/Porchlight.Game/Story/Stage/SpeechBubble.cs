@@ -13,6 +13,7 @@ public sealed class SpeechBubble : Component
     public required SceneObject tailLeft;
     public required SceneObject tailRight;
     public required Label mainText;
+    public required SceneObject nextArrow;
     public required SceneObject controlObject;
     public required AudioClip actionAudio;
     public required AudioClip showChoice;
@@ -43,6 +44,7 @@ public sealed class SpeechBubble : Component
             Show();
         SetSpeaker(side, darkHeader, who);
         AnimateText(mainText, what, textSpeed);
+        nextArrow.Active = true;
         (tailLeft.Active, tailRight.Active) = (side != Side.Right, side == Side.Right);
         Manager.Get<AudioManager>().Play(actionAudio);
     }

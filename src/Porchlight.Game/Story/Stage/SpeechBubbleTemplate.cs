@@ -22,7 +22,7 @@ static class SpeechBubbleTemplate
                 NamePlate().Pinned(Alignment.TopLeft, 190, 4).Out(out TextSwapper nameLeft).Out(out IconSwaper plateLeft),
                 NamePlate().Pinned(Alignment.TopRight, -190, 4).Out(out TextSwapper nameRight).Out(out IconSwaper plateRight),
                 Picture("ui/round-green", 68, 68).Containing(Icon("glyphs/arrow-right", 38).At(0, 3))
-                    .Named("More").Pinned(Alignment.Bottom).Playing(Motions.Bob))
+                    .Named("More").Pinned(Alignment.Bottom).Playing(Motions.Bob).Out(out var more))
                 .Named("Body").Stretched())
             .Change(bubble => SpanTheMiddle(bubble.Rect))
             .With(new Animator(Machine()), new SpeechBubble
@@ -34,6 +34,7 @@ static class SpeechBubbleTemplate
                 tailLeft = tailLeft,
                 tailRight = tailRight,
                 mainText = line,
+                nextArrow = more,
                 controlObject = control,
                 actionAudio = AudioClip.Load("sounds/speech_line_01"),
                 showChoice = AudioClip.Load("sounds/popup_open_01"),

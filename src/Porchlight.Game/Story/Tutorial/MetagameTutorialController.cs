@@ -21,8 +21,12 @@ public sealed partial class MetagameTutorialController : MetagameController
 
     public void StepTutorialAfterMatch3() => AfterIntro(() =>
     {
-        if (TutorialManager.GuidesInHub && !TellOnce(CurrentLevel == 2, "d.s01e01.afterM3.01") && !TellOnce(CurrentLevel == 3, "d.s01e01.afterM3.02"))
+        if (TutorialManager.GuidesInHub
+            && !TellOnce(CurrentLevel == 2, "d.s01e01.afterM3.01")
+            && !TellOnce(CurrentLevel == 3, "d.s01e01.afterM3.02"))
+        {
             ShowButtonTutorial();
+        }
     });
 
     public void TutorialMinigameButton()

@@ -29,7 +29,12 @@ static class GuidanceScenes
     }
 
     [Gallery("guidance/message-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
-    static void Message() => TestGame.InRoom(0, new() { GuidesInHub = true }).Seconds(1);
+    static void Message()
+    {
+        var game = TestGame.Start();
+        TutorialManager.GuidesInHub = true;
+        game.EnterRoom(0).Seconds(1);
+    }
 
     [Gallery("guidance/mask", Aspect = 4f / 3)]
     static void Mask()
