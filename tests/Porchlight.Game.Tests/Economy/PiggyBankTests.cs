@@ -7,7 +7,7 @@ public class PiggyBankTests
     [GameTheory, InlineData(13, false), InlineData(14, true)]
     public void The_win_of_its_level_unlocks_the_bank_with_its_start_value(int level, bool unlocks)
     {
-        var game = TestGame.InLevel(SampleBoards.OneSwapFromWinning);
+        var game = TestGame.Start(GameSetup.Default with { GuidesInHub = true }).EnterLevel(SampleBoards.OneSwapFromWinning);
         game.FrameSeconds = 1.0 / 30;
         LevelDesign.selected.number = level;
 
@@ -16,11 +16,17 @@ public class PiggyBankTests
         if (!unlocks)
             return;
 
-        Assert.True(RoomGameplay.showUnlockedPiggyBank);
-        game.EnterRoom(0).Open<PiggyBankUnlockedState>();
+        RoomGameplay.EnterRoom(0);
         game.UntilScreen(nameof(PiggyBankUnlockedState)).Click("CheckItOut").UntilPiggyBank().Click("NotEnough").Seconds(0.5);
         Assert.Contains("Not enough diamonds collected", game.Texts);
-        game.Click("Help").Seconds(1).Click("Tutorial/Continue").Seconds(1).Back().UntilHub().Click("PiggyBank").UntilPiggyBank();
+        game.Click("Help").Seconds(1).Click("Tutorial/Continue").Seconds(1).Back().UntilHub();
+    }
+
+    [GameFact]
+    public void The_hubs_icon_opens_the_bank_and_the_hub_takes_input_again_afterwards()
+    {
+        var game = TestGame.Start().FillPiggyBank(wins: 1).EnterRoom(0).Click("PiggyBank").UntilPiggyBank();
+
         game.Click("PiggyBankScreen/Close").UntilHub().Click("ShopButton").UntilScreen(nameof(BookmarkShop));
     }
 
