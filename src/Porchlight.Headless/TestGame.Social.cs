@@ -42,6 +42,32 @@ public sealed partial class TestGame
         return (T)SocialScreen.content!;
     }
 
+    /// <summary>Clicks a text field and types over what it holds.</summary>
+    public TestGame Fill(string path, string text)
+    {
+        Click(path);
+        TextField.Focused!.SelectAll();
+        return Press(Key.Backspace).Type(text);
+    }
+
+    /// <summary>Goes from the suggestions through the founding page to the new community.</summary>
+    public TestGame FoundCommunity(string name, string description)
+    {
+        Click("BestCommunities/Create").Fill("NameInput", name).Fill("DescriptionInput", description).Click("Emblem").Click("Found");
+        UntilSocialPage<CommunityViewContent>();
+        return this;
+    }
+
+    /// <summary>Searches from either list of communities and waits for all results.</summary>
+    public TestGame SearchCommunities(string text)
+    {
+        Fill("SearchInput", text).Click("Search").UntilSocialPage<SearchCommunitiesContent>();
+        return Seconds(0.2);
+    }
+
+    /// <summary>Posts to the chat and waits until it has been read again.</summary>
+    public TestGame Say(string message) => Fill("MessageInput", message).Click("Send").Seconds(0.2);
+
     // It would cover the hub of every game that is set to a later level.
     static void SkipSocialAnnouncement() => Preferences.SetInt("social.dialog.shown", 1);
 }

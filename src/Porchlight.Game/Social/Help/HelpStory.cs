@@ -35,7 +35,7 @@ public static class HelpStory
             story.SetTrigger(Skip);
     }
 
-    static SceneObject Step((string Picture, Phrase Text) step) =>
+    public static SceneObject Step((string Picture, Phrase Text) step) =>
         Inset(330, 420, Icon(step.Picture, 200).At(0, 82), Paragraph(step.Text, 290, 150, 34).At(0, -112));
 
     static SceneObject Arrow() => Icon("glyphs/arrow-right", 84).Tinted(Palette.Amber);

@@ -20,4 +20,19 @@ public abstract class Content : Component
     public virtual void TranslateTexts(TranslationsManager translations) { }
 
     public virtual void ClosePopup() { }
+
+    /// <summary>Shows a popup over this page, with which it also goes.</summary>
+    protected TPopup Open<TPopup, TParameter>(TPopup template, TParameter popupParameter)
+        where TPopup : SocialPopup<TParameter> where TParameter : SocialPopupParameter
+    {
+        var popup = template.CloneOwner(Owner);
+        popup.Init(popupParameter);
+        return popup;
+    }
+
+    protected void UnblockAndLog(string error)
+    {
+        commonMethods.unblock();
+        Log.Error(error);
+    }
 }

@@ -6,7 +6,7 @@ public sealed partial class SocialPanel
 {
     public static SceneObject Build() =>
         Box("SocialPanel", SocialKit.BodyWidth, 120,
-            Surface("ui/pill", 500, 84, Caption("", 0).Stretched(78, 0, 60, 6).Verbatim().Named("Name").Out(out Label name))
+            Surface("ui/pill", 500, 84, SocialKit.NameTag(0).Stretched(86, 0, 60, 6).Out(out Label name))
                 .Docked(Alignment.Left, 50, -6),
             Icon("avatars/cat", 120).Named("Avatar").Docked(Alignment.Left).Out(out Image avatar),
             RoundButton("EditProfile", "pencil", Tone.Gold, 92).Docked(Alignment.Left, 496, -6).Out(out Button edit),

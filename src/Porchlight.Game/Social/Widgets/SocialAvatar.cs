@@ -18,6 +18,17 @@ public sealed class SocialAvatar : Component
             .Out(out Button button)
             .With(new SocialAvatar { selection = selection, icon = icon, button = button });
 
+    /// <summary>Fills a grid with copies of this tile, one for each picture.</summary>
+    public SocialAvatar[] CloneForEach(IEnumerable<Sprite> pictures, SceneObject grid, Action<int> onSelectedIndex) =>
+    [
+        .. pictures.Select((picture, index) =>
+        {
+            var tile = this.CloneOwner(grid);
+            tile.Init(index, picture, onSelectedIndex);
+            return tile;
+        }),
+    ];
+
     public void Init(int index, Sprite picture, Action<int> onSelectedIndex)
     {
         icon.Sprite = picture;

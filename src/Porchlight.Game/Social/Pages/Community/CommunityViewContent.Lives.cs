@@ -1,0 +1,92 @@
+namespace Porchlight.Social;
+
+public sealed partial class CommunityViewContent
+{
+    public required GiftLifeAnimation giftLifeTemplate;
+    public required Button askLivesButton;
+    public required Label askLivesText;
+    public required SceneObject activeAskLives;
+    public required SceneObject inactiveAskLives;
+
+    DateTime? cooldownEnd;
+    int? shownMinutes;
+
+    protected override void OnUpdate() => ShowCooldown();
+
+    void InitAskLives()
+    {
+        askLivesButton.AddClickListener(OnAskLivesClicked);
+        EnableAskLivesTimer(LifeRequestLog.askLivesCooldownEnd);
+    }
+
+    void EnableAskLives(bool enabled) =>
+        (askLivesButton.Interactable, activeAskLives.Active, inactiveAskLives.Active) = (enabled, enabled, !enabled);
+
+    void EnableAskLivesTimer(DateTime end)
+    {
+        (cooldownEnd, shownMinutes) = (end, null);
+        EnableAskLives(false);
+        ShowCooldown();
+    }
+
+    void ShowCooldown()
+    {
+        if (cooldownEnd - Clock.UtcNow is not { } left)
+            return;
+
+        if (left <= TimeSpan.Zero)
+        {
+            cooldownEnd = null;
+            EnableAskLives(true);
+        }
+        else if (shownMinutes != (int)left.TotalMinutes)
+        {
+            shownMinutes = (int)left.TotalMinutes;
+            askLivesText.Text = string.Format(Texts.Get("social.ask.lives.format", "{0}h:{1}min"), left.Hours, left.Minutes);
+        }
+    }
+
+    void OnAskLivesClicked()
+    {
+        if (commonMethods.isInternetReachable())
+            return;
+
+        var plea = Texts.Get($"social.ask.lives.text.{Chance.Play.Range(0, Model.askLivesTextCount)}", "I need your help! <3");
+        social.RequestEnergy(plea, parameter.communityName, commonMethods.block, OnAskLives, OnErrorLives);
+        var end = Clock.UtcNow.AddSeconds(Model.askLivesCooldown);
+        LifeRequestLog.askLivesCooldownEnd = end;
+        social.PlayApproveRequestAudio();
+        EnableAskLivesTimer(end);
+    }
+
+    void OnAskLives(int id)
+    {
+        SocialStatSender.get.OnEnergyRequest(parameter.communityName, parameter.data.avatar);
+        LifeRequestLog.Record(id);
+        OnMessagePosted();
+        commonMethods.unblock();
+        social.PlayApproveRequestAudio();
+    }
+
+    void OnGiftLifeClicked(int id, Vector3 position)
+    {
+        social.RespondEnergy(id, social.playerData.name, parameter.communityName, null, OnGiftLife, OnErrorLives);
+        LifeRequestLog.Record(id);
+        giftLifeTemplate.Owner.Clone(position, Owner).Require<GiftLifeAnimation>().Init(GiftLifeAnimation.Play, Model.energyHcReward);
+        social.PlaySendEnergyAudio();
+    }
+
+    void OnGiftLife()
+    {
+        SocialStatSender.get.OnEnergySend(parameter.communityName, parameter.data.avatar, Model.energyHcReward);
+        commonMethods.unblock();
+        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(Model.energyHcReward);
+        BadServer.get.OnSocialReward();
+    }
+
+    void OnErrorLives(string error)
+    {
+        UnblockAndLog(error);
+        social.PlayMaxLiveAudio();
+    }
+}

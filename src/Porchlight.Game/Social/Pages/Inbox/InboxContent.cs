@@ -1,0 +1,59 @@
+using static Porchlight.Ui.Kit;
+
+namespace Porchlight.Social;
+
+/// <summary>What <see cref="InboxContent"/> is given.</summary>
+public sealed class InboxParameter : SocialContentParameter
+{
+    public required List<Message> messages;
+}
+
+/// <summary>The page of the player's letters.</summary>
+public sealed class InboxContent : SocialContent<InboxParameter>
+{
+    const int Capacity = 10;
+
+    public required MessageRepresentation messageTemplate;
+    public required SceneObject inbox;
+    public required Label messagesCount;
+    public required SceneObject emptyHint;
+
+    public override void Init(GameSocialManager client, TranslationsManager translations, SocialContentParameter socialParameter)
+    {
+        base.Init(client, translations, socialParameter);
+        var letters = parameter.messages;
+        messagesCount.Text = string.Format(Texts.Get("social.messages.count", "{0}/10 inbox"), Math.Min(letters.Count, Capacity));
+        messagesCount.Color = letters.Count < Capacity ? Palette.Ink : Palette.Alarm;
+        social.seenInboxMessages = letters;
+        CreateMessages(letters);
+        emptyHint.Active = letters.Count == 0;
+    }
+
+    [Template("Social/Pages/Inbox")]
+    static SceneObject Build() =>
+        SocialKit.Page("Inbox",
+            Paragraph(("social.inbox.hint", "Every letter holds a life."), 1000, 56, 36).Aligned(Alignment.Left)
+                .Docked(Alignment.TopLeft, 12, -14),
+            Caption("", 400).Aligned(Alignment.Right).Docked(Alignment.TopRight, -12, -14).Out(out Label count),
+            Inset(SocialKit.BodyWidth, 560,
+                Grid(5, MessageRepresentation.Size, 12).Aligned(Alignment.TopLeft).Docked(Alignment.TopLeft, 25, -22).Out(out var letters),
+                Column(24,
+                    Icon("social/letter-open", 240),
+                    Paragraph(("social.inbox.empty", "No letters yet. Ask your community for lives!"), 1100, 120)).Out(out var hint))
+                .Docked(Alignment.Bottom))
+        .With(new InboxContent
+        {
+            messageTemplate = MessageRepresentation.Build(),
+            inbox = letters,
+            messagesCount = count,
+            emptyHint = hint,
+        });
+
+    void CreateMessages(List<Message> letters)
+    {
+        foreach (var letter in letters.Take(Capacity))
+            messageTemplate.CloneOwner(inbox).Init(letter.id, letter.name);
+        foreach (var surplus in letters.Skip(Capacity))
+            social.RemoveFromInbox(surplus.id);
+    }
+}

@@ -1,0 +1,57 @@
+using static Porchlight.Ui.Kit;
+
+namespace Porchlight.Social;
+
+/// <summary>What <see cref="SocialPopupMemberInfo"/> is given.</summary>
+public sealed class MemberInfoParameter : SocialPopupParameter
+{
+    public required string playerName;
+
+    /// <summary>The member's last activity.</summary>
+    public DateTime time;
+
+    /// <summary>The lower left corner of the member's avatar, in the world.</summary>
+    public Vector3 position;
+}
+
+/// <summary>A bubble under a member's avatar that says when they were last seen.</summary>
+public sealed class SocialPopupMemberInfo : SocialPopup<MemberInfoParameter>
+{
+    public required Label playerNameText;
+    public required Label timeText;
+    public required SceneObject description;
+
+    public static SocialPopupMemberInfo Build() =>
+        SocialKit.AnchoredFrame("MemberInfo", out var outside,
+                Box("Anchor", 0, 0,
+                    Box("Note", 520, 150,
+                        Bubble(520, 150).Turned(180),
+                        SocialKit.NameTag(470, 38, Alignment.Center).At(0, 22).Out(out Label name),
+                        Paragraph("", 480, 44, SmallSize).At(0, -30).Out(out Label time)).At(CommunityMemberIcon.AvatarSize / 2, -100))
+                    .Out(out var anchor))
+            .Change(popup => popup.Child("Dim").Active = false)
+            .Add(new SocialPopupMemberInfo { outsideAreaButton = outside, playerNameText = name, timeText = time, description = anchor });
+
+    public static string LastSeen(int days) => Texts.Get("social.last.seen", "Last seen: ") + days switch
+    {
+        >= 365 => Texts.Get("social.years", " years ago"),
+        >= 30 => days / 30 + Texts.Get("social.months", " months ago"),
+        >= 7 => days / 7 + Texts.Get("social.weeks", " weeks ago"),
+        >= 1 => days + Texts.Get("social.days", " days ago"),
+        _ => Texts.Get("social.today", "Today"),
+    };
+
+    public override void Init(MemberInfoParameter member)
+    {
+        base.Init(member);
+        playerNameText.Text = member.playerName;
+        timeText.Text = LastSeen((Clock.Now - member.time).Days);
+        description.Position = member.position with { Z = description.Position.Z };
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.PointerPressed)
+            Hide();
+    }
+}

@@ -1,0 +1,182 @@
+using Porchlight.Social;
+
+namespace Porchlight.Tests.SocialTests;
+
+public class SocialPageTests
+{
+    const string Club = "R&D \"Чай\" 100%+";
+    const string Bob = "Böb's 猫 🐈";
+
+    [Fact]
+    public void Two_players_meet_chat_swap_a_life_and_part_through_the_pointer()
+    {
+        using var ann = new TestPhone().Start();
+        using var bob = ann.Neighbour(seed: 2).Start();
+        ann.Play(game => SignUp(game, "Ann").FoundCommunity(Club, "Hi"));
+
+        bob.Play(game =>
+        {
+            SignUp(game, Bob).SearchCommunities("r&d").Click("CommunityRow/Description").Click("JoinCommunity/Join");
+            game.UntilSocialPage<CommunityViewContent>();
+            game.Say("<b>a&b=c</b> \"🎉\"").Click("AskLives").Click("Members").Seconds(0.4);
+            Assert.False(game.CanClick("AskLives") || game.IsShown("Gift") || game.IsShown("Member/Settings"));
+            game.Click("CommunityView/Description").Seconds(0.4);
+            Assert.False(game.CanClick("DescriptionInput") || game.IsShown("Edit"));
+            game.Click("Ok");
+            Assert.Empty(game.Network.RequestsTo("SetDescription"));
+        });
+
+        ann.Play(game =>
+        {
+            var diamonds = game.Wallet.Diamonds;
+            game.Click("CommunityTab").Click("Gift").Click("Gift").Click("CommunityTab").Seconds(0.3).Click("Gift");
+            Assert.Superset(new HashSet<string> { Club, Bob, "ba&b=c/b \"🎉\"", "1/5" }, game.Texts.ToHashSet());
+            Assert.Single(game.Network.RequestsTo("RespondToEnergy"));
+            Assert.Equal(diamonds + 5, game.UntilSynced().Wallet.Diamonds);
+            game.Click("CommunityView/Description").Click("Edit").Type(" & welcome").Click("Ok").Seconds(0.2);
+        });
+
+        bob.Play(game =>
+        {
+            var lives = game.SpendLives(2).Lives;
+            game.Click("InboxTab").Seconds(0.3).ClickText("Ann").ClickText("Ann");
+            Assert.Equal(lives + 1, game.Lives);
+            Assert.DoesNotContain("Ann", game.Click("InboxTab").Seconds(0.2).Texts);
+            Assert.Contains("Hi & welcome", game.Click("CommunityTab").Click("CommunityView/Description").Seconds(0.3).Texts);
+        });
+
+        ann.Play(game => Assert.Single(
+            game.Click("Members").Click("Member/Settings").Click("Action").Click("Confirm").Seconds(0.3).FindAll("Member")));
+        bob.KillAndRestart().Play(game => game.UnlockSocial().OpenSocial<SocialContentBestCommunities>());
+    }
+
+    [GameFact]
+    public void A_search_lists_every_match_once_and_a_full_community_says_so()
+    {
+        var game = Browsing().SearchCommunities("");
+        Assert.Equal((14, 2), (game.FindAll("CommunityRow").Count, game.Network.RequestsTo("GetSearchCommunity").Count));
+
+        game.SearchCommunities("full").Click("Join").Until(() => game.Texts.Contains("This community is full"));
+    }
+
+    [GameTheory]
+    [InlineData(0, 1, "Name can't be empty")]
+    [InlineData(25, 1, "Name cannot be longer than 24 characters")]
+    [InlineData(24, 0, "Description can't be empty")]
+    [InlineData(24, 257, "Description cannot be longer than 256 characters")]
+    [InlineData(24, 256, "Select emblem")]
+    public void Founding_names_the_first_fault(int nameLength, int descriptionLength, string toast)
+    {
+        var game = Browsing().Click("Create").Fill("NameInput", new('n', nameLength)).Fill("DescriptionInput", new('d', descriptionLength));
+
+        game.Click("Found").Until(() => game.Texts.Contains(toast), seconds: 2);
+        Assert.Empty(game.Network.RequestsTo("CreateCommunity"));
+    }
+
+    [GameFact]
+    public void A_profile_change_is_free_once_and_paid_only_when_the_server_takes_it()
+    {
+        var game = Browsing().EarnDiamonds(1).UntilSynced();
+        var diamonds = game.Wallet.Diamonds;
+        (string, int) Rename(string name, bool isLost = false)
+        {
+            if (isLost)
+                game.Network.DropRequests("SetPlayer");
+            game.Click("EditProfile").Fill("NameInput", name).Click("Save").Seconds(0.3).Network.Restore();
+            return (game.SocialClient.playerData.name, diamonds - game.UntilSynced().Wallet.Diamonds);
+        }
+
+        Assert.Equal(("Ann", 0), Rename("Lost", isLost: true));
+        Assert.Equal(("Free", 0), Rename("Free"));
+        Assert.Equal(("Free", 0), Rename("Lost", isLost: true));
+        Assert.Equal(("Paid", 100), Rename(" Paid "));
+    }
+
+    [GameFact]
+    public void The_inbox_keeps_ten_letters_and_full_lives_leave_them_sealed()
+    {
+        var game = Browsing();
+        for (var i = 0; i < 13; i++)
+            game.SocialClient.WriteToInbox("");
+
+        game.Click("InboxTab").Click("Letter").Until(() => game.Texts.Contains("You already have maximum life"));
+
+        Assert.Equal((10, 3), (game.FindAll("Letter").Count, game.Network.RequestsTo("RemoveInboxMessage").Count));
+    }
+
+    [GameFact]
+    public void A_gift_pays_even_when_its_answer_finds_the_screen_closed()
+    {
+        var game = Browsing().Click("Join").Seconds(0.3).UntilSynced();
+        var diamonds = game.Wallet.Diamonds;
+        game.Network.DelayReplies(1, "social/");
+
+        game.Click("Gift").Say("Bye").Back().Seconds(1.5);
+
+        Assert.Equal(diamonds + 5, game.UntilSynced().Wallet.Diamonds);
+    }
+
+    [GameFact]
+    public void With_the_server_down_every_page_stays_usable()
+    {
+        var game = TestGame.Start().UnlockSocial();
+        void FailThenSucceed(params string[] clicks)
+        {
+            var page = game.SocialScreen.content;
+            game.Network.DropRequests("social/");
+            Array.ForEach(clicks, path => game.Click(path));
+            Assert.Same(page, game.Seconds(0.3).UntilSocialPage<SocialEngine.Content>());
+            game.Network.Restore();
+            Array.ForEach(clicks, path => game.Click(path));
+            Assert.NotSame(page, game.Seconds(0.3).SocialScreen.content);
+        }
+
+        game.OpenSocial<CreateAccountContent>();
+        FailThenSucceed("CreateProfile");
+        FailThenSucceed("Search");
+        FailThenSucceed("Join");
+        FailThenSucceed("CommunityView/Description", "Leave", "Confirm");
+        game.Click("LeftCommunity/Ok").Click("Create").Fill("NameInput", "Mine").Fill("DescriptionInput", "Hi").Click("Emblem");
+        FailThenSucceed("Found");
+        game.Network.DropRequests("social/");
+        game.Say("Hello?").Click("AskLives").Click("Members");
+        Assert.False(game.CanClick("AskLives"));
+        Assert.True(game.Skip(TimeSpan.FromSeconds(5)).Frames().CanClick("AskLives"));
+    }
+
+    [GameFact]
+    public void An_answered_request_is_forgotten_after_a_day()
+    {
+        var game = TestGame.Start();
+        Preferences.SetString("energy.responses", "{damaged");
+        LifeRequestLog.Record(1);
+        game.Skip(TimeSpan.FromHours(23));
+        LifeRequestLog.Record(2);
+        game.Skip(TimeSpan.FromHours(1));
+
+        Assert.Equal(2, Assert.Single(LifeRequestLog.energyResponses).id);
+    }
+
+    [GameFact]
+    public void Last_seen_is_told_in_the_largest_whole_unit()
+    {
+        TestGame.Start();
+        int[] days = [0, 6, 7, 29, 30, 364, 365];
+
+        Assert.Equal(["Today", "6 days ago", "1 weeks ago", "4 weeks ago", "1 months ago", "12 months ago", " years ago"],
+            days.Select(count => SocialPopupMemberInfo.LastSeen(count).Replace("Last seen: ", "")));
+    }
+
+    static TestGame SignUp(TestGame game, string name)
+    {
+        game.UnlockSocial().OpenSocial<CreateAccountContent>();
+        return game.Fill("NameInput", name).Click("CreateProfile");
+    }
+
+    static TestGame Browsing()
+    {
+        var game = TestGame.Start().UnlockSocial().WithProfile("Ann");
+        game.OpenSocial<SocialContentBestCommunities>();
+        return game;
+    }
+}
