@@ -4,6 +4,10 @@ namespace Porchlight.Core;
 public static class Layers
 {
     public const int Default = 0;
+
+    /// <summary>Water and other mirrors, which no mirror shows.</summary>
+    public const int Mirrors = 4;
+
     public const int UI = 5;
     public const int Match3 = 8;
     public const int Room = 9;

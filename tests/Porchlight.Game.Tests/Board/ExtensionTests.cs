@@ -5,6 +5,8 @@ public class ExtensionTests
     [GameTheory]
     [InlineData("_R #\n. #", "R #\n. #")]
     [InlineData("_R #\n# #\n. #", ". #\n# #\nR #")]
+    [InlineData("_R G\n. B", "R .\nG B")]
+    [InlineData("_R G\n. |B", "R G\n. B")]
     [InlineData("Ri #\n. #", "R #\n. #")]
     [InlineData("R #\nG .", ". #\nG R")]
     [InlineData("Rc #\nG .", "R #\nG .")]

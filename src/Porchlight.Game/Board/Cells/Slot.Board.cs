@@ -63,7 +63,7 @@ public sealed partial class Slot
     static OrderedDictionary<Int2, Slot> ByPosition(IEnumerable<Slot> slots) =>
         new(slots.Select(slot => KeyValuePair.Create(slot.position, slot)));
 
-    static IEnumerable<Slot> SlotsOnSublevel(int sublevelIndex) => SessionInfo.current.design.slots
+    static IEnumerable<Slot> SlotsOnSublevel(int sublevelIndex) => SessionInfo.current.design.IndexSlots().Values
         .Where(record => record.Sublevel == sublevelIndex)
         .Select(record => HasSlot(record.position))
         .OfType<Slot>();

@@ -52,7 +52,7 @@ public sealed partial class Slot : ILiveContent, IAnimated, IEquatable<Slot>
     public void Highlight()
     {
         if (color.IsPhysicalColor())
-            highlight?.SetColor(color, true);
+            highlight?.SetColor(color, changeAlpha: false);
         animator?.Play(HighlightClip);
     }
 

@@ -18,7 +18,7 @@ public abstract partial class ISlotContent
         content.colored?.color = color;
         content.customColored?.color = color;
         foreach (var part in content.Owner.FindAllInChildren<SetSpriteColor>(includeInactive: true))
-            part.SetColor(color, true);
+            part.SetColor(color, changeAlpha: false);
     }
 
     public static void Relayer(ISlotContent? content, int layer)

@@ -12,7 +12,7 @@ public sealed class CornerBlocker : ILevelExtension
 
     public override void Setup(LevelExtensionInfo info)
     {
-        var records = IndexSlotRecords();
+        var records = LevelDesign.selected.IndexSlots();
         foreach (var (cell, slot) in Slot.all)
         {
             foreach (var side in Utils.slantedSides.Where(side => IsCorner(cell, side, records, info)))

@@ -18,9 +18,6 @@ public abstract partial class ILevelExtension : ILiveContent
     /// <summary>Writes the extension's record, for level tools.</summary>
     public virtual void Serialize(XElement element) => element.Add(new XElement(InfoElement, info.SerializeParameters()));
 
-    protected static Dictionary<Int2, SlotSettings> IndexSlotRecords() =>
-        LevelDesign.selected.slots.DistinctBy(record => record.position).ToDictionary(record => record.position);
-
     protected static void RecalculateFalling()
     {
         foreach (var slot in Slot.all.Values)

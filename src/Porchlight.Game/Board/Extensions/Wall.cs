@@ -12,7 +12,7 @@ public sealed class Wall : ILevelExtension
 
     public override void Setup(LevelExtensionInfo info)
     {
-        var records = IndexSlotRecords();
+        var records = LevelDesign.selected.IndexSlots();
         foreach (var slot in Slot.all.Values)
             CutLinks(slot, (cell, side) => IsWall(cell, side, records, info));
         RecalculateFalling();

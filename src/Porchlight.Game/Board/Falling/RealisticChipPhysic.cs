@@ -8,12 +8,12 @@ public sealed class RealisticChipPhysic : IChipPhysic
 
     readonly Queue<Slot> opened = [];
 
-    Dictionary<Int2, SlotSettings> records = [];
+    OrderedDictionary<Int2, SlotSettings> records = [];
     ILevelExtension.LevelExtensionInfo? walls;
 
     public override void Initialize()
     {
-        records = LevelDesign.selected.slots.ToDictionary(record => record.position);
+        records = LevelDesign.selected.IndexSlots();
         walls = LevelDesign.selected.FindExtension<Wall>();
 
         Project.onPlayingModeChanged.Remove(OnStartFalling);

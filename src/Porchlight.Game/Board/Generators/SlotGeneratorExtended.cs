@@ -1,3 +1,4 @@
+using System.Xml;
 using System.Xml.Linq;
 
 namespace Porchlight.Board;
@@ -18,12 +19,7 @@ public sealed class SlotGeneratorExtended : ChipGenerator
 
     public override void OnSetupByContentInfo(Slot slot, SlotContent info)
     {
-        cases =
-        [
-            .. from parameter in info.parameters
-               where parameter.Text.Length > 0
-               select new Case(SlotContent.Deserialize(XElement.Parse(parameter.Text))),
-        ];
+        cases = [.. info.parameters.Where(parameter => parameter.Text.Length > 0).Select(ReadCase).OfType<Case>()];
         StartRoutine(Routine());
     }
 
@@ -38,6 +34,20 @@ public sealed class SlotGeneratorExtended : ChipGenerator
         foreach (var (index, stored) in element.Elements(CaseName).Index())
             content[$"{CaseName}{index + 1}"].Text = stored.ToString(SaveOptions.DisableFormatting);
         base.Deserialize(element, content);
+    }
+
+    // The cases are texts that are only read during the build, which an exception would leave half done.
+    static Case? ReadCase(LevelParameter parameter)
+    {
+        try
+        {
+            return new(SlotContent.Deserialize(XElement.Parse(parameter.Text)));
+        }
+        catch (Exception fault) when (fault is FormatException or XmlException)
+        {
+            Log.Error($"The level \"{LevelDesign.selected.name}\" has a malformed {parameter.name} in a generator: {fault.Message}");
+            return null;
+        }
     }
 
     static void ChooseColor(LevelParameter parameter)

@@ -24,7 +24,8 @@ public sealed class LevelAssistant : SceneAssistant<LevelAssistant>
     /// <summary>The downloaded level of that name, else the built-in one; null when there is neither or the file is empty.</summary>
     /// <exception cref="FormatException">The file is malformed.</exception>
     public LevelDesign? LoadDesignFromResources(string fileName) =>
-        (LevelFiles.ReadLaunched(fileName) ?? LevelFiles.ReadDownloaded(fileName) ?? LevelFiles.ReadBuiltIn(fileName)) is { Length: > 0 } text
+        (LevelFiles.ReadLaunched(fileName) ?? LevelFiles.ReadDownloaded(fileName) ?? LevelFiles.ReadBuiltIn(fileName))
+        is { Length: > 0 } text
             ? LevelDesign.Parse(text, fileName)
             : null;
 

@@ -106,6 +106,10 @@ public sealed partial class LevelDesign
     public ILevelExtension.LevelExtensionInfo? FindExtension<T>() where T : ILevelExtension =>
         Extensions.Find(static extension => extension?.template is T);
 
+    /// <summary>The cells' records in the order of the file. Of two at one position the first counts, as it does in the build.</summary>
+    public OrderedDictionary<Int2, SlotSettings> IndexSlots() =>
+        new(slots.DistinctBy(record => record.position).Select(record => KeyValuePair.Create(record.position, record)));
+
     /// <summary>The copy that is played. It has its own cells, extensions and goals, and shares everything else.</summary>
     public LevelDesign Clone()
     {

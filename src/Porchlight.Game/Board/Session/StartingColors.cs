@@ -9,11 +9,11 @@ sealed class StartingColors(LevelDesign design, IReadOnlyDictionary<ItemColor, I
     const string Parameter = "color";
 
     readonly ItemColor[] colors = [.. mask.Keys];
-    readonly Dictionary<Int2, SlotSettings> records = design.slots.ToDictionary(record => record.position);
+    readonly OrderedDictionary<Int2, SlotSettings> records = design.IndexSlots();
 
     public void Generate()
     {
-        var open = design.slots.Select(record => record.position).Where(cell => ColorAt(cell) is { ItemColor: ItemColor.Unknown }).ToList();
+        var open = records.Keys.Where(cell => ColorAt(cell) is { ItemColor: ItemColor.Unknown }).ToList();
         var candidates = open.ToDictionary(cell => cell, cell => Choose(colors, cell, GenerationType.AllUnkonwn));
         var (even, odd) = (open.FindAll(IsEven), open.FindAll(cell => !IsEven(cell)));
 

@@ -1,14 +1,5 @@
 namespace Porchlight.Render;
 
-/// <summary>How highly a move is praised.</summary>
-public enum TextAudioClip { Nice, Amazing, Sensational, Fantastic }
-
-public sealed class ComboElements : OverlayElements
-{
-    public required string trigger;
-    public required Action onShowCombo;
-}
-
 /// <summary>The banner that praises a move with many hits.</summary>
 public sealed class ComboOverlayContent : OverlayContent
 {

@@ -9,7 +9,8 @@ public sealed class FieldArea : Component
     public static Vector2 size { get; private set; }
     public static Vector2 screen_size { get; private set; }
 
-    public void UpdateParameters() => (position, size, screen_size) = (Owner.Rect.Position, Owner.Rect.Size, Owner.Parent?.Rect.Size ?? Screen.Size);
+    public void UpdateParameters() =>
+        (position, size, screen_size) = (Owner.Rect.Position, Owner.Rect.Size, Owner.Parent?.Rect.Size ?? Screen.Size);
 
     protected override void OnCreated() => Owner.Find<Image>()?.Enabled = false;
 

@@ -19,7 +19,7 @@ public static class BoardMeshes
 
     public static SimpleSlotRenderer Shade { get; } = NewShade();
 
-    /// <summary>A material for the faces of cells and for their edges, whose atlas is laid out as <see cref="CellMeshStyle.Framed"/> says.</summary>
+    /// <summary>A material for cells and their edges, whose atlas is laid out as <see cref="CellMeshStyle.Framed"/> says.</summary>
     public static Material Textured(string? tile, string? edges) => new Material()
         .SetTexture(MeshRenderer.TileTexture, tile is null ? null : Sprite.Load(tile))
         .SetTexture(Material.MainTexture, edges is null ? null : Sprite.Load(edges));
@@ -73,8 +73,8 @@ public static class BoardMeshes
         Holder("BlendeRenderer", Textured(null, "board/shade-edges").SetColor(MeshRenderer.TileColor, Color.Clear))
             .Add(new SimpleSlotRenderer { style = CellMeshStyle.Framed(ShadeSoftness, offset: ShadeSoftness) });
 
-    static SlotRenderer Glow(string name) => Area(
-        name, CellMeshStyle.Framed(size: 0.25f, offset: 0.12f), Textured("board/glow-tile", "board/glow-edges"), new(SortingLayers.Background, 2));
+    static SlotRenderer Glow(string name) => Area(name, CellMeshStyle.Framed(size: 0.25f, offset: 0.12f),
+        Textured("board/glow-tile", "board/glow-edges"), new(SortingLayers.Background, 2));
 
     static AnimationClip Glowing(string name, float seconds, params Keyframe<float>[] alphas) => new AnimationClip(name, seconds)
         .Track<MeshRenderer>("", static (renderer, alpha) => renderer.OwnMaterial.Color = Color.White with { A = alpha }, alphas);

@@ -60,7 +60,7 @@ public sealed class BorderRenderer : Component
         if (design.FindExtension<Wall>() is not { } info)
             return;
 
-        var slots = design.slots.ToDictionary(slot => slot.position);
+        var slots = design.IndexSlots();
         IEnumerable<Int2> Walled(Side side) => slots.Keys.Where(cell => Wall.IsWall(cell, side, slots, info));
         Rebuild([.. Walled(Side.Left)], [.. Walled(Side.Top).Select(cell => cell + Int2.up)]);
     }

@@ -9,7 +9,9 @@ public static class MeshCombiner
 
     static Mesh CreateSubmesh(IEnumerable<MeshRenderer> sources, bool inWorld)
     {
-        var corners = sources.SelectMany(source => source.Mesh?.Triangles ?? [], (source, index) => (source, mesh: source.Mesh!, index)).ToList();
+        var corners = sources
+            .SelectMany(source => source.Mesh?.Triangles ?? [], (source, index) => (source, mesh: source.Mesh!, index))
+            .ToList();
         var vertices = corners.Distinct().ToList();
         var numbers = vertices.Index().ToDictionary(entry => entry.Item, entry => entry.Index);
 

@@ -78,7 +78,8 @@ public static class Sparks
     public static SceneObject Colored(this SceneObject part, Color color) => part.Change<ParticleEmitter>(emitter => emitter.Color = color);
 
     /// <summary>Lets an emitter take the chip colour with which its effect is repainted.</summary>
-    public static SceneObject InChipColor(this SceneObject part) => part.With(new SetSpriteColor { target = LookSetter.Target.ParticleSystem });
+    public static SceneObject InChipColor(this SceneObject part) =>
+        part.With(new SetSpriteColor { target = LookSetter.Target.ParticleSystem });
 
     static SceneObject Bloom(string name, string sprite, float size, float seconds, int order) => Once(name, 1, order, new()
     {

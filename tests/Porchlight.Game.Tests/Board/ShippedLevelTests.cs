@@ -1,0 +1,47 @@
+using System.Xml.Linq;
+
+namespace Porchlight.Tests.BoardTests;
+
+/// <summary>The build skips a name that it does not know without a word, so nothing else would notice a slip of the pen.</summary>
+public class ShippedLevelTests
+{
+    static IEnumerable<(string Path, string Text)> Files =>
+        from folder in new[] { "levels", "packages" }
+        from path in Directory.GetFiles(Path.Join(ContentFolder.Root, folder), "*.xml", SearchOption.AllDirectories)
+        select (Path.GetRelativePath(ContentFolder.Root, path), File.ReadAllText(path));
+
+    [GameFact]
+    public void Every_name_has_a_template_and_every_teleport_leads_somewhere()
+    {
+        TestGame.Start().LoadBoardScene();
+        var known = Content.GetTemplateList<Component>().Select(template => template.Owner.Name).ToHashSet();
+
+        Assert.Contains(Files, file => file.Path.Contains("packages"));
+        Assert.All(Files, file =>
+        {
+            Assert.Empty(NamesIn(XElement.Parse(file.Text)).Except(known).Select(name => $"{file.Path}: {name}"));
+            var design = LevelDesign.Parse(file.Text, file.Path);
+            Assert.True(design.slots.Count == design.IndexSlots().Count, $"{file.Path} has two slots at one position.");
+            Assert.True(TeleportsEnd(design.IndexSlots()), $"{file.Path} has a teleport that leads nowhere or in a circle.");
+        });
+    }
+
+    static IEnumerable<string> NamesIn(XElement level) => level.Descendants("c").Attributes("name")
+        .Concat(level.Descendants("goal").Concat(level.Descendants("exten")).Attributes("type"))
+        .Concat(level.Attributes("type").Concat(level.Attributes("bonus")))
+        .Select(attribute => attribute.Value)
+        .Where(name => name.Length > 0);
+
+    static bool TeleportsEnd(OrderedDictionary<Int2, SlotSettings> slots) => slots.Values.All(slot =>
+    {
+        HashSet<Int2> visited = [];
+        while (slot.GetSlotContent(Teleport.TemplateName) is { } teleport)
+        {
+            if (!visited.Add(slot.position) || !slots.TryGetValue(teleport["target"].Coordinate, out var exit))
+                return false;
+            slot = exit;
+        }
+
+        return true;
+    });
+}
