@@ -28,6 +28,10 @@ public class GainingAndSpendingTests
         ["a side tag"] = Offered(7,
             game => game.SpendLives(5).OpenPopup(nameof(NoEnergyPopup)), game => BuyOffer(game, "SideOffer", "Deal")),
         ["a pack of steps with its gift"] = Offered(12, game => game.OpenPackOfSteps(), TakeAllSteps),
+        ["the gift for won levels"] = new(
+            game => game.EnterRoom(0).FillLevelChest(), game => Collect(game.OpenGift(), "Gift/Rewards", "Gift/Claim")),
+        ["a daily reward"] = new(
+            game => game.EnterRoom(0).UnlockDailyRewards().OpenDailyRewards(), game => Collect(game, "Day1/Rewards", "DailyRewards/Confirm")),
         ["a won level"] = new(game => game.EnterLevel(SampleBoards.OneSwapFromWinning), WinLevel),
     };
 
@@ -86,6 +90,13 @@ public class GainingAndSpendingTests
             .Select(cell => (RewardTypes.Find(cell.image.Sprite!.Name) ?? RewardType.HC, NumberOn(cell.Owner))),
     ];
 
+    static Change[] Collect(TestGame game, string rewards, string button)
+    {
+        var named = PicturedOn(game.Find(rewards));
+        game.Click(button).UntilHub();
+        return named;
+    }
+
     static Change[] WinLevel(TestGame game)
     {
         game.Drag((3, 0), (2, 0)).Until(() => game.IsShown("MinigameWin/Continue"), seconds: 60).Seconds(1);
@@ -119,13 +130,14 @@ public class GainingAndSpendingTests
         return [(RewardType.HC, -price)];
     }
 
-    /// <summary>Each picture of a reward, with the number that stands beside it.</summary>
+    /// <summary>Each picture of a reward, with the number that stands beside it; without one it is a single piece.</summary>
     static Change[] PicturedOn(SceneObject widget) =>
     [
         .. from image in widget.FindAllInChildren<Image>()
            from type in RewardTypes.All
            where image.Sprite?.Name == type.Picture
-           select (type, NumberOn(image.Owner.Parent!)),
+           let item = image.Owner.Parent!
+           select (type, item.FindInChildren<Label>() is null ? 1 : NumberOn(item)),
     ];
 
     static int NumberOn(SceneObject widget) => int.Parse(widget.FindAllInChildren<Label>()

@@ -37,6 +37,8 @@ public static class ManagersTemplate
         Service(BoosterTemplates.Inventory()),
         Service(new MinigameManager()).With(new MinigameSounds()),
         Service(new PlayerSkillManager()),
+        Service(new ChestManager()),
+        Service(new DailyManager()),
         Service(new ContentManager()),
         Service(new ParticleManager()),
         Service(GraphicVersions.Build()),

@@ -40,7 +40,7 @@ public sealed partial class UtilScript
     public static void TryToInitChest()
     {
         if (Manager.Get<ModelManager>().modelDownloaded && BoosterAssistant.main.Exists())
-            Manager.Find<ChestManager>()?.LoadData();
+            Manager.Get<ChestManager>().LoadData();
         else
             Timers.After(ChestRetrySeconds, TryToInitChest).AddTo(RoutineProvider.instance);
     }

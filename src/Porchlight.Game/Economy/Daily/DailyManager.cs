@@ -1,13 +1,96 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Porchlight.States;
+
 namespace Porchlight.Economy;
 
-// TODO(Economy): the service, and its line among the managers
-/// <summary>The reward for each day's visit.</summary>
+/// <summary>The reward for each day's visit. The server knows which day it is, and whether that has been claimed.</summary>
 public sealed class DailyManager : Manager
 {
-    public override void Init() { }
+    public const string UnlockShownKey = "daily.unlock.shown";
 
-    public void PushDaily() { }
+    const string controllerUrl = "match3/daily";
 
-    /// <summary>Answers whether it has opened the reward.</summary>
-    public bool PushDailyOnReward(Action? onFinish) => false;
+    double cooldownTimestamp;
+    int cachedConfig;
+
+    public DailyCachedTransforms dailyCachedTransforms { get; private set; }
+
+    public bool isDailyBeingShown { get; set; }
+
+    /// <summary>The next slot to claim, as far as is known without asking.</summary>
+    public int cachedDays { get; set; }
+
+    static StateMachineManager Screens => Get<StateMachineManager>();
+
+    bool MayAsk => IsDailyUnlocked() && !isDailyBeingShown && NotCollidingWithTournament();
+
+    public static bool IsDailyUnlocked() =>
+        Get<MinigameManager>().currentLevel >= Get<ModelManager>().daily.GetDailyUnlockedLevel() && PreferencesHelper.GetBool(UnlockShownKey);
+
+    public static bool NotCollidingWithTournament() => !TournamentGenericWindowConnector.isOpen && !TournamentBigTutorial.isOpen;
+
+    public override void Init() => SetCooldown(0);
+
+    public void CacheTransforms(DailyCachedTransforms targets) => dailyCachedTransforms = targets;
+
+    public bool IsOnCooldown() => cooldownTimestamp > Misc.GetTimeStampDouble();
+
+    public void SetCooldown(double seconds) => cooldownTimestamp = Misc.GetTimeStampDouble() + seconds;
+
+    /// <summary>Opens the calendar, also when there is nothing to claim.</summary>
+    public void PushDaily()
+    {
+        if (IsOnCooldown())
+            Screens.PushState<DailyState>(new DailyStartParameter(false, cachedDays, cachedConfig));
+        else if (MayAsk)
+            AskServer(onlyWithReward: false);
+        else
+            Get<ToastManager>().Enqueue("daily.not.unlocked", "Daily rewards are not yet unlocked");
+    }
+
+    /// <summary>Opens the calendar if a reward turns out to be due. Nothing waits for it: it answers false and never calls back.</summary>
+    public bool PushDailyOnReward(Action? onFinish)
+    {
+        if (!IsOnCooldown() && MayAsk)
+            AskServer(onlyWithReward: true);
+        return false;
+    }
+
+    static DailyStartParameter? ReadAnswer(string json)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<Dictionary<string, string>>(json) is { } answer
+                && bool.TryParse(answer.GetValueOrDefault("isNextRewardAvailable"), out var isAvailable)
+                && int.TryParse(answer.GetValueOrDefault("day"), CultureInfo.InvariantCulture, out var day)
+                && int.TryParse(answer.GetValueOrDefault("config"), CultureInfo.InvariantCulture, out var config)
+                ? new(isAvailable, day, config)
+                : null;
+        }
+        catch (JsonException unreadable)
+        {
+            Log.Error(unreadable.Message);
+            return null;
+        }
+    }
+
+    void AskServer(bool onlyWithReward) => SimpleRequestMaker.MakePost(
+        $"{ConnectionInfoSingleton.get.GetUrl(controllerUrl)}{controllerUrl}/GetIsNextRewardAvailable",
+        BadServer.get.GetNewRequestParams(),
+        answer => Open(ReadAnswer(answer.Text), onlyWithReward),
+        onError: null);
+
+    // An answer that was overtaken by a claim would offer the same day again; the cooldown gives it away.
+    void Open(DailyStartParameter? today, bool onlyWithReward)
+    {
+        if (today is null || isDailyBeingShown || IsOnCooldown() || (onlyWithReward && !today.isNextRewardAvailable)
+            || Screens.currentState is not RoomGameplay { IsDeparting: false })
+        {
+            return;
+        }
+
+        (isDailyBeingShown, cachedDays, cachedConfig) = (true, today.day, today.config);
+        Screens.PushState<DailyState>(today);
+    }
 }

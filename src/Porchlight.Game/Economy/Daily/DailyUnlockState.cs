@@ -1,5 +1,18 @@
 namespace Porchlight.States;
 
-// TODO(Economy): the popup
-/// <summary>Introduces the daily rewards.</summary>
-public sealed class DailyUnlockState : VandrelState<UIConnector>;
+/// <summary>Announces the daily rewards.</summary>
+public sealed class DailyUnlockState : VandrelState<DailyUnlockConnector>
+{
+    public override void StartState(StartParameter? startParameter)
+    {
+        base.StartState(startParameter);
+        connector.exitButton.AddClickListener(Close);
+        connector.checkButton.AddClickListener(() =>
+        {
+            Close();
+            Manager.Get<DailyManager>().PushDaily();
+        });
+    }
+
+    public override void Close() => StateMachine.PopState();
+}

@@ -31,7 +31,7 @@ public sealed partial class RoomGameplay
         }
     }
 
-    static bool CheckDailyReward(Action? onFinish) => Manager.Find<DailyManager>()?.PushDailyOnReward(onFinish) ?? false;
+    static bool CheckDailyReward(Action? onFinish) => Manager.Get<DailyManager>().PushDailyOnReward(onFinish);
 
     void QueueWhatIsDue()
     {

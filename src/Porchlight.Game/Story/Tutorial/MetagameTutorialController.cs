@@ -3,7 +3,6 @@ namespace Porchlight.Story;
 /// <summary>Decides what the hub explains or announces. In one pass, the first thing that shows is the only one.</summary>
 public sealed partial class MetagameTutorialController : MetagameController
 {
-    const string DailyShownKey = "daily.unlock.shown";
     const float PlayPulse = 0.1f;
     const float PlayPulseFrequency = 3;
 
@@ -46,9 +45,9 @@ public sealed partial class MetagameTutorialController : MetagameController
     });
 
     static bool AnnounceDailyRewards() =>
-        Tutorials.ShowOneTime(CurrentLevel >= Manager.Get<ModelManager>().daily.GetDailyUnlockedLevel(), DailyShownKey, static () =>
+        Tutorials.ShowOneTime(CurrentLevel >= Manager.Get<ModelManager>().daily.GetDailyUnlockedLevel(), DailyManager.UnlockShownKey, static () =>
         {
-            PreferencesHelper.SetBool(DailyShownKey, true);
+            PreferencesHelper.SetBool(DailyManager.UnlockShownKey, true);
             Screens.PushState<States.DailyUnlockState>();
         });
 

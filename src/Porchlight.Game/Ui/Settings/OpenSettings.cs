@@ -31,7 +31,7 @@ public sealed class OpenSettings : Component
                     RoundButton("OpenSettings", "sound", Tone.Violet).Out(out Button settings),
                     Entry("Chooser", "icons/house").Out(out Button chooser),
                     Entry("OpenWiki", "icons/book").Out(out Button wiki),
-                    Entry("Daily", "icons/gift").Out(out Button daily)))
+                    Entry("Daily", "chests/calendar").Out(out Button daily)))
                 .Named("Menu").Docked(Alignment.Top, 0, -Step).With(new CanvasGroup()).Inactive())
             .With(new Animator(Folding))
             .With(new OpenSettings { openSettings = settings, returnToChooser = chooser, wiki = wiki, daily = daily });
@@ -48,7 +48,7 @@ public sealed class OpenSettings : Component
         Bind(openSettings, () => Screens.PushState<SettingsState>());
         Bind(returnToChooser, () => (Screens.currentState as RoomGameplay)?.ReturnToChooser(null));
         Bind(wiki, () => Screens.PushState<WikiState>());
-        Bind(daily, () => Manager.Find<DailyManager>()?.PushDaily());
+        Bind(daily, () => Manager.Get<DailyManager>().PushDaily());
     }
 
     protected override void OnDisabled() => Hide();

@@ -37,7 +37,15 @@ static class HubTemplate
             roomFx = The<RoomFx>(),
             piggyBankIcon = The<PiggyBankIcon>(),
             socialButton = The<SocialButton>(),
-            giftPanel = The<GiftPanel>(),
+            giftPanel = The<GiftButton>().Owner.Parent!.Add(new GiftPanel
+            {
+                gift = The<GiftButton>(),
+                playButton = The<MinigameButton>().Owner,
+                lifeCounter = IconOf<EnergyBarElement>(),
+                hcCounter = IconOf<HardCurrencyShower>(),
+                scCounter = IconOf<CurrencyShower>(),
+                superstarCounter = IconOf<ClapperShower>(),
+            }),
             offerpack = The<OfferpackButtonsPanel>(),
             liveOpsIconParent = hub.Child("Hud/Left/LiveOps"),
             tournamentWindow = The<RoomGameplayTournamentWindow>(),
@@ -53,6 +61,8 @@ static class HubTemplate
             metagameSocialLiveOpsController = The<MetagameSocialLiveOpsController>(),
             metagameTournamentController = The<MetagameTournamentController>(),
         });
+
+        SceneObject IconOf<T>() where T : Component => The<T>().Owner.Child("Icon");
 
         T The<T>() where T : Component =>
             hub.FindInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException($"The hub has no {typeof(T).Name}.");
@@ -82,7 +92,7 @@ static class HubTemplate
             HubIcons.Icon("ShopButton", "icons/shop", ("hub.shop", "Shop")).With(new OpenShop()).As(MetagameElementType.Shop),
             WheelButton.Build().As(MetagameElementType.WheelOfFortune),
             SocialButton.Build().As(MetagameElementType.Social),
-            HubIcons.Stack("Gift").With(new GiftPanel()),
+            Slot(GiftButton.Build()),
         ]).Named("Icons").Aligned(Alignment.Bottom).Docked(Alignment.Bottom, 0, Margin),
         MinigameButton.Build().Docked(Alignment.BottomRight, -Margin, Margin - 10).As(MetagameElementType.Match3PlayButton)
             .With(new TutorialElement { requiredLevel = 1 }));

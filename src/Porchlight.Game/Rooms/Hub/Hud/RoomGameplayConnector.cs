@@ -61,8 +61,10 @@ public sealed class RoomGameplayConnector : UIConnector
         UpdateNotificationsDueToEnergyLevel();
     }
 
-    // TODO(Economy): hand the gift panel's counters and the play buttons to DailyManager, for its rewards to fly to
-    public void CacheTransforms() { }
+    // TODO(LiveOps): the tournament window's own play button
+    public void CacheTransforms() => Manager.Get<DailyManager>().CacheTransforms(new(
+        giftPanel.lifeCounter, giftPanel.hcCounter, giftPanel.scCounter, giftPanel.superstarCounter, giftPanel.playButton,
+        tournamentPlayButton: giftPanel.playButton));
 
     public void AnimateStart() => roomGameplayAnimator.SetTrigger(HubMotion.ShowNow);
 

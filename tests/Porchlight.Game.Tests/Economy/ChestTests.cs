@@ -1,0 +1,94 @@
+using Porchlight.States;
+
+namespace Porchlight.Tests.EconomyTests;
+
+public class ChestTests
+{
+    const string Grant = "Chest/GrantLevelChest";
+
+    [GameFact]
+    public void Won_levels_fill_the_gift_until_it_can_be_opened()
+    {
+        var game = TestGame.InRoom();
+        game.FrameSeconds = 1.0 / 30;
+        for (var win = 0; win < 5; win++)
+            Minigame.RiseMinigameWin(true);
+        game.Click("GiftButton").Until(() => game.Texts.Contains("You need to win 1 more games!"));
+        Assert.Contains("5/6", game.TextsIn("GiftButton"));
+
+        game.EnterLevel(SampleBoards.OneSwapFromWinning).Drag((3, 0), (2, 0)).LeaveWinScreen().UntilHub();
+        game.OpenGift().Click("Gift/Claim").UntilHub();
+
+        Assert.Contains("0/8", game.TextsIn("GiftButton"));
+    }
+
+    [GameTheory, InlineData(false), InlineData(true)]
+    public void A_letter_that_closes_before_the_reply_still_pays_and_asks_only_once(bool isOffline)
+    {
+        var game = TestGame.InRoom().UntilSynced().FillLevelChest();
+        game.FrameSeconds = 1.0 / 30;
+        var diamonds = game.Wallet.Diamonds;
+        if (isOffline)
+            game.Network.DropRequests(Grant);
+        else
+            game.Network.DelayReplies(5, Grant);
+
+        for (var opening = 0; opening < 2; opening++)
+            game.Click("GiftButton").UntilScreen(nameof(GiftState)).Back().UntilHub();
+        game.Network.Restore();
+        game.UntilSynced(seconds: 120);
+
+        Assert.Equal((0, 1), (game.LevelChest.GetCurrentProgress(), game.LevelChest.currentData.timesClaimed));
+        Assert.Equal(diamonds + 100, game.Wallet.Diamonds);
+        Assert.True(game.Find("TopPanel/Lives/Infinity").Active);
+    }
+
+    [Fact]
+    public void A_gift_whose_reply_died_with_the_game_is_shown_again_but_paid_once()
+    {
+        using var phone = new TestPhone().Start();
+        var before = phone.Ask(game =>
+        {
+            game.EnterRoom(0).UntilSynced().FillLevelChest().Network.LoseReplies(Grant);
+            return game.Click("GiftButton").Seconds(0.2).Wallet.Diamonds;
+        });
+
+        phone.KillAndRestart().Play(game => Assert.Contains("100", game.UntilSynced().EnterRoom(0).OpenGift().TextsIn("Gift/Letter")));
+
+        Assert.Equal(before + 100, phone.Ask(game => game.UntilSynced().Wallet.Diamonds));
+    }
+
+    [GameTheory, InlineData(1, "a"), InlineData(5, "a"), InlineData(30, "b"), InlineData(50, "d")]
+    public void The_content_is_that_of_the_highest_level_reached(int level, string expected)
+    {
+        TestGame.Start();
+        Manager.Get<MinigameManager>().currentLevel = level;
+        var chest = new LevelChest();
+        chest.SetContent(new() { modelContent = [From(5, "a"), From(20, "b"), From(20, "c"), From(50, "d")] });
+
+        Assert.Equal(expected, chest.GetContent()!.realContent.Single().Key);
+
+        static ChestModel.ChestContent From(int level, string key) => new() { reqMinigameLev = level, content = new() { [key] = 1 } };
+    }
+
+    [GameFact]
+    public void A_booster_chest_counts_its_own_booster_and_rests_after_its_popup_has_claimed_it()
+    {
+        var game = TestGame.InRoom();
+        game.FrameSeconds = 1.0 / 30;
+        var chest = new BoosterChest();
+        chest.SetContent(new BoosterChestModel { stepsNeeded = 1, timeActive = 6000, cooldowntime = 600 });
+        chest.Init();
+        Assert.Equal("01:40:00", chest.GetTimer());
+        BoosterAssistant.main.RiseBoosterFinish("another");
+        Assert.False(chest.IsReadyToClaim());
+        BoosterAssistant.main.RiseBoosterFinish(chest.timerData.boosterToUse);
+
+        game.ShowChestTile(chest).Click("ChestTile").Click("ChestPopup/Main").Seconds(4.7).Click("ChestPopup/Close").Seconds(2);
+        BoosterAssistant.main.RiseBoosterFinish(chest.timerData.boosterToUse);
+
+        Assert.Equal(nameof(RoomGameplay), game.StateStack[0]);
+        Assert.DoesNotContain(nameof(ChestPopup), game.StateStack);
+        Assert.Equal((0, 1, false), (chest.GetCurrentProgress(), chest.currentData.timesClaimed, chest.IsActive()));
+    }
+}
