@@ -10,13 +10,15 @@ public sealed partial class TestGame
     public StoryTaskManager? StoryTask => FindAll("StoryTask").FirstOrDefault()?.Require<StoryTaskManager>();
 
     /// <summary>In the hub of a graph room, gives the player everything that stands before a task, and buys that.</summary>
-    public TestGame BuyTask(string id)
+    public TestGame BuyTask(string id) => ReachTask(id).Buy(id).Until(() => StoryTask is not null);
+
+    public TestGame ReachTask(string id)
     {
         var view = Hub.activeLevel;
         while (!OffersOf(view).Contains(id))
             Furnish(view, OffersOf(view)[0]);
         Hub.metagameUIController.OfferWhatIsLeft();
-        return Buy(id).Until(() => StoryTask is not null);
+        return this;
     }
 
     public TestGame UntilTaskTakesInput() => Until(() => StoryTask?.scene.inputBlocker.Active == false);

@@ -29,6 +29,23 @@ public sealed class InterruptedPurchaseTests
         Assert.Equal(kept.Wallet, synced);
     }
 
+    [Theory]
+    [InlineData(20, 0), InlineData(200, 1)]
+    public void The_title_leads_back_into_the_finished_room_only_while_it_owes_its_reward(int frames, int room)
+    {
+        using var phone = new TestPhone().Start(UseTinyRooms);
+        phone.Ask(game => BuyLastPiece(game, frames, isOnline: true));
+
+        var entered = phone.Kill().Start(UseTinyRooms).Ask(game =>
+        {
+            Manager.Get<StateMachineManager>().SetState<States.TitleScreen>();
+            game.Frames().PassTitle().Seconds(0.5).UntilSynced();
+            return (game.Hub.activeLevel.index, game.Wallet);
+        });
+
+        Assert.Equal((room, (600 - Price + Reward, 5 + Reward, 5)), entered);
+    }
+
     static void UseTinyRooms(TestGame game)
     {
         TinyRooms.Use("""{ "kind": "room", "layers": [{ "category": "a", "at": [860, 440] }] }""", TinyRooms.Plain);

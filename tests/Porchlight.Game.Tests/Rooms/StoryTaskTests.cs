@@ -114,6 +114,53 @@ public class StoryTaskTests
         Assert.DoesNotContain("wash-window", phone.Ask(game => TestGame.OffersOf(game.Hub.activeLevel)));
     }
 
+    [Theory]
+    [InlineData("wash-window", 40, false)]
+    [InlineData("serve-pie", 45, true)]
+    public void A_task_whose_coin_was_in_the_air_at_a_kill_is_played_and_paid_on_return(string task, int price, bool isLast)
+    {
+        using var phone = new TestPhone().Start();
+        var before = phone.Ask(game =>
+        {
+            var wallet = game.EnterRoom(Kitchen).UntilSynced().Wallet;
+            if (isLast)
+                game.Network.GoOffline();
+            game.ReachTask(task).Pay(task).Frames(5);
+            return wallet;
+        });
+
+        var resumed = phone.KillAndRestart().Ask(game =>
+        {
+            game.FrameSeconds = 1.0 / 30;
+            return game.EnterRoom(Kitchen).Until(() => game.StoryTask is not null).DoTask().Wallet;
+        });
+        Assert.Equal((before.Coins - price, before.Diamonds + Reward, before.Superstars), resumed);
+
+        phone.KillAndRestart().Play(game =>
+        {
+            game.Network.Restore();
+            game.LoadBoardScene().UntilIdle();
+            States.RoomGameplay.EnterRoom(Kitchen);
+            game.UntilScreen(nameof(States.RoomGameplay)).Until(() => !game.IsShown("Transition")).Seconds(0.5);
+        });
+        var outro = isLast ? 100 : 0;
+        Assert.Equal(
+            (false, (resumed.Coins + outro, resumed.Diamonds + outro, resumed.Superstars)),
+            phone.Ask(game => (game.StoryTask is not null, game.UntilSynced().Wallet)));
+    }
+
+    [GameFact]
+    public void The_story_speaks_before_and_after_a_task()
+    {
+        var game = TestGame.Start(new() { TellsStory = true });
+        game.FrameSeconds = 1.0 / 30;
+        game.EnterRoom(Kitchen).SkipDialogues().BuyTask("build-shelf");
+
+        game.Until(() => game.Story.IsDialogueRunning).ReadDialogues().DoTask();
+        game.Until(() => game.Story.IsDialogueRunning).ReadDialogues().UntilTaskIsOver();
+        game.Click($"Buy {TestGame.OffersOf(game.Hub.activeLevel)[0]}/Price");
+    }
+
     static TestGame InKitchen()
     {
         var game = TestGame.Start();

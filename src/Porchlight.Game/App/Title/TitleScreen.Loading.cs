@@ -25,11 +25,7 @@ public sealed partial class TitleScreen
         StateMachine.SetState<RoomChooser>(new RoomChooserParameter { allowPushingOnStart = false, onLoaded = EnterReachedRoom });
     }
 
-    static void EnterReachedRoom()
-    {
-        var rooms = Manager.Get<LevelManager>();
-        RoomGameplay.EnterRoom(Math.Max(0, Math.Min(rooms.GetFinishedLevels(), rooms.GetLevelCount() - 1)));
-    }
+    static void EnterReachedRoom() => RoomGameplay.EnterRoom(Manager.Get<LevelManager>().GetReachedLevel());
 
     IEnumerator GoToRoomChooser()
     {

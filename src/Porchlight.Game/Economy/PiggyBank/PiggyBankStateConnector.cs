@@ -73,7 +73,7 @@ public sealed class PiggyBankStateConnector : UIConnector
         if (states.IsStateInStack(typeof(RoomGameplay)))
             states.PopState();
         else
-            RoomGameplay.EnterRoom(Math.Clamp(rooms.GetFinishedLevels(), 0, rooms.GetLevelCount() - 1));
+            RoomGameplay.EnterRoom(rooms.GetReachedLevel());
     }
 
     void ShowContent()

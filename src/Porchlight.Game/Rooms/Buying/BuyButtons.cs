@@ -36,6 +36,8 @@ public sealed class BuyButtons : Component
 
     static Canvas MainCanvas => Manager.Get<CanvasManager>().canvas;
 
+    BuyItemButton? ActiveButton => buyButtons.Find(button => button.IsButtonActive());
+
     public static SceneObject Build() => Kit.Box(nameof(BuyButtons)).With(new BuyButtons());
 
     public void Init(
@@ -119,6 +121,27 @@ public sealed class BuyButtons : Component
     }
 
     public void InteractableBuyButtons(bool enable) => buyButtons.ForEach(button => button.EnableBtn(enable));
+
+    public void EnableBuyButtons(bool enable) => buyButtons.ForEach(button => button.Owner.Active = enable);
+
+    /// <summary>Switches the other buttons off without their animation, but lets those that are leaving finish.</summary>
+    public void HideButtons(BuyItemButton? exception)
+    {
+        foreach (var other in buyButtons.Where(button => button != exception && !button.animator.IsIn(BuyItemButton.Hide)))
+            other.Owner.Active = false;
+    }
+
+    public void BuyButtonTrigger(int index, string trigger)
+    {
+        UpdateBuyButtonPosition();
+        TryTrigger(buyButtons[index], trigger);
+    }
+
+    public PlacablesList? GetActiveButtonCategory() => ActiveButton?.itemList;
+
+    public string GetActiveButtonCategoryName() => GetActiveButtonCategory()?.name ?? "";
+
+    public TierElement? GetActiveButtonTierElement() => ActiveButton?.tierElement;
 
     public BuyItemButton? FindItemButtonForList(PlacablesList list) => buyButtons.Find(button => button.itemList == list);
 

@@ -62,7 +62,7 @@ public sealed partial class MetagameBuildingController
         // A piece with nothing placed has neither a button nor anything to press on, so quitting now would lose it.
         PlaceDefaultStyle(furniture);
         if (IsLevelFinished())
-            Manager.Get<LevelManager>().FinishLevel(Room.index);
+            Manager.Get<LevelManager>().FinishLevelAheadOfOutro(Room.index);
 
         FlyCoinTo(button, () =>
         {

@@ -16,6 +16,8 @@ public sealed partial class MetagameBuildingController : MetagameController
     MetagameUIController Interface => roomGameplay.metagameUIController;
     bool IsHubOnTop => Manager.Get<StateMachineManager>().currentState == roomGameplay && !roomGameplay.IsDeparting;
 
+    bool IsPlayerBusy => isPaying || isTaskUnderWay || Interface.IsPanelActive() || StoryManager.instance.IsDialogueRunning;
+
     public bool IsItemBought(PlacablesList item) => Record.WasCategoryBought(item.name);
 
     public int GetItemCost(string itemName) => Manager.Get<ModelManager>().items.GetCostOfItem(RoomName, itemName);
@@ -112,7 +114,7 @@ public sealed partial class MetagameBuildingController : MetagameController
 
     /// <summary>Waits some seconds, and then for whatever the player has begun in the meantime.</summary>
     void WhenUndisturbed(float seconds, Action action) =>
-        Timers.After(seconds, () => When(() => IsHubOnTop && !isPaying && !Interface.IsPanelActive(), action)).AddTo(this);
+        Timers.After(seconds, () => When(() => IsHubOnTop && !IsPlayerBusy, action)).AddTo(this);
 
     // The hub's own routines end when it is covered.
     void When(Func<bool> condition, Action action)

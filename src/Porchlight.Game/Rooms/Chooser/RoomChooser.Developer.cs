@@ -29,6 +29,8 @@ public sealed partial class RoomChooser
         }
     }
 
+    public static void SkipTutorial() => Manager.Get<TutorialManager>().Skip();
+
     static void DeleteAllData()
     {
         Manager.Get<PlayerDataManager>().ClearData();

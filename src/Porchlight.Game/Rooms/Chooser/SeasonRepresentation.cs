@@ -11,6 +11,7 @@ public sealed class SeasonRepresentation : Component
     const float CardHeight = 130;
     const float PortraitSize = 124;
     const float FadeDistance = 60;
+    const float SelectedScale = 1.2f;
 
     public required Button button;
     public required Label text;
@@ -67,6 +68,8 @@ public sealed class SeasonRepresentation : Component
         if (!isActive)
             Manager.Get<ColorManager>().Desaturate(Owner);
     }
+
+    public void Select(bool selected) => Owner.Scaled(selected ? SelectedScale : 1);
 
     /// <summary>Fades the card as it leaves the view, so that only whole cards are seen.</summary>
     public void CheckIfOutsideBounds(SceneObject view)

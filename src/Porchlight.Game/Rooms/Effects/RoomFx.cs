@@ -116,8 +116,8 @@ public sealed partial class RoomFx : Component
             effect.Owner.DestroyAfter(delay);
             if (!this.Exists())
                 return;
-            if (piggyBankBonus >= 0 && piggyIcon.Find<Animator>() is { } piggy && piggy.HasParameter("Jump"))
-                piggy.SetTrigger("Jump");
+            if (piggyBankBonus >= 0)
+                piggyIcon.Find<PiggyBankIcon>()?.animator.SetTrigger(PiggyBankIcon.Jump);
             if (onFinish is not null)
                 Timers.After(onFinishDelay, onFinish).AddTo(this);
         });

@@ -64,6 +64,8 @@ public abstract class PlacablesList : Component, MementoOriginator
 
     public void Clear() => Show(Nothing, animate: false);
 
+    public void DeactivateItem(int index) => createdObjects.GetValueOrDefault(index)?.Active = false;
+
     public virtual void EnableButtons() { }
 
     public void EnableOutline(bool enabled) => outline?.Active = enabled;

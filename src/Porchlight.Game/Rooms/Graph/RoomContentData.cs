@@ -16,6 +16,8 @@ public static class RoomContentData
         public string[] ElementIds { get; } = [.. nodes.Where(node => node.IsElement).Select(node => node.NameDueToIndex)];
 
         public NodeSaveData? Find(int index) => byIndex.GetValueOrDefault(index);
+
+        public NodeSaveData? Find(string id) => byIndex.Values.FirstOrDefault(node => node.IsElement && node.NameDueToIndex == id);
     }
 
     /// <summary>A connector lists the first node of each chain in its edges; any other node lists its successor.</summary>

@@ -44,6 +44,10 @@ public sealed class RoomContentGraph : Component
 
     public TierElement? GetActiveElementFromId(string id) => tier?.GetActiveElementFromId(id);
 
+    /// <summary>The task of that id, whether or not it is on offer.</summary>
+    public TierElement? FindTask(string id) =>
+        graph.Find(id) is { ContentType: RoomContentType.Task } node ? tier?.CreateElementFromNode(node.Index) : null;
+
     public PlacablesList? GetPlacablesListFromId(string id) => tier?.GetPlacablesFromId(id);
 
     public bool IsTierElementActive(string id) => GetActiveElementFromId(id) is not null;

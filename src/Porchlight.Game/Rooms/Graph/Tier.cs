@@ -47,7 +47,7 @@ sealed class Tier(RoomContentData.Graph graph, List<PlacablesList> placablesList
             Log.Warning($"Null element in the graph, node # {next}");
     }
 
-    TierElement? CreateElementFromNode(int index)
+    public TierElement? CreateElementFromNode(int index)
     {
         if (graph.Find(index) is not { } node)
             return null;

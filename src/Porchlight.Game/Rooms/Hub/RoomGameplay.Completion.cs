@@ -12,7 +12,7 @@ public sealed partial class RoomGameplay
     /// <summary>Call whenever a purchase has ended: recounts, and ends the room if that was its last.</summary>
     public void CheckRoomCompletion()
     {
-        if (!connector.Exists())
+        if (!connector.Exists() || metagameBuildingController.isTaskUnderWay)
             return;
 
         connector.progressBar.UpdateValue(activeLevel, enableButton: true);

@@ -44,7 +44,7 @@ public sealed partial class RoomGameplay
 
         static void ShowDailyReward()
         {
-            if (StateMachine.currentState is not RoomGameplay { isLeavingRoom: true })
+            if (StateMachine.currentState is not RoomGameplay { IsAbsorbed: true })
                 CheckDailyReward(null);
         }
     }
@@ -56,6 +56,10 @@ public sealed partial class RoomGameplay
         view.AtCreation();
         return view;
     }
+
+    /// <summary>A new view of a room; null if there is no such room or its bundle is not loaded.</summary>
+    public static LevelRepBase? GetLevel(int index) =>
+        Rooms.GetLevel(index)?.GetTemplate() is { } template ? CreateRoom(template, index) : null;
 
     public static void DownloadRoom(LevelData room, Action<SceneObject>? onDownloaded, bool autoHide, Sprite? background) =>
         StateMachine.PushState<RoomDownloadingState>(new RoomDownloadingParameter

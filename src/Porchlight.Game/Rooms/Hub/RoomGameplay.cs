@@ -43,6 +43,9 @@ public sealed partial class RoomGameplay : VandrelState<RoomGameplayConnector>, 
     /// <summary>While a transition or the outro is taking the player elsewhere, nothing may open over the hub.</summary>
     public bool IsDeparting => isMinigameStarting || isEnteringRoom || isLeavingRoom;
 
+    // The greetings at the door give way to an outro or a task that the last visit left open.
+    bool IsAbsorbed => isLeavingRoom || metagameBuildingController.isTaskUnderWay;
+
     public RoomGameplayConnector GetConnector() => connector;
 
     public void ToggleInput(bool enabled) => connector.ToggleInput(enabled);
@@ -72,13 +75,14 @@ public sealed partial class RoomGameplay : VandrelState<RoomGameplayConnector>, 
         metagameDialoguesController.DownloadPoses(activeLevel.levelData.characters);
         currentDesignData = GetCurrentDesignData();
 
+        metagameBuildingController.ResumeUnstartedTask();
         ArriveAfter(parameter.transition);
         connector.giftPanel.Init();
         Rooms.DownloadSprites();
         metagameDevModeController.InitDevButtons();
         ToggleInput(true);
         Log.Info($"------------- start time --------------- {Clock.RealTime}");
-        // TODO(Services): set SocialNetworkManager.logIAP and call its LogIAP
+        Manager.Find<SocialNetworkManager>()?.LogIAP();
         OfferNextLevel();
     }
 
@@ -196,7 +200,7 @@ public sealed partial class RoomGameplay : VandrelState<RoomGameplayConnector>, 
 
         void Greet()
         {
-            if (isLeavingRoom || !connector.Exists())
+            if (!connector.Exists() || IsAbsorbed)
                 return;
             metagameTutorialController.StepTutorial(TryToShowOffer);
             metagameTutorialController.StepTutorial(null);

@@ -3,6 +3,8 @@ namespace Porchlight.Rooms;
 /// <summary>The rooms, and the player's record of each. Here a level is a room, not a board.</summary>
 public sealed partial class LevelManager : Manager
 {
+    const string OutroDueKey = "outro.due";
+
     readonly OrderedDictionary<int, LevelData> levels = [];
 
     /// <summary>The view of the room that the player has entered.</summary>
@@ -52,6 +54,22 @@ public sealed partial class LevelManager : Manager
     {
         Log.Info($"{index} level is finished");
         records.GetValueOrDefault(index)?.isFinished = true;
+    }
+
+    /// <summary>For a room whose last piece has just been paid for. Its reward comes only with the outro.</summary>
+    public void FinishLevelAheadOfOutro(int index)
+    {
+        FinishLevel(index);
+        Preferences.SetInt(OutroDueKey, index);
+    }
+
+    /// <summary>The room in which play goes on: the one after the last finished, unless a finished one still owes its outro.</summary>
+    public int GetReachedLevel()
+    {
+        var due = Preferences.GetInt(OutroDueKey, -1);
+        return GetLevel(due) is { data.isFinished: true } room && !LevelRepresentationCanvas.WasOutroShown(room.name)
+            ? due
+            : Math.Max(0, Math.Min(GetFinishedLevels(), GetLevelCount() - 1));
     }
 
     /// <summary>Unlocks the room after the highest unlocked one.</summary>

@@ -8,6 +8,7 @@ public sealed class ItemChooserPanel : Component
     public required Button cancelButton;
     public required Button okButton;
     public required Label furnitureName;
+    public required Label costText;
     public required List<StyleSlot> itemsToChoose;
     public AudioClip chooseFurnitureAudio = AudioClip.Load("sounds/style_try_01");
     public AudioClip failAudio = AudioClip.Load("sounds/denied_01");
@@ -38,10 +39,18 @@ public sealed class ItemChooserPanel : Component
         cancelButton.AddClickListener(onCancel);
         cancelButton.Owner.Active = showCancel;
         okButton.AddClickListener(() => Accept(furniture, onOk, priceSc: showCancel ? 0 : itemCost));
-        furnitureName.Text = GetNameOfFurniture(furniture, levelName);
+        SetName(itemCost, GetNameOfFurniture(furniture, levelName), isChange: true);
         CreateItems(onChoose, furniture);
         Select(Math.Max(0, index));
     }
+
+    /// <summary>A piece that is only being restyled is paid for, so it shows no price.</summary>
+    public void SetName(int itemCost, string itemName, bool isChange) =>
+        (furnitureName.Text, costText.Text) = (itemName, isChange ? "" : $"{itemCost} <sprite=\"coinIcon\" index=0>");
+
+    public void ShowPanel() => Owner.Require<CanvasGroup>().Alpha = 1;
+
+    public void HidePanel() => Owner.Require<CanvasGroup>().Alpha = 0;
 
     static void Play(AudioClip clip) => Manager.Get<AudioManager>().Play(clip);
 

@@ -28,6 +28,7 @@ public static class ItemChooserTemplate
                 Panel(760, 256,
                     Row(24, slots).At(0, -8),
                     Ribbon("", 640).Scaled(0.8f).Pinned(Alignment.Top, 0, 6).Out(out Label name),
+                    Heading("", 200, 40).Named("Cost").Pinned(Alignment.TopLeft, -20, 22).Out(out Label cost),
                     RoundButton("Cancel", "close", Tone.Red, 112).Pinned(Alignment.Left, -6, -6).Out(out Button cancel),
                     RoundButton("Ok", "check", Tone.Green, 136).Pinned(Alignment.Right, 14, -6).Out(out Button ok),
                     Counters.Superstars().Pinned(Alignment.TopRight, 40, 22).Scaled(0.8f))
@@ -38,6 +39,7 @@ public static class ItemChooserTemplate
                 cancelButton = cancel,
                 okButton = ok,
                 furnitureName = name,
+                costText = cost,
                 itemsToChoose = [.. slots.Select(slot => slot.Require<StyleSlot>())],
             })
             .Inactive();

@@ -12,7 +12,7 @@ public sealed class TaskFurnitureElement : Component
     public List<TaskFurnitureElement> alongWith = [];
 
     /// <summary>Effects, which are cloned on the middle of the picture.</summary>
-    public SceneObject? onStartParticle, onEndParticle;
+    public SceneObject? onStartParticle, onEndParticle, animationParticle;
 
     public Vector2 topOffset = new(0, 10);
     public Vector2 botOffset = new(0, -10);
@@ -58,6 +58,15 @@ public sealed class TaskFurnitureElement : Component
     {
         elementAnimator.Enabled = false;
         Fade(canvasGroup.Alpha, 0, dissolveDuration);
+    }
+
+    /// <summary>For an event of the picture's own animation.</summary>
+    public void SpawnAnimationParticle()
+    {
+        if (animationParticle is null)
+            Log.Error($"You're trying to spawn particles from an animation but haven't assigned them in {Owner.Name}");
+        else
+            animationParticle.Clone(Owner);
     }
 
     // All tasks share the flag, and one left set would make the next task deaf.

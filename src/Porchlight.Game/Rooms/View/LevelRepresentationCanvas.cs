@@ -11,7 +11,9 @@ public sealed class LevelRepresentationCanvas : LevelRepBase
     /// <summary>For a room that was finished without the player watching.</summary>
     public static void MarkOutroShown(string roomName) => PreferencesHelper.SetBool(OUTRO_ANIMATION_KEY.Formatted(roomName), true);
 
-    public bool WasOutroShown() => PreferencesHelper.GetBool(OUTRO_ANIMATION_KEY.Formatted(Owner.Name));
+    public static bool WasOutroShown(string roomName) => PreferencesHelper.GetBool(OUTRO_ANIMATION_KEY.Formatted(roomName));
+
+    public bool WasOutroShown() => WasOutroShown(Owner.Name);
 
     public void OnOutroShown() => MarkOutroShown(Owner.Name);
 
