@@ -56,6 +56,26 @@ public class HubTests
     }
 
     [GameFact]
+    public void A_life_that_comes_while_asking_the_community_starts_the_level()
+    {
+        var game = InTinyRoom().UnlockSocial().SpendLives(5);
+        game.Click("PlayButton/Play").UntilScreen(nameof(NoEnergyPopup)).Click("Request").UntilScreen(nameof(SocialState)).Seconds(1);
+
+        Manager.Get<EnergyManager>().AddEnergy();
+        game.Back().UntilScreen(nameof(PassiveBoostersPopup));
+        Assert.Equal([nameof(RoomGameplay), nameof(PassiveBoostersPopup)], game.StateStack);
+    }
+
+    [GameFact]
+    public void The_piggy_bank_jumps_when_its_diamonds_reach_it()
+    {
+        var game = TinyRooms.Start(TinyRooms.Plain).FillPiggyBank(wins: 1).EnterRoom(0);
+        game.Hub.connector.roomFx.OnMinigameFinish(false, false, false, null, runPiggyDiamondsFx: true);
+
+        game.Until(() => game.Hub.connector.piggyBankIcon.animator.IsIn(PiggyBankIcon.Jump));
+    }
+
+    [GameFact]
     public void Past_the_last_level_a_win_advances_the_loop_and_not_the_level()
     {
         var game = InTinyRoom();

@@ -46,6 +46,20 @@ public class RoomCompletionTests
     }
 
     [GameFact]
+    public void A_last_piece_that_is_styled_in_its_dialogue_ends_the_room()
+    {
+        var game = Start(Plain, Plain).WithDialogue("d.tiny0.e.before", """
+            { "startingBackground": "transparent", "graph": { "nodes": [{ "action": {
+              "$type": "BigChoiceFurniture, Game", "indexesAllowed": { "_value": "0;1;2" }, "prices": { "_value": "0;0;0" } } }] } }
+            """);
+        game.FrameSeconds = 1.0 / 30;
+        game.EnterRoom(0).Buy(game.FurnishAllButOne()).ReadDialogues(option: 1).Until(() => game.IsShown("RoomOutro"));
+
+        Assert.Equal((1, 2), (Records.GetPlayerLevel(0).GetPlacedObject("e"), Records.GetUnlockedLevels()));
+        Assert.Single(game.UntilSynced().Network.RequestsTo("GrantLevelReward"));
+    }
+
+    [GameFact]
     public void Entering_a_room_downloads_and_unlocks_it()
     {
         Assert.Equal(["RoomGameplay"], TestGame.InRoom(1).StateStack);

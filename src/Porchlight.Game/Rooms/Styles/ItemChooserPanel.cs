@@ -17,7 +17,7 @@ public sealed class ItemChooserPanel : Component
     string currentLevel = "";
     bool okClicked;
 
-    /// <summary>Hears the chosen variant, the superstars, diamonds and coins that it cost, and which category got a default style.</summary>
+    /// <summary>Hears the chosen variant, the superstars, diamonds and coins it cost, and which category got a default style.</summary>
     public delegate void Accepted(int i, int claps, int price, int priceSc, string lastSetItemWithDefaultStyle);
 
     public int currentItem { get; private set; }
