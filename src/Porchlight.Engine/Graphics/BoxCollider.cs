@@ -31,6 +31,20 @@ public sealed class BoxCollider : Component
     public static List<BoxCollider> AllAt(Vector2 point, int layerMask = Camera.AllLayers) =>
         [.. running.Where(box => box.IsHit(point, layerMask)).OrderBy(box => box.Owner.Position.Z)];
 
+    /// <summary>How far a line through space gets before it meets a box; null when it meets none.</summary>
+    public static float? Cast(Vector3 from, Vector3 to)
+    {
+        float? nearest = null;
+        foreach (var box in running)
+        {
+            var share = (box.Owner.Position.Z - from.Z) / (to.Z - from.Z);
+            if (share > 0 && share <= (nearest ?? 1) && box.Contains(Vector3.Lerp(from, to, share).XY()))
+                nearest = share;
+        }
+
+        return nearest * Vector3.Distance(from, to);
+    }
+
     public bool Contains(Vector2 worldPoint) =>
         Matrix3x2.Invert(Owner.LocalToWorld.Flattened(), out var toLocal) && Box.Contains(Vector2.Transform(worldPoint, toLocal));
 

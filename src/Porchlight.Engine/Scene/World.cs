@@ -5,6 +5,7 @@ public static class World
 {
     static readonly Dictionary<string, Func<SceneObject[]>> scenes = [];
     static readonly List<string> loaded = [];
+    static readonly List<(string Scene, SceneObject Root)> builtRoots = [];
     static readonly Queue<SceneLoad> loads = [];
 
     public static IReadOnlyList<SceneObject> Roots => RootList;
@@ -17,7 +18,7 @@ public static class World
     /// <summary>Names a scene. The function builds its root objects anew for every load.</summary>
     public static void DefineScene(string name, Func<SceneObject[]> build) => scenes[name] = build;
 
-    /// <summary>Loads a scene at the start of a later frame. Unless it is additive, it replaces all that is not kept across loads.</summary>
+    /// <summary>Loads a scene at the start of a later frame. Unless additive, it replaces all that is not kept across loads.</summary>
     public static SceneLoad LoadScene(string name, bool additive = false)
     {
         if (!scenes.ContainsKey(name))
@@ -25,6 +26,19 @@ public static class World
         var load = new SceneLoad(name, additive);
         loads.Enqueue(load);
         return load;
+    }
+
+    /// <summary>Destroys the objects that a scene was built with, except those kept across loads.</summary>
+    public static void UnloadScene(string name)
+    {
+        foreach (var (scene, root) in builtRoots)
+        {
+            if (scene == name && !root.IsKeptAcrossLoads)
+                root.Destroy();
+        }
+
+        builtRoots.RemoveAll(built => built.Scene == name);
+        loaded.RemoveAll(scene => scene == name);
     }
 
     public static T? Find<T>(bool includeInactive = false) where T : class =>
@@ -55,10 +69,13 @@ public static class World
         {
             RootList.FindAll(root => !root.IsKeptAcrossLoads).ForEach(root => root.DestroyNow());
             loaded.Clear();
+            builtRoots.Clear();
         }
 
         loaded.Add(load.Name);
-        SceneObject.EnterWorld(scenes[load.Name]());
+        var roots = scenes[load.Name]();
+        builtRoots.AddRange(roots.Select(root => (load.Name, root)));
+        SceneObject.EnterWorld(roots);
         load.Complete();
     }
 }

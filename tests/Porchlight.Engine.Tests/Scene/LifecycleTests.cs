@@ -88,6 +88,11 @@ public class LifecycleTests
         TestRun.Frames(2);
 
         Assert.Equal(["kept", "main", "extra"], World.Roots.Select(root => root.Name));
+
+        World.UnloadScene("main");
+        TestRun.Frames();
+        Assert.Equal(["kept", "extra"], World.Roots.Select(root => root.Name));
+        Assert.Equal(["extra"], World.LoadedScenes);
     }
 
     [GameFact]

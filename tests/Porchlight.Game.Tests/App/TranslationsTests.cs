@@ -39,6 +39,20 @@ public class TranslationsTests
     }
 
     [GameFact]
+    public void A_label_that_is_made_and_hidden_during_a_download_shows_its_reply_later()
+    {
+        var texts = Started("de-DE");
+        var caption = new SceneObject("Caption").With(new Label(), new TranslateText { translationKey = "play" }).Spawn();
+        caption.Active = false;
+
+        texts.safeModel!.OnModelDownloaded("""{"play":"Spielen"}""");
+        caption.Active = true;
+        TestRun.Frames();
+
+        Assert.Equal("Spielen", caption.Require<Label>().Text);
+    }
+
+    [GameFact]
     public void Texts_are_fetched_again_after_an_hour_away_and_after_a_day()
     {
         var texts = Started();

@@ -20,6 +20,46 @@ public sealed class SceneHelperTests
         Assert.Equal(4, prepared);
     }
 
+    [GameTheory]
+    [InlineData(-2, 2.4f), InlineData(-4, 2.5f), InlineData(1, 2.525f)]
+    public void An_orbit_closes_in_past_a_wall_and_backs_off_only_with_room_behind(float wallZ, float distance)
+    {
+        var target = SceneObject.Create("Target");
+        SceneObject.Create("Wall").Add(new BoxCollider()).Owner.Position = new(0, 0, wallZ);
+        var orbit = SceneObject.Create("Camera")
+            .Add(new OrbitCamera { lookTarget = target, rotationTarget = target, cameraButton = new Button(), distance = 2.5f });
+        orbit.Owner.Position = new(0, 0, -2.5f);
+
+        orbit.AtLateUpdate();
+
+        Assert.Equal(distance, orbit.distance, 0.001f);
+    }
+
+    [GameFact]
+    public void A_template_of_a_built_in_bundle_is_cloned_under_its_loader()
+    {
+        var game = TestGame.Start();
+        var loader = SceneObject.Create("Loader").With(new LoadFromAssetBundle { assetBundleName = "dodiz", templateName = "dodiz_joy" });
+
+        game.Until(() => loader.Children.Count > 0).Frames(2);
+
+        Assert.Single(loader.Children);
+    }
+
+    [GameFact]
+    public void A_picture_file_loads_as_itself_a_broken_one_as_a_blank_and_a_missing_one_as_nothing()
+    {
+        TestGame.Install();
+        var path = Path.Join(DataFolder.Files, "picture.png");
+        Assert.Null(Misc.LoadPNG(path));
+
+        SafeFile.Write(path, new Texture(5, 3).EncodePng());
+        Assert.Equal(new Vector2(5, 3), Misc.LoadPNG(path)?.Size);
+
+        SafeFile.Write(path, "no picture"u8.ToArray());
+        Assert.Equal(new Vector2(2, 2), Misc.LoadPNG(path)?.Size);
+    }
+
     [GameFact]
     public void A_tag_finds_living_clones_even_inactive_ones_but_no_template()
     {

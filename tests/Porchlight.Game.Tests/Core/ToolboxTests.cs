@@ -14,6 +14,8 @@ public class ToolboxTests
 
         Assert.Equal(note, note.XMLSerialize_ToArray().XMLDeserialize_ToObject<Note>());
         Assert.Equal(note, "a.xml".XMLDeserialize_AndLoadFromPersistentDataPath<Note>("notes"));
+        Assert.Equal(note, ObjectExtensions.Clone(note));
+        Assert.NotSame(note, ObjectExtensions.Clone(note));
         Assert.Null("b.xml".XMLDeserialize_AndLoadFromPersistentDataPath<Note>("notes"));
     }
 

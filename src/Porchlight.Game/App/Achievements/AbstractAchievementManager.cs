@@ -111,8 +111,7 @@ public abstract class AbstractAchievementManager : Manager
             });
         }
 
-        var stored = Preferences.GetString(ProgressKey(achievement));
-        achievementsKeeper[achievement] = double.TryParse(stored, NumberStyles.Any, CultureInfo.InvariantCulture, out var progress) ? progress : 0;
+        achievementsKeeper[achievement] = Preferences.GetString(ProgressKey(achievement)).ToDouble();
     }
 
     void ParseAchievements(Achievement achievement, Action? action)

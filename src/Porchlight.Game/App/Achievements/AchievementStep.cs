@@ -1,6 +1,6 @@
 namespace Porchlight.App;
 
-/// <summary>One threshold of an achievement and what reaching it pays. Whether it is unlocked and claimed is kept in the preferences.</summary>
+/// <summary>One threshold of an achievement and what reaching it pays. The preferences keep whether it is unlocked and claimed.</summary>
 public sealed class AchievementStep(Achievement achievement, int index)
 {
     public required double countToUnlock { get; init; }

@@ -37,7 +37,8 @@ public sealed class AudioManager : Manager
         SetValue(type, AudioParameter.Volume, volume);
     }
 
-    public float GetValue(AudioType type, AudioParameter parameter, float fallback) => Preferences.GetFloat(GetKey(type, parameter), fallback);
+    public float GetValue(AudioType type, AudioParameter parameter, float fallback) =>
+        Preferences.GetFloat(GetKey(type, parameter), fallback);
 
     public void SetValue(AudioType type, AudioParameter parameter, float value) => Preferences.SetFloat(GetKey(type, parameter), value);
 

@@ -10,7 +10,10 @@ public static class AudioTemplate
 
     // In the order of MusicType.
     static readonly string[] tracks =
-        ["chooser", "gameplay", "minigame-normal", "minigame-hard", "minigame-normal-win", "minigame-hard-win", "lost", "title", "episode-end"];
+    [
+        "chooser", "gameplay", "minigame-normal", "minigame-hard", "minigame-normal-win", "minigame-hard-win",
+        "lost", "title", "episode-end",
+    ];
 
     /// <summary>A source that plays by itself belongs in this group, or the sound switch does not reach it.</summary>
     public static AudioMixerGroup Effects { get; } = mixer.AddGroup(nameof(AudioType.Effects), VolumeOf(AudioType.Effects));
@@ -23,7 +26,8 @@ public static class AudioTemplate
     public static SceneObject Build() => new SceneObject(nameof(AudioManager))
         .Containing(
             new SceneObject("Music").With(MusicSource(), out var first).With(MusicSource(), out var second),
-            new SceneObject("Effects").With([.. Enumerable.Range(0, EffectSources).Select(_ => new AudioSource { Group = Effects })]).Out(out var pool))
+            new SceneObject("Effects").With([.. Enumerable.Range(0, EffectSources).Select(_ => new AudioSource { Group = Effects })])
+                .Out(out var pool))
         .With(new AudioManager
         {
             mixer = mixer,

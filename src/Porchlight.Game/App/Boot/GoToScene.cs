@@ -11,6 +11,12 @@ public sealed class GoToScene : Component
     public static void ChangeScene(string sceneName, bool additive, Action? onLoaded = null) =>
         World.LoadScene(sceneName, additive).Completed += onLoaded;
 
+    public static void UnloadSceneAndChangeScene(string unloadedName, string sceneName, bool additive, Action? onLoaded = null)
+    {
+        World.UnloadScene(unloadedName);
+        ChangeScene(sceneName, additive, onLoaded);
+    }
+
     protected override void OnFirstFrame()
     {
         if (!atStart)

@@ -32,7 +32,7 @@ public class ManagersContainer : SceneSingleton<ManagersContainer>
     public T? GetManager<T>() where T : Manager => (T?)GetManager(typeof(T));
 
     public Manager? GetManager(Type type) =>
-        managersDictionary.TryGetValue(type, out var manager) || abstractManagersCache.TryGetValue(type, out manager) ? manager : Scan(type);
+        managersDictionary.GetValueOrDefault(type) ?? abstractManagersCache.GetValueOrDefault(type) ?? Scan(type);
 
     public bool ContainsManager<T>() where T : Manager => GetManager<T>() is not null;
 

@@ -62,8 +62,8 @@ public sealed class PolicyPopupModule : ModelModule
 
     public bool ShouldShowInState(State state) => GetEnabled() && PendingIn(state).Any();
 
-    public Queue<PolicyPopupData> GetSettingsForState(State state) => new(PendingIn(state).Select(index =>
-        new PolicyPopupData(index, ShouldShowCheckbox(index), ParseMultiURL(GetUrl(index)), GetMessageKey(index), context: GetContext(index))));
+    public Queue<PolicyPopupData> GetSettingsForState(State state) => new(PendingIn(state).Select(index => new PolicyPopupData(
+        index, ShouldShowCheckbox(index), ParseMultiURL(GetUrl(index)), GetMessageKey(index), context: GetContext(index))));
 
     static string KeyOf(string setting, int index) => $"policy.check.{setting}.{index}";
 

@@ -33,7 +33,8 @@ public sealed class PolicyPopupStateConnector : UIConnector
                 Inset(1100, 360, ScrollColumn(1060, 330, 0,
                     Paragraph((PolicyPopupData.DefaultMessageKey, ""), 1020, 0, 36).With(new SizeFitter { FitsHeight = true })
                         .Out(out TranslateText message)).Out(out ScrollView scroll)),
-                Row(24, OnOffSwitch("Checkbox").Out(out Toggle checkbox), Caption(("policy.popup.checkbox", "I accept"), 380)).Out(out var group),
+                Row(24, OnOffSwitch("Checkbox").Out(out Toggle checkbox), Caption(("policy.popup.checkbox", "I accept"), 380))
+                    .Out(out var group),
                 Row(40,
                     TintedButton("MoreInfo", ("policy.popup.urlButton", "More info")).Out(out Button left),
                     TintedButton("Agree", ("policy.popup.apply", "AGREE")).Out(out Button right)))).Playing(Motions.PopIn))

@@ -13,7 +13,8 @@ public sealed class TimeBasedRateUsReminderModule : RateUsReminderModule
     public bool HasToShowRateReminder(long passedTime)
     {
         var shown = Preferences.GetInt(ShownKey);
-        if (HasRated || !IsRateUsReminderEnabled() || !new ReminderSchedule(Read(keyFirstTime), Read(keyNextTimeDivider)).IsDue(passedTime, shown))
+        var schedule = new ReminderSchedule(Read(keyFirstTime), Read(keyNextTimeDivider));
+        if (HasRated || !IsRateUsReminderEnabled() || !schedule.IsDue(passedTime, shown))
             return false;
         Preferences.SetInt(ShownKey, shown + 1);
         return true;

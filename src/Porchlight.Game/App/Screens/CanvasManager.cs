@@ -9,5 +9,6 @@ public sealed class CanvasManager : Manager
 
     public override void Init() { }
 
-    static Canvas CreateDefaultCanvas() => SceneObject.Create("Canvas").Add(new Canvas { Mode = CanvasMode.Overlay, ReferenceSize = new(1280, 1024) });
+    static Canvas CreateDefaultCanvas() =>
+        SceneObject.Create("Canvas").Add(new Canvas { Mode = CanvasMode.Overlay, ReferenceSize = new(1280, 1024) });
 }

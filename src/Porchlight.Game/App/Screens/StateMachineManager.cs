@@ -120,7 +120,8 @@ public class StateMachineManager : Manager
             state.PrepareState();
     }
 
-    State? FindState(Type type) => statesDictionary.GetValueOrDefault(type) ?? statesDictionary.Values.FirstOrDefault(type.IsInstanceOfType);
+    State? FindState(Type type) =>
+        statesDictionary.GetValueOrDefault(type) ?? statesDictionary.Values.FirstOrDefault(type.IsInstanceOfType);
 
     void Apply(Transition transition)
     {

@@ -74,7 +74,8 @@ public abstract class UIConnectedState<T> : State where T : UIConnector
         if (!showsPolicyPopup || pushedPolicyPopup || !policies.ShouldShowInState(this) || !StateMachine.ContainsState<PolicyPopupState>())
             return false;
 
-        StateMachine.PushState<PolicyPopupState>(PolicyPopupStateStartParameter.DefaultStartState(policies.GetSettingsForState(this), onFinish));
+        var due = policies.GetSettingsForState(this);
+        StateMachine.PushState<PolicyPopupState>(PolicyPopupStateStartParameter.DefaultStartState(due, onFinish));
         return pushedPolicyPopup = true;
     }
 
@@ -82,7 +83,8 @@ public abstract class UIConnectedState<T> : State where T : UIConnector
     {
         if (uiTemplate is null)
             LoadStateFromResources();
-        return uiTemplate?.Clone() ?? throw new InvalidOperationException($"No UI template was provided for UI state {GetType().FullName}!");
+        return uiTemplate?.Clone()
+            ?? throw new InvalidOperationException($"No UI template was provided for UI state {GetType().FullName}!");
     }
 
     /// <summary>Puts the interface on the main canvas, just under whatever was on top.</summary>

@@ -17,9 +17,13 @@ public class TranslateText : Component
 
     public enum TransformationMode { UNTOUCHED, TO_UPPER, TO_LOWER, TO_TITLE_CASE, FIRST_LETTER_UPPER }
 
+    bool IsDownloading => translationsManager is { translationsDownloaded: false };
+
     /// <summary>Capitalises the start of each sentence and lowers the rest.</summary>
     public static string FirstLetterUpper(string input) => string.Concat(input.Select((letter, i) =>
-        i == 0 || (i > 2 && input[i - 1] == ' ' && input[i - 2] is '.' or '?' or '!') ? char.ToUpperInvariant(letter) : char.ToLowerInvariant(letter)));
+        i == 0 || (i > 2 && input[i - 1] == ' ' && input[i - 2] is '.' or '?' or '!')
+            ? char.ToUpperInvariant(letter)
+            : char.ToLowerInvariant(letter)));
 
     /// <summary>Reads the translation again in the next update.</summary>
     public void ForceRefresh() => textDirty = true;
@@ -42,8 +46,11 @@ public class TranslateText : Component
         ForceRefresh();
     }
 
-    public void RefreshText(string? newText) =>
-        SetText(ApplyTransformation(onVisitTexts.Aggregate(string.IsNullOrEmpty(newText) ? defaultText : newText, (text, visit) => visit(text))));
+    public void RefreshText(string? newText)
+    {
+        var translation = string.IsNullOrEmpty(newText) ? defaultText : newText;
+        SetText(ApplyTransformation(onVisitTexts.Aggregate(translation, (text, visit) => visit(text))));
+    }
 
     public virtual void SetText(string text)
     {
@@ -73,9 +80,8 @@ public class TranslateText : Component
 
     protected override void OnUpdate()
     {
-        var downloading = translationsManager is { translationsDownloaded: false };
-        textDirty |= waitsToBeConnected && !downloading;
-        waitsToBeConnected = downloading;
+        textDirty |= waitsToBeConnected && !IsDownloading;
+        waitsToBeConnected = IsDownloading;
         if (textDirty)
             Translate();
     }
@@ -83,6 +89,7 @@ public class TranslateText : Component
     void Translate()
     {
         textDirty = false;
+        waitsToBeConnected = IsDownloading;
         shownLanguage = translationsManager?.currentLanguage ?? default;
         RefreshText(translationsManager?.GetText(translationKey, ""));
     }

@@ -36,6 +36,7 @@ public sealed class RotateTowardsCamera() : TimedBehaviour(realtime: true)
         var now = Owner.Rotation.ToEuler();
         var sight = (mainCameraTransform.Position - Owner.Position).Normalized();
         var facing = new Vector3(-MathF.Asin(sight.Y), MathF.Atan2(sight.X, sight.Z), 0) * FloatMath.Rad2Deg;
-        Owner.Rotation = Vectors.FromEuler(new(fixRotationX ? now.X : facing.X, fixRotationY ? now.Y : facing.Y, fixRotationZ ? now.Z : facing.Z));
+        Owner.Rotation = Vectors.FromEuler(
+            new(fixRotationX ? now.X : facing.X, fixRotationY ? now.Y : facing.Y, fixRotationZ ? now.Z : facing.Z));
     }
 }

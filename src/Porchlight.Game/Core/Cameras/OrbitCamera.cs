@@ -3,7 +3,8 @@ namespace Porchlight.Core;
 /// <summary>Circles a target while the player drags from an on-screen button.</summary>
 public sealed class OrbitCamera : Component
 {
-    const float ZoomOutShare = 0.05f;
+    const float ZoomShare = 0.05f;
+    const float ClearanceBehind = 3;
 
     public SceneObject? lookTarget;
     public required SceneObject rotationTarget;
@@ -45,7 +46,7 @@ public sealed class OrbitCamera : Component
         var drag = active && cameraButton.IsPressed && !Input.PointerPressed ? -Input.PointerDelta / Screen.Size : Vector2.Zero;
         yaw -= drag.X * xSpeed * distance;
         pitch = ClampAngle(pitch + drag.Y * ySpeed, xMinLimit, xMaxLimit);
-        distance = Math.Clamp(float.Lerp(distance, distanceMax, ZoomOutShare), distanceMin, distanceMax);
+        distance = Math.Clamp(NextDistance(lookTarget.Position), distanceMin, distanceMax);
 
         rotationTarget.LocalEuler = new(0, yaw, 0);
         Owner.LocalEuler = new(pitch, yaw, 0);
@@ -53,4 +54,14 @@ public sealed class OrbitCamera : Component
     }
 
     protected override void OnFirstFrame() => (pitch, yaw) = (Owner.LocalEuler.X, Owner.LocalEuler.Y);
+
+    // Closes in while something hides the target, and backs off only where there is room behind.
+    float NextDistance(Vector3 target)
+    {
+        if (BoxCollider.Cast(target, Owner.Position) is { } obstacle)
+            return distance - ZoomShare * obstacle;
+
+        var behind = Owner.Position + Vector3.Transform(new Vector3(0, 0, -ClearanceBehind), Owner.Rotation);
+        return BoxCollider.Cast(Owner.Position, behind) is null ? float.Lerp(distance, distanceMax, ZoomShare) : distance;
+    }
 }

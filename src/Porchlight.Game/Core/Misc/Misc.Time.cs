@@ -17,8 +17,9 @@ public static partial class Misc
     public static DateTime UnixTimeStampToDateTime(long seconds) => UnixTimeStampToDateTimeDouble(seconds);
 
     /// <summary>The local time of a stamp, to the nearest millisecond.</summary>
-    public static DateTime UnixTimeStampToDateTimeDouble(double seconds) =>
-        Epoch.AddMilliseconds(Math.Round(seconds * TimeSpan.MillisecondsPerSecond, MidpointRounding.AwayFromZero)).ToLocalTime();
+    public static DateTime UnixTimeStampToDateTimeDouble(double seconds) => TimeZoneInfo.ConvertTimeFromUtc(
+        Epoch.AddMilliseconds(Math.Round(seconds * TimeSpan.MillisecondsPerSecond, MidpointRounding.AwayFromZero)),
+        Clock.Calendar.LocalTimeZone);
 
     public static DateTime UnixTimeStampToDateTimeString(string seconds) =>
         UnixTimeStampToDateTimeDouble(double.Parse(seconds, CultureInfo.InvariantCulture));

@@ -27,6 +27,16 @@ public static partial class Misc
 
     public static T? Random<T>(this IEnumerable<T>? items) => items.GetRandom();
 
+    /// <summary>Null for a missing file; one that is no picture gives a blank texture of two pixels by two.</summary>
+    public static Texture? LoadPNG(string path)
+    {
+        if (File.Exists(path))
+            return ImageFileLoader.LoadTexture(path) ?? new(2, 2);
+
+        Log.Warning($"File don't exist : {path}");
+        return null;
+    }
+
     /// <summary>A new object with each property set to the value under its name.</summary>
     public static T ConvertDictionaryTo<T>(IDictionary<string, object?> values) where T : new()
     {

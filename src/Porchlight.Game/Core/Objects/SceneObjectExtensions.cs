@@ -19,6 +19,8 @@ public static class SceneObjectExtensions
 
     public static T GetOrAddComponent<T>(this SceneObject go) where T : Component => go.Find<T>() ?? go.Add<T>();
 
+    public static bool HasRigidbody(this SceneObject go) => go.Has<RigidBody>();
+
     public static bool HasAnimation(this SceneObject go) => go.Has<ClipPlayer>();
 
     public static void SetLayerRecursively(this SceneObject go, int layer) => go.OnLayer(layer);

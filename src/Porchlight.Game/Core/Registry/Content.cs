@@ -5,7 +5,8 @@ public sealed class Content : SceneAssistant<Content>
 {
     const string WrongName = "This is a wrong name. Content manager dosn't contain anything like this.";
     const string WrongReference =
-        "This is a wrong reference. Use only original references from Content manager or instances which was created by original reference.";
+        "This is a wrong reference. Use only original references from Content manager "
+        + "or instances which was created by original reference.";
 
     public List<Item> cItems = [];
     public List<TreeFolder> categories = [];

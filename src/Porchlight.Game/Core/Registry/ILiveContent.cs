@@ -1,6 +1,6 @@
 namespace Porchlight.Core;
 
-/// <summary>Base of everything that the <see cref="Content"/> registry puts on the board, so that it can all be found and removed.</summary>
+/// <summary>Base of everything that the <see cref="Content"/> registry puts on the board, so that it can be found and removed.</summary>
 public abstract class ILiveContent : Component
 {
     /// <summary>Every live object, in the order of creation.</summary>

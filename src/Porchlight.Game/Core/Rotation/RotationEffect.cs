@@ -15,5 +15,6 @@ public abstract class RotationEffect
 
     public abstract Quaternion GetCurrentRotation();
 
-    protected float FactorOf(float startTime, float duration) => duration == 0 ? 1 : FloatMath.Clamp01((currentTime - startTime) / duration);
+    protected float FactorOf(float startTime, float duration) =>
+        duration == 0 ? 1 : FloatMath.Clamp01((currentTime - startTime) / duration);
 }

@@ -4,7 +4,10 @@ namespace Porchlight.Core;
 public static class RectRandomizer
 {
     public static List<Rect> GenerateRandomRects(int count, float minSize, float maxSize) =>
-        [.. Enumerable.Range(0, count).Select(_ => new Rect(0, 0, Chance.Play.Range(minSize, maxSize), Chance.Play.Range(minSize, maxSize)))];
+    [
+        .. Enumerable.Range(0, count)
+            .Select(_ => new Rect(0, 0, Chance.Play.Range(minSize, maxSize), Chance.Play.Range(minSize, maxSize))),
+    ];
 
     public static List<IndexedRect> RandomizeRectPositions(Rect container, List<Rect> toRandomize) =>
         RandomizeRectPositions(container, [.. toRandomize.Select((rect, index) => new IndexedRect(index, rect))]);

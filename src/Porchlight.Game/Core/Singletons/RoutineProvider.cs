@@ -9,5 +9,6 @@ public sealed class RoutineProvider : Component
 
     protected override void OnCreated() => _instance = this;
 
-    static RoutineProvider Create() => SceneObject.Create(nameof(RoutineProvider)).With(new DontDestroyOnLoadBehaviour()).Add<RoutineProvider>();
+    static RoutineProvider Create() =>
+        SceneObject.Create(nameof(RoutineProvider)).With(new DontDestroyOnLoadBehaviour()).Add<RoutineProvider>();
 }

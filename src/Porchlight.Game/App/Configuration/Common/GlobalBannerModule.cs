@@ -13,7 +13,8 @@ public sealed class GlobalBannerModule : ModelModule
 
     public bool HasToShowGlobalBanner() => !context.isAdsFree && RequirementsFulfilled(Read(keyMinSessions), Read(keyProbability));
 
-    public bool BannerEnabled(string state) => !settings.HasBool(keyBannerEnabledFor(state)) || settings.GetBool(keyBannerEnabledFor(state));
+    public bool BannerEnabled(string state) =>
+        !settings.HasBool(keyBannerEnabledFor(state)) || settings.GetBool(keyBannerEnabledFor(state));
 
     public override void OnModelDownloaded()
     {

@@ -9,7 +9,9 @@ public sealed class SeeOtherGamesModule : ModelModule
     static readonly Setting<bool> keyEnabled = new("seeothergames.enabled", false);
 
     public static string ParseMultiURL(string addresses) =>
-        addresses.Split([' ', '\t', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries) is { Length: > 0 } choices ? Chance.Play.Pick(choices) : "";
+        addresses.Split([' ', '\t', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries) is { Length: > 0 } choices
+            ? Chance.Play.Pick(choices)
+            : "";
 
     public string GetAndroidSOGURL() => Read(keyAndroidUrl);
     public string GetiOSSOGURL() => Read(keyiOSUrl);

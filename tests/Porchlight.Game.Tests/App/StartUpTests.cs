@@ -1,0 +1,71 @@
+using Porchlight.States;
+
+namespace Porchlight.Tests.AppTests;
+
+public sealed class StartUpTests
+{
+    [GameFact]
+    public void The_configuration_starts_the_store_and_sets_the_frame_rate()
+    {
+        TestGame.Start().Until(UtilScript.AreIAPValid);
+
+        Assert.Equal(60, Application.TargetFrameRate);
+    }
+
+    [GameTheory]
+    [InlineData(false, true), InlineData(true, false)]
+    public void The_product_check_comes_back_after_five_minutes_except_in_a_level(bool inLevel, bool checksAgain)
+    {
+        var game = (inLevel ? TestGame.InLevel(SampleBoards.OneSwapFromWinning) : TestGame.Start()).Until(UtilScript.AreIAPValid);
+        game.FrameSeconds = 1.0 / 30;
+        TimeScaleHelper.value = 100;
+        var (start, before) = (Clock.Time, Checks());
+        game.Until(() => Clock.Time > start + 310, seconds: 400);
+
+        Assert.Equal(checksAgain, Checks() > before);
+
+        int Checks() => game.LogLines.Count(line => line.StartsWith("IAP seem to be"));
+    }
+
+    [GameFact]
+    public void A_test_level_takes_the_boosters_that_were_asked_for_once()
+    {
+        var file = Path.Join(ContentFolder.Root, Resources.FilesIn("levels", "*.xml", recursive: true)[0]);
+        var game = TestGame.Install(new() { TestLevel = file });
+        PreferencesHelper.SetBool("TestLevel_Moves", true);
+        game.Launch().UntilScreen<Minigame>();
+
+        Assert.IsType<ExtraMovesBooster>(Assert.Single(game.LevelScreen.startParam.passiveBoosters));
+        Assert.False(PreferencesHelper.GetBool("TestLevel_Moves"));
+    }
+
+    [GameFact]
+    public void An_atlas_comes_once_its_bundle_is_there_and_an_unlisted_one_never()
+    {
+        var game = TestGame.Start();
+        var table = new AtlasesSO { AtlasesAndBundles = [new("kitchen", "s01e02")] };
+        SceneObject.Create("Supplier").Add(new SpriteAtlasesRegistrator { RegisteredAtlasses = table });
+        List<string> supplied = [];
+
+        SpriteAtlas.Get("attic", atlas => supplied.Add(atlas.Name));
+        SpriteAtlas.Get("kitchen", atlas => supplied.Add(atlas.Name));
+        game.Until(() => supplied.Count > 0).Frames(5);
+
+        Assert.Equal(["kitchen"], supplied);
+    }
+
+    [GameFact]
+    public void Only_the_missing_default_managers_are_appended()
+    {
+        var canvas = new CanvasManager();
+        new SceneObject("Managers").With(new AutoManagersContainer(), out var container)
+            .Containing([new SceneObject("Canvas").With(canvas)]).Spawn();
+
+        var added = container.AppendDefaultManagers();
+
+        Assert.Equal(7, added.Count);
+        Assert.Same(canvas, Manager.Get<CanvasManager>());
+        Assert.Same(added[0], Manager.Get<StatsManager>());
+        container.Owner.DestroyImmediately();
+    }
+}
