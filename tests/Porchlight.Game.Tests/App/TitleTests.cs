@@ -18,6 +18,15 @@ public sealed class TitleTests
     }
 
     [GameFact]
+    public void The_title_has_its_music()
+    {
+        TestGame.AtTitle().Seconds(1.5);
+        var audio = Manager.Get<AudioManager>();
+
+        Assert.Same(audio.GetMusic(MusicType.Title), Assert.Single(audio.musicSources, source => source.Volume == 1).Clip);
+    }
+
+    [GameFact]
     public void More_info_opens_the_policy_page_without_giving_consent()
     {
         var address = Assert.Single(TestGame.AtTitle().Click("MoreInfo").OpenedAddresses);

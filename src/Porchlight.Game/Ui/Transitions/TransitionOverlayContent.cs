@@ -11,6 +11,7 @@ public enum HintType
 public sealed class TransitionOverlayContent : CoveringContent
 {
     public const string CoverTrigger = "cover";
+    public const string TakeOverTrigger = "takeOver";
     public const string UncoverTrigger = "uncover";
     public const string UncoverLoadingTrigger = "uncoverLoading";
 
@@ -120,7 +121,11 @@ public sealed class TransitionOverlayContent : CoveringContent
             Owner.MoveToFront();
     }
 
-    protected override void OnEnabled() => Owner.Require<Animator>().SetTrigger(CoverTrigger);
+    protected override void OnEnabled()
+    {
+        var followsAnother = World.FindAll<TransitionOverlayContent>().Exists(other => other != this);
+        Owner.Require<Animator>().SetTrigger(followsAnother ? TakeOverTrigger : CoverTrigger);
+    }
 
     protected override void OnUpdate() => transitionActions.update?.Invoke(progressFill);
 

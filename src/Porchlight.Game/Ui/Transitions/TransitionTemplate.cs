@@ -8,6 +8,7 @@ public static class TransitionTemplate
     const float CoverSeconds = 0.45f;
     const float UncoverSeconds = 0.4f;
     const float BarFillSeconds = 0.3f;
+    const float TakeOverSeconds = 0.24f;
 
     static readonly Vector2 SignPlace = new(-430, 90);
 
@@ -49,17 +50,25 @@ public static class TransitionTemplate
     static StateMachine BuildMachine() => new StateMachine("Clear")
         .State(new AnimationClip("Clear", 0).Fade("Screen", 0, 0))
         .State(Covering(), then: "Covered")
+        .State(TakingOver(), then: "Covered")
         .State(Uncovering())
         .State("FillingBar", BarFillSeconds, then: nameof(Uncovering))
         .On(TransitionOverlayContent.CoverTrigger, from: "Clear", to: nameof(Covering))
+        .On(TransitionOverlayContent.TakeOverTrigger, from: "Clear", to: nameof(TakingOver))
         .On(TransitionOverlayContent.UncoverTrigger, from: "Covered", to: nameof(Uncovering))
         .On(TransitionOverlayContent.UncoverLoadingTrigger, from: "Covered", to: "FillingBar");
 
-    static AnimationClip Covering() => new AnimationClip(nameof(Covering), CoverSeconds)
+    static AnimationClip Covering() => CoverClip(nameof(Covering))
         .Fade("Screen", 0, 1, Ease.OutQuad, end: 0.3f)
         .Scale("Screen", 1.06f, 1, Ease.OutCubic)
         .Scale("Screen/Sign", 0.7f, 1, Ease.OutBack)
-        .MoveY("Screen/Footer", -120, 0, Ease.OutCubic)
+        .MoveY("Screen/Footer", -120, 0, Ease.OutCubic);
+
+    // Over another transition, a fade would show the picture twice. This one lets that one fill its bar, and then replaces it at once.
+    static AnimationClip TakingOver() => CoverClip(nameof(TakingOver))
+        .Fade("Screen", (0, 0), (TakeOverSeconds, 0), (TakeOverSeconds + 0.001f, 1));
+
+    static AnimationClip CoverClip(string name) => new AnimationClip(name, CoverSeconds)
         .Event<TransitionOverlayContent>(0, static content => content.OnStart())
         .AtEnd<TransitionOverlayContent>(static content => content.OnFullVisible());
 
