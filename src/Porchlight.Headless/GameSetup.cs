@@ -29,6 +29,9 @@ public sealed record GameSetup
     /// <summary>Has the backend put its offer packs on sale, which then open by themselves.</summary>
     public bool MakesOffers { get; init; }
 
+    /// <summary>Invites a player who is past the last level to the hub's tournament. Otherwise the hub keeps showing the room.</summary>
+    public bool OffersTournament { get; init; }
+
     /// <summary>Starts as a player does. Otherwise the services are running, with consent given, and no screen is open.</summary>
     public bool ShowsTitle { get; init; }
 

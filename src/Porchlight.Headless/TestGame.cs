@@ -33,6 +33,7 @@ public sealed partial class TestGame
         DataFolder.Open(surroundings.DataFolder);
         Preferences.Open();
         SupplyLessons();
+        WithholdTournament();
     }
 
     public static TestGame Current => current ?? throw new InvalidOperationException("No game has been started.");

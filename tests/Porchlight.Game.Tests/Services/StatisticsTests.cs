@@ -22,6 +22,19 @@ public class StatisticsTests
         Assert.Equal(["room_id", "level_id", "finish_state_id", "build_id"], finish.Properties().TakeLast(4).Select(field => field.Name));
     }
 
+    [GameFact]
+    public void A_claimed_quest_step_reports_its_finish_from_zero_and_the_next_start_from_one()
+    {
+        var game = TestGame.WithEvents().SkipEventIntroductions();
+        game.Events.AddLocalGoals("MinigamesFinished", 5);
+        game.Event<Quest>().ClaimNextReward();
+
+        var events = Events(game).Where(sent => sent.Id.StartsWith("quest_")).ToList();
+        Assert.Equal([("quest_finish_event", 0), ("quest_start_event", 2)], events.Select(sent => (sent.Id, (int)sent.Body["batch_stage"]!)));
+        Assert.Equal(2, (int)events[0].Body["goal_achieved"]!);
+        Assert.StartsWith("""[{"rewardType":0,"value":100.0,""", (string?)events[0].Body["reward"]);
+    }
+
     [Fact]
     public void A_funnel_phase_is_reported_once_even_across_a_restart()
     {

@@ -19,13 +19,13 @@ public static class MainScene
         CanvasOf("MainCanvas", CanvasMode.Camera, ui, Layers.UI),
         Overlay.Furnish(CanvasOf(OverlayCanvasTag, CanvasMode.Overlay, ui, Layers.UI)),
         CameraOf(RoomCameraTag, new() { LayerMask = Camera.MaskOf(Layers.Room) }).Out(out Camera room)
-            .Containing(CanvasOf(RoomCanvasTag, CanvasMode.Camera, room, Layers.Room).Containing(RoomPhotos.Photobomb())),
+            .Containing(CanvasOf(RoomCanvasTag, CanvasMode.Camera, room, Layers.Room)
+                .Containing(StandingsTemplate.Background().Out(out var tournamentBackground), RoomPhotos.Photobomb())),
 
         new SceneObject("Connection").With(new ConnectionInfoSingleton { gameName = "porchlight" }, new DeveloperWarning()),
         new SceneObject("Atlases").With(new SpriteAtlasesRegistrator { RegisteredAtlasses = AtlasesSO.BuiltIn }),
         new SceneObject("StoryManager").With(new StoryManager()),
         new SceneObject("TalkingHeads").With(new TalkingHeadSpawner()),
-        new SceneObject("TournamentBackground").Inactive().Out(out var tournamentBackground),
         new SceneObject("Util").With(new UtilScript
         {
             managers = Templates.Load(ManagersTemplate.Path),

@@ -56,6 +56,7 @@ public static class ManagersTemplate
         Service(new AiPlayerManager()),
         LiveOpsTemplate.Build(),
         Service(new LiveOpTournamentManager()),
+        Service(new TournamentManager()),
         Service(new TeamChestManager()),
         Service(new OfferpackManager()),
 

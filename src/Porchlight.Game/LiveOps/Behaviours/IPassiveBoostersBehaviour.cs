@@ -16,7 +16,4 @@ public sealed record IPassiveBoostersBehaviourParam : BehaviourParam
     public required SceneObject liveopRepresentationTransform;
     public required SceneObject rewardHolder;
     public required SceneObject[] objectsToDeactivateOnTutorial;
-
-    /// <summary>The state to which each of <see cref="objectsToDeactivateOnTutorial"/> goes back.</summary>
-    public required bool[] elementsActiveStatus;
 }

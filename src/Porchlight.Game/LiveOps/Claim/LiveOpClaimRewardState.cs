@@ -37,10 +37,7 @@ public sealed class LiveOpClaimRewardState : VandrelState<LiveOpClaimRewardState
     {
         StateMachine.PopState();
         if (TournamentManager.IsTournamentEnabled())
-        {
-            var newRound = new TournamentWindowStartParameter { windowType = TournamentWindowType.NewLeaderboard };
-            StateMachine.PushState<TournamentGenericWindow>(newRound);
-        }
+            TournamentGenericWindow.Announce(TournamentWindowType.NewLeaderboard);
     }
 
     void SetUp(LiveOpClaimRewardStartParameter liveOp)

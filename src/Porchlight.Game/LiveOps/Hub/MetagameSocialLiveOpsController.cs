@@ -5,7 +5,7 @@ namespace Porchlight.LiveOps;
 /// <summary>Keeps the hub's icons of the live events, and introduces the community.</summary>
 public sealed class MetagameSocialLiveOpsController : MetagameController
 {
-    const string SocialDialogShownKey = "social.dialog.shown";
+    public const string SocialDialogShownKey = "social.dialog.shown";
 
     static LiveOpsManager Events => Manager.Get<LiveOpsManager>();
     static StateMachineManager Screens => Manager.Get<StateMachineManager>();

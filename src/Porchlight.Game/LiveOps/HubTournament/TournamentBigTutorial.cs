@@ -1,8 +1,41 @@
 namespace Porchlight.LiveOps;
 
-// TODO(LiveOps): everything
-/// <summary>Explains the tournament.</summary>
+/// <summary>Explains the hub's tournament, over its standings.</summary>
 public sealed class TournamentBigTutorial : Component
 {
+    const string Showing = "TournamentBigTutorialShow";
+    const string Hide = "Hide";
+
+    static readonly StateMachine Machine = new StateMachine(Showing)
+        .State(CardStrip.Entrance(Showing))
+        .State(new AnimationClip(Hide, 0.2f).Fade("", 1, 0).Event(0.2f, static tutorial => tutorial.Active = false))
+        .On(Hide, from: Showing, to: Hide);
+
+    public required Button closeButton;
+
     public static bool isOpen { get; private set; }
+
+    public static SceneObject Build() =>
+        CardStrip.Build("TournamentTutorial", out var tap,
+                ("icons/trophy", ("tournament.hint", "Every level you win earns a cup!")),
+                ("events/tournament-podium", ("tournament.tutorial.climb", "Collect more cups than the others to climb the standings.")),
+                ("rewards/diamond-chest", ("tournament.tutorial.prize", "When time is up, the best places win the best prizes.")))
+            .Inactive()
+            .With(new Animator(Machine), new TournamentBigTutorial { closeButton = tap });
+
+    public void Show()
+    {
+        Owner.Active = true;
+        closeButton.AddClickListener(HideTutorial);
+    }
+
+    public void HideTutorial()
+    {
+        Owner.Require<Animator>().SetTrigger(Hide);
+        isOpen = false;
+    }
+
+    protected override void OnEnabled() => isOpen = true;
+
+    protected override void OnDisabled() => isOpen = false;
 }

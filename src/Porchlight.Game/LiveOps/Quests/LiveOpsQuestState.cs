@@ -1,7 +1,13 @@
-using Porchlight.States;
-
 namespace Porchlight.LiveOps;
 
-// TODO(LiveOps): the window; without a template it closes itself
-/// <summary>Shows a quest's steps.</summary>
-public sealed class LiveOpsQuestState : VandrelState<UIConnector>;
+/// <summary>Shows a quest's panel, which comes with the quest's bundle.</summary>
+public sealed class LiveOpsQuestState : VandrelState<QuestSystemController>
+{
+    public override void StartState(StartParameter? startParameter)
+    {
+        base.StartState(startParameter);
+        connector.Init((LiveOpStartParameter)startParameter!);
+    }
+
+    public override void Close() => connector.GoBack();
+}

@@ -39,6 +39,5 @@ public static class LiveOpsTemplate
         TeamChestIcon.Build(),
     ];
 
-    // TODO(LiveOps): the winstreak's tutorial, with "WINSTREAK" in its name
-    static List<SceneObject> Tutorials() => [];
+    static List<SceneObject> Tutorials() => [LiveopTutorial.BuildWinstreak()];
 }

@@ -1,5 +1,4 @@
 namespace Porchlight.LiveOps;
 
-// TODO(LiveOps): the window; without a template it closes itself
-/// <summary>Introduces a team chest.</summary>
-public sealed class LiveOpsTeamChestStartState : VandrelState<UIConnector>;
+/// <summary>Introduces the team chest; <see cref="LiveOpsTeamChestStartConnector"/> finds out where it leads.</summary>
+public sealed class LiveOpsTeamChestStartState : LiveOpsStartState;

@@ -11,8 +11,6 @@ public sealed partial class RoomGameplay : VandrelState<RoomGameplayConnector>, 
     static readonly Subject<bool> onRoomReady = new();
 
     public bool inTutorial;
-    public bool tournamentIconSpawned;
-    public bool openTournamentWindowImmediately;
 
     public static bool isTournamentWindowOpen { get; set; }
 
@@ -97,7 +95,6 @@ public sealed partial class RoomGameplay : VandrelState<RoomGameplayConnector>, 
     {
         base.FreezeState();
         unfreezeRunner = null;
-        connector.tournamentWindow.StopAllRoutines();
         metagameTournamentController.StopUpdates();
     }
 
@@ -132,7 +129,7 @@ public sealed partial class RoomGameplay : VandrelState<RoomGameplayConnector>, 
             return;
 
         if (connector.tournamentWindow.Owner.Active && Manager.Find<TournamentManager>()?.IsFullTournament() != true)
-            connector.tournamentWindow.QuitTournamentWindow();
+            metagameTournamentController.QuitTournamentWindow();
         else
             StateMachine.PushState<ExitGameState>();
     }

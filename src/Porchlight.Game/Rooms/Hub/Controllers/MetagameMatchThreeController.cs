@@ -162,6 +162,7 @@ public sealed class MetagameMatchThreeController : MetagameController
     {
         roomGameplay.PrewarmEffects();
         roomGameplay.activeLevel.Enable(false);
+        UtilScript.get.tournamentBackground.Active = false;
         Manager.Get<StateMachineManager>().PushState<Minigame>(start);
     }
 }

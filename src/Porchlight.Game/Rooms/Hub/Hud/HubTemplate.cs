@@ -16,8 +16,10 @@ static class HubTemplate
             Box("Blende").With(new Image { Sprite = Sprite.Load("hub/vignette"), IsRayTarget = false }).Out(out var blende),
             LongClickButton.Build(),
             BuyButtons.Build(),
-            Box("Tournament").With(new RoomGameplayTournamentWindow()).Inactive(),
+            StandingsTemplate.Build(),
             Box("Hud", LeftColumn(), RightColumn(), BottomRow(), TopBar()).With(new CanvasGroup()),
+            TournamentBigTutorial.Build(),
+            TournamentNotOverTutorial.Build(),
             Cover("BlockInput", Color.Clear).Inactive().Out(out var blockInput),
             ItemChooserTemplate.Build(),
             Controllers().Out(out var controllers));
@@ -49,6 +51,8 @@ static class HubTemplate
             offerpack = The<OfferpackButtonsPanel>(),
             liveOpsIconParent = hub.Child("Hud/Left/LiveOps"),
             tournamentWindow = The<RoomGameplayTournamentWindow>(),
+            tournamentTutorial = The<TournamentBigTutorial>(),
+            tournamentNotOverTutorial = The<TournamentNotOverTutorial>(),
             blende = blende,
             blockInput = blockInput,
             controllerParent = controllers,
@@ -76,7 +80,6 @@ static class HubTemplate
     static SceneObject LeftColumn() => IconColumn("Left", Alignment.TopLeft, Margin,
     [
         HubIcons.Stack("LiveOps").As(MetagameElementType.LiveOps),
-        // TODO(LiveOps): the tournament's icon
     ]);
 
     static SceneObject RightColumn() => IconColumn("Right", Alignment.TopRight, -Margin,

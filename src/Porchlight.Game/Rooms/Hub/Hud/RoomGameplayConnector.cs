@@ -17,6 +17,8 @@ public sealed class RoomGameplayConnector : UIConnector
     public required OfferpackButtonsPanel offerpack;
     public required SceneObject liveOpsIconParent;
     public required RoomGameplayTournamentWindow tournamentWindow;
+    public required TournamentBigTutorial tournamentTutorial;
+    public required TournamentNotOverTutorial tournamentNotOverTutorial;
 
     /// <summary>Darkens the room's edges, so that the interface stands out.</summary>
     public required SceneObject blende;

@@ -96,7 +96,6 @@ public sealed class PassiveBoostersPopupConnector : UIConnector
             liveopRepresentationTransform = Owner,
             rewardHolder = rewardHolder,
             objectsToDeactivateOnTutorial = objectsToDeactivateOnTutorial,
-            elementsActiveStatus = Array.ConvertAll(objectsToDeactivateOnTutorial, element => element.Active),
         };
         Manager.Find<LiveOpsManager>()?.Foreach<IPassiveBoostersBehaviour>(liveOp => liveOp.Perform(places));
     }

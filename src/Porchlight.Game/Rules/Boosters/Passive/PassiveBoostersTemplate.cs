@@ -12,6 +12,7 @@ static class PassiveBoostersTemplate
     [Template("States/PassiveBoostersPopup")]
     static SceneObject Build() =>
         PopupFrame("PassiveBoosters",
+            Box("StreakShade", 0, 0).At(-Side, 0).Out(out var shade),
             Spotlight(1900).Out(out var bigger),
             Spotlight(1500).Out(out var smaller),
             Box("Character", 420, 460, Picture("cast/dodiz-surprised", 420, 460).Out(out var still)).At(-Side, -150).Out(out var character),
@@ -27,11 +28,10 @@ static class PassiveBoostersTemplate
             SideWindowTagOffer.Build().At(Side, -130).Inactive().Out(out SideWindowTagOffer deal),
             Pressable("Multiplier", MultiplierRepresentation.Build().Out(out MultiplierRepresentation multiplier))
                 .At(tagPlace.X, tagPlace.Y).Out(out Button multiplierButton),
+            Box("StreakHint").Out(out var streakHint),
             HintBox("Hint").At(0, 468).Out(out HintRepresentation hint),
             HintBox("LowerHint").At(0, -460).Out(out HintRepresentation lowerHint),
             Box("Rewards", 0, 0).At(-Side, 300).Out(out var rewards),
-            Box("StreakShade").Out(out var shade),
-            Box("StreakHint").Out(out var streakHint),
             Box("Tutorial").Out(out var tutorial),
             Tooltip().Out(out TagHelper tooltip),
             CircleSelect.Build().Out(out CircleSelect spotlight))

@@ -1,0 +1,119 @@
+using Porchlight.States;
+
+namespace Porchlight.LiveOps;
+
+/// <summary>The tournament's standings, shown inside the hub. It hears the server's status even while it is closed.</summary>
+public sealed partial class RoomGameplayTournamentWindow : Component
+{
+    const int AnyOtherPlace = -1;
+
+    /// <summary>In the order of the places; the first stands above the list that scrolls.</summary>
+    public required List<TournamentPlayerSlot> listOfSlots;
+
+    public required TournamentStandingsAnimator standingsAnimator;
+    public required ScrollView scroll;
+    public required SceneObject listHolder;
+    public required SceneObject loadingIndicator;
+    public required Label loadingText;
+    public required Label timeText;
+    public required Button playButton;
+    public required Button tutorialButton;
+    public required Button[] quitButtons;
+
+    // TODO(DevTools): the panel TournamentDevMode, shown in developer mode
+
+    TournamentResponse? lastTournamentResponse;
+    bool showPlayer;
+
+    public List<TournamentPlayerData> sortedPlayers { get; private set; } = [];
+
+    static MiscModel Settings => Manager.Get<ModelManager>().misc;
+
+    public void Init(Action onPlay, Action onQuit, TournamentBigTutorial tutorial, bool isFullTournament)
+    {
+        (hasReceivedReward, showPlayer) = (false, true);
+        ShowLoading(Texts.Get("tournament.loading", "Fetching the standings..."));
+        playButton.AddClickListener(onPlay);
+        tutorialButton.AddClickListener(tutorial.Show);
+        foreach (var quit in quitButtons)
+        {
+            quit.Owner.Active = !isFullTournament;
+            quit.AddClickListener(onQuit);
+        }
+        if (TournamentManager.ShowTutorialOnRoomGameplayEntered)
+        {
+            TournamentManager.ShowTutorialOnRoomGameplayEntered = false;
+            tutorial.Show();
+        }
+    }
+
+    /// <summary>Null shows the last status again.</summary>
+    public void OnTournamentDataReceived(TournamentResponse? response)
+    {
+        if ((lastTournamentResponse = response ?? lastTournamentResponse) is not { } status)
+            return;
+        TournamentManager.CurrentBucketId = status.bucketId ?? "";
+        sortedPlayers = TournamentBots.FillTournamentSlots(status.data ?? []);
+        if (status.isFinished)
+            CollectReward(status);
+        else if (RoomGameplay.isTournamentWindowOpen && IsRunning && !standingsAnimator.isAnimating)
+            ShowStandings(status);
+    }
+
+    public void OnTournamentUpdateRequestFailed()
+    {
+        Log.Error("Tournament request failed");
+        loadingText.Text = Texts.Get("tournament.nointernet.oninit",
+            "Data download failed. To receive and view tournament points, you need a stable Internet connection on your device.");
+    }
+
+    void ShowLoading(string text) => (loadingIndicator.Active, listHolder.Active, loadingText.Text) = (true, false, text);
+
+    void ShowStandings(TournamentResponse status)
+    {
+        (loadingIndicator.Active, listHolder.Active, timeText.Text) = (false, true, status.TimeLeftText());
+        BuildPlayerList();
+        TournamentBots.GiveBotsPointsPeriodically();
+        if (showPlayer)
+            HandleProgressAnimation();
+        showPlayer = false;
+    }
+
+    void BuildPlayerList()
+    {
+        var rewards = Settings.GetRewardsForTournament();
+        while (listOfSlots.Count < sortedPlayers.Count)
+            listOfSlots.Add(TournamentPlayerSlot.Build().Spawn(scroll.Content).Require<TournamentPlayerSlot>());
+        foreach (var (index, slot) in listOfSlots.Index())
+        {
+            slot.Owner.Active = index < sortedPlayers.Count;
+            if (slot.Owner.Active)
+                slot.Setup(index + 1, sortedPlayers[index], rewards.GetValueOrDefault(index + 1) ?? rewards.GetValueOrDefault(AnyOtherPlace));
+        }
+    }
+
+    void HandleProgressAnimation()
+    {
+        var current = sortedPlayers.FindIndex(player => player.IsThisPlayer);
+        LayoutDriver.Rebuild(listHolder);
+        scroll.StopMovement();
+        scroll.VerticalPosition = 1;
+        if (current > 0)
+            scroll.CenterOn(listOfSlots[current].Owner);
+        if (current >= 0)
+            ShowProgressAnimation(current);
+    }
+
+    void ShowProgressAnimation(int current)
+    {
+        var hasClimbed = current < TournamentManager.OldPlayerPlace && TournamentManager.hasPlayedTournamentMatch;
+        if (hasClimbed)
+            TournamentManager.hasPlayedTournamentMatch = false;
+        if (hasClimbed || TournamentManager.showScoreProgress)
+        {
+            var overtaken = hasClimbed && current + 1 < sortedPlayers.Count ? listOfSlots[current + 1] : null;
+            standingsAnimator.Animate(listOfSlots[current], overtaken);
+        }
+        (TournamentManager.showScoreProgress, TournamentManager.OldPlayerPlace) = (false, current);
+    }
+}

@@ -1,0 +1,94 @@
+using Porchlight.States;
+
+namespace Porchlight.Tests.LiveOpsTests;
+
+public class EventWindowTests
+{
+    static TestGame InHub()
+    {
+        var game = TestGame.WithEvents().SkipEventIntroductions();
+        game.FrameSeconds = 1.0 / 30;
+        return game.EnterQuietHub();
+    }
+
+    static TestGame AWeekLater(TestGame game) => game.LeaveFor(TimeSpan.FromDays(7)).Frames(2).UntilEvents();
+
+    [GameFact]
+    public void A_streak_runs_from_its_start_window_through_two_wins_to_its_gift_and_starts_clean_a_week_later()
+    {
+        var game = InHub().Introduce<WinStreak>().Click("EventStart/Close").UntilHub();
+        game.Introduce<WinStreak>().Click("EventStart/Start").UntilScreen(nameof(PassiveBoostersPopup)).Click("Gift1").Seconds(0.3);
+        Assert.Equal(["50", "1"], game.TextsIn("ArrayOfRewards"));
+
+        game.Click("PassiveBoosters/Close").UntilHub().WinEasyLevel();
+        Assert.True(game.IsShown("StreakTree"));
+        game.LeaveWinScreen().UntilHub().WinEasyLevel().Until(() => game.IsShown("MinigameWin/Continue") || game.IsShown("ClaimReward"));
+        var coins = game.Wallet.Coins;
+        if (!game.IsShown("ClaimReward"))
+            game.Click("MinigameWin/Tap");
+        Assert.Equal(coins + 100, game.ClaimReward().UntilSynced().Wallet.Coins);
+
+        var next = AWeekLater(game).Event<WinStreak>();
+        Assert.Equal((0, false, false), (next.currentCount, next.WasRewardClaimed(0), next.WasLiveopsShown()));
+    }
+
+    [GameFact]
+    public void A_quest_runs_from_its_start_window_through_two_wins_to_its_next_step_and_starts_clean_a_week_later()
+    {
+        var game = InHub();
+        game.Event<WinStreak>().SetAllRewardsAsClaimed();
+        game.Event<Tournament>().SetAllRewardsAsClaimed();
+        game.Introduce<Quest>().Click("QuestStart/Start").UntilScreen(nameof(LiveOpsQuestState)).Seconds(0.4);
+        Assert.Equal(["Win 2 levels", "0 / 2", "100", "Play"], game.TextsIn("QuestPanel/Step"));
+
+        var coins = game.Back().UntilHub().WinEasyLevel().LeaveWinScreen().UntilHub().WinEasyLevel().LeaveWinScreen().UntilSynced().Wallet.Coins;
+        game.ClaimReward().UntilScreen(nameof(LiveOpsQuestState)).Seconds(1.2).UntilSynced();
+        Assert.Equal(coins + 100, game.Wallet.Coins);
+        Assert.Contains("0 / 120", game.TextsIn("QuestPanel/Step"));
+        game.Click("QuestPanel/Play").UntilScreen(nameof(PassiveBoostersPopup));
+
+        var next = AWeekLater(game).Event<Quest>();
+        Assert.Equal((0, 0, false), (next.GetCurrentStepIndex(), next.rewards[0].currentCount, next.WasLiveopsShown()));
+    }
+
+    [GameFact]
+    public void The_tree_bears_only_gifts_not_yet_reached_and_its_bird_falls_before_it_flies_back()
+    {
+        var game = TestGame.Start();
+        Preferences.SetInt(TreeGenerator.LastPositionKey, 8);
+        var tree = TreeTemplate.Build().Owner.Spawn(Manager.Get<CanvasManager>().canvas.Owner).Require<TreeGenerator>();
+        tree.Init([3, 6, 10], 4, null, false, false);
+
+        Assert.Equal([2, 2, 3, 2, 0, 1, 0, 0, 0, 1], tree.createdDots.Select(dot => dot.sprite));
+        Assert.Equal([("Gift1", 1.5f), ("Gift2", 2)], tree.Owner.FindAllInChildren<Button>().Select(gift => (gift.Owner.Name, gift.Owner.LocalScale.X)));
+        Assert.Equal([8, 4, 5], [HeightAfter(0), HeightAfter(3), HeightAfter(5)]);
+
+        float HeightAfter(double seconds)
+        {
+            game.Seconds(seconds);
+            return tree.bird.Owner.Rect.Position.Y / TreeGenerator.UnitHeight;
+        }
+    }
+
+    [GameFact]
+    public void The_tournaments_infinite_lives_are_granted_once()
+    {
+        var game = InHub();
+        Manager.Get<MinigameManager>().currentLevel = 2;
+        game.Introduce<Tournament>().Click("TournamentStart/Close").UntilHub().Introduce<Tournament>().Seconds(0.4);
+
+        Assert.Contains("+30m", game.Texts);
+        Assert.Contains(game.Texts, text => text.StartsWith("29m"));
+    }
+
+    [GameFact]
+    public void The_team_chests_window_leads_to_the_community_or_closes_with_the_no_internet_popup_and_nothing_else()
+    {
+        var game = InHub().Introduce<TeamChest>().Click("TeamChestStart/Start").UntilScreen(nameof(SocialState));
+        Manager.Get<StateMachineManager>().PopState();
+        game.UntilHub().Network.GoOffline();
+
+        game.Introduce<TeamChest>().UntilScreen(nameof(NoInternetPopup)).Seconds(0.5).Back().UntilHub().Seconds(16);
+        Assert.Equal(nameof(RoomGameplay), game.TopScreen);
+    }
+}

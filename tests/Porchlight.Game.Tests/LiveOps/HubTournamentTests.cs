@@ -1,0 +1,95 @@
+using Porchlight.States;
+
+namespace Porchlight.Tests.LiveOpsTests;
+
+public class HubTournamentTests
+{
+    static readonly TimeSpan Round = TimeSpan.FromDays(3);
+
+    static TestGame InTournament()
+    {
+        var game = TestGame.Start(TestGame.TournamentSetup);
+        game.FrameSeconds = 1.0 / 30;
+        return game.ReachTournament().JoinTournament();
+    }
+
+    static int OwnScore(TestGame game) => game.HubStandings.sortedPlayers.Single(player => player.IsThisPlayer).playerScore;
+
+    static int DiamondsOnServer(TestGame game)
+    {
+        BadServer.get.InitializeData(waitTime: 10);
+        return game.Frames().UntilIdle().UntilSynced().Wallet.Diamonds;
+    }
+
+    [GameFact]
+    public void A_round_runs_from_the_invitation_through_a_win_to_its_prize_and_the_next_starts_clean()
+    {
+        var game = InTournament();
+        var bucket = TournamentManager.CurrentBucketId;
+        Assert.Equal(25, game.HubStandings.sortedPlayers.DistinctBy(player => player.playerNick).Count());
+
+        game.WinEasyLevel(isLoop: true).LeaveWinScreen().UntilHubStandings().Seconds(3).UntilSynced();
+        Assert.Equal(1, OwnScore(game));
+        Assert.Equal(game.HubStandings.sortedPlayers, game.HubStandings.listOfSlots.Select(slot => slot.Player));
+
+        var diamonds = game.Wallet.Diamonds;
+        game.Skip(Round).Seconds(11).ClaimReward().Click("TournamentNews/Join").UntilHubStandings();
+        Assert.Equal((diamonds + 200, diamonds + 200), (game.Wallet.Diamonds, DiamondsOnServer(game)));
+        Assert.Equal(0, OwnScore(game));
+        Assert.NotEqual(bucket, TournamentManager.CurrentBucketId);
+    }
+
+    [GameFact]
+    public void A_lost_reply_to_collecting_and_a_failed_join_neither_pay_twice_nor_end_the_tournaments()
+    {
+        var game = InTournament();
+        var diamonds = game.Wallet.Diamonds;
+        game.Network.LoseReplies("Tournament/TournamentCollectReward");
+        game.Skip(Round).Seconds(11).Network.Restore();
+        game.Network.DropRequests("Tournament/JoinTournament");
+        game.Seconds(11).Network.Restore();
+
+        game.Seconds(11).Click("TournamentNews/Join").UntilHubStandings();
+        Assert.Equal(diamonds + 200, DiamondsOnServer(game));
+    }
+
+    [GameFact]
+    public void New_levels_bring_the_room_back_and_the_running_round_is_the_last()
+    {
+        var game = InTournament();
+        Manager.Get<MinigameManager>().currentLevel = 2;
+        game.Open<ExitGameState>().Back().Click("TournamentHint/Ok").Click("LiveOps/TournamentIcon").UntilHubStandings();
+        Assert.True(game.Hub.currentDesignData.isLoop);
+        Assert.False(game.Back().Frames(2).Hub.currentDesignData.isLoop);
+
+        game.Skip(Round).Seconds(11).ClaimReward().UntilHub();
+        Assert.False(TournamentManager.IsTournamentEnabled() || game.IsShown("TournamentIcon"));
+        Assert.True(game.Hub.activeLevel.Owner.Active);
+    }
+
+    [GameFact]
+    public void Bots_stay_the_same_make_way_for_real_players_and_score_only_after_two_days()
+    {
+        var game = TestGame.Start().UntilSynced();
+        var first = Bots(realPlayers: 20);
+        Assert.Equal(5, first.Count);
+        Assert.Equal(first, BotsAfter(TimeSpan.FromHours(36)));
+        Assert.Equal(3, Bots(realPlayers: 22).Intersect(first).Count());
+        var before = Bots(realPlayers: 20).Sum(bot => bot.Score);
+        Assert.InRange(BotsAfter(TimeSpan.FromDays(10)).Sum(bot => bot.Score) - before, 1, 5 * 9 * 2);
+        Assert.Empty(Bots(realPlayers: 25));
+
+        List<(string Nick, int Score)> BotsAfter(TimeSpan time)
+        {
+            game.Skip(time);
+            TournamentBots.GiveBotsPointsPeriodically();
+            return Bots(realPlayers: 20);
+        }
+
+        static List<(string Nick, int Score)> Bots(int realPlayers) =>
+        [
+            .. TournamentBots.FillTournamentSlots([.. Enumerable.Repeat(new TournamentPlayerData(), realPlayers)])
+                .Where(player => player.isBot).Select(bot => (bot.playerNick, bot.playerScore)),
+        ];
+    }
+}
