@@ -16,7 +16,9 @@ public class EventWindowTests
     [GameFact]
     public void A_streak_runs_from_its_start_window_through_two_wins_to_its_gift_and_starts_clean_a_week_later()
     {
-        var game = InHub().Introduce<WinStreak>().Click("EventStart/Close").UntilHub();
+        var game = InHub();
+        game.Event<Tournament>().SetAllRewardsAsClaimed();
+        game.Introduce<WinStreak>().Click("EventStart/Close").UntilHub();
         game.Introduce<WinStreak>().Click("EventStart/Start").UntilScreen(nameof(PassiveBoostersPopup)).Click("Gift1").Seconds(0.3);
         Assert.Equal(["50", "1"], game.TextsIn("ArrayOfRewards"));
 

@@ -81,7 +81,7 @@ public class HubTournamentTests
 
         List<(string Nick, int Score)> BotsAfter(TimeSpan time)
         {
-            game.Skip(time);
+            game.Skip(time).Frames(2);
             TournamentBots.GiveBotsPointsPeriodically();
             return Bots(realPlayers: 20);
         }

@@ -13,6 +13,8 @@ public sealed class TournamentBigTutorial : Component
 
     public required Button closeButton;
 
+    bool isDismissed;
+
     public static bool isOpen { get; private set; }
 
     public static SceneObject Build() =>
@@ -25,17 +27,23 @@ public sealed class TournamentBigTutorial : Component
 
     public void Show()
     {
-        Owner.Active = true;
+        (isDismissed, Owner.Active) = (false, true);
         closeButton.AddClickListener(HideTutorial);
     }
 
     public void HideTutorial()
     {
         Owner.Require<Animator>().SetTrigger(Hide);
-        isOpen = false;
+        (isDismissed, isOpen) = (true, false);
     }
 
-    protected override void OnEnabled() => isOpen = true;
+    // Being covered starts the animator over, which would bring back a tutorial that was on its way out.
+    protected override void OnEnabled()
+    {
+        isOpen = !isDismissed;
+        if (isDismissed)
+            Owner.Require<Animator>().Play(Hide, normalizedTime: 0.9f);
+    }
 
     protected override void OnDisabled() => isOpen = false;
 }

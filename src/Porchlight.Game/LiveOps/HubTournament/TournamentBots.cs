@@ -10,7 +10,7 @@ public static class TournamentBots
     public const string LastPointsKey = "tournamentLastTimePlayersGotPointsPref";
 
     static MiscModel Settings => Manager.Get<ModelManager>().misc;
-    static DateTime Now => Manager.Get<TimeManager>().GetCurrentTime();
+    static DateTime Now => Clock.Now;
 
     static DateTime LastTimeBotsGotPoints
     {

@@ -10,8 +10,7 @@ public sealed class TournamentNotOverTutorial : Component
 
     static readonly StateMachine Machine = new StateMachine(Show)
         .State(new AnimationClip(Show, 0.4f).Fade("", 0, 1).Scale("Panel", 0.7f, 1, Ease.OutBack))
-        .State(new AnimationClip(Hide, 0.2f).Fade("", 1, 0).Event(0.2f, static hint => hint.Active = false))
-        .On(Hide, from: Show, to: Hide);
+        .State(new AnimationClip(Hide, 0.2f).Fade("", 1, 0).Event(0.2f, static hint => hint.Active = false));
 
     public required Button button;
     public required SceneObject highlight;
@@ -20,6 +19,7 @@ public sealed class TournamentNotOverTutorial : Component
     public required TournamentIcon iconCopy;
 
     TournamentIcon? icon;
+    bool isDismissed;
 
     public static SceneObject Build() =>
         Box("TournamentHint",
@@ -37,8 +37,8 @@ public sealed class TournamentNotOverTutorial : Component
 
     public void Init(TournamentIcon pointedAt, Action onIconClick)
     {
-        (icon, Owner.Active, TournamentManager.HasShownTournamentNotOver) = (pointedAt, true, true);
-        button.AddClickListener(() => HideWindow(() => pointedAt.animator.SetTrigger(TournamentIcon.Bump)));
+        (icon, isDismissed, Owner.Active, TournamentManager.HasShownTournamentNotOver) = (pointedAt, false, true, true);
+        button.AddClickListener(() => HideWindow(() => icon?.animator.SetTrigger(TournamentIcon.Bump)));
         iconCopy.button.AddClickListener(() => HideWindow(onIconClick));
     }
 
@@ -47,7 +47,7 @@ public sealed class TournamentNotOverTutorial : Component
     {
         if (!icon.Exists())
             icon = Owner.Parent!.Child("Hud").FindInChildren<TournamentIcon>();
-        if (icon is null)
+        if (icon is null || (isDismissed && Owner.Require<Animator>().IsIn(Show)))
             Owner.Active = false;
         else
             (highlight.Position, iconCopy.timerText.Text) = (icon.Owner.Position, icon.timerText.Text);
@@ -55,7 +55,8 @@ public sealed class TournamentNotOverTutorial : Component
 
     void HideWindow(Action then)
     {
-        Owner.Require<Animator>().SetTrigger(Hide);
+        isDismissed = true;
+        Owner.Require<Animator>().Play(Hide);
         then();
     }
 }

@@ -11,7 +11,7 @@ public static class CardStrip
 
     public static SceneObject Build(string name, out Button tap, params (string Picture, Phrase Text)[] cards) =>
         Box(name,
-                TapArea("Tap").Tinted(Palette.Dim).Out(out tap),
+                TapArea("Tap").Tinted(Palette.Shadow with { A = 0.92f }).Out(out tap),
                 Ribbon(("event.tutorial.title", "How it works"), 900).At(0, 390),
                 Heading(("minigame.win.continue", "Tap to continue"), 900, 44).At(0, -420).Playing(Motions.Pulse))
             .Containing(cards.Select((card, index) => Step(index, card.Picture, card.Text)))

@@ -61,7 +61,7 @@ static class TreeTemplate
 
     static SceneObject Bird() =>
         Box("Bird", 0, 0, Piece("bird", 112, 100).Named("Body").At(-6, 26).Containing(Piece("wing", 100, 100).Named("Wing").At(2, -6)))
-            .With(new Animator(BirdMotion), new TreeBird());
+            .Scaled(1.25f).With(new Animator(BirdMotion), new TreeBird());
 
     static AnimationClip Swell(string name, float scale) => new AnimationClip(name, 0.45f).Scale("", (0, 1), (0.15f, scale), (0.45f, 1));
 }
