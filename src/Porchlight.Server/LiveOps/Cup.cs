@@ -37,7 +37,7 @@ sealed class Cup
         var cup = call.Db.QueryFirstOrDefault<Cup>(
             $"{Select} where started_at > @since and id > @last and (select count(*) from cup_seats where cup = id) < @size order by id",
             new { since = now - Duration(call), last = Of(call)?.Id ?? 0, size = call.Settings.Int("endgame.bucket") })
-            ?? new() { Id = call.Db.ExecuteScalar<long>("insert into cups (started_at) values (@now) returning id", new { now }), StartedAt = now };
+            ?? call.Db.QuerySingle<Cup>("insert into cups (started_at) values (@now) returning id, started_at as StartedAt", new { now });
         call.Db.Execute("insert into cup_seats (cup, player) values (@cup, @player)", cup.SeatKey(call));
         return cup;
     }
@@ -54,9 +54,11 @@ sealed class Cup
             """, new { Id }),
     ];
 
-    public void AddPoint(Call call) => call.Db.Execute("update cup_seats set score = score + 1 where cup = @cup and player = @player", SeatKey(call));
+    public void AddPoint(Call call) =>
+        call.Db.Execute("update cup_seats set score = score + 1 where cup = @cup and player = @player", SeatKey(call));
 
-    public void MarkCollected(Call call) => call.Db.Execute("update cup_seats set collected = 1 where cup = @cup and player = @player", SeatKey(call));
+    public void MarkCollected(Call call) =>
+        call.Db.Execute("update cup_seats set collected = 1 where cup = @cup and player = @player", SeatKey(call));
 
     public void FinishNow(Call call) => call.Db.Execute(
         "update cups set started_at = min(started_at, @start) where id = @Id", new { Id, start = call.Now.ToUnixTimeSeconds() - Duration(call) });

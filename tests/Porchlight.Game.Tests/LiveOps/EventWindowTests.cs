@@ -43,7 +43,8 @@ public class EventWindowTests
         game.Introduce<Quest>().Click("QuestStart/Start").UntilScreen(nameof(LiveOpsQuestState)).Seconds(0.4);
         Assert.Equal(["Win 2 levels", "0 / 2", "100", "Play"], game.TextsIn("QuestPanel/Step"));
 
-        var coins = game.Back().UntilHub().WinEasyLevel().LeaveWinScreen().UntilHub().WinEasyLevel().LeaveWinScreen().UntilSynced().Wallet.Coins;
+        game.Back().UntilHub().WinEasyLevel().LeaveWinScreen();
+        var coins = game.UntilHub().WinEasyLevel().LeaveWinScreen().UntilSynced().Wallet.Coins;
         game.ClaimReward().UntilScreen(nameof(LiveOpsQuestState)).Seconds(1.2).UntilSynced();
         Assert.Equal(coins + 100, game.Wallet.Coins);
         Assert.Contains("0 / 120", game.TextsIn("QuestPanel/Step"));
@@ -62,7 +63,8 @@ public class EventWindowTests
         tree.Init([3, 6, 10], 4, null, false, false);
 
         Assert.Equal([2, 2, 3, 2, 0, 1, 0, 0, 0, 1], tree.createdDots.Select(dot => dot.sprite));
-        Assert.Equal([("Gift1", 1.5f), ("Gift2", 2)], tree.Owner.FindAllInChildren<Button>().Select(gift => (gift.Owner.Name, gift.Owner.LocalScale.X)));
+        Assert.Equal([("Gift1", 1.5f), ("Gift2", 2)],
+            tree.Owner.FindAllInChildren<Button>().Select(gift => (gift.Owner.Name, gift.Owner.LocalScale.X)));
         Assert.Equal([8, 4, 5], [HeightAfter(0), HeightAfter(3), HeightAfter(5)]);
 
         float HeightAfter(double seconds)

@@ -30,7 +30,8 @@ public class StatisticsTests
         game.Event<Quest>().ClaimNextReward();
 
         var events = Events(game).Where(sent => sent.Id.StartsWith("quest_")).ToList();
-        Assert.Equal([("quest_finish_event", 0), ("quest_start_event", 2)], events.Select(sent => (sent.Id, (int)sent.Body["batch_stage"]!)));
+        Assert.Equal([("quest_finish_event", 0), ("quest_start_event", 2)],
+            events.Select(sent => (sent.Id, (int)sent.Body["batch_stage"]!)));
         Assert.Equal(2, (int)events[0].Body["goal_achieved"]!);
         Assert.StartsWith("""[{"rewardType":0,"value":100.0,""", (string?)events[0].Body["reward"]);
     }

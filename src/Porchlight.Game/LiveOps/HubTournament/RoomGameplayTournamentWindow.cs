@@ -88,7 +88,8 @@ public sealed partial class RoomGameplayTournamentWindow : Component
         {
             slot.Owner.Active = index < sortedPlayers.Count;
             if (slot.Owner.Active)
-                slot.Setup(index + 1, sortedPlayers[index], rewards.GetValueOrDefault(index + 1) ?? rewards.GetValueOrDefault(AnyOtherPlace));
+                slot.Setup(index + 1, sortedPlayers[index],
+                    rewards.GetValueOrDefault(index + 1) ?? rewards.GetValueOrDefault(AnyOtherPlace));
         }
     }
 

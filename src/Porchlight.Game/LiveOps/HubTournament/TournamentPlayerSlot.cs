@@ -32,7 +32,8 @@ public sealed class TournamentPlayerSlot : Component
     public static SceneObject Build() =>
         Box("Slot", Width, Height,
                 Card(Width, Height,
-                    Icon(PlaceBadges[^1], 74).At(-384, 2).Out(out Image badge).Containing(Heading("", 60, 32).At(0, 4).Out(out Label place)),
+                    Icon(PlaceBadges[^1], 74).At(-384, 2).Out(out Image badge)
+                        .Containing(Heading("", 60, 32).At(0, 4).Out(out Label place)),
                     Icon("avatars/cat", 80).At(-296, 4).Out(out Image avatar),
                     Caption("", 320, 36).Aligned(Alignment.Left).At(-80, 4).Change<Label>(text => text.IsRich = false).Out(out Label name),
                     Icon("icons/trophy", 64).At(120, 4).Out(out var cup),

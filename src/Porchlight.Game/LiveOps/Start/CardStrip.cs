@@ -2,7 +2,7 @@ using static Porchlight.Ui.Kit;
 
 namespace Porchlight.LiveOps;
 
-/// <summary>The look of the events' tutorials: three pictures with a sentence each, dealt one after another over the whole screen.</summary>
+/// <summary>The look of the events' tutorials: three pictures with a sentence each, dealt in turn over the whole screen.</summary>
 public static class CardStrip
 {
     const int CardCount = 3;

@@ -10,7 +10,8 @@ public sealed class LiveOpTournamentTutorialState : VandrelState<EventTutorialCo
         CardStrip.TextOf(strip, 0).Text = Texts.Get(liveOp.tutorialFirstHintTranslationKey, "Create firecrackers");
         CardStrip.TextOf(strip, 1).Text = Texts.Get(liveOp.tutorialMainTextKey,
             "Take part in Grand Tournament and compete with other players to  become CHAMPION OF TOBB VORAV. By beating levels you will get "
-            + "Tournament Cups that will help you climb the leaderboard. Finish on one of 5 places to get amazing rewards and title of CHAMPION!");
+            + "Tournament Cups that will help you climb the leaderboard. Finish on one of 5 places to get amazing rewards "
+            + "and title of CHAMPION!");
         if (CDNDownloader.GetResource(liveOp.tutorialFirstImagePath) is { } picture)
             CardStrip.PictureOf(strip, 0).Sprite = picture;
         else

@@ -22,7 +22,8 @@ public sealed class LiveOpsTeamChestStartConnector : LiveOpsStartConnector
         base.Init(liveOp, onBigButton, buttonKey);
         View.tutorialButton.AddClickListener(static () => Screens.PushState<LiveOpsTeamChestTutorialState>());
         SetWaiting(true);
-        BadServer.get.LiveOpTeamChestGetStatus(liveOp.uiq, reply => OnSuccess(reply, liveOp, onBigButton), () => hasFailed = true, hideIds: true);
+        BadServer.get.LiveOpTeamChestGetStatus(
+            liveOp.uiq, reply => OnSuccess(reply, liveOp, onBigButton), () => hasFailed = true, hideIds: true);
     }
 
     // A failure is acted on here, since only a window that is still open and on top may close itself.
@@ -76,10 +77,12 @@ public sealed class LiveOpsTeamChestStartConnector : LiveOpsStartConnector
         var status = ReadStatus(reply);
         (View.bottomButtonText.Text, View.description.Text) = status switch
         {
-            null => (Texts.Get("teamchest.noclan.start.button", "Create account"), Texts.Get("teamchest.noclan.start.description", Invitation)),
+            null => (Texts.Get("teamchest.noclan.start.button", "Create account"),
+                Texts.Get("teamchest.noclan.start.description", Invitation)),
             { isBucketFinished: true } => (Texts.Get("teamchest.withclanfinished.start.button", "Go to clan"),
                 Texts.Get("teamchest.withclanfinished.start.description", "Your clan has already finished this event!")),
-            _ => (Texts.Get("teamchest.withclan.start.button", "Check leaderboard"), Texts.Get("teamchest.withclan.start.description", Invitation)),
+            _ => (Texts.Get("teamchest.withclan.start.button", "Check leaderboard"),
+                Texts.Get("teamchest.withclan.start.description", Invitation)),
         };
         onBigButton = status is { isBucketFinished: false }
             ? () => Screens.PushState<TeamChestState>(new TeamChestState.TeamChestStateStartParameter(liveOp, onPlayButtonPressed: onPlay))

@@ -10,6 +10,8 @@ static class TreeTemplate
     const float FootY = -420;
     const float GiftSize = 76;
 
+    static readonly string[] DotTones = ["grey", "violet", "green", "gold"];
+
     static readonly StateMachine BirdMotion = new StateMachine(Perch)
         .State(new AnimationClip(Perch, 1.6f).Turn("Body", (0, 0), (0.8f, 5), (1.6f, 0)).Looping(), fromRest: true)
         .State(new AnimationClip(Fly, 0.2f).Turn("Body/Wing", (0, 0), (0.1f, -70), (0.2f, 0)).Looping(), fromRest: true)
@@ -49,7 +51,8 @@ static class TreeTemplate
     static SceneObject Piece(string name, float width, float height) => Picture($"events/tree/{name}", width, height).Named(name);
 
     static TreeBranch Bearing(SceneObject picture, Vector2 giftAt) =>
-        Box("Branch", 0, 0, picture, Box("Gifts", 0, 0).At(giftAt.X, giftAt.Y).Out(out var place)).Add(new TreeBranch { giftPosition = place });
+        Box("Branch", 0, 0, picture, Box("Gifts", 0, 0).At(giftAt.X, giftAt.Y).Out(out var place))
+            .Add(new TreeBranch { giftPosition = place });
 
     static SceneObject Gift(string name) => Pressable("Gift", Piece(name, GiftSize, GiftSize)).Docked(Alignment.Bottom, 0, -6);
 
@@ -57,7 +60,7 @@ static class TreeTemplate
         Icon("ui/round-grey", 46).Named("Dot")
             .Containing(Icon("fx/ring", 76).Tinted(Palette.Gold).Playing(Motions.Pulse))
             .With(new Animator(DotMotion))
-            .Add(new SpriteArray { sprites = [.. new[] { "grey", "violet", "green", "gold" }.Select(tone => Sprite.Load($"ui/round-{tone}"))] });
+            .Add(new SpriteArray { sprites = Array.ConvertAll(DotTones, tone => Sprite.Load($"ui/round-{tone}")) });
 
     static SceneObject Bird() =>
         Box("Bird", 0, 0, Piece("bird", 112, 100).Named("Body").At(-6, 26).Containing(Piece("wing", 100, 100).Named("Wing").At(2, -6)))
