@@ -24,10 +24,8 @@ public class EventWindowTests
 
         game.Click("PassiveBoosters/Close").UntilHub().WinEasyLevel();
         Assert.True(game.IsShown("StreakTree"));
-        game.LeaveWinScreen().UntilHub().WinEasyLevel().Until(() => game.IsShown("MinigameWin/Continue") || game.IsShown("ClaimReward"));
+        game.LeaveWinScreen().UntilHub().WinEasyLevel().UntilScreen(nameof(LiveOpClaimRewardState));
         var coins = game.Wallet.Coins;
-        if (!game.IsShown("ClaimReward"))
-            game.Click("MinigameWin/Tap");
         Assert.Equal(coins + 100, game.ClaimReward().UntilSynced().Wallet.Coins);
 
         var next = AWeekLater(game).Event<WinStreak>();
