@@ -76,6 +76,16 @@ public class PopupTests
     }
 
     [GameFact]
+    public void The_settings_show_the_public_id_and_never_the_credential()
+    {
+        var game = TestGame.Start().UntilSynced().Open<SettingsState>();
+        var identity = PlayerId.playerSeverId!;
+
+        Assert.Contains($"ID: {identity.playerId}", game.Texts);
+        Assert.DoesNotContain(game.Texts, text => text.Contains(identity.authId!, StringComparison.Ordinal));
+    }
+
+    [GameFact]
     public void A_font_that_fails_after_the_language_popup_was_left_closes_nothing()
     {
         var game = TestGame.Start().Open<SettingsState>();

@@ -32,6 +32,12 @@ public static class PlayerId
 
     public static string GetDataId() => GetId();
 
+    /// <summary>
+    /// The id that the player may read out to support: the public one, since the auth id would let anyone who saw it play as them.
+    /// Until the hello has answered there is only a hint of the credential.
+    /// </summary>
+    public static string GetShownId() => playerSeverId?.playerId is { Length: > 0 } id ? id : Mask(GetId());
+
     /// <summary>Hands over the auth id as soon as there is an identity, however long that takes.</summary>
     public static void GetServerId(Action<string>? onPlayerId) =>
         When(() => playerSeverId is not null, () => onPlayerId?.Invoke(playerSeverId?.authId ?? ""));

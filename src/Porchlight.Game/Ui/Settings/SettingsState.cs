@@ -21,7 +21,7 @@ public sealed class SettingsState : VandrelState<SettingsStateConnector>
     {
         base.StartState(startParameter);
         closing = false;
-        connector.playerIdText.Text = $"ID: {PlayerId.GetId()}";
+        connector.playerIdText.Text = $"ID: {PlayerId.GetShownId()}";
         connector.support.AddClickListener(() => Manager.Find<SupportDeskManager>()?.ShowMessage());
         connector.language.AddClickListener(() => Open<ChangeLanguageState>());
         connector.rateus.AddClickListener(() => Open<RateUsState>(new RateUsState.RateUsStateParameter { automatic = false }));
