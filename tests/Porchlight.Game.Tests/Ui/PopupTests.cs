@@ -95,6 +95,18 @@ public class PopupTests
     }
 
     [GameFact]
+    public void Without_its_font_the_language_popup_waits_and_closes_itself_after_twenty_seconds()
+    {
+        var game = TestGame.Start().Open<SettingsState>();
+        game.Network.GoOffline();
+
+        game.Click("Language").Seconds(19);
+        Assert.Equal([nameof(SettingsState), nameof(ChangeLanguageState)], game.StateStack);
+        Assert.True(game.IsShown("Wait"));
+        Assert.Equal([nameof(SettingsState)], game.Seconds(2).StateStack);
+    }
+
+    [GameFact]
     public void The_privacy_button_opens_the_policy_page() =>
         Assert.Contains("policy/index?gamename=",
             TestGame.Start().Open<SettingsState>().Click("Policy").OpenedAddresses.Single().ToString());
