@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using static Porchlight.Tests.AppTests.ServiceBench;
 
 namespace Porchlight.Tests.AppTests;
@@ -67,6 +68,20 @@ public class TranslationsTests
         Assert.True(texts.translationsDownloaded);
         Pass(TimeSpan.FromMinutes(63));
         Assert.False(texts.translationsDownloaded);
+    }
+
+    // The built-in texts lie under every language, so a key that they lack shows blank or stays in the language shown before.
+    [GameFact]
+    public void Every_served_language_has_the_keys_of_the_built_in_texts_and_no_others()
+    {
+        var builtIn = KeysIn(BuiltInSettings.Translations.Folder);
+        Assert.NotEmpty(builtIn);
+
+        foreach (var language in Resources.FoldersIn("translations"))
+            Assert.Equal(builtIn, KeysIn(language));
+
+        static SortedSet<string> KeysIn(string folder) =>
+            [.. Resources.ReadTexts(folder, "*.json").SelectMany(file => JObject.Parse(file.Text).Properties().Select(text => text.Name))];
     }
 
     [GameFact]
