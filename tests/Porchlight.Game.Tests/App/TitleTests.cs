@@ -35,6 +35,14 @@ public sealed class TitleTests
         Assert.False(TitleScreen.IsConsentGiven);
     }
 
+    [GameFact]
+    public void The_back_key_asks_whether_to_leave_and_keeps_the_title_under_the_question()
+    {
+        var game = TestGame.AtTitle().Seconds(1).Back().UntilScreen(nameof(ExitGameState));
+
+        Assert.Equal([nameof(TitleScreen), nameof(ExitGameState)], game.StateStack);
+    }
+
     [GameTheory]
     [InlineData("pl-PL", "Zatwierdź"), InlineData("pt-BR", "Aceitar"), InlineData("it-IT", "Accetta"), InlineData("es-ES", "Aceptar")]
     [InlineData("de-DE", "Bestätigen"), InlineData("fr-FR", "Accepter"), InlineData("ru-RU", "Принять"), InlineData("tr-TR", "Kabul")]
