@@ -47,6 +47,9 @@ public class BucketTests
     [InlineData("Reward/RemoveRewards")]
     [InlineData("Reward/DeleteAll")]
     [InlineData("TournamentLiveOp/SetScore")]
+    [InlineData("Tournament/FinishMyBucket")]
+    [InlineData("Tournament/CheckIfTournamentsAreOver")]
+    [InlineData("piggy/setHC")]
     public void The_test_calls_need_developer_access(string call)
     {
         using var server = new TestBackend();
@@ -65,5 +68,19 @@ public class BucketTests
         server.Player.Post("match3/Reward/SetRewards", $"rewards={Uri.EscapeDataString(rewards)}&source=gift&eventId=");
 
         Assert.Equal(isHeld ? ["gift 12"] : [], Collect(server.Player));
+    }
+
+    [Fact]
+    public void A_developer_sets_the_score_and_the_piggy_bank_instead_of_adding_to_them()
+    {
+        using var server = new TestBackend(developer: true, shippedContent: true);
+        var run = Running(server, "TOURNAMENT");
+        Score(server.Player, run, 400);
+        server.Player.Effect("piggy/setHC", "hcToAdd=20");
+
+        var standings = server.Player.Post("match3/TournamentLiveOp/SetScore", $"{run}&amountCollected=25").Json["playerList"]!.AsArray();
+
+        Assert.Equal("25", $"{standings.Single(listed => $"{listed!["id"]}".StartsWith("auth-", StringComparison.Ordinal))!["score"]}");
+        Assert.Equal("piggyscore-5", server.Player.Effect("piggy/setHC", "hcToAdd=15"));
     }
 }

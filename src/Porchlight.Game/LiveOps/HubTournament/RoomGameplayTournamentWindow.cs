@@ -20,8 +20,6 @@ public sealed partial class RoomGameplayTournamentWindow : Component
     public required Button tutorialButton;
     public required Button[] quitButtons;
 
-    // TODO(DevTools): the panel TournamentDevMode, shown in developer mode
-
     TournamentResponse? lastTournamentResponse;
     bool showPlayer;
 

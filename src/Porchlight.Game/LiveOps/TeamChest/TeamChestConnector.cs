@@ -68,7 +68,7 @@ public sealed class TeamChestConnector : UIConnector
 
         if (timer.Active)
             countdown.Show(timerText, liveOp.endDate);
-        devMode.Owner.Active = DeveloperModeBehaviour.isDeveloper && bucketStatus is not null;
+        devMode.Owner.Active = DeveloperModeBehaviour.isDeveloper && bucketStatus is { players: not null };
         if (devMode.Owner.Active)
             devMode.Init(liveOp, bucketStatus!);
     }

@@ -26,7 +26,7 @@ static class TeamChestTemplate
         var standings = Column(0, header, List(ContentHeight - HeaderHeight, out var scroll, out var loading));
         var window = Window("TeamChest", ("event.chest.name", "Team Chest"), side, standings, out var close, out var help).Containing(
             ArrayOfRewards.Build().At(-478, 140).Out(out ArrayOfRewards bubble),
-            TeamChestDevMode.Build().Inactive().Out(out TeamChestDevMode devMode));
+            TeamChestDevMode.Build(slotParent: scroll.Content).Inactive().Out(out TeamChestDevMode devMode));
         return window.With(new TeamChestConnector
         {
             playerInitializer = scroll.Content.Add(new TeamChestPlayerInitializer { playerSlotTemplate = TeamChestPlayerSlot.Build() }),

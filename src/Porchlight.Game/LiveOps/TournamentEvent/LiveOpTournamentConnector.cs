@@ -58,7 +58,7 @@ public sealed class LiveOpTournamentConnector : UIConnector
         firstScrollToMePerformed = true;
 
         if (DeveloperModeBehaviour.isDeveloper)
-            devMode.ShowCapacity($"BucketCapacity: {players.Count}/{Manager.Get<ModelManager>().events.tournamentMaxBucketSize}");
+            devMode.bucketCapacity.Text = $"BucketCapacity: {players.Count}/{Manager.Get<ModelManager>().events.tournamentMaxBucketSize}";
         progressAnimator.Check(liveOp);
     }
 

@@ -26,8 +26,8 @@ public sealed class LiveOpTournamentLeaderboardAnimator : Component
             return;
 
         Standings.SetLastRecordedPlaceToCurrentPlace(liveOp.uiq);
-        if (DeveloperModeBehaviour.isDeveloper)
-            devMode.Fold();
+        if (DeveloperModeBehaviour.isDeveloper && devMode.isShown)
+            devMode.ShowHideDevMode();
         if (rows.sortedPlayers.Skip(Standings.currentPlace - 1).ToList() is [var player, var overtaken, ..])
             StartRoutine(AnimateProgress(player, overtaken));
     }
