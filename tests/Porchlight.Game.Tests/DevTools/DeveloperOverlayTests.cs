@@ -1,0 +1,122 @@
+namespace Porchlight.Tests.DevToolsTests;
+
+public class DeveloperOverlayTests
+{
+    static readonly GameSetup Developer = new() { DeveloperAccess = true };
+
+    static TestsSuiteState Suite => Manager.Get<StateMachineManager>().GetStateInstance<TestsSuiteState>();
+
+    [GameFact]
+    public void The_overlay_pauses_the_game_and_its_activate_button_closes_it_and_switches_the_mode_on()
+    {
+        var game = TestGame.Start(Developer).UntilIdle();
+        var activated = 0;
+        DeveloperModeBehaviour.get.AddOnActivatedCallback(() => activated++);
+
+        game.OpenDeveloperOverlay();
+        Assert.Equal((0f, 0f), (Clock.TimeScale, Clock.FixedStep));
+        Assert.Contains("Activate Developer Mode", game.Texts);
+
+        game.Click("TestsSuite/Activate").Frames(2);
+        Assert.True(DeveloperModeBehaviour.isDeveloper);
+        Assert.NotEqual(nameof(TestsSuiteState), game.TopScreen);
+        Assert.Equal((1, 1f, 0.02f), (activated, Clock.TimeScale, Clock.FixedStep));
+
+        // From now on the permanent button opens it directly, and activating again runs only what was registered since.
+        DeveloperModeBehaviour.get.AddOnActivatedCallback(() => activated += 10);
+        game.Click("DevMode").UntilScreen(nameof(TestsSuiteState)).Frames();
+        Assert.Contains("Activated", game.Texts);
+        game.Click("TestsSuite/Activate").Frames(2);
+        Assert.Equal(11, activated);
+        Assert.Single(game.FindAll("DevMode"));
+    }
+
+    [GameFact]
+    public void A_screen_pushed_over_the_overlay_hides_it_and_a_second_opening_does_not_keep_the_game_paused()
+    {
+        var game = TestGame.Start(Developer).UntilIdle().OpenDeveloperOverlay();
+        var states = Manager.Get<StateMachineManager>();
+
+        states.PushState<UrlChangerState>();
+        game.Seconds(0.5);
+        Assert.False(game.IsShown("TestsSuite"));
+        Assert.Equal(0f, Clock.TimeScale);
+
+        game.Click("DevMode").UntilScreen(nameof(TestsSuiteState)).Frames();
+        game.Click("TestsSuite/Return").Frames(2);
+        states.PopState();
+        game.Frames(2);
+        Assert.True(game.IsShown("TestsSuite"));
+
+        game.Click("TestsSuite/Return").Frames(2);
+        Assert.Equal(1f, Clock.TimeScale);
+    }
+
+    [GameTheory]
+    [InlineData("LLL", true)]   // the third tap breaks the row, but is a first step
+    [InlineData("LLRRR", false)] // the fifth tap breaks the row and is no first step
+    public void A_broken_row_of_taps_counts_its_last_tap_only_when_that_begins_the_row(string broken, bool opens)
+    {
+        var game = TestGame.Start(Developer).UntilIdle();
+        var sequence = Manager.Get<ModelManager>().misc.settings.GetString(DeveloperModeBehaviour.SequenceKey)!;
+
+        game.TapHalves(broken).TapHalves(sequence[1..]);
+
+        Assert.Equal(opens, game.TopScreen == nameof(TestsSuiteState));
+    }
+
+    [GameFact]
+    public void The_logs_tab_keeps_the_last_lines_and_a_click_shows_the_stack_of_one()
+    {
+        var game = TestGame.Start(Developer).UntilIdle().OpenDeveloperOverlay();
+        for (var line = 1; line <= LogsTestsTab.LOGS_LIMIT + 1; line++)
+            Log.Warning($"line {line}");
+        game.Frames(2);
+
+        Assert.Equal(LogsTestsTab.LOGS_LIMIT, LogsTestsTab.Logs.Count);
+        Assert.Equal("line 2", LogsTestsTab.Logs[0].condition);
+        Assert.DoesNotContain("[Warning] line 1", game.Texts);
+        Assert.Equal(LogsTestsTab.LOGS_LIMIT, game.FindAll("TestsSuite/Log").Count);
+
+        var first = game.FindAll("TestsSuite/Log")[0];
+        game.Click(first).Frames();
+        Assert.True(LogsTestsTab.Logs[0].expanded);
+        Assert.Contains(nameof(The_logs_tab_keeps_the_last_lines_and_a_click_shows_the_stack_of_one), first.Child("Stacktrace").Require<Label>().Text);
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("   ", null)]
+    [InlineData(";", null)]
+    [InlineData("a; b", new[] { "a", "b" })]
+    [InlineData("a;", new[] { "a", ShowModelTestsTab.NoLine })]
+    [InlineData("a;;b", new[] { "a", "", "b" })]
+    public void A_filter_is_split_into_words(string filter, string[]? words) =>
+        Assert.Equal(words, ShowModelTestsTab.SplitStringBy(filter, ';'));
+
+    [GameFact]
+    public void The_model_tab_filters_the_configuration_a_moment_after_the_last_keystroke()
+    {
+        var game = TestGame.Start(Developer).UntilIdle().OpenDeveloperOverlay();
+        game.Click("TestsSuite/Tabs/Model").Frames(2);
+        var tab = (ShowModelTestsTab)Suite.ChosenTab!;
+        Assert.Contains("developer.grant.word", tab.Shown);
+
+        game.Click("TestsSuite/Allowed").Type("grant").Seconds(1);
+        Assert.Contains("wheel", tab.Shown);
+
+        game.Seconds(0.6);
+        Assert.Equal(["developer.grant.word"], tab.Shown.Split('\n').Select(line => line.Split(' ', ':', '=')[0].Trim('"')).Distinct());
+    }
+
+    [GameFact]
+    public void The_purchase_tab_shows_the_public_id_and_lets_the_store_consume_again()
+    {
+        var game = TestGame.Start(Developer).UntilIdle().OpenDeveloperOverlay();
+        game.Click("TestsSuite/Tabs/IAP").Frames(2);
+
+        Assert.Contains(game.Texts, text => text.StartsWith("Player ID: ") && !text.Contains(PlayerId.GetId()));
+        game.Click("TestsSuite/AllowConsuming").Frames();
+        Assert.True(Manager.Get<AbstractIAPManager>().CanConsume);
+    }
+}
