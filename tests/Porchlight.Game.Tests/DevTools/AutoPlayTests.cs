@@ -47,6 +47,8 @@ public class AutoPlayTests
     {
         var game = TestGame.Start().LoadBoardScene().UntilIdle();
         var board = SampleBoards.OneSwapFromWinning.Colors(4).Moves(1).Goal("ColorCollectionGoal", ("count", 2), ("count_1", 15));
+        AISupervisor.get.InitTest(startingLevel: 1, levelsToRun: 1, numberOfTriesPerLevel: 1);
+        AISupervisor.get.currentDesign = board.ToDesign();
         game.OpenLevel(board.ToDesign(), start => start.ai = true);
 
         game.Until(() => game.LevelScreen.hasSucceeded, seconds: 300);

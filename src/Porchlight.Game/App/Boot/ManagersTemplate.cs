@@ -53,7 +53,7 @@ public static class ManagersTemplate
         Service(new RateUsManager()),
         Service(new SocialManager()),
         Service(new GameSocialManager()),
-        Service(new AiPlayerManager()),
+        Service(new AiPlayerManager { config = BotConfig.Load(), configWindow = BotConfigWindow.Build() }),
         LiveOpsTemplate.Build(),
         Service(new LiveOpTournamentManager()),
         Service(new TournamentManager()),

@@ -74,6 +74,6 @@ public sealed class GummyBearGoal : ILevelGoal
         if (counter.Exists())
             ShowValue(counter);
         if (LiveBears == 0)
-            AISupervisor.OnGoalCompleted(GetGoalName(), SessionInfo.current.burnedMoves);
+            AISupervisor.get.OnGoalCompleted(GetGoalName(), SessionInfo.current.burnedMoves);
     }
 }

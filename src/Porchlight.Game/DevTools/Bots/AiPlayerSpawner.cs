@@ -1,7 +1,12 @@
 namespace Porchlight.DevTools;
 
-/// <summary>Puts a bot on the level screen.</summary>
-public static class AiPlayerSpawner
+/// <summary>Puts a bot on the level screen at the start of each level of a bot run. The bot goes with the screen.</summary>
+public sealed class AiPlayerSpawner : Component
 {
-    public static void SpawnAiPlayer(SceneObject screen) => SceneObject.Create(nameof(AI.AiPlayer), screen).Add<AI.AiPlayer>();
+    public required SceneObject aiPlayer;
+
+    /// <summary>The bot made by the last <see cref="SpawnAiPlayer"/>.</summary>
+    public AI.AiPlayer? aiPlayerInstance;
+
+    public void SpawnAiPlayer() => aiPlayerInstance = aiPlayer.Clone(Owner).Require<AI.AiPlayer>();
 }

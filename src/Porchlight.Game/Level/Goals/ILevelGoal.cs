@@ -52,7 +52,7 @@ public abstract partial class ILevelGoal : ILiveContent
         if (!IsComplete())
             return;
 
-        AISupervisor.OnGoalCompleted(GetGoalName(), SessionInfo.current.burnedMoves);
+        AISupervisor.get.OnGoalCompleted(GetGoalName(), SessionInfo.current.burnedMoves);
         RiseGoalCompleted();
     }
 

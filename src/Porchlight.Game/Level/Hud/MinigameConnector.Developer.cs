@@ -13,6 +13,7 @@ public sealed partial class MinigameConnector
     public required Button testButton;
     public required Button endSublevelButton;
     public required Button stopBotButton;
+    public required AiPlayerSpawner aiPlayerSpawner;
     public required Button overlayTriggerButton;
     public required TextField overlayTriggreNameInput;
 

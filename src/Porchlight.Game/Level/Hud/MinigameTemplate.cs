@@ -47,7 +47,8 @@ static class MinigameTemplate
                     Cheat("Win", out var win), Cheat("No moves", out var addMoves), Cheat("Shuffle", out var shuffle),
                     Cheat("Sublevel", out var endSublevel), Cheat("Combo", out var combo),
                     TextInput("ComboName", "", 150, 64).Out(out TextField comboName)).Docked(Alignment.Right)).Inactive().Out(out var developer),
-            Cheat("Stop bot", out var stopBot).Docked(Alignment.BottomRight, -10, 10))
+            Cheat("Stop bot", out var stopBot).Docked(Alignment.BottomRight, -10, 10),
+            Box("Bot").With(new AiPlayerSpawner { aiPlayer = AI.AiPlayer.Build() }).Out(out AiPlayerSpawner bot))
         .With(new MinigameStatCollector(), out var collector)
         .With(new Animator(Machine), new MinigameConnector
         {
@@ -76,6 +77,7 @@ static class MinigameTemplate
             testButton = shuffle,
             endSublevelButton = endSublevel,
             stopBotButton = stopBot,
+            aiPlayerSpawner = bot,
             overlayTriggerButton = combo,
             overlayTriggreNameInput = comboName,
         });

@@ -153,7 +153,7 @@ public sealed partial class Minigame : VandrelState<MinigameConnector>
         connector.statusPanel.SetMovesCountText(design.movesCount);
         connector.reqPoints.Text = $"{design.RequiredPoints}";
         if (startParam.betterAi)
-            Project.onLevelStart.Add(() => AiPlayerSpawner.SpawnAiPlayer(connector.Owner));
+            Project.onLevelStart.Add(connector.aiPlayerSpawner.SpawnAiPlayer);
     }
 
     void StartSession()

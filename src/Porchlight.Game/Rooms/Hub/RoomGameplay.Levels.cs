@@ -93,13 +93,15 @@ public sealed partial class RoomGameplay
             pools.ReturnEffect(pools.GetEffect(effect));
     }
 
+    /// <summary>Starts the bot's next level: the level of the current number itself, or its variant where one is due.</summary>
     public void BotHandle()
     {
-        if (IsDeparting || !RefreshNextLevel())
+        if (IsDeparting)
             return;
 
-        var plain = Manager.Get<AiPlayerManager>().config.ignoreVariants ? Progress.GetDesignAt(Progress.currentLevel) : null;
-        metagameMatchThreeController.StartMinigame(plain ?? currentDesignData.design!, ai: false, betterAi: true);
+        RefreshNextLevel();
+        var bot = Manager.Get<AiPlayerManager>();
+        bot.PlayLevel(this, bot.config.ignoreVariants ? Progress.GetDesignAt(Progress.currentLevel) : Progress.GetDesign());
     }
 
     static void DeleteLevelAttemptsIfLoopStateChanged()

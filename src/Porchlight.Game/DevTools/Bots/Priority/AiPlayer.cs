@@ -10,6 +10,9 @@ public sealed class AiPlayer : Component
     AiPlayerManager aiPlayerManager = null!;
     Routine? waitStateTooLong;
 
+    /// <summary>The bot has nothing to show: it only plays.</summary>
+    public static SceneObject Build() => new SceneObject(nameof(AiPlayer)).With(new AiPlayer());
+
     public void MakeBestMove()
     {
         if (SessionInfo.current?.rule is not { } rule || rule.StateMachine.GetMode() != PlayingMode.Wait)

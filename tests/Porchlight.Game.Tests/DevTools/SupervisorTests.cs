@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace Porchlight.Tests.DevToolsTests;
+
+public class SupervisorTests
+{
+    static AISupervisor Supervisor => AISupervisor.get;
+
+    static IEnumerable<string> Reports(TestGame game) => game.LogLines.Where(static line => line.Contains("::Clapper::"));
+
+    [GameFact]
+    public void Each_level_gets_a_report_of_its_own_tries_and_the_last_ends_the_test()
+    {
+        var game = TestGame.OnBoard("R R B R\nY P O Y\nG G B G");
+        var (first, second) = (Design(1).movesCount, Design(2).movesCount);
+        Supervisor.InitTest(startingLevel: 1, levelsToRun: 2, numberOfTriesPerLevel: 2);
+        Assert.Equal(AISupervisor.TIME_SCALE, TimeScaleHelper.value);
+
+        // Won before the last move, with a goal reported twice; then won on the very last move.
+        Assert.False(Try(won: true, points: 100, ("Box", 3), ("Color", 5), ("Box", 4)));
+        Assert.False(Try(won: true, points: 50, ("Box", 2), ("Color", first)));
+        Assert.Equal((Design(2).name, Design(2).name), (Supervisor.currentDesign!.name, LevelDesign.selected.name));
+
+        // Lost; then won without any goal speaking up, which counts the moves that the session used.
+        Assert.False(Try(won: false, points: 30));
+        SessionInfo.current.burnedMoves = 7;
+        Assert.True(Try(won: true, points: 80));
+
+        Assert.Equal(
+        [
+            $"Box:4\nColor:5\nBox:2\nColor:{first}\n\n"
+                + $"min Box:2\nmin Color:5\nmax Box:4\nmax Color:{first}\nwins:0.5\nmovesUsage:{Invariant((float)(5 + first) / (first * 2))}\n"
+                + "::Clapper::\nWins: 100 50 \nLoses: Clapper win avg: 75\nClapper lose avg: NaN\nClapper avg: 75\n:::::::::::",
+            $"\nwins:1\nmovesUsage:{Invariant(7f / second)}\n"
+                + "::Clapper::\nWins: 80 \nLoses: 30 \nClapper win avg: 80\nClapper lose avg: 30\nClapper avg: 55\n:::::::::::",
+        ], Reports(game));
+        Assert.Equal(1, TimeScaleHelper.value);
+    }
+
+    [GameFact]
+    public void A_level_of_only_lost_tries_is_reported_as_not_a_number_and_the_test_goes_on()
+    {
+        var game = TestGame.OnBoard("R R B R\nY P O Y\nG G B G");
+        Supervisor.InitTest(startingLevel: 1, levelsToRun: 2, numberOfTriesPerLevel: 1);
+
+        Assert.False(Try(won: false, points: 0));
+
+        Assert.Contains("wins:NaN\nmovesUsage:NaN\n", Reports(game).Single());
+        Assert.Contains("Clapper win avg: NaN\nClapper lose avg: 0\n", Reports(game).Single());
+        Assert.Equal(1, Supervisor.currentLevel);
+    }
+
+    [GameFact]
+    public void Before_any_test_a_completed_goal_is_recorded_nowhere()
+    {
+        TestGame.Start();
+
+        Supervisor.OnGoalCompleted("Box", 3);
+
+        Assert.Null(Supervisor.tries);
+        Assert.Equal(int.MinValue, Supervisor.GetCurrentMax());
+    }
+
+    static LevelDesign Design(int number) => Manager.Get<MinigameManager>().GetDesignAt(number)!;
+
+    static bool Try(bool won, int points, params (string goal, int moves)[] completions)
+    {
+        Supervisor.StartTest();
+        foreach (var (goal, moves) in completions)
+            Supervisor.OnGoalCompleted(goal, moves);
+        return Supervisor.EndTest(won, points);
+    }
+
+    static string Invariant(float value) => value.ToString(CultureInfo.InvariantCulture);
+}
