@@ -18,6 +18,25 @@ public class RequestQueueTests
         Assert.Equal(["refused", "unreadable", "bought"], heard);
     }
 
+    [GameTheory]
+    [InlineData("{}")]
+    [InlineData("""{"reward":{"SC":5},"time":1}""")]
+    [InlineData("null")]
+    public void A_reply_without_the_numbers_leaves_balances_and_the_saved_reply_alone(string reply)
+    {
+        var game = TestGame.Start().UntilSynced();
+        var (wallet, saved) = (game.Wallet, Preferences.GetString("lastresponse.key"));
+        List<string> heard = [];
+        Http.UseHandler(new CannedServer(System.Net.HttpStatusCode.OK, reply));
+
+        BadServer.get.OnExtraEnergy(_ => heard.Add("queued"), () => heard.Add("queued failed"));
+        BadServer.get.GetPlayerData(_ => heard.Add("fetched"), () => heard.Add("fetch failed"));
+        game.UntilIdle();
+
+        Assert.Equal(["fetch failed", "queued failed"], heard.Order());
+        Assert.Equal((wallet, saved), (game.Wallet, Preferences.GetString("lastresponse.key")));
+    }
+
     [GameFact]
     public void The_queue_goes_on_when_a_callback_throws()
     {

@@ -58,13 +58,13 @@ public sealed partial class BadServer
         });
 
     /// <summary>Asks for a record; a reply that is not one counts as a failure.</summary>
-    Routine Fetch<T>(string url, Action<T>? onFinish, Action? onError) where T : class
+    Routine Fetch<T>(string url, Action<T>? onFinish, Action? onError, Func<string, T?>? read = null) where T : class
     {
         return SimpleRequestMaker.MakeRequest(url, GetNewRequestParams(), Answered, Failed);
 
         void Answered(HttpRequest answer)
         {
-            if (ServerJson.Read<T>(answer.Text) is { } record)
+            if ((read ?? ServerJson.Read<T>)(answer.Text) is { } record)
                 onFinish?.Invoke(record);
             else
                 Failed(UnreadableReply);

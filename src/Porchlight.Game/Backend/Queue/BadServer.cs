@@ -38,7 +38,8 @@ public sealed partial class BadServer : Singleton<BadServer>
 
     public void LoadLastData() => lastResponse = ProccessSuccessData(Preferences.GetString(lastResponsePrefs)) ?? lastResponse;
 
-    static Response? ProccessSuccessData(string text) => ServerJson.Read<Response>(text);
+    // A reply without the numbers would set every balance to 0, on the screen and in the saved copies.
+    static Response? ProccessSuccessData(string text) => ServerJson.Read<Response>(text) is { data: not null } response ? response : null;
 
     static void ProccessError(string url, string? error, string responseText = "", long code = 0)
     {

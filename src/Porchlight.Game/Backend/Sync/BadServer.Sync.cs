@@ -55,7 +55,7 @@ public sealed partial class BadServer
     public Routine GetPlayerData(Action<Response>? onFinish, Action? onError)
     {
         var request = new Request(Path("Tobb", "GetPlayerData"), GetNewRequestParams(), onFinish, onError);
-        return Fetch<Response>(request.url, response => RiseData(request, response), onError);
+        return Fetch(request.url, response => RiseData(request, response), onError, ProccessSuccessData);
     }
 
     /// <summary>The start on a platform whose game service signs the player in first.</summary>
