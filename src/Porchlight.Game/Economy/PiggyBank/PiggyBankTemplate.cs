@@ -43,6 +43,7 @@ static class PiggyBankTemplate
                 Backdrop("piggy/parlour"), pig, offer,
                 PiggyBankTappingDetector.Build(pigAnimator, [firstCracks, secondCracks]).Out(out PiggyBankTappingDetector tapping),
                 PiggyBankTutorialConnector.Build().Out(out PiggyBankTutorialConnector tutorial),
+                PiggyBankDevMode.Build(),
                 WaitVeil().Out(out var blende))
             .With(new PiggyBankStateConnector
             {

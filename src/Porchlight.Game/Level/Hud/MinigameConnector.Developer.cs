@@ -21,7 +21,6 @@ public sealed partial class MinigameConnector
 
     void InitDeveloperControls(string name, Action quit, Action winCheat, Action addMovesCheat)
     {
-        developerControls.Active = DeveloperModeBehaviour.isDeveloper;
         levelName.Text = name;
         levelPackName.Text = Manager.Find<LevelDownloadManager>()?.GetCurrentPackageName() ?? "";
 

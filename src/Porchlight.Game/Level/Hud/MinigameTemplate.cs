@@ -39,14 +39,16 @@ static class MinigameTemplate
                 Box("Badges").Out(out var badges),
                 Box("Counts").Out(out var counts),
                 RoundButton("Quit", "exit", Tone.Red).Docked(Alignment.TopRight, -34, -30).Out(out Button quit)),
-            Box("Developer",
+            Box("DeveloperSwitch", Box("Developer",
                 Row(12,
                     Readout(240).Out(out Label levelName), Readout(280).Out(out Label packName),
                     Readout(110).Out(out Label points), Readout(110).Out(out Label requiredPoints)).Docked(Alignment.TopLeft, 10, -4),
                 Column(4,
                     Cheat("Win", out var win), Cheat("No moves", out var addMoves), Cheat("Shuffle", out var shuffle),
                     Cheat("Sublevel", out var endSublevel), Cheat("Combo", out var combo),
-                    TextInput("ComboName", "", 150, 64).Out(out TextField comboName)).Docked(Alignment.Right)).Inactive().Out(out var developer),
+                    TextInput("ComboName", "", 150, 64).Out(out TextField comboName)).Docked(Alignment.Right),
+                SetBoosterPanel.BuildAll().Docked(Alignment.Bottom, 0, 12)).Inactive().Out(out var developer))
+                .With(new ActivateWhenDeveloper { objects = [developer] }),
             Cheat("Stop bot", out var stopBot).Docked(Alignment.BottomRight, -10, 10),
             Box("Bot").With(new AiPlayerSpawner { aiPlayer = AI.AiPlayer.Build() }).Out(out AiPlayerSpawner bot))
         .With(new MinigameStatCollector(), out var collector)

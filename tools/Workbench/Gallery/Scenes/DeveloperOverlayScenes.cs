@@ -18,3 +18,50 @@ static class DeveloperOverlayScenes
         Gallery.Shot("iap");
     }
 }
+
+/// <summary>The windows and panels with which a developer changes the game's state.</summary>
+static class CheatScenes
+{
+    [Gallery("developer/wallet")]
+    static void Wallet() => Open(ChangeBoostersWindow.Build());
+
+    [Gallery("developer/clock"), Gallery("developer/clock-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    static void Clock() => Open(ChangeTimeWindow.Build());
+
+    [Gallery("developer/rewards")]
+    static void Rewards()
+    {
+        var game = TestGame.InRoom(0);
+        var window = ChangeWindow(GiveRewardsDevWindow.Build()).Require<GiveRewardsDevWindow>();
+        window.Init();
+        game.Seconds(0.5).Click("GiveRewardsDevWindow/Row/Amount").Type("250").Click("GiveRewardsDevWindow/Add").Seconds(0.3);
+        Gallery.Shot("list");
+        game.Click("Reward/Current").Seconds(0.3);
+        Gallery.Shot("choice");
+    }
+
+    [Gallery("developer/level")]
+    static void Level()
+    {
+        var game = TestGame.InLevel(SampleBoards.OneSwapFromWinning);
+        DeveloperModeBehaviour.isDeveloper = true;
+        game.Seconds(0.5);
+    }
+
+    [Gallery("developer/piggy")]
+    static void Piggy()
+    {
+        var game = TestGame.Start().FillPiggyBank(1).OpenPiggyBank();
+        DeveloperModeBehaviour.isDeveloper = true;
+        game.Seconds(0.5);
+    }
+
+    static void Open(SceneObject window)
+    {
+        var game = TestGame.InRoom(0);
+        ChangeWindow(window);
+        game.Seconds(0.6);
+    }
+
+    static SceneObject ChangeWindow(SceneObject window) => window.Clone(Manager.Get<CanvasManager>().canvas.Owner);
+}
