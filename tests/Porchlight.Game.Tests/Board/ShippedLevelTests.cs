@@ -26,6 +26,23 @@ public class ShippedLevelTests
         });
     }
 
+    [GameFact]
+    public void Between_them_the_levels_show_every_shape_of_board()
+    {
+        TestGame.Start().LoadBoardScene();
+        var designs = Files.Where(file => file.Path.StartsWith("levels")).Select(file => LevelDesign.Parse(file.Text, file.Path)).ToList();
+        bool Uses(string name) => designs.Exists(design =>
+            design.Extensions.Exists(extension => extension?.template?.Owner.Name == name) || design.slots.Exists(slot => slot.HasContent(name)));
+
+        Assert.All(["Wall", "InvisibleWall", "CornerBlocker", "AntiGravitation", "MultiLevel", "Teleport", "GeneratorExtended"], name =>
+            Assert.True(Uses(name), $"No level uses {name}."));
+        Assert.Contains(designs, design => design.deep && design.goals.Exists(goal => goal.template is IDeepLevelGoal));
+        Assert.Contains(designs, design => design.area.size.x * design.area.size.y > design.slots.Count);
+        Assert.All(["predefined_elements", "probability_"], kind => Assert.Contains(designs, design => design.slots.Exists(slot =>
+            slot.GetSlotContent("Generator")?.parameters.Exists(parameter => parameter.name.StartsWith(kind, StringComparison.Ordinal)) == true)));
+        Assert.Contains(designs, design => design.parentVariant.Length > 0 && design.GetProbabilityTable() is [_, _, ..]);
+    }
+
     static IEnumerable<string> NamesIn(XElement level) => level.Descendants("c").Attributes("name")
         .Concat(level.Descendants("goal").Concat(level.Descendants("exten")).Attributes("type"))
         .Concat(level.Attributes("type").Concat(level.Attributes("bonus")))

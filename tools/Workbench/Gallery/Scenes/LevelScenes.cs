@@ -11,6 +11,18 @@ static class LevelScenes
     [Gallery("level/normal"), Gallery("level/normal-ru-4x3", Locale = "ru-RU", Aspect = 4f / 3), Gallery("level/normal-21x9", Aspect = 21f / 9)]
     static void Normal() => TestGame.InLevel(3).Seconds(1);
 
+    [Gallery("level/walls")]
+    static void Walls() => TestGame.InLevel(16).Seconds(1);
+
+    [Gallery("level/teleports")]
+    static void Teleports() => TestGame.InLevel(17).Seconds(1);
+
+    [Gallery("level/gravity")]
+    static void Gravity() => TestGame.InLevel(18).Seconds(1);
+
+    [Gallery("level/deep"), Gallery("level/deep-4x3", Aspect = 4f / 3)]
+    static void Deep() => TestGame.InLevel(19).Seconds(1);
+
     [Gallery("level/hard")]
     static void Hard() => TestGame.InLevel(2, MakeHard).Seconds(1);
 
