@@ -20,6 +20,9 @@ public sealed class Bundle
     /// <summary>Fetches the bundle at an address, or takes it from the disk if that address and version were fetched before.</summary>
     public static BundleLoad Load(string address, int version = 0) => new(address, BundleCache.PathOf(address, version));
 
+    /// <summary>Deletes the copies of downloaded bundles on the disk. Bundles in memory stay usable.</summary>
+    public static void ClearCache() => BundleCache.Clear();
+
     /// <summary>Fetches the bundle at an address without looking at or adding to the cache.</summary>
     public static BundleLoad LoadUncached(string address) => new(address, cacheFile: null);
 

@@ -46,7 +46,6 @@ public sealed partial class RoomChooser
 
     void InitDeveloperControls()
     {
-        connector.developerControls.Active = DeveloperModeBehaviour.isDeveloper;
         connector.devDropdownd.SetOptions(Enum.GetNames<RoomChooserDevActions>());
         connector.devActionButton.AddClickListener(() => RunDebugAction(connector.devDropdownd.Value));
     }

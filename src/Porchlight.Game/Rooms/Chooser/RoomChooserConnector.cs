@@ -46,7 +46,8 @@ public sealed class RoomChooserConnector : UIConnector
                         TextInput("Number", "Number", 220).Out(out TextField number),
                         TextInput("Dialogue", "Dialogue or style", 420).Out(out TextField dialogue),
                         TealButton("Run", "Run", 180, 88).Out(out Button run))
-                    .Named("Developer").Docked(Alignment.Bottom, 0, 8).Inactive().Out(out var developerControls))
+                    .Named("Developer").Docked(Alignment.Bottom, 0, 8).Inactive().Out(out var developerControls),
+                Box("DeveloperSwitch").With(new ActivateWhenDeveloper { objects = [developerControls] }))
             .With(new RoomChooserConnector
             {
                 episodesScroll = strip,

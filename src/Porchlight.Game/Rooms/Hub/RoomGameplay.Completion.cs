@@ -33,6 +33,9 @@ public sealed partial class RoomGameplay
         }
     }
 
+    /// <summary>A new answer of the targeting service may have put a pack in the room's end slot.</summary>
+    public void OnDataFromQuilletReceived() => Manager.Find<OfferpackManager>()?.PrepareLastRoomEndPack();
+
     public void FinishAnimation()
     {
         isLeavingRoom = true;

@@ -25,11 +25,14 @@ public sealed partial class OfferpackManager
     public bool IsQuilletOfferpackActive(string key) => quillet.IsOfferActive(key) && !currentData.boughtOfferpacks.Contains(key);
 
     /// <summary>Refreshes the targeting, and then prepares the pack in the room-end slot, if there is one.</summary>
-    public void PrepareRoomEndPack() => quillet.GetDataFromQuillet(() =>
+    public void PrepareRoomEndPack() => quillet.GetDataFromQuillet(PrepareLastRoomEndPack);
+
+    /// <summary>Fetches the art of the pack that the last answer put in the room-end slot, if it put one there.</summary>
+    public void PrepareLastRoomEndPack()
     {
         if (GetOfferpackInSlot(QuilletDownloader.roomEndPackKey) is { } pack)
             PrepareToShow(pack);
-    });
+    }
 
     /// <summary>Answers false, and does not call back, when there is no such pack.</summary>
     public bool TryToShowRoomEndPack(Action onFinish)

@@ -22,6 +22,7 @@ static class HubTemplate
             TournamentNotOverTutorial.Build(),
             Cover("BlockInput", Color.Clear).Inactive().Out(out var blockInput),
             ItemChooserTemplate.Build(),
+            DeveloperRow(out var devActions, out var devText, out var devRun),
             Controllers().Out(out var controllers));
         hub.Containing(RoomFx.Build(
             The<CurrencyShower>(), The<HardCurrencyShower>(), The<MetaTopPanel>().clapperElement, The<MinigameButton>().Owner,
@@ -55,6 +56,11 @@ static class HubTemplate
             tournamentNotOverTutorial = The<TournamentNotOverTutorial>(),
             blende = blende,
             blockInput = blockInput,
+            devDropdownd = devActions,
+            devActionButton = devRun,
+            devInputField = devText,
+            changeTimeWindow = ChangeTimeWindow.Build(),
+            changeBoostersWindow = ChangeBoostersWindow.Build(),
             controllerParent = controllers,
             metagameBuildingController = The<MetagameBuildingController>(),
             metagameDevModeController = The<MetagameDevModeController>(),
@@ -115,5 +121,19 @@ static class HubTemplate
         new MetagameTournamentController(),
         new MetagameSocialLiveOpsController(),
         new MetagameRewardController(),
-        new MetagameDevModeController());
+        new MetagameDevModeController { giveRewardsWindow = GiveRewardsDevWindow.Build(), offerEditorWindow = QuilletDevMode.Build() });
+
+    // Above the bottom row, since the list of actions unfolds upwards. Only developer mode shows it.
+    static SceneObject DeveloperRow(out Dropdown actions, out TextField text, out Button run)
+    {
+        var row = Column(10,
+            Heading("", 1100, 30, Palette.Shadow).Named("ServerTime").Out(out Label serverTime),
+            Row(16,
+                Dropdown.Build("Action", 460, columns: 2).Out(out actions),
+                TextInput("Argument", "Text", 420).Out(out text),
+                TealButton("Run", "Run", 180, 88).Out(out run)))
+            .With(new ServerTimeWatch { watchText = serverTime })
+            .Docked(Alignment.Bottom, 0, 250);
+        return Box("Developer", row).With(new ActivateWhenDeveloper { objects = [row] });
+    }
 }

@@ -24,6 +24,14 @@ public sealed class RoomGameplayConnector : UIConnector
     public required SceneObject blende;
     public required SceneObject blockInput;
 
+    public required Dropdown devDropdownd;
+    public required Button devActionButton;
+    public required TextField devInputField;
+
+    /// <summary>The cheat windows that the developer actions open over the hub.</summary>
+    public required SceneObject changeTimeWindow;
+    public required SceneObject changeBoostersWindow;
+
     public required SceneObject controllerParent;
     public required MetagameBuildingController metagameBuildingController;
     public required MetagameDevModeController metagameDevModeController;
