@@ -34,4 +34,18 @@ static class DeveloperPanelScenes
         DeveloperModeBehaviour.isDeveloper = true;
         game.JoinTournament().Seconds(1);
     }
+
+    [Gallery("developer/hub"), Gallery("developer/hub-4x3", Aspect = 4f / 3)]
+    static void Hub()
+    {
+        var game = TestGame.Start().EnterQuietHub();
+        DeveloperModeBehaviour.isDeveloper = true;
+        game.Frames(2).Click("Developer/Action/Current").Seconds(0.3);
+        Gallery.Shot("actions");
+        game.Click("Options/FakeQuillet").Click("Developer/Run").Seconds(0.6);
+        game.Click("QuilletDevMode/RandomId").Click("QuilletDevMode/Bundle").Type("starter").Click("QuilletDevMode/Slot").Type("main")
+            .Click("QuilletDevMode/Created").Type("1767225600").Click("QuilletDevMode/Expires").Type("1767830400").Click("QuilletDevMode/Add")
+            .Seconds(0.3);
+        Gallery.Shot("offers");
+    }
 }
