@@ -10,6 +10,7 @@ public sealed class ServerSelectorScreen : Component
     public required Button[] buttons;
 
     bool _serverWasSelected;
+    Action? _onServerSelected;
 
     public static SceneObject Build()
     {
@@ -20,8 +21,8 @@ public sealed class ServerSelectorScreen : Component
 
     public void Setup(Action onServerSelected)
     {
-        Owner.Active = true;
-        StartRoutine(WaitForChoice(onServerSelected));
+        (Owner.Active, _onServerSelected) = (true, onServerSelected);
+        StartRoutine(WaitForChoice());
     }
 
     // The address service lives in the scene that has yet to load, so its preference is written directly.
@@ -45,10 +46,10 @@ public sealed class ServerSelectorScreen : Component
         _ => ServerURL.GetDevServerURL("dev"),
     };
 
-    IEnumerator WaitForChoice(Action onServerSelected)
+    IEnumerator WaitForChoice()
     {
         yield return Wait.Until(() => _serverWasSelected);
-        onServerSelected();
+        _onServerSelected?.Invoke();
         Owner.Destroy();
     }
 }

@@ -16,13 +16,13 @@ static class HubTemplate
             Box("Blende").With(new Image { Sprite = Sprite.Load("hub/vignette"), IsRayTarget = false }).Out(out var blende),
             LongClickButton.Build(),
             BuyButtons.Build(),
+            DeveloperRow(out var devActions, out var devText, out var devRun),
             StandingsTemplate.Build(),
             Box("Hud", LeftColumn(), RightColumn(), BottomRow(), TopBar()).With(new CanvasGroup()),
             TournamentBigTutorial.Build(),
             TournamentNotOverTutorial.Build(),
             Cover("BlockInput", Color.Clear).Inactive().Out(out var blockInput),
             ItemChooserTemplate.Build(),
-            DeveloperRow(out var devActions, out var devText, out var devRun),
             Controllers().Out(out var controllers));
         hub.Containing(RoomFx.Build(
             The<CurrencyShower>(), The<HardCurrencyShower>(), The<MetaTopPanel>().clapperElement, The<MinigameButton>().Owner,
@@ -123,7 +123,7 @@ static class HubTemplate
         new MetagameRewardController(),
         new MetagameDevModeController { giveRewardsWindow = GiveRewardsDevWindow.Build(), offerEditorWindow = QuilletDevMode.Build() });
 
-    // Above the bottom row, since the list of actions unfolds upwards. Only developer mode shows it.
+    // Above the bottom row, since the list of actions unfolds upwards, and under the hub's own windows. Only developer mode shows it.
     static SceneObject DeveloperRow(out Dropdown actions, out TextField text, out Button run)
     {
         var row = Column(10,
