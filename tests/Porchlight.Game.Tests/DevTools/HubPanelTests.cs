@@ -48,6 +48,17 @@ public class HubPanelTests
         Assert.Equal(nameof(RoomGameplay), game.TopScreen);
     }
 
+    [GameFact]
+    public void A_bot_run_from_the_hub_plays_the_current_level_in_test_mode()
+    {
+        var game = Run(InHub(), RoomGameplayDevActions.RunBotUntilLose, "2");
+
+        game.UntilScreen(nameof(Minigame));
+        Assert.True(game.LevelScreen.startParam.ai);
+        Assert.Equal((Manager.Get<MinigameManager>().currentLevel, 2, 1),
+            (AISupervisor.get.startingLevel, AISupervisor.get.levelsToRun, AISupervisor.get.numberOfTriesPerLevel));
+    }
+
     [Theory]
     [InlineData("task-start,end;bundle", "task|start|end|bundle")]
     [InlineData(" task ", "task|||")]
