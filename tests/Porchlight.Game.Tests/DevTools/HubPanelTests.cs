@@ -37,6 +37,20 @@ public class HubPanelTests
     }
 
     [GameTheory]
+    [InlineData(RoomGameplayDevActions.GiveRewards, "GiveRewardsDevWindow")]
+    [InlineData(RoomGameplayDevActions.ChangeDate, "ChangeTimeWindow")]
+    [InlineData(RoomGameplayDevActions.ChangeBoosters, "ChangeBoostersWindow")]
+    [InlineData(RoomGameplayDevActions.FakeQuillet, "QuilletDevMode")]
+    public void An_action_opens_its_window_which_closes_again(RoomGameplayDevActions action, string window)
+    {
+        var game = Run(InHub(), action).Seconds(0.5);
+
+        game.Click($"{window}/Close").Seconds(0.5);
+
+        Assert.Empty(game.FindAll(window));
+    }
+
+    [GameTheory]
     [InlineData("0")]
     [InlineData("-2")]
     [InlineData("two")]

@@ -2,8 +2,7 @@ using System.Globalization;
 
 namespace Porchlight.Backend;
 
-// TODO(DevTools): a place among the developer displays
-/// <summary>A developer's display of the time that the server last gave.</summary>
+/// <summary>A developer's display of the time that the server last gave; it stands over the hub's developer row.</summary>
 public sealed class ServerTimeWatch : Component
 {
     const string Unknown = "not downloaded yet";
