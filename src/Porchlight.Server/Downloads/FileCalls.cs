@@ -8,6 +8,7 @@ static class FileCalls
     const string PackagePrefix = "Vandrel/";
     const string BundlePrefix = "match/assetbundle/";
     const string OfferPrefix = "match/offerpacks/";
+    const string DeveloperPackEnding = ".tar.gz";
 
     [Direct("match3/Minigame/GetLevelsPackage")]
     static Reply GetMainPackageName(Call call) =>
@@ -17,7 +18,7 @@ static class FileCalls
     static Reply GetAddress(Call call)
     {
         var path = call.Fields.Name("filePath");
-        var file = Find(call.Content, path) ?? throw NoSuchFile();
+        var file = Find(call, path) ?? throw NoSuchFile();
         var escaped = string.Join('/', path.Split('/').Select(Uri.EscapeDataString));
         return Reply.Json(JsonValue.Create($"{call.BaseAddress}files/{file.Fingerprint}/{escaped}"));
     }
@@ -25,16 +26,30 @@ static class FileCalls
     [Direct("files/*")]
     static Reply Download(Call call) =>
         call.Request.Path.Value?.Split('/', 4) is [_, _, var fingerprint, var path]
-        && Find(call.Content, path) is { } file && file.Fingerprint == fingerprint
+        && Find(call, path) is { } file && file.Fingerprint == fingerprint
             ? file.Download.Value
             : throw NoSuchFile();
 
-    static ServedFile? Find(GameContent content, string path) =>
+    static ServedFile? Find(Call call, string path) => Find(call.Content, path, call.HasDeveloperAccess);
+
+    static ServedFile? Find(GameContent content, string path, bool developer) =>
         After(BundlePrefix, path) is { } bundle ? Pack(content, $"bundles/{bundle}", Archive.Bundle)
-        : After(PackagePrefix, path) is { } package ? FindPackage(content, package)
+        : After(PackagePrefix, path) is { } package ? package.EndsWith(DeveloperPackEnding, StringComparison.OrdinalIgnoreCase)
+            ? FindDeveloperPack(content, package[..^DeveloperPackEnding.Length], developer)
+            : FindPackage(content, package)
         : File.Exists(content.PathOf($"files/{path}")) ? content.Load($"files/{path}", ServedFile.Plain)
         : After(OfferPrefix, path) is { } layout ? Pack(content, $"offers/layouts/{layout}", Archive.Bundle)
         : null;
+
+    // Levels that designers try out in a developer's game, one folder each, and no deeper.
+    static ServedFile? FindDeveloperPack(GameContent content, string name, bool developer)
+    {
+        if (!developer)
+            throw Refusal.Forbidden("Developer level packs need developer access.");
+        if (name.Contains('/'))
+            throw Refusal.BadRequest("A developer level pack is one folder of the pack folder.");
+        return Pack(content, $"devpacks/{name}", Archive.LevelPackage);
+    }
 
     static ServedFile? FindPackage(GameContent content, string name) =>
         MainPackage(content) is { } main && NameOf(main) == name ? main : Pack(content, $"packages/{name}", Archive.LevelPackage);

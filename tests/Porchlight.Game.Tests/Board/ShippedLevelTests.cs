@@ -6,7 +6,7 @@ namespace Porchlight.Tests.BoardTests;
 public class ShippedLevelTests
 {
     static IEnumerable<(string Path, string Text)> Files =>
-        from folder in new[] { "levels", "packages" }
+        from folder in new[] { "levels", "packages", "devpacks" }
         from path in Directory.GetFiles(Path.Join(ContentFolder.Root, folder), "*.xml", SearchOption.AllDirectories)
         select (Path.GetRelativePath(ContentFolder.Root, path), File.ReadAllText(path));
 

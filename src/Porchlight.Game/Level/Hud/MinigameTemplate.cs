@@ -50,7 +50,8 @@ static class MinigameTemplate
                 SetBoosterPanel.BuildAll().Docked(Alignment.Bottom, 0, 12)).Inactive().Out(out var developer))
                 .With(new ActivateWhenDeveloper { objects = [developer] }),
             Cheat("Stop bot", out var stopBot).Docked(Alignment.BottomRight, -10, 10),
-            Box("Bot").With(new AiPlayerSpawner { aiPlayer = AI.AiPlayer.Build() }).Out(out AiPlayerSpawner bot))
+            Box("Bot").With(new AiPlayerSpawner { aiPlayer = AI.AiPlayer.Build() }).Out(out AiPlayerSpawner bot),
+            LoadLevelsMenuTemplate.Build())
         .With(new MinigameStatCollector(), out var collector)
         .With(new Animator(Machine), new MinigameConnector
         {

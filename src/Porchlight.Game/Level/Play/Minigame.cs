@@ -33,9 +33,12 @@ public sealed partial class Minigame : VandrelState<MinigameConnector>
     static PlayerSkillManager playerSkillManager => Manager.Get<PlayerSkillManager>();
 
     /// <summary>Plays one level file outside the player's progress, for developers.</summary>
-    public static void StartMinigame(string fileName, List<IBooster>? passiveBoosters = null)
+    public static void StartMinigame(string fileName, List<IBooster>? passiveBoosters = null) =>
+        StartMinigame(minigameManager.GetDesignByFilename(fileName), passiveBoosters);
+
+    /// <summary>Plays a level outside the player's progress, with the boosters that its number has earned; without one, none.</summary>
+    public static void StartMinigame(LevelDesign? design, List<IBooster>? passiveBoosters = null)
     {
-        var design = minigameManager.GetDesignByFilename(fileName);
         if (design is not null)
             LevelDesign.selected = design;
         ChipBag.active = true;

@@ -16,17 +16,25 @@ static class LevelPackage
     /// <summary>Writes out the regular files that lie under the top folder, and nothing else. A damaged archive throws.</summary>
     public static void ExtractTGZ(byte[] archive, string folder)
     {
+        ExtractFiles(archive, folder, name => name.StartsWith($"{TopFolder}/", StringComparison.Ordinal));
+        Verify(Path.Join(folder, TopFolder));
+    }
+
+    /// <summary>
+    /// Writes out the regular files whose plain names <paramref name="keep"/> accepts, replacing those that are there. Links and
+    /// names that would lead out of the folder are skipped. A damaged archive throws.
+    /// </summary>
+    public static void ExtractFiles(byte[] archive, string folder, Func<string, bool> keep)
+    {
         using var tar = new TarReader(new MemoryStream(Decompress(archive)));
         while (tar.GetNextEntry() is { } entry)
         {
             if (entry.EntryType is TarEntryType.RegularFile or TarEntryType.V7RegularFile
-                && SafePath.TryNormalize(entry.Name, out var name) && name.StartsWith($"{TopFolder}/", StringComparison.Ordinal))
+                && SafePath.TryNormalize(entry.Name, out var name) && keep(name))
             {
                 Extract(entry, SafePath.Join(folder, name));
             }
         }
-
-        Verify(Path.Join(folder, TopFolder));
     }
 
     /// <summary>Null for a text that is not a level map.</summary>

@@ -23,6 +23,7 @@ static class HubTemplate
             TournamentNotOverTutorial.Build(),
             Cover("BlockInput", Color.Clear).Inactive().Out(out var blockInput),
             ItemChooserTemplate.Build(),
+            MinigameLevelChooser.DeveloperChoosers(),
             Controllers().Out(out var controllers));
         hub.Containing(RoomFx.Build(
             The<CurrencyShower>(), The<HardCurrencyShower>(), The<MetaTopPanel>().clapperElement, The<MinigameButton>().Owner,

@@ -1,0 +1,95 @@
+using System.Globalization;
+using static Porchlight.Ui.Kit;
+
+namespace Porchlight.DevTools;
+
+/// <summary>
+/// A number field for developers that sets the player's current level, or the level of the endless loop, so that the ordinary
+/// play button starts it. It marks multi-level levels with "M" and hard ones with "H".
+/// </summary>
+public sealed class MinigameLevelChooser : Component
+{
+    public required TextField inputField;
+    public required Button upButton;
+    public required Button downButton;
+    public required Label multilevelLabel;
+    public required Label hardlevelLabel;
+
+    /// <summary>Edits the loop level instead of the current level.</summary>
+    public bool isLoop;
+
+    static MinigameManager Progress => Manager.Get<MinigameManager>();
+
+    int Value
+    {
+        get => isLoop ? Progress.currentLoopLevel : Progress.currentLevel;
+        set
+        {
+            if (isLoop)
+                Progress.currentLoopLevel = value;
+            else
+                Progress.currentLevel = value;
+        }
+    }
+
+    /// <summary>The choosers of the current level and of the loop's, which only developers see. The root stays active.</summary>
+    public static SceneObject DeveloperChoosers() =>
+        Box("LevelChoosers",
+            Column(10,
+                Build("LevelChooser", ("devtools.levels.current", "Level"), isLoop: false),
+                Build("LoopLevelChooser", ("devtools.levels.loop", "Loop"), isLoop: true)).Aligned(Alignment.Left)
+            .Docked(Alignment.BottomLeft, 36, 150).Out(out var choosers))
+        .With(new ActivateWhenDeveloper { objects = [choosers] });
+
+    public static SceneObject Build(string name, Phrase caption, bool isLoop) =>
+        Plate(560, 96,
+            Row(8,
+                Heading(caption, 120, SmallSize),
+                TextButton("Down", "-", Tone.Grey, 72, 72).Out(out Button down),
+                TextInput("Level", "", 130, 72).Out(out TextField field),
+                TextButton("Up", "+", Tone.Grey, 72, 72).Out(out Button up),
+                Heading("", 40, SmallSize).Out(out Label multilevel),
+                Heading("", 40, SmallSize).Out(out Label hard)))
+        .Named(name)
+        .With(new MinigameLevelChooser
+        {
+            inputField = field,
+            upButton = up,
+            downButton = down,
+            multilevelLabel = multilevel,
+            hardlevelLabel = hard,
+            isLoop = isLoop,
+        });
+
+    protected override void OnCreated()
+    {
+        ShowValue();
+        upButton.AddClickListener(() => Step(1));
+        downButton.AddClickListener(() => Step(-1));
+        inputField.Changed.Add(OnTextChanged);
+        ShowValue();
+    }
+
+    void Step(int by)
+    {
+        Value += by;
+        ShowValue();
+    }
+
+    void ShowValue() => inputField.Text = Value.ToString(CultureInfo.InvariantCulture);
+
+    void OnTextChanged(string text)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+        {
+            ShowValue();
+            return;
+        }
+
+        Value = number;
+        var design = isLoop ? Progress.GetLoopDesignAt(number) : Progress.GetDesignAt(number);
+        multilevelLabel.Text = design is { IsMultiLevel: true } ? "M" : "";
+        if (design is not null)
+            hardlevelLabel.Text = Manager.Get<ModelManager>().levels.GetMinigameType(design.name.ToUpperInvariant()) ? "H" : "";
+    }
+}
