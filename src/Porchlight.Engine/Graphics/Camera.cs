@@ -13,6 +13,15 @@ public sealed class Camera : Component
 
     public static IReadOnlyList<Camera> All => Running;
 
+    /// <summary>Raised in each drawing of the camera: before it picks what it sees, before it paints that, and after.</summary>
+    public readonly Signal Culling = new();
+
+    /// <inheritdoc cref="Culling"/>
+    public readonly Signal Rendering = new();
+
+    /// <inheritdoc cref="Culling"/>
+    public readonly Signal Rendered = new();
+
     /// <summary>Half the height of the view, in world units.</summary>
     public float Size { get; set; } = Screen.Height / Sprite.ReferencePixelsPerUnit / 2;
 

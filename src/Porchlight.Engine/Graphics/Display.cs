@@ -118,14 +118,17 @@ public static class Display
 
     static void DrawCamera(Painter painter, SKCanvas canvas, Camera camera, in Matrix3x2 toPixels)
     {
+        camera.Culling.Raise();
         foreach (var renderer in Renderer.Running)
         {
             if (!renderer.IsOverlay && renderer.IsSeenBy(camera))
                 drawList.Add(renderer);
         }
 
+        camera.Rendering.Raise();
         painter.Begin(canvas, camera.WorldToScreenMatrix * toPixels, camera);
         drawList.DrawAndClear(painter);
+        camera.Rendered.Raise();
     }
 
     static void DrawOverlays(Painter painter, SKCanvas canvas, in Matrix3x2 toPixels)

@@ -5,29 +5,47 @@ namespace Porchlight.DevTools;
 /// <summary>Saves what a camera sees as a PNG file, on request or on the K key. That key tests no flag: keep it out of shipped scenes.</summary>
 public sealed class HiResScreenShots : SceneSingleton<HiResScreenShots>
 {
+    const string NameFormat = "{0}/screenshots/screen_{1}x{2}_{3}.png";
     static readonly (int Width, int Height) fullSize = (3840, 2160);
     static readonly (int Width, int Height) previewSize = (700, 700);
 
-    (int Width, int Height) size = fullSize;
+    /// <summary>The size of the next picture; a later press of the key keeps the size of the last request.</summary>
+    public int resWidth = fullSize.Width;
+
+    public int resHeight = fullSize.Height;
+
     bool takeHiResShot;
     string? alternativePath;
     Camera? alternativeCamera;
 
-    public static string ScreenShotName(int width, int height) => DataFolder.PathOf(
-        string.Create(CultureInfo.InvariantCulture, $"screenshots/screen_{width}x{height}_{Clock.Now:yyyy-MM-dd_HH-mm-ss}.png"));
+    /// <summary>A new file in the screenshots folder of the game's files, which this makes sure exists.</summary>
+    public static string ScreenShotName(int width, int height)
+    {
+        Directory.CreateDirectory(Path.Join(DataFolder.Files, "screenshots"));
+        return string.Format(CultureInfo.InvariantCulture, NameFormat, DataFolder.Files, width, height,
+            Clock.Now.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture));
+    }
 
-    public void TakeHiResShot() => (size, takeHiResShot) = (fullSize, true);
+    public void TakeHiResShot()
+    {
+        (resWidth, resHeight) = fullSize;
+        takeHiResShot = true;
+    }
 
-    public void TakeScreenShoot(string path, Camera camera) =>
-        (size, alternativePath, alternativeCamera, takeHiResShot) = (previewSize, path, camera, true);
+    public void TakeScreenShoot(string path, Camera camera)
+    {
+        (resWidth, resHeight) = previewSize;
+        (alternativePath, alternativeCamera, takeHiResShot) = (path, camera, true);
+    }
 
     protected override void OnLateUpdate()
     {
         if (!takeHiResShot && !Input.WasPressed(Key.K))
             return;
 
-        var path = Path.GetFullPath(alternativePath is { Length: > 0 } ? alternativePath : ScreenShotName(size.Width, size.Height));
-        (takeHiResShot, alternativePath) = (false, null);
+        // The request ends with this frame, even when the file cannot be written.
+        var path = Path.GetFullPath(alternativePath is { Length: > 0 } ? alternativePath : ScreenShotName(resWidth, resHeight));
+        (takeHiResShot, alternativePath) = (false, "");
         path.CreateDirectoryIfNotExists();
         SafeFile.Write(path, Capture(alternativeCamera.Exists() ? alternativeCamera : Owner.Require<Camera>()));
         Log.Info($"Took screenshot to: {path}");
@@ -35,15 +53,18 @@ public sealed class HiResScreenShots : SceneSingleton<HiResScreenShots>
 
     byte[] Capture(Camera camera)
     {
-        var (picture, usualTarget) = (new RenderTarget(size.Width, size.Height), camera.Target);
+        var (picture, usualTarget) = (new RenderTarget(resWidth, resHeight), camera.Target);
         camera.Target = picture;
-
-        // Drawing a frame makes every camera fill its target.
-        Texture.CaptureScreen();
-        camera.Target = usualTarget;
-
-        var png = picture.EncodePng();
-        picture.Release();
-        return png;
+        try
+        {
+            // Drawing a frame makes every camera fill its target.
+            Texture.CaptureScreen();
+            return picture.EncodePng();
+        }
+        finally
+        {
+            camera.Target = usualTarget;
+            picture.Release();
+        }
     }
 }

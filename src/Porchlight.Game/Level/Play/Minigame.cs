@@ -166,6 +166,7 @@ public sealed partial class Minigame : VandrelState<MinigameConnector>
         EnableBoardCameras(false);
         connector.CreateBoosterButtons(design.number);
         ShowGoalsWhenFieldIsReady();
+        TakePreviewWhenFieldIsReady();
         Session.mingameType = startParam.minigameType;
         Rule.passiveBoosters = startParam.passiveBoosters;
         Rule.Goals.multiplierType = startParam.multiplierType;
