@@ -14,8 +14,8 @@ sealed class LevelIndex
         content.Settings.FindInt($"level.score.{levelName.ToLowerInvariant()}")
         ?? content.Load("levels", _ => Read(content)).requiredPoints.GetValueOrDefault(levelName, DefaultRequiredPoints);
 
-    /// <summary>Every named level, variants and extra packages included.</summary>
-    public static IEnumerable<Entry> Entries(GameContent content) => ((string[])["levels", "packages"])
+    /// <summary>Every named level, variants, extra packages and the developers' packs included.</summary>
+    public static IEnumerable<Entry> Entries(GameContent content) => ((string[])["levels", "packages", "devpacks"])
         .Select(content.PathOf)
         .Where(Directory.Exists)
         .SelectMany(folder => Directory.GetFiles(folder, "*.xml", SearchOption.AllDirectories).Order(StringComparer.Ordinal))

@@ -31,6 +31,7 @@ public class LevelWinTests
     [Theory]
     [InlineData("Porch", 2000)]
     [InlineData("Extra", 3000)]
+    [InlineData("Trial", 1100)]
     [InlineData("Tuned", 4000)]
     [InlineData("Zero", 500)]
     [InlineData("Unknown", 500)]
@@ -42,6 +43,7 @@ public class LevelWinTests
             .WithFile("levels/2.xml", """<level name="Tuned" requiredPoints="100"/>""")
             .WithFile("levels/3.xml", """<level name="Zero" requiredPoints="0"/>""")
             .WithFile("packages/autumn/1.xml", """<level name="Extra" requiredPoints="3000"/>""")
+            .WithFile("devpacks/trial/1.xml", """<level name="Trial" requiredPoints="1100"/>""")
             .WithSetting("level.score.tuned", "4000");
 
         Assert.DoesNotContain("superstar", server.Player.Effect(Won, Win($"levelName={level}&score={required}")));
