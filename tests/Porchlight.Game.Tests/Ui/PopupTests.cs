@@ -107,6 +107,28 @@ public class PopupTests
     }
 
     [GameFact]
+    public void A_font_that_fails_in_the_frame_of_the_back_key_pops_only_the_language_popup()
+    {
+        var game = TestGame.Start().Open<SettingsState>();
+        game.Network.GoOffline();
+        var (deadline, failedInFrame) = (float.MaxValue, 0);
+        Log.Written += entry =>
+        {
+            if (entry.Message == "Started font download")
+                deadline = Clock.Time + 20;
+            else if (entry.Message == "Font download FAIL")
+                failedInFrame = Clock.Frame;
+        };
+
+        game.Click("Language").Until(() => Clock.Time + game.FrameSeconds >= deadline);
+        var backFrame = Clock.Frame + 1;
+        game.Back().Seconds(1);
+
+        Assert.Equal(backFrame, failedInFrame);
+        Assert.Equal([nameof(SettingsState)], game.StateStack);
+    }
+
+    [GameFact]
     public void The_privacy_button_opens_the_policy_page() =>
         Assert.Contains("policy/index?gamename=",
             TestGame.Start().Open<SettingsState>().Click("Policy").OpenedAddresses.Single().ToString());

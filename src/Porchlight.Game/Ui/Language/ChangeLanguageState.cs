@@ -11,14 +11,25 @@ public sealed class ChangeLanguageState : VandrelState<ChangeLanguageStateConnec
 
     LanguageRepresentation[] languageRepresentations = [];
 
+    // An opening ends when it is closed, a frame before its pop and its widgets are gone.
+    int openings;
+    bool closing;
+
     public override void StartState(StartParameter? startParameter)
     {
         base.StartState(startParameter);
+        (openings, closing) = (openings + 1, false);
         connector.panel.Active = false;
         WaitForFont(DeviceLanguage.Japanese, ListFontSeconds, InitPanel);
     }
 
-    public override void Close() => StateMachine.PopState();
+    public override void Close()
+    {
+        if (closing)
+            return;
+        closing = true;
+        StateMachine.PopState();
+    }
 
     void InitPanel()
     {
@@ -47,22 +58,24 @@ public sealed class ChangeLanguageState : VandrelState<ChangeLanguageStateConnec
     // The font may come, or fail to, long after the back key has closed this opening of the popup.
     void WaitForFont(DeviceLanguage language, float seconds, Action onReady)
     {
-        var opening = connector;
-        opening.wait.Active = true;
+        var (opening, widgets) = (openings, connector);
+        widgets.wait.Active = true;
         Manager.Get<FontKeeper>().TryToDownloadFontForTimeIfNeeded(language, seconds, OnSuccess, OnFail);
+
+        bool IsOpen() => opening == openings && !closing;
 
         void OnSuccess()
         {
-            if (!opening.Exists())
+            if (!IsOpen())
                 return;
 
-            opening.wait.Active = false;
+            widgets.wait.Active = false;
             onReady();
         }
 
         void OnFail()
         {
-            if (opening.Exists() && StateMachine.currentState == this)
+            if (IsOpen() && StateMachine.currentState == this)
                 Close();
         }
     }
