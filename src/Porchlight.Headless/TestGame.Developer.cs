@@ -2,7 +2,7 @@ namespace Porchlight.Headless;
 
 public sealed partial class TestGame
 {
-    /// <summary>Taps the secret row along the bottom edge of the screen, and waits for the server's answer.</summary>
+    /// <summary>Taps the secret row along the top edge of the screen, and waits for the server's answer.</summary>
     public TestGame TapDeveloperSequence() =>
         TapHalves(Manager.Get<ModelManager>().misc.settings.GetString(DeveloperModeBehaviour.SequenceKey)!);
 

@@ -119,4 +119,22 @@ public class DeveloperOverlayTests
         game.Click("TestsSuite/AllowConsuming").Frames();
         Assert.True(Manager.Get<AbstractIAPManager>().CanConsume);
     }
+
+    [GameFact]
+    public void The_log_panel_shows_a_developer_the_newest_lines()
+    {
+        var game = TestGame.Start().UntilIdle();
+        Assert.False(game.IsShown("DebugLog/Plate"));
+
+        DeveloperModeBehaviour.isDeveloper = true;
+        game.Frames();
+        for (var line = 1; line <= 7; line++)
+            Log.Error($"line {line}");
+        game.Frames();
+
+        var shown = game.TextsIn("DebugLog");
+        Assert.Equal(4, shown.Count);
+        Assert.Contains("[Error] : line 7", shown);
+        Assert.DoesNotContain("[Error] : line 3", shown);
+    }
 }

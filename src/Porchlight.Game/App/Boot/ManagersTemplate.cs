@@ -10,7 +10,7 @@ public static class ManagersTemplate
     [
         // The frame. The configuration comes first, since the others read it while they start.
         Service(new ModelManager()),
-        Service(new TranslationsManager()),
+        Service(new TranslationsManager()).With(new TranslationsSwapperController()),
         Service(new TimeManager()),
         Service(new TotalPlaytimeManager()),
         AudioTemplate.Build(),

@@ -61,7 +61,7 @@ public sealed class LogsTestsTab : TestsSuiteState.TestsTab
         }
     }
 
-    static LogType TypeOf(LogLevel level) => level switch
+    public static LogType TypeOf(LogLevel level) => level switch
     {
         LogLevel.Error => LogType.Error,
         LogLevel.Warning => LogType.Warning,

@@ -8,7 +8,7 @@ public sealed class Overlay : Component
     public required SelectUIElement selector;
 
     public static SceneObject Furnish(SceneObject canvas) =>
-        canvas.Containing(Selector().Out(out SelectUIElement selector)).With(new Overlay { selector = selector });
+        canvas.Containing(Selector().Out(out SelectUIElement selector), DebugLogPanel.Build()).With(new Overlay { selector = selector });
 
     static SceneObject Selector() => Cover("Selector", Palette.Dim)
         .Containing(

@@ -65,3 +65,26 @@ static class CheatScenes
 
     static SceneObject ChangeWindow(SceneObject window) => window.Clone(Manager.Get<CanvasManager>().canvas.Owner);
 }
+
+/// <summary>The social test screen, and the log panel that a developer sees over the game.</summary>
+static class DeveloperSettingsScenes
+{
+    [Gallery("developer/social-test")]
+    static void SocialTest()
+    {
+        var game = TestGame.InRoom(0).WithProfile("Tess", community: "Lantern Lane");
+        Manager.Get<StateMachineManager>().PushState<Porchlight.States.DevSettings>();
+        game.Seconds(0.8).Click("DevSettings/Update").UntilIdle().Seconds(0.3);
+    }
+
+    [Gallery("developer/log-panel")]
+    static void LogPanel()
+    {
+        var game = TestGame.InRoom(0);
+        DeveloperModeBehaviour.isDeveloper = true;
+        game.Frames();
+        Log.Warning("The room's music is late");
+        Log.Error("A level could not be read");
+        game.Seconds(0.3);
+    }
+}
