@@ -154,6 +154,36 @@ public class BoosterTests
         AssertCount(2, game, Glove);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_use_and_a_purchase_outlast_a_kill_right_after_them(bool isOnline)
+    {
+        using var phone = new TestPhone(new() { DeveloperAccess = true }).Start();
+        phone.Play(game =>
+        {
+            Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(500 - game.UntilSynced().Wallet.Diamonds);
+            Manager.Get<PlayerDataManager>().SaveHC();
+            game.UntilSynced();
+            if (!isOnline)
+                game.Network.GoOffline();
+            game.EnterLevelWithBoosters(board).ClickBooster(Glove).Tap((4, 2)).UntilBoosterEnds();
+            game.ClickBooster("CrossBooster").Tap((2, 2)).UntilBoosterEnds();
+            game.Boosters.ShowBoosterShop(game.Boosters.GetBoosterByName(Glove)!, null);
+            game.Frames(2).Click("BoosterShop/Buy").Frames(2);
+        });
+
+        var offline = phone.Kill().Start(game => game.Network.GoOffline()).Ask(Holdings);
+        var synced = phone.Kill().Start().Ask(game => Holdings(game.UntilSynced()));
+
+        Assert.Equal((5, 2, 50), offline);
+        Assert.Equal(offline, synced);
+        Assert.Equal(offline, phone.Ask(game => (game.CountOnServer(Glove), game.CountOnServer("CrossBooster"), game.Wallet.Diamonds)));
+
+        static (int, int, int) Holdings(TestGame game) =>
+            (game.Boosters.GetBoosterCount(Glove), game.Boosters.GetBoosterCount("CrossBooster"), game.Wallet.Diamonds);
+    }
+
     static TestGame InLevel() => TestGame.Start().EnterLevelWithBoosters(board);
 
     static int PreferencesCount(string booster) => Preferences.GetInt($"{booster.ToLowerInvariant()}.server.fake");
