@@ -56,6 +56,9 @@ static class PlaytestCommand
             return 1;
         }
 
+        // Written to a file, the table would otherwise be squeezed into 80 columns and break the levels' names.
+        if (Console.IsOutputRedirected)
+            AnsiConsole.Profile.Width = 160;
         var report = new PlaytestReport(AnsiConsole.Progress().AutoClear(true).Start(progress => Play(tries, progress)));
         report.PrintTable();
         report.PrintSpeed(Environment.CpuUsage.TotalTime);
