@@ -43,7 +43,10 @@ public class ShippedLevelTests
         Assert.Contains(designs, design => design.parentVariant.Length > 0 && design.GetProbabilityTable() is [_, _, ..]);
     }
 
+    // An extended generator keeps each of its chips as the text of a parameter.
     static IEnumerable<string> NamesIn(XElement level) => level.Descendants("c").Attributes("name")
+        .Concat(level.Descendants("c").Where(content => (string?)content.Attribute("name") == SlotGeneratorExtended.TemplateName)
+            .Elements("p").Where(option => option.Value.Length > 0).Select(option => XElement.Parse(option.Value)).Attributes("name"))
         .Concat(level.Descendants("goal").Concat(level.Descendants("exten")).Attributes("type"))
         .Concat(level.Attributes("type").Concat(level.Attributes("bonus")))
         .Select(attribute => attribute.Value)
