@@ -2,7 +2,7 @@ using Porchlight.LiveOps;
 
 namespace Porchlight.Workbench;
 
-/// <summary>The developers' panels on the events' windows.</summary>
+/// <summary>The developers' panels on the events' windows and in the hub, and the choice of server.</summary>
 static class DeveloperPanelScenes
 {
     static GameSetup Developer => TestGame.EventSetup with { DeveloperAccess = true };
@@ -47,5 +47,16 @@ static class DeveloperPanelScenes
             .Click("QuilletDevMode/Created").Type("1767225600").Click("QuilletDevMode/Expires").Type("1767830400").Click("QuilletDevMode/Add")
             .Seconds(0.3);
         Gallery.Shot("offers");
+    }
+
+    [Gallery("developer/servers"), Gallery("developer/servers-4x3", Aspect = 4f / 3)]
+    static void Servers()
+    {
+        var game = TestGame.Start();
+        ServerSelectorScreen.Build().Spawn(Manager.Get<CanvasManager>().canvas.Owner).Require<ServerSelectorScreen>().Setup(() => { });
+        game.Seconds(0.5);
+        Gallery.Shot("selector");
+        game.Click("Shared").Frames(2).Open<UrlChangerState>().Seconds(0.5).Click("Update").Seconds(0.2);
+        Gallery.Shot("addresses");
     }
 }
