@@ -36,6 +36,17 @@ public class HubPanelTests
         Assert.Contains(game.Frames().Texts, text => text == "not downloaded yet" || DateTime.TryParse(text, CultureInfo.InvariantCulture, out _));
     }
 
+    [GameFact]
+    public void A_dialogue_runs_by_its_name_and_the_name_is_kept_for_the_next_time()
+    {
+        var game = InHub().WithDialogue("d.s01e01.boxes", DialogueObject.ReadShipped("d.s01e01.boxes")!);
+
+        Run(game, RoomGameplayDevActions.RunDialogue, " d.s01e01.boxes");
+
+        Assert.Equal(" d.s01e01.boxes", Preferences.GetString("test.dialogue.name"));
+        Assert.True(StoryManager.instance.IsDialogueRunning);
+    }
+
     [GameTheory]
     [InlineData(RoomGameplayDevActions.GiveRewards, "GiveRewardsDevWindow")]
     [InlineData(RoomGameplayDevActions.ChangeDate, "ChangeTimeWindow")]
