@@ -71,10 +71,10 @@ public sealed class RoomGameplayConnector : UIConnector
         UpdateNotificationsDueToEnergyLevel();
     }
 
-    // TODO(LiveOps): the tournament window's own play button
+    /// <summary>Daily rewards fly to the tournament window's play button while that window covers the hub's.</summary>
     public void CacheTransforms() => Manager.Get<DailyManager>().CacheTransforms(new(
         giftPanel.lifeCounter, giftPanel.hcCounter, giftPanel.scCounter, giftPanel.superstarCounter, giftPanel.playButton,
-        tournamentPlayButton: giftPanel.playButton));
+        tournamentPlayButton: tournamentWindow.playButton.Owner));
 
     public void AnimateStart() => roomGameplayAnimator.SetTrigger(HubMotion.ShowNow);
 
