@@ -50,7 +50,7 @@ public sealed class TeamChestPlayerSlot : Component
         (nickname.Text, scoreText.Text) = (info.nickname ?? "", $"{info.score}");
         nickname.Weight = IsThisPlayer ? FontWeight.ExtraBold : FontWeight.SemiBold;
         background.Sprite = Sprite.Load(IsThisPlayer ? "events/row-own" : "ui/card");
-        (devModeRewardInfo.Text, devModePlayerId.Text) = ($"Already rewarded: {info.hasReceivedRewardInThisEvent}", $"ID: {info.playerId}");
+        (devModeRewardInfo.Text, devModePlayerId.Text) = ($"Already rewarded: {info.hasReceivedRewardInThisEvent}", PlayerId.Conceal($"ID: {info.playerId}"));
     }
 
     protected override void OnUpdate() =>

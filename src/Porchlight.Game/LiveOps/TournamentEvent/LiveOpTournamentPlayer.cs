@@ -81,7 +81,7 @@ public sealed class LiveOpTournamentPlayer : Component
         scoreText.Text = $"{player.score}";
         arrayOfRewardsButton.Interactable = player.rewards is { Count: > 0 };
         rewardImage.Enabled = arrayOfRewardsButton.Interactable;
-        (devModePlayerId.Owner.Active, devModePlayerId.Text) = (DeveloperModeBehaviour.isDeveloper, $"Id: {player.id}");
+        (devModePlayerId.Owner.Active, devModePlayerId.Text) = (DeveloperModeBehaviour.isDeveloper, PlayerId.Conceal($"Id: {player.id}"));
         placeBadge.Show(place);
         SetSlotBackground();
     }
