@@ -11,11 +11,17 @@ public class DeveloperOverlayTests
     {
         var game = TestGame.Start(Developer).UntilIdle();
         var activated = 0;
-        DeveloperModeBehaviour.get.AddOnActivatedCallback(() => activated++);
+        DeveloperModeBehaviour.OnDeveloperModeActivated count = () => activated++;
+        DeveloperModeBehaviour.get.AddOnActivatedCallback(count);
+        DeveloperModeBehaviour.get.AddOnActivatedCallback(count);
 
         game.OpenDeveloperOverlay();
         Assert.Equal((0f, 0f), (Clock.TimeScale, Clock.FixedStep));
         Assert.Contains("Activate Developer Mode", game.Texts);
+
+        // Over the open overlay the taps ask nothing.
+        game.TapDeveloperSequence();
+        Assert.Single(game.Network.RequestsTo("Dev/AccessDevMode"));
 
         game.Click("TestsSuite/Activate").Frames(2);
         Assert.True(DeveloperModeBehaviour.isDeveloper);
@@ -26,6 +32,7 @@ public class DeveloperOverlayTests
         DeveloperModeBehaviour.get.AddOnActivatedCallback(() => activated += 10);
         game.Click("DevMode").UntilScreen(nameof(TestsSuiteState)).Frames();
         Assert.Contains("Activated", game.Texts);
+        Assert.False(game.CanClick("DevMode"));
         game.Click("TestsSuite/Activate").Frames(2);
         Assert.Equal(11, activated);
         Assert.Single(game.FindAll("DevMode"));

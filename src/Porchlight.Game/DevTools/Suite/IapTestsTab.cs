@@ -9,6 +9,7 @@ public sealed class IapTestsTab : TestsSuiteState.TestsTab
 
     Label playerId = null!;
     Label pushId = null!;
+    PlayerId.PlayerSeverId? shownIdentity;
 
     public override string name => "IAP";
 
@@ -39,10 +40,11 @@ public sealed class IapTestsTab : TestsSuiteState.TestsTab
 
     protected override void Refresh()
     {
-        playerId.Text = PlayerText;
+        if (shownIdentity != PlayerId.playerSeverId || playerId.Text.Length == 0)
+            (playerId.Text, shownIdentity) = (PlayerText, PlayerId.playerSeverId);
         var push = Manager.Find<PushNotificationManager>();
         pushId.Owner.Active = push is { initialized: true };
-        if (push is { initialized: true })
+        if (push is { initialized: true } && pushId.Text != push.GetUserId())
             pushId.Text = push.GetUserId();
     }
 }

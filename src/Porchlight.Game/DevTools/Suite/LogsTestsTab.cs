@@ -80,6 +80,10 @@ public sealed class LogsTestsTab : TestsSuiteState.TestsTab
 
     protected override void Refresh()
     {
+        // Nothing new has been logged since the last frame.
+        if (rows.Count > 0 && rows[^1].Log.serial == Interlocked.Read(ref serials))
+            return;
+
         var kept = Logs;
         while (rows.Count > 0 && (kept.Count == 0 || rows[0].Log.serial < kept[0].serial))
         {

@@ -57,22 +57,24 @@ public sealed class TestsSuiteConnector : UIConnector
     {
         defaultTranslations.SetSilently(TestsSuiteState.showDefaultTranslations);
         activateLabel.Text = DeveloperModeBehaviour.isDeveloper ? "Activated" : "Activate Developer Mode";
-        foreach (var (tab, look) in tabButtons)
-        {
-            var selected = tab == chosen;
-            if (look.IsSelected != selected || look.label.Text.Length == 0)
-                look.IsSelected = selected;
-            look.label.Text = selected ? tab.name.ToUpperInvariant() : tab.name.ToLowerInvariant();
-        }
-
         if (chosen != shownTab)
-        {
-            foreach (var child in content.Children.ToList())
-                child.Destroy();
-            shownTab = chosen;
-        }
+            MarkChosen(chosen);
 
         chosen?.OnContentGUI(content);
+    }
+
+    // The chosen tab's name is in capitals, the others' in small letters.
+    void MarkChosen(TestsSuiteState.TestsTab? chosen)
+    {
+        foreach (var (tab, look) in tabButtons)
+        {
+            look.IsSelected = tab == chosen;
+            look.label.Text = tab == chosen ? tab.name.ToUpperInvariant() : tab.name.ToLowerInvariant();
+        }
+
+        foreach (var child in content.Children.ToList())
+            child.Destroy();
+        shownTab = chosen;
     }
 
     TestsSuiteState Suite => Owner.Parent!.Require<TestsSuiteState>();
