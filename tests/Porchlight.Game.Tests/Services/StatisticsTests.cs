@@ -1,5 +1,6 @@
 using System.Web;
 using Newtonsoft.Json.Linq;
+using Porchlight.States;
 
 namespace Porchlight.Tests.ServicesTests;
 
@@ -34,6 +35,49 @@ public class StatisticsTests
             events.Select(sent => (sent.Id, (int)sent.Body["batch_stage"]!)));
         Assert.Equal(2, (int)events[0].Body["goal_achieved"]!);
         Assert.StartsWith("""[{"rewardType":0,"value":100.0,""", (string?)events[0].Body["reward"]);
+    }
+
+    [Fact]
+    public void A_first_session_played_by_hand_reports_each_funnel_phase_once_in_order_and_a_second_run_none()
+    {
+        using var phone = new TestPhone(GameSetup.Default with { ShowsTitle = true, TellsStory = true, GuidesInHub = true, GivesLessons = true })
+            .Start();
+
+        var first = phone.Ask(game =>
+        {
+            game.FrameSeconds = 1.0 / 30;
+            game.UntilScreen(nameof(TitleScreen)).PassTitle().UntilHub();
+            game.Until(() => game.SpokenLine.Contains("guesthouse")).ReadDialogues().FollowMessage().ChooseStyle(1);
+            game.Until(() => game.SpokenLine.Contains("What a difference")).ReadDialogues().FollowMessage().ChooseStyle(0);
+            game.Until(() => game.SpokenLine.Contains("a garden")).ReadDialogues();
+            game.Click("PlayButton/Play").Click("PassiveBoosters/Play").UntilScreen(nameof(Minigame));
+            game.Until(() => game.IsLessonPrompting).FollowLesson().AutoPlay();
+            game.LeaveWinScreen().UntilHub();
+            return Phases(game);
+        });
+        Assert.Equal(
+        [
+            "RODO_SHOWN", "TITLE_SHOWN", "PLAY_CLICKED", "LOADING_STARTED", "LOADING_ENDED", "FIRST_VORAV_ENTERED", "START_INTRO_DIALOGUE",
+            "END_INTRO_DIALOGUE", "MESSAGE_BUY_WALL", "FIRST_FURNITURE", "FIRST_FURNITURE_SELECTED", "FURNITURE_DIALOGUE",
+            "FURNITURE_DIALOGUE_FINISH", "MESSAGE_BUY_GARDEN", "SECOND_FURNITURE", "SECOND_FURNITURE_SELECTED", "MINIGAME_BUTTON_CLICKED",
+            "PASSIVE_BOOSTER_WINDOW_SHOW", "PLAY_CLICKED_PASSIVE_BOOSTERS", "MINIGAME_STARTED", "TUTORIAL_DIALOG_STARTED",
+            "MINIGAME_TUTORIAL_ENDED", "MINIGAME_FIRST_MOVE", "MINIGAME_SEC_MOVE", "MINIGAME_THIRD_MOVE", "FIRST_MINIGAME_WIN",
+        ], first);
+
+        var second = phone.KillAndRestart().Ask(game =>
+        {
+            var phases = Phases(game.UntilScreen(nameof(TitleScreen)).PassTitle().UntilHub().Seconds(2));
+            return (Records(game).Count, phases);
+        });
+        Assert.True(second.Count > 0);
+        Assert.Empty(second.phases);
+
+        static List<string> Phases(TestGame game) =>
+        [
+            .. from sent in Events(game)
+               where sent.Id == "funnel_event"
+               select (string)JArray.Parse(sent.Rows)[0]["values"]!["funnel_phase_name"]!,
+        ];
     }
 
     [Fact]
