@@ -17,7 +17,8 @@ public class WinTests
         Assert.Equal(["Minigame"], game.StateStack);
 
         Win(game).UntilScreen("MinigameWin").Until(() => game.IsShown("Continue")).Seconds(0.2);
-        var paid = (Coins: game.Wallet.Coins - before.Coins, Diamonds: game.Wallet.Diamonds - before.Diamonds);
+        var shown = game.Wallet;
+        var paid = (Coins: shown.Coins - before.Coins, Diamonds: shown.Diamonds - before.Diamonds);
         Assert.InRange(paid.Coins, 50, 57);
         Assert.Equal(40, paid.Diamonds);
         Assert.Equal([$"{paid.Coins}", "40"], game.TextsIn("MinigameWin/Inset"));
@@ -25,6 +26,7 @@ public class WinTests
         game.LeaveWinScreen().UntilSynced();
         Assert.Empty(game.StateStack);
         Assert.Equal((2, 1, 0), (Progress.currentLevel, Progress.realWinStreak, Progress.GetAttemptsCurrent()));
+        Assert.Equal((shown, 2), (game.Wallet, game.CountOnServer("level")));
 
         game.EnterLevel(2);
         game.Play(game.Rule.FieldAnalysis.FindMoves()[0]).UntilSettled();
@@ -49,6 +51,7 @@ public class WinTests
         game.Until(() => !game.Rule.Exists(), what: "the skipped bonus to end").LeaveWinScreen().UntilSynced();
         Assert.Equal(expected, game.Wallet);
         Assert.Single(game.Network.RequestsTo(Report));
+        Assert.Equal(isLoop ? 1 : 2, game.CountOnServer("level"));
     }
 
     [Fact]
