@@ -13,6 +13,8 @@ static class ShopScenes
         Gallery.Shot("bundles");
         game.TurnShopTo("Diamonds");
         Gallery.Shot("diamonds");
+        game.TurnShopTo("Lives");
+        Gallery.Shot("lives");
     }
 
     [Gallery("shop/purchase")]
