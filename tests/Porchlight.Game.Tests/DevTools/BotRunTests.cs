@@ -60,6 +60,16 @@ public class BotRunTests
     }
 
     [GameFact]
+    public void A_run_beyond_the_last_level_stops_before_it_begins()
+    {
+        var game = TestGame.InRoom();
+        Progress.currentLevel = Progress.MaxLevelNumber + 1;
+        game.OpenBotConfig().Click("BotConfig/Start").Seconds(3);
+
+        Assert.Equal((false, nameof(RoomGameplay)), (Bot.isTesting, game.TopScreen));
+    }
+
+    [GameFact]
     public void The_window_refuses_to_open_anywhere_but_in_the_hub_and_keeps_a_setting_that_is_not_a_number()
     {
         var game = InHubAt(FirstLevel).OpenBotConfig().Click("BotConfig/MovesToBuy").Press(Key.Backspace).Type("x").Click("BotConfig/Cancel").Frames(2);

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Porchlight.States;
+using R3;
 
 namespace Porchlight.Tests.DevToolsTests;
 
@@ -38,6 +40,37 @@ public class SupervisorTests
     }
 
     [GameFact]
+    public void The_test_mode_plays_each_level_of_the_test_in_turn_and_reports_what_its_goals_did()
+    {
+        const int first = 4;
+        var game = TestGame.InRoom();
+        Manager.Get<MinigameManager>().currentLevel = first;
+        game.Hub.RefreshNextLevel();
+        Supervisor.InitTest(first, levelsToRun: 2, numberOfTriesPerLevel: 2);
+        game.Hub.metagameMatchThreeController.TryToStartMinigameAi();
+
+        var tries = WatchTries(game, until: () => game.TopScreen == nameof(RoomGameplay) && Supervisor.currentLevel == 2);
+
+        Assert.Equal([first, first, first + 1, first + 1], tries.Select(static entry => entry.level));
+        Assert.Equal([Expected(tries[..2]), Expected(tries[2..])], Reports(game).Select(static report => report[..report.IndexOf("::Clapper::")]));
+        Assert.All(Reports(game), static report => Assert.Matches(@"\nWins: \d+ \d+ \nLoses: Clapper", report));
+        Assert.Equal(1, TimeScaleHelper.value);
+    }
+
+    [GameFact]
+    public void A_test_beyond_the_last_level_ends_at_once_and_gives_back_the_hub()
+    {
+        var game = TestGame.InRoom();
+        var progress = Manager.Get<MinigameManager>();
+        Supervisor.InitTest(progress.MaxLevelNumber + 1, levelsToRun: 1, numberOfTriesPerLevel: 1);
+        game.Hub.metagameMatchThreeController.TryToStartMinigameAi();
+
+        game.UntilScreen(nameof(Minigame)).UntilHub();
+
+        Assert.Equal((0, 1f), (Supervisor.currentTest, TimeScaleHelper.value));
+    }
+
+    [GameFact]
     public void A_level_of_only_lost_tries_is_reported_as_not_a_number_and_the_test_goes_on()
     {
         var game = TestGame.OnBoard("R R B R\nY P O Y\nG G B G");
@@ -59,6 +92,40 @@ public class SupervisorTests
 
         Assert.Null(Supervisor.tries);
         Assert.Equal(int.MinValue, Supervisor.GetCurrentMax());
+    }
+
+    /// <summary>Every try of the test mode that the level screen began until the condition held, with its goals' completions.</summary>
+    static List<(int level, OrderedDictionary<string, int> goals)> WatchTries(TestGame game, Func<bool> until)
+    {
+        var tries = new List<(int level, OrderedDictionary<string, int> goals)>();
+        SessionInfo? watched = null;
+        game.FrameSeconds = 1.0 / 30;
+        game.Until(() =>
+        {
+            if (game.TopScreen == nameof(Minigame) && SessionInfo.current is { goals.Count: > 0 } session && session != watched)
+            {
+                var goals = new OrderedDictionary<string, int>();
+                tries.Add((game.LevelScreen.design.number, goals));
+                foreach (var goal in (watched = session).goals)
+                    goal.OnGoalCompletedEvent.Subscribe(_ => goals[goal.GetGoalName()] = session.burnedMoves);
+            }
+
+            return until();
+        }, seconds: 1200);
+        return tries;
+    }
+
+    /// <summary>The part of a level's report before the score meter, worked out from what the goals did.</summary>
+    static string Expected(List<(int level, OrderedDictionary<string, int> goals)> tries)
+    {
+        var moves = Design(tries[0].level).movesCount;
+        var completions = tries.SelectMany(static entry => entry.goals).ToList();
+        var lasts = tries.Select(static entry => entry.goals.Values.Max()).ToList();
+        var names = completions.Select(static entry => entry.Key).Distinct().ToList();
+        return string.Concat(completions.Select(static entry => $"{entry.Key}:{entry.Value}\n")) + "\n"
+            + string.Concat(names.Select(name => $"min {name}:{completions.Where(entry => entry.Key == name).Min(static entry => entry.Value)}\n"))
+            + string.Concat(names.Select(name => $"max {name}:{completions.Where(entry => entry.Key == name).Max(static entry => entry.Value)}\n"))
+            + $"wins:{Invariant(lasts.Count(last => last < moves) / 2f)}\nmovesUsage:{Invariant(lasts.Sum() / (moves * 2f))}\n";
     }
 
     static LevelDesign Design(int number) => Manager.Get<MinigameManager>().GetDesignAt(number)!;
