@@ -68,6 +68,32 @@ public class StateMachineTests
         Assert.False(ManagersContainer.wasInitialized);
     }
 
+    // Every state class is registered by itself, and one that cannot open leaves the stack as it was.
+    [GameFact]
+    public void Every_screen_of_the_game_has_a_template_that_holds_its_connector()
+    {
+        TestGame.Start();
+        var states = Manager.Get<StateMachineManager>().Owner.FindAllInChildren<State>(includeInactive: true);
+
+        var lacking = from state in states
+                      let connector = ConnectorOf(state.GetType())
+                      where connector is not null
+                      from path in TemplatePathsOf(state)
+                      where Templates.TryLoad(path)?.FindAllInChildren<Component>().Exists(connector.IsInstanceOfType) != true
+                      select $"{state.GetType().Name} at \"{path}\"";
+        Assert.Empty(lacking);
+
+        static Type? ConnectorOf(Type? type) =>
+            type is null ? null
+            : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(UIConnectedState<>) ? type.GenericTypeArguments[0]
+            : ConnectorOf(type.BaseType);
+
+        static IEnumerable<string> TemplatePathsOf(State state) =>
+            Field<List<string>>(state, "templatePaths") is [_, ..] choices ? choices : [Field<string>(state, "uiTemplateResource")!];
+
+        static T? Field<T>(State state, string name) => (T?)state.GetType().GetField(name)?.GetValue(state);
+    }
+
     static StateMachineManager StartMachine()
     {
         var states = new SceneObject("States").Containing(new SceneObject("All").With(new First(), new Second(), new Forwarding(), new Framed()));
