@@ -1,11 +1,14 @@
+using Porchlight.States;
+
 namespace Porchlight.Headless;
 
 public sealed partial class TestGame
 {
-    /// <summary>Opens the bot's configuration window as the hub's developer action does, and waits for it to come in.</summary>
+    /// <summary>Switches developer mode on and opens the bot's configuration window through the hub's developer actions.</summary>
     public TestGame OpenBotConfig()
     {
-        Manager.Get<AiPlayerManager>().SpawnConfigWindow();
-        return Seconds(0.5);
+        DeveloperModeBehaviour.isDeveloper = true;
+        Frames(2).Find("Developer/Argument").Require<TextField>().Text = "";
+        return Click("Developer/Action/Current").Click($"Options/{RoomGameplayDevActions.Bot}").Click("Developer/Run").Seconds(0.5);
     }
 }

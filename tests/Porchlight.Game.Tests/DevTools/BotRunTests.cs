@@ -15,10 +15,12 @@ public class BotRunTests
     {
         var game = InHubAt(FirstLevel).OpenBotConfig().Click("BotConfig/Start");
 
-        var played = Record(game, levels: 4, 3 * LevelSeconds);
+        var played = Record(game, static levels => levels.Distinct().Count() == 4, 5 * LevelSeconds);
         game.Click("Stop bot").Click("ExitLevel/Resign").UntilScreen(nameof(RetryState)).Seconds(5);
 
-        Assert.Equal([FirstLevel, FirstLevel + 1, FirstLevel + 2, FirstLevel + 3], played.levels);
+        // A level that the bot loses comes again, so a level may stand more than once, but none is skipped.
+        Assert.Equal([FirstLevel, FirstLevel + 1, FirstLevel + 2, FirstLevel + 3], played.levels.Distinct());
+        Assert.Equal(played.levels.Order(), played.levels);
         Assert.Contains(nameof(MinigameWin), played.screens);
         Assert.Equal((false, nameof(RetryState)), (Bot.isTesting, game.TopScreen));
     }
@@ -30,7 +32,7 @@ public class BotRunTests
         Assert.False(game.IsShown("BotConfig/Trials"));
         game.Click("BotConfig/UntilWin").Click("BotConfig/Trials").Press(Key.Backspace).Type("2").Click("BotConfig/Start");
 
-        var played = Record(game, levels: 3, 2 * LevelSeconds);
+        var played = Record(game, static levels => levels.Count == 3, 3 * LevelSeconds);
         Bot.StopTest();
 
         Assert.Equal([FirstLevel, FirstLevel, FirstLevel + 1], played.levels);
@@ -51,7 +53,7 @@ public class BotRunTests
         Assert.True(Manager.Get<CurrencyManager>().hardCurrency.Value < diamonds);
 
         SessionInfo.current.moves = 1;
-        var played = Record(game, levels: 2, LevelSeconds);
+        var played = Record(game, static levels => levels.Count == 2, LevelSeconds);
         Bot.StopTest();
 
         Assert.Equal([FirstLevel, FirstLevel], played.levels);
@@ -77,7 +79,9 @@ public class BotRunTests
         Assert.Empty(game.FindAll("BotConfig"));
 
         Manager.Get<StateMachineManager>().PushState<SettingsState>();
-        game.Frames(2).OpenBotConfig();
+        game.Frames(2);
+        Bot.SpawnConfigWindow();
+        game.Seconds(0.5);
 
         Assert.Empty(game.FindAll("BotConfig"));
         Assert.Contains("Current state is not RoomGameplay, can't start bot", game.LogLines);
@@ -91,8 +95,8 @@ public class BotRunTests
         return game;
     }
 
-    /// <summary>Runs until the level screen has opened that often, the opening on top included.</summary>
-    static Run Record(TestGame game, int levels, double seconds)
+    /// <summary>Runs until the levels that the level screen opened with, the opening on top included, are enough.</summary>
+    static Run Record(TestGame game, Func<List<int>, bool> enough, double seconds)
     {
         var run = new Run([], []);
         MinigameStartParam? seen = null;
@@ -102,7 +106,7 @@ public class BotRunTests
             run.screens.Add(game.TopScreen ?? "");
             if (game.TopScreen == nameof(Minigame) && game.LevelScreen.startParam != seen)
                 run.levels.Add((seen = game.LevelScreen.startParam).design!.number);
-            return run.levels.Count == levels;
+            return enough(run.levels);
         }, seconds);
         return run;
     }

@@ -46,10 +46,10 @@ public class SupervisorTests
         var game = TestGame.InRoom();
         Manager.Get<MinigameManager>().currentLevel = first;
         game.Hub.RefreshNextLevel();
-        Supervisor.InitTest(first, levelsToRun: 2, numberOfTriesPerLevel: 2);
-        game.Hub.metagameMatchThreeController.TryToStartMinigameAi();
+        game.Hub.metagameDevModeController.RunAIAction(levelsToRun: 2, triesPerLevel: 2);
 
         var tries = WatchTries(game, until: () => game.TopScreen == nameof(RoomGameplay) && Supervisor.currentLevel == 2);
+        game.UntilHub();
 
         Assert.Equal([first, first, first + 1, first + 1], tries.Select(static entry => entry.level));
         Assert.Equal([Expected(tries[..2]), Expected(tries[2..])], Reports(game).Select(static report => report[..report.IndexOf("::Clapper::")]));
@@ -62,8 +62,9 @@ public class SupervisorTests
     {
         var game = TestGame.InRoom();
         var progress = Manager.Get<MinigameManager>();
-        Supervisor.InitTest(progress.MaxLevelNumber + 1, levelsToRun: 1, numberOfTriesPerLevel: 1);
-        game.Hub.metagameMatchThreeController.TryToStartMinigameAi();
+        progress.currentLevel = progress.MaxLevelNumber + 1;
+        game.Hub.RefreshNextLevel();
+        game.Hub.metagameDevModeController.RunAIAction(levelsToRun: 1, triesPerLevel: 1);
 
         game.UntilScreen(nameof(Minigame)).UntilHub();
 

@@ -76,7 +76,12 @@ public sealed class RoomGameplayConnector : UIConnector
         giftPanel.lifeCounter, giftPanel.hcCounter, giftPanel.scCounter, giftPanel.superstarCounter, giftPanel.playButton,
         tournamentPlayButton: tournamentWindow.playButton.Owner));
 
-    public void AnimateStart() => roomGameplayAnimator.SetTrigger(HubMotion.ShowNow);
+    // A hide that was asked for as the hub was being covered would otherwise follow this show.
+    public void AnimateStart()
+    {
+        roomGameplayAnimator.ResetTrigger(HubMotion.Hide);
+        roomGameplayAnimator.SetTrigger(HubMotion.ShowNow);
+    }
 
     public void AnimateStartSlower() => roomGameplayAnimator.SetTrigger(HubMotion.Show);
 
