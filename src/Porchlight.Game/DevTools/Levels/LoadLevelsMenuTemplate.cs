@@ -6,7 +6,7 @@ namespace Porchlight.DevTools;
 public static class LoadLevelsMenuTemplate
 {
     const float PanelWidth = 860;
-    const float PanelHeight = 860;
+    const float PanelHeight = 940;
     const float FieldWidth = 700;
     const float ButtonWidth = 330;
     const float ButtonHeight = 96;
@@ -30,7 +30,7 @@ public static class LoadLevelsMenuTemplate
                         RedButton("CloseList", ("devtools.levels.close", "Close"), ButtonWidth, ButtonHeight).Out(out Button closeList))
                     .Containing(
                         CloseButton().Pinned(Alignment.TopRight, -26, -26).Out(out Button close),
-                        AlertTemplate().Pinned(Alignment.Bottom, 0, -70).Out(out AlertShower alert)))
+                        AlertTemplate().Pinned(Alignment.Bottom, 0, 92).Out(out AlertShower alert)))
                 .Out(out var loaded))
             .With(new LoadLevelsMenu
             {
@@ -58,8 +58,8 @@ public static class LoadLevelsMenuTemplate
         .With(new ActivateWhenDeveloper { objects = [browser] });
 
     static SceneObject Loader(out TextField path, out Button local, out Button web, out Button fetch) =>
-        Box("Loader", PanelWidth - 112, 480,
-            Column(28,
+        Box("Loader", PanelWidth - 112, 440,
+            Column(20,
                 TextInput("Path", ("devtools.levels.path", "Folder, or pack.tar.gz"), FieldWidth).Out(out path),
                 TealButton("Local", ("devtools.levels.local", "Open folder"), FieldWidth, ButtonHeight).Out(out local),
                 TealButton("Web", ("devtools.levels.web", "Download pack"), FieldWidth, ButtonHeight).Out(out web),
@@ -68,8 +68,8 @@ public static class LoadLevelsMenuTemplate
 
     /// <summary>A dark plate with a message, which fades away.</summary>
     public static SceneObject AlertTemplate() =>
-        Plate(PanelWidth + 80, 170,
-            Paragraph("", PanelWidth, 150, SmallSize).Stretched(28, 10, 28, 10).Change<Label>(text => (text.Color, text.IsRich) = (Palette.Cream, false))
+        Plate(PanelWidth - 80, 120,
+            Paragraph("", PanelWidth - 140, 100, SmallSize).Stretched(30, 10, 30, 10).Change<Label>(text => (text.Color, text.IsRich) = (Palette.Cream, false))
                 .Out(out Label text))
         .Named("Alert").With(new CanvasGroup { BlocksRays = false }, out var group).With(new AlertShower { group = group, label = text });
 }

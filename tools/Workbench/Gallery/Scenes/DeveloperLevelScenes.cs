@@ -13,6 +13,10 @@ static class DeveloperLevelScenes
         Gallery.Shot("loader");
         game.Click("Path").Type(Path.Join(ContentFolder.Root, "levels")).Click("Local").Seconds(0.5);
         Gallery.Shot("listed");
+        game.Click("CloseList").Click("OpenLevels");
+        World.Find<LoadLevelsMenu>()!._inputField.Text = "levels.tgz";
+        game.Click("Web").Seconds(0.3);
+        Gallery.Shot("alert");
     }
 
     [Gallery("developer/hub-level-chooser")]
