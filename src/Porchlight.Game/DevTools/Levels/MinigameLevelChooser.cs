@@ -32,14 +32,12 @@ public sealed class MinigameLevelChooser : Component
         }
     }
 
-    /// <summary>The choosers of the current level and of the loop's, which only developers see. The root stays active.</summary>
+    /// <summary>The choosers of the current level and of the loop's, side by side, for the hub's developer controls.</summary>
     public static SceneObject DeveloperChoosers() =>
-        Box("LevelChoosers",
-            Column(10,
+        Row(16,
                 Build("LevelChooser", ("devtools.levels.current", "Level"), isLoop: false),
-                Build("LoopLevelChooser", ("devtools.levels.loop", "Loop"), isLoop: true)).Aligned(Alignment.Left)
-            .Docked(Alignment.BottomLeft, 36, 150).Out(out var choosers))
-        .With(new ActivateWhenDeveloper { objects = [choosers] });
+                Build("LoopLevelChooser", ("devtools.levels.loop", "Loop"), isLoop: true))
+            .Named("LevelChoosers");
 
     public static SceneObject Build(string name, Phrase caption, bool isLoop) =>
         Plate(560, 96,

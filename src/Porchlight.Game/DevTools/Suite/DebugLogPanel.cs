@@ -2,12 +2,15 @@ using static Porchlight.Ui.Kit;
 
 namespace Porchlight.DevTools;
 
-/// <summary>The newest lines of the log, in a corner of the screen, for a developer who plays without the overlay.</summary>
+/// <summary>
+/// The newest lines of the log, in the bottom left corner of the screen, for a developer who plays without the overlay. It keeps
+/// low and narrow, so that the developers' own controls above it stay in view; a long line is cut off at its edge.
+/// </summary>
 public sealed class DebugLogPanel : Component
 {
     const int LongestMessage = 256;
     const float LineHeight = 36;
-    const float Width = 760;
+    const float Width = 560;
 
     public required SceneObject lineTemplate;
     public required SceneObject textParent;
@@ -23,7 +26,8 @@ public sealed class DebugLogPanel : Component
     public static SceneObject Build() =>
         Box("DebugLog",
                 Plate(Width + 40, 0, Column(0).Docked(Alignment.TopLeft, 20, -12).Out(out var lines))
-                    .Docked(Alignment.BottomLeft, 16, 150)
+                    .With(new RectMask())
+                    .Docked(Alignment.BottomLeft, 16, 16)
                     .With(new DebugLogPanel
                     {
                         textParent = lines,

@@ -17,6 +17,15 @@ static class DeveloperOverlayScenes
         game.Click("TestsSuite/Tabs/IAP").Frames(2);
         Gallery.Shot("iap");
     }
+
+    [Gallery("developer/switched-on")]
+    static void SwitchedOn()
+    {
+        var game = TestGame.InRoom(0, GameSetup.Default with { DeveloperAccess = true }).BecomeDeveloper().Seconds(1);
+        Gallery.Shot("hub");
+        game.Click("Play").Seconds(1).ClickText("PLAY").UntilScreen(nameof(Porchlight.States.Minigame)).Seconds(2);
+        Gallery.Shot("level");
+    }
 }
 
 /// <summary>The windows and panels with which a developer changes the game's state.</summary>

@@ -23,7 +23,6 @@ static class HubTemplate
             TournamentNotOverTutorial.Build(),
             Cover("BlockInput", Color.Clear).Inactive().Out(out var blockInput),
             ItemChooserTemplate.Build(),
-            MinigameLevelChooser.DeveloperChoosers(),
             Controllers().Out(out var controllers));
         hub.Containing(RoomFx.Build(
             The<CurrencyShower>(), The<HardCurrencyShower>(), The<MetaTopPanel>().clapperElement, The<MinigameButton>().Owner,
@@ -125,10 +124,12 @@ static class HubTemplate
         new MetagameDevModeController { giveRewardsWindow = GiveRewardsDevWindow.Build(), offerEditorWindow = QuilletDevMode.Build() });
 
     // Above the bottom row, since the list of actions unfolds upwards, and under the hub's own windows. Only developer mode shows it.
+    // The level choosers sit in the same column, so that the developer's controls never cover one another.
     static SceneObject DeveloperRow(out Dropdown actions, out TextField text, out Button run)
     {
         var row = Column(10,
             Heading("", 1100, 30, Palette.Shadow).Named("ServerTime").Out(out Label serverTime),
+            MinigameLevelChooser.DeveloperChoosers(),
             Row(16,
                 Dropdown.Build("Action", 460, columns: 2).Out(out actions),
                 TextInput("Argument", "Text", 420).Out(out text),
