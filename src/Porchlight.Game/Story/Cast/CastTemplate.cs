@@ -22,6 +22,7 @@ static class CastTemplate
         ("Dodiz", new(40, 130, 320, 320)),
         ("Winnie", new(90, 450, 380, 380)),
         ("Marlo", new(90, 450, 380, 380)),
+        ("Pell", new(90, 450, 380, 380)),
     ];
 
     // A character enters in full light, and is dimmed only once it has had its say.

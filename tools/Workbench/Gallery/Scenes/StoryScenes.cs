@@ -18,6 +18,15 @@ static class StoryScenes
         Gallery.Shot("three");
     }
 
+    [Gallery("story/guest-room"), Gallery("story/guest-room-de-21x9", Locale = "de-DE", Aspect = 21f / 9)]
+    static void GuestRoom()
+    {
+        var game = Tell(room: 2, "d.s01e03.start");
+        Gallery.Shot("card");
+        game.NextLine().Seconds(1).NextLine().Seconds(1);
+        Gallery.Shot("guest");
+    }
+
     static TestGame Tell(int room, string dialogue)
     {
         var game = TestGame.InRoom(room).WithDialogue(dialogue, DialogueObject.ReadShipped(dialogue)!);
