@@ -129,13 +129,13 @@ static class HubTemplate
     {
         var row = Column(10,
             Heading("", 1100, 30, Palette.Shadow).Named("ServerTime").Out(out Label serverTime),
-            MinigameLevelChooser.DeveloperChoosers(),
             Row(16,
                 Dropdown.Build("Action", 460, columns: 2).Out(out actions),
                 TextInput("Argument", "Text", 420).Out(out text),
-                TealButton("Run", "Run", 180, 88).Out(out run)))
+                TealButton("Run", "Run", 180, 88).Out(out run)),
+            MinigameLevelChooser.DeveloperChoosers())
             .With(new ServerTimeWatch { watchText = serverTime })
-            .Docked(Alignment.Bottom, 0, 250);
+            .Docked(Alignment.Bottom, 0, 180);
         return Box("Developer", row).With(new ActivateWhenDeveloper { objects = [row] });
     }
 }
