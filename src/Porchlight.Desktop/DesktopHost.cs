@@ -15,19 +15,20 @@ static class DesktopHost
         using var server = new ServerLink(options);
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var termination = QuitOn(PosixSignal.SIGTERM);
+        using var launch = options.QuitsAtTitle ? new LaunchTimer() : null;
 
         Preferences.Open();
         Chance.Seed(options.Seed);
         Log.Info($"{Application.ProductName} {Application.Version} starts with seed {options.Seed}, drawing on {Device.GraphicsName}.");
         GameBoot.Start(new(server.Address) { TestLevel = options.Level });
 
-        Play(window);
+        Play(window, launch);
 
         Application.ReportQuit();
         Preferences.Close();
     }
 
-    static void Play(GameWindow window)
+    static void Play(GameWindow window, LaunchTimer? launch)
     {
         var events = new WindowEvents(window);
         var pacer = new FramePacer();
@@ -43,6 +44,7 @@ static class DesktopHost
 
             FrameLoop.Step(pacer.BeginFrame(), draw);
             window.Present();
+            launch?.AfterFrame();
             pacer.WaitForNextFrame();
         }
     }

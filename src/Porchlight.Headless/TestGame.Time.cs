@@ -56,8 +56,10 @@ public sealed partial class TestGame
 
     void Step(double seconds, Action? draw = null)
     {
+        Window?.BeginFrame();
         Surroundings.Calendar.Advance(TimeSpan.FromSeconds(seconds));
-        FrameLoop.Step(seconds, draw);
+        FrameLoop.Step(seconds, draw ?? drawInWindow);
+        Window?.EndFrame();
         while (Surroundings.Faults.TryDequeue(out var fault))
             Log.Exception(fault);
     }

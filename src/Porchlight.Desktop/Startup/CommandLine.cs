@@ -46,12 +46,16 @@ static class CommandLine
     static readonly Option<bool> fullScreen = new("--fullscreen") { Description = "Starts in full screen. F11 switches." };
     static readonly Option<bool> software = new("--software") { Description = "Draws on the CPU instead of with OpenGL." };
     static readonly Option<bool> developer = new("--developer") { Description = "Has the embedded backend grant developer access." };
+    static readonly Option<bool> untilTitle = new("--until-title")
+    {
+        Description = "Quits as soon as the title screen has been shown, and prints the seconds since the start.",
+    };
 
     public static int Run(string[] arguments, Action<DesktopOptions> play)
     {
         var command = new RootCommand("Porchlight: match three, and bring an old guesthouse back to life.")
         {
-            data, server, size, fullScreen, software, seed, level, developer,
+            data, server, size, fullScreen, software, seed, level, developer, untilTitle,
         };
         command.SetAction(given => play(Read(given)));
 
@@ -71,7 +75,10 @@ static class CommandLine
 
     static DesktopOptions Read(ParseResult given) => new(
         given.GetRequiredValue(data), given.GetValue(server), given.GetValue(size), given.GetValue(fullScreen), given.GetValue(software),
-        given.GetValue(seed) ?? Random.Shared.Next(), given.GetValue(level), given.GetValue(developer));
+        given.GetValue(seed) ?? Random.Shared.Next(), given.GetValue(level), given.GetValue(developer))
+    {
+        QuitsAtTitle = given.GetValue(untilTitle),
+    };
 
     static Uri? ParseServer(ArgumentResult given) =>
         Uri.TryCreate($"{given.Tokens[0].Value.TrimEnd('/')}/", UriKind.Absolute, out var address) && address.Scheme is "http" or "https"

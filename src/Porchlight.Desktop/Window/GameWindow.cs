@@ -1,4 +1,5 @@
 using System.Drawing;
+using SkiaSharp;
 
 namespace Porchlight.Desktop;
 
@@ -22,7 +23,7 @@ sealed unsafe class GameWindow : IDisposable
         var shape = options is { FullScreen: true, Size: null } ? DisplaySize() : size;
         Screen.FixAspect((float)shape.Width / shape.Height);
 
-        surface = (options.Software ? null : TryOpenWithOpenGl(size)) ?? OpenWithSoftware(size);
+        surface = (options.Software ? null : TryOpenWithOpenGl(size, options.WaitsForDisplay)) ?? OpenWithSoftware(size);
         cursor = new();
         Device.GraphicsName = surface.Name;
         SDL_SetWindowMinimumSize(window, smallestSize.Width, smallestSize.Height);
@@ -32,12 +33,15 @@ sealed unsafe class GameWindow : IDisposable
         Clipboard.Write = text => SDL_SetClipboardText(text);
     }
 
-    public void Draw()
+    public void Draw() => Paint(Display.Draw);
+
+    /// <summary>Draws on the window's canvas with anything, given its size in pixels.</summary>
+    public void Paint(Action<SKCanvas, int, int> draw)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
         if (width > 0 && height > 0)
-            Display.Draw(surface.CanvasFor(new(width, height)), width, height);
+            draw(surface.CanvasFor(new(width, height)), width, height);
     }
 
     public void Present()
@@ -97,11 +101,11 @@ sealed unsafe class GameWindow : IDisposable
             _ = TextField.IsEntryActive ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
     }
 
-    IWindowSurface? TryOpenWithOpenGl(Size size)
+    IWindowSurface? TryOpenWithOpenGl(Size size, bool waitsForDisplay)
     {
         OpenGlSurface.RequestFormat();
         window = SDL_CreateWindow(Application.ProductName, size.Width, size.Height, UsualFlags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (window is not null && OpenGlSurface.TryCreate(window) is { } created)
+        if (window is not null && OpenGlSurface.TryCreate(window, waitsForDisplay) is { } created)
             return created;
 
         Log.Warning($"There is no OpenGL, so the game draws on the CPU. {SDL_GetError()}");

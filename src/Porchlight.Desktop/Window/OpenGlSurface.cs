@@ -22,7 +22,7 @@ sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* contex
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
     }
 
-    public static OpenGlSurface? TryCreate(SDL_Window* window)
+    public static OpenGlSurface? TryCreate(SDL_Window* window, bool waitsForDisplay)
     {
         var context = SDL_GL_CreateContext(window);
         if (context is null)
@@ -31,7 +31,7 @@ sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* contex
         var functions = GRGlInterface.Create(FindFunction);
         if (functions is not null && GRContext.CreateGl(functions) is { } gpu)
         {
-            SDL_GL_SetSwapInterval(1);
+            SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
             return new(window, context, functions, gpu);
         }
 

@@ -10,6 +10,9 @@ public sealed partial class TitleScreen : VandrelState<TitleScreenConnector>
 
     public static bool IsConsentGiven => PreferencesHelper.GetBool(rodokey);
 
+    /// <summary>Raised whenever the title screen opens, for a host that measures how long the game takes to start.</summary>
+    public static event Action? Opened;
+
     // Nothing lies behind the title, so it stays as the backdrop of its popups.
     public override bool hideUiOnPause => false;
 
@@ -20,6 +23,7 @@ public sealed partial class TitleScreen : VandrelState<TitleScreenConnector>
     public override void StartState(StartParameter? startParameter)
     {
         base.StartState(startParameter);
+        Opened?.Invoke();
         SetText(TitleTexts.In(TranslationsManager.GetCurrentLanguage()));
         playClicked = false;
         LiveOpTournamentManager.onLiveOpGraphicsBundleDownloaded += CheckRewards;

@@ -1,0 +1,60 @@
+using System.CommandLine;
+using System.Text.Json;
+
+namespace Porchlight.Workbench;
+
+/// <summary>The verb that measures how fast the game draws, plays and starts, and how much memory it needs.</summary>
+static class BenchCommand
+{
+    const int Launches = 3;
+
+    public static Command Create()
+    {
+        var json = new Option<FileInfo>("--json") { Description = "Also writes the figures to this file." };
+        var frames = new Option<ushort>("--frames") { Description = "The frames measured of each scene at rest.", DefaultValueFactory = _ => 600 };
+        var levels = new Option<ushort>("--levels") { Description = "The levels played undrawn.", DefaultValueFactory = _ => 200 };
+        var game = new Option<FileInfo>("--game") { Description = "The built game to launch. [default: the one built beside the workbench]" };
+        var command = new Command("bench", """
+            Measures the game; a benchmark, not a test. It needs a display with OpenGL.
+            In a window of 1280 x 720 that does not wait for the display, it first draws a floor straight on the canvas (a background,
+            81 cells, 81 chips and 400 small turning sprites), then the scenes: board (level 1 at rest), cascade (two colour bombs
+            mixed on a full 9 x 9 board, the first time in the run), room and shop. A frame's time runs from its input to its
+            presentation, and each frame advances the game by 1/60 s. Bytes are those that a frame allocated on the game's thread.
+            timesRealTime: the automatic player plays the campaign's levels one after another in one undrawn game (the game's start
+            is not counted); it is the seconds of play on the game's clock divided by the processor seconds of the whole process,
+            server, collector and every other thread included, so one core would play this many times faster than real time.
+            launchSeconds: the built game, started with a new data folder, until its title screen opens (the middle of three).
+            peakMb: the most memory held by the process that played those levels, with its server; the start of the built game to its
+            title, also measured, holds less.
+            """) { json, frames, levels, game };
+        command.SetAction(given => Run(given.GetValue(json), given.GetValue(frames), given.GetValue(levels),
+            given.GetValue(game)?.FullName ?? Launch.BuiltGame));
+        return command;
+    }
+
+    static int Run(FileInfo? json, int frames, int levels, string game)
+    {
+        Console.WriteLine($"Load before: {LoadAverage()}");
+        var floor = FreshStatics.Run(frames, BenchScenes.MeasureFloor);
+        Console.WriteLine($"floor: {floor.MedianMs:0.00} ms");
+        var scenes = new Dictionary<string, SceneFigures>();
+        foreach (var name in BenchScenes.Names)
+        {
+            scenes[name] = FreshStatics.Run((name, frames), given => BenchScenes.Measure(given.name, given.frames));
+            Console.WriteLine($"{name}: {scenes[name].MedianMs:0.00} ms");
+        }
+
+        var undrawn = UndrawnPlay.InChildProcess(levels);
+        Console.WriteLine($"undrawn: {undrawn.TimesRealTime:0} times real time");
+        var launches = Enumerable.Range(0, Launches).Select(_ => Launch.Measure(game)).OrderBy(launch => launch.Seconds).ToList();
+        var figures = new BenchFigures(floor.MedianMs, scenes, undrawn, launches[Launches / 2]);
+        Console.WriteLine($"Load after: {LoadAverage()}");
+
+        figures.Print();
+        if (json is not null)
+            File.WriteAllText(json.FullName, JsonSerializer.Serialize(figures.ToJson(), new JsonSerializerOptions { WriteIndented = true }));
+        return 0;
+    }
+
+    static string LoadAverage() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ')[..3]) : "unknown";
+}

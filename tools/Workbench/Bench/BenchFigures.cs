@@ -1,0 +1,55 @@
+using Spectre.Console;
+
+namespace Porchlight.Workbench;
+
+/// <summary>All that the benchmark measured, held against the game's targets.</summary>
+sealed record BenchFigures(double FloorMs, Dictionary<string, SceneFigures> Scenes, UndrawnFigures Undrawn, LaunchFigures Launch)
+{
+    const double FloorFactor = 2;
+    const double FirstCascadeP99Ms = 16.7;
+    const double RestingBytes = 1024;
+    const double LeastTimesRealTime = 100;
+    const double LongestLaunchSeconds = 2.5;
+    const double MostMb = 500;
+
+    static readonly string[] resting = ["board", "room"];
+
+    public object ToJson() => new
+    {
+        floorMs = FloorMs,
+        scenes = Scenes.ToDictionary(scene => scene.Key, scene => new
+        {
+            medianMs = scene.Value.MedianMs,
+            p99Ms = scene.Value.P99Ms,
+            bytesPerFrame = scene.Value.BytesPerFrame,
+        }),
+        timesRealTime = Undrawn.TimesRealTime,
+        launchSeconds = Launch.Seconds,
+        peakMb = Undrawn.PeakMb,
+    };
+
+    public void Print()
+    {
+        var table = new Table().AddColumns("Figure", "Measured", "Target", "Met");
+        table.AddRow("Floor", $"{FloorMs:0.00} ms", "", "");
+        foreach (var (name, scene) in Scenes)
+        {
+            table.AddRow($"{name}: median", $"{scene.MedianMs:0.00} ms", $"{FloorFactor * FloorMs:0.00} ms", Met(scene.MedianMs <= FloorFactor * FloorMs));
+            table.AddRow($"{name}: 99th percentile", $"{scene.P99Ms:0.00} ms ({scene.Frames} frames)",
+                name == "cascade" ? $"{FirstCascadeP99Ms} ms" : "", name == "cascade" ? Met(scene.P99Ms <= FirstCascadeP99Ms) : "");
+            table.AddRow($"{name}: allocated a frame", $"{scene.BytesPerFrame:0} B",
+                resting.Contains(name) ? $"under {RestingBytes:0} B" : "", resting.Contains(name) ? Met(scene.BytesPerFrame < RestingBytes) : "");
+        }
+
+        table.AddRow("Undrawn play", $"{Undrawn.TimesRealTime:0.0} x real time ({Undrawn.PlayedSeconds:0} s in {Undrawn.ProcessorSeconds:0.0} s)",
+            $"{LeastTimesRealTime} x", Met(Undrawn.TimesRealTime >= LeastTimesRealTime));
+        table.AddRow("Levels played undrawn", $"{Undrawn.Levels}, {Undrawn.Wins} won", "", "");
+        table.AddRow("Heap after a full collection", $"{Undrawn.HeapMbEarly:0.0} MB early, {Undrawn.HeapMbAtEnd:0.0} MB at the end", "no growth", "");
+        table.AddRow("Launch to the title", $"{Launch.Seconds:0.00} s", $"{LongestLaunchSeconds} s", Met(Launch.Seconds <= LongestLaunchSeconds));
+        table.AddRow("Peak memory of the game at its title", $"{Launch.PeakMb:0} MB", $"{MostMb} MB", Met(Launch.PeakMb <= MostMb));
+        table.AddRow("Peak memory of the undrawn play", $"{Undrawn.PeakMb:0} MB", $"{MostMb} MB", Met(Undrawn.PeakMb <= MostMb));
+        AnsiConsole.Write(table);
+    }
+
+    static string Met(bool met) => met ? "yes" : "NO";
+}
