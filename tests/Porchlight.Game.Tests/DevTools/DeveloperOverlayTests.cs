@@ -18,6 +18,7 @@ public class DeveloperOverlayTests
         game.OpenDeveloperOverlay();
         Assert.Equal((0f, 0f), (Clock.TimeScale, Clock.FixedStep));
         Assert.Contains("Activate Developer Mode", game.Texts);
+        Assert.Contains(Application.Version, game.Texts);
 
         // Over the open overlay the taps ask nothing.
         game.TapDeveloperSequence();

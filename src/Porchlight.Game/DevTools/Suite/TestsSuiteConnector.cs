@@ -102,6 +102,8 @@ public sealed class TestsSuiteConnector : UIConnector
                     Row(20, OnOffSwitch("ShowDefaultTranslations").Out(out Toggle translations),
                             Caption("Show default translations", 700).Aligned(Alignment.Left))
                         .Docked(Alignment.TopLeft, side, -InnerMargin - 24),
+                    Caption("", 400).Aligned(Alignment.Right).Named("Version").With(new BuildInfoShower())
+                        .Docked(Alignment.TopRight, -side, -InnerMargin - 24),
                     Row(Space,
                             TealButton("Return", "RETURN", 480, ReturnRowHeight - Space).Out(out Button back),
                             GreenButton("Activate", "Activate Developer Mode", 1100, ReturnRowHeight - Space)
