@@ -1,7 +1,7 @@
 namespace Porchlight.Workbench;
 
-/// <summary>A level to try: one of the campaign by its number, or any file.</summary>
-record PlaytestLevel(int Number, string Name, bool IsHard, string? File)
+/// <summary>A level to try: one of the campaign by its number, or any file, with the score that earns its superstar.</summary>
+record PlaytestLevel(int Number, string Name, bool IsHard, string? File, int RequiredPoints)
 {
     /// <summary>The options that select this level alone.</summary>
     public string Selector => File is null ? $"--levels {Number}" : $"--file \"{File}\"";
@@ -30,7 +30,7 @@ record PlaytestLevel(int Number, string Name, bool IsHard, string? File)
     static PlaytestLevel Describe(LevelDesign design, int number, string? file)
     {
         var isHard = Manager.Get<ModelManager>().levels.GetMinigameType(design.name.ToUpperInvariant());
-        return new(number, file is null ? design.name : Path.GetFileName(file), isHard, file);
+        return new(number, file is null ? design.name : Path.GetFileName(file), isHard, file, design.RequiredPoints);
     }
 
     static LevelDesign LoadNumbered(int number) =>

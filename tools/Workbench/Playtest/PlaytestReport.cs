@@ -16,15 +16,15 @@ sealed class PlaytestReport(TryOutcome[] tries)
 
     public void PrintTable()
     {
-        var table = new Table().AddColumns("Level", "Name", "Tries", "Wins", "Moves left", "Score", "Stuck", "Exceptions");
+        var table = new Table().AddColumns("Level", "Name", "Tries", "Wins", "Superstars", "Moves left", "Score", "Stuck", "Exceptions");
         foreach (var row in Rows)
         {
             table.AddRow($"{row.Level.Number}{(row.Level.IsHard ? " hard" : "")}", Markup.Escape(row.Level.Name), $"{row.Tries.Length}",
-                $"{row.Count(PlayOutcome.Won)}", row.MeanOfWins(win => win.MovesLeft, "0.0"), row.MeanOfWins(win => win.Score, "0"),
+                $"{row.Count(PlayOutcome.Won)}", $"{row.Superstars}", row.MeanOfWins(win => win.MovesLeft, "0.0"), row.MeanOfWins(win => win.Score, "0"),
                 $"{row.Count(PlayOutcome.Stuck)}", $"{row.Exceptions}");
         }
 
-        AnsiConsole.Write(table.Caption("Moves left and score are the means of the wins."));
+        AnsiConsole.Write(table.Caption("Superstars are the wins that filled the meter; moves left and score are the means of the wins."));
     }
 
     public void PrintSpeed(TimeSpan processorTime)
@@ -50,6 +50,7 @@ sealed class PlaytestReport(TryOutcome[] tries)
         hard = row.Level.IsHard,
         tries = row.Tries.Length,
         wins = row.Count(PlayOutcome.Won),
+        superstars = row.Superstars,
         stuck = row.Count(PlayOutcome.Stuck),
         exceptions = row.Exceptions,
     })));
@@ -58,6 +59,9 @@ sealed class PlaytestReport(TryOutcome[] tries)
 
     sealed record Row(PlaytestLevel Level, TryOutcome[] Tries)
     {
+        /// <summary>The wins whose score, moves left included, fills the meter.</summary>
+        public int Superstars => Results(PlayOutcome.Won).Count(win => win.Score >= Level.RequiredPoints);
+
         public int Exceptions => Tries.Count(attempt => attempt.Error is not null);
 
         public int Count(PlayOutcome outcome) => Results(outcome).Count();
