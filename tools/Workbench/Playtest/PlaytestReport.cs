@@ -51,6 +51,8 @@ sealed class PlaytestReport(TryOutcome[] tries)
         tries = row.Tries.Length,
         wins = row.Count(PlayOutcome.Won),
         superstars = row.Superstars,
+        winScores = row.WinScores,
+        movesLeft = row.MeanOfWins(win => win.MovesLeft, "0.0"),
         stuck = row.Count(PlayOutcome.Stuck),
         exceptions = row.Exceptions,
     })));
@@ -61,6 +63,9 @@ sealed class PlaytestReport(TryOutcome[] tries)
     {
         /// <summary>The wins whose score, moves left included, fills the meter.</summary>
         public int Superstars => Results(PlayOutcome.Won).Count(win => win.Score >= Level.RequiredPoints);
+
+        /// <summary>What each win scored, so that the required points can be set to give the superstar to a share of them.</summary>
+        public int[] WinScores => [.. Results(PlayOutcome.Won).Select(win => win.Score)];
 
         public int Exceptions => Tries.Count(attempt => attempt.Error is not null);
 
