@@ -134,6 +134,7 @@ public class LevelBrowserTests
         Assert.Equal("2", game.Find("LevelChooser/Level").Require<TextField>().Text);
 
         game.Find("LevelChooser/Level").Require<TextField>().Text = "5";
+        Assert.Contains("Level 5", game.Frames().Texts);
         game.PlayNextLevel().UntilScreen("Minigame");
         Assert.Equal(5, game.LevelScreen.design.number);
     }

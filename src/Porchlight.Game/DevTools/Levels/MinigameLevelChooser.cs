@@ -20,6 +20,7 @@ public sealed class MinigameLevelChooser : Component
 
     static MinigameManager Progress => Manager.Get<MinigameManager>();
 
+    // The hub's play button names the level it starts, so it follows the choice.
     int Value
     {
         get => isLoop ? Progress.currentLoopLevel : Progress.currentLevel;
@@ -29,6 +30,8 @@ public sealed class MinigameLevelChooser : Component
                 Progress.currentLoopLevel = value;
             else
                 Progress.currentLevel = value;
+            if (Manager.Get<StateMachineManager>().currentState is States.RoomGameplay hub)
+                hub.RefreshNextLevel();
         }
     }
 
