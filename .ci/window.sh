@@ -29,3 +29,28 @@ find_window() { window=$(xdotool search --onlyvisible --name '^Porchlight$' 2>/d
 shoot() { import -silent -window "$window" "$shots/$1.png"; }
 
 logged() { grep -qs -- "$1" "$scratch/data/game.log"; }
+
+# Where the cells of the two swaps are in a window of 1280 x 720.
+from_x=796
+to_x=707
+top_y=183
+bottom_y=537
+
+has_settled() { logged Wait && [ "$(grep -c -- '[a-z] -> Wait$' "$scratch/data/game.log")" -ge "$1" ]; }
+
+is_won() { logged 'CLAPPER::'; }
+
+drag_along() {
+  xdotool mousemove --window "$window" $from_x "$1" sleep 0.3 mousedown 1 sleep 0.3 \
+    mousemove --window "$window" $to_x "$1" sleep 0.3 mouseup 1
+}
+
+# Wins the level two-swaps.xml, which the game must have been launched with, by dragging.
+win_two_swaps() {
+  within_a_minute has_settled 1 || fail "The level did not begin."
+  shoot level
+  drag_along $top_y
+  within_a_minute has_settled 2 || fail "The first drag made no match."
+  drag_along $bottom_y
+  within_a_minute is_won || fail "The level was not won."
+}

@@ -14,7 +14,7 @@ public sealed class Surroundings : IDisposable
     {
         Setup = setup;
         Calendar = new(new StrongBox<DateTimeOffset>(setup.Date));
-        Backend = new LocalBackend(new(ContentFolder.Root, Path.Join(root, "backend"))
+        Backend = new LocalBackend(new(ContentFolder.Root, BackendFolder)
         {
             Clock = Calendar,
             Seed = setup.Seed,
@@ -36,6 +36,9 @@ public sealed class Surroundings : IDisposable
     public LocalBackend Backend { get; }
 
     public string DataFolder => Path.Join(root, "game");
+
+    /// <summary>Where the backend keeps its accounts, for a reader of its books.</summary>
+    public string BackendFolder => Path.Join(root, "backend");
 
     /// <summary>The backend's own exceptions, until a game logs them.</summary>
     internal ConcurrentQueue<Exception> Faults { get; } = [];

@@ -31,7 +31,8 @@ public sealed partial class TestGame
         }
     }
 
-    bool IsBoardCalm => !Rule.Exists() || Rule.Shuffling.HasFailed || (SessionInfo.current.isPlaying
+    /// <summary>Whether the board waits for a move, or is gone, or can no longer be shuffled.</summary>
+    public bool IsBoardCalm => !Rule.Exists() || Rule.Shuffling.HasFailed || (SessionInfo.current.isPlaying
         && Rule.StateMachine.mode == PlayingMode.Wait
         && !Rule.Swapping.isSwapping
         && ISlotContent.gravityLockers.Count == 0);

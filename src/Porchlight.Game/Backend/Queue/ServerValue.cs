@@ -21,6 +21,12 @@ public sealed class ServerValue
         BadServer.get.OnDataReceivedEvent.Subscribe(ProcessValue);
     }
 
+    /// <summary>
+    /// Hears of every change that the game makes by itself, with the name of the value's preference. The server's books must add up
+    /// to these changes, which is what the workbench's soak checks.
+    /// </summary>
+    public static event Action<string, int>? ChangedLocally;
+
     /// <summary>The number to show and to test a price against. Changes are not announced, so displays read it every frame.</summary>
     public int Value { get; private set; }
 
@@ -45,6 +51,7 @@ public sealed class ServerValue
         Value += changeValue;
         dirty = true;
         SaveToPrefs();
+        ChangedLocally?.Invoke(prefsId, changeValue);
     }
 
     public void ProcessValue(Response response)

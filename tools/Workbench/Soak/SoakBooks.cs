@@ -1,0 +1,148 @@
+using System.Text.Json;
+
+namespace Porchlight.Workbench;
+
+/// <summary>
+/// Adds up what a player's balances at the server must be: the starting ones, every change that the game made by itself, and what
+/// only the server pays or charges. The wallets themselves prove nothing, since every reply overwrites the game's.
+/// </summary>
+sealed class SoakBooks
+{
+    // The server pays these without the game changing a number first; the ledger keeps what each paid.
+    static readonly string[] paidByServer =
+        ["IAP/ConfirmPayment", "Daily/ClaimReward", "Wheel/GetFreeReward", "piggy/GrantPiggy", "LevelComplete/GrantLevelReward", "Liveops/ClaimReward"];
+
+    const string Chest = "Chest/GrantLevelChest";
+    const string Win = "MinigameReward/MinigameWon";
+    const string Style = "Currency/BuyPremiumFurniture";
+
+    // Levels and the piggy bank are the server's own count, not a balance that the game changes.
+    static readonly HashSet<string> unchecked_ = ["level", "piggyscore"];
+
+    readonly string folder;
+    readonly IReadOnlyDictionary<string, string> settings;
+    readonly Dictionary<string, long> start;
+    readonly HashSet<(long, string, string)> seen;
+    readonly HashSet<string> stylesPaid = [];
+    readonly Dictionary<string, long> local = [];
+    readonly Dictionary<string, long> gifts = [];
+    readonly Dictionary<string, long> lowest = [];
+    readonly Dictionary<string, long> serverOnly = [];
+    readonly SortedDictionary<string, int> applied = new(StringComparer.Ordinal);
+    bool isChestDue;
+
+    public SoakBooks(string folder, IReadOnlyDictionary<string, string> settings)
+    {
+        (this.folder, this.settings) = (folder, settings);
+        start = ServerBooks.Balances(folder);
+        var ledger = ServerBooks.Ledger(folder);
+        seen = [.. ledger.Select(Key)];
+        stylesPaid = [.. ledger.Where(row => IsPath(row, Style)).Select(StyleOf)];
+        isChestDue = ledger.LastOrDefault(row => IsPath(row, Chest) || IsPath(row, Win)) is not { } last || IsPath(last, Win);
+    }
+
+    /// <summary>Changes that the game made by itself; gifts are those that it never reports.</summary>
+    public void Add(SoakChanges changes)
+    {
+        foreach (var (name, amount) in changes.Made)
+        {
+            local[name] = local.GetValueOrDefault(name) + amount;
+            lowest[name] = Math.Min(lowest.GetValueOrDefault(name), Expected(name));
+        }
+
+        foreach (var (name, amount) in changes.Gifts)
+            gifts[name] = gifts.GetValueOrDefault(name) + amount;
+    }
+
+    /// <summary>Compares the books with the server, once the game's queue is empty. Answers what does not add up.</summary>
+    public string? Check()
+    {
+        ReadNewLedgerRows();
+        var server = ServerBooks.Balances(folder);
+        List<string> wrong = [];
+        foreach (var name in server.Keys.Union(local.Keys).Where(name => !unchecked_.Contains(name)).Order(StringComparer.Ordinal))
+        {
+            var (expected, actual) = (Expected(name), server.GetValueOrDefault(name));
+            var isAllowed = actual == expected
+                || (actual < expected && expected - actual <= gifts.GetValueOrDefault(name))
+                || (actual > expected && actual - expected <= -lowest.GetValueOrDefault(name));
+            if (!isAllowed)
+            {
+                wrong.Add($"{name} is {actual} at the server but should be {expected} (start {start.GetValueOrDefault(name)}, "
+                    + $"the game's changes {local.GetValueOrDefault(name):+0;-0}, the server's own {serverOnly.GetValueOrDefault(name):+0;-0}, "
+                    + $"unreported gifts {gifts.GetValueOrDefault(name)})");
+            }
+        }
+
+        return wrong.Count == 0 ? null
+            : $"{string.Join("; ", wrong)}. The server applied: {string.Join(", ", applied.Select(path => $"{path.Key} x{path.Value}"))}";
+    }
+
+    public static IReadOnlyDictionary<string, string> ReadSettings(string contentFolder)
+    {
+        var settings = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var file in Directory.GetFiles(Path.Join(contentFolder, "settings"), "*.json").Order(StringComparer.Ordinal))
+        {
+            foreach (var entry in JsonDocument.Parse(File.ReadAllText(file)).RootElement.EnumerateObject())
+                settings[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetRawText();
+        }
+
+        return settings;
+    }
+
+    long Expected(string name) => start.GetValueOrDefault(name) + local.GetValueOrDefault(name) + serverOnly.GetValueOrDefault(name);
+
+    void ReadNewLedgerRows()
+    {
+        foreach (var row in ServerBooks.Ledger(folder).Where(row => seen.Add(Key(row))))
+        {
+            applied[row.Path] = applied.GetValueOrDefault(row.Path) + 1;
+            if (IsPath(row, Win))
+                isChestDue = true;
+            else if (IsPath(row, Chest))
+                PayChest(row);
+            else if (IsPath(row, Style))
+                ChargeStyle(row);
+            else if (paidByServer.Any(path => IsPath(row, path)))
+                Pay(row);
+        }
+    }
+
+    // Asked again before another win, the server only repeats what it paid.
+    void PayChest(LedgerRow row)
+    {
+        if (isChestDue)
+            Pay(row);
+        isChestDue = false;
+    }
+
+    void ChargeStyle(LedgerRow row)
+    {
+        var style = StyleOf(row);
+        if (stylesPaid.Add(style) && settings.TryGetValue($"{style}.price", out var price) && int.TryParse(price, out var superstars))
+            Credit("superstar", -superstars);
+    }
+
+    void Pay(LedgerRow row)
+    {
+        foreach (var (name, amount) in ServerBooks.RewardOf(row))
+            Credit(name, amount);
+    }
+
+    void Credit(string name, long amount)
+    {
+        serverOnly[name] = serverOnly.GetValueOrDefault(name) + amount;
+        lowest[name] = Math.Min(lowest.GetValueOrDefault(name), Expected(name));
+    }
+
+    static string StyleOf(LedgerRow row)
+    {
+        var fields = row.Fields.Split('&').Select(field => field.Split('=', 2)).ToDictionary(pair => Uri.UnescapeDataString(pair[0]),
+            pair => pair.Length > 1 ? Uri.UnescapeDataString(pair[1]) : "");
+        return $"{fields.GetValueOrDefault("furnitureName")}.{fields.GetValueOrDefault("index")}";
+    }
+
+    static bool IsPath(LedgerRow row, string path) => row.Path.EndsWith(path, StringComparison.OrdinalIgnoreCase);
+
+    static (long, string, string) Key(LedgerRow row) => (row.Id, row.Path, row.Fields);
+}

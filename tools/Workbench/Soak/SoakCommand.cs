@@ -1,0 +1,71 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Porchlight.Workbench;
+
+/// <summary>
+/// The verb that plays the game at random for a long time, from players at several stages, on a bad network, with the clock
+/// jumping and the game killed now and then. It fails when something is lost, stuck or miscounted, and says how to repeat it.
+/// </summary>
+static class SoakCommand
+{
+    const int FramesPerKill = 16_000;
+
+    public static Command Create()
+    {
+        var frames = new Option<long>("--frames") { Description = "The frames that each seed plays.", DefaultValueFactory = _ => 20_000 };
+        var seeds = new Option<ushort>("--seeds") { Description = "The number of seeds.", DefaultValueFactory = _ => 8 };
+        var firstSeed = new Option<ushort>("--first-seed") { Description = "The first seed.", DefaultValueFactory = _ => 1 };
+        var kills = new Option<int?>("--kills") { Description = $"The kills of each seed; one in {FramesPerKill} frames if left out." };
+        var parallel = new Option<int>("--parallel")
+        {
+            Description = "How many seeds play at once.",
+            DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 2),
+        };
+
+        var command = new Command("soak", "Plays at random for a long time, kills and restarts the game, and checks that nothing is lost.")
+        {
+            frames, seeds, firstSeed, kills, parallel,
+        };
+        command.SetAction(given => Run(
+            given.GetValue(frames), given.GetValue(firstSeed), given.GetValue(seeds), given.GetValue(kills), given.GetValue(parallel)));
+        return command;
+    }
+
+    static int Run(long frames, int firstSeed, int seeds, int? kills, int parallel)
+    {
+        var killsEach = kills ?? (int)Math.Ceiling((double)frames / FramesPerKill);
+        var orders = Enumerable.Range(firstSeed, seeds)
+            .Select(seed => new SoakOrder(seed, frames, killsEach, RepeatCommand(seed, frames, killsEach))).ToList();
+        var settings = SoakBooks.ReadSettings(ContentFolder.Root);
+        var clock = Stopwatch.StartNew();
+        var outcomes = new SoakOutcome[orders.Count];
+        Parallel.For(0, orders.Count, new() { MaxDegreeOfParallelism = Math.Max(1, parallel) }, index =>
+        {
+            outcomes[index] = new SoakRun(orders[index], settings).Run();
+            lock (outcomes)
+                Print(outcomes[index]);
+        });
+
+        PrintSums(outcomes, clock.Elapsed);
+        foreach (var fault in outcomes.Select(outcome => outcome.Fault).OfType<string>())
+            Console.Error.WriteLine(fault);
+        return outcomes.Any(outcome => outcome.Fault is not null) ? 1 : 0;
+    }
+
+    static string RepeatCommand(int seed, long frames, int kills) =>
+        $"dotnet run --project tools/Workbench -- soak --first-seed {seed} --seeds 1 --frames {frames} --kills {kills}";
+
+    static void Print(SoakOutcome outcome) => Console.WriteLine(
+        $"Seed {outcome.Order.Seed} ({outcome.Stage}): {outcome.Frames} frames, {outcome.Kills} kills, {outcome.Checks} checks"
+        + $"{(outcome.Excused > 0 ? $" ({outcome.Excused} excused by refused requests)" : "")} in {outcome.Time.TotalSeconds:0} s, "
+        + $"{outcome.Frames / Math.Max(0.001, outcome.Time.TotalSeconds):0} frames a second: {(outcome.Fault is null ? "sound" : "FAULT")}");
+
+    static void PrintSums(SoakOutcome[] outcomes, TimeSpan time)
+    {
+        var frames = outcomes.Sum(outcome => outcome.Frames);
+        Console.WriteLine($"{outcomes.Length} seeds, {frames} frames, {outcomes.Sum(outcome => outcome.Kills)} kills, "
+            + $"{outcomes.Count(outcome => outcome.Fault is not null)} faults in {time.TotalSeconds:0} s: "
+            + $"{frames / Math.Max(0.001, time.TotalSeconds):0} frames a second in all.");
+    }
+}

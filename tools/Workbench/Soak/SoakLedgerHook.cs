@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using Porchlight.Backend;
+
+namespace Porchlight.Workbench;
+
+/// <summary>Inside a game: hears of the changes that the game makes to its balances by itself, until they are collected.</summary>
+static class SoakLedgerHook
+{
+    const string PreferenceSuffix = ".server.fake";
+
+    // The tutorials' gifts, which the design leaves unreported: the coins for the first wall and the booster that a level teaches.
+    static readonly (string Type, string Method)[] giftGivers = [("MetagameTutorialController", "ShowMessage"), ("MinigameConnector", "Highlight")];
+
+    // The goods of a purchase are granted in the reply that brings the server's balances with them: the server pays those.
+    const string Store = "TestStore";
+
+    static readonly Dictionary<string, long> made = [];
+    static readonly Dictionary<string, long> gifts = [];
+
+    public static void Listen() => ServerValue.ChangedLocally += Remember;
+
+    public static SoakChanges Collect()
+    {
+        var changes = new SoakChanges(new(made), new(gifts));
+        made.Clear();
+        gifts.Clear();
+        return changes;
+    }
+
+    static void Remember(string preference, int change)
+    {
+        var name = preference.EndsWith(PreferenceSuffix, StringComparison.Ordinal) ? preference[..^PreferenceSuffix.Length] : preference;
+        var callers = new StackTrace().GetFrames().Select(frame => frame.GetMethod()).OfType<System.Reflection.MethodBase>().ToList();
+        if (callers.Exists(method => method.DeclaringType is { } type && (type.Name == Store || type.DeclaringType?.Name == Store)))
+            return;
+
+        made[name] = made.GetValueOrDefault(name) + change;
+        if (callers.Exists(method => method.DeclaringType is { } type && giftGivers.Contains((type.Name, method.Name))))
+            gifts[name] = gifts.GetValueOrDefault(name) + change;
+    }
+}

@@ -1,0 +1,227 @@
+using Porchlight.Rooms;
+using Porchlight.Rules;
+using Porchlight.States;
+
+namespace Porchlight.Workbench;
+
+/// <summary>Inside a game: plays it at random, as a careless player on a bad connection would, and watches for what goes wrong.</summary>
+static class SoakPlayer
+{
+    const string QueuedHeader = "X-Request-Id";
+
+    // The longest that a board may take to settle, and the patience of the way back to the hub, in game time.
+    const double RestlessSeconds = 240;
+    const double WayBackSeconds = 120;
+    const double BackPressSeconds = 1.5;
+
+    // Buttons that close what the back key leaves open.
+    static readonly string[] dismissers = ["StylePanel/Ok", "Ok", "OK", "Continue", "Close", "Tap", "Skip"];
+
+    static int requestsSeen;
+    static bool alternate;
+    static int? healsAt;
+    static double restless;
+
+    /// <summary>Plays this many frames, unless a fault comes first, with input drawn from the seed and the frame.</summary>
+    public static SoakStretch Play(TestGame game, int seed, long firstFrame, int frames)
+    {
+        // Not HashCode, whose results differ from run to run.
+        var random = new Random(unchecked((int)(seed * 1_000_003L + firstFrame)));
+        var start = Clock.Frame;
+        int Played() => Clock.Frame - start;
+        try
+        {
+            while (Played() < frames)
+            {
+                Act(game, random, frames - Played());
+                game.ThrowIfFaulted();
+                if (Restlessness(game) is { } fault)
+                    return Stretch(game, Played(), fault);
+            }
+
+            return Stretch(game, Played(), null);
+        }
+        catch (Exception error)
+        {
+            return Stretch(game, Played(), $"An exception was logged: {error}");
+        }
+    }
+
+    /// <summary>Heals the network and tries to reach the hub as a player would, with the back key and the obvious buttons.</summary>
+    public static string? ReturnToHub(TestGame game)
+    {
+        game.Network.Restore();
+        healsAt = null;
+        var frames = (int)(WayBackSeconds / game.FrameSeconds);
+        var press = (int)(BackPressSeconds / game.FrameSeconds);
+        var steps = new Queue<string>();
+        for (var frame = 0; frame < frames; frame++)
+        {
+            if (IsAtHub(game))
+                return null;
+            if (frame % press == press - 1)
+            {
+                steps.Enqueue($"{game.TopScreen}: {StepBack(game)}");
+                if (steps.Count > 6)
+                    steps.Dequeue();
+            }
+            game.Frames().ThrowIfFaulted();
+        }
+
+        return $"The hub could not be reached in {WayBackSeconds} s. States: {string.Join(" > ", game.StateStack)}. "
+            + $"Covered: {game.FindAll("Transition").Count > 0}. Hub: {(game.TopScreen == nameof(RoomGameplay) ? game.Hub.connector.roomGameplayAnimator.StateName : "-")}. "
+            + $"Texts: {string.Join(" | ", game.Texts.Take(12))}. The last steps: {string.Join("; ", steps)}";
+    }
+
+    /// <summary>Waits for the queue to empty on a healed network.</summary>
+    public static SoakStretch Sync(TestGame game)
+    {
+        game.Network.Restore();
+        healsAt = null;
+        var start = Clock.Frame;
+        try
+        {
+            game.UntilSynced(TestGame.Patience * 4);
+            return Stretch(game, Clock.Frame - start, null);
+        }
+        catch (Exception error)
+        {
+            return Stretch(game, Clock.Frame - start, $"The queue did not empty: {error.Message}");
+        }
+    }
+
+    /// <summary>The player's level and, room by room, what has been bought.</summary>
+    public static SoakKept Kept()
+    {
+        var rooms = Manager.Find<LevelManager>()?.playerLevels ?? new Dictionary<int, LevelRuntimeData>();
+        var bought = rooms.ToDictionary(room => room.Key, room => room.Value.boughtItems.Concat(room.Value.premiumBought).ToHashSet());
+        return new(Manager.Find<MinigameManager>()?.currentLevel ?? 0, bought);
+    }
+
+    static SoakStretch Stretch(TestGame game, int frames, string? fault) =>
+        new(frames, SoakLedgerHook.Collect(), CountRefusals(game), fault);
+
+    static void Act(TestGame game, Random random, int framesLeft)
+    {
+        if (healsAt is { } frame && Clock.Frame >= frame)
+        {
+            game.Network.Restore();
+            healsAt = null;
+        }
+
+        var roll = random.NextDouble();
+        var point = new Vector2(random.NextSingle() * Screen.Size.X, random.NextSingle() * Screen.Size.Y);
+        _ = roll switch
+        {
+            < 0.40 => game.Frames(Math.Min(framesLeft, random.Next(1, 30))),
+            < 0.58 => ClickSomeButton(game, random) ?? game.Click(point),
+            < 0.66 => game.Click(point),
+            < 0.69 => game.Click(point).Click(point),
+            < 0.80 => MakeAMove(game, random) ?? game.Drag(point, point + RandomStep(random)),
+            < 0.83 => game.Drag(point, new(random.NextSingle() * Screen.Size.X, random.NextSingle() * Screen.Size.Y)),
+            < 0.85 => game.Type(RandomText(random)),
+            < 0.88 => game.Back(),
+            < 0.90 => Disturb(game, random),
+            < 0.902 => game.Skip(TimeSpan.FromMinutes(random.Next(1, 3 * 24 * 60))),
+            < 0.904 => game.LeaveFor(TimeSpan.FromMinutes(random.Next(1, 24 * 60))),
+            _ => game.Frames(),
+        };
+    }
+
+    static TestGame? ClickSomeButton(TestGame game, Random random)
+    {
+        var buttons = World.FindAll<Button>().FindAll(button => button.IsUsable && button.Owner.ActiveInScene);
+        if (buttons.Count == 0)
+            return null;
+        var center = Canvas.ScreenCenterOf(buttons[random.Next(buttons.Count)].Owner);
+        return new Rect(Vector2.Zero, Screen.Size).Contains(center) ? game.Click(center) : null;
+    }
+
+    static TestGame? MakeAMove(TestGame game, Random random)
+    {
+        if (game.TopScreen != nameof(Minigame) || !game.IsBoardCalm || SessionInfo.current is not { isPlaying: true } session)
+            return null;
+        var moves = session.rule.FieldAnalysis.FindMoves();
+        if (moves.Count == 0)
+            return null;
+        var move = random.Next(3) == 0 ? moves[random.Next(moves.Count)] : MoveChoice.ByGoals(moves, session.GetGoals());
+        return move is { } chosen ? game.Play(chosen) : null;
+    }
+
+    static TestGame Disturb(TestGame game, Random random)
+    {
+        switch (random.Next(5))
+        {
+            case 0: game.Network.GoOffline(); break;
+            case 1: game.Network.DropRequests(); break;
+            case 2: game.Network.LoseReplies(); break;
+            case 3: game.Network.DelayReplies(random.Next(1, 40)); break;
+            default: game.Network.Restore(); break;
+        }
+
+        healsAt = Clock.Frame + random.Next(30, 3000);
+        return game.Frames();
+    }
+
+    static string? Restlessness(TestGame game)
+    {
+        var isMoving = game.TopScreen == nameof(Minigame) && SessionInfo.current is { isPlaying: true } && !game.IsBoardCalm;
+        restless = isMoving ? restless + game.FrameSeconds : 0;
+        return restless > RestlessSeconds ? $"The board has not come to rest in {RestlessSeconds} s.\n{game.Grid}" : null;
+    }
+
+    static bool IsAtHub(TestGame game) => game.TopScreen == nameof(RoomGameplay) && game.FindAll("Transition") is []
+        && game.Hub.connector.roomGameplayAnimator.IsIn(HubMotion.Shown);
+
+    // The back key closes most screens; a level and its popups are left by their buttons, as a player would find them.
+    static string StepBack(TestGame game)
+    {
+        var done = game.TopScreen switch
+        {
+            nameof(TitleScreen) => TryClick(game, "Consent/Accept") ?? TryClick(game, "Title/Play"),
+            nameof(MinigameWin) => TryClick(game, "MinigameWin/Tap"),
+            nameof(ExitLevelPopup) => TryClick(game, "ExitLevel/Resign"),
+            nameof(Minigame) => TryClick(game, "Quit"),
+            _ => null,
+        };
+        if (done is not null)
+            return done;
+        if ((alternate = !alternate) && dismissers.Select(path => TryClick(game, path)).FirstOrDefault(path => path is not null) is { } clicked)
+            return clicked;
+        game.Back();
+        return "the back key";
+    }
+
+    static string? TryClick(TestGame game, string path)
+    {
+        if (!game.CanClick(path))
+            return null;
+        game.Click(Canvas.ScreenCenterOf(game.FindAll(path)[0]));
+        return path;
+    }
+
+    static int CountRefusals(TestGame game)
+    {
+        var requests = game.Network.Requests;
+        var refused = 0;
+        for (; requestsSeen < requests.Count && requests[requestsSeen].IsDone; requestsSeen++)
+        {
+            var request = requests[requestsSeen];
+            if (request is { Status: >= 400 and < 500 } && request.RequestHeaders.ContainsKey(QueuedHeader))
+                refused++;
+        }
+
+        return refused;
+    }
+
+    static Vector2 RandomStep(Random random) => random.Next(4) switch
+    {
+        0 => new(80, 0),
+        1 => new(-80, 0),
+        2 => new(0, 80),
+        _ => new(0, -80),
+    };
+
+    static string RandomText(Random random) =>
+        new([.. Enumerable.Range(0, random.Next(1, 12)).Select(_ => "abcdefghijklmnopqrstuvwxyz ÄÖüßЖя0123456789!?"[random.Next(45)])]);
+}
