@@ -12,6 +12,7 @@ sealed class SoakBooks
     static readonly string[] paidByServer =
         ["IAP/ConfirmPayment", "Daily/ClaimReward", "Wheel/GetFreeReward", "piggy/GrantPiggy", "LevelComplete/GrantLevelReward", "Liveops/ClaimReward"];
 
+    const int TrailLength = 12;
     const string Chest = "Chest/GrantLevelChest";
     const string Win = "MinigameReward/MinigameWon";
     const string Style = "Currency/BuyPremiumFurniture";
@@ -26,6 +27,7 @@ sealed class SoakBooks
     readonly HashSet<string> stylesPaid = [];
     readonly Dictionary<string, long> local = [];
     readonly Dictionary<string, long> gifts = [];
+    readonly Dictionary<string, Queue<string>> trails = [];
     readonly Dictionary<string, long> lowest = [];
     readonly Dictionary<string, long> serverOnly = [];
     readonly SortedDictionary<string, int> applied = new(StringComparer.Ordinal);
@@ -52,6 +54,14 @@ sealed class SoakBooks
 
         foreach (var (name, amount) in changes.Gifts)
             gifts[name] = gifts.GetValueOrDefault(name) + amount;
+
+        foreach (var (name, change, by) in changes.Trail)
+        {
+            var trail = trails.TryGetValue(name, out var known) ? known : trails[name] = new();
+            trail.Enqueue($"{change:+0;-0} by {by}");
+            if (trail.Count > TrailLength)
+                trail.Dequeue();
+        }
     }
 
     /// <summary>Compares the books with the server, once the game's queue is empty. Answers what does not add up.</summary>
@@ -70,7 +80,8 @@ sealed class SoakBooks
             {
                 wrong.Add($"{name} is {actual} at the server but should be {expected} (start {start.GetValueOrDefault(name)}, "
                     + $"the game's changes {local.GetValueOrDefault(name):+0;-0}, the server's own {serverOnly.GetValueOrDefault(name):+0;-0}, "
-                    + $"unreported gifts {gifts.GetValueOrDefault(name)})");
+                    + $"unreported gifts {gifts.GetValueOrDefault(name)}; the game's last changes: "
+                    + $"{string.Join(", ", trails.GetValueOrDefault(name) ?? [])})");
             }
         }
 

@@ -1,7 +1,10 @@
 namespace Porchlight.Workbench;
 
-/// <summary>The changes that a game made to its balances by itself, by the names of the server's balances. Gifts it never reports.</summary>
-record SoakChanges(Dictionary<string, long> Made, Dictionary<string, long> Gifts);
+/// <summary>
+/// The changes that a game made to its balances by itself, by the names of the server's balances. Gifts it never reports. The
+/// trail tells who made each change, for the message about a balance that does not add up.
+/// </summary>
+record SoakChanges(Dictionary<string, long> Made, Dictionary<string, long> Gifts, List<(string Balance, int Change, string By)> Trail);
 
 /// <summary>What a restart must keep: the player's level and, room by room, what was bought.</summary>
 record SoakKept(int Level, Dictionary<int, HashSet<string>> Bought);

@@ -16,14 +16,19 @@ static class SoakLedgerHook
 
     static readonly Dictionary<string, long> made = [];
     static readonly Dictionary<string, long> gifts = [];
+    static readonly List<(string, int, string)> trail = [];
+
+    // Who merely passes a change on, and so says nothing about where it comes from.
+    static readonly string[] couriers = ["ServerValue", "CurrencyManager", "BoosterManager", nameof(SoakLedgerHook)];
 
     public static void Listen() => ServerValue.ChangedLocally += Remember;
 
     public static SoakChanges Collect()
     {
-        var changes = new SoakChanges(new(made), new(gifts));
+        var changes = new SoakChanges(new(made), new(gifts), [.. trail]);
         made.Clear();
         gifts.Clear();
+        trail.Clear();
         return changes;
     }
 
@@ -35,6 +40,8 @@ static class SoakLedgerHook
             return;
 
         made[name] = made.GetValueOrDefault(name) + change;
+        var by = callers.Find(method => method.DeclaringType is { } type && !couriers.Contains(type.Name) && !couriers.Contains(type.DeclaringType?.Name));
+        trail.Add((name, change, $"{by?.DeclaringType?.Name}.{by?.Name} at frame {Clock.Frame}"));
         if (callers.Exists(method => method.DeclaringType is { } type && giftGivers.Contains((type.Name, method.Name))))
             gifts[name] = gifts.GetValueOrDefault(name) + change;
     }

@@ -15,7 +15,7 @@ static class SoakPlayer
     const double BackPressSeconds = 1.5;
 
     // Buttons that close what the back key leaves open.
-    static readonly string[] dismissers = ["StylePanel/Ok", "Ok", "OK", "Continue", "Close", "Tap", "Skip"];
+    static readonly string[] dismissers = ["StylePanel/Ok", "Ok", "OK", "Continue", "Close", "Cancel", "Tap", "Skip"];
 
     static int requestsSeen;
     static bool alternate;
