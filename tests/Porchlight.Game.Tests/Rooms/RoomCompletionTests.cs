@@ -84,6 +84,21 @@ public class RoomCompletionTests
     }
 
     [GameFact]
+    public void The_guest_bedroom_closes_the_first_season_and_its_letter_leads_up_to_the_study()
+    {
+        var game = TestGame.InRoom(2);
+        game.FrameSeconds = 1.0 / 30;
+        game.Hub.activeLevel.furnitureList.ForEach(category => Records.GetPlayerLevel(2).DebugBuyCategory(category.name));
+        game.Hub.CheckRoomCompletion();
+        Claim(game).UntilScreen(nameof(NewEpisode)).Click("Envelope").Seconds(1);
+        Assert.Contains(Texts.Get("season.letter.2", ""), game.Texts);
+
+        game.Click("NewEpisode/Claim").Until(() => game.Hub.activeLevel.index == 3).UntilHub();
+        Assert.Equal(("s02e01", true), (game.Hub.activeLevel.Owner.Name, game.Hub.activeLevel.isUsingGraph));
+        Assert.Equal((1, 3), (Records.GetCurrentSeasonData().index, Records.GetCurrentSeasonData().firstEpisodeIndex));
+    }
+
+    [GameFact]
     public void Decorating_finishes_plain_and_graph_rooms_for_free_and_without_their_outros()
     {
         var game = Start(Plain, Graph);

@@ -52,10 +52,15 @@ static class TinyRooms
         }),
     ];
 
+    /// <summary>Seasons of five tiny rooms, whatever the shipped rooms are grouped in.</summary>
+    public const string Seasons = "0;5";
+
     public static TestGame Start(params string[] layouts)
     {
         Use(layouts);
-        return TestGame.Start().UntilSynced();
+        var game = TestGame.Start().UntilSynced();
+        Manager.Get<ModelManager>().misc.settings.SetString("rooms.seasons.indexes", Seasons);
+        return game;
     }
 
     /// <summary>The names of the pictures that can be seen, in drawing order.</summary>

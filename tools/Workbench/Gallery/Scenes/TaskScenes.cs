@@ -2,10 +2,11 @@ using Porchlight.StoryTasks;
 
 namespace Porchlight.Workbench;
 
-/// <summary>The story tasks of the kitchen: the hand's demonstration, half way, and the congratulation.</summary>
+/// <summary>The story tasks of the kitchen and the study: the hand's demonstration, half way, and the congratulation.</summary>
 static class TaskScenes
 {
     const int Kitchen = 1;
+    const int Study = 3;
 
     [Gallery("tasks/tap")]
     static void Tap() => Play("build-shelf");
@@ -16,9 +17,18 @@ static class TaskScenes
     [Gallery("tasks/drag")]
     static void Drag() => Play("serve-pie");
 
-    static void Play(string task)
+    [Gallery("tasks/study-gesture")]
+    static void Books() => Play("dust-books", Study);
+
+    [Gallery("tasks/study-tap-de", Locale = "de-DE")]
+    static void Map() => Play("hang-map", Study);
+
+    [Gallery("tasks/study-drag-21x9", Aspect = 21f / 9)]
+    static void Guestbook() => Play("open-guestbook", Study);
+
+    static void Play(string task, int room = Kitchen)
     {
-        var game = TestGame.InRoom(Kitchen).BuyTask(task).UntilTaskTakesInput().Seconds(1.2);
+        var game = TestGame.InRoom(room).BuyTask(task).UntilTaskTakesInput().Seconds(1.2);
         Gallery.Shot("1-hand");
         if (game.StoryTask is not DragTask)
         {
