@@ -70,6 +70,21 @@ static class GuidanceScenes
     [Gallery("guidance/furniture")]
     static void Furniture() => Offer("d.s01e02.stove.before", "Slot2/Pick", room: 1, source: "stove");
 
+    [Gallery("guidance/coat-de", Locale = "de-DE")]
+    static void Coat() => Offer("d.s01e03.wardrobe", "Answer1/Pick", room: 2);
+
+    [Gallery("guidance/bed-21x9", Aspect = 21f / 9)]
+    static void Bed() => Offer("d.s01e03.bed.before", "Slot2/Pick", room: 2, source: "bed");
+
+    [Gallery("guidance/guestbook-ru", Locale = "ru-RU")]
+    static void Guestbook()
+    {
+        var game = Offer("d.s02e01.open-guestbook", "Number0", room: 3);
+        Gallery.Shot("offered");
+        game.Click("Number1").Click("Telephone/Call").Seconds(2.5);
+        Gallery.Shot("answered");
+    }
+
     static TestGame Offer(string dialogue, string option, int room = 0, string source = "")
     {
         var game = TestGame.InRoom(room).WithDialogue(dialogue, DialogueObject.ReadShipped(dialogue)!);

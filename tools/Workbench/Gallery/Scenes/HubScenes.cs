@@ -49,6 +49,15 @@ static class HubScenes
         }
     }
 
+    [Gallery("hub/chooser-shipped"), Gallery("hub/chooser-shipped-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
+    static void ShippedRooms()
+    {
+        var game = TestGame.Start().UntilSynced();
+        RoomChooser.DecorateEpisodeInBackground(0, 1, 3, null);
+        Manager.Get<LevelManager>().UnlockLevel(3);
+        game.UntilSynced().OpenChooser().UntilIdle().Seconds(1);
+    }
+
     [Gallery("hub/new-season")]
     static void NewSeason()
     {
