@@ -48,9 +48,9 @@ static class SoakCommand
         });
 
         PrintSums(outcomes, clock.Elapsed);
-        foreach (var fault in outcomes.Select(outcome => outcome.Fault).OfType<string>())
+        foreach (var fault in outcomes.SelectMany(outcome => outcome.Faults))
             Console.Error.WriteLine(fault);
-        return outcomes.Any(outcome => outcome.Fault is not null) ? 1 : 0;
+        return outcomes.Any(outcome => outcome.Faults.Count > 0) ? 1 : 0;
     }
 
     static string RepeatCommand(int seed, long frames, int kills) =>
@@ -59,13 +59,13 @@ static class SoakCommand
     static void Print(SoakOutcome outcome) => Console.WriteLine(
         $"Seed {outcome.Order.Seed} ({outcome.Stage}): {outcome.Frames} frames, {outcome.Kills} kills, {outcome.Checks} checks"
         + $"{(outcome.Excused > 0 ? $" ({outcome.Excused} excused by refused requests)" : "")} in {outcome.Time.TotalSeconds:0} s, "
-        + $"{outcome.Frames / Math.Max(0.001, outcome.Time.TotalSeconds):0} frames a second: {(outcome.Fault is null ? "sound" : "FAULT")}");
+        + $"{outcome.Frames / Math.Max(0.001, outcome.Time.TotalSeconds):0} frames a second: {(outcome.Faults.Count == 0 ? "sound" : $"{outcome.Faults.Count} faults")}");
 
     static void PrintSums(SoakOutcome[] outcomes, TimeSpan time)
     {
         var frames = outcomes.Sum(outcome => outcome.Frames);
         Console.WriteLine($"{outcomes.Length} seeds, {frames} frames, {outcomes.Sum(outcome => outcome.Kills)} kills, "
-            + $"{outcomes.Count(outcome => outcome.Fault is not null)} faults in {time.TotalSeconds:0} s: "
+            + $"{outcomes.Sum(outcome => outcome.Faults.Count)} faults in {time.TotalSeconds:0} s: "
             + $"{frames / Math.Max(0.001, time.TotalSeconds):0} frames a second in all.");
     }
 }

@@ -11,8 +11,10 @@ static class SoakLedgerHook
     // The tutorials' gifts, which the design leaves unreported: the coins for the first wall and the booster that a level teaches.
     static readonly (string Type, string Method)[] giftGivers = [("MetagameTutorialController", "ShowMessage"), ("MinigameConnector", "Highlight")];
 
-    // The goods of a purchase are granted in the reply that brings the server's balances with them: the server pays those.
-    const string Store = "TestStore";
+    // What a reply's callback grants, such as the goods of a purchase or the content of a chest, the reply's balances overwrite at
+    // once: the server pays those.
+    const string Client = "BadServer";
+    const string ReplyHandler = "RiseData";
 
     static readonly Dictionary<string, long> made = [];
     static readonly Dictionary<string, long> gifts = [];
@@ -36,7 +38,7 @@ static class SoakLedgerHook
     {
         var name = preference.EndsWith(PreferenceSuffix, StringComparison.Ordinal) ? preference[..^PreferenceSuffix.Length] : preference;
         var callers = new StackTrace().GetFrames().Select(frame => frame.GetMethod()).OfType<System.Reflection.MethodBase>().ToList();
-        if (callers.Exists(method => method.DeclaringType is { } type && (type.Name == Store || type.DeclaringType?.Name == Store)))
+        if (callers.Exists(method => method is { DeclaringType.Name: Client, Name: ReplyHandler }))
             return;
 
         made[name] = made.GetValueOrDefault(name) + change;

@@ -70,7 +70,8 @@ static class SoakPlayer
 
         return $"The hub could not be reached in {WayBackSeconds} s. States: {string.Join(" > ", game.StateStack)}. "
             + $"Covered: {game.FindAll("Transition").Count > 0}. Hub: {(game.TopScreen == nameof(RoomGameplay) ? game.Hub.connector.roomGameplayAnimator.StateName : "-")}. "
-            + $"Texts: {string.Join(" | ", game.Texts.Take(12))}. The last steps: {string.Join("; ", steps)}";
+            + $"Texts: {string.Join(" | ", game.Texts.Take(12))}. Buttons: {string.Join(", ", Buttons().Select(PathOf))}. "
+            + $"The last steps: {string.Join("; ", steps)}";
     }
 
     /// <summary>Waits for the queue to empty on a healed network.</summary>
@@ -130,11 +131,21 @@ static class SoakPlayer
 
     static TestGame? ClickSomeButton(TestGame game, Random random)
     {
-        var buttons = World.FindAll<Button>().FindAll(button => button.IsUsable && button.Owner.ActiveInScene);
+        var buttons = Buttons();
         if (buttons.Count == 0)
             return null;
         var center = Canvas.ScreenCenterOf(buttons[random.Next(buttons.Count)].Owner);
         return new Rect(Vector2.Zero, Screen.Size).Contains(center) ? game.Click(center) : null;
+    }
+
+    static List<Button> Buttons() => World.FindAll<Button>().FindAll(button => button.IsUsable && button.Owner.ActiveInScene);
+
+    static string PathOf(Button button) => string.Join('/', Ancestry(button.Owner).Take(3).Reverse());
+
+    static IEnumerable<string> Ancestry(SceneObject? node)
+    {
+        for (; node is not null; node = node.Parent)
+            yield return node.Name;
     }
 
     static TestGame? MakeAMove(TestGame game, Random random)

@@ -3,13 +3,17 @@ namespace Porchlight.Workbench;
 /// <summary>What one seed of the soak is asked to do.</summary>
 record SoakOrder(int Seed, long Frames, int Kills, string RepeatCommand);
 
-/// <summary>What came of one seed: the frames played, the kills made, the checks passed, and the fault that stopped it.</summary>
-record SoakOutcome(SoakOrder Order, SoakStage Stage, long Frames, int Kills, int Checks, int Excused, TimeSpan Time, string? Fault);
+/// <summary>What came of one seed: the frames played, the kills made, the checks passed, and the faults found.</summary>
+record SoakOutcome(SoakOrder Order, SoakStage Stage, long Frames, int Kills, int Checks, int Excused, TimeSpan Time, List<string> Faults);
 
-/// <summary>Plays one seed from outside the game, so that it can kill and restart it, and keeps the books across the kills.</summary>
+/// <summary>
+/// Plays one seed from outside the game, so that it can kill and restart it, and keeps the books across the kills. After a fault it
+/// starts the game again, opens new books and plays on, so that one fault does not hide the next.
+/// </summary>
 sealed class SoakRun
 {
     const int CheckEvery = 50_000;
+    const int MostFaults = 5;
     const double FrameSeconds = 1.0 / 30;
     const int SettleAfterRestart = 60;
 
@@ -18,6 +22,7 @@ sealed class SoakRun
     readonly SoakOrder order;
     readonly Random schedule;
     readonly IReadOnlyDictionary<string, string> settings;
+    readonly List<string> faults = [];
     long frame;
     int kills;
     int checks;
@@ -36,52 +41,63 @@ sealed class SoakRun
     public SoakOutcome Run()
     {
         var started = System.Diagnostics.Stopwatch.StartNew();
-        string? fault;
         try
         {
-            fault = Soak();
+            Soak();
         }
         catch (Exception error)
         {
-            fault = $"The soak itself failed: {error}";
+            Note($"The soak itself failed: {error}");
         }
 
-        var told = fault is null ? null : $"Seed {order.Seed}, frame {frame}: {fault}\n  Repeat it with: {order.RepeatCommand}";
-        return new(order, Stage, frame, kills, checks, excused, started.Elapsed, told);
+        return new(order, Stage, frame, kills, checks, excused, started.Elapsed, faults);
     }
 
-    string? Soak()
+    void Soak()
     {
         using var phone = new TestPhone(new GameSetup { Seed = order.Seed, ShowsTitle = true });
         phone.Start(Prepare).Ask(game => SoakStages.Reach(game, Stage));
-        phone.Ask(_ => SoakLedgerHook.Collect());
-        var books = new SoakBooks(phone.Surroundings.BackendFolder, settings);
+        var books = OpenBooks(phone);
         var killAt = new Queue<long>(Enumerable.Range(0, order.Kills).Select(_ => schedule.NextInt64(1, order.Frames)).Order());
         var checkAt = (long)CheckEvery;
 
-        while (frame < order.Frames)
+        while (frame < order.Frames && faults.Count < MostFaults)
         {
             var until = Math.Min(Math.Min(killAt.TryPeek(out var kill) ? kill : long.MaxValue, checkAt), order.Frames);
             var stretch = phone.Ask(game => SoakPlayer.Play(game, order.Seed, frame, (int)Math.Max(1, until - frame)));
-            if (Take(stretch, books) is { } fault)
-                return fault;
+            var fault = Take(stretch, books);
+            for (; fault is null && killAt.TryPeek(out kill) && kill <= frame; killAt.Dequeue())
+                fault = KillAndRestart(phone, books);
 
-            while (killAt.TryPeek(out kill) && kill <= frame)
-            {
-                killAt.Dequeue();
-                if (KillAndRestart(phone, books) is { } lost)
-                    return lost;
-            }
-
-            if (frame >= checkAt || frame >= order.Frames)
+            if (fault is null && (frame >= checkAt || frame >= order.Frames))
             {
                 checkAt = frame + CheckEvery;
-                if (Check(phone, books) is { } wrong)
-                    return wrong;
+                fault = Check(phone, books);
+            }
+
+            if (fault is not null)
+            {
+                Note(fault);
+                books = Recover(phone);
             }
         }
+    }
 
-        return null;
+    void Note(string fault) => faults.Add($"Seed {order.Seed}, frame {frame}: {fault}\n  Repeat it with: {order.RepeatCommand}");
+
+    // A game that has gone wrong is started afresh, and the books begin again from what the server holds once it has heard all.
+    SoakBooks Recover(TestPhone phone)
+    {
+        phone.Kill().Start(Prepare);
+        if (phone.Ask(SoakPlayer.Sync).Fault is { } fault)
+            Note($"After the fault before: {fault}");
+        return OpenBooks(phone);
+    }
+
+    SoakBooks OpenBooks(TestPhone phone)
+    {
+        phone.Ask(_ => SoakLedgerHook.Collect());
+        return new SoakBooks(phone.Surroundings.BackendFolder, settings);
     }
 
     static void Prepare(TestGame game)
