@@ -207,7 +207,7 @@ static class SoakPlayer
     {
         if (!game.CanClick(path))
             return null;
-        game.Click(Canvas.ScreenCenterOf(game.FindAll(path)[0]));
+        game.Click(path);
         return path;
     }
 
