@@ -52,8 +52,10 @@ public sealed partial class TestGame
     /// <summary>Clicks through the lines until a widget of the stage can be clicked.</summary>
     public TestGame ReadUntil(string path) => Until(() => CanClick(path) || !ClickStage().IsStoryTold);
 
+    // A telephone with a single person has it chosen already, and only its call button to press.
     bool TryPick(int option) =>
-        TryClick($"Answer{option}/Pick") || TryClick($"Slot{option}/Pick") || (TryClick($"Number{option}") && TryClick("Telephone/Call"));
+        TryClick($"Answer{option}/Pick") || TryClick($"Slot{option}/Pick") || (TryClick($"Number{option}") && TryClick("Telephone/Call"))
+        || TryClick("Telephone/Call");
 
     bool TryClick(string path)
     {

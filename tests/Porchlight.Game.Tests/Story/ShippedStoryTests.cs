@@ -1,4 +1,5 @@
 using DialogueKeeper = Porchlight.DialogueEngine.DialogueKeeper;
+using Porchlight.States;
 
 namespace Porchlight.Tests.StoryTests;
 
@@ -59,6 +60,20 @@ public class ShippedStoryTests
         game.ChooseStyle(0).Until(() => game.SpokenLine.StartsWith("Not a squeak")).SkipDialogues();
 
         Assert.False(game.EnterRoom(0).Seconds(1).Story.IsDialogueRunning);
+    }
+
+    [GameFact]
+    public void The_last_room_ends_the_story_with_its_light_and_leads_back_to_a_chooser_that_promises_more()
+    {
+        var game = Start().EnterRoom(RoomList.All.Length - 1).ReadDialogues();
+        var last = game.FurnishAllButOne();
+        Assert.Equal("light", last);
+
+        game.Buy(last).Until(() => game.SpokenLine.EndsWith("full again.")).ReadDialogues();
+        game.UntilScreen(nameof(LiveOpClaimRewardState)).Click("Claim").UntilChooser();
+
+        Assert.Equal(RoomList.All.Length, Manager.Get<LevelManager>().GetFinishedLevels());
+        Assert.Contains(Texts.Get("season.inactive", ""), game.Texts);
     }
 
     [GameFact]

@@ -19,7 +19,7 @@ public class CampaignEconomyTests
         using var server = new TestBackend(shippedContent: true);
         var shopping = new Queue<(string Room, string[] Items)>(Rooms().Select(room => (room, Purchases(room))));
         var levels = LevelNames();
-        var winsSincePurchase = 0;
+        var (won, winsSincePurchase) = (0, 0);
         var log = new List<string>();
 
         BuyWhatTheCoinsAllow();
@@ -27,7 +27,7 @@ public class CampaignEconomyTests
         {
             var name = win <= levels.Length ? levels[win - 1] : "";
             server.Player.Queue("MinigameReward/MinigameWon", $"index={win - 1}&levelName={name}&movesleft=0&score=0&isLoop=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
-            winsSincePurchase++;
+            (won, winsSincePurchase) = (win, winsSincePurchase + 1);
             if (BuyWhatTheCoinsAllow() > 0)
                 winsSincePurchase = 0;
             log.Add($"win {win}: {Coins()} coins, {winsSincePurchase} without a purchase, {string.Join(", ", shopping.Select(room => room.Room))} left");
@@ -46,6 +46,7 @@ public class CampaignEconomyTests
                 {
                     server.Player.Queue("LevelComplete/GrantLevelReward", $"levelname={room.Room}").Ok();
                     shopping.Dequeue();
+                    TestContext.Current.TestOutputHelper?.WriteLine($"{room.Room} furnished after {won} wins");
                     continue;
                 }
 
