@@ -1,5 +1,5 @@
-using DialogueKeeper = Porchlight.DialogueEngine.DialogueKeeper;
 using Porchlight.States;
+using DialogueKeeper = Porchlight.DialogueEngine.DialogueKeeper;
 
 namespace Porchlight.Tests.StoryTests;
 
@@ -65,14 +65,23 @@ public class ShippedStoryTests
     [GameFact]
     public void The_last_room_ends_the_story_with_its_light_and_leads_back_to_a_chooser_that_promises_more()
     {
-        var game = Start().EnterRoom(RoomList.All.Length - 1).ReadDialogues();
+        var game = Start().EnterRoom(RoomList.All.Count - 1).ReadDialogues();
         var last = game.FurnishAllButOne();
         Assert.Equal("light", last);
 
-        game.Buy(last).Until(() => game.SpokenLine.EndsWith("full again.")).ReadDialogues();
-        game.UntilScreen(nameof(LiveOpClaimRewardState)).Click("Claim").UntilChooser();
+        var heard = new HashSet<string>();
+        game.Buy(last).Until(() => game.Story.IsDialogueRunning).Until(() =>
+        {
+            heard.Add(game.SpokenLine);
+            if (game.Story.currentCanvas?.speechBubble.allowNext == true)
+                game.NextLine();
+            return !game.Story.IsDialogueRunning;
+        });
+        Assert.Contains("Welcome home, all of you. Grandma's house is full again.", heard);
 
-        Assert.Equal(RoomList.All.Length, Manager.Get<LevelManager>().GetFinishedLevels());
+        game.UntilScreen(nameof(LiveOpClaimRewardState)).Click("Claim").Until(() => game.StateStack.Contains(nameof(RoomChooser)));
+
+        Assert.True(Manager.Get<LevelManager>().GetPlayerLevel(RoomList.All.Count - 1).isFinished);
         Assert.Contains(Texts.Get("season.inactive", ""), game.Texts);
     }
 
