@@ -146,4 +146,22 @@ public class RoomViewTests
             Assert.All(view.furnitureList, category => Assert.True(view.CanChangeCategory(category.name)));
         }
     }
+
+    // The guest room's morning brings the key, and the guestbook closes the study; whatever else the player picks first.
+    [GameTheory, InlineData("s01e03", "curtains"), InlineData("s02e01", "open-guestbook")]
+    public void A_room_whose_last_purchase_turns_the_story_offers_it_only_once_all_else_is_bought(string room, string last)
+    {
+        var game = TestGame.Start().UntilSynced();
+        var view = game.ShowRoomView(RoomList.All.Single(entry => entry.name == room).index);
+        var things = view.isUsingGraph ? view.roomGraph.RoomMaxElements : view.furnitureList.Count;
+        var bought = new List<string>();
+        while (TestGame.OffersOf(view) is [var next, ..] offers)
+        {
+            Assert.True(!offers.Contains(last) || bought.Count == things - 1, $"{last} offered after only {string.Join(", ", bought)}");
+            TestGame.Furnish(view, next);
+            bought.Add(next);
+        }
+
+        Assert.Equal((things, last), (bought.Count, bought[^1]));
+    }
 }
