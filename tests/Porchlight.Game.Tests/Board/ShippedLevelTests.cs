@@ -43,6 +43,19 @@ public class ShippedLevelTests
         Assert.Contains(designs, design => design.parentVariant.Length > 0 && design.GetProbabilityTable() is [_, _, ..]);
     }
 
+    [GameFact]
+    public void Between_them_the_levels_meet_every_blocker_and_every_goal()
+    {
+        TestGame.Start().LoadBoardScene();
+        var levels = Files.Where(file => file.Path.StartsWith("levels")).Select(file => XElement.Parse(file.Text)).ToList();
+        var met = levels.SelectMany(NamesIn).Concat(levels.SelectMany(OfferedByGenerators)).ToHashSet();
+        var things = BlockerTemplates.All().Concat(GoalTemplates.All()).Where(template => template.Has<ISlotContent>() || template.Has<ILevelGoal>());
+
+        // A blocker that only ever lands on the board from another one, such as a tin from a hamper, is met through its goal.
+        var unmet = things.Select(template => template.Name).Where(name => !met.Contains(name) && !met.Contains(name + ILevelGoal.postfix)).ToList();
+        Assert.True(unmet.Count == 0, $"No level meets {string.Join(", ", unmet)}.");
+    }
+
     // An extended generator keeps each of its chips as the text of a parameter.
     static IEnumerable<string> NamesIn(XElement level) => level.Descendants("c").Attributes("name")
         .Concat(level.Descendants("c").Where(content => (string?)content.Attribute("name") == SlotGeneratorExtended.TemplateName)
@@ -51,6 +64,15 @@ public class ShippedLevelTests
         .Concat(level.Attributes("type").Concat(level.Attributes("bonus")))
         .Select(attribute => attribute.Value)
         .Where(name => name.Length > 0);
+
+    // Generators name what they may drop in their parameters, by chance or while it is wanted.
+    static IEnumerable<string> OfferedByGenerators(XElement level) =>
+        from generator in level.Descendants("c")
+        where ((string?)generator.Attribute("name"))?.StartsWith("Generator", StringComparison.Ordinal) == true
+        from name in generator.Elements("p").Attributes("name").Select(attribute => attribute.Value)
+        from prefix in (string[])["probability_", "condition_"]
+        where name.StartsWith(prefix, StringComparison.Ordinal)
+        select name[prefix.Length..];
 
     static bool TeleportsEnd(OrderedDictionary<Int2, SlotSettings> slots) => slots.Values.All(slot =>
     {

@@ -11,6 +11,13 @@ static class LessonScenes
     [Gallery("lessons/booster"), Gallery("lessons/booster-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
     static void Booster() => Follow(level: 6);
 
+    // Lessons that point at blockers, with some of the longest lines, in the languages that run longest.
+    [Gallery("lessons/bulb-ru", Locale = "ru-RU")]
+    static void Bulb() => Follow(level: 20);
+
+    [Gallery("lessons/hamper-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    static void Hamper() => Follow(level: 38);
+
     [Gallery("campaign/level")]
     static void Openings()
     {
