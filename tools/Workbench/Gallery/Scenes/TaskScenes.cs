@@ -23,7 +23,7 @@ static class TaskScenes
     [Gallery("tasks/study-tap-de", Locale = "de-DE")]
     static void Map() => Play("hang-map", Study);
 
-    [Gallery("tasks/study-drag-21x9", Aspect = 21f / 9)]
+    [Gallery("tasks/study-drag-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
     static void Guestbook() => Play("open-guestbook", Study);
 
     static void Play(string task, int room = Kitchen)
