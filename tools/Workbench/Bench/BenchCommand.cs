@@ -24,8 +24,9 @@ static class BenchCommand
             is not counted); it is the seconds of play on the game's clock divided by the processor seconds of the whole process,
             server, collector and every other thread included, so one core would play this many times faster than real time.
             launchSeconds: the built game, started with a new data folder, until its title screen opens (the middle of three).
-            peakMb: the most memory held by the process that played those levels, with its server; the start of the built game to its
-            title, also measured, holds less.
+            peakMb: the most memory held by the process that played those levels, with its server; the built game's peak by its
+            title is shown as well. The frames and the undrawn play each run in a process of their own: the frames compile in tiers,
+            as the built game does, and the undrawn play compiles at once, as the workbench always does.
             """) { json, frames, levels, game };
         command.SetAction(given => Run(given.GetValue(json), given.GetValue(frames), given.GetValue(levels),
             given.GetValue(game)?.FullName ?? Launch.BuiltGame));
@@ -35,19 +36,12 @@ static class BenchCommand
     static int Run(FileInfo? json, int frames, int levels, string game)
     {
         Console.WriteLine($"Load before: {LoadAverage()}");
-        var floor = FreshStatics.Run(frames, BenchScenes.MeasureFloor);
-        Console.WriteLine($"floor: {floor.MedianMs:0.00} ms");
-        var scenes = new Dictionary<string, SceneFigures>();
-        foreach (var name in BenchScenes.Names)
-        {
-            scenes[name] = FreshStatics.Run((name, frames), given => BenchScenes.Measure(given.name, given.frames));
-            Console.WriteLine($"{name}: {scenes[name].MedianMs:0.00} ms");
-        }
-
-        var undrawn = UndrawnPlay.InChildProcess(levels);
-        Console.WriteLine($"undrawn: {undrawn.TimesRealTime:0} times real time");
+        var drawn = BenchPart.RunFrames(frames);
+        Console.WriteLine($"Frames measured; load {LoadAverage()}");
+        var undrawn = BenchPart.RunUndrawn(levels);
+        Console.WriteLine($"Undrawn play measured; load {LoadAverage()}");
         var launches = Enumerable.Range(0, Launches).Select(_ => Launch.Measure(game)).OrderBy(launch => launch.Seconds).ToList();
-        var figures = new BenchFigures(floor.MedianMs, scenes, undrawn, launches[Launches / 2]);
+        var figures = new BenchFigures(drawn.FloorMs, drawn.Scenes, undrawn, launches[Launches / 2]);
         Console.WriteLine($"Load after: {LoadAverage()}");
 
         figures.Print();
