@@ -8,12 +8,17 @@ public class StoryTaskTests
     const int Reward = 30;
 
     [GameTheory]
-    [InlineData("build-shelf", 45, "shelf-jars")]
-    [InlineData("wash-window", 40, "window-curtains")]
-    [InlineData("serve-pie", 45, "pie-steam")]
-    public void Each_kind_is_done_with_the_mouse_and_changes_the_room_when_it_is_over(string task, int price, string result)
+    [InlineData("s01e02", "build-shelf", 45, "shelf-jars")]
+    [InlineData("s01e02", "wash-window", 40, "window-curtains")]
+    [InlineData("s01e02", "serve-pie", 45, "pie-steam")]
+    [InlineData("s02e02", "hang-baskets", 60, "basket-blooms")]
+    [InlineData("s02e02", "water-seedlings", 60, "seedlings-flowers")]
+    [InlineData("s02e02", "plant-lemon", 80, "lemon-tree")]
+    public void Each_kind_is_done_with_the_mouse_and_changes_the_room_when_it_is_over(string roomName, string task, int price, string result)
     {
-        var game = InKitchen();
+        var game = TestGame.Start();
+        game.FrameSeconds = 1.0 / 30;
+        game.EnterRoom(RoomList.All.ToList().FindIndex(room => room.name == roomName)).UntilSynced();
         var (room, before) = (game.Hub.activeLevel.Owner, game.Wallet);
         var rest = (room.LocalScale, room.LocalPosition);
 
