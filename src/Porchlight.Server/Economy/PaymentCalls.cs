@@ -23,14 +23,17 @@ static class PaymentCalls
     {
         var token = call.Fields.Int("token");
         var payment = Payment.Find(call, token) ?? throw Refusal.NotFound("There is no such payment.");
-        if (Payment.MarkConfirmed(call, token)) call.Grant(GoodsOf(call, payment));
+        if (!Payment.MarkConfirmed(call, token)) return;
+
+        call.Grant(GoodsOf(call, payment));
+        if (payment.Source == "pig") PiggyCalls.NoteBought(call);
     }
 
     static Rewards GoodsOf(Call call, Payment payment) => payment.Source switch
     {
         "packageshop" or "frontshop" => CataloguePackage(call.Settings, payment.ProductId),
 
-        // The piggy bank pays out through a call of its own.
+        // The piggy bank pays out through a call of its own, which this purchase allows.
         "pig" => [],
 
         "wheel_of_fortune" => WheelCalls.PrizeOf(call.Settings, "premium", payment.OfferIndex),

@@ -4,6 +4,10 @@ namespace Porchlight.Server;
 static class PiggyCalls
 {
     const string UnlockedMark = "piggy.unlocked";
+    const string BoughtMark = "piggy.bought";
+
+    /// <summary>The test store's confirmation of a purchase of the bank: the next payout may go ahead.</summary>
+    public static void NoteBought(Call call) => call.Player[BoughtMark] = bool.TrueString;
 
     // The game says "True" again after every reset, which must not refill the bank.
     [Queued("piggy/OnPiggyUnlock")]
@@ -15,9 +19,14 @@ static class PiggyCalls
         call.Player[UnlockedMark] = isUnlocked ? bool.TrueString : null;
     }
 
+    // Only a confirmed purchase breaks the bank, or a developer doing it on purpose.
     [Queued("piggy/GrantPiggy")]
     static void PayOut(Call call)
     {
+        if (call.Player[BoughtMark] is null && !call.HasDeveloperAccess)
+            throw Refusal.Forbidden("The piggy bank has not been bought.");
+
+        call.Player[BoughtMark] = null;
         call.Grant(new Rewards { { "HC", call.Wallet[Balance.PiggyScore] } });
         Empty(call);
     }

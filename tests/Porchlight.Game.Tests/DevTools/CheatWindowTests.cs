@@ -129,7 +129,7 @@ public class CheatPanelTests
     }
 
     [GameFact]
-    public void The_piggy_banks_panel_shows_in_developer_mode_and_has_the_server_set_its_diamonds()
+    public void The_piggy_banks_panel_shows_in_developer_mode_has_the_server_set_its_diamonds_and_breaks_it_once()
     {
         var game = TestGame.Start(new() { DeveloperAccess = true }).FillPiggyBank(1).OpenPiggyBank();
         Assert.False(game.CanClick("PiggyDeveloper/SetDiamonds"));
@@ -139,5 +139,10 @@ public class CheatPanelTests
 
         Assert.Contains("Settings hc successful", game.LogLines);
         Assert.Equal(40, game.PiggyBank.StoredHC);
+
+        var diamonds = game.Wallet.Diamonds;
+        game.Click("PiggyDeveloper/CollectFree").UntilSynced();
+        Assert.Equal((diamonds + 40, 0), (game.Wallet.Diamonds, game.PiggyBank.StoredHC));
+        Assert.Single(game.Network.RequestsTo("piggy/GrantPiggy"));
     }
 }

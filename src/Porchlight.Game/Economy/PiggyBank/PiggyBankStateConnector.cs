@@ -48,11 +48,11 @@ public sealed class PiggyBankStateConnector : UIConnector
         Timers.Every(1, Tick).AddTo(this);
     }
 
-    /// <summary>Empties the bank without a purchase and plays its breaking, for the developer tools.</summary>
+    /// <summary>Plays the breaking of a bank that the developer tools have had the server pay out, and starts a new one.</summary>
     public void Collect()
     {
         var amount = Bank.StoredHC;
-        Bank.CollectPiggyBankContent();
+        Bank.ResetPiggy();
         PlayBreaking(amount);
     }
 
