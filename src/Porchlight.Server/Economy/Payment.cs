@@ -32,6 +32,13 @@ sealed record Payment(string ProductId, string Source, long OfferIndex, long Qui
         "update payments set confirmed_at = @now where token = @token and confirmed_at is null",
         new { token, now = call.Now.ToUnixTimeSeconds() }) > 0;
 
+    /// <summary>Whether the player has paid for the given step of a pack, under any of the sources that name it.</summary>
+    public static bool IsStepPaid(Call call, string uiq, int step, string product) => call.Db.ExecuteScalar<bool>("""
+        select count(*) from payments
+        where player = @player and confirmed_at is not null and product = @product and offer_index = @step
+            and (source = @uiq or source = @exact or substr(source, 1, length(@prefix)) = @prefix)
+        """, new { player = call.Player.Id, product, step, uiq, exact = $"{uiq}.{step}", prefix = $"{uiq}.{step}." });
+
     /// <summary>Records the payment as pending, and answers its token.</summary>
     public long Register(Call call, string price, string currency) => call.Db.ExecuteScalar<long>("""
         insert into payments (player, product, source, offer_index, quillet_id, bundle, price, currency, registered_at)

@@ -5,6 +5,8 @@ namespace Porchlight.Server;
 /// <summary>The list of packs, and the parts of a pack that cost nothing.</summary>
 static class OfferpackCalls
 {
+    const string FreeStep = "free-step";
+
     [Direct("match3/Offerpack/GetAllOfferpacksParams")]
     static Reply GetPacks(Call call) => call.MakesOffers
         ? OfferCatalogue.Of(call).ToReply()
@@ -20,7 +22,7 @@ static class OfferpackCalls
         var pack = OfferCatalogue.Of(call).Find(uiq);
         foreach (var (step, product) in pack.Products.Index())
         {
-            if (product.Equals("free", StringComparison.OrdinalIgnoreCase) && call.Player.ClaimOnce("free-step", $"{uiq}.{step}"))
+            if (IsFree(product) && call.Player.ClaimOnce(FreeStep, $"{uiq}.{step}"))
             {
                 call.Grant(pack.Sets[step]);
                 return;
@@ -34,6 +36,14 @@ static class OfferpackCalls
         var uiq = call.Fields.Name("packageUiq");
         var pack = OfferCatalogue.Of(call).Find(uiq);
         if (pack.Sets.Length <= pack.Products.Length) throw Refusal.BadRequest("That pack has no gift.");
+        if (!pack.Products.Index().All(step => IsStepDone(call, uiq, step.Index, step.Item)))
+            throw Refusal.Forbidden("Not every step of that pack has been bought.");
+
         if (call.Player.ClaimOnce("pack-gift", uiq)) call.Grant(pack.Sets[^1]);
     }
+
+    static bool IsStepDone(Call call, string uiq, int step, string product) =>
+        IsFree(product) ? call.Player.HasClaimed(FreeStep, $"{uiq}.{step}") : Payment.IsStepPaid(call, uiq, step, product);
+
+    static bool IsFree(string product) => product.Equals("free", StringComparison.OrdinalIgnoreCase);
 }

@@ -1,0 +1,52 @@
+namespace Porchlight.Server.Tests.EconomyTests;
+
+public class EngagementPackTests
+{
+    const string Packs = """
+        {"offerpacks":[{"uiq":"steps","iapIdentifier":["free","hc.1","hc.2"],
+          "content":[{"SC":10},{"HC":20},{"HC":30},{"HC":500}]}]}
+        """;
+
+    [Fact]
+    public void The_gift_is_paid_once_and_only_after_every_step_was_taken_or_bought()
+    {
+        using var server = new TestBackend().WithFile("offers/packs.json", Packs);
+        var player = server.Player;
+        string Gift() => player.Effect("IAP/AddEngagementCompletetBonus", "packageUiq=steps");
+        int GiftStatus() => player.Queue("IAP/AddEngagementCompletetBonus", "packageUiq=steps").Status;
+
+        Assert.Equal(403, GiftStatus());
+        Assert.Equal("sc+10", player.Effect("IAP/AddEngagementFreeBonus", "packageUiq=steps"));
+        Assert.Equal("", player.Effect("IAP/AddEngagementFreeBonus", "packageUiq=steps"));
+        Assert.Equal("hc+20", Pay(player, "hc.1", "steps.1", 1));
+        Assert.Equal(403, GiftStatus());
+
+        var unconfirmed = player.Post("match3/IAP/registerPayment", Form("hc.2", "steps.2.42", 2)).Ok();
+        Assert.Equal(403, GiftStatus());
+        Assert.Equal("hc+30", player.Effect("IAP/ConfirmPayment", "token=" + unconfirmed.Text));
+        Assert.Equal(["hc+500", ""], [Gift(), Gift()]);
+    }
+
+    [Fact]
+    public void Another_players_purchases_do_not_open_the_gift()
+    {
+        using var server = new TestBackend().WithFile("offers/packs.json", Packs);
+        server.Player.Queue("IAP/AddEngagementFreeBonus", "packageUiq=steps").Ok();
+        Pay(server.Player, "hc.1", "steps.1", 1);
+        Pay(server.Player, "hc.2", "steps.2", 2);
+
+        var stranger = server.Device("stranger");
+        stranger.Queue("IAP/AddEngagementFreeBonus", "packageUiq=steps").Ok();
+        Assert.Equal(403, stranger.Queue("IAP/AddEngagementCompletetBonus", "packageUiq=steps").Status);
+        Assert.Equal("hc+500", server.Player.Effect("IAP/AddEngagementCompletetBonus", "packageUiq=steps"));
+    }
+
+    static string Pay(TestPlayer player, string product, string source, int step)
+    {
+        var token = player.Post("match3/IAP/registerPayment", Form(product, source, step)).Ok().Text;
+        return player.Effect("IAP/ConfirmPayment", "token=" + token);
+    }
+
+    static string Form(string product, string source, int step) =>
+        $"productId={product}&source={source}&index={step}&quilletId=0&price=1.99&currency=USD";
+}
