@@ -70,6 +70,26 @@ public class WheelTests
         Assert.Equal(before, Holdings.Text(game.UntilSynced()));
     }
 
+    [GameTheory]
+    [InlineData("SC:1", "")]
+    [InlineData("HC:500", "500")]
+    [InlineData("GloveBooster:3", "x3")]
+    [InlineData("INF_E:2", "2h")]
+    [InlineData("INF_E:0.5", "30m")]
+    [InlineData("SC:50 INF_E:1", "50 1h")]
+    [InlineData("SC:5 HC:6 GloveBooster:7 CrossBooster:8", "")]
+    public void A_slot_writes_each_prize_by_its_kind_and_shows_at_most_three(string prizes, string shown)
+    {
+        TestGame.Start();
+        var slot = WheelSlot.Build(0).Require<WheelSlot>();
+
+        slot.Init(prizes.Split(' ').Select(prize => prize.Split(':')).ToDictionary(pair => Enum.Parse<RewardType>(pair[0]), pair => pair[1]));
+
+        var texts = slot.Owner.FindAllInChildren<Label>().Select(label => label.Text).Where(text => text.Length > 0);
+        Assert.Equal(shown, string.Join(' ', texts));
+        Assert.Equal(prizes.Split(' ').Length > 3, slot.Owner.FindAllInChildren<WheelSlotReward>().Count == 0);
+    }
+
     static TestGame Start()
     {
         var game = TestGame.Start().LoadBoardScene().UntilSynced();
