@@ -26,6 +26,8 @@ public sealed partial class TitleScreen : VandrelState<TitleScreenConnector>
         Opened?.Invoke();
         SetText(TitleTexts.In(TranslationsManager.GetCurrentLanguage()));
         playClicked = false;
+        // The title can be shown again in one run, and the rewards are to be asked for once per download.
+        LiveOpTournamentManager.onLiveOpGraphicsBundleDownloaded -= CheckRewards;
         LiveOpTournamentManager.onLiveOpGraphicsBundleDownloaded += CheckRewards;
         Manager.Get<AudioManager>().PlayMusicWhenReady(MusicType.Title, MusicFadeSeconds);
 
