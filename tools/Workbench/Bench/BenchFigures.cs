@@ -45,7 +45,7 @@ sealed record BenchFigures(double FloorMs, Dictionary<string, SceneFigures> Scen
             $"{LeastTimesRealTime} x", Met(Undrawn.TimesRealTime >= LeastTimesRealTime));
         table.AddRow("Levels played undrawn", $"{Undrawn.Levels}, {Undrawn.Wins} won", "", "");
         table.AddRow("Allocated in that play", $"{Undrawn.AllocatedMb:0} MB, {Undrawn.CollectorSeconds:0.00} s paused to collect", "", "");
-        table.AddRow("Heap after a full collection", $"{Undrawn.HeapMbEarly:0.0} MB early, {Undrawn.HeapMbAtEnd:0.0} MB at the end", "no growth", "");
+        table.AddRow("Heap after a full collection", $"{Undrawn.HeapMbEarly:0.0} MB after every level once, {Undrawn.HeapMbAtEnd:0.0} MB at the end", "no growth", "");
         table.AddRow("Launch to the title", $"{Launch.Seconds:0.00} s", $"{LongestLaunchSeconds} s", Met(Launch.Seconds <= LongestLaunchSeconds));
         table.AddRow("Peak memory of the game at its title", $"{Launch.PeakMb:0} MB", $"{MostMb} MB", Met(Launch.PeakMb <= MostMb));
         table.AddRow("Peak memory of the undrawn play", $"{Undrawn.PeakMb:0} MB", $"{MostMb} MB", Met(Undrawn.PeakMb <= MostMb));

@@ -11,9 +11,6 @@ sealed record UndrawnFigures(
 /// <summary>Has the automatic player go through the campaign's levels one after another in one game, as a player's game would.</summary>
 static class UndrawnPlay
 {
-    // Memory is first taken once the levels' own first costs are behind.
-    const int EarlyLevels = 10;
-
     /// <summary>Plays a number of levels, from the first one on and round again. It needs fresh statics.</summary>
     public static UndrawnFigures Run(int levels, int seed)
     {
@@ -29,7 +26,7 @@ static class UndrawnPlay
             var result = game.AutoPlay(campaign.GetDesignAt(number) ?? throw new InvalidDataException($"Level {number} is unreadable."));
             played += result.Seconds;
             wins += result.Outcome == PlayOutcome.Won ? 1 : 0;
-            if (i + 1 == Math.Min(EarlyLevels, levels))
+            if (i + 1 == FirstLap(levels))
                 heapEarly = HeapMb();
         }
 
@@ -37,6 +34,9 @@ static class UndrawnPlay
         var allocated = (GC.GetTotalAllocatedBytes() - allocatedBefore) / (1024.0 * 1024);
         return new(levels, wins, played, processor, allocated, (GC.GetTotalPauseDuration() - pausedBefore).TotalSeconds, heapEarly, HeapMb(), Launch.PeakResidentMb(Environment.ProcessId));
     }
+
+    // Memory is first taken once every level has been played, so that what the game keeps of each is in it; or at half way.
+    static int FirstLap(int levels) => Math.Max(1, Math.Min(MinigameManager.biggestIndexInLevelMap, levels / 2));
 
     // What stays in use after a full collection: growth here is a leak, whatever the collector's own habits.
     static double HeapMb() => GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024);
