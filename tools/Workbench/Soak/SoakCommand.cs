@@ -42,15 +42,19 @@ static class SoakCommand
         var outcomes = new SoakOutcome[orders.Count];
         Parallel.For(0, orders.Count, new() { MaxDegreeOfParallelism = Math.Max(1, parallel) }, index =>
         {
-            outcomes[index] = new SoakRun(orders[index], settings).Run();
+            outcomes[index] = new SoakRun(orders[index], settings, Tell).Run();
             lock (outcomes)
                 Print(outcomes[index]);
         });
 
         PrintSums(outcomes, clock.Elapsed);
-        foreach (var fault in outcomes.SelectMany(outcome => outcome.Faults))
-            Console.Error.WriteLine(fault);
         return outcomes.Any(outcome => outcome.Faults.Count > 0) ? 1 : 0;
+    }
+
+    static void Tell(string fault)
+    {
+        lock (Console.Error)
+            Console.Error.WriteLine(fault);
     }
 
     static string RepeatCommand(int seed, long frames, int kills) =>

@@ -29,9 +29,12 @@ sealed class SoakRun
     int excused;
     int refusals;
 
-    public SoakRun(SoakOrder order, IReadOnlyDictionary<string, string> settings)
+    readonly Action<string> tell;
+
+    /// <param name="tell">Hears of each fault as it is found, so that a long run need not be waited for.</param>
+    public SoakRun(SoakOrder order, IReadOnlyDictionary<string, string> settings, Action<string> tell)
     {
-        (this.order, this.settings) = (order, settings);
+        (this.order, this.settings, this.tell) = (order, settings, tell);
         schedule = new Random(order.Seed);
         Stage = SoakStages.ForSeed(order.Seed);
     }
@@ -83,7 +86,11 @@ sealed class SoakRun
         }
     }
 
-    void Note(string fault) => faults.Add($"Seed {order.Seed}, frame {frame}: {fault}\n  Repeat it with: {order.RepeatCommand}");
+    void Note(string fault)
+    {
+        faults.Add($"Seed {order.Seed}, frame {frame}: {fault}\n  Repeat it with: {order.RepeatCommand}");
+        tell(faults[^1]);
+    }
 
     // A game that has gone wrong is started afresh, and the books begin again from what the server holds once it has heard all.
     SoakBooks Recover(TestPhone phone)
