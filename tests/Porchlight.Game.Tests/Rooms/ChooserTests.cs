@@ -39,6 +39,18 @@ public class ChooserTests
     }
 
     [GameTheory]
+    [InlineData("Season1/Card")]
+    [InlineData("Episode1/Card")]
+    public void A_strip_that_is_still_gliding_when_the_chooser_closes_is_let_go(string card)
+    {
+        var game = Open(finished: 0).Seconds(0.5).Hover(card).Scroll(-1);
+
+        RoomGameplay.EnterRoom(0);
+
+        game.Seconds(1).UntilHub();
+    }
+
+    [GameTheory]
     [InlineData("Episode2/Card", "Finish previous episode to unlock")]
     [InlineData("Season2/Card", "Finish previous season to unlock")]
     [InlineData("Season3/Card", "Coming soon")]

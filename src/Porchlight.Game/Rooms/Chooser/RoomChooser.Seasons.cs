@@ -24,6 +24,9 @@ public sealed partial class RoomChooser
 
     void UpdateSeasons(Vector2 position)
     {
+        if (!connector.Exists())
+            return;
+
         connector.leftArrow.Owner.Active = position.X >= ArrowMargin;
         connector.rightArrow.Owner.Active = position.X <= 1 - ArrowMargin;
         foreach (var card in connector.seasons)

@@ -32,6 +32,9 @@ public sealed partial class RoomChooser
 
     void OnValueChanged(Vector2 position)
     {
+        if (!connector.Exists())
+            return;
+
         SetEpisodesSize(position.X);
         if (scrollEpisodesAnimation is not { IsDone: false } && !Strip.IsDragging && IsSlow && Miss > RestTolerance / 10)
             Snap(ClosestSlot);

@@ -39,6 +39,14 @@ public sealed partial class RoomChooser : VandrelState<RoomChooserConnector>
         ReportGameMode();
     }
 
+    // The strips glide on until their interface goes at the end of the frame, and must no longer move what is left of it.
+    public override void FinishState()
+    {
+        StopSliding();
+        scrollSeasonsAnimation?.Kill();
+        base.FinishState();
+    }
+
     public override void Close()
     {
         if (!RoomGameplay.isEnteringRoom)
