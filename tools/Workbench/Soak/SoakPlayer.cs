@@ -17,6 +17,9 @@ static class SoakPlayer
     // Buttons that close what the back key leaves open.
     static readonly string[] dismissers = ["StylePanel/Ok", "Ok", "OK", "Continue", "Close", "Cancel", "Tap", "Skip"];
 
+    // The moves that the way back makes in a lesson need not differ from run to run.
+    static readonly Random wayBack = new(0);
+
     static int requestsSeen;
     static bool alternate;
     static int? healsAt;
@@ -192,7 +195,8 @@ static class SoakPlayer
             nameof(TitleScreen) => TryClick(game, "Consent/Accept") ?? TryClick(game, "Title/Play"),
             nameof(MinigameWin) => TryClick(game, "MinigameWin/Tap"),
             nameof(ExitLevelPopup) => TryClick(game, "ExitLevel/Resign"),
-            nameof(Minigame) => TryClick(game, "Quit"),
+            nameof(Minigame) => TryClick(game, "Quit") ?? (MakeAMove(game, wayBack) is null ? null : "a move, as a lesson asks"),
+            nameof(RoomChooser) => TryClickText(game, "Enter"),
             _ => null,
         };
         if (done is not null)
@@ -201,6 +205,22 @@ static class SoakPlayer
             return clicked;
         game.Back();
         return "the back key";
+    }
+
+    static string? TryClickText(TestGame game, string text)
+    {
+        if (!World.FindAll<Label>().Exists(label => label.PlainText == text && label.Owner.ActiveInScene))
+            return null;
+        try
+        {
+            game.ClickText(text);
+            return text;
+        }
+        catch (InvalidOperationException)
+        {
+            // Covered or out of reach: the next step tries something else.
+            return null;
+        }
     }
 
     static string? TryClick(TestGame game, string path)

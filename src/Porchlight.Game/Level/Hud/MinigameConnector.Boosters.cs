@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using R3;
 
 namespace Porchlight.States;
@@ -90,6 +91,8 @@ public sealed partial class MinigameConnector
         onTextsTransplated?.Invoke();
     }
 
+    // Kept out of line, since the workbench's soak knows by this frame that a lesson's booster is a gift the server never hears of.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     void Highlight(string boosterName)
     {
         if (!boosterCounterButtons.TryGetValue(boosterName, out var button))

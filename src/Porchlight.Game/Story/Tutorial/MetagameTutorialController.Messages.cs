@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Porchlight.Story;
 
 // The messages of the first room, which each point at one button.
@@ -53,6 +55,8 @@ public sealed partial class MetagameTutorialController
     }
 
     // Only its button ends a message, so one that came in the middle of a purchase would lock the hub. It waits for a later pass.
+    // Kept out of line, since the workbench's soak knows by this frame that the wall's coins are a gift the server never hears of.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     void ShowMessage(PlacablesList category)
     {
         var type = category.tutorialType;
