@@ -129,6 +129,23 @@ public class StatisticsTests
         Assert.Equal(3, ids.Distinct().Count());
     }
 
+    [Fact]
+    public void Every_way_of_asking_for_a_row_stands_its_key_in_the_body_in_the_order_asked()
+    {
+        var body = new OrderedDictionary<string, object?> { ["gold"] = 5 };
+        List<MatchStatSender.Ensure> rows = [MatchStatSender.Ensure.SingleEnsure("level_id", "level", "level_name", null)];
+        MatchStatSender.Ensure.AddEnsureToStructures(body, rows, "task_id", "task", "name", "porch", "steps", 3);
+        MatchStatSender.Ensure.AddEnsureToStructures(body, rows, "room_id", "room", new OrderedDictionary<string, object?> { ["room_name"] = "hall" });
+
+        var stat = new GenericStat("task_start_event", body, rows, null);
+
+        Assert.Equal("""{"gold":5,"task_id":"ensure","room_id":"ensure","build_id":"ensure"}""", stat.main_json);
+        Assert.Equal(
+            ["level level_name=", "task name=porch steps=3", "room room_name=hall", "build name=" + Application.Version],
+            JArray.Parse(stat.ensures).Select(row =>
+                $"{row["table"]} {string.Join(' ', ((JObject)row["values"]!).Properties().Select(column => $"{column.Name}={column.Value}"))}"));
+    }
+
     static List<JToken> Records(TestGame game) =>
         [.. game.Network.RequestsTo("trackMultipleStats").SelectMany(batch => JObject.Parse(HttpUtility.ParseQueryString(batch.Body!)["stats"]!)["body"]!)];
 

@@ -29,7 +29,6 @@ public static class StatExtensions
         var columns = new OrderedDictionary<string, object?>();
         foreach (var pair in values.Chunk(2))
             columns[$"{pair[0]}"] = pair[1];
-        body.Add(key, "ensure");
-        ensures.Add(new(key, table, columns));
+        MatchStatSender.Ensure.AddEnsureToStructures(body, ensures, key, table, columns);
     }
 }

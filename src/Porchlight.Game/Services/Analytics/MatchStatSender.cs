@@ -7,7 +7,24 @@ public sealed partial class MatchStatSender : Singleton<MatchStatSender>
         new(energyDelta, goldDelta, hcDelta, energyOffset);
 
     /// <summary>Asks the server to find or make the row of a table for which a key of the event stands.</summary>
-    public sealed record Ensure(string key, string table, OrderedDictionary<string, object?> values);
+    public sealed record Ensure(string key, string table, OrderedDictionary<string, object?> values)
+    {
+        public static Ensure SingleEnsure(string key, string table, string columnName, object? value) =>
+            new(key, table, new() { [columnName] = value });
+
+        /// <summary>Puts the key into the body, standing for the row, and the row among the ensures.</summary>
+        public static void AddEnsureToStructures(
+            OrderedDictionary<string, object?> body, List<Ensure> ensures, string key, string table, OrderedDictionary<string, object?> values)
+        {
+            body[key] = "ensure";
+            ensures.Add(new(key, table, values));
+        }
+
+        /// <inheritdoc cref="StatExtensions.AddEnsure"/>
+        public static void AddEnsureToStructures(
+            OrderedDictionary<string, object?> body, List<Ensure> ensures, string key, string table, params object?[] values) =>
+            ensures.AddEnsure(body, key, table, values);
+    }
 
     /// <summary>The player's standing at this moment, with the changes that an event has caused.</summary>
     public sealed class MatchStat(int energyDelta, int goldDelta, int hcDelta, int energyOffset) : StatsManager.Stat("")
