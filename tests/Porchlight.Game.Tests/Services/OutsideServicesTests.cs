@@ -66,14 +66,32 @@ public class OutsideServicesTests
     }
 
     [GameFact]
-    public void Support_opens_a_page_that_the_server_has()
+    public void Support_opens_a_page_that_the_server_has_and_learns_the_players_public_id_only()
     {
-        var game = TestGame.Start();
+        var game = TestGame.Start().UntilIdle();
+        var told = new List<SupportMetadata>();
+        var support = Manager.Get<SupportDeskManager>();
+        support.help = new Telling(support.help, told);
 
-        Manager.Get<SupportDeskManager>().ShowMessage();
+        support.ShowMessage();
+
+        var id = Assert.Single(told).CustomFields["game_player_id"];
+        Assert.Equal(["n", PlayerId.playerSeverId!.playerId!], id);
+        Assert.NotEqual(PlayerId.GetId(), id[1]);
 
         var page = Http.Get(Assert.Single(game.OpenedAddresses).ToString());
         game.Until(() => page.IsDone);
         Assert.Contains("<h1>Help</h1>", page.Text);
+    }
+
+    sealed class Telling(ISupportClient inner, List<SupportMetadata> told) : ISupportClient
+    {
+        public void Install(string apiKey, string domain, string appId, Dictionary<string, object> configuration) { }
+
+        public void ShowFaq(SupportMetadata metadata)
+        {
+            told.Add(metadata);
+            inner.ShowFaq(metadata);
+        }
     }
 }

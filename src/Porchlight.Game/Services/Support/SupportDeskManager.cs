@@ -10,7 +10,8 @@ public sealed class SupportDeskManager : Manager
 
     public static Dictionary<string, string[]> GetCustomFields() => new()
     {
-        ["game_player_id"] = ["n", PlayerId.GetId()],
+        // Whoever reads the request must not be able to play as its writer, so support gets the public id and never the auth id.
+        ["game_player_id"] = ["n", PlayerId.GetShownId()],
         ["device_name"] = Line(Device.Model),
         ["app_version_number"] = Line(Application.Version),
         ["app_name"] = Line(Application.ProductName),
