@@ -32,7 +32,7 @@ public sealed partial class TestGame
     }
 
     /// <summary>Whether the board waits for a move, or is gone, or can no longer be shuffled.</summary>
-    public bool IsBoardCalm => !Rule.Exists() || Rule.Shuffling.HasFailed || (SessionInfo.current.isPlaying
+    public bool IsBoardCalm => SessionInfo.current is null || !Rule.Exists() || Rule.Shuffling.HasFailed || (SessionInfo.current.isPlaying
         && Rule.StateMachine.mode == PlayingMode.Wait
         && !Rule.Swapping.isSwapping
         && ISlotContent.gravityLockers.Count == 0);
@@ -100,6 +100,13 @@ public sealed partial class TestGame
     public TestGame Drag((int X, int Y) from, (int X, int Y) to) => Drag(PointOf(from), PointOf(to));
 
     public TestGame Tap((int X, int Y) cell) => Click(PointOf(cell));
+
+    /// <summary>Whether the player may move now: the board waits, moves are left and the pointer reaches it.</summary>
+    public bool AwaitsMove =>
+        SessionInfo.current is { } session && session.rule.Exists() && IsBoardCalm && !session.OutOfLimit() && ControlAssistant.main.inputEnabled;
+
+    /// <summary>The move that the automatic player would make here, if the board has any.</summary>
+    public Move? BestMove => MoveChoice.ByGoals(Rule.FieldAnalysis.FindMoves(), SessionInfo.current.GetGoals());
 
     /// <summary>Makes one of the moves that the rule has found, by a drag or a tap.</summary>
     public TestGame Play(Move move) =>

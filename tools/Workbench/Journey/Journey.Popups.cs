@@ -1,0 +1,53 @@
+using Porchlight.States;
+
+namespace Porchlight.Workbench;
+
+// The popups on the way, answered as a player who takes every present and spends no money would.
+sealed partial class Journey
+{
+    // What a player clicks first in these screens, once each time one opens; a second spin of the wheel would cost money. Everything
+    // else is closed.
+    static readonly Dictionary<string, string[]> answers = new()
+    {
+        [nameof(DailyUnlockState)] = ["DailyUnlock/Check"],
+        [nameof(DailyState)] = ["Confirm"],
+        [nameof(WheelUnlockState)] = ["Spin"],
+        [nameof(WheelOfFortuneState)] = ["Spin"],
+        [nameof(UnlockPopup)] = ["Accept"],
+    };
+
+    // The screen on top when a popup was last answered, and whether it has had its answer since it came to the top.
+    string answering = "";
+    bool hasAnswered;
+
+    /// <summary>Takes what the popup offers for free, if anything, and otherwise closes it.</summary>
+    void Answer()
+    {
+        var screen = game.TopScreen ?? "";
+        if (screen != answering)
+            (answering, hasAnswered) = (screen, false);
+        if (!hasAnswered && (answers.GetValueOrDefault(screen) ?? []).FirstOrDefault(game.CanClick) is { } button)
+        {
+            hasAnswered = true;
+            game.Click(button).Seconds(2);
+            return;
+        }
+
+        Dismiss();
+    }
+
+    /// <summary>Clicks a button of a screen, and waits until the screen has gone.</summary>
+    void Leave(string screen, string button) =>
+        game.Click(button).Until(() => game.TopScreen != screen, TestGame.Patience, $"{screen} to close");
+
+    /// <summary>Closes whatever popup is open, with its close button if it shows one, or else with the key that goes back.</summary>
+    void Dismiss()
+    {
+        var screen = game.TopScreen;
+        if (game.CanClick("Close"))
+            game.Click("Close");
+        else
+            game.Back();
+        game.Until(() => game.TopScreen != screen || !game.CanClick("Close"), TestGame.Patience, $"{screen} to close");
+    }
+}

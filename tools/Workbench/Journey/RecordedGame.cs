@@ -1,0 +1,68 @@
+using System.Globalization;
+
+namespace Porchlight.Workbench;
+
+/// <summary>One move on the board, from the cell where the pointer goes down to where it comes up. Cells count from the bottom left.</summary>
+readonly record struct RecordedMove((int X, int Y) From, (int X, int Y) To)
+{
+    public bool IsTap => From == To;
+
+    public static RecordedMove Of(Move move) => new((move.from.x, move.from.y), (move.to.x, move.to.y));
+
+    public static RecordedMove Parse(string text) => text.Split('>') is [var from, var to]
+        ? new(Cell(from), Cell(to))
+        : throw new FormatException($"\"{text}\" is no move: write it as 3,4>3,5.");
+
+    public override string ToString() => $"{From.X},{From.Y}>{To.X},{To.Y}";
+
+    static (int, int) Cell(string text) => text.Split(',') is [var x, var y]
+        ? (int.Parse(x, CultureInfo.InvariantCulture), int.Parse(y, CultureInfo.InvariantCulture))
+        : throw new FormatException($"\"{text}\" is no cell: write it as 3,4.");
+}
+
+/// <summary>
+/// A won game of one level: the level file, the seed from which every generator started as the level began, and the moves.
+/// The journey replays it where its automatic player would lose the level too often.
+/// </summary>
+sealed record RecordedGame(int Level, string File, int Seed, IReadOnlyList<RecordedMove> Moves)
+{
+    public static string FileNameOf(int level) => $"level-{level:000}.txt";
+
+    public static RecordedGame Parse(string text)
+    {
+        var fields = text.Split('\n').Select(line => line.Trim()).Where(line => line is not "" && !line.StartsWith('#'))
+            .Select(line => line.Split(' ', 2)).ToDictionary(parts => parts[0], parts => parts.ElementAtOrDefault(1) ?? "");
+        string Field(string name) => fields.GetValueOrDefault(name) ?? throw new FormatException($"A recorded game needs a line \"{name} ...\".");
+        return new(int.Parse(Field("level"), CultureInfo.InvariantCulture), Field("file"), int.Parse(Field("seed"), CultureInfo.InvariantCulture),
+            [.. Field("moves").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(RecordedMove.Parse)]);
+    }
+
+    public string Write() => $"""
+        # A won game of {File}, which the journey replays. Made by: journey --record {Level}
+        level {Level}
+        file {File}
+        seed {Seed}
+        moves {string.Join(' ', Moves)}
+
+        """;
+}
+
+/// <summary>The recorded games in a folder, one file for each level.</summary>
+sealed class Recordings(string folder)
+{
+    public string Folder => folder;
+
+    public RecordedGame? Find(int level)
+    {
+        var path = Path.Join(folder, RecordedGame.FileNameOf(level));
+        return File.Exists(path) ? RecordedGame.Parse(File.ReadAllText(path)) : null;
+    }
+
+    public string Save(RecordedGame game)
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Join(folder, RecordedGame.FileNameOf(game.Level));
+        File.WriteAllText(path, game.Write());
+        return path;
+    }
+}
