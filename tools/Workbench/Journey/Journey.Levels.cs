@@ -8,15 +8,19 @@ sealed partial class Journey
     /// <summary>Losses in a row after which a level counts as one that the automatic player cannot win.</summary>
     const int MostLossesInARow = 30;
 
+    /// <summary>Loop levels after the map's last that may be needed to pay for the rooms.</summary>
+    const int MostLoopWins = 60;
+
     static readonly TimeSpan LivesWait = TimeSpan.FromMinutes(10);
 
     readonly Dictionary<string, int> lossesInARow = [];
     readonly HashSet<int> levelsWon = [];
     (int Number, bool IsLoop) attempt;
+    RecordedGame? recorded;
     Queue<RecordedMove>? replay;
     int? armedSeed;
-    bool isArming;
-    bool hasWonLoop;
+    long sessionStart;
+    int loopWins;
     bool isReplaying;
 
     /// <summary>The moves made in the level under way, as a recording would hold them.</summary>
@@ -34,33 +38,32 @@ sealed partial class Journey
         }
 
         attempt = (LevelOnButton(), game.IsShown("PlayButton/Play/Loop") || game.IsShown("PlayButton/Play/Tournament"));
-        var recorded = attempt.IsLoop ? null : recordings.Find(attempt.Number);
-        replay = recorded is not null && !lossesInARow.ContainsKey(recorded.File) ? new(recorded.Moves) : null;
+        recorded = attempt.IsLoop ? null : recordings.Find(attempt.Number);
+        if (recorded is not null && lossesInARow.ContainsKey(recorded.File))
+            recorded = null;
+        replay = recorded is null ? null : new(recorded.Moves);
         isReplaying = replay is not null;
-        armedSeed = replay is null ? null : recorded!.Seed;
+        armedSeed = recorded?.Seed;
         StartLevel("PlayButton/Play");
     }
 
     int LevelOnButton() => !game.IsShown("PlayButton/Play/Level") ? 0 : game.TextsIn("PlayButton/Play/Level").Select(text => new string([.. text.Where(char.IsAsciiDigit)]))
         .Select(digits => int.TryParse(digits, out var number) ? number : 0).FirstOrDefault();
 
-    /// <summary>Clicks what starts the level. A replay starts every generator from its recorded seed at each change of screen until the board is ready, as the recording did.</summary>
+    /// <summary>Clicks what starts the level.</summary>
     void StartLevel(string button)
     {
-        if (armedSeed is { } seed && !isArming)
-        {
-            isArming = true;
-            Manager.Get<StateMachineManager>().onStateChanged += () =>
-            {
-                if (armedSeed is { } armed)
-                    Chance.Seed(armed);
-            };
-        }
-
         MovesMade.Clear();
-        if (armedSeed is { } now)
-            Chance.Seed(now);
         game.Click(button).Seconds(0.5);
+    }
+
+    /// <summary>A replay starts every generator from the recorded seed as the board begins, as the recording did, and counts its frames from there.</summary>
+    void OnBoardStarting()
+    {
+        sessionStart = Clock.Frame;
+        if (armedSeed is { } seed)
+            Chance.Seed(seed);
+        armedSeed = null;
     }
 
     /// <summary>Follows the lesson where it prompts, and otherwise makes the next move: the recorded one, or else the automatic player's.</summary>
@@ -78,12 +81,21 @@ sealed partial class Journey
             return;
         }
 
-        armedSeed = null;
-        if (replay is { Count: > 0 } && LevelDesign.selected is { } design && recordings.Find(design.number)?.File != design.fileName)
+        // The player's losses may have brought an easier variant, which the recording did not play.
+        if (replay is { Count: > 0 } && LevelDesign.selected?.fileName != recorded?.File)
             (replay, isReplaying) = (null, false);
         if (replay is { Count: 0 })
             isReplaying = false;
-        var move = replay is { Count: > 0 } ? replay.Dequeue() : game.BestMove is { } best ? RecordedMove.Of(best) : (RecordedMove?)null;
+
+        // A recorded move waits for its frame, since whatever the board does by itself meanwhile draws from the same generator.
+        var frame = (int)(Clock.Frame - sessionStart);
+        if (replay is { Count: > 0 } && replay.Peek().Frame > frame)
+        {
+            game.Frames();
+            return;
+        }
+
+        var move = replay is { Count: > 0 } ? replay.Dequeue() : game.BestMove is { } best ? RecordedMove.Of(best, frame) : (RecordedMove?)null;
         if (move is not { } chosen)
         {
             game.Frames();
@@ -101,7 +113,7 @@ sealed partial class Journey
         if (design is not null)
             lossesInARow.Remove(design.fileName);
         if (attempt.IsLoop)
-            hasWonLoop = true;
+            loopWins++;
         else
             levelsWon.Add(attempt.Number);
         current.Wins++;

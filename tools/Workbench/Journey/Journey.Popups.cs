@@ -14,6 +14,7 @@ sealed partial class Journey
         [nameof(WheelUnlockState)] = ["Spin"],
         [nameof(WheelOfFortuneState)] = ["Spin"],
         [nameof(UnlockPopup)] = ["Accept"],
+        [nameof(ExitGameState)] = ["Stay"],
     };
 
     // The screen on top when a popup was last answered, and whether it has had its answer since it came to the top.

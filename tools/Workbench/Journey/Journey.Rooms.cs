@@ -19,9 +19,20 @@ sealed partial class Journey
     readonly List<RoomRow> rows = [];
     RoomRow current = new();
 
-    /// <summary>Every level of the map and a loop level are won, and every room is finished.</summary>
-    bool IsOver => levelsWon.Count >= LastLevel && hasWonLoop && Rooms.GetFinishedLevels() >= Rooms.GetMaxRoomNumber()
-        && game.TopScreen == nameof(States.RoomGameplay);
+    /// <summary>Every level of the map and a loop level are won, and every room is finished. Where the map's levels fall short of the
+    /// rooms' prices, loop levels make up for them, as they would for a player.</summary>
+    bool IsOver
+    {
+        get
+        {
+            var roomsLeft = Rooms.GetMaxRoomNumber() - Rooms.GetFinishedLevels();
+            if (levelsWon.Count < LastLevel || loopWins == 0 || game.TopScreen != nameof(States.RoomGameplay))
+                return false;
+            if (roomsLeft > 0 && loopWins >= MostLoopWins)
+                throw Fault($"Stuck: after every level of the map and {loopWins} loop levels, {roomsLeft} rooms are still unfinished.");
+            return roomsLeft <= 0;
+        }
+    }
 
     void BeginRoom()
     {

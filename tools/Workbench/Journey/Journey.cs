@@ -36,6 +36,7 @@ sealed partial class Journey
         this.game = game;
         watch = new(game, options.Folder);
         recordings = new(options.Recordings);
+        SessionAssistant.starting += _ => OnBoardStarting();
     }
 
     /// <summary>Plays the whole journey. It needs fresh statics.</summary>

@@ -2,27 +2,32 @@ using System.Globalization;
 
 namespace Porchlight.Workbench;
 
-/// <summary>One move on the board, from the cell where the pointer goes down to where it comes up. Cells count from the bottom left.</summary>
-readonly record struct RecordedMove((int X, int Y) From, (int X, int Y) To)
+/// <summary>
+/// One move on the board, from the cell where the pointer goes down to where it comes up, and the frame of the level in which it
+/// began. Cells count from the bottom left.
+/// </summary>
+readonly record struct RecordedMove(int Frame, (int X, int Y) From, (int X, int Y) To)
 {
     public bool IsTap => From == To;
 
-    public static RecordedMove Of(Move move) => new((move.from.x, move.from.y), (move.to.x, move.to.y));
+    public static RecordedMove Of(Move move, int frame) => new(frame, (move.from.x, move.from.y), (move.to.x, move.to.y));
 
-    public static RecordedMove Parse(string text) => text.Split('>') is [var from, var to]
-        ? new(Cell(from), Cell(to))
-        : throw new FormatException($"\"{text}\" is no move: write it as 3,4>3,5.");
+    public static RecordedMove Parse(string text) => text.Split(':', '>') is [var frame, var from, var to]
+        ? new(Number(frame), Cell(from), Cell(to))
+        : throw new FormatException($"\"{text}\" is no move: write it as 120:3,4>3,5, the frame of the level and the two cells.");
 
-    public override string ToString() => $"{From.X},{From.Y}>{To.X},{To.Y}";
+    public override string ToString() => $"{Frame}:{From.X},{From.Y}>{To.X},{To.Y}";
 
     static (int, int) Cell(string text) => text.Split(',') is [var x, var y]
-        ? (int.Parse(x, CultureInfo.InvariantCulture), int.Parse(y, CultureInfo.InvariantCulture))
+        ? (Number(x), Number(y))
         : throw new FormatException($"\"{text}\" is no cell: write it as 3,4.");
+
+    static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }
 
 /// <summary>
-/// A won game of one level: the level file, the seed from which every generator started as the level began, and the moves.
-/// The journey replays it where its automatic player would lose the level too often.
+/// A won game of one level: the level file, the seed from which every generator started as the level began, and the moves, each
+/// in its frame. The journey replays it where its automatic player would lose the level too often.
 /// </summary>
 sealed record RecordedGame(int Level, string File, int Seed, IReadOnlyList<RecordedMove> Moves)
 {

@@ -5,7 +5,11 @@ namespace Porchlight.Workbench;
 /// <summary>Looks at every screen of a journey: saves a picture of each one not seen before, and finds keys shown in place of texts.</summary>
 sealed partial class ScreenWatch(TestGame game, string? folder)
 {
+    // Reading every label is dear, and a key shown stays long enough to be seen a little later.
+    const int FramesBetweenReadings = 10;
+
     readonly HashSet<string> seen = [];
+    int lastReading = -FramesBetweenReadings;
 
     public int Shots { get; private set; }
 
@@ -14,8 +18,14 @@ sealed partial class ScreenWatch(TestGame game, string? folder)
 
     public void Look(string screen)
     {
-        ShownKey ??= game.Texts.FirstOrDefault(IsKey) is { } key ? $"\"{key}\" stands on the screen {screen} in place of a text" : null;
-        if (folder is null || !seen.Add(screen))
+        var isNew = seen.Add(screen);
+        if (isNew || Clock.Frame - lastReading >= FramesBetweenReadings)
+        {
+            lastReading = Clock.Frame;
+            ShownKey ??= game.Texts.FirstOrDefault(IsKey) is { } key ? $"\"{key}\" stands on the screen {screen} in place of a text" : null;
+        }
+
+        if (folder is null || !isNew)
             return;
 
         Shots++;
