@@ -18,15 +18,20 @@ sealed partial class Journey
     (int Number, bool IsLoop) attempt;
     RecordedGame? recorded;
     Queue<RecordedMove>? replay;
-    int? armedSeed;
-    long sessionStart;
+    long attemptStart;
     int loopWins;
     bool isReplaying;
+    bool isRecording;
 
     /// <summary>The moves made in the level under way, as a recording would hold them.</summary>
     public List<RecordedMove> MovesMade { get; } = [];
 
+    /// <summary>The won game of the level that the journey was asked to record.</summary>
+    public RecordedGame? Recorded { get; private set; }
+
     static int LastLevel => MinigameManager.biggestIndexInLevelMap;
+
+    string RecordCommand => $"journey --seed {options.Seed} --record {attempt.Number}";
 
     /// <summary>Clicks the hub's play button, after waiting for lives if there are none.</summary>
     void PlayNext()
@@ -38,32 +43,27 @@ sealed partial class Journey
         }
 
         attempt = (LevelOnButton(), game.IsShown("PlayButton/Play/Loop") || game.IsShown("PlayButton/Play/Tournament"));
-        recorded = attempt.IsLoop ? null : recordings.Find(attempt.Number);
-        if (recorded is not null && lossesInARow.ContainsKey(recorded.File))
+        var isFirstTry = !attempt.IsLoop && !levelsWon.Contains(attempt.Number) && !lossesInARow.ContainsKey(LevelDesign.selected?.fileName ?? "");
+        isRecording = isFirstTry && options.RecordLevel == attempt.Number;
+
+        // A recording holds for the journey of its seed, which is the same game up to the level's first try.
+        recorded = isFirstTry && !isRecording ? recordings.Find(attempt.Number) : null;
+        if (recorded?.Seed != options.Seed)
             recorded = null;
         replay = recorded is null ? null : new(recorded.Moves);
         isReplaying = replay is not null;
-        armedSeed = recorded?.Seed;
         StartLevel("PlayButton/Play");
     }
 
     int LevelOnButton() => !game.IsShown("PlayButton/Play/Level") ? 0 : game.TextsIn("PlayButton/Play/Level").Select(text => new string([.. text.Where(char.IsAsciiDigit)]))
         .Select(digits => int.TryParse(digits, out var number) ? number : 0).FirstOrDefault();
 
-    /// <summary>Clicks what starts the level.</summary>
+    /// <summary>Clicks what starts the level. The moves of the try count their frames from here.</summary>
     void StartLevel(string button)
     {
         MovesMade.Clear();
+        attemptStart = Clock.Frame;
         game.Click(button).Seconds(0.5);
-    }
-
-    /// <summary>A replay starts every generator from the recorded seed as the board begins, as the recording did, and counts its frames from there.</summary>
-    void OnBoardStarting()
-    {
-        sessionStart = Clock.Frame;
-        if (armedSeed is { } seed)
-            Chance.Seed(seed);
-        armedSeed = null;
     }
 
     /// <summary>Follows the lesson where it prompts, and otherwise makes the next move: the recorded one, or else the automatic player's.</summary>
@@ -87,15 +87,15 @@ sealed partial class Journey
         if (replay is { Count: 0 })
             isReplaying = false;
 
-        // A recorded move waits for its frame, since whatever the board does by itself meanwhile draws from the same generator.
-        var frame = (int)(Clock.Frame - sessionStart);
+        // A recorded move waits for its frame, since whatever the game does by itself meanwhile draws from the same generator.
+        var frame = (int)(Clock.Frame - attemptStart);
         if (replay is { Count: > 0 } && replay.Peek().Frame > frame)
         {
             game.Frames();
             return;
         }
 
-        var move = replay is { Count: > 0 } ? replay.Dequeue() : game.BestMove is { } best ? RecordedMove.Of(best, frame) : (RecordedMove?)null;
+        var move = replay is { Count: > 0 } ? replay.Dequeue() : ChooseMove() is { } chosenByBot ? RecordedMove.Of(chosenByBot, frame) : (RecordedMove?)null;
         if (move is not { } chosen)
         {
             game.Frames();
@@ -106,9 +106,24 @@ sealed partial class Journey
         _ = chosen.IsTap ? game.Tap(chosen.From) : game.Drag(chosen.From, chosen.To);
     }
 
+    /// <summary>The automatic player's move; while recording, now and then another one, so that each variation plays its own game.</summary>
+    Move? ChooseMove()
+    {
+        const double Whim = 0.25;
+        if (!isRecording || whims.NextDouble() >= Whim || game.Rule.FieldAnalysis.FindMoves() is not [_, ..] moves)
+            return game.BestMove;
+        return moves[whims.Next(moves.Count)];
+    }
+
     void LeaveWin()
     {
         var design = LevelDesign.selected;
+        if (isRecording)
+        {
+            Recorded = new(attempt.Number, design!.fileName, options.Seed, [.. MovesMade]);
+            return;
+        }
+
         game.LeaveWinScreen();
         if (design is not null)
             lossesInARow.Remove(design.fileName);
@@ -117,7 +132,7 @@ sealed partial class Journey
         else
             levelsWon.Add(attempt.Number);
         current.Wins++;
-        Console.WriteLine($"  won {(attempt.IsLoop ? "a loop level," : $"level {attempt.Number}")} {design?.name}"
+        Say($"  won {(attempt.IsLoop ? "a loop level," : $"level {attempt.Number}")} {design?.name}"
             + (replay is null ? "" : isReplaying ? ", by the recorded moves" : ", by the recorded moves and more"));
         MarkProgress();
     }
@@ -126,16 +141,21 @@ sealed partial class Journey
     void Retry()
     {
         var design = LevelDesign.selected?.fileName ?? "";
+        if (isRecording)
+        {
+            hasRecordingEnded = true;
+            return;
+        }
+
         var losses = lossesInARow[design] = lossesInARow.GetValueOrDefault(design) + 1;
         current.Losses++;
         if (replay is not null)
-            Console.WriteLine($"  the recorded game of level {attempt.Number} lost: record it again with journey --record {attempt.Number}");
+            Say($"  the recorded game of level {attempt.Number} lost: record it again with {RecordCommand}");
         (replay, isReplaying) = (null, false);
-        armedSeed = null;
         if (losses >= MostLossesInARow)
         {
             throw Fault($"Stuck: level {attempt.Number} ({design}) was lost {losses} times in a row. "
-                + $"Record a winning game of it with: journey --record {attempt.Number}");
+                + $"Record a won game of it with: {RecordCommand}");
         }
 
         if (game.Lives == 0)

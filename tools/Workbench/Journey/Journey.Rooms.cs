@@ -1,6 +1,12 @@
 namespace Porchlight.Workbench;
 
-/// <summary>How one room went: the levels won and lost in it, and the balances when it was left, as the server has them and as the game's changes add up.</summary>
+/// <summary>Three balances side by side: coins, diamonds and superstars.</summary>
+record struct Purse(long Coins, long Diamonds, long Superstars)
+{
+    public override string ToString() => $"{Coins} coins, {Diamonds} diamonds, {Superstars} superstars";
+}
+
+/// <summary>How one room went: the levels won and lost in it, and the server's balances when it was left.</summary>
 sealed class RoomRow
 {
     public string Room { get; init; } = "";
@@ -9,13 +15,13 @@ sealed class RoomRow
     public int Waits { get; set; }
     public int Purchases { get; set; }
     public Purse Server { get; set; }
-    public Purse Expected { get; set; }
-    public List<string> Allowances { get; set; } = [];
 }
 
 // The journey room by room, and the end of it.
 sealed partial class Journey
 {
+    const string StorePayment = "IAP/registerPayment";
+
     readonly List<RoomRow> rows = [];
     RoomRow current = new();
 
@@ -38,26 +44,25 @@ sealed partial class Journey
     {
         var isFinished = Rooms.activeLevel?.levelData.data.isFinished == true;
         current = new() { Room = isFinished ? $"{RoomName}, again" : RoomName };
-        Console.WriteLine($"{current.Room}:");
+        Say($"{current.Room}:");
     }
 
-    /// <summary>Ends the room's row with the balances, once the server has heard of everything, and ends the journey if they disagree.</summary>
+    /// <summary>
+    /// Ends the room's row with the server's balances, once it has heard of everything, and ends the journey if they are not what the
+    /// starting ones and the game's own changes add up to, or if the store was paid.
+    /// </summary>
     void CloseRoom()
     {
-        var server = ledger.Settle();
-        (current.Server, current.Expected, current.Allowances) = (server, ledger.Expected, [.. ledger.Refused]);
+        game.UntilSynced(TestGame.Patience * 4);
+        books.Add(SoakLedgerHook.Collect());
+        var wrong = books.Check();
+        var server = ServerBooks.Balances(game.Surroundings.BackendFolder);
+        current.Server = new(server.GetValueOrDefault("sc"), server.GetValueOrDefault("hc"), server.GetValueOrDefault("superstar"));
         rows.Add(current);
-        Console.WriteLine($"  {current.Wins} won, {current.Losses} lost, {current.Purchases} bought; server {server}"
-            + (server == ledger.Expected ? "" : $", but the game's changes add up to {ledger.Expected}")
-            + string.Concat(current.Allowances.Select(refused => $"\n  allowed for, as the server refused it: {refused}")));
-        if (FaultOfBalances() is { } fault)
-            throw Fault(fault);
+        Say($"  {current.Wins} won, {current.Losses} lost, {current.Purchases} bought; the server has {current.Server}");
+        if (game.Network.Requests.Find(request => request.Url.Contains(StorePayment, StringComparison.OrdinalIgnoreCase)) is { } payment)
+            throw Fault($"The journey paid the store: {payment.Url}");
+        if (wrong is not null)
+            throw Fault($"In {current.Room} the server's balances do not add up: {wrong}");
     }
-
-    /// <summary>The balances may differ only by what refused requests explain, and the store is never paid.</summary>
-    string? FaultOfBalances() =>
-        ledger.Payments.Count > 0 ? $"The journey paid the store: {string.Join(", ", ledger.Payments)}."
-        : current.Server == current.Expected || current.Allowances.Count > 0 ? null
-        : $"In {current.Room} the server's balances came to {current.Server}, but the starting {ledger.Start} "
-            + $"and the game's own changes add up to {current.Expected}.";
 }

@@ -3,11 +3,13 @@ using Porchlight.States;
 namespace Porchlight.Workbench;
 
 /// <summary>How a journey is to go.</summary>
-/// <param name="Recordings">The folder of the recorded winning games.</param>
-record JourneyOptions(int Seed, string? Folder, string Recordings);
+/// <param name="Recordings">The folder of the recorded won games.</param>
+/// <param name="RecordLevel">A level to record a won game of: the journey ends after that level's first try.</param>
+/// <param name="Variation">Sets apart the tries of the same level while recording.</param>
+record JourneyOptions(int Seed, string? Folder, string Recordings, int? RecordLevel = null, int Variation = 0);
 
 /// <summary>What a journey came to, as plain data: null for a fault when it reached the end.</summary>
-record JourneyResult(string? Fault, List<RoomRow> Rooms, int Screenshots, double GameHours);
+record JourneyResult(string? Fault, List<RoomRow> Rooms, int Screenshots, double GameHours, RecordedGame? Recorded);
 
 /// <summary>What ends a journey before its end: an exception, a key on the screen, balances that disagree, a standstill.</summary>
 sealed class JourneyFault(string message) : Exception(message);
@@ -26,8 +28,10 @@ sealed partial class Journey
     readonly TestGame game;
     readonly ScreenWatch watch;
     readonly Recordings recordings;
-    Ledger ledger = null!;
+    readonly Random whims;
+    SoakBooks books = null!;
     double lastProgress;
+    bool hasRecordingEnded;
     string lastScreen = "";
 
     Journey(JourneyOptions options, TestGame game)
@@ -36,7 +40,7 @@ sealed partial class Journey
         this.game = game;
         watch = new(game, options.Folder);
         recordings = new(options.Recordings);
-        SessionAssistant.starting += _ => OnBoardStarting();
+        whims = new(options.Variation);
     }
 
     /// <summary>Plays the whole journey. It needs fresh statics.</summary>
@@ -56,15 +60,16 @@ sealed partial class Journey
         {
             watch.Look(nameof(TitleScreen));
             game.PassTitle().UntilSynced();
-            ledger = new(game);
+            OpenBooks();
             BeginRoom();
-            while (!IsOver)
+            while (!IsOver && Recorded is null && !hasRecordingEnded)
             {
                 ActUnlessInterrupted();
                 Look();
             }
 
-            CloseRoom();
+            if (options.RecordLevel is null)
+                CloseRoom();
         }
         catch (JourneyFault failure)
         {
@@ -76,7 +81,7 @@ sealed partial class Journey
             fault = $"Stuck: {failure.Message}";
         }
 
-        return new(fault, rows, watch.Shots, Now / 3600);
+        return new(fault, rows, watch.Shots, Now / 3600, Recorded);
     }
 
     /// <summary>Acts, and lets an action be cut short by a screen or dialogue that opened in its midst, as they do.</summary>
@@ -168,4 +173,19 @@ sealed partial class Journey
     };
 
     void MarkProgress() => lastProgress = Now;
+
+    /// <summary>Tells how the journey goes, unless it only records, when several run side by side.</summary>
+    void Say(string line)
+    {
+        if (options.RecordLevel is null)
+            Console.WriteLine(line);
+    }
+
+    /// <summary>Starts the books from the server's balances, with every change that the game has made since.</summary>
+    void OpenBooks()
+    {
+        SoakLedgerHook.Listen();
+        SoakLedgerHook.Collect();
+        books = new(game.Surroundings.BackendFolder, SoakBooks.ReadSettings(ContentFolder.Root));
+    }
 }

@@ -15,17 +15,18 @@ static class JourneyCommand
             Description = "Records a won game of this level, for the journey to replay, instead of playing the journey.",
             HelpName = "LEVEL",
         };
-        var tries = new Option<ushort>("--tries") { Description = "The seeds that --record tries.", DefaultValueFactory = _ => 200 };
+        var tries = new Option<ushort>("--tries") { Description = "The tries that --record makes.", DefaultValueFactory = _ => 45 };
         var command = new Command("journey", """
             Plays a new profile to the end by the pointer alone: every level of the map, every room with its tasks, dialogues and popups,
             then a loop level. Prints the wins, losses and balances room by room, and fails when it is stuck, meets an exception or a
-            translation key on the screen, or the server's balances are not what the game's own changes add up to.
+            translation key on the screen, or the server's balances are not what the game's own changes add up to (as the soak counts them).
             Where the automatic player cannot win a level, the journey replays a recorded won game from
-            tools/Workbench/Journey/Recordings. To record one, run: journey --record LEVEL [--tries N]. It tries seeds with the
-            automatic player until one wins, and writes the seed and moves there. Record again when the level changes.
+            tools/Workbench/Journey/Recordings. To record one, run: journey [--seed N] --record LEVEL [--tries N]. It plays the journey
+            of that seed up to the level, a try on each core, varies the automatic player's moves there until a try wins, and writes
+            the moves there. A recording holds for its seed's journey: record again when a level before it or the level changes.
             """) { seed, output, record, tries };
         command.SetAction(given => given.GetValue(record) is { } level
-            ? Record(level, given.GetValue(tries))
+            ? Record(new(given.GetValue(seed), null, RecordingsFolder, level), given.GetValue(tries))
             : Run(new(given.GetValue(seed), given.GetValue(output)?.FullName, RecordingsFolder)));
         return command;
     }
@@ -50,33 +51,33 @@ static class JourneyCommand
 
     static void PrintTable(JourneyResult result)
     {
-        var table = new Table().AddColumns("Room", "Wins", "Losses", "Waits for lives", "Bought", "Server's balance", "Game's changes add up to");
+        var table = new Table().AddColumns("Room", "Wins", "Losses", "Waits for lives", "Bought", "Server's balance");
         foreach (var row in result.Rooms)
         {
-            table.AddRow(Markup.Escape(row.Room), $"{row.Wins}", $"{row.Losses}", $"{row.Waits}", $"{row.Purchases}", $"{row.Server}",
-                row.Server == row.Expected ? "the same" : $"{row.Expected}");
+            table.AddRow(Markup.Escape(row.Room), $"{row.Wins}", $"{row.Losses}", $"{row.Waits}", $"{row.Purchases}", $"{row.Server}");
         }
 
         AnsiConsole.Write(table);
     }
 
-    static int Record(int level, int tries)
+    static int Record(JourneyOptions options, int tries)
     {
-        // In rounds of one seed a core, since the first won seed is enough.
-        string? error = null;
+        // Each try plays the journey up to the level and varies the automatic player there; the first won one is enough.
+        string? fault = null;
         for (var first = 1; first <= tries; first += Environment.ProcessorCount)
         {
-            var seeds = Enumerable.Range(first, Math.Min(Environment.ProcessorCount, tries - first + 1)).ToList();
-            var outcomes = FreshGames.Run(seeds, seed => Journey.Record(level, seed));
-            error ??= outcomes.FirstOrDefault(outcome => outcome.Error is not null)?.Error;
-            if (outcomes.Select(outcome => outcome.Result).FirstOrDefault(won => won is not null) is { } game)
+            var variations = Enumerable.Range(first, Math.Min(Environment.ProcessorCount, tries - first + 1)).ToList();
+            var outcomes = FreshGames.Run(variations, variation => Journey.Run(options with { Variation = variation }));
+            fault ??= outcomes.Select(outcome => outcome.Error ?? outcome.Result?.Fault).FirstOrDefault(error => error is not null);
+            if (outcomes.Select(outcome => outcome.Result?.Recorded).FirstOrDefault(won => won is not null) is { } game)
             {
-                Console.WriteLine($"Seed {game.Seed} won {game.File} in {game.Moves.Count} moves: {new Recordings(RecordingsFolder).Save(game)}");
+                Console.WriteLine($"Won {game.File} in {game.Moves.Count} moves: {new Recordings(options.Recordings).Save(game)}");
                 return 0;
             }
         }
 
-        Console.Error.WriteLine($"None of {tries} seeds won level {level}; try more with --tries." + (error is null ? "" : $"\n{error}"));
+        Console.Error.WriteLine($"None of {tries} tries won level {options.RecordLevel}; try more with --tries."
+            + (fault is null ? "" : $"\n{fault}"));
         return 1;
     }
 }

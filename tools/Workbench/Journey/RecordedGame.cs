@@ -26,8 +26,9 @@ readonly record struct RecordedMove(int Frame, (int X, int Y) From, (int X, int 
 }
 
 /// <summary>
-/// A won game of one level: the level file, the seed from which every generator started as the level began, and the moves, each
-/// in its frame. The journey replays it where its automatic player would lose the level too often.
+/// A won game of one level: the level file, the seed of the journey in which it was won, and the moves, each in its frame of the
+/// try. The journey of that seed is the same game up to the level's first try, so it replays the moves there, where its
+/// automatic player would lose the level too often.
 /// </summary>
 sealed record RecordedGame(int Level, string File, int Seed, IReadOnlyList<RecordedMove> Moves)
 {
@@ -43,7 +44,7 @@ sealed record RecordedGame(int Level, string File, int Seed, IReadOnlyList<Recor
     }
 
     public string Write() => $"""
-        # A won game of {File}, which the journey replays. Made by: journey --record {Level}
+        # A won game of {File}, which the journey of seed {Seed} replays. Made by: journey --seed {Seed} --record {Level}
         level {Level}
         file {File}
         seed {Seed}

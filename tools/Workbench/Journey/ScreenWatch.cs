@@ -25,8 +25,15 @@ sealed partial class ScreenWatch(TestGame game, string? folder)
             ShownKey ??= game.Texts.FirstOrDefault(IsKey) is { } key ? $"\"{key}\" stands on the screen {screen} in place of a text" : null;
         }
 
-        if (folder is null || !isNew)
+        if (!isNew)
             return;
+
+        // Without pictures the frame passes all the same, so that a journey with pictures and one without play the same game.
+        if (folder is null)
+        {
+            game.Frames();
+            return;
+        }
 
         Shots++;
         game.Screenshot(Path.Join(folder, $"{Shots:000}-{string.Concat(screen.Split(Path.GetInvalidFileNameChars()))}.png"));

@@ -5,9 +5,6 @@ public sealed class SessionAssistant : SceneAssistant<SessionAssistant>
 {
     public SessionInfo? currentInfo { get; private set; }
 
-    /// <summary>Raised as a session begins, before its board is built, so that a host can replay a recorded game from here.</summary>
-    public static event Action<SessionInfo>? starting;
-
     public void StartSession(LevelDesign design) => StartSession(new SessionInfo(design));
 
     /// <summary>Runs the given session, or the current one.</summary>
@@ -19,7 +16,6 @@ public sealed class SessionAssistant : SceneAssistant<SessionAssistant>
 
         // A flight that was cut short by a quit never took itself out of the list.
         ISlotContent.gravityLockers.Clear();
-        starting?.Invoke(currentInfo);
         currentInfo.rule.Run();
     }
 
