@@ -5,8 +5,8 @@ namespace Porchlight.Workbench;
 // The popups on the way, answered as a player who takes every present and spends no money would.
 sealed partial class Journey
 {
-    // What a player clicks first in these screens, once each time one opens; a second spin of the wheel would cost money. Everything
-    // else is closed.
+    // What a player clicks in these screens, each button once, in this order, each time one opens; a second spin of the wheel would
+    // cost money. A button yet to come is waited for a while. Everything else is closed.
     static readonly Dictionary<string, string[]> answers = new()
     {
         [nameof(DailyUnlockState)] = ["DailyUnlock/Check"],
@@ -15,22 +15,34 @@ sealed partial class Journey
         [nameof(WheelOfFortuneState)] = ["Spin"],
         [nameof(UnlockPopup)] = ["Accept"],
         [nameof(ExitGameState)] = ["Stay"],
+        [nameof(NewEpisode)] = ["Envelope", "Claim"],
     };
 
-    // The screen on top when a popup was last answered, and whether it has had its answer since it came to the top.
+    // The screen on top when a popup was last answered, and how many of its buttons it has had since it came to the top.
     string answering = "";
-    bool hasAnswered;
+    int buttonsClicked;
+    double waitingSince;
 
     /// <summary>Takes what the popup offers for free, if anything, and otherwise closes it.</summary>
     void Answer()
     {
         var screen = game.TopScreen ?? "";
+        const double ButtonPatience = 10;
         if (screen != answering)
-            (answering, hasAnswered) = (screen, false);
-        if (!hasAnswered && (answers.GetValueOrDefault(screen) ?? []).FirstOrDefault(game.CanClick) is { } button)
+            (answering, buttonsClicked, waitingSince) = (screen, 0, Now);
+        var buttons = answers.GetValueOrDefault(screen) ?? [];
+        if (buttonsClicked < buttons.Length && Now - waitingSince < ButtonPatience)
         {
-            hasAnswered = true;
-            game.Click(button).Seconds(2);
+            if (game.CanClick(buttons[buttonsClicked]))
+            {
+                game.Click(buttons[buttonsClicked++]).Seconds(2);
+                waitingSince = Now;
+            }
+            else
+            {
+                game.Frames();
+            }
+
             return;
         }
 
