@@ -1,4 +1,6 @@
+using System.Text.RegularExpressions;
 using Newtonsoft.Json.Linq;
+using Porchlight.States;
 using static Porchlight.Tests.AppTests.ServiceBench;
 
 namespace Porchlight.Tests.AppTests;
@@ -71,17 +73,46 @@ public class TranslationsTests
     }
 
     // The built-in texts lie under every language, so a key that they lack shows blank or stays in the language shown before.
+    // A text is left in English by mistake far more often than on purpose; only single words (names, "OK") may stay as they are.
     [GameFact]
-    public void Every_served_language_has_the_keys_of_the_built_in_texts_and_no_others()
+    public void Every_served_language_translates_each_built_in_text_with_the_same_blanks()
     {
-        var builtIn = KeysIn(BuiltInSettings.Translations.Folder);
-        Assert.NotEmpty(builtIn);
+        var english = TextsIn(BuiltInSettings.Translations.Folder);
+        Assert.NotEmpty(english);
 
         foreach (var language in Resources.FoldersIn("translations"))
-            Assert.Equal(builtIn, KeysIn(language));
+        {
+            var texts = TextsIn(language);
+            Assert.Equal(english.Keys, texts.Keys);
 
-        static SortedSet<string> KeysIn(string folder) =>
-            [.. Resources.ReadTexts(folder, "*.json").SelectMany(file => JObject.Parse(file.Text).Properties().Select(text => text.Name))];
+            var faults = english.Where(_ => language != BuiltInSettings.Translations.Folder).Where(text => !IsTranslation(text.Value, texts[text.Key])).Select(text => $"{language}: {text.Key}");
+            Assert.Empty(faults);
+        }
+
+        static bool IsTranslation(string english, string text) =>
+            (english.Length == 0 || text.Trim().Length > 0)
+            && Blanks(english).SequenceEqual(Blanks(text))
+            && (text != english || Words(english) < 2);
+
+        static IEnumerable<string> Blanks(string text) => Regex.Matches(text, @"\{\d+[^}]*\}").Select(blank => blank.Value).Order();
+
+        static int Words(string text) => Regex.Matches(Regex.Replace(text, @"<[^>]*>|\{[^}]*\}", " "), @"\p{L}{2,}").Count;
+
+        static SortedDictionary<string, string> TextsIn(string folder) =>
+            new(Resources.ReadTexts(folder, "*.json")
+                .SelectMany(file => JObject.Parse(file.Text).Properties())
+                .ToDictionary(text => text.Name, text => (string)text.Value!), StringComparer.Ordinal);
+    }
+
+    [GameFact]
+    public void The_language_popup_offers_each_served_language_with_its_flag_and_no_other()
+    {
+        var served = Resources.FoldersIn("translations").Select(folder => Enum.Parse<DeviceLanguage>(Path.GetFileName(folder)));
+        var offered = new ChangeLanguageState().enabledLanguages;
+
+        Assert.Equal(DeviceLanguage.English, offered[0]);
+        Assert.Equal(served.Order(), offered.Order());
+        Assert.All(offered, language => Assert.True(Resources.Exists($"art/flags/{language.ToString().ToLowerInvariant()}.svg")));
     }
 
     [GameFact]
