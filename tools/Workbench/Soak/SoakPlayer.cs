@@ -15,7 +15,7 @@ static class SoakPlayer
     const double BackPressSeconds = 1.5;
 
     // Buttons that close what the back key leaves open.
-    static readonly string[] dismissers = ["StylePanel/Ok", "Ok", "OK", "Continue", "Close", "Cancel", "Tap", "Skip"];
+    static readonly string[] dismissers = ["StylePanel/Ok", "Ok", "OK", "Continue", "Close", "Cancel", "Tap", "Skip", "Poke"];
 
     // The moves that the way back makes in a lesson need not differ from run to run.
     static readonly Random wayBack = new(0);
@@ -74,7 +74,7 @@ static class SoakPlayer
         return $"The hub could not be reached in {WayBackSeconds} s. States: {string.Join(" > ", game.StateStack)}. "
             + $"Covered: {game.FindAll("Transition").Count > 0}. Hub: {(game.TopScreen == nameof(RoomGameplay) ? game.Hub.connector.roomGameplayAnimator.StateName : "-")}. "
             + $"Texts: {string.Join(" | ", game.Texts.Take(12))}. Buttons: {string.Join(", ", Buttons().Select(PathOf))}. "
-            + $"The last steps: {string.Join("; ", steps)}";
+            + $"{WhyNot(game, "Quit")}The last steps: {string.Join("; ", steps)}";
     }
 
     /// <summary>Waits for the queue to empty on a healed network.</summary>
@@ -205,6 +205,22 @@ static class SoakPlayer
             return clicked;
         game.Back();
         return "the back key";
+    }
+
+    // The reason that the click helper gives, which names what covers the button.
+    static string WhyNot(TestGame game, string path)
+    {
+        if (game.FindAll(path).Count == 0)
+            return "";
+        try
+        {
+            game.Click(path);
+            return $"{path} could be clicked at last. ";
+        }
+        catch (InvalidOperationException failure)
+        {
+            return $"{failure.Message.Split('\n')[0]} ";
+        }
     }
 
     static string? TryClickText(TestGame game, string text)
