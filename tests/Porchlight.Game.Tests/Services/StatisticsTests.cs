@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Web;
 using Newtonsoft.Json.Linq;
 using Porchlight.States;
@@ -145,6 +146,30 @@ public class StatisticsTests
             JArray.Parse(stat.ensures).Select(row =>
                 $"{row["table"]} {string.Join(' ', ((JObject)row["values"]!).Properties().Select(column => $"{column.Name}={column.Value}"))}"));
     }
+
+    [GameFact]
+    public void An_endless_level_names_its_league_only_once_the_player_has_one()
+    {
+        var game = TestGame.Start().UntilIdle();
+        PreferencesHelper.SetBool("tournamentEnabledPref", true);
+
+        foreach (var bucket in new[] { "", "bucket", "42" })
+        {
+            TournamentManager.CurrentBucketId = bucket;
+            MatchStatSender.Instance.LoopMinigameStart("hall", "loop_1", 1, false, 0, "", false, 7, false, "");
+        }
+
+        Assert.Equal([null, null, 42], Events(game).Where(sent => sent.Id == "loop_minigame_start_event")
+            .Select(sent => (int?)sent.Body["league_bucket"]));
+    }
+
+    [Theory]
+    [InlineData("1970-01-01T00:00:00Z", 0)]
+    [InlineData("1969-12-31T23:59:59.5Z", 0)]
+    [InlineData("1969-12-31T23:59:59Z", -1)]
+    [InlineData("2020-01-01T00:00:00.9Z", 1577836800)]
+    public void Dates_are_whole_seconds_since_1970_cut_toward_zero(string date, long seconds) => Assert.Equal(
+        seconds, EventStatSender.ToTimeStamp(DateTime.Parse(date, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal)));
 
     static List<JToken> Records(TestGame game) =>
         [.. game.Network.RequestsTo("trackMultipleStats").SelectMany(batch => JObject.Parse(HttpUtility.ParseQueryString(batch.Body!)["stats"]!)["body"]!)];
