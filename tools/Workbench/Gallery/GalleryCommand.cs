@@ -11,14 +11,18 @@ static class GalleryCommand
         var output = new Option<DirectoryInfo>("--out") { Description = "Where the pictures go.", Required = true };
         var only = new Option<string[]>("--only") { Description = "Only the entries whose name holds this text; * matches anything." };
         var height = new Option<ushort>("--height") { Description = "The height of a screenshot.", DefaultValueFactory = _ => 720 };
-        var command = new Command("gallery", "Makes a PNG of every screen, and contact sheets of all pictures.") { output, only, height };
-        command.SetAction(given => Run(given.GetRequiredValue(output).FullName, given.GetValue(only) ?? [], given.GetValue(height)));
+        var locale = new Option<string>("--locale") { Description = "Shows every screen in this language, such as de-DE or ru-RU." };
+        var command = new Command("gallery", "Makes a PNG of every screen, and contact sheets of all pictures.") { output, only, height, locale };
+        command.SetAction(given =>
+            Run(given.GetRequiredValue(output).FullName, given.GetValue(only) ?? [], given.GetValue(height), given.GetValue(locale)));
         return command;
     }
 
-    static int Run(string folder, string[] patterns, int height)
+    static int Run(string folder, string[] patterns, int height, string? locale)
     {
-        var jobs = Gallery.Scenes.Concat(RoomViewScenes.Jobs).Concat(ContactSheet.Jobs).Where(job => IsWanted(job.Name, patterns)).ToList();
+        var jobs = Gallery.Scenes.Concat(RoomViewScenes.Jobs).Concat(ContactSheet.Jobs).Where(job => IsWanted(job.Name, patterns))
+            .Select(job => locale is null ? job : job with { Setup = job.Setup with { Locale = locale } })
+            .ToList();
         if (jobs.Count == 0)
         {
             Console.Error.WriteLine("No entry of the gallery has such a name.");
