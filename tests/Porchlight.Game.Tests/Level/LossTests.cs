@@ -45,6 +45,27 @@ public class LossTests
         Assert.Equal((wallet, 0), (game.UntilSynced().Wallet, SessionInfo.current.moves));
     }
 
+    [GameFact]
+    public void Diamonds_earned_in_the_shop_buy_the_moves_once_it_closes_and_are_spent_once()
+    {
+        var game = TestGame.Start().UntilSynced().EnterLevel(SampleBoards.Hopeless);
+        var shortBy = 900 - game.Wallet.Diamonds;
+        Assert.True(shortBy > 0);
+        game.RunOutOfMoves();
+
+        game.Click("Buy").UntilScreen(nameof(BookmarkShop)).Back().UntilScreen(nameof(OutOfMovesState)).Seconds(1);
+        Assert.Equal(0, SessionInfo.current.moves);
+
+        game.Click("Buy").UntilScreen(nameof(BookmarkShop));
+        Assert.Single(game.StateStack, nameof(BookmarkShop));
+        var wallet = game.EarnDiamonds(tasks: (shortBy + 299) / 300).Wallet.Diamonds;
+        game.Back().UntilScreen(nameof(Minigame)).Seconds(1);
+
+        Assert.Equal([nameof(Minigame)], game.StateStack);
+        Assert.Equal((5, wallet - 900), (SessionInfo.current.moves, game.Wallet.Diamonds));
+        Assert.Equal(wallet - 900, game.UntilSynced().Wallet.Diamonds);
+    }
+
     [GameTheory]
     [InlineData(MultiplierType.One)]
     [InlineData(MultiplierType.Level)]
