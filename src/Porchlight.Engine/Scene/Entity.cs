@@ -15,7 +15,15 @@ public abstract class Entity
         if (IsDestroyed)
             possession.Dispose();
         else
-            (possessions ??= []).Add(possession);
+            Keep(possessions ??= [], possession);
+    }
+
+    // A long-lived owner starts timers level after level; those that have fired are let go before the list would grow.
+    static void Keep(List<IDisposable> kept, IDisposable possession)
+    {
+        if (kept.Count > 0 && kept.Count == kept.Capacity)
+            kept.RemoveAll(static owned => owned is IExpiring { HasExpired: true });
+        kept.Add(possession);
     }
 
     internal abstract void DestroyNow();

@@ -26,7 +26,7 @@ sealed class FrameTimeProvider(Func<double> readSeconds) : TimeProvider
         timers.RemoveAll(static timer => timer.LeaveIfIdle());
     }
 
-    sealed class Timer(FrameTimeProvider provider, TimerCallback callback, object? state) : ITimer
+    sealed class Timer(FrameTimeProvider provider, TimerCallback callback, object? state) : ITimer, IExpiring
     {
         long? due;
         long period;
@@ -52,6 +52,9 @@ sealed class FrameTimeProvider(Func<double> readSeconds) : TimeProvider
         }
 
         public bool LeaveIfIdle() => !(listed = due is not null);
+
+        /// <summary>Out of its provider's list: fired once and done, or disposed. Only <see cref="Change"/> could start it again.</summary>
+        public bool HasExpired => !listed;
 
         public void Dispose() => due = null;
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Porchlight.Tests.SceneTests;
 
 public class LifecycleTests
@@ -75,6 +77,24 @@ public class LifecycleTests
     }
 
     [GameFact]
+    public void A_living_owner_lets_go_of_timers_that_have_fired_and_still_ends_those_that_wait()
+    {
+        var owner = SceneObject.Create("camera");
+        Timers.After(10, () => calls.Add("waiting")).AddTo(owner);
+        var fired = StartShortTimers(owner, 100);
+        TestRun.Seconds(1);
+
+        StartShortTimers(owner, 100);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(fired.TryGetTarget(out _));
+
+        owner.Destroy();
+        TestRun.Seconds(11);
+        Assert.DoesNotContain("waiting", calls);
+    }
+
+    [GameFact]
     public void A_scene_replaces_the_world_except_for_kept_objects_unless_it_is_additive()
     {
         World.DefineScene("main", () => [new("main")]);
@@ -107,6 +127,16 @@ public class LifecycleTests
             TestRun.Frames();
             Assert.Equal((phase, x), (Input.GetTouch(0).Phase, Input.PointerPosition.X));
         }
+    }
+
+    // Out of line, so that nothing on the test's own stack keeps what the timers hold.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference<object> StartShortTimers(SceneObject owner, int count)
+    {
+        var held = new object();
+        for (var i = 0; i < count; i++)
+            Timers.After(0.01f, () => calls.Add(held.GetType().Name)).AddTo(owner);
+        return new(held);
     }
 
     static IEnumerator After(Wait? wait, string call)

@@ -26,6 +26,8 @@ static class UndrawnPlay
             var result = game.AutoPlay(campaign.GetDesignAt(number) ?? throw new InvalidDataException($"Level {number} is unreadable."));
             played += result.Seconds;
             wins += result.Outcome == PlayOutcome.Won ? 1 : 0;
+            // The headless host records every request for the tests to read; a shipped game keeps none of them.
+            game.Network.Requests.Clear();
             if (i + 1 == FirstLap(levels))
                 heapEarly = HeapMb();
         }
