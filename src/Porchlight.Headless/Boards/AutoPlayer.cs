@@ -1,3 +1,4 @@
+using System.Text;
 using R3;
 
 namespace Porchlight.Headless;
@@ -11,6 +12,7 @@ sealed class AutoPlayer
 
     readonly TestGame game;
     readonly SessionInfo session = SessionInfo.current;
+    readonly StringBuilder course = new();
 
     bool isMoveDue;
     PlayOutcome? outcome;
@@ -49,7 +51,7 @@ sealed class AutoPlayer
 
         if (outcome == PlayOutcome.Won)
             score += session.moves * FieldAssistant.main.clapperPointsPerMove;
-        return new(outcome ?? PlayOutcome.Stuck, movesLeft ?? 0, score, seconds);
+        return new(outcome ?? PlayOutcome.Stuck, movesLeft ?? 0, score, seconds) { Course = course.Append(score).ToString() };
     }
 
     bool TryMove()
@@ -58,6 +60,7 @@ sealed class AutoPlayer
         if (MoveChoice.ByGoals(Rule.FieldAnalysis.FindMoves(), session.GetGoals()) is not { } move)
             return false;
 
+        course.Append(score).Append(' ').Append(move.from).Append('>').Append(move.to).Append(' ');
         MoveMaking.Play(Rule, move, Rule);
         return true;
     }

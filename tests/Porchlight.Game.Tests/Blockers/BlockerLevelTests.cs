@@ -18,10 +18,32 @@ public class BlockerLevelTests
         Assert.All(outcomes, played => Assert.Equal(PlayOutcome.Won, played.Item2));
     }
 
-    static PlayOutcome Play(TestGame game, string level)
+    // Dice drawn, time spent and whatever else one level leaves behind must not change the next: move for move, score for score.
+    // The game time is left out: it may still differ by a few frames.
+    [Fact]
+    public void A_level_that_follows_others_in_one_run_plays_as_it_does_alone()
+    {
+        string[] run = ["Boxes", "Stones", "Plain", "IceAndWater", "Mice"];
+
+        var inOneRun = PlayInOneGame(run);
+
+        Assert.Equal(run.Select(level => PlayInOneGame([level]).Single()), inOneRun);
+    }
+
+    static PlayOutcome Play(TestGame game, string level) => PlayResultOf(game, level).Outcome;
+
+    static PlayResult PlayResultOf(TestGame game, string level)
     {
         game.FrameSeconds = Clock.LongestStep;
+        var board = level == "Plain" ? new TextBoard("? ? ? ? ? ?\n? ? ? ? ? ?\n? ? ? ? ? ?\n? ? ? ? ? ?").Refilled().Colors(4).Moves(8)
+            : BlockerLevels.Named(level);
         // The bonus would take longer than the level.
-        return game.AutoPlay(BlockerLevels.Named(level).Set("bonus", "")).Outcome;
+        return game.AutoPlay(board.Set("bonus", "").Set("name", level));
     }
+
+    static PlayResult[] PlayInOneGame(string[] levels) => FreshStatics.Run(levels, levels =>
+    {
+        var game = TestGame.Start();
+        return levels.Select(level => PlayResultOf(game, level) with { Seconds = 0 }).ToArray();
+    });
 }

@@ -30,6 +30,9 @@ public sealed partial class SessionInfo
 
     public SessionInfo(LevelDesign levelDesign)
     {
+        // Whatever was drawn before, in other levels, on the way here or on the way out, must not change how this one plays.
+        Chance.BeginPlay($"{levelDesign.number} {levelDesign.name}");
+        URandom.Restart();
         SetDesign(levelDesign);
         SetMask(force: false);
         Bake(colorGeneration: true);

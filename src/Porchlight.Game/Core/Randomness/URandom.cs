@@ -18,7 +18,10 @@ public sealed class URandom(int seed)
 
     public URandom() : this(Engine.Chance.Play.NextSeed()) { }
 
-    public static URandom main => field ??= new();
+    public static URandom main { get => field ??= new(); private set; }
+
+    /// <summary>Draws the main generator afresh from the play dice.</summary>
+    public static void Restart() => main = new();
 
     /// <summary>A number from 0 up to, but not including, 1.</summary>
     public float Value(string? key = null) => MathF.Abs(Draw(key) % (float)Modulus / Modulus);
