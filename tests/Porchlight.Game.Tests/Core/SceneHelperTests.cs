@@ -89,6 +89,30 @@ public sealed class SceneHelperTests
         Assert.Same(second, CameraCache.GetTaggedCamera("Side")?.Owner);
     }
 
+    [GameTheory]
+    [InlineData(false), InlineData(true)]
+    public void A_template_injector_keeps_one_copy_swaps_it_for_a_new_template_and_takes_it_along_when_destroyed(bool templatesName)
+    {
+        var (lamp, chair) = (new SceneObject("Lamp"), new SceneObject("Chair"));
+        var injector = templatesName ? new InjectTemplate { injectTemplate = lamp } : new SimpleTemplateInjector { injectTemplate = lamp };
+        var holder = SceneObject.Create("Holder").With(injector);
+
+        TestRun.Frames();
+        var first = injector.injectedInstance;
+        Assert.Equal("Lamp", Assert.Single(holder.Children).Name);
+        Assert.Same(first, injector.injectedInstance);
+
+        injector.injectTemplate = chair;
+        var second = injector.injectedInstance;
+        TestRun.Frames();
+        Assert.False(first.Exists());
+        Assert.Equal("Chair", Assert.Single(holder.Children).Name);
+
+        holder.Destroy();
+        TestRun.Frames();
+        Assert.False(second.Exists());
+    }
+
     [Theory]
     [InlineData(30, 30), InlineData(350, 350), InlineData(300, 340), InlineData(100, 80), InlineData(179, 340)]
     public void The_orbit_pitch_is_clamped_across_zero(float angle, float clamped) =>

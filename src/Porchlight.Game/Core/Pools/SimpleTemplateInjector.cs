@@ -1,7 +1,7 @@
 namespace Porchlight.Core;
 
 /// <summary>Keeps a clone of a template as its child, and replaces it when the template is changed.</summary>
-public sealed class SimpleTemplateInjector : Component
+public class SimpleTemplateInjector : Component
 {
     public SceneObject? injectTemplate;
 
