@@ -18,8 +18,6 @@ public sealed class AudioMixer : Asset
         return groups[^1];
     }
 
-    public AudioMixerGroup? FindGroup(string name) => groups.Find(group => group.Name == name);
-
     /// <summary>Returns false if there is no such parameter. Anything below <see cref="Decibels.Silence"/> counts as that.</summary>
     public bool SetParameter(string parameter, float decibels)
     {

@@ -85,8 +85,6 @@ public sealed class Camera : Component
 
     public Vector3 ScreenToViewport(Vector3 point) => point / PixelSize.WithZ(1);
 
-    public Vector3 ViewportToScreen(Vector3 point) => point * PixelSize.WithZ(1);
-
     /// <summary>Whether an object is on one of the camera's layers and between its planes.</summary>
     public bool Sees(SceneObject target)
     {

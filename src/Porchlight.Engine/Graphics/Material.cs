@@ -39,8 +39,6 @@ public sealed class Material(string? effect = null) : Asset
     /// <summary>Sets a value for every material that has none of its own under that name.</summary>
     public static void SetGlobalFloat(string name, float value) => globals[name] = new(value, 0, 0, 0);
 
-    public static float GetGlobalFloat(string name) => globals.GetValueOrDefault(name).X;
-
     public bool Has(string name) => values.ContainsKey(name) || textures.ContainsKey(name);
 
     public float GetFloat(string name) => GetVector(name).X;

@@ -35,7 +35,6 @@ public static partial class Input
         Wheel = default;
         TypedText = "";
         pressed.Clear();
-        released.Clear();
         strokes.Clear();
     }
 
@@ -57,8 +56,8 @@ public static partial class Input
                 if (held.Add(report.Key))
                     pressed.Add(report.Key);
                 break;
-            case ReportKind.Key when held.Remove(report.Key):
-                released.Add(report.Key);
+            case ReportKind.Key:
+                held.Remove(report.Key);
                 break;
             case ReportKind.Text:
                 TypedText += report.Text;

@@ -5,7 +5,6 @@ public static partial class Input
 {
     static readonly HashSet<Key> held = [];
     static readonly HashSet<Key> pressed = [];
-    static readonly HashSet<Key> released = [];
     static readonly List<Key> strokes = [];
 
     public static Vector2 PointerPosition { get; private set; }
@@ -43,6 +42,4 @@ public static partial class Input
     public static bool IsHeld(Key key) => held.Contains(key);
 
     public static bool WasPressed(Key key) => pressed.Contains(key);
-
-    public static bool WasReleased(Key key) => released.Contains(key);
 }

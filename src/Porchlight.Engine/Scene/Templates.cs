@@ -16,8 +16,6 @@ public static class Templates
 
     static readonly SortedDictionary<string, Lazy<SceneObject>> byPath = new(StringComparer.Ordinal);
 
-    public static IEnumerable<string> Paths => byPath.Keys;
-
     public static void Register(string path, Func<SceneObject> build) => byPath.Add(path, new(() =>
     {
         var template = build();

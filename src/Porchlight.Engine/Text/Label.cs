@@ -56,8 +56,6 @@ public sealed class Label : Graphic, IHasContentSize
     public float PreferredHeight =>
         Fit(ref wrapped, new(new(Owner.Rect.Width, float.MaxValue), default, Wraps, MinScale: 1, LineSpacing)).Size.Y;
 
-    public Vector2 PreferredSize => new(PreferredWidth, PreferredHeight);
-
     /// <summary>True when the text spills out of its rectangle even at its smallest.</summary>
     public bool Overflows => Editing is null && Layout.Overflows;
 

@@ -29,8 +29,6 @@ public sealed class Image : Graphic, IHasContentSize, ISpriteHolder
     public FillDirection FillDirection { get; set; }
     public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : FloatMath.Clamp01(value); } = 1;
 
-    public void SetNativeSize() => Owner.Rect.Size = Sprite?.Size ?? Owner.Rect.Size;
-
     float IHasContentSize.ContentLength(Axis axis) => (Sprite?.Size ?? Owner.Rect.Size).Along(axis);
 
     internal override void Draw(Painter painter, Color tint)

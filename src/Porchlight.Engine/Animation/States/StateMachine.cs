@@ -19,8 +19,6 @@ public sealed class StateMachine(string entry) : Asset
     public AnimatorState this[string name] =>
         states.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"There is no animator state \"{name}\".");
 
-    public bool HasState(string name) => states.ContainsKey(name);
-
     public bool HasTrigger(string name) => Transitions.Exists(transition => transition.Trigger == name);
 
     /// <summary>Declares a state, or replaces the one of that name.</summary>

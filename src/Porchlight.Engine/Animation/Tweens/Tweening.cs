@@ -9,9 +9,6 @@ public static class Tweening
     public static Tween MoveTo(this SceneObject target, Vector3 to, float seconds, Ease ease = Usual) =>
         Towards(target, () => target.Position, to, seconds, ease, value => target.Position = value);
 
-    public static Tween MoveLocalTo(this SceneObject target, Vector3 to, float seconds, Ease ease = Usual) =>
-        Towards(target, () => target.LocalPosition, to, seconds, ease, value => target.LocalPosition = value);
-
     /// <summary>Moves an interface object to a position measured from its anchors.</summary>
     public static Tween SlideTo(this SceneObject target, Vector2 to, float seconds, Ease ease = Usual) =>
         Towards(target, () => target.Place.WithZ(), to.WithZ(), seconds, ease, value => target.Place = value.XY());
@@ -31,16 +28,9 @@ public static class Tweening
         new ValueTween<float>(target, seconds, () => target.Color.A,
             (from, t) => target.Color = target.Color with { A = FloatMath.Lerp(from, alpha, ease.At(t)) });
 
-    public static Tween TintTo<T>(this T target, Color to, float seconds, Ease ease = Usual) where T : Component, ITintable =>
-        new ValueTween<Color>(target, seconds, () => target.Color, (from, t) => target.Color = Color.Lerp(from, to, ease.At(t)));
-
     /// <summary>Springs out by an amount and swings back to rest. Punches and shakes may overlap without leaving a trace.</summary>
     public static Tween PunchScale(this SceneObject target, float amount, float seconds, int swings = 3) =>
         Wobble(target, seconds, t => new(amount * Spring(t, swings)), change => target.LocalScale += change);
-
-    /// <inheritdoc cref="PunchScale"/>
-    public static Tween PunchPosition(this SceneObject target, Vector2 amount, float seconds, int swings = 3) =>
-        Wobble(target, seconds, t => amount.WithZ() * Spring(t, swings), change => target.Place += change.XY());
 
     /// <inheritdoc cref="PunchScale"/>
     public static Tween PunchAngle(this SceneObject target, float degrees, float seconds, int swings = 3) =>

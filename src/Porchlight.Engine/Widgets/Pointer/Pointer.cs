@@ -17,7 +17,6 @@ public static class Pointer
     /// <summary>The topmost ray target under the pointer in this frame.</summary>
     public static SceneObject? Target { get; private set; }
 
-    public static bool IsOverWidget => Target.Exists();
     public static bool IsDragging { get; private set; }
 
     /// <summary>The cursor that the host should show.</summary>
