@@ -31,14 +31,7 @@ public sealed partial class TestGame
     }
 
     /// <summary>Asks the server anew how many of a booster the player has.</summary>
-    public int CountOnServer(string booster)
-    {
-        int? count = null;
-        UntilSynced();
-        BadServer.get.GetPlayerData(reply => count = reply.data!.GetDataByString(booster.ToLowerInvariant()), null);
-        Until(() => count is not null);
-        return count!.Value;
-    }
+    public int CountOnServer(string booster) => ServerRecord().GetDataByString(booster);
 
     /// <summary>Pushes the popup before a level in the room's stead.</summary>
     public TestGame OpenBoosterChoice(int level, PassiveBoostersPopupParam choice)

@@ -17,4 +17,14 @@ public sealed partial class TestGame
         () => BadServer.get is { firstData: true, syncCheck: true } client && client.IsQueueEmpty()
             && PlayerDataManager.playerDataRecived && Http.IsIdle,
         seconds, "the game and the server to agree");
+
+    /// <summary>Asks the server anew for the numbers it holds for the player, once it has heard of every change.</summary>
+    public PlayerData ServerRecord()
+    {
+        PlayerData? record = null;
+        UntilSynced();
+        BadServer.get.GetPlayerData(reply => record = reply.data, null);
+        Until(() => record is not null, what: "the server's record of the player");
+        return record!;
+    }
 }

@@ -122,6 +122,44 @@ public class LossTests
         AssertPlayable(game.EnterLevel(1));
     }
 
+    // Only the pointer is used. The quit button is out of reach while a booster is in hand and while it flies and strikes;
+    // it comes back while the chips it has hit are still on their way to the goal, and the winning cascade is still to come.
+    [GameTheory]
+    [InlineData("cascade")]
+    [InlineData("booster")]
+    public void Resigning_through_the_pointer_while_the_board_is_busy_loses_only_the_level(string moment)
+    {
+        var game = TestGame.Start().EnterLevelWithBoosters(SampleBoards.OneSwapFromWinning);
+        var (wallet, crosses) = (game.Wallet, game.Boosters.GetBoosterCount("CrossBooster"));
+        if (moment == "cascade")
+            game.Drag((3, 0), (2, 0)).Click("Minigame/Quit");
+        else
+        {
+            game.ClickBooster("CrossBooster").Until(() => ControlAssistant.main.GetMode() == ControlAssistant.ControlMode.Click);
+            Assert.False(game.CanClick("Minigame/Quit"));
+            game.Tap((2, 0)).Seconds(0.5);
+            Assert.Equal((false, "CrossBooster"), (game.CanClick("Minigame/Quit"), BoosterAssistant.main.GetCurrentBoosterName()));
+            game.Click("Minigame/Quit");
+        }
+
+        Assert.False(game.IsBoardCalm);
+        game.Click("ExitLevel/Resign");
+        Assert.False(game.LevelScreen.hasSucceeded);
+
+        game.Seconds(20);
+        Assert.Equal([nameof(Minigame), nameof(RetryState)], game.StateStack);
+        game.Click("Retry/Close").Frames(2);
+
+        Assert.Empty(game.StateStack);
+        Assert.Equal((1, wallet, -1, 1), (LivesSpent, game.Wallet, Progress.winStreak, Progress.currentLevel));
+        var spent = moment == "booster" ? 1 : 0;
+        Assert.Equal(crosses - spent, game.Boosters.GetBoosterCount("CrossBooster"));
+        var server = game.ServerRecord();
+        Assert.Equal((wallet.Coins, wallet.Diamonds, wallet.Superstars, 1, crosses - spent),
+            (server.sc, server.hc, server.superstar, server.level, server.crossbooster));
+        AssertPlayable(game.EnterLevel(1));
+    }
+
     [GameFact]
     public void A_level_won_under_the_exit_popup_cannot_be_resigned()
     {
