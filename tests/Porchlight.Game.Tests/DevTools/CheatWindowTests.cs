@@ -120,6 +120,7 @@ public class CheatPanelTests
         DeveloperModeBehaviour.isDeveloper = true;
         game.Frames();
         Assert.True(game.CanClick("Developer/Win"));
+        Assert.False(game.CanClick("Developer/Sublevel"));
 
         var panel = game.FindAll("SetBooster")[0].Require<SetBoosterPanel>();
         Assert.Equal($"{Manager.Get<BoosterManager>().GetBoosterCount(panel.booster.Name)}", panel.input.Text);

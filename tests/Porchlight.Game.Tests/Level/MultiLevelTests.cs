@@ -36,6 +36,20 @@ public class MultiLevelTests
     }
 
     [GameFact]
+    public void The_developers_sublevel_button_collects_what_is_left_and_so_moves_on_and_wins()
+    {
+        var game = TestGame.InLevel(SampleBoards.TwoSublevels);
+        DeveloperModeBehaviour.isDeveloper = true;
+
+        game.Frames().Click("Developer/Sublevel").Until(() => SessionInfo.current.currentSublevelIndex == 1).Seconds(1.2).UntilSettled();
+        Assert.Equal(8, SessionInfo.current.moves);
+        Assert.Equal([0, 3], SessionInfo.current.GetLevelGoal<ColorCollectionGoal>()!.colorTarget.Values);
+
+        game.Click("Developer/Sublevel").LeaveWinScreen();
+        Assert.Equal(2, Manager.Get<MinigameManager>().currentLevel);
+    }
+
+    [GameFact]
     public void The_automatic_player_gets_through_without_the_level_screen() =>
         Assert.Equal(PlayOutcome.Won, TestGame.Start().AutoPlay(SampleBoards.TwoSublevels).Outcome);
 
