@@ -20,10 +20,12 @@ public partial class CollectionGoal : ILevelGoal, IDeepLevelGoal
 
     int Remaining => toDestroyAllTargets ? CountStandingTargets() : count;
 
+    bool IsTakenByDestruction => target is IDestroyable or IHealth;
+
     public override void SetInfo(LevelGoalInfo info, SessionInfo session)
     {
         base.SetInfo(info, session);
-        (target is IDestroyable or IHealth ? Project.onSlotContentPrepareToDestroy : Project.onCollectionObjectHit).Add(OnContentTaken);
+        (IsTakenByDestruction ? Project.onSlotContentPrepareToDestroy : Project.onCollectionObjectHit).Add(OnContentTaken);
         if (!toDestroyAllTargets)
             count = info[targetCount_parameter].Int;
         startingCount = Remaining;
@@ -83,14 +85,26 @@ public partial class CollectionGoal : ILevelGoal, IDeepLevelGoal
             return;
 
         Project.onGoalProgressed?.Invoke(content);
-        FlyToCounter(collectionEffect, content, counter, Collect);
+        FlyToCounter(collectionEffect, content, counter, IsTakenByDestruction ? CollectDestroyed : CollectHit);
     }
 
     // More items than are needed can be in the air at once.
-    void Collect()
+    void CollectDestroyed()
+    {
+        RiseClapperValue();
+        CountOne();
+    }
+
+    // What is only hit is counted before it scores.
+    void CollectHit()
+    {
+        CountOne();
+        RiseClapperValue();
+    }
+
+    void CountOne()
     {
         count = Math.Max(0, count - 1);
-        RiseClapperValue();
         Control();
     }
 }

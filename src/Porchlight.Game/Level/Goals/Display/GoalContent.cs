@@ -23,14 +23,17 @@ public sealed class GoalContent : Component
         collectText?.Text = Texts.Get("minigame.collect", "Collect");
 
         var usualType = initial ? PreviewType.Target : PreviewType.Current;
-        foreach (var counter in EmitCounters(previewType == PreviewType.WithStartingCount ? previewType : usualType))
+        var counters = EmitCounters(previewType == PreviewType.WithStartingCount ? previewType : usualType);
+        foreach (var counter in counters)
         {
             counter.PlaceIn(goalParent, new(preferredWidth, preferredHeight));
             if (!initial && !counter.complete)
                 MarkAsMissed(counter);
         }
 
-        ShowExtras(showAddMoves ? timesBought : -1);
+        // Without goals to show there is no offer to explain either, and the template's look stays as it is.
+        if (counters.Count > 0)
+            ShowExtras(showAddMoves ? timesBought : -1);
     }
 
     public List<TargetCounter> EmitCounters(PreviewType type)

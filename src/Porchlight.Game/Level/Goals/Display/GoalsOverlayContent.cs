@@ -33,8 +33,8 @@ public sealed class GoalsOverlayContent : OverlayContent
 
     public void OnAnimationEnded()
     {
-        Owner.Destroy();
         elements?.onShown?.Invoke();
+        Owner.Destroy();
     }
 
     void AddCounters(ILevelGoal goal)
