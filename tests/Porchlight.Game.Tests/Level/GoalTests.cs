@@ -105,6 +105,38 @@ public class GoalTests
     }
 
     [GameTheory]
+    [InlineData(true, 2, "moves rocket lightning")]
+    [InlineData(true, 1, "moves rocket")]
+    [InlineData(true, 0, "moves")]
+    [InlineData(true, -1, "")]
+    [InlineData(false, 2, "")]
+    public void A_popup_offers_a_booster_more_with_each_earlier_purchase(bool showAddMoves, int timesBought, string extras)
+    {
+        TestGame.OnBoard(Colors(red: 9));
+        var content = GoalContentTemplate.WithOffer().Spawn().Require<GoalContent>();
+        content.Init(initial: false, showAddMoves, LevelDesign.selected, timesBought, 140, 140, PreviewType.WithStartingCount);
+
+        var shown = new[] { ("moves", content.addMoves), ("rocket", content.addRocket), ("lightning", content.addLightning) }
+            .Where(extra => extra.Item2!.Active).Select(extra => extra.Item1);
+        Assert.Equal(extras, string.Join(' ', shown));
+        Assert.Equal("0/9", Reading(Assert.Single(content.goalParent.FindAllInChildren<TargetCounter>())));
+    }
+
+    // The firecrackers aim by these numbers: a wanted colour draws them, a colour that is done or never asked for does not.
+    [GameFact]
+    public void A_goal_values_only_the_cells_that_still_help_it()
+    {
+        var game = TestGame.OnBoard(Colors(red: 3).Goal(nameof(TimerGoal), ("timer", 60)));
+        var (colors, timer) = (SessionInfo.current.GetLevelGoal<ColorCollectionGoal>()!, SessionInfo.current.GetLevelGoal<TimerGoal>()!);
+        var (red, blue) = (game.SlotAt(0, 0), game.SlotAt(1, 0));
+        Assert.True(colors.GetAssess(red) > 0);
+        Assert.Equal((0, 0, 0), (colors.GetAssess(blue), timer.GetAssess(red), timer.GetAssess(blue)));
+
+        colors.colorTarget[ItemColor.Red] = 0;
+        Assert.Equal(0, colors.GetAssess(red));
+    }
+
+    [GameTheory]
     [InlineData(nameof(BombsBonus))]
     [InlineData(nameof(AirstrikeBonus))]
     public void A_bonus_blasts_the_board_and_ends_without_spending_moves(string bonus)
