@@ -39,6 +39,24 @@ public class LevelScreenTests
         Assert.False(panel.moveAnimator.GetBool(MinigameStatusPanel.BounceFlag));
     }
 
+    // A fifth of the ten design moves is two: the hint waits until fewer are left, and comes once.
+    [GameFact]
+    public void One_booster_bounces_once_when_the_moves_run_low_and_any_click_stills_it()
+    {
+        var game = TestGame.Start().EnterLevelWithBoosters(OneSwapFromWinning.Moves(10));
+        var buttons = World.FindAll<BoosterCounterButton>();
+        int Bouncing() => buttons.Count(button => button.Owner.FindInChildren<Animator>()!.GetBool(BoosterCounterButton.BounceFlag));
+
+        SessionInfo.current.moves = 2;
+        Assert.Equal(0, Bouncing());
+        SessionInfo.current.moves = 1;
+        Assert.Equal(1, Bouncing());
+
+        game.ClickBooster("CrossBooster").ClickBooster("CrossBooster");
+        SessionInfo.current.moves = 0;
+        Assert.Equal(0, Bouncing());
+    }
+
     [GameTheory]
     [InlineData(MultiplierType.One, new[] { "You got", "4", "You got", "9" })]
     [InlineData(MultiplierType.Consumable, new[] { "Reward", "x2", "You got", "4" })]
