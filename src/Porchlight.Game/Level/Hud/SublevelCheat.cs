@@ -23,7 +23,7 @@ static class SublevelCheat
     }
 
     static void Collect(ISlotContent target, int count) => Collect(count, slot => slot.GetCurrentType() == target.GetType(),
-        slot => FieldAssistant.main.Add(target, slot, target.colored?.color ?? ItemColor.Unknown));
+        slot => FieldAssistant.main.Add(target, slot, target.colored?.color ?? target.customColored?.color ?? ItemColor.Unknown));
 
     static void Collect(ItemColor color, int count) =>
         Collect(count, slot => slot.HasContent<SimpleChip>() && slot.color == color, slot => FieldAssistant.main.Add<SimpleChip>(slot, color));
