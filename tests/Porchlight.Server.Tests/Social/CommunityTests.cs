@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Porchlight.Server.Tests;
+namespace Porchlight.Server.Tests.SocialTests;
 
 public sealed class CommunityTests : IDisposable
 {
