@@ -95,6 +95,9 @@ public sealed class AudioManager : Manager
         source.Play();
     }
 
+    /// <summary>Plays the sound file at a path below the content, such as "sounds/coin_01".</summary>
+    public void PlaySound(string path, float volume = 1) => Play(AudioClip.Load(path), volume);
+
     public AudioSource PlayDynamic(AudioClip? clip, float fadeSeconds)
     {
         var source = Owner.Add(new AudioSource { Group = effectMixer, Loop = true, Clip = clip, Volume = 0 });

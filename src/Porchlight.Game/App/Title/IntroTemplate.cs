@@ -36,5 +36,5 @@ static class IntroTemplate
         .Event(0, static _ => Play("sounds/whoosh_01"))
         .Event(DoorOpensAt, static _ => Play("sounds/sparkle_01"));
 
-    static void Play(string sound) => Manager.Get<AudioManager>().Play(AudioClip.Load(sound));
+    static void Play(string sound) => Manager.Get<AudioManager>().PlaySound(sound);
 }

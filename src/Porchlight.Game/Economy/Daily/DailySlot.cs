@@ -23,7 +23,7 @@ public sealed class DailySlot : Component
             .Scale("Wrapped", (0, 1), (0.28f, 1.2f), (BurstTime, 0, Ease.InQuad))
             .Active("Rewards", (0, false), (BurstTime, true))
             .Scale("Rewards", 0, 1, Ease.OutBack, start: BurstTime)
-            .Event(0, static _ => Manager.Get<AudioManager>().Play(AudioClip.Load("sounds/unwrap_01"))))
+            .Event(0, static _ => Manager.Get<AudioManager>().PlaySound("sounds/unwrap_01")))
         .On(Locked, to: Locked)
         .On(Unlocked, to: Unlocked)
         .On(Claim, to: Claim);

@@ -47,7 +47,7 @@ public sealed class PiggyBankTappingDetector : Component
         finalCollectButton.AddClickListener(onCollected);
     }
 
-    static void Play(string sound) => Manager.Get<AudioManager>().Play(AudioClip.Load($"sounds/{sound}"));
+    static void Play(string sound) => Manager.Get<AudioManager>().PlaySound($"sounds/{sound}");
 
     void OnTap()
     {

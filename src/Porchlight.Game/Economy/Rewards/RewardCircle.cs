@@ -89,7 +89,7 @@ public sealed class RewardCircle : Component
         (rewardOne.Owner.Active, rewardItem.Owner.Active) = (isSingle, !isSingle);
         (isSingle ? rewardOne : rewardItem).Init(key, amount, showOne: true);
         claimButtonAnimator.SetTrigger(RewardClaiming.Show);
-        Manager.Get<AudioManager>().Play(AudioClip.Load("sounds/sparkle_01"));
+        Manager.Get<AudioManager>().PlaySound("sounds/sparkle_01");
     }
 
     void Claim()

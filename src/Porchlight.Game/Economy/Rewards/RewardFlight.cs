@@ -12,7 +12,7 @@ public static class RewardFlight
         flight.Owner.Active = true;
         flight.Init(picture.Sprite, trail, picture.Owner.Position, target, () =>
         {
-            Manager.Get<AudioManager>().Play(AudioClip.Load("sounds/coin_01"));
+            Manager.Get<AudioManager>().PlaySound("sounds/coin_01");
             FadeThing(flight.head.Require<Image>(), FadeSeconds);
             flight.Owner.DestroyAfter(FadeSeconds);
         });

@@ -55,7 +55,7 @@ public sealed class Wheel : Component
     public void Spin()
     {
         wheelSpinner.Spin(OnStopped, () => ChangeLightSpeed(lightSpeedIn, timeIn), SlowDown);
-        Manager.Get<AudioManager>().Play(AudioClip.Load("sounds/wheel_start_01"));
+        Manager.Get<AudioManager>().PlaySound("sounds/wheel_start_01");
         StartRoutine(BumpPassingSlots());
     }
 

@@ -58,7 +58,7 @@ public sealed class WheelOfFortuneConnector : UIConnector
         title.Text = Texts.Get("wheel.premium.title", "Golden wheel");
         invitation.Text = Texts.Get("wheel.premium.invitation", "One more spin, with far bigger prizes?");
         spinText.Text = Manager.Get<AbstractIAPManager>().GetProductPrice(Manager.Get<ModelManager>().iap.GetWheelIAPName());
-        Manager.Get<AudioManager>().Play(AudioClip.Load("sounds/sparkle_01"));
+        Manager.Get<AudioManager>().PlaySound("sounds/sparkle_01");
         onChangeToPremium?.Invoke();
     }
 

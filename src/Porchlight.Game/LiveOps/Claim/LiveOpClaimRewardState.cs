@@ -16,7 +16,7 @@ public sealed class LiveOpClaimRewardState : VandrelState<LiveOpClaimRewardState
     public override void StartState(StartParameter? startParameter)
     {
         base.StartState(startParameter);
-        Manager.Get<AudioManager>().Play(AudioClip.Load("sounds/reward_fanfare_01"));
+        Manager.Get<AudioManager>().PlaySound("sounds/reward_fanfare_01");
         switch (startParameter)
         {
             case LiveOpClaimRewardStartParameter liveOp: SetUp(liveOp); break;

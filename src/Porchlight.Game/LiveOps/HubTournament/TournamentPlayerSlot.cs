@@ -80,7 +80,7 @@ public sealed class TournamentPlayerSlot : Component
         scoreText.Text = $"{Player.playerScore}";
         scoreIcon.PunchScale(0.6f, 0.5f);
         scoreFlare.Play();
-        Manager.Get<AudioManager>().Play(AudioClip.Load("sounds/star_01"));
+        Manager.Get<AudioManager>().PlaySound("sounds/star_01");
     }
 
     void SetRewardImage(KeyValuePair<string, int> reward)

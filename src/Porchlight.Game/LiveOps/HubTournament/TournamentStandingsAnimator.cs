@@ -43,7 +43,7 @@ public sealed class TournamentStandingsAnimator : Component
             Exchange();
             GlideFrom(own, before);
             GlideFrom(before, own);
-            Manager.Get<AudioManager>().Play(AudioClip.Load("sounds/whoosh_01"));
+            Manager.Get<AudioManager>().PlaySound("sounds/whoosh_01");
             yield return Wait.Seconds(SwapSeconds);
         }
         Finish();

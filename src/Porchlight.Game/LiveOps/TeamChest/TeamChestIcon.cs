@@ -129,7 +129,7 @@ public sealed class TeamChestIcon : LiveOpIcon
     void ShowParticles()
     {
         bumpParticles.Play();
-        Manager.Get<AudioManager>().Play(AudioClip.Load("sounds/latch_click_01"));
+        Manager.Get<AudioManager>().PlaySound("sounds/latch_click_01");
     }
 }
 

@@ -55,7 +55,7 @@ public sealed class LiveOpTournamentIcon : LiveOpIcon
     public void OnAnimationPathReached()
     {
         animController.SetTrigger(Collect);
-        Manager.Get<AudioManager>().Play(AudioClip.Load("sounds/goal_collected_01"));
+        Manager.Get<AudioManager>().PlaySound("sounds/goal_collected_01");
     }
 }
 

@@ -47,7 +47,7 @@ public sealed class LiveOpTournamentLeaderboardAnimator : Component
         falling.PlayChangeAnim(overtaken.place);
         yield return rising.PlayChangeAnim(player.place);
 
-        Manager.Get<AudioManager>().Play(AudioClip.Load("sounds/whoosh_01"));
+        Manager.Get<AudioManager>().PlaySound("sounds/whoosh_01");
         falling.Owner.MoveTo(overtaken.Owner.Position, swapDuration);
         yield return rising.Owner.MoveTo(player.Owner.Position, swapDuration);
         EndAnimation();

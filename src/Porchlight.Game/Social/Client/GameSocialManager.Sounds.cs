@@ -17,5 +17,5 @@ public sealed partial class GameSocialManager
     public void PlayTutorialAudio() => Play("tutorial");
     public void PlayMaxLiveAudio() => Play("max_live");
 
-    static void Play(string sound) => Get<AudioManager>().Play(AudioClip.Load($"sounds/social_{sound}_01"));
+    static void Play(string sound) => Get<AudioManager>().PlaySound($"sounds/social_{sound}_01");
 }

@@ -57,7 +57,7 @@ public sealed class BigChoiceCircle : Component
         Play("sounds/sparkle_01");
     }
 
-    static void Play(string sound) => Manager.Get<AudioManager>().Play(AudioClip.Load(sound));
+    static void Play(string sound) => Manager.Get<AudioManager>().PlaySound(sound);
 
     void GoToNextReward()
     {

@@ -61,7 +61,7 @@ public sealed class BigChoiceTelephone : Component
         Play("sounds/popup_close_01");
     }
 
-    static void Play(string sound) => Manager.Get<AudioManager>().Play(AudioClip.Load(sound));
+    static void Play(string sound) => Manager.Get<AudioManager>().PlaySound(sound);
 
     void Open(string state, string sound)
     {

@@ -32,7 +32,7 @@ public sealed class Toast : Component
         (onEnded, shownInFrame) = (onToastEndedShowing, Clock.Frame);
         Owner.Active = true;
         Owner.Require<Animator>().SetTrigger(NoticeMotion.Show);
-        Manager.Get<AudioManager>().Play(AudioClip.Load("sounds/toast_01"));
+        Manager.Get<AudioManager>().PlaySound("sounds/toast_01");
         Timers.After(Seconds, Dismiss).AddTo(this);
     }
 

@@ -43,5 +43,5 @@ public static class CurtainsTemplate
     static AnimationClip Drawing(string name, float from, float to, Ease ease) => new AnimationClip(name, Seconds)
         .ScaleX("Left", from, to, ease)
         .ScaleX("Right", from, to, ease)
-        .Event(0, static _ => Manager.Get<AudioManager>().Play(AudioClip.Load("sounds/curtains_01")));
+        .Event(0, static _ => Manager.Get<AudioManager>().PlaySound("sounds/curtains_01"));
 }

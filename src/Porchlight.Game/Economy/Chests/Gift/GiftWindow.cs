@@ -30,7 +30,7 @@ public sealed class GiftWindow : UIConnector
         (envelope.Active, letter.Active) = (false, true);
         (avatar.Sprite, letterText.text, sender.text) = (portrait, GetLetterText(), senderName);
         CreateContentItemsItems(rewards);
-        Manager.Get<AudioManager>().Play(AudioClip.Load("sounds/letter_open_01"));
+        Manager.Get<AudioManager>().PlaySound("sounds/letter_open_01");
     }
 
     public void FlyRewards(SceneObject playPosition, SceneObject lifePosition)
