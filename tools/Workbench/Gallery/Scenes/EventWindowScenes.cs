@@ -66,6 +66,16 @@ static class EventWindowScenes
         Shoot(game.Click("Highlight/TournamentIcon"), "beside-room");
     }
 
+    [Gallery("event-windows/progress")]
+    static void Progress()
+    {
+        var game = InHub();
+        var streak = game.Event<WinStreak>();
+        (streak.required, streak.currentCount) = (15, 5);
+        Manager.Get<StateMachineManager>().PushState<LiveOpRewardState>(new LiveOpStartParameter(streak, () => { }, () => { }));
+        Shoot(game, "window");
+    }
+
     static TestGame InHub() => TestGame.WithEvents().SkipEventIntroductions().EnterQuietHub();
 
     static void Shoot(TestGame game, string name)
