@@ -129,6 +129,42 @@ public class DeveloperOverlayTests
     }
 
     [GameFact]
+    public void The_waterfall_tab_asks_one_step_alone_and_shows_what_it_answered()
+    {
+        var game = TestGame.Start(Developer).UntilIdle();
+        var asked = new List<string>();
+        AdWaterfall.get.RegisterSteps(AdWaterfallType.INTERSTITIAL, new([new("empty", AdWaterfallType.INTERSTITIAL, 1, new Network(false, asked))]));
+        AdWaterfall.get.RegisterSteps(AdWaterfallType.REWARDED,
+            new([new("full", AdWaterfallType.REWARDED, 1, new Network(true, asked)), new("gone", AdWaterfallType.REWARDED, 2, null)]));
+
+        game.OpenDeveloperOverlay().Click("TestsSuite/Tabs/Waterfall").Frames(2);
+        game.Click("TagRow/Tag").Type("X").Click("Step_empty/ShowInterstitial").Click("Step_full/ShowRewarded").Click("Step_gone/ShowRewarded").Frames();
+
+        Assert.Equal(["CommonX", "CommonX"], asked);
+        Assert.Matches(@"^FAILED \d+\.\d\d$", game.Find("Step_empty/Log").Require<Label>().Text);
+        Assert.Matches(@"^COMPLETED \d+\.\d\d True$", game.Find("Step_full/Log").Require<Label>().Text);
+        Assert.Equal("", game.Find("Step_gone/Log").Require<Label>().Text);
+    }
+
+    sealed class Network(bool hasAdvert, List<string> asked) : IAdWaterfallStep
+    {
+        public void ShowInterstitialAd(string adTag, OnShowAdFailed onFail) => ShowRewardedAd(adTag, null, onFail);
+
+        public void ShowRewardedAd(string adTag, OnShowRewardedAdCompleted? onCompleted, OnShowAdFailed onFail)
+        {
+            asked.Add(adTag);
+            if (hasAdvert)
+                onCompleted?.Invoke(true);
+            else
+                onFail();
+        }
+
+        public void ShowBanner(string adTag, OnShowAdFailed onFail) => ShowRewardedAd(adTag, null, onFail);
+
+        public void HideBanner() { }
+    }
+
+    [GameFact]
     public void The_log_panel_shows_a_developer_the_newest_lines()
     {
         var game = TestGame.Start().UntilIdle();

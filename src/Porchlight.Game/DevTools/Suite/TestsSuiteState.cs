@@ -1,7 +1,7 @@
 namespace Porchlight.DevTools;
 
 /// <summary>
-/// The developer overlay: a window over every screen, with its tabs of logs, configuration and purchases. The game is paused
+/// The developer overlay: a window over every screen, with its tabs of logs, configuration, purchases and advert steps. The game is paused
 /// while it is open. The server's grant word or the permanent button on the overlay canvas opens it.
 /// </summary>
 public sealed partial class TestsSuiteState : State
@@ -74,7 +74,7 @@ public sealed partial class TestsSuiteState : State
     void PrepareTabs()
     {
         choosenTab = null;
-        tabs = [new LogsTestsTab(), new ShowModelTestsTab(), new IapTestsTab()];
+        tabs = [new LogsTestsTab(), new ShowModelTestsTab(), new IapTestsTab(), new WaterfallTestsTab()];
         choosenTab = tabs[0];
         (window ??= TestsSuiteConnector.Create(Owner, this)).ShowTabs(tabs);
     }

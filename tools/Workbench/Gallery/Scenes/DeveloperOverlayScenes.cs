@@ -16,6 +16,8 @@ static class DeveloperOverlayScenes
         Gallery.Shot("model");
         game.Click("TestsSuite/Tabs/IAP").Frames(2);
         Gallery.Shot("iap");
+        game.Click("TestsSuite/Tabs/Waterfall").Frames(2);
+        Gallery.Shot("waterfall");
     }
 
     [Gallery("developer/switched-on")]
