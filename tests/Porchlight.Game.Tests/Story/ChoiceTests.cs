@@ -44,6 +44,18 @@ public class ChoiceTests
     }
 
     [GameFact]
+    public void A_circle_that_costs_nothing_says_so_where_the_others_show_their_price()
+    {
+        var game = TestGame.Start(told).UntilSynced();
+
+        game.StartDialogue("d.s01e01.boxes").ReadUntil("Slot1/Pick").Seconds(1);
+
+        Assert.Equal((true, false), (game.IsShown("Slot0/Free"), game.IsShown("Slot0/Price")));
+        Assert.Equal((false, true), (game.IsShown("Slot1/Free"), game.IsShown("Slot1/Price")));
+        Assert.Contains("FREE", game.TextsIn("Slot0"));
+    }
+
+    [GameFact]
     public void Missing_superstars_are_offered_for_diamonds_and_declining_leaves_the_answers()
     {
         var game = TestGame.Start().UntilSynced();

@@ -16,6 +16,10 @@ public sealed class BigChoiceCircle : Component
     public required Label textMain;
     public required SceneObject priceItem;
     public required Label priceText;
+
+    /// <summary>Shown instead of the price on an option that costs nothing.</summary>
+    public SceneObject? freeItem;
+    public Label? freeText;
     public required SceneObject giftIcon;
     public required PackageContentItem rewardItem;
     public required Button claimRewardButton;
@@ -31,6 +35,10 @@ public sealed class BigChoiceCircle : Component
         (mainImage.Sprite, textMain.Text, priceText.Text) = (choice.picture, choice.title, $"{choice.price}");
         titleItem.Active = choice.title != "";
         priceItem.Active = choice.price != 0;
+        if (freeItem is not null)
+            freeItem.Active = choice.price == 0;
+        if (freeText is not null)
+            freeText.Text = Texts.Get("dialogues.free", "FREE");
         giftIcon.Active = choice.price != 0 && rewards.Count > 0;
         mainButton.AddClickListener(onButtonClicked);
         claimRewardButton.AddClickListener(GoToNextReward);

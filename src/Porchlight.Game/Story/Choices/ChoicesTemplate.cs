@@ -72,6 +72,7 @@ static class ChoicesTemplate
                     Box("Fragment", 0, 0,
                         Plate(320, 72, Heading("", 290, 34).Out(out Label title)).At(0, -180).Out(out var plate),
                         Price(out var amount).At(96, 126).Out(out var price),
+                        Badge("", Tone.Green, 150, 68).Named("Free").At(96, 126).Inactive().Out(out var free),
                         Icon("icons/gift", 92).At(-112, 118).Playing(Motions.Bob).Out(out var gift)),
                     GreenButton("Claim", ("chest.claim", "CLAIM"), 280, 86).At(0, -230).Out(out Button claim)
                         .With(new Animator(RewardClaiming.Machine), new RewardClaiming()).Inactive()))
@@ -85,6 +86,8 @@ static class ChoicesTemplate
                 textMain = title,
                 priceItem = price,
                 priceText = amount,
+                freeItem = free,
+                freeText = free.Child("Text").Require<Label>(),
                 giftIcon = gift,
                 rewardItem = reward,
                 claimRewardButton = claim,

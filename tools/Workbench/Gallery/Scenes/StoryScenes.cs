@@ -27,6 +27,9 @@ static class StoryScenes
         Gallery.Shot("guest");
     }
 
+    [Gallery("story/circles")]
+    static void Circles() => Tell(room: 0, "d.s01e01.boxes").ReadUntil("Slot1/Pick").Seconds(1);
+
     static TestGame Tell(int room, string dialogue)
     {
         var game = TestGame.InRoom(room).WithDialogue(dialogue, DialogueObject.ReadShipped(dialogue)!);
