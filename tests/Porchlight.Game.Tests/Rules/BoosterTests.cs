@@ -143,6 +143,27 @@ public class BoosterTests
     }
 
     [GameFact]
+    public void The_locked_window_names_the_level_that_unlocks_the_booster_and_gives_the_board_back_on_either_button()
+    {
+        var game = InLevel();
+        var booster = game.Boosters.GetBoosterByName(Glove)!;
+        var level = game.Boosters.GetLevelBoosterUnlocked(booster);
+        Assert.NotEqual(0, level);
+
+        foreach (var button in new[] { "LevelNotEnough/Ok", "LevelNotEnough/Close" })
+        {
+            game.Boosters.ShowLevelNotEnough(booster);
+            game.Seconds(0.5);
+            Assert.Contains($"You need to finish level {level} to unlock that booster", game.TextsIn("LevelNotEnough"));
+            Assert.Equal(0.75f, GameCamera.camera.Depth);
+
+            game.Click(button).Frames();
+            Assert.Empty(game.FindAll("LevelNotEnough"));
+            Assert.Equal(1f, GameCamera.camera.Depth);
+        }
+    }
+
+    [GameFact]
     public void A_use_made_offline_reaches_the_server_later()
     {
         var game = InLevel();
