@@ -49,4 +49,24 @@ public class ClaimWindowTests
         game.Click("Claim").Until(() => !IsOpen(game));
         Assert.Equal(8, game.Wallet.Superstars);
     }
+
+    [GameFact]
+    public void A_card_turns_over_and_runs_its_action_on_its_edge_but_not_once_it_is_leaving()
+    {
+        var game = TestGame.Start().UntilSynced();
+        Open(new SimpleRewardClaim(rewards, () => { }, SimpleRewardClaim.defaultKeys));
+        var card = game.Seconds(1).FindAll("Rewards/Reward")[0].Require<LiveOpRewardRepresentation>();
+        var turns = 0;
+
+        card.Rotate(() => turns++);
+        game.Seconds(0.2);
+        Assert.Equal(0, turns);
+        game.Seconds(0.6);
+        Assert.Equal(1, turns);
+
+        card.Hide();
+        card.Rotate(() => turns++);
+        game.Seconds(1);
+        Assert.Equal(1, turns);
+    }
 }

@@ -5,7 +5,10 @@ public sealed class RewardClaiming : Component
 {
     public const string Show = "Show";
 
-    public static StateMachine Machine { get; } = new StateMachine(Show)
+    public static StateMachine Machine { get; } = NewMachine();
+
+    /// <summary>A machine of its own that pops in and shrinks away, for a piece that adds states to it.</summary>
+    public static StateMachine NewMachine() => new StateMachine(Show)
         .State(Show, Motions.PopIn)
         .State(new AnimationClip(nameof(Hide), PopupMotion.HideSeconds).Scale("", 1, 0, Ease.InQuad))
         .On(Show, to: Show)

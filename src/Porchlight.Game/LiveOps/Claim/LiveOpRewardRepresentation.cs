@@ -5,7 +5,20 @@ namespace Porchlight.LiveOps;
 /// <summary>The card of one reward in the claim window.</summary>
 public sealed class LiveOpRewardRepresentation : Component
 {
+    public const string Spin = "Spin";
+
     const float TagScale = 0.9f;
+    const float SpinSeconds = 0.6f;
+
+    // The card turns on its edge; at the edge, the kept action can change what the card shows.
+    static readonly StateMachine Machine = RewardClaiming.NewMachine()
+        .State(new AnimationClip(Spin, SpinSeconds)
+            .ScaleX("", (0, 1), (SpinSeconds / 2, 0, Ease.InQuad), (SpinSeconds, 1, Ease.OutBack))
+            .Event<LiveOpRewardRepresentation>(SpinSeconds / 2, static card => card.MidAction()))
+        .On(Spin, to: Spin);
+
+    Action? onMidAction;
+    bool hiding;
 
     public required Image image;
     public required Label text;
@@ -25,7 +38,7 @@ public sealed class LiveOpRewardRepresentation : Component
             Icon("icons/trophy", 130).Pinned(Alignment.TopRight, 0, -70).Inactive().Out(out var cup)
                 .Containing(Badge("", Tone.Red).At(0, -58).Out(out Label place)))
         .Named("Reward")
-        .With(new Animator(RewardClaiming.Machine) { UsesRealTime = true })
+        .With(new Animator(Machine) { UsesRealTime = true })
         .Add(new LiveOpRewardRepresentation
         {
             image = image,
@@ -54,7 +67,22 @@ public sealed class LiveOpRewardRepresentation : Component
         (image.Sprite, tournamentCountText.Text, tournamentCupPlaceText.Text) = (rewardImage, $"{amount}", $"{place}");
     }
 
-    public void Hide() => Owner.Require<Animator>().SetTrigger(nameof(RewardClaiming.Hide));
+    public void Hide()
+    {
+        hiding = true;
+        Owner.Require<Animator>().SetTrigger(nameof(RewardClaiming.Hide));
+    }
+
+    /// <summary>Turns the card over, and runs the action when it stands on its edge. A card on its way out does not turn, even in the frame in which it was told to go.</summary>
+    public void Rotate(Action? action)
+    {
+        onMidAction = action;
+        var animator = Owner.Require<Animator>();
+        if (!hiding && !animator.IsIn(nameof(RewardClaiming.Hide)))
+            animator.SetTrigger(Spin);
+    }
+
+    public void MidAction() => onMidAction?.Invoke();
 
     static SceneObject Amount(Tone tone) => Badge("", tone, 210, 84).Pinned(Alignment.Bottom, 0, 26);
 }
