@@ -5,14 +5,6 @@ namespace Porchlight.Economy;
 /// <summary>The widgets of <see cref="SoftCurrencyHelpState"/>: three steps that appear one after another, and then the button.</summary>
 public sealed class SoftCurrencyHelpConnector : UIConnector
 {
-    public const string EndLoop = "SocialHelpTutorialEndLoop";
-    public const string Skip = "skip";
-
-    const string Telling = "Telling";
-    const float BeatSeconds = 0.4f;
-
-    static readonly string[] beats = ["Win", "Pays", "Earn", "Buys", "Spend", "Play"];
-
     public required Button area;
     public required Button play;
     public required Animator animator;
@@ -36,22 +28,11 @@ public sealed class SoftCurrencyHelpConnector : UIConnector
                 Step("Spend", "icons/house", ("coins.help.spend", "Furnish the house")).At(440, 40),
                 GreenButton("Play", ("coins.help.button", "Play"), width: 420).At(0, -265).With(new CanvasGroup()).Out(out Button play)
                     .Change<ControlLook>(look => look.greysOut = false))
-            .With(new Animator(BuildMachine()), out var animator))
+            .With(new Animator(HelpStory.Machine("Win", "Pays", "Earn", "Buys", "Spend", "Play")), out var animator))
         .With(new SoftCurrencyHelpConnector { area = area, play = play, animator = animator });
 
     static SceneObject Step(string name, string picture, Phrase text) =>
         Inset(330, 380, Icon(picture, 200).At(0, 62), Paragraph(text, 290, 110, 36).At(0, -112)).Named(name);
 
     static SceneObject Arrow(string name) => Icon("glyphs/arrow-right", 84).Tinted(Palette.Amber).Named(name);
-
-    static StateMachine BuildMachine()
-    {
-        var telling = new AnimationClip(Telling, (beats.Length + 1) * BeatSeconds);
-        var told = new AnimationClip(EndLoop, 1.3f).Scale("Play", (0, 1), (0.65f, 1.05f), (1.3f, 1)).Looping();
-        foreach (var (i, beat) in beats.Index())
-            telling.Scale(beat, (0, 0), ((i + 0.5f) * BeatSeconds, 0), ((i + 1.5f) * BeatSeconds, 1, Ease.OutBack));
-        foreach (var beat in beats[..^1])
-            told.Scale(beat, 1, 1);
-        return new StateMachine(Telling).State(telling, then: EndLoop).State(told).On(Skip, from: Telling, to: EndLoop);
-    }
 }

@@ -20,14 +20,8 @@ public sealed class SoftCurrencyHelpState : VandrelState<SoftCurrencyHelpConnect
             StateMachine.PopState();
             (startParameter as SoftCurrencyHelpParameter)?.onPlay?.Invoke();
         });
-        help.animator.Owner.AddStateMachineObserableEnter(state => help.EnablePlay(state.Name == SoftCurrencyHelpConnector.EndLoop));
+        help.animator.Owner.AddStateMachineObserableEnter(state => help.EnablePlay(state.Name == HelpStory.EndLoop));
     }
 
-    public override void Close()
-    {
-        if (connector.animator.IsIn(SoftCurrencyHelpConnector.EndLoop))
-            StateMachine.PopState();
-        else
-            connector.animator.SetTrigger(SoftCurrencyHelpConnector.Skip);
-    }
+    public override void Close() => HelpStory.SkipOrClose(connector.animator);
 }

@@ -1,6 +1,6 @@
 using static Porchlight.Ui.Kit;
 
-namespace Porchlight.Social;
+namespace Porchlight.Ui;
 
 /// <summary>An explanation in three pictures that appear one after another. A tap skips to its end, and another closes it.</summary>
 public static class HelpStory
@@ -11,7 +11,7 @@ public static class HelpStory
     const string Telling = "Telling";
     const float BeatSeconds = 0.4f;
 
-    static readonly string[] beats = ["First", "Then", "Second", "Finally", "Third", "Hint"];
+    static readonly string[] frames = ["First", "Then", "Second", "Finally", "Third", "Hint"];
 
     public static SceneObject Build(
         string name, Phrase title, out Button area, out Animator animator, params (string Picture, Phrase Text)[] steps) =>
@@ -25,7 +25,7 @@ public static class HelpStory
                 Arrow().Named("Finally").At(220, 30),
                 Step(steps[2]).Named("Third").At(440, 10),
                 Caption(("social.help.continue", "Tap to continue"), 900).Named("Hint").At(0, -275))
-            .With(new Animator(BuildMachine()), out animator));
+            .With(new Animator(Machine(frames)), out animator));
 
     public static void SkipOrClose(Animator story)
     {
@@ -40,7 +40,11 @@ public static class HelpStory
 
     static SceneObject Arrow() => Icon("glyphs/arrow-right", 84).Tinted(Palette.Amber);
 
-    static StateMachine BuildMachine()
+    /// <summary>
+    /// The story's motion over the objects named by the beats, in order: each grows in after the one before, and once all are told
+    /// the last one pulses in <see cref="EndLoop"/>. Any tap before then skips there.
+    /// </summary>
+    public static StateMachine Machine(params string[] beats)
     {
         var telling = new AnimationClip(Telling, (beats.Length + 1) * BeatSeconds);
         var told = new AnimationClip(EndLoop, 1.3f).Scale(beats[^1], (0, 1), (0.65f, 1.05f), (1.3f, 1)).Looping();
