@@ -63,7 +63,9 @@ public sealed class MinigameButton : Component
 
     public void Bump() => animator.SetTrigger(BumpTrigger);
 
-    static SceneObject Lettering(Phrase text) => Heading(text, 230, 66, Tone.Green.Outline());
+    // One line, shrunk to fit: a second line would run into the tag of a hard level.
+    static SceneObject Lettering(Phrase text) =>
+        Heading(text, 230, 66, Tone.Green.Outline()).Change<Label>(label => label.Wraps = false);
 
     static SceneObject Mode(string name, string icon) =>
         Row(gap: 8, Icon(icon, 84), Lettering(("room.play", "Play"))).Named(name).Inactive();
