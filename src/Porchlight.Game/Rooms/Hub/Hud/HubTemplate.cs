@@ -94,17 +94,21 @@ static class HubTemplate
         OfferpackButtonsPanel.Build().As(MetagameElementType.Offerpacks),
     ]).Aligned(Alignment.TopRight);
 
-    static SceneObject BottomRow() => Box("Bottom",
-        RoomProgressBar.Build().Docked(Alignment.BottomLeft, Margin, Margin).As(MetagameElementType.RoomProgressBar),
-        Row(HubIcons.Gap + 14,
-        [
-            HubIcons.Icon("ShopButton", "icons/shop", ("hub.shop", "Shop")).With(new OpenShop()).As(MetagameElementType.Shop),
-            WheelButton.Build().As(MetagameElementType.WheelOfFortune),
-            SocialButton.Build().As(MetagameElementType.Social),
-            Slot(GiftButton.Build()),
-        ]).Named("Icons").Aligned(Alignment.Bottom).Docked(Alignment.Bottom, 0, Margin),
-        MinigameButton.Build().Docked(Alignment.BottomRight, -Margin, Margin - 10).As(MetagameElementType.Match3PlayButton)
-            .With(new TutorialElement { requiredLevel = 1 }));
+    static SceneObject BottomRow()
+    {
+        var progress = RoomProgressBar.Build().Docked(Alignment.BottomLeft, Margin, Margin).As(MetagameElementType.RoomProgressBar);
+        var play = MinigameButton.Build().Docked(Alignment.BottomRight, -Margin, Margin - 10).As(MetagameElementType.Match3PlayButton)
+            .With(new TutorialElement { requiredLevel = 1 });
+        var icons = Row(HubIcons.Gap + 14,
+            [
+                HubIcons.Icon("ShopButton", "icons/shop", ("hub.shop", "Shop")).With(new OpenShop()).As(MetagameElementType.Shop),
+                WheelButton.Build().As(MetagameElementType.WheelOfFortune),
+                SocialButton.Build().As(MetagameElementType.Social),
+                Slot(GiftButton.Build()),
+            ]).Named("Icons").Aligned(Alignment.Bottom).Docked(Alignment.Bottom, 0, Margin)
+            .With(new BottomIconRow { leftNeighbour = progress, rightNeighbour = play });
+        return Box("Bottom", progress, icons, play);
+    }
 
     static SceneObject IconColumn(string name, Alignment corner, float x, SceneObject[] icons) =>
         Column(HubIcons.Gap, icons).Named(name).Docked(corner, x, -ColumnTop);
