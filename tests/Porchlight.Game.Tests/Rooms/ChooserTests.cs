@@ -53,12 +53,23 @@ public class ChooserTests
     [GameTheory]
     [InlineData("Episode2/Card", "Finish previous episode to unlock")]
     [InlineData("Season2/Card", "Finish previous season to unlock")]
-    [InlineData("Season3/Card", "Coming soon")]
     public void What_is_locked_says_why(string card, string toast)
     {
         var game = Open(finished: 0).Click(card).Seconds(0.5);
         Assert.Contains(toast, game.Texts);
         Assert.False(RoomGameplay.isEnteringRoom);
+    }
+
+    [GameFact]
+    public void Only_the_seasons_that_are_out_have_cards_and_two_stand_centred_without_arrows()
+    {
+        var game = Open(finished: 0).Seconds(0.5);
+        var cards = World.FindAll<SeasonRepresentation>().Where(card => card.Owner.ActiveInScene).ToList();
+        Assert.Equal(["Season1", "Season2"], cards.Select(card => card.Owner.Name));
+        Assert.False(game.IsShown("Seasons/Left") || game.IsShown("Seasons/Right"));
+
+        var middle = game.Find("Seasons").Rect.World.Center.X;
+        Assert.Equal(middle, cards.Average(card => card.Owner.Rect.World.Center.X), 0.01);
     }
 
     [GameFact]

@@ -10,10 +10,19 @@ public sealed partial class RoomChooser
 
     Tween? scrollSeasonsAnimation;
 
+    // Only the seasons that are out get a card; the story ends with the last of them, so nothing hints at more.
     void InitSeasons()
     {
+        var released = Manager.Get<LevelManager>().seasonsIndexes.Length;
         foreach (var (season, card) in connector.seasons.Index())
-            card.Init(season, OnSeasonClicked);
+        {
+            card.Owner.Active = season < released;
+            if (card.Owner.Active)
+                card.Init(season, OnSeasonClicked);
+        }
+
+        if (released <= RoomChooserConnector.SeasonsInView)
+            StandSeasonsStill();
 
         connector.leftArrow.AddClickListener(() => MoveSeasonRect(HorizontalDirection.Left));
         connector.rightArrow.AddClickListener(() => MoveSeasonRect(HorizontalDirection.Right));
@@ -22,13 +31,21 @@ public sealed partial class RoomChooser
         UpdateSeasons(Vector2.Zero);
     }
 
+    // Cards that all fit are centred and need neither scrolling nor arrows.
+    void StandSeasonsStill()
+    {
+        connector.seasonsScroll.Horizontal = false;
+        connector.seasonsScroll.Content.Docked(Alignment.Center);
+    }
+
     void UpdateSeasons(Vector2 position)
     {
         if (!connector.Exists())
             return;
 
-        connector.leftArrow.Owner.Active = position.X >= ArrowMargin;
-        connector.rightArrow.Owner.Active = position.X <= 1 - ArrowMargin;
+        var scrolls = connector.seasonsScroll.Horizontal;
+        connector.leftArrow.Owner.Active = scrolls && position.X >= ArrowMargin;
+        connector.rightArrow.Owner.Active = scrolls && position.X <= 1 - ArrowMargin;
         foreach (var card in connector.seasons)
             card.CheckIfOutsideBounds(connector.seasonsScroll.Owner);
     }
