@@ -54,7 +54,12 @@ public class LivesTests
         Assert.False(game.IsShown("Refill"));
     }
 
-    [Theory, InlineData(0.25f, "15m"), InlineData(1, "1h"), InlineData(2.5f, "2h")]
-    public void Hours_of_infinite_lives_are_worded(float hours, string text) =>
+    [GameTheory]
+    [InlineData("en-US", 0.25f, "15m"), InlineData("en-US", 1, "1h"), InlineData("en-US", 2.5f, "2h")]
+    [InlineData("ru-RU", 0.25f, "15мин"), InlineData("ru-RU", 2.5f, "2ч")]
+    public void Hours_of_infinite_lives_are_worded_in_the_players_language(string locale, float hours, string text)
+    {
+        TestGame.Start(GameSetup.Default with { Locale = locale }).UntilSynced();
         Assert.Equal(text, EnergyManager.GetParsedEnergyString(hours));
+    }
 }

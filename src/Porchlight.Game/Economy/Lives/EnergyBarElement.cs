@@ -9,7 +9,7 @@ public sealed class EnergyBarElement : EnergyDisplay
 
     public static string FormatEnergyInfinity(TimeSpan left) => left.TotalHours switch
     {
-        >= 24 => $"{(int)left.TotalHours}h",
+        >= 24 => EventTimer.Hours((int)left.TotalHours),
         >= 1 => Texts.Get("energy.infinity.timer", "{0,2}h {1:00}m").Formatted(left.Hours, left.Minutes, left.Seconds),
         _ => Texts.Get("energy.infinity.timer.sec", "{0,2}m {1:00}s").Formatted(left.Minutes, left.Seconds),
     };

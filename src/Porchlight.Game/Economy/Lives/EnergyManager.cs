@@ -31,7 +31,8 @@ public sealed class EnergyManager : Manager
     }
 
     /// <summary>A span of infinite lives as reward labels show it: "30m", "2h".</summary>
-    public static string GetParsedEnergyString(float hours) => hours >= 1 ? $"{MathF.Round(hours):0}h" : $"{MathF.Round(hours * 60):0}m";
+    public static string GetParsedEnergyString(float hours) =>
+        hours >= 1 ? EventTimer.Hours((int)MathF.Round(hours)) : EventTimer.Minutes((int)MathF.Round(hours * 60));
 
     public static string GetParsedEnergyStringSeconds(float seconds) => GetParsedEnergyString(seconds / TimeSpan.SecondsPerHour);
 

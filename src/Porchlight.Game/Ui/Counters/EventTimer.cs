@@ -1,8 +1,14 @@
 namespace Porchlight.Ui;
 
-/// <summary>Words a remaining time in its largest unit.</summary>
+/// <summary>Words a span of time in the player's language: a remaining time in its largest unit, or a short count of hours or minutes.</summary>
 public static class EventTimer
 {
+    /// <summary>A count of hours as reward labels and long timers show it, such as "2h".</summary>
+    public static string Hours(int hours) => Texts.Get("hours_item", "{0}h").Formatted(hours);
+
+    /// <summary>A count of minutes, such as "30m".</summary>
+    public static string Minutes(int minutes) => Texts.Get("minutes_item", "{0}m").Formatted(minutes);
+
     public static string GetTimeStringFromSeconds(long seconds) => TimeSpan.FromSeconds(seconds) switch
     {
         { Days: >= 1 and var days } => Counted(days, "piggy.main.daysleft.singular", "piggy.main.daysleft.plural", "{0} DAYS"),

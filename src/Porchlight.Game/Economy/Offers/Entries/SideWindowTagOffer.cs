@@ -46,7 +46,7 @@ public sealed class SideWindowTagOffer : Component
     }
 
     static string GetTimerString(TimeSpan left) => (int)left.TotalHours is var hours && hours > TimeSpan.HoursPerDay
-        ? $"{hours}h"
+        ? EventTimer.Hours(hours)
         : Texts.Get("passivedeal.timer", "{0,2}h {1,2}m").Formatted(hours, left.Minutes, left.Seconds);
 
     void ShowOffer(OrderedDictionary<string, object> rewards)
