@@ -102,6 +102,31 @@ public class RoomViewTests
         Assert.True(view.CanChangeCategory("a"));
     }
 
+    // Pieces may stand anywhere across the stage; a photo that framed only its middle cut off what stands at the sides.
+    [GameFact]
+    public void The_photos_frame_pieces_that_stand_near_the_sides_of_the_stage()
+    {
+        const string sides = """
+            { "kind": "room", "layers": [{ "category": "a", "at": [250, 440] }, { "category": "b", "at": [1470, 440] }] }
+            """;
+        var game = Start(sides);
+        var view = game.ShowRoomView(0);
+        TestGame.Furnish(view, "a");
+        TestGame.Furnish(view, "b");
+        game.Seconds(1);
+        Texture[]? photos = null;
+
+        view.GetOutroPhotos(taken => photos = taken);
+        game.Until(() => photos is not null).Frames();
+
+        // The photo is a square of the stage 1440 high, about the middle of its 1920 x 1080 that all screens show.
+        var side = (int)Screen.Height;
+        int At(float stageX) => (int)((stageX - (1920 - 1440) / 2f) * side / 1440);
+        var (before, after) = (photos![0], photos[1]);
+        Assert.All([At(350), At(1570)], x => Assert.Equal((new Color(0, 0, 1), false),
+            (after.GetPixel(x, side / 2), before.GetPixel(x, side / 2) == new Color(0, 0, 1))));
+    }
+
     [GameFact]
     public void The_clock_runs_clockwise_and_calls_the_hour()
     {

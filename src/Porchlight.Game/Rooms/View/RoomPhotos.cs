@@ -7,6 +7,9 @@ public static class RoomPhotos
     const float Tilt = 10;
     const float Zoom = 1.2f;
 
+    // A photo frames a square of the stage as high as all that is painted, so that it takes in the pieces that stand at the sides.
+    const float Framing = 1080f / 1440;
+
     static readonly Vector3 outOfSight = new(-300, 0, 0);
 
     /// <summary>Tobbet leaning into the last photo. It waits, switched off, on the room canvas.</summary>
@@ -22,6 +25,7 @@ public static class RoomPhotos
         var camera = studio.Require<Camera>();
         var view = studio.FindInChildren<LevelRepresentationCanvas>(includeInactive: true)!.Owner;
         view.Active = true;
+        view.Scaled(Framing);
         yield return Wait.EndOfFrame;
 
         var after = RenderCamera(camera);
@@ -65,7 +69,7 @@ public static class RoomPhotos
 
     static void ReplaceWithEmptyRoom(SceneObject view, LevelData room)
     {
-        var empty = room.GetTemplate()!.Clone(view.Parent).Named("photo_copy").Require<LevelRepBase>();
+        var empty = room.GetTemplate()!.Clone(view.Parent).Named("photo_copy").Scaled(Framing).Require<LevelRepBase>();
         empty.AtCreation();
         empty.EnableBasicFurniture();
         view.Destroy();
