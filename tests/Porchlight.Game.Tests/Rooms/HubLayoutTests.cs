@@ -18,4 +18,24 @@ public class HubLayoutTests
         Assert.InRange(row.X + row.Right, bar.Right + play.X - 1, bar.Right + play.X + 1);
         Assert.InRange(icons.LocalScale.X, extra == 0 && aspect > 1.5f ? 1 : 0.6f, 1);
     }
+
+    // The hub's longest words: a hard level's number, an offer's tag and the piggy bank's time.
+    [GameTheory, InlineData("en-US"), InlineData("de-DE"), InlineData("ru-RU")]
+    public void The_hubs_own_words_fit_their_places_in_every_language(string locale)
+    {
+        var game = TestGame.Start(TestGame.OfferSetup with { Locale = locale }).MeetOffersAt(12);
+        foreach (var slot in QuilletDownloader.GetAllQuilletSlotNames())
+            game.Offers.AddShownSlot(slot);
+        game.Offers.RiseOfferpackChanged();
+        game.UntilIdle();
+        var hud = game.Hub.connector;
+        hud.minigameBtn.UpdateData(48, isHard: true, isLoop: false);
+        hud.piggyBankIcon.Owner.Active = true;
+        hud.piggyBankIcon.timerText.Text = EventTimer.GetTimeStringFromSeconds((11 * 60 + 59) * 60);
+        game.Seconds(1);
+
+        Assert.NotEmpty(hud.offerpack.Owner.FindAllInChildren<OfferpackMetaButton>());
+        Assert.Empty(hud.Owner.FindAllInChildren<Label>().Where(label => label.Overflows).Select(label => label.Text));
+        Assert.Equal(1, hud.minigameBtn.levelNumberText.Owner.Require<Label>().LineCount);
+    }
 }

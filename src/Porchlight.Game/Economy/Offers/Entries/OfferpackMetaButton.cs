@@ -10,7 +10,7 @@ public sealed class OfferpackMetaButton : Component
     public static OfferpackMetaButton Build()
     {
         var icon = HubIcons.Icon("Offer", "icons/gift", "").Out(out Button button).Out(out Label timerText);
-        icon.Child("Face").Containing(Kit.Badge(("offerpack.sale", "SALE"), Tone.Red, 104, 48).Pinned(Alignment.Top, 0, -2));
+        icon.Child("Face").Containing(Kit.Badge(("offerpack.sale", "SALE"), Tone.Red, 140, 48).Pinned(Alignment.Top, 0, -2));
         return icon.Add(new OfferpackMetaButton
         {
             imageToSet = icon.Child("Face/Icon").Require<Image>(),

@@ -56,7 +56,9 @@ public abstract class BundleShopItem : ShopItem
     static SceneObject Amount(string name, string icon, float width) =>
         Row(gap: 0, Icon(icon, 58), Caption("", width)).Named(name);
 
-    static string HoursText(string hours) => Texts.Get("hours_item", "{0}h").Formatted(hours);
+    // Worded as every other reward of infinite lives, so that half an hour reads "30m" rather than "0.5h".
+    static string HoursText(string hours) =>
+        RewardTypes.ParseAmount(hours) is { } parsed ? EnergyManager.GetParsedEnergyString(parsed) : Texts.Get("hours_item", "{0}h").Formatted(hours);
 
     static void ShowAmount(SceneObject cell, string? amount) =>
         cell.Change<Label>(label => label.Text = amount ?? "").Active = amount is not null;
