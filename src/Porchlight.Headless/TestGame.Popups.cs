@@ -15,7 +15,7 @@ public sealed partial class TestGame
     public TestGame OpenPopup(string name) => name switch
     {
         nameof(GenericPopup) => Open<GenericPopup>(new GenericPopup.GenericPopupParam(
-            "NO DIAMONDS", "GO TO SHOP", Templates.Load(NoDiamondsContent.Path).Clone(),
+            Porchlight.App.Texts.Get("no.diamonds.header", "NO DIAMONDS"), Porchlight.App.Texts.Get("no.diamonds.button", "GO TO SHOP"), Templates.Load(NoDiamondsContent.Path).Clone(),
             onCancel: Manager.Get<StateMachineManager>().PopState, ribbonColor: GenericPopup.RibbonColor.Red)),
         nameof(NoEnergyPopup) => Open<NoEnergyPopup>(new NoEnergyParam()),
         nameof(NoInternetPopup) => Open<NoInternetPopup>(new NoInternetParam()),

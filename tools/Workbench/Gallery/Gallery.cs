@@ -21,7 +21,22 @@ static class Gallery
         select new GalleryJob(mark.Name, method.CreateDelegate<Action>(), new() { Aspect = mark.Aspect, Locale = mark.Locale });
 
     /// <summary>Photographs the next frame. The name is added to the scene's own.</summary>
-    public static void Shot(string? name = null) => TestGame.Current.Screenshot(NextFile(name), height);
+    public static void Shot(string? name = null)
+    {
+        var file = NextFile(name);
+        TestGame.Current.Screenshot(file, height);
+        foreach (var label in World.FindAll<Label>().Where(label => label.Overflows && label.PlainText.Trim().Length > 0))
+            Console.WriteLine($"{file}: spills: {PathOf(label.Owner)} \"{label.PlainText.ReplaceLineEndings(" ")}\"");
+    }
+
+    // The last few names are enough to find a label in its template.
+    static string PathOf(SceneObject piece)
+    {
+        var names = new List<string>();
+        for (var at = piece; at is not null && names.Count < 4; at = at.Parent)
+            names.Insert(0, at.Name);
+        return string.Join('/', names);
+    }
 
     /// <summary>Books the file for a picture that the scene draws itself.</summary>
     public static string NextFile(string? name = null)

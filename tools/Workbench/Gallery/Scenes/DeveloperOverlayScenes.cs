@@ -25,7 +25,7 @@ static class DeveloperOverlayScenes
     {
         var game = TestGame.InRoom(0, GameSetup.Default with { DeveloperAccess = true }).BecomeDeveloper().Seconds(1);
         Gallery.Shot("hub");
-        game.Click("Play").Seconds(1).ClickText("PLAY").UntilScreen(nameof(Porchlight.States.Minigame)).Seconds(2);
+        game.Click("PlayButton/Play").Seconds(1).Click("PassiveBoosters/Play").UntilScreen(nameof(Porchlight.States.Minigame)).Seconds(2);
         Gallery.Shot("level");
     }
 }

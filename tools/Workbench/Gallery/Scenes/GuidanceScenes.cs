@@ -1,3 +1,5 @@
+using Porchlight.Rooms;
+
 namespace Porchlight.Workbench;
 
 /// <summary>A new player's first minutes, the mask tutorial, and the choices of the story.</summary>
@@ -6,7 +8,7 @@ static class GuidanceScenes
     [Gallery("guidance/first-steps")]
     static void FirstSteps()
     {
-        var game = TestGame.AtTitle(new() { TellsStory = true, GuidesInHub = true, GivesLessons = true }).PassTitle().UntilHub().Seconds(1.5);
+        var game = TestGame.AtTitle(GameSetup.Default with { TellsStory = true, GuidesInHub = true, GivesLessons = true }).PassTitle().UntilHub().Seconds(1.5);
         Gallery.Shot("1-intro");
         game.ReadDialogues().Seconds(1);
         Gallery.Shot("2-wall");
@@ -88,8 +90,13 @@ static class GuidanceScenes
     static TestGame Offer(string dialogue, string option, int room = 0, string source = "")
     {
         var game = TestGame.InRoom(room).WithDialogue(dialogue, DialogueObject.ReadShipped(dialogue)!);
+        // A style is picked in the story right after its purchase, which has sent the hub and every buy button away.
         if (source != "")
+        {
             game.Hub.metagameUIController.HideConnector();
+            game.Hub.buyButtons.BuyButtonsSync(BuyItemButton.Hide, null);
+        }
+
         game.Story.StartDialog(dialogue, UtilScript.get.roomCamera, null, source);
         return game.ReadUntil(option).Seconds(1);
     }

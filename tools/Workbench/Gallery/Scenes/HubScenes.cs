@@ -21,14 +21,16 @@ static class HubScenes
     {
         var game = TestGame.InRoom().SpendLives(2);
         var hud = game.Hub.connector;
+        var timer = LiveOpIcon.LiveopTimer(Manager.Get<TimeManager>().GetCurrentTime().AddMinutes(135))!;
         foreach (var place in new[] { hud.liveOpsIconParent, hud.offerpack.Owner, hud.Owner.Child("Hud/Bottom/Icons") })
         {
             foreach (var picture in new[] { "icons/trophy", "icons/gift", "icons/shop" })
-                HubIcons.Icon("Sample", picture, "2h 15m").Spawn(place);
+                HubIcons.Icon("Sample", picture, timer).Spawn(place);
         }
 
         hud.piggyBankIcon.Owner.Active = true;
-        (hud.piggyBankIcon.iconText.Text, hud.piggyBankIcon.timerText.Text) = ("1250", "11h 59m");
+        (hud.piggyBankIcon.iconText.Text, hud.piggyBankIcon.timerText.Text) =
+            (PiggyBankManager.DiamondText(1250), EventTimer.GetTimeStringFromSeconds((11 * 60 + 59) * 60));
         hud.minigameBtn.UpdateData(48, isHard: true, isLoop: false);
         game.Seconds(1);
     }

@@ -46,8 +46,7 @@ static class PopupScenes
     static void Message()
     {
         var game = TestGame.Start();
-        PointlessWindow.Build("Message", "Thank you!", "icons/gift", "Your purchase has arrived.")
-            .Clone().Require<PointlessWindow>().Init(null);
+        PaymentWindows.ShowSuccess();
         game.Seconds(0.5);
     }
 }

@@ -42,7 +42,7 @@ static class WalletScenes
 
     [Gallery("wallet/claim-event")]
     static void ClaimEvent() =>
-        Claim(new LiveOpClaimRewardStartParameter("quest", Sprite.Load("icons/book"), null, null, roomReward, null, "quest"));
+        Claim(new LiveOpClaimRewardStartParameter("quest", Sprite.Load("icons/book"), null, null, roomReward, null, "event.quest.name"));
 
     [Gallery("wallet/claim-tournament")]
     static void ClaimTournament() =>
