@@ -89,6 +89,20 @@ public class WinTests
         Assert.Empty(game.Click("MinigameWin/Tap").Frames(2).StateStack);
     }
 
+    [GameFact]
+    public void Leaving_in_the_frame_that_the_coins_finish_counting_is_quiet()
+    {
+        // The count lasts a second and a half; each win leaves a frame later than the one before, across its end.
+        var game = TestGame.Start();
+        game.FrameSeconds = Clock.LongestStep;
+        for (var wait = 40; wait <= 50; wait++)
+        {
+            Win(game.EnterLevel(OneSwapFromWinning.Set("requiredPoints", 100_000))).UntilScreen("MinigameWin").Click("MinigameWin/Tap");
+            Assert.DoesNotContain("MinigameWin", game.Frames(wait).Click("MinigameWin/Tap").Frames(2).StateStack);
+            game.ThrowIfFaulted();
+        }
+    }
+
     [GameTheory]
     [InlineData(0, 0)]
     [InlineData(-1, 1)]

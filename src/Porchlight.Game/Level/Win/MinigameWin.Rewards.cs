@@ -41,10 +41,12 @@ public sealed partial class MinigameWin
     {
         connector.StreamCoins();
         currencyLoop ??= audioManager.PlayDynamic(connector.currencyLoop, LoopFadeSeconds);
+        // The window may have closed in the very frame that the count ends.
         CountUp(connector.coinText, coins).Then(() =>
         {
             StopLoop(ref currencyLoop);
-            audioManager.Play(connector.currencyEnd);
+            if (connector.Exists())
+                audioManager.Play(connector.currencyEnd);
         });
     }
 
