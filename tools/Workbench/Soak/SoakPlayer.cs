@@ -14,12 +14,15 @@ static class SoakPlayer
     const double WayBackSeconds = 120;
     const double BackPressSeconds = 1.5;
 
-    // Buttons that close what the back key leaves open.
-    static readonly string[] dismissers = ["StylePanel/Ok", "Ok", "OK", "Continue", "Close", "Cancel", "Tap", "Skip", "Poke"];
+    // Buttons that close what the back key leaves open. A reward window, such as a finished room's, is only left by claiming it.
+    static readonly string[] dismissers = ["StylePanel/Ok", "Ok", "OK", "Continue", "Close", "Cancel", "Tap", "Skip", "Poke", "Claim"];
 
     // The moves that the way back makes in a lesson need not differ from run to run.
     static readonly Random wayBack = new(0);
 
+    const int ScreensKept = 8;
+    static readonly Queue<string> screens = new();
+    static string lastStack = "";
     static int requestsSeen;
     static bool alternate;
     static int? healsAt;
@@ -64,7 +67,7 @@ static class SoakPlayer
                 return null;
             if (frame % press == press - 1)
             {
-                steps.Enqueue($"{game.TopScreen}: {StepBack(game)}");
+                steps.Enqueue($"{game.TopScreen}{HubMotionOf(game)}: {StepBack(game)}");
                 if (steps.Count > 6)
                     steps.Dequeue();
             }
@@ -72,9 +75,9 @@ static class SoakPlayer
         }
 
         return $"The hub could not be reached in {WayBackSeconds} s. States: {string.Join(" > ", game.StateStack)}. "
-            + $"Covered: {game.FindAll("Transition").Count > 0}. Hub: {(game.TopScreen == nameof(RoomGameplay) ? game.Hub.connector.roomGameplayAnimator.StateName : "-")}. "
+            + $"Covered: {game.FindAll("Transition").Count > 0}. Hub: {HubMotionOf(game)}. "
             + $"Texts: {string.Join(" | ", game.Texts.Take(12))}. Buttons: {string.Join(", ", Buttons().Select(PathOf))}. "
-            + $"{WhyNot(game, "Quit")}The last steps: {string.Join("; ", steps)}";
+            + $"{WhyNot(game, "Quit")}The last steps: {string.Join("; ", steps)}. The screens before: {string.Join("; ", screens)}";
     }
 
     /// <summary>Waits for the queue to empty on a healed network.</summary>
@@ -115,30 +118,50 @@ static class SoakPlayer
 
         var roll = random.NextDouble();
         var point = new Vector2(random.NextSingle() * Screen.Size.X, random.NextSingle() * Screen.Size.Y);
-        _ = roll switch
+        var done = roll switch
         {
-            < 0.40 => game.Frames(Math.Min(framesLeft, random.Next(1, 30))),
-            < 0.58 => ClickSomeButton(game, random) ?? game.Click(point),
-            < 0.66 => game.Click(point),
-            < 0.69 => game.Click(point).Click(point),
-            < 0.80 => MakeAMove(game, random) ?? game.Drag(point, point + RandomStep(random)),
-            < 0.83 => game.Drag(point, new(random.NextSingle() * Screen.Size.X, random.NextSingle() * Screen.Size.Y)),
-            < 0.85 => game.Type(RandomText(random)),
-            < 0.88 => game.Back(),
-            < 0.90 => Disturb(game, random),
-            < 0.902 => game.Skip(TimeSpan.FromMinutes(random.Next(1, 3 * 24 * 60))),
-            < 0.904 => game.LeaveFor(TimeSpan.FromMinutes(random.Next(1, 24 * 60))),
-            _ => game.Frames(),
+            < 0.40 => Did(game.Frames(Math.Min(framesLeft, random.Next(1, 30))), "waited"),
+            < 0.58 => ClickSomeButton(game, random) ?? Clicked(game, point),
+            < 0.66 => Clicked(game, point),
+            < 0.69 => Did(game.Click(point).Click(point), $"a double click at {point:0}"),
+            < 0.80 => MakeAMove(game, random) is null ? Dragged(game, point, point + RandomStep(random)) : "a move",
+            < 0.83 => Dragged(game, point, new(random.NextSingle() * Screen.Size.X, random.NextSingle() * Screen.Size.Y)),
+            < 0.85 => Did(game.Type(RandomText(random)), "typed"),
+            < 0.88 => Did(game.Back(), "the back key"),
+            < 0.90 => Did(Disturb(game, random), "the network"),
+            < 0.902 => Did(game.Skip(TimeSpan.FromMinutes(random.Next(1, 3 * 24 * 60))), "the clock skipped"),
+            < 0.904 => Did(game.LeaveFor(TimeSpan.FromMinutes(random.Next(1, 24 * 60))), "left the game"),
+            _ => Did(game.Frames(), "waited"),
         };
+        NoteScreens(game, done);
     }
 
-    static TestGame? ClickSomeButton(TestGame game, Random random)
+    static string Clicked(TestGame game, Vector2 point) => Did(game.Click(point), $"a click at {point:0}");
+
+    static string Dragged(TestGame game, Vector2 from, Vector2 to) => Did(game.Drag(from, to), $"a drag from {from:0} to {to:0}");
+
+    static string Did(TestGame _, string what) => what;
+
+    // The screens' last changes and what brought each, for a fault of the way back to the hub.
+    static void NoteScreens(TestGame game, string done)
+    {
+        var stack = string.Join(" > ", game.StateStack);
+        if (stack == lastStack)
+            return;
+        lastStack = stack;
+        screens.Enqueue($"{stack} after {done} at frame {Clock.Frame}");
+        if (screens.Count > ScreensKept)
+            screens.Dequeue();
+    }
+
+    static string? ClickSomeButton(TestGame game, Random random)
     {
         var buttons = Buttons();
         if (buttons.Count == 0)
             return null;
-        var center = Canvas.ScreenCenterOf(buttons[random.Next(buttons.Count)].Owner);
-        return new Rect(Vector2.Zero, Screen.Size).Contains(center) ? game.Click(center) : null;
+        var button = buttons[random.Next(buttons.Count)];
+        var center = Canvas.ScreenCenterOf(button.Owner);
+        return new Rect(Vector2.Zero, Screen.Size).Contains(center) ? Did(game.Click(center), PathOf(button)) : null;
     }
 
     static List<Button> Buttons() => World.FindAll<Button>().FindAll(button => button.IsUsable && button.Owner.ActiveInScene);
@@ -184,6 +207,9 @@ static class SoakPlayer
         return restless > RestlessSeconds ? $"The board has not come to rest in {RestlessSeconds} s.\n{game.Grid}" : null;
     }
 
+    static string HubMotionOf(TestGame game) =>
+        game.StateStack.Contains(nameof(RoomGameplay)) && game.Hub.connector.Exists() ? $" ({game.Hub.connector.roomGameplayAnimator.StateName})" : "";
+
     static bool IsAtHub(TestGame game) => game.TopScreen == nameof(RoomGameplay) && game.FindAll("Transition") is []
         && game.Hub.connector.roomGameplayAnimator.IsIn(HubMotion.Shown);
 
@@ -196,7 +222,8 @@ static class SoakPlayer
             nameof(MinigameWin) => TryClick(game, "MinigameWin/Tap"),
             nameof(ExitLevelPopup) => TryClick(game, "ExitLevel/Resign"),
             nameof(Minigame) => TryClick(game, "Quit") ?? (MakeAMove(game, wayBack) is null ? null : "a move, as a lesson asks"),
-            nameof(RoomChooser) => TryClickText(game, "Enter"),
+            // In whatever language random typing has chosen.
+            nameof(RoomChooser) => TryClickText(game, Texts.Get("room.card.enter", "Enter")),
             _ => null,
         };
         if (done is not null)
