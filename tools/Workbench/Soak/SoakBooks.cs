@@ -30,6 +30,10 @@ sealed class SoakBooks
     readonly Dictionary<string, long> lowest = [];
     readonly Dictionary<string, long> serverOnly = [];
     readonly SortedDictionary<string, int> applied = new(StringComparer.Ordinal);
+
+    // What happened since the last check, which passed: the game's changes by who made them, and the server's new ledger rows.
+    readonly SortedDictionary<string, int> recentChanges = new(StringComparer.Ordinal);
+    readonly List<LedgerRow> recentRows = [];
     bool isChestDue;
 
     public SoakBooks(string folder, IReadOnlyDictionary<string, string> settings)
@@ -60,6 +64,8 @@ sealed class SoakBooks
             trail.Enqueue($"{change:+0;-0} by {by}");
             if (trail.Count > TrailLength)
                 trail.Dequeue();
+            var recent = $"{name} {change:+0;-0} by {by.Split(" at frame ")[0]}";
+            recentChanges[recent] = recentChanges.GetValueOrDefault(recent) + 1;
         }
     }
 
@@ -80,13 +86,32 @@ sealed class SoakBooks
                 wrong.Add($"{name} is {actual} at the server but should be {expected} (start {start.GetValueOrDefault(name)}, "
                     + $"the game's changes {local.GetValueOrDefault(name):+0;-0}, the server's own {serverOnly.GetValueOrDefault(name):+0;-0}, "
                     + $"unreported gifts {gifts.GetValueOrDefault(name)}; the game's last changes: "
-                    + $"{string.Join(", ", trails.GetValueOrDefault(name) ?? [])})");
+                    + $"{string.Join(", ", trails.GetValueOrDefault(name) ?? [])}; since the last check: {Recent(name)})");
             }
         }
 
-        return wrong.Count == 0 ? null
+        var answer = wrong.Count == 0 ? null
             : $"{string.Join("; ", wrong)}. The server applied: {string.Join(", ", applied.Select(path => $"{path.Key} x{path.Value}"))}";
+        recentChanges.Clear();
+        recentRows.Clear();
+        return answer;
     }
+
+    // The game's changes to one balance since the last check, and the server's rows that name it in their fields or their reward.
+    string Recent(string name)
+    {
+        var changes = recentChanges.Where(change => change.Key.StartsWith($"{name} ", StringComparison.Ordinal))
+            .Select(change => $"{change.Key[(name.Length + 1)..]} x{change.Value}");
+        var rows = recentRows.Where(row => Mentions(row, name))
+            .GroupBy(row => $"{ShortPath(row)}({Uri.UnescapeDataString(row.Fields)}) {row.Reward}")
+            .Select(group => $"{group.Key} x{group.Count()}");
+        return $"the game's {string.Join(", ", changes)}; the server's {string.Join(", ", rows)}";
+    }
+
+    static bool Mentions(LedgerRow row, string name) => row.Fields.Contains(name, StringComparison.OrdinalIgnoreCase)
+        || ServerBooks.RewardOf(row).Any(reward => reward.Balance == name);
+
+    static string ShortPath(LedgerRow row) => row.Path[(row.Path.IndexOf('/') + 1)..];
 
     public static IReadOnlyDictionary<string, string> ReadSettings(string contentFolder)
     {
@@ -107,6 +132,7 @@ sealed class SoakBooks
         foreach (var row in ServerBooks.Ledger(folder).Where(row => seen.Add(Key(row))))
         {
             applied[row.Path] = applied.GetValueOrDefault(row.Path) + 1;
+            recentRows.Add(row);
             if (IsPath(row, Win))
                 isChestDue = true;
             else if (IsPath(row, Chest))
