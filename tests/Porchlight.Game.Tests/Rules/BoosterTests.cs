@@ -175,6 +175,22 @@ public class BoosterTests
         AssertCount(2, game, Glove);
     }
 
+    [GameFact]
+    public void A_reply_to_an_earlier_use_leaves_the_later_ones_spent()
+    {
+        var game = TestGame.Start().UntilSynced();
+        game.Network.DelayReplies(0.5);
+        for (var use = 0; use < 3; use++)
+            game.Boosters.UseBooster(Glove);
+
+        // The first reply has applied one use; the two behind it must not be handed back, to be spent a second time.
+        game.Until(() => game.Network.RequestsTo("Booster/UseBooster") is [{ IsDone: true }, ..], what: "the first reply");
+        Assert.False(game.Boosters.CanUseBooster(Glove));
+
+        game.Network.Restore();
+        AssertCount(0, game, Glove);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

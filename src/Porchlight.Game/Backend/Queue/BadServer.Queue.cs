@@ -15,6 +15,9 @@ public sealed partial class BadServer
     readonly Subject<bool> onQueueClean = new();
     Queue<Request> requestQueue = [];
     Request? currentRequest;
+
+    // The frame in which each request of this run was queued, until it is answered.
+    readonly List<(int Frame, int Id)> unansweredFrames = [];
     IDisposable? retryTimer;
 
     public Observable<bool> onQueueCleanEvent => onQueueClean;
@@ -24,9 +27,16 @@ public sealed partial class BadServer
 
     public bool IsQueueEmpty() => currentRequest is null && requestQueue.Count == 0;
 
+    /// <summary>
+    /// Whether a request that was queued in this frame is still unanswered. It reports the changes made in the same frame, which a
+    /// reply to an earlier request does not hold yet.
+    /// </summary>
+    public bool IsUnansweredFrom(int frame) => unansweredFrames.Exists(queued => queued.Frame == frame);
+
     public Request AddRequestToQueue(string url, Action<Response>? onSuccess, Action? onError, Dictionary<string, object>? dict = null)
     {
         var request = new Request(url, dict ?? [], onSuccess, onError);
+        unansweredFrames.Add((Clock.Frame, request.id));
         requestQueue.Enqueue(request);
         if (currentRequest is null)
             SendNext();
@@ -99,6 +109,7 @@ public sealed partial class BadServer
 
     void OnSuccess(Request request, Response response)
     {
+        unansweredFrames.RemoveAll(queued => queued.Id <= request.id);
         RiseData(request, response);
         MoveOn();
     }

@@ -21,6 +21,9 @@ public sealed partial class BadServer : Singleton<BadServer>
 
     public Response? lastResponse { get; private set; }
 
+    /// <summary>True while a reply is handled: what its callback changes, the reply's own numbers already hold.</summary>
+    public bool isHandlingReply { get; private set; }
+
     public string Url => field ??= ConnectionInfoSingleton.get.GetUrl("playerData_a");
 
     public static string GetVersion() => Application.Version;
@@ -52,8 +55,17 @@ public sealed partial class BadServer : Singleton<BadServer>
     [MethodImpl(MethodImplOptions.NoInlining)]
     void RiseData(Request request, Response response)
     {
-        Log.Guard(response, request.RunOnFinish);
-        RiseDataReceived(response);
+        isHandlingReply = true;
+        try
+        {
+            Log.Guard(response, request.RunOnFinish);
+            RiseDataReceived(response);
+        }
+        finally
+        {
+            isHandlingReply = false;
+        }
+
         lastResponse = response;
         Preferences.SetString(lastResponsePrefs, JsonConvert.SerializeObject(response));
     }

@@ -2,12 +2,18 @@ using R3;
 
 namespace Porchlight.Backend;
 
-/// <summary>A balance or booster count. The game changes it at once, and every reply of the server has the last word.</summary>
+/// <summary>
+/// A balance or booster count. The game changes it at once, and every reply of the server has the last word on what it has heard
+/// of: changes whose reports still wait behind the answered request stay applied, or they could be spent a second time.
+/// </summary>
 public sealed class ServerValue
 {
     readonly Func<Response, int> processData;
     readonly string prefsId;
     readonly Subject<int> onChange = new();
+
+    // The changes that the server may not have heard of yet, with their frames: a caller reports a change in the frame it makes it.
+    readonly List<(int Frame, int Change)> unanswered = [];
 
     /// <param name="processData">Picks this value's number out of a reply.</param>
     /// <param name="prefsId">The preference that keeps the shown number between runs.</param>
@@ -50,15 +56,20 @@ public sealed class ServerValue
 
         Value += changeValue;
         dirty = true;
+        if (!BadServer.get.isHandlingReply)
+            unanswered.Add((Clock.Frame, changeValue));
         SaveToPrefs();
         ChangedLocally?.Invoke(prefsId, changeValue);
     }
 
     public void ProcessValue(Response response)
     {
-        dirty = false;
+        // A change whose report has been answered is in the reply, and one that was never reported is undone by it.
+        unanswered.RemoveAll(change => !BadServer.get.IsUnansweredFrom(change.Frame));
+        dirty = unanswered.Count > 0;
         lastTimeUpdated = Manager.Find<TimeManager>()?.GetCurrentTimestamp() ?? 0;
-        Value = approvedValue = processData(response);
+        approvedValue = processData(response);
+        Value = Math.Max(0, approvedValue + unanswered.Sum(change => change.Change));
         SaveToPrefs();
     }
 
