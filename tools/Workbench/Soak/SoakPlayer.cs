@@ -14,8 +14,13 @@ static class SoakPlayer
     const double WayBackSeconds = 120;
     const double BackPressSeconds = 1.5;
 
-    // Buttons that close what the back key leaves open. A reward window, such as a finished room's, is only left by claiming it.
-    static readonly string[] dismissers = ["StylePanel/Ok", "Ok", "OK", "Continue", "Close", "Cancel", "Tap", "Skip", "Poke", "Claim"];
+    // Buttons that close what the back key leaves open. A reward window, such as a finished room's, is only left by claiming it, and
+    // the wheel's first showing by its spin.
+    static readonly string[] dismissers =
+        ["StylePanel/Ok", "Ok", "OK", "Continue", "Close", "Cancel", "Tap", "Skip", "Poke", "Claim", "Spin"];
+
+    // The close button of a window over the level, such as the booster shop, which covers the level's quit button.
+    const string WindowClose = "Window/Panel/Close";
 
     // The moves that the way back makes in a lesson need not differ from run to run.
     static readonly Random wayBack = new(0);
@@ -24,7 +29,10 @@ static class SoakPlayer
     static readonly Queue<string> screens = new();
     static string lastStack = "";
     static int requestsSeen;
-    static bool alternate;
+
+    // For each screen, whether the way back tried its buttons the last time; the back key comes between, so two screens that the
+    // back key swaps, such as the hub and the question whether to quit, each get their buttons tried.
+    static readonly Dictionary<string, bool> alternates = [];
     static int? healsAt;
     static double restless;
 
@@ -75,7 +83,7 @@ static class SoakPlayer
         }
 
         return $"The hub could not be reached in {WayBackSeconds} s. States: {string.Join(" > ", game.StateStack)}. "
-            + $"Covered: {game.FindAll("Transition").Count > 0}. Hub: {HubMotionOf(game)}. "
+            + $"Covered: {game.FindAll("Transition").Count > 0}. Hub: {HubMotionOf(game)}. Purchase: {PurchaseOf(game)}. "
             + $"Texts: {string.Join(" | ", game.Texts.Take(12))}. Buttons: {string.Join(", ", Buttons().Select(PathOf))}. "
             + $"{WhyNot(game, "Quit")}The last steps: {string.Join("; ", steps)}. The screens before: {string.Join("; ", screens)}";
     }
@@ -210,6 +218,16 @@ static class SoakPlayer
     static string HubMotionOf(TestGame game) =>
         game.StateStack.Contains(nameof(RoomGameplay)) && game.Hub.connector.Exists() ? $" ({game.Hub.connector.roomGameplayAnimator.StateName})" : "";
 
+    // What keeps the hub's buttons away: a purchase or a style panel that is under way, and whether the panel can be seen.
+    static string PurchaseOf(TestGame game)
+    {
+        if (!game.StateStack.Contains(nameof(RoomGameplay)) || !game.Hub.connector.Exists())
+            return "-";
+        var panel = game.Hub.connector.itemPanel.Owner;
+        return $"paying {game.Hub.metagameBuildingController.isPaying}, style panel {game.IsStylePanelOpen} "
+            + $"({(panel.Active ? panel.Find<Animator>()?.StateName ?? "shown" : "inactive")}), dialogue {StoryManager.instance.IsDialogueRunning}";
+    }
+
     static bool IsAtHub(TestGame game) => game.TopScreen == nameof(RoomGameplay) && game.FindAll("Transition") is []
         && game.Hub.connector.roomGameplayAnimator.IsIn(HubMotion.Shown);
 
@@ -221,14 +239,17 @@ static class SoakPlayer
             nameof(TitleScreen) => TryClick(game, "Consent/Accept") ?? TryClick(game, "Title/Play"),
             nameof(MinigameWin) => TryClick(game, "MinigameWin/Tap"),
             nameof(ExitLevelPopup) => TryClick(game, "ExitLevel/Resign"),
-            nameof(Minigame) => TryClick(game, "Quit") ?? (MakeAMove(game, wayBack) is null ? null : "a move, as a lesson asks"),
+            nameof(Minigame) => TryClick(game, "Quit") ?? TryClick(game, WindowClose)
+                ?? (MakeAMove(game, wayBack) is null ? null : "a move, as a lesson asks"),
             // In whatever language random typing has chosen.
             nameof(RoomChooser) => TryClickText(game, Texts.Get("room.card.enter", "Enter")),
             _ => null,
         };
         if (done is not null)
             return done;
-        if ((alternate = !alternate) && dismissers.Select(path => TryClick(game, path)).FirstOrDefault(path => path is not null) is { } clicked)
+        var screen = game.TopScreen ?? "";
+        if ((alternates[screen] = !alternates.GetValueOrDefault(screen))
+            && dismissers.Select(path => TryClick(game, path)).FirstOrDefault(path => path is not null) is { } clicked)
             return clicked;
         game.Back();
         return "the back key";
