@@ -20,11 +20,13 @@ static class PlaytestCommand
         var seeds = new Option<ushort>("--seeds") { Description = "The tries of each level.", DefaultValueFactory = _ => 20 };
         var firstSeed = new Option<ushort>("--first-seed") { Description = "The seed of the first try.", DefaultValueFactory = _ => 1 };
         var json = new Option<FileInfo>("--json") { Description = "Also writes the counts to this file." };
+        var mixed = new Option<bool>("--mixed") { Description = "Random levels that mix the blockers, one for each seed, instead of the campaign." };
         files.AcceptExistingOnly().AllowMultipleArgumentsPerToken = true;
 
-        var command = new Command("playtest", "Has a bot play levels, and tells how it went.") { levels, files, seeds, firstSeed, json };
+        var command = new Command("playtest", "Has a bot play levels, and tells how it went.") { levels, files, seeds, firstSeed, json, mixed };
         command.SetAction(given => Run(
-            FindLevels(given.GetValue(files) ?? [], given.GetResult(levels) is null ? (1, int.MaxValue) : given.GetValue(levels)),
+            given.GetValue(mixed) ? [PlaytestLevel.Mixed]
+                : FindLevels(given.GetValue(files) ?? [], given.GetResult(levels) is null ? (1, int.MaxValue) : given.GetValue(levels)),
             Enumerable.Range(given.GetValue(firstSeed), given.GetValue(seeds)),
             given.GetValue(json)));
         return command;

@@ -1,10 +1,15 @@
 namespace Porchlight.Workbench;
 
-/// <summary>A level to try: one of the campaign by its number, or any file, with the score that earns its superstar.</summary>
-record PlaytestLevel(int Number, string Name, bool IsHard, string? File, int RequiredPoints)
+/// <summary>
+/// A level to try: one of the campaign by its number, or any file, with the score that earns its superstar; or a random level that
+/// mixes the blockers, a new one for each seed.
+/// </summary>
+record PlaytestLevel(int Number, string Name, bool IsHard, string? File, int RequiredPoints, bool IsMixed = false)
 {
+    public static PlaytestLevel Mixed { get; } = new(0, "mixed", false, null, int.MaxValue, IsMixed: true);
+
     /// <summary>The options that select this level alone.</summary>
-    public string Selector => File is null ? $"--levels {Number}" : $"--file \"{File}\"";
+    public string Selector => IsMixed ? "--mixed" : File is null ? $"--levels {Number}" : $"--file \"{File}\"";
 
     /// <summary>The campaign's levels within a range. It needs fresh statics, as do the other methods.</summary>
     public static List<PlaytestLevel> InCampaign(int first, int last)
@@ -24,6 +29,8 @@ record PlaytestLevel(int Number, string Name, bool IsHard, string? File, int Req
     {
         var game = TestGame.Start(new() { Seed = seed }).LoadBoardScene();
         game.FrameSeconds = Clock.LongestStep;
+        if (IsMixed)
+            return game.AutoPlay(MixedLevels.Generate(seed));
         return game.AutoPlay(File is null ? LoadNumbered(Number) : LoadFile(File));
     }
 
