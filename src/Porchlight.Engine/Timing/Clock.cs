@@ -32,7 +32,11 @@ public static class Clock
     /// <summary>Game time between two fixed steps. At 0 there are none.</summary>
     public static float FixedStep { get; set; } = 0.02f;
 
-    internal static double ExactTime { get; private set; }
+    /// <summary>
+    /// Game time in full. Waits that are a whole number of frames long measure against this one: in <see cref="Time"/> the rounding
+    /// of a float decides whether they end on time or a frame late, and so how long a level takes depends on when it started.
+    /// </summary>
+    public static double ExactTime { get; private set; }
     internal static double ExactRealTime { get; private set; }
 
     internal static void Advance(double realSeconds)

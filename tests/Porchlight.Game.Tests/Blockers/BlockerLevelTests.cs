@@ -18,8 +18,8 @@ public class BlockerLevelTests
         Assert.All(outcomes, played => Assert.Equal(PlayOutcome.Won, played.Item2));
     }
 
-    // Dice drawn, time spent and whatever else one level leaves behind must not change the next: move for move, score for score.
-    // The game time is left out: it may still differ by a few frames.
+    // Dice drawn, time spent and whatever else one level leaves behind must not change the next: move for move, score for score,
+    // frame for frame.
     [Fact]
     public void A_level_that_follows_others_in_one_run_plays_as_it_does_alone()
     {
@@ -44,6 +44,6 @@ public class BlockerLevelTests
     static PlayResult[] PlayInOneGame(string[] levels) => FreshStatics.Run(levels, levels =>
     {
         var game = TestGame.Start();
-        return levels.Select(level => PlayResultOf(game, level) with { Seconds = 0 }).ToArray();
+        return levels.Select(level => PlayResultOf(game, level)).ToArray();
     });
 }

@@ -3,7 +3,7 @@ namespace Porchlight.Core;
 /// <summary>A wait that ends once a condition has held, without a break, for longer than some seconds.</summary>
 public sealed class WaitWithDelay(Func<bool> predicate, float delay) : Wait
 {
-    float? lastTrue;
+    double? lastTrue;
 
     public override bool IsDone => !keepWaiting;
 
@@ -11,8 +11,8 @@ public sealed class WaitWithDelay(Func<bool> predicate, float delay) : Wait
     {
         get
         {
-            lastTrue = predicate() ? lastTrue ?? Clock.Time : null;
-            return lastTrue is not { } since || Clock.Time <= since + delay;
+            lastTrue = predicate() ? lastTrue ?? Clock.ExactTime : null;
+            return lastTrue is not { } since || Clock.ExactTime <= since + delay;
         }
     }
 }
