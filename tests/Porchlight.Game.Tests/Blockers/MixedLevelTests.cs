@@ -70,9 +70,9 @@ public class MixedLevelTests
     }
 
     static IEnumerable<string> Templates(XElement level) =>
-        level.Descendants("c").Select(content => (string)content.Attribute("name")!).Where(name => name is not ("SimpleChip" or "Generator"));
+        level.Descendants("c").Select(content => (string)content.Attribute("name")!).Where(name => name is not ("SimpleChip" or "Generator" or "GeneratorExtended"));
 
-    static bool IsGenerator(XElement slot) => Names(slot).Contains("Generator");
+    static bool IsGenerator(XElement slot) => Names(slot).Any(name => name.StartsWith("Generator", StringComparison.Ordinal));
 
     static IEnumerable<string> Names(XElement slot) => slot.Elements("c").Select(content => (string)content.Attribute("name")!);
 

@@ -97,6 +97,8 @@ public static class MixedLevels
     {
         var plan = new MixedPlan(dice, width, height);
         plan.StrewHolesAndWalls();
+        if (dice.Value < 0.2f)
+            plan.WeighGenerators();
         foreach (var kind in ChooseKinds(dice).Where(kind => mayFlood || kind != "Flood"))
             Mixes[kind](plan);
         if (plan.GoalCount == 0)
@@ -282,6 +284,8 @@ public static class MixedLevels
 
         foreach (var (name, count) in placed)
             plan.Goal($"{name}Goal", ("count", count));
+        if (plan.Dice.Value < 0.4f)
+            plan.Sprinkle(plan.Dice.Pick(["StoneChip", "LavaChip"]), MathF.Round(plan.Dice.Range(0.03f, 0.15f), 2));
     }
 
     static void Spawners(MixedPlan plan)
@@ -329,6 +333,8 @@ public static class MixedLevels
 
         foreach (var (name, count) in placed)
             plan.Goal($"{name}Goal", ("count", count));
+        if (plan.Dice.Value < 0.4f)
+            plan.Sprinkle(plan.Dice.Pick(["Dynamite", "Dodiz"]), MathF.Round(plan.Dice.Range(0.03f, 0.15f), 2));
     }
 
     static void Dust(MixedPlan plan)
@@ -341,6 +347,7 @@ public static class MixedLevels
         foreach (var cell in plan.FreeCells(plan.Dice.Range(1, 4)))
             plan.Fill(cell, Symbol.Chip("Broom"));
         plan.Level("broomProb", MathF.Round(plan.Dice.Range(0.1f, 0.4f), 2));
+        plan.Weigh("Broom", 1);
         plan.Goal("DustGoal");
         if (plan.Dice.Value < 0.3f)
             plan.Goal("BroomGoal", ("count", plan.Dice.Range(1, 4)));

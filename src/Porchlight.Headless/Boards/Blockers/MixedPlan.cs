@@ -19,7 +19,9 @@ sealed class MixedPlan(RandomStream dice, int width, int height)
     readonly List<(string Template, (string, object)[] Parameters)> goals = [];
     readonly List<(string Name, object Value)> attributes = [];
     readonly List<(string, object)> feeds = [];
+    readonly List<string> cases = [.. Enumerable.Range(0, 4).Select(color => Case("SimpleChip", weight: 4, (ItemColor)color))];
     bool isFedFromBelow;
+    bool hasWeighedGenerators;
 
     public RandomStream Dice { get; } = dice;
 
@@ -130,6 +132,15 @@ sealed class MixedPlan(RandomStream dice, int width, int height)
     /// <summary>Lets every generator drop the chip for as long as the chip asks for it.</summary>
     public void Feed(string chip) => feeds.Add(($"condition_{chip}", true));
 
+    /// <summary>Lets every generator drop the chip now and then.</summary>
+    public void Sprinkle(string chip, float chance) => feeds.Add(($"probability_{chip}", chance));
+
+    /// <summary>Has the generators drop what they drop by weights of their own, unless a chip has to be fed on its own terms.</summary>
+    public void WeighGenerators() => hasWeighedGenerators = true;
+
+    /// <summary>Adds a chip to what weighed generators drop.</summary>
+    public void Weigh(string chip, int weight) => cases.Add(Case(chip, weight, color: null));
+
     /// <summary>Puts generators on the bottom row as well.</summary>
     public void FeedFromBelow() => isFedFromBelow = true;
 
@@ -156,7 +167,9 @@ sealed class MixedPlan(RandomStream dice, int width, int height)
     /// <summary>Adds the generators and the objects to a board whose grid holds this one's rows so many cells to the right.</summary>
     public TextBoard Furnish(TextBoard board, int right = 0)
     {
-        var generator = Symbol.Modifier("Generator", [.. feeds]);
+        var generator = hasWeighedGenerators && feeds.Count == 0
+            ? Symbol.Modifier("GeneratorExtended", [.. cases.Select((text, index) => ($"case{index + 1}", (object)text))])
+            : Symbol.Modifier("Generator", [.. feeds]);
         var fed = AllCells().Where(cell => !holes[cell.x, cell.y] && (cell.y == height - 1 || (isFedFromBelow && cell.y == 0)));
         board = fed.Aggregate(board, (level, cell) => level.At(cell.x + right, cell.y, generator));
         return additions.Aggregate(board, (level, addition) => level.At(addition.Cell.x + right, addition.Cell.y, addition.Symbol));
@@ -167,6 +180,9 @@ sealed class MixedPlan(RandomStream dice, int width, int height)
 
     /// <summary>Gives a level, or a sublevel, the settings that this plan's objects need, such as the ice's or the brooms'.</summary>
     public TextBoard Settle(TextBoard level) => attributes.Aggregate(level, (described, attribute) => described.Set(attribute.Name, attribute.Value));
+
+    static string Case(string chip, int weight, ItemColor? color) =>
+        $"""<case name="{chip}" type="0">{(color is { } tint ? $"<p name=\"color\" color=\"{(int)tint}\"/>" : "")}<p name="_weight" value="{weight}"/></case>""";
 
     static Int2 Step(Side side) => side switch
     {
