@@ -106,6 +106,17 @@ public class SpreaderTests
         game.Drag((0, 0), (1, 0)).Until(() => Count("LavaChip") >= 3);
     }
 
+    // The burst hits the rocket beside it, which takes off as the mix removes it. Mice wait for the rockets in flight.
+    [GameFact]
+    public void A_coal_mixed_with_a_rocket_leaves_no_rocket_counted_in_flight()
+    {
+        var game = TestGame.OnBoard(new TextBoard("G G Y G P P O P R R B R\nl r O B R Y B Y O G Y O").With('l', Symbol.Chip("LavaChip")));
+
+        game.Drag((0, 0), (1, 0)).UntilSettled().Seconds(1).UntilSettled();
+
+        Assert.Equal((1, 0), (SessionInfo.current.bombMixesCreated, RocketChip.activeRocketCounter));
+    }
+
     [GameFact]
     public void Chips_move_towards_the_soda_surface_from_the_start_and_a_buoy_raises_it()
     {

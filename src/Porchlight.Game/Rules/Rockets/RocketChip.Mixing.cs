@@ -72,7 +72,7 @@ public sealed partial class RocketChip
         {
             var copy = MakeCopy(carried);
             var errand = new Errand(target, carried, new([target, slot], HitReason.BombExplosion), IsLast: index == targets.Count - 1);
-            activeRocketCounter++;
+            copy.TakeOff();
             copy.StartRoutine(copy.Run(errand, launcher: this, index * LaunchSpacing));
         }
     }
@@ -94,7 +94,7 @@ public sealed partial class RocketChip
         // The first landing ends the mix, and the swap takes the board on from there.
         var landsAfterMix = launcher.hasReachedTarget || errand.Carried is not null;
         launcher.hasReachedTarget = true;
-        activeRocketCounter--;
+        Land();
         if (errand.Carried is null)
             Strike(errand.Target, errand.Context);
         if (errand.IsLast)

@@ -13,6 +13,9 @@ public sealed partial class RocketChip : ClickableBomb, INeedToBeSetup, IMixable
 
     bool explodedNext;
 
+    /// <summary>Whether this rocket, or this copy, is counted among the rockets in flight.</summary>
+    bool isFlying;
+
     /// <summary>The rockets in flight.</summary>
     public static int activeRocketCounter { get; set => field = Math.Max(0, value); }
 
@@ -32,7 +35,7 @@ public sealed partial class RocketChip : ClickableBomb, INeedToBeSetup, IMixable
     public override IEnumerator Destroying(bool isForced)
     {
         this.CountUse(isForced);
-        activeRocketCounter++;
+        TakeOff();
         Explode(Owner.Position, radius: 4, force: -30);
         var target = BestOf(FindTargets(any: true), count: 1)[0];
         stack.Add(target);
@@ -43,11 +46,26 @@ public sealed partial class RocketChip : ClickableBomb, INeedToBeSetup, IMixable
         ExplodeNext(slot.position);
         yield return Fly();
 
-        activeRocketCounter--;
+        Land();
         Strike(target, new(HitReason.BombExplosion));
         animator?.Play(ContentClip.Destroying);
         yield return this.ClosingWait();
         Blasts.ResumeGravity();
+    }
+
+    // A rocket removed on its way, as by the mix that hit it, flies no more.
+    public override void OnKill()
+    {
+        Land();
+        base.OnKill();
+    }
+
+    void TakeOff() => (activeRocketCounter, isFlying) = (activeRocketCounter + 1, true);
+
+    void Land()
+    {
+        if (isFlying)
+            (activeRocketCounter, isFlying) = (activeRocketCounter - 1, false);
     }
 
     void ExplodeNext(Int2 center, Slot? spared = null)

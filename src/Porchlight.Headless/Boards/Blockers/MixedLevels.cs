@@ -13,8 +13,6 @@ namespace Porchlight.Headless;
 public static class MixedLevels
 {
     /// <summary>The kinds of objects, each with its goals, that a level may mix.</summary>
-    public static IReadOnlyList<string> Kinds => [.. Mixes.Keys];
-
     static readonly Dictionary<string, Action<MixedPlan>> Mixes = new()
     {
         ["Boxes"] = Boxes,
