@@ -7,7 +7,8 @@ public class MixedLevelTests
     const int SeedsPerGame = 8;
 
     // Each row plays its seeds one after the other in one game. A level that ends by neither a win nor a loss has either never come
-    // to rest or gone too long without a move; the automatic player throws what the game logs.
+    // to rest or gone too long without a move; the automatic player throws what the game logs. The row repeats a failure, and
+    // "playtest --mixed --first-seed N --seeds 1" plays the level alone.
     [GameTheory]
     [InlineData(0)]
     [InlineData(1)]
