@@ -52,7 +52,7 @@ public sealed class NewEpisodeConnector : UIConnector
             .Active(Envelope, (0, true), (0.25f, false))
             .Active(Letter, (0, false), (0.15f, true))
             .Scale(Letter, 0.2f, 1, Ease.OutBack, start: 0.15f)
-            .Event(0.15f, static _ => Manager.Get<AudioManager>().Play(AudioClip.Load("sounds/reward_fanfare_01"))))
+            .Event(0.15f, static _ => Manager.Get<AudioManager>().PlaySound("sounds/reward_fanfare_01")))
         .On(Open, from: [PopupMotion.Show, PopupMotion.Shown], to: Open, exitTime: 1)
         .On(Hide, from: Open, to: PopupMotion.Hide, exitTime: 1);
 }
