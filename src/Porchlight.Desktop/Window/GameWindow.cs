@@ -44,6 +44,9 @@ sealed unsafe class GameWindow : IDisposable
             draw(surface.CanvasFor(new(width, height)), width, height);
     }
 
+    /// <summary>Hands what was drawn to the driver, without waiting to show it.</summary>
+    public void Flush() => surface.Flush();
+
     public void Present()
     {
         surface.Present();

@@ -10,5 +10,9 @@ interface IWindowSurface : IDisposable
     /// <summary>The canvas for a frame of this size in pixels.</summary>
     SKCanvas CanvasFor(SKSizeI size);
 
+    /// <summary>Hands what was drawn so far to the driver.</summary>
+    void Flush();
+
+    /// <summary>Flushes and shows the frame.</summary>
     void Present();
 }

@@ -53,6 +53,8 @@ sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* contex
         return surface.Canvas;
     }
 
+    public void Flush() => gpu.Flush();
+
     public void Present()
     {
         gpu.Flush();

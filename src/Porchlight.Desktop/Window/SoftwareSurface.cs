@@ -34,6 +34,10 @@ sealed unsafe class SoftwareSurface : IWindowSurface
         return canvas;
     }
 
+    public void Flush()
+    {
+    }
+
     public void Present()
     {
         var target = SDL_GetWindowSurface(window);

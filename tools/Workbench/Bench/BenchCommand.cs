@@ -14,6 +14,7 @@ static class BenchCommand
         var frames = new Option<ushort>("--frames") { Description = "The frames measured of each scene at rest.", DefaultValueFactory = _ => 600 };
         var levels = new Option<ushort>("--levels") { Description = "The levels played undrawn.", DefaultValueFactory = _ => 200 };
         var game = new Option<FileInfo>("--game") { Description = "The built game to launch. [default: the one built beside the workbench]" };
+        var trace = new Option<DirectoryInfo>("--trace") { Description = "Also writes a table for each scene to this folder: where each frame's time went, and what it collected and compiled." };
         var command = new Command("bench", """
             Measures the game; a benchmark, not a test. It needs a display with OpenGL.
             In a window of 1280 x 720 that does not wait for the display, it first draws a floor straight on the canvas (a background,
@@ -27,16 +28,16 @@ static class BenchCommand
             peakMb: the most memory held by the process that played those levels, with its server; the built game's peak by its
             title is shown as well. The frames and the undrawn play each run in a process of their own: the frames compile in tiers,
             as the built game does, and the undrawn play compiles at once, as the workbench always does.
-            """) { json, frames, levels, game };
+            """) { json, frames, levels, game, trace };
         command.SetAction(given => Run(given.GetValue(json), given.GetValue(frames), given.GetValue(levels),
-            given.GetValue(game)?.FullName ?? Launch.BuiltGame));
+            given.GetValue(game)?.FullName ?? Launch.BuiltGame, given.GetValue(trace)?.FullName));
         return command;
     }
 
-    static int Run(FileInfo? json, int frames, int levels, string game)
+    static int Run(FileInfo? json, int frames, int levels, string game, string? trace)
     {
         Console.WriteLine($"Load before: {LoadAverage()}");
-        var drawn = BenchPart.RunFrames(frames);
+        var drawn = BenchPart.RunFrames(frames, trace);
         Console.WriteLine($"Frames measured; load {LoadAverage()}");
         var undrawn = BenchPart.RunUndrawn(levels);
         Console.WriteLine($"Undrawn play measured; load {LoadAverage()}");

@@ -23,36 +23,43 @@ static class BenchPart
 
     public static Command Create()
     {
-        var part = new Argument<string>("part") { Description = $"{Frames} or {Undrawn}." };
+        var part = new Argument<string>("part") { Description = $"{Frames}, {Undrawn} or the name of one scene." };
         var count = new Argument<int>("count") { Description = "The frames of a scene at rest, or the levels." };
-        var command = new Command(VerbName, "Measures a part of the benchmark, and prints its figures.") { part, count };
+        var trace = new Argument<string?>("trace") { Description = "A folder for the stages of each scene's frames; for one scene, a file.", Arity = ArgumentArity.ZeroOrOne };
+        var command = new Command(VerbName, "Measures a part of the benchmark, and prints its figures.") { part, count, trace };
         command.Hidden = true;
         command.SetAction(given => Console.WriteLine(given.GetRequiredValue(part) switch
         {
-            Frames => JsonSerializer.Serialize(MeasureFrames(given.GetValue(count))),
+            Frames => JsonSerializer.Serialize(MeasureFrames(given.GetValue(count), given.GetValue(trace))),
             Undrawn => JsonSerializer.Serialize(FreshStatics.Run(given.GetValue(count), levels => UndrawnPlay.Run(levels, seed: 1))),
+            var scene when BenchScenes.Names.Contains(scene) => JsonSerializer.Serialize(FreshStatics.Run(
+                (scene, frames: given.GetValue(count), table: given.GetValue(trace)),
+                given => BenchScenes.Measure(given.scene, given.frames, given.table))),
             var other => throw new ArgumentException($"There is no part \"{other}\"."),
         }));
         return command;
     }
 
-    public static FrameFigures RunFrames(int frames) => Run<FrameFigures>(Frames, frames, asTheGameCompiles);
+    public static FrameFigures RunFrames(int frames, string? trace) => Run<FrameFigures>(Frames, frames, asTheGameCompiles, trace);
 
     public static UndrawnFigures RunUndrawn(int levels) => Run<UndrawnFigures>(Undrawn, levels, []);
 
-    static FrameFigures MeasureFrames(int frames)
+    static FrameFigures MeasureFrames(int frames, string? trace)
     {
+        if (trace is not null)
+            Directory.CreateDirectory(trace);
         var floor = FreshStatics.Run(frames, BenchScenes.MeasureFloor);
-        var scenes = BenchScenes.Names.ToDictionary(name => name,
-            name => FreshStatics.Run((name, frames), given => BenchScenes.Measure(given.name, given.frames)));
+        var scenes = BenchScenes.Names.ToDictionary(name => name, name => FreshStatics.Run(
+            (name, frames, table: trace is null ? null : Path.Join(trace, $"{name}.tsv")),
+            given => BenchScenes.Measure(given.name, given.frames, given.table)));
         return new(floor.MedianMs, scenes);
     }
 
-    static T Run<T>(string part, int count, Dictionary<string, string> environment)
+    static T Run<T>(string part, int count, Dictionary<string, string> environment, string? trace = null)
     {
         var entry = Assembly.GetEntryAssembly()!.Location;
         var host = Environment.ProcessPath!;
-        string[] arguments = [VerbName, part, $"{count}"];
+        string[] arguments = trace is null ? [VerbName, part, $"{count}"] : [VerbName, part, $"{count}", trace];
         var start = new ProcessStartInfo(host, Path.GetFileNameWithoutExtension(host) == "dotnet" ? [entry, .. arguments] : arguments)
         {
             RedirectStandardOutput = true,

@@ -15,16 +15,16 @@ static class BenchScenes
 
     public static string[] Names => ["board", "cascade", "room", "shop"];
 
-    /// <summary>Measures one scene. It needs fresh statics.</summary>
-    public static SceneFigures Measure(string name, int frames)
+    /// <summary>Measures one scene, and writes the stages of its frames to a file if one is named. It needs fresh statics.</summary>
+    public static SceneFigures Measure(string name, int frames, string? trace = null)
     {
         using var window = new BenchWindow();
         return name switch
         {
-            "board" => AtRest(TestGame.InLevel(1), window, frames),
-            "cascade" => Cascade(window),
-            "room" => AtRest(TestGame.InRoom(), window, frames),
-            "shop" => AtRest(TestGame.InRoom().OpenShop(), window, frames),
+            "board" => AtRest(TestGame.InLevel(1), window, frames, trace),
+            "cascade" => Cascade(window, trace),
+            "room" => AtRest(TestGame.InRoom(), window, frames, trace),
+            "shop" => AtRest(TestGame.InRoom().OpenShop(), window, frames, trace),
             _ => throw new ArgumentException($"There is no scene \"{name}\".", nameof(name)),
         };
     }
@@ -46,19 +46,19 @@ static class BenchScenes
         window.EndFrame();
     }
 
-    static SceneFigures AtRest(TestGame game, BenchWindow window, int frames)
+    static SceneFigures AtRest(TestGame game, BenchWindow window, int frames, string? trace)
     {
         game.Window = window;
         game.Frames(WarmUpFrames);
-        return window.Record(frames, _ => game.Frames());
+        return window.Record(frames, () => game.Frames(frames), trace);
     }
 
     // The first mix of the game's run: whatever it has not drawn or compiled before costs its frames here.
-    static SceneFigures Cascade(BenchWindow window)
+    static SceneFigures Cascade(BenchWindow window, string? trace)
     {
         var game = TestGame.InLevel(BlastRange.With("@@", 9).Refilled().Moves(Moves).Goal("ColorCollectionGoal", ("count", 1), ("count_0", Unreachable)));
         game.Window = window;
         game.Frames(WarmUpFrames);
-        return window.Record(MostCascadeFrames, () => game.Drag(bomb, partner).UntilSettled());
+        return window.Record(MostCascadeFrames, () => game.Drag(bomb, partner).UntilSettled(), trace);
     }
 }
