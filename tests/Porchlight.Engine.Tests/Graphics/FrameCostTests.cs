@@ -18,6 +18,17 @@ public class FrameCostTests
         }
 
         SceneObject.Create("line").Add(new LineRenderer { Points = [Vector3.Zero, Vector3.One], Sprite = Sprite.Load("fx/streak") });
+        SceneObject.Create("sparks").Add(new ParticleEmitter
+        {
+            // At their pictures' own size, so that no sharper raster is made while the frames are counted.
+            Bursts = [new(400)],
+            Lifetime = 60,
+            Size = 64,
+            Speed = 50,
+            Spin = 90,
+            Sprites = [Sprite.Load("fx/spark"), Sprite.White],
+            Colors = [Stage.Red, Stage.Blue],
+        });
 
         Assert.Equal(0, BytesAllocated("undrawn", draw: null));
         Assert.Equal(0, BytesAllocated("drawn", stage.DrawFrame));

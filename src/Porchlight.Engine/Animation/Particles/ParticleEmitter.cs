@@ -75,9 +75,10 @@ public sealed partial class ParticleEmitter : EffectRenderer
             var color = tint * particle.Color * (ColorOverLife?.At(life) ?? Color.White);
             color.A *= AlphaOverLife?.At(life) ?? 1;
 
-            painter.Place(Placement(particle, space, unit) * worldToView);
-            painter.DrawSprite(sprite, new(-size * sprite.Pivot, size), color, Material, Additive);
+            painter.BatchSprite(Placement(particle, space, unit) * worldToView, sprite, new(-size * sprite.Pivot, size), color, Material, Additive);
         }
+
+        painter.EndBatch();
     }
 
     Matrix3x2 Placement(in Particle particle, in Matrix3x2 ownSpace, float unit)

@@ -14,7 +14,7 @@ static class TintFilters
     /// <summary>Null when the colours stay as they are. Alpha is left to the paint.</summary>
     public static SKColorFilter? For(Color tint, float greyness)
     {
-        var key = Vector4.Round(Vector4.Clamp(new(tint.R, tint.G, tint.B, greyness), Vector4.Zero, Vector4.One) * Steps) / Steps;
+        var key = Key(tint, greyness);
         if (key == new Vector4(1, 1, 1, 0))
             return null;
         if (kept.TryGetValue(key, out var filter))
@@ -23,6 +23,16 @@ static class TintFilters
             Forget();
         return kept[key] = Make(new(key.X, key.Y, key.Z), key.W);
     }
+
+    /// <summary>The tint as a filter would apply it, for colouring vertices instead; alpha as the paint would take it.</summary>
+    public static SKColor Rounded(Color tint)
+    {
+        var key = Key(tint, 0);
+        return new Color(key.X, key.Y, key.Z, tint.A).ToSkia();
+    }
+
+    static Vector4 Key(Color tint, float greyness) =>
+        Vector4.Round(Vector4.Clamp(new(tint.R, tint.G, tint.B, greyness), Vector4.Zero, Vector4.One) * Steps) / Steps;
 
     static SKColorFilter Make(Color tint, float greyness)
     {
