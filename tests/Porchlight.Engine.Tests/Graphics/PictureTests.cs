@@ -67,6 +67,19 @@ public class PictureTests
     }
 
     [GameFact]
+    public void One_picture_can_be_preloaded_by_its_name()
+    {
+        Sprite.Preload("chips/red");
+        DrawAndFinishWork();
+        DrawAndFinishWork();
+        Assert.Equal(1, RasterCache.Count);
+
+        Show(Sprite.Load("chips/red"));
+        stage.DrawFrame();
+        Assert.Equal(1, RasterCache.Count);
+    }
+
+    [GameFact]
     public void Over_budget_what_is_not_shown_is_dropped_and_can_come_back()
     {
         RasterCache.Budget = 1;

@@ -69,7 +69,7 @@ static class RasterCache
 
     static void OrderFolder((string Folder, float Scale) preload)
     {
-        foreach (var name in Sprite.NamesIn(preload.Folder))
+        foreach (var name in Sprite.NamesAt(preload.Folder))
             FillLater(((VectorPicture)Sprite.Load(name).Picture).SlotFor(preload.Scale * ScreenScale));
     }
 

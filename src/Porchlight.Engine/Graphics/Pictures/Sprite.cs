@@ -48,8 +48,15 @@ public sealed class Sprite : Asset
         Resources.FilesIn((Folder + folder).TrimEnd('/'), $"*{Extension}", recursive: true)
             .Select(path => path[Folder.Length..^Extension.Length]);
 
-    /// <summary>Has a worker prepare a folder's pictures for being shown at a scale. It does nothing in a game that is not drawn.</summary>
-    public static void Preload(string folder, float scale = 1) => RasterCache.Preload(folder, scale);
+    /// <summary>
+    /// Has a worker prepare a folder's pictures, or one picture by its name, for being shown at a scale. It does nothing in a game that
+    /// is not drawn.
+    /// </summary>
+    public static void Preload(string folderOrName, float scale = 1) => RasterCache.Preload(folderOrName, scale);
+
+    /// <summary>The picture of that name, or else those in and below the folder of that name.</summary>
+    internal static IEnumerable<string> NamesAt(string folderOrName) =>
+        Resources.Exists(PathOf(folderOrName)) ? [folderOrName] : NamesIn(folderOrName);
 
     public static Sprite FromSvg(string name, string svg) => FromDrawing(name, SvgHeader.Read(name, svg), () => svg);
 

@@ -10,6 +10,9 @@ public static class MascotTemplate
     const string Idle = "Idle", Worried = "Worried", Sad = "instantSadness";
     const float Blend = 0.08f;
 
+    /// <summary>The pictures of all his poses, which any good move may call up.</summary>
+    public static IEnumerable<string> Poses => Sprite.NamesIn("cast").Where(name => name.StartsWith("cast/dodiz-", StringComparison.Ordinal));
+
     /// <summary>The figure, with its feet at its origin.</summary>
     public static SceneObject Figure { get; } =
         Box("Dodiz", 0, 0, Box(Body, 0, 0, Picture("cast/dodiz-idle", Width, Height).Named("Pose").At(0, Height / 2)))

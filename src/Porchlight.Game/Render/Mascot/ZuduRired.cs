@@ -45,7 +45,13 @@ public sealed class ZuduRired : Component
             .AddTo(figure);
     }
 
-    public void CreateMascot() => mascotInstance = zuduRiredTemplate.Clone(Owner);
+    /// <summary>His poses are prepared beforehand: the first big mix would otherwise wait for one to be drawn.</summary>
+    public void CreateMascot()
+    {
+        mascotInstance = zuduRiredTemplate.Clone(Owner);
+        foreach (var pose in MascotTemplate.Poses)
+            Sprite.Preload(pose);
+    }
 
     public void InitButton() => button.AddClickListener(Poke);
 
