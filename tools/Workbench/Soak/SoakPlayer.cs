@@ -29,6 +29,7 @@ static class SoakPlayer
     static readonly Queue<string> screens = new();
     static string lastStack = "";
     static int requestsSeen;
+    static string? textMissed;
 
     // For each screen, whether the way back tried its buttons the last time; the back key comes between, so two screens that the
     // back key swaps, such as the hub and the question whether to quit, each get their buttons tried.
@@ -69,6 +70,7 @@ static class SoakPlayer
         var frames = (int)(WayBackSeconds / game.FrameSeconds);
         var press = (int)(BackPressSeconds / game.FrameSeconds);
         var steps = new Queue<string>();
+        textMissed = null;
         for (var frame = 0; frame < frames; frame++)
         {
             if (IsAtHub(game))
@@ -85,7 +87,7 @@ static class SoakPlayer
         return $"The hub could not be reached in {WayBackSeconds} s. States: {string.Join(" > ", game.StateStack)}. "
             + $"Covered: {game.FindAll("Transition").Count > 0}. Hub: {HubMotionOf(game)}. Purchase: {PurchaseOf(game)}. "
             + $"Texts: {string.Join(" | ", game.Texts.Take(12))}. Buttons: {string.Join(", ", Buttons().Select(PathOf))}. "
-            + $"{WhyNot(game, "Quit")}The last steps: {string.Join("; ", steps)}. The screens before: {string.Join("; ", screens)}";
+            + $"{WhyNot(game, "Quit")}{(textMissed is null ? "" : $"{textMissed} ")}The last steps: {string.Join("; ", steps)}. The screens before: {string.Join("; ", screens)}";
     }
 
     /// <summary>Waits for the queue to empty on a healed network.</summary>
@@ -280,9 +282,10 @@ static class SoakPlayer
             game.ClickText(text);
             return text;
         }
-        catch (InvalidOperationException)
+        catch (InvalidOperationException failure)
         {
-            // Covered or out of reach: the next step tries something else.
+            // Covered or out of reach: the next step tries something else, and a fault of the way back says why.
+            textMissed = failure.Message.Split('\n')[0];
             return null;
         }
     }
