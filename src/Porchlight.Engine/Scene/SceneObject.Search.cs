@@ -81,5 +81,34 @@ public sealed partial class SceneObject
     public SceneObject Child(string path) => FindChild(path) ?? throw new InvalidOperationException($"{this} has no child \"{path}\".");
 
     /// <summary>This object and all below it, depth first.</summary>
-    public IEnumerable<SceneObject> Tree() => children.SelectMany(child => child.Tree()).Prepend(this);
+    public IEnumerable<SceneObject> Tree() => Walk(this, includeInactive: true);
+
+    /// <summary>
+    /// An object and those below it, depth first, each before its children. Unless inactive ones are included, a branch that is not
+    /// active in the scene is passed over whole, since nothing below it is either. A nested iterator per level would cost a step
+    /// through every level above for each object, and scenes are searched every frame.
+    /// </summary>
+    internal static IEnumerable<SceneObject> Walk(SceneObject root, bool includeInactive)
+    {
+        if (!includeInactive && !root.ActiveInScene)
+            yield break;
+
+        var pending = new Stack<(SceneObject Parent, int Next)>();
+        yield return root;
+        pending.Push((root, 0));
+        while (pending.TryPop(out var top))
+        {
+            var (parent, next) = top;
+            if (next >= parent.children.Count)
+                continue;
+
+            var child = parent.children[next];
+            pending.Push((parent, next + 1));
+            if (!includeInactive && !child.ActiveInScene)
+                continue;
+
+            yield return child;
+            pending.Push((child, 0));
+        }
+    }
 }

@@ -55,7 +55,7 @@ public static class World
         Objects(includeInactive).FirstOrDefault(candidate => candidate.Name == name);
 
     public static IEnumerable<SceneObject> Objects(bool includeInactive = false) =>
-        RootList.SelectMany(root => root.Tree()).Where(candidate => includeInactive || candidate.ActiveInScene);
+        RootList.SelectMany(root => SceneObject.Walk(root, includeInactive));
 
     internal static void LoadNextScene()
     {
