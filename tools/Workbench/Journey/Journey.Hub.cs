@@ -91,6 +91,12 @@ sealed partial class Journey
     {
         game.UntilChooser();
         CloseRoom();
+        if (RoomsUnfinished == 0 && !hasSeenEnding)
+        {
+            hasSeenEnding = true;
+            Say("the end of the story: every room is finished");
+        }
+
         var cards = Enumerable.Range(1, MostRooms).Select(slot => $"Episode{slot}").Where(card => game.IsShown($"{card}/Card")).ToList();
         var next = cards.Find(card => game.IsShown($"{card}/Card/Active")) ?? cards.LastOrDefault(card => game.IsShown($"{card}/Card/Finished"))
             ?? throw game.Failure("The chooser offers no room to enter.");

@@ -128,7 +128,11 @@ sealed partial class Journey
         if (design is not null)
             lossesInARow.Remove(design.fileName);
         if (attempt.IsLoop)
+        {
             loopWins++;
+            if (hasSeenEnding)
+                loopWinsAfterEnding++;
+        }
         else
             levelsWon.Add(attempt.Number);
         current.Wins++;

@@ -24,27 +24,50 @@ sealed partial class Journey
 
     readonly List<RoomRow> rows = [];
     RoomRow current = new();
+    string roomInRow = "";
+    bool hasSeenEnding;
+    int loopWinsAfterEnding;
 
-    /// <summary>Every level of the map and a loop level are won, and every room is finished. Where the map's levels fall short of the
-    /// rooms' prices, loop levels make up for them, as they would for a player.</summary>
+    /// <summary>
+    /// Every level of the map is won, every room is finished, the last room's ending has brought the player back to the chooser, and
+    /// after all that a loop level is won too. Where the map's levels fall short of the rooms' prices, loop levels make up for them,
+    /// as they would for a player.
+    /// </summary>
     bool IsOver
     {
         get
         {
-            var roomsLeft = Rooms.GetMaxRoomNumber() - Rooms.GetFinishedLevels();
-            if (levelsWon.Count < LastLevel || loopWins == 0 || game.TopScreen != nameof(States.RoomGameplay))
+            if (levelsWon.Count < LastLevel || game.TopScreen != nameof(States.RoomGameplay))
                 return false;
+            var roomsLeft = RoomsUnfinished;
             if (roomsLeft > 0 && loopWins >= MostLoopWins)
                 throw Fault($"Stuck: after every level of the map and {loopWins} loop levels, {roomsLeft} rooms are still unfinished.");
-            return roomsLeft <= 0;
+            if (roomsLeft == 0 && !hasSeenEnding && loopWins >= MostLoopWins)
+                throw Fault($"Stuck: every room is finished, but {loopWins} loop levels later the game has not yet come back to the chooser.");
+            return hasSeenEnding && loopWinsAfterEnding > 0;
         }
     }
+
+    /// <summary>Rooms of the game that are not finished, wherever they stand: a later room finished does not make up for one passed by.</summary>
+    static int RoomsUnfinished => Rooms.GetMaxRoomNumber()
+        - Rooms.playerLevels.Count(record => record.Key < Rooms.GetMaxRoomNumber() && record.Value.isFinished);
 
     void BeginRoom()
     {
         var isFinished = Rooms.activeLevel?.levelData.data.isFinished == true;
+        roomInRow = RoomName;
         current = new() { Room = isFinished ? $"{RoomName}, again" : RoomName };
         Say($"{current.Room}:");
+    }
+
+    /// <summary>Starts a new row when the game has taken the player into another room by itself, as the letter of a new season does.</summary>
+    void NoticeRoomChange()
+    {
+        if (game.TopScreen == nameof(States.RoomGameplay) && Rooms.activeLevel is not null && RoomName != roomInRow)
+        {
+            CloseRoom();
+            BeginRoom();
+        }
     }
 
     /// <summary>

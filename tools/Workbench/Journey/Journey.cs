@@ -134,6 +134,7 @@ sealed partial class Journey
     void Look()
     {
         ThrowIfFaulted();
+        NoticeRoomChange();
         var screen = ScreenName();
         if (screen != lastScreen)
             MarkProgress();
