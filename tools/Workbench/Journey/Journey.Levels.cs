@@ -77,7 +77,7 @@ sealed partial class Journey
 
         if (!game.AwaitsMove)
         {
-            game.Frames();
+            AwaitCascade();
             return;
         }
 
@@ -104,6 +104,21 @@ sealed partial class Journey
 
         MovesMade.Add(chosen);
         _ = chosen.IsTap ? game.Tap(chosen.From) : game.Drag(chosen.From, chosen.To);
+    }
+
+    /// <summary>
+    /// Lets the chips fall until the board rests, in one go: nothing but the board moves meanwhile, and looking around the screen after
+    /// every frame of it would cost more than the frames themselves. Outside a cascade, one frame.
+    /// </summary>
+    void AwaitCascade()
+    {
+        const double LongestCascade = 10;
+        var frames = 0;
+        do
+        {
+            game.Frames();
+        }
+        while (++frames < LongestCascade / FrameSeconds && SessionInfo.current is { isPlaying: true } && !game.IsBoardCalm);
     }
 
     /// <summary>The automatic player's move; while recording, now and then another one, so that each variation plays its own game.</summary>
