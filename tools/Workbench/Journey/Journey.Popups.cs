@@ -57,6 +57,15 @@ sealed partial class Journey
     void Dismiss()
     {
         var screen = game.TopScreen;
+
+        // A popup that is still sliding in has its close button out of reach for a moment, and some popups ignore the back key.
+        const double CloseButtonPatience = 2;
+        for (var waited = 0.0; waited < CloseButtonPatience && game.TopScreen == screen && game.FindAll("Close") is [_, ..]
+            && !game.CanClick("Close"); waited += FrameSeconds)
+        {
+            game.Frames();
+        }
+
         if (game.CanClick("Close"))
             game.Click("Close");
         else
