@@ -27,12 +27,26 @@ sealed partial class Journey
             PlayNext();
     }
 
-    /// <summary>The first price bubble in reach whose price the coins shown cover, by its id.</summary>
+    /// <summary>
+    /// The first price bubble in reach whose price the coins shown cover, by its id. Back from a level, the play button is in reach
+    /// before the bubbles have faded in, so a bubble that the coins cover is waited for a little.
+    /// </summary>
     string? AffordableOffer()
     {
+        const double BubblePatience = 3;
         var coins = game.Wallet.Coins;
-        return game.FindAll("Price").Select(OfferId).OfType<string>().Distinct()
-            .FirstOrDefault(id => !refusedOffers.Contains(id) && game.CanClick($"Buy {id}/Price") && PriceOf(id) <= coins);
+        var covered = game.FindAll("Price").Select(OfferId).OfType<string>().Distinct()
+            .Where(id => !refusedOffers.Contains(id) && PriceOf(id) <= coins).ToList();
+        for (var waited = 0.0; covered.Count > 0; waited += FrameSeconds)
+        {
+            if (covered.Find(id => game.CanClick($"Buy {id}/Price")) is { } id)
+                return id;
+            if (waited >= BubblePatience)
+                break;
+            game.Frames();
+        }
+
+        return null;
     }
 
     static string? OfferId(SceneObject price)
