@@ -95,7 +95,7 @@ sealed partial class Journey
             return;
         }
 
-        var move = replay is { Count: > 0 } ? replay.Dequeue() : ChooseMove() is { } chosenByBot ? RecordedMove.Of(chosenByBot, frame) : (RecordedMove?)null;
+        var move = replay is { Count: > 0 } ? Replay() : ChooseMove() is { } chosenByBot ? RecordedMove.Of(chosenByBot, frame) : (RecordedMove?)null;
         if (move is not { } chosen)
         {
             game.Frames();
@@ -104,6 +104,16 @@ sealed partial class Journey
 
         MovesMade.Add(chosen);
         _ = chosen.IsTap ? game.Tap(chosen.From) : game.Drag(chosen.From, chosen.To);
+    }
+
+    /// <summary>
+    /// The next recorded move. The automatic player that made it had looked over the board's moves first, and that look is not
+    /// without consequence: it can use up the board's dice and forget which cells were swapped last. So the replay looks too.
+    /// </summary>
+    RecordedMove Replay()
+    {
+        _ = game.Rule.FieldAnalysis.FindMoves();
+        return replay!.Dequeue();
     }
 
     /// <summary>
