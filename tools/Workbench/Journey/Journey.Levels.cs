@@ -20,6 +20,7 @@ sealed partial class Journey
     Queue<RecordedMove>? replay;
     long attemptStart;
     int loopWins;
+    int lossesBeforeWin;
     bool isReplaying;
     bool isRecording;
 
@@ -162,7 +163,9 @@ sealed partial class Journey
             levelsWon.Add(attempt.Number);
         current.Wins++;
         Say($"  won {(attempt.IsLoop ? "a loop level," : $"level {attempt.Number}")} {design?.name}"
-            + (replay is null ? "" : isReplaying ? ", by the recorded moves" : ", by the recorded moves and more"));
+            + (replay is null ? "" : isReplaying ? ", by the recorded moves" : ", by the recorded moves and more")
+            + (lossesBeforeWin == 0 ? "" : $", after {lossesBeforeWin} {(lossesBeforeWin == 1 ? "loss" : "losses")}"));
+        lossesBeforeWin = 0;
         MarkProgress();
     }
 
@@ -178,6 +181,7 @@ sealed partial class Journey
 
         var losses = lossesInARow[design] = lossesInARow.GetValueOrDefault(design) + 1;
         current.Losses++;
+        lossesBeforeWin++;
         if (replay is not null)
             Say($"  the recorded game of level {attempt.Number} lost: record it again with {RecordCommand}");
         (replay, isReplaying) = (null, false);
