@@ -8,12 +8,12 @@ public class StoryTaskTests
     const int Reward = 30;
 
     [GameTheory]
-    [InlineData("s01e02", "build-shelf", 45, "shelf-jars")]
-    [InlineData("s01e02", "wash-window", 40, "window-curtains")]
-    [InlineData("s01e02", "serve-pie", 45, "pie-steam")]
-    [InlineData("s02e02", "hang-baskets", 60, "basket-blooms")]
-    [InlineData("s02e02", "water-seedlings", 60, "seedlings-flowers")]
-    [InlineData("s02e02", "plant-lemon", 80, "lemon-tree")]
+    [InlineData("s01e02", "build-shelf", 50, "shelf-jars")]
+    [InlineData("s01e02", "wash-window", 45, "window-curtains")]
+    [InlineData("s01e02", "serve-pie", 50, "pie-steam")]
+    [InlineData("s02e02", "hang-baskets", 70, "basket-blooms")]
+    [InlineData("s02e02", "water-seedlings", 70, "seedlings-flowers")]
+    [InlineData("s02e02", "plant-lemon", 95, "lemon-tree")]
     public void Each_kind_is_done_with_the_mouse_and_changes_the_room_when_it_is_over(string roomName, string task, int price, string result)
     {
         var game = TestGame.Start();
@@ -113,15 +113,15 @@ public class StoryTaskTests
         phone.KillAndRestart().Play(game => game.Network.Restore());
 
         Assert.Equal(
-            (before.Coins - 40, before.Diamonds + Reward, before.Superstars),
+            (before.Coins - 45, before.Diamonds + Reward, before.Superstars),
             phone.Ask(game => game.EnterRoom(Kitchen).UntilSynced().Wallet));
         Assert.True(phone.Ask(game => game.Hub.activeLevel.Owner.Child("window-curtains").Active));
         Assert.DoesNotContain("wash-window", phone.Ask(game => TestGame.OffersOf(game.Hub.activeLevel)));
     }
 
     [Theory]
-    [InlineData("wash-window", 40, false)]
-    [InlineData("serve-pie", 45, true)]
+    [InlineData("wash-window", 45, false)]
+    [InlineData("serve-pie", 50, true)]
     public void A_task_whose_coin_was_in_the_air_at_a_kill_is_played_and_paid_on_return(string task, int price, bool isLast)
     {
         using var phone = new TestPhone().Start();
