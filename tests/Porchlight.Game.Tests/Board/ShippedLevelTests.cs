@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Newtonsoft.Json.Linq;
 
 namespace Porchlight.Tests.BoardTests;
 
@@ -54,6 +55,25 @@ public class ShippedLevelTests
         // A blocker that only ever lands on the board from another one, such as a tin from a hamper, is met through its goal.
         var unmet = things.Select(template => template.Name).Where(name => !met.Contains(name) && !met.Contains(name + ILevelGoal.postfix)).ToList();
         Assert.True(unmet.Count == 0, $"No level meets {string.Join(", ", unmet)}.");
+    }
+
+    [GameFact]
+    public void Every_easier_variant_loads_as_the_game_loads_it_and_leads_back_to_its_level()
+    {
+        TestGame.Start().LoadBoardScene();
+        var hard = JObject.Parse(Resources.ReadText("settings/campaign.json"))["level.hard"]!.ToString().Split(',').ToHashSet();
+        var parents = Files.Where(file => file.Path.StartsWith("levels")).Select(file => LevelDesign.Parse(file.Text, file.Path))
+            .Where(design => design.childVariant.Length > 0).ToList();
+
+        Assert.NotEmpty(parents);
+        Assert.All(parents, parent =>
+        {
+            var child = LevelMap.LoadDesign(parent.childVariant);
+            Assert.True(child is { goals: [{ template: not null }, ..] }, $"{parent.fileName} leads to {parent.childVariant}, which does not load.");
+            Assert.Equal((parent.fileName, parent.number), (child.parentVariant, child.number));
+            Assert.True(parent.losingAttempts > 0, $"{parent.fileName} would hand over its variant before the first try.");
+            Assert.True(hard.Contains(parent.name) == hard.Contains(child.name), $"{child.name} is not marked as its level is.");
+        });
     }
 
     // An extended generator keeps each of its chips as the text of a parameter.
