@@ -20,6 +20,8 @@ sealed class TestBackend : IDisposable
           "CrossBooster.default.count": "1", "GloveBooster.default.count": "2", "TornadoBooster.default.count": "3",
           "ObjectSwapBooster.default.count": "4", "ExtraMovesBooster.default.count": "5",
           "TransmogrifyGrayJamBooster.default.count": "6", "TransmogrifyLightningChipBooster.default.count": "0",
+          "FireworkBooster.default.count": "7", "PaintBooster.default.count": "8", "DodizBooster.default.count": "9",
+          "SurpriseBooster.default.count": "10",
           "developer.grant.word": "open"
         }
         """;

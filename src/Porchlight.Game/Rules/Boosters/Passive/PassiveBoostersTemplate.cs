@@ -18,7 +18,7 @@ static class PassiveBoostersTemplate
             Box("Character", 420, 460, Picture("cast/dodiz-surprised", 420, 460).Out(out var still)).At(-Side, -150).Out(out var character),
             Box("Streak", 0, 0).At(-Side, -40).Out(out var tree),
             TitledPanel(new(1020, 720), title: "",
-                Caption(("shop.passive.bosters.select", "Passive Boosters"), 860, 44),
+                Caption("", 860, 44).Out(out Label collect),
                 Inset(880, 320).With(new RowLayout { Gap = 24 }).Out(out var tiles),
                 GreenButton("Play", ("minigame.level.play", "PLAY"), width: 440).Out(out Button play))
             .Out(out Image border).OutTitle(out var title)
@@ -38,6 +38,7 @@ static class PassiveBoostersTemplate
         .Out(out Animator animator)
         .With(new PassiveBoostersContent
         {
+            collectText = collect,
             goalParent = tiles,
             counterTemplate = Tile(),
             hintRepresentation = hint,
