@@ -42,7 +42,7 @@ static class BoosterWindows
         Box("Booster", 300, 250,
             Medallion(220, Icon("boosters/glove", 140).Out(out Image image), Icon("icons/lock", 88).At(80, -70)),
             Icon("ui/round-green", 68).Containing(Icon("glyphs/check", 40).At(0, 3)).At(-88, 80).Out(out var owned),
-            Heading("", 160, 56).At(100, 70).Out(out Label count))
+            Heading("", 140, 56).At(150, 70).Out(out Label count))
         .Add(new BoosterRepresentation { image = image, text = count, counter = owned });
 
     static BoosterDescriptionItem UnlockLine() =>
