@@ -20,20 +20,27 @@ public sealed class IceReaction : Reaction
 
     public override IEnumerator React()
     {
+        WasFinishedForMove = false;
         (var wasCrushed, Ice.crushed) = (Ice.crushed, false);
-        var frozen = wasCrushed ? [] : GetFrozenSlots();
+        var settings = wasCrushed ? null : CurrentSettings();
+        var frozen = settings is null ? [] : GetFrozenSlots();
         if (frozen.Count > 0)
-            Spread(frozen);
+            Spread(frozen, settings!);
 
         DisableProcesses();
         if (frozen.Count > 0)
             yield return ReactionResult.Gravity;
     }
 
-    static void Spread(List<Slot> frozen)
+    // A level that says nothing of its ice has ice that stays where it is.
+    static IceSettings? CurrentSettings()
     {
-        var session = SessionInfo.current;
-        var settings = ((session.design.IsMultiLevel ? session.CurrentSublevel : null) ?? session.design).iceSettings;
+        var design = SessionInfo.current?.design;
+        return design is null ? null : ((design.IsMultiLevel ? SessionInfo.current!.CurrentSublevel : null) ?? design).iceSettings;
+    }
+
+    static void Spread(List<Slot> frozen, IceSettings settings)
+    {
         if (GetValidNearTargets(frozen, settings.sidePriorities) is { Count: > 0 } targets)
             FieldAssistant.main.Add<Ice>(Choose(targets, settings.targetPriority).position);
     }
