@@ -66,6 +66,29 @@ public class BigObjectTests
     }
 
     [GameFact]
+    public void A_hamper_counts_the_cells_that_a_tin_beside_it_frees_and_keeps_its_own_covered()
+    {
+        var game = TestGame.OnBoard(new TextBoard("G G P G Y\nR Y B R O\n. . . O B\na b . Y O")
+            .With('a', Symbol.BigObject("DogTreat2x1"))
+            .With('b', Symbol.BigObject("DogTreat2x2")));
+        var (tin, hamper) = ((DogTreat2x1)game.SlotAt(0, 0).block!, (DogTreat2x2)game.SlotAt(1, 0).block!);
+        Slot[] freed = [game.SlotAt(0, 0), game.SlotAt(0, 1)];
+        Assert.Equal(hamper.slots, hamper.hitterSlots[^4..]);
+        Assert.DoesNotContain(freed[0], hamper.hitterSlots);
+        Assert.Contains(hamper.slot, tin.hitterSlots);
+
+        freed[0].Hit();
+        game.UntilSettled();
+
+        Assert.False(tin.Exists());
+        Assert.All(freed, cell => Assert.Contains(cell, hamper.hitterSlots));
+        Assert.All(freed, cell => Assert.False(cell.isCovered));
+        Assert.All(hamper.slots, cell => Assert.Same(hamper, cell.coveringParent));
+        hamper.slot.Hit(new HitContext(HitReason.BombExplosion));
+        Assert.Equal(3, hamper.layer);
+    }
+
+    [GameFact]
     public void A_biscuit_shrugs_off_a_hit_that_follows_a_match_at_once()
     {
         var game = OnBoard(Symbol.Chip("DogTreat1x1", ("layer", 1)), "G G P G\n_P _B _Y _O\nR R B R\na B O Y");
