@@ -29,6 +29,22 @@ public class BigObjectTests
         Assert.Equal(left, block.layered?.layer ?? ((DogTreatContainer)block).layer);
     }
 
+    [GameTheory]
+    [InlineData(10, 0, 0)]
+    [InlineData(10, 1, 1)]
+    [InlineData(4, 2, 8)]
+    [InlineData(1, 0, 9)]
+    public void A_piggy_bank_keeps_a_crack_for_each_layer_that_it_has_lost(int layers, int hits, int cracks)
+    {
+        var game = OnBoard(Symbol.BigObject("BigPig", ("layer", layers)));
+        var pig = (BigPig)game.SlotAt(0, 0).block!;
+        for (var hit = 0; hit < hits; hit++)
+            pig.slot.Hit();
+
+        var pictures = pig.layerContainter!.Children;
+        Assert.Equal(Enumerable.Range(pictures.Count - cracks, cracks), Enumerable.Range(0, pictures.Count).Where(k => pictures[k].Active));
+    }
+
     [GameFact]
     public void A_cross_booster_takes_one_layer_even_with_its_last_two_strikes()
     {
