@@ -19,12 +19,20 @@ public sealed class BuyItemButton : Component
     public required Label coins;
     public required Label panelCoins;
     public required SceneObject costPanel;
+
+    /// <summary>Carries the whole button aside while its panel is open, so that the panel stays clear of the hub's bars.</summary>
+    public required SceneObject shift;
+
+    /// <summary>What the folded button and its unfolded panel cover around the button's origin, in its parent's units.</summary>
+    public Rect tagExtent;
+    public Rect unfoldedExtent;
     public AudioClip showPriceAudio = AudioClip.Load("sounds/popup_open_01");
     public AudioClip hidePriceAudio = AudioClip.Load("sounds/popup_close_01");
     public AudioClip onBuyAudio = AudioClip.Load("sounds/buy_01");
 
     BuyButtons? container;
     bool force;
+    Tween? sliding;
 
     /// <summary>Set in a plain room.</summary>
     public PlacablesList? itemList { get; private set; }
@@ -63,6 +71,7 @@ public sealed class BuyItemButton : Component
         Trigger(ShowPanel);
         cancelButton.Owner.Active = costPanel.Active = true;
         Owner.MoveToFront();
+        SlideTo(container?.ShiftToUnfold(this) ?? Vector2.Zero, BuyButtonTemplate.UnfoldSeconds);
         return true;
     }
 
@@ -71,6 +80,7 @@ public sealed class BuyItemButton : Component
         cancelButton.Owner.Active = false;
         if (animator.IsIn(PanelState))
             Trigger(HidePanel);
+        SlideTo(Vector2.Zero, BuyButtonTemplate.FoldSeconds);
         Manager.Get<AudioManager>().Play(hidePriceAudio);
         container?.BuyButtonsSync(Show, this);
     }
@@ -90,6 +100,17 @@ public sealed class BuyItemButton : Component
         foreach (var waiting in animator.Parameters)
             animator.ResetTrigger(waiting);
         animator.SetTrigger(trigger);
+        if (trigger == Show)
+            SlideTo(Vector2.Zero, 0);
+    }
+
+    void SlideTo(Vector2 place, float seconds)
+    {
+        sliding?.Kill();
+        if (seconds <= 0 || shift.LocalPosition.XY() == place)
+            shift.LocalPosition = place.WithZ();
+        else
+            sliding = Tween.Value(shift, shift.LocalPosition.XY(), place, seconds, value => shift.LocalPosition = value.WithZ(), Ease.OutBack);
     }
 
     void Init(Action buttonAction, Sprite? sprite, string id, string cost, BuyButtons buyButtons, Sprite? buttonTypeBg)
