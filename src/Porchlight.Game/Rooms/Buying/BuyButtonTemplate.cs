@@ -47,7 +47,7 @@ static class BuyButtonTemplate
                         BlankButton("Confirm", Tone.Green, 260, 100,
                             Icon("icons/coin", 62).At(-72, 0),
                             Heading("", 140, 48, Tone.Green.Outline()).At(34, 0).Out(out Label panelCoins))
-                            .At(0, PriceHeight + 6).Change<ControlLook>(look => look.greysOut = false).Out(out Button confirm),
+                            .At(0, PriceHeight + 6).Change<ControlLook>(look => look.greysOut = false).With(new FreshPress()).Out(out Button confirm),
                         RoundButton("Cancel", "close", Tone.Red, CancelSize).At(cancelCentre.X * side, cancelCentre.Y)
                             .Change<ControlLook>(look => look.greysOut = false).Out(out Button cancel))
                         .With(new CanvasGroup()).Out(out var panel),

@@ -26,6 +26,9 @@ public sealed class BuyItemButton : Component
     /// <summary>What the folded button and its unfolded panel cover around the button's origin, in its parent's units.</summary>
     public Rect tagExtent;
     public Rect unfoldedExtent;
+    /// <summary>Longer than the panel takes to unfold and than the gap of a quick double click.</summary>
+    const float ConfirmArmSeconds = 0.4f;
+
     public AudioClip showPriceAudio = AudioClip.Load("sounds/popup_open_01");
     public AudioClip hidePriceAudio = AudioClip.Load("sounds/popup_close_01");
     public AudioClip onBuyAudio = AudioClip.Load("sounds/buy_01");
@@ -41,6 +44,8 @@ public sealed class BuyItemButton : Component
     public TierElement? tierElement { get; private set; }
 
     public Animator animator => field ??= Owner.Require<Animator>();
+
+    FreshPress ConfirmPress => field ??= secondButton.Owner.Require<FreshPress>();
 
     /// <summary>The point of the room on which the button stands; null once its room is gone.</summary>
     public Vector3? WorldPoint => tierElement?.GetButtonPosition() ?? (itemList.Exists() ? itemList.GetButtonPosition() : null);
@@ -71,6 +76,7 @@ public sealed class BuyItemButton : Component
         Trigger(ShowPanel);
         cancelButton.Owner.Active = costPanel.Active = true;
         Owner.MoveToFront();
+        ConfirmPress.ArmAfter(ConfirmArmSeconds);
         SlideTo(container?.ShiftToUnfold(this) ?? Vector2.Zero, BuyButtonTemplate.UnfoldSeconds);
         return true;
     }
@@ -118,7 +124,11 @@ public sealed class BuyItemButton : Component
         Owner.Name = $"Buy {id}";
         container = buyButtons;
         button.AddClickListener(buttonAction, playSound: false);
-        secondButton.AddClickListener(buttonAction, playSound: false);
+        secondButton.AddClickListener(() =>
+        {
+            if (ConfirmPress.TakeClick())
+                buttonAction();
+        }, playSound: false);
         cancelButton.AddClickListener(CancelPanel, playSound: false);
         cancelButton.Owner.Active = costPanel.Active = false;
         (image.Sprite, background.Sprite) = (sprite, buttonTypeBg ?? background.Sprite);
