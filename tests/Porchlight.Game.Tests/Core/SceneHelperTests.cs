@@ -1,5 +1,3 @@
-using Porchlight.Core;
-
 namespace Porchlight.Tests.CoreTests;
 
 public sealed class SceneHelperTests

@@ -67,6 +67,31 @@ public class HubTournamentTests
         Assert.True(game.Hub.activeLevel.Owner.Active);
     }
 
+    [GameTheory]
+    [InlineData(new[] { 60 }, true)]
+    [InlineData(new[] { 20, 40 }, true)] // a look at the standings in between does not start the count again
+    [InlineData(new[] { 40 }, false)]
+    [InlineData(new[] { 30, 30 }, false)]
+    public void Rivals_gain_points_for_each_whole_day_but_the_first_that_the_player_was_away(int[] absences, bool gain)
+    {
+        var game = InTournament();
+        var before = BotScores(game);
+        var daily = Manager.Get<ModelManager>().misc.GetTournamentBotDailyIncreaseRange();
+
+        // The first reply after a return gives the points, and the next one shows them.
+        foreach (var hours in absences)
+            game.LeaveFor(TimeSpan.FromHours(hours)).Seconds(11).Seconds(11);
+
+        // Real players who joined meanwhile take the places of the last bots.
+        var gains = BotScores(game).Select(bot => bot.Value - before[bot.Key]).ToList();
+        Assert.NotEmpty(gains);
+        Assert.All(gains, points => Assert.InRange(points, gain ? daily.x : 0, gain ? daily.y - 1 : 0));
+        Assert.Equal(gain, gains.Any(points => points > 0));
+    }
+
+    static Dictionary<string, int> BotScores(TestGame game) =>
+        game.HubStandings.sortedPlayers.Where(player => player.isBot).ToDictionary(bot => bot.playerNick, bot => bot.playerScore);
+
     [GameFact]
     public void Bots_stay_the_same_make_way_for_real_players_and_score_only_after_two_days()
     {

@@ -73,7 +73,7 @@ public class EffectTests
     [InlineData("00 03 01", 3)]
     [InlineData("25 45", 2)]
     public void A_bolt_lasts_for_the_span_of_its_cells(string cells, int length) =>
-        Assert.Equal(length, LineExplosionEffect.GetLengthOfSide(Side.Top, Cells(cells)));
+        Assert.Equal(length, LineExplosionEffect.GetLengthOfSide(Cells(cells)));
 
     [GameFact]
     public void A_completed_loop_finishes_its_cycle_first()

@@ -29,6 +29,31 @@ public class BoosterTests
         AssertCount(2, game, booster);
     }
 
+    [GameTheory]
+    [InlineData(Glove, 0.25f, 0.6f, 50, true)]
+    [InlineData("CrossBooster", 0.5f, 0.45f, 6, false)]
+    public void A_booster_shakes_the_board_as_hard_as_its_blow(string booster, float seconds, float strength, int vibration, bool fades)
+    {
+        InLevel().ClickBooster(booster).Tap((2, 2)).UntilBoosterEnds();
+
+        var shake = PerlinShake.get;
+        Assert.Equal((seconds, strength, vibration, fades), (shake.duration, shake.strength, shake.vibration, shake.fadeOut));
+    }
+
+    [GameFact]
+    public void A_transform_booster_keeps_to_the_cells_that_a_lesson_leaves_open()
+    {
+        var game = TestGame.OnBoard(board).UntilSettled();
+        Slot.interactive = [new(0, 0), new(1, 0)];
+
+        RoutineProvider.instance.StartRoutine(
+            BoosterAssistant.main.RunInstant(game.Boosters.GetBoosterByName("TransmogrifyGrayJamBooster")!, free: true));
+        game.Until(() => BoosterAssistant.main.currentLogic is null);
+
+        Assert.Equal("rr", $"{game.Grid.Split('\n')[^1][..3]}".Replace(" ", ""));
+        Assert.Equal(2, game.Grid.Count('r'));
+    }
+
     [GameFact]
     public void A_swap_that_makes_a_line_clears_it()
     {
@@ -59,6 +84,7 @@ public class BoosterTests
         var game = InLevel().ClickBooster(Swap).Tap((0, 4)).ClickBooster(Swap).Frames(2);
         Assert.False(game.IsShown("Marker"));
         AssertCount(3, game, Swap);
+        Assert.Contains("added booster", game.LogLines);
 
         game.ClickBooster(Swap).Tap((0, 4)).Tap((4, 0)).UntilBoosterEnds();
         AssertCount(2, game, Swap);

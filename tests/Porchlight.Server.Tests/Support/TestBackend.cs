@@ -19,8 +19,7 @@ sealed class TestBackend : IDisposable
           "piggy.easyreward": "20", "piggy.hardreward": "45", "piggy.maxcapacity": "50",
           "CrossBooster.default.count": "1", "GloveBooster.default.count": "2", "TornadoBooster.default.count": "3",
           "ObjectSwapBooster.default.count": "4", "ExtraMovesBooster.default.count": "5",
-          "TransmogrifyGrayJamBooster.default.count": "6", "TransmogrifyLightningChipBooster.default.count": "0",
-          "developer.grant.word": "open"
+          "TransmogrifyGrayJamBooster.default.count": "6", "TransmogrifyLightningChipBooster.default.count": "0"
         }
         """;
 
@@ -34,6 +33,7 @@ sealed class TestBackend : IDisposable
         {
             Clock = Clock,
             DeveloperAccess = developer,
+            GrantWord = "open",
             OnFault = Faults.Enqueue,
         }).Start();
         Http = new HttpClient(Backend.CreateHandler()) { BaseAddress = new Uri(LocalBackend.StableBase) };

@@ -1,5 +1,3 @@
-using Porchlight.Headless;
-using Porchlight.Rooms;
 using Porchlight.States;
 
 namespace Porchlight.Workbench;

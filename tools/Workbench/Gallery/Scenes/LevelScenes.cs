@@ -1,4 +1,3 @@
-using Porchlight.Level;
 using Porchlight.States;
 
 namespace Porchlight.Workbench;

@@ -1,5 +1,3 @@
-using Porchlight.Ui;
-
 namespace Porchlight.Rooms;
 
 /// <summary>

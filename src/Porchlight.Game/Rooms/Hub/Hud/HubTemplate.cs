@@ -24,6 +24,7 @@ static class HubTemplate
             Cover("BlockInput", Color.Clear).Inactive().Out(out var blockInput),
             ItemChooserTemplate.Build(),
             Controllers().Out(out var controllers));
+        (The<BuyButtons>().topBar, The<BuyButtons>().bottomRow) = (hub.Child("Hud/Top"), hub.Child("Hud/Bottom"));
         hub.Containing(RoomFx.Build(
             The<CurrencyShower>(), The<HardCurrencyShower>(), The<MetaTopPanel>().clapperElement, The<MinigameButton>().Owner,
             The<PiggyBankIcon>().Owner));
