@@ -104,6 +104,47 @@ public class BoosterTests
         AssertCount(2, game, booster);
     }
 
+    [GameFact]
+    public void The_later_passive_boosters_are_bought_and_chosen_before_a_level_and_spent_at_its_start()
+    {
+        const string Paint = "PaintBooster", Pearls = "DodizBooster", Surprise = "SurpriseBooster";
+        var game = TestGame.InRoom().UseUp(Paint);
+        Manager.Get<MinigameManager>().currentLevel = 22;
+        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(1000);
+        Manager.Get<PlayerDataManager>().SaveHC();
+
+        game.UntilSynced().Click("PlayButton/Play").UntilScreen(nameof(Porchlight.States.PassiveBoostersPopup));
+        game.Click(Paint).Click("BoosterShop/Buy").Seconds(0.5);
+        game.Click(Paint).Click(Pearls).Click(Surprise).Click("PassiveBoosters/Play").UntilScreen(nameof(States.Minigame));
+        game.Until(() => game.Boosters.GetBoosterCount(Surprise) == 2, what: "the three boosters at the start").UntilBoosterEnds();
+
+        Assert.All([Paint, Pearls, Surprise], booster => AssertCount(2, game, booster));
+        Assert.Contains(SessionInfo.current.GetReactions(), reaction => reaction is ChipsProvider);
+    }
+
+    [GameFact]
+    public void The_pearl_shell_drops_eight_pearls_a_tenth_of_a_second_apart_and_stays_to_bring_more()
+    {
+        var game = TestGame.OnBoard(new TextBoard("G B Y P O\nY P O G B\nO G B Y P\nB Y P O G"));
+        RoutineProvider.instance.StartRoutine(BoosterAssistant.main.RunInstant(game.Boosters.GetBoosterByName("DodizBooster")!, free: true));
+        int Pearls() => ILiveContent.GetAll<IChip>().OfType<Dodiz>().Count();
+
+        game.Seconds(0.35);
+        Assert.Equal(4, Pearls());
+        game.Until(() => BoosterAssistant.main.currentLogic is null);
+        Assert.Equal(8, Pearls());
+        Assert.Contains(SessionInfo.current.GetReactions(), reaction => reaction is ChipsProvider);
+    }
+
+    [GameFact]
+    public void The_firework_strikes_the_tapped_colour_from_its_button()
+    {
+        var game = InLevel().ClickBooster("FireworkBooster").Tap((4, 2));
+
+        Assert.DoesNotContain('P', game.UntilBoosterEnds().Grid);
+        AssertCount(2, game, "FireworkBooster");
+    }
+
     [GameTheory]
     [InlineData(Glove, false)]
     [InlineData("CrossBooster", true)]

@@ -19,7 +19,9 @@ sealed class TestBackend : IDisposable
           "piggy.easyreward": "20", "piggy.hardreward": "45", "piggy.maxcapacity": "50",
           "CrossBooster.default.count": "1", "GloveBooster.default.count": "2", "TornadoBooster.default.count": "3",
           "ObjectSwapBooster.default.count": "4", "ExtraMovesBooster.default.count": "5",
-          "TransmogrifyGrayJamBooster.default.count": "6", "TransmogrifyLightningChipBooster.default.count": "0"
+          "TransmogrifyGrayJamBooster.default.count": "6", "TransmogrifyLightningChipBooster.default.count": "0",
+          "FireworkBooster.default.count": "7", "PaintBooster.default.count": "8", "DodizBooster.default.count": "9",
+          "SurpriseBooster.default.count": "10"
         }
         """;
 
