@@ -34,7 +34,7 @@ public sealed partial class TestGame
     {
         SkipCommunityIntroduction().UntilSynced().LoadBoardScene().UntilIdle();
         LevelProgress.CheckLevelMap();
-        LevelProgress.currentLevel = LevelProgress.MaxLevelNumber + 1;
+        AtLevel(LevelProgress.MaxLevelNumber + 1);
         RoomGameplay.EnterRoom(0);
         return UntilScreen(nameof(TournamentGenericWindow)).Until(() => IsUncovered);
     }
