@@ -56,7 +56,8 @@ static class LoadCommand
             $"{clients} players on {address} for {elapsed.TotalSeconds:0.0} s: {count} requests, {count / elapsed.TotalSeconds:0} a second, "
             + $"p50 {Percentile(latencies, 0.50):0.0} ms, p99 {Percentile(latencies, 0.99):0.0} ms, max {latencies.LastOrDefault():0.0} ms"));
         Console.WriteLine($"accepted {players.Sum(player => player.Accepted)}, refused as not covered {players.Sum(player => player.Refused)}, "
-            + $"repeats answered from the ledger {players.Sum(player => player.Repeats)}, errors {players.Sum(player => player.Errors)}");
+            + $"repeats answered alike {players.Sum(player => player.Repeats)}, busy (408, sent again by the game) {players.Sum(player => player.Busy)}, "
+            + $"errors {players.Sum(player => player.Errors)}");
         Console.WriteLine(wrong.Count == 0
             ? "every player's balances are what the accepted requests add up to"
             : $"balances that do not add up: {string.Join("; ", wrong)}");
@@ -92,7 +93,7 @@ static class LoadCommand
     {
         readonly Random random = new(seed);
         readonly Dictionary<string, long> expected = [];
-        (string Call, string Fields, long Id)? last;
+        (string Call, string Fields, long Id, int Status)? last;
         long nextId;
 
         public List<double> Latencies { get; } = [];
@@ -102,6 +103,8 @@ static class LoadCommand
         public int Refused { get; private set; }
 
         public int Repeats { get; private set; }
+
+        public int Busy { get; private set; }
 
         public int Errors { get; private set; }
 
@@ -114,12 +117,14 @@ static class LoadCommand
         public void Step(Prices prices)
         {
             var roll = random.Next(100);
-            if (roll < 5 && last is var (call, fields, id))
+            // A resend of the last request, as after a lost reply: the ledger answers it, or refuses it again if it was refused.
+            if (roll < 5 && last is var (call, fields, id, status))
             {
-                if (Send(call, fields, id) is { } repeat && !repeat.IsOk)
-                    Errors++;
-                else
+                var repeat = Send(call, fields, id);
+                if (repeat?.Status == status)
                     Repeats++;
+                else
+                    Count(repeat);
                 return;
             }
 
@@ -131,16 +136,28 @@ static class LoadCommand
                 _ => ("Booster/UseBooster", $"booster={Glove}", 0L, -1L),
             };
             var answer = Send(path, sent, ++nextId);
-            last = (path, sent, nextId);
+            last = (path, sent, nextId, answer?.Status ?? 0);
+            Count(answer);
+            if (answer?.Status == 200)
+            {
+                expected["hc"] += hc;
+                expected[Glove.ToLowerInvariant()] += gloves;
+            }
+        }
+
+        // A 408 is the backend's word that the accounts were busy, after which the game sends the request again.
+        void Count(BackendAnswer? answer)
+        {
             switch (answer?.Status)
             {
                 case 200:
                     Accepted++;
-                    expected["hc"] += hc;
-                    expected[Glove.ToLowerInvariant()] += gloves;
                     break;
                 case 409:
                     Refused++;
+                    break;
+                case 408:
+                    Busy++;
                     break;
                 default:
                     Errors++;
