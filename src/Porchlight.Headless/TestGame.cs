@@ -24,7 +24,7 @@ public sealed partial class TestGame
 
         current = this;
         Surroundings = surroundings;
-        handler = surroundings.Backend.CreateHandler();
+        handler = new UnroutedCallWatch(surroundings.Backend.CreateHandler(), surroundings.Faults);
         Statics.WhenEnding(Kill);
         Log.Written += Remember;
         StandInForTheDevice();

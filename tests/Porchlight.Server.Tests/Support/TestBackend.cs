@@ -31,6 +31,8 @@ sealed class TestBackend : IDisposable
     public TestBackend(bool developer = false, bool shippedContent = false)
     {
         WithFile("settings/base.json", BaseSettings);
+        WithFile("rooms/rooms.json", """[{ "name": "attic" }, { "name": "shed" }]""");
+        WithFile("rooms/attic/room.template", """{ "tasks": [{ "id": "mend", "template": "fence" }, { "id": "tile", "template": "roof" }] }""");
         Backend = new LocalBackend(new BackendOptions(shippedContent ? ShippedContent : Path.Combine(root, "content"), DataFolder)
         {
             Clock = Clock,
