@@ -35,6 +35,7 @@ sealed class TestBackend : IDisposable
             Clock = Clock,
             DeveloperAccess = developer,
             OnFault = Faults.Enqueue,
+            OnDataSetAside = SetAside.Enqueue,
         }).Start();
         Http = new HttpClient(Backend.CreateHandler()) { BaseAddress = new Uri(LocalBackend.StableBase) };
         Player = Device("first-device");
@@ -52,6 +53,8 @@ sealed class TestBackend : IDisposable
 
     /// <summary>One that is still here when the test ends fails it.</summary>
     public ConcurrentQueue<Exception> Faults { get; } = [];
+
+    public ConcurrentQueue<string> SetAside { get; } = [];
 
     public string DataFolder => Path.Combine(root, "data");
 
