@@ -39,6 +39,7 @@ sealed class TestBackend : IDisposable
             DeveloperAccess = developer,
             GrantWord = "open",
             OnFault = Faults.Enqueue,
+            OnDataSetAside = SetAside.Enqueue,
         }).Start();
         Http = new HttpClient(Backend.CreateHandler()) { BaseAddress = new Uri(LocalBackend.StableBase) };
         Player = Device("first-device");
@@ -56,6 +57,8 @@ sealed class TestBackend : IDisposable
 
     /// <summary>One that is still here when the test ends fails it.</summary>
     public ConcurrentQueue<Exception> Faults { get; } = [];
+
+    public ConcurrentQueue<string> SetAside { get; } = [];
 
     public string DataFolder => Path.Combine(root, "data");
 
