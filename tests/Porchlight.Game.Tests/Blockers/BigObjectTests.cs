@@ -1,6 +1,3 @@
-using Porchlight.Blockers;
-using Porchlight.Board;
-
 namespace Porchlight.Tests.BlockersTests;
 
 public class BigObjectTests

@@ -1,9 +1,3 @@
-using Porchlight.Blockers;
-using Porchlight.Board;
-using Porchlight.Core;
-using Porchlight.Level;
-using Porchlight.Rules;
-
 namespace Porchlight.Tests.BlockersTests;
 
 public class MoverTests

@@ -1,7 +1,4 @@
 using System.Xml.Linq;
-using Porchlight.Blockers;
-using Porchlight.Board;
-using Porchlight.Rules;
 
 namespace Porchlight.Tests.BlockersTests;
 

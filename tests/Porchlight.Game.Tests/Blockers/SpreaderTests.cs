@@ -1,7 +1,3 @@
-using Porchlight.Blockers;
-using Porchlight.Board;
-using Porchlight.Core;
-using Porchlight.Rules;
 using R3;
 
 namespace Porchlight.Tests.BlockersTests;
