@@ -33,6 +33,7 @@ sealed class ServerLink : IDisposable
             Seed = options.Seed,
             DeveloperAccess = options.Developer,
             OnFault = Log.Exception,
+            OnDataSetAside = TellSetAside,
         };
 
         try
@@ -43,6 +44,12 @@ sealed class ServerLink : IDisposable
         {
             throw new StartupException($"The game's own server cannot listen on this computer ({error.Message}).");
         }
+    }
+
+    static void TellSetAside(string message)
+    {
+        Log.Error(message);
+        DataNotices.Post(DataNotices.BackendSetAside);
     }
 
     void OpenBrowser(Uri address)

@@ -23,12 +23,14 @@ public sealed class Surroundings : IDisposable
             RunsEvents = setup.RunsEvents,
             MakesOffers = setup.MakesOffers,
             OnFault = Faults.Enqueue,
+            OnDataSetAside = SetAside.Enqueue,
         }).Start();
     }
 
     /// <summary>Another player's: a folder of its own, with the server and the date of the host.</summary>
     public Surroundings(GameSetup setup, Surroundings host) =>
-        (Setup, Calendar, Backend, Faults, isGuest, hostsBackendFolder) = (setup, host.Calendar, host.Backend, host.Faults, true, host.BackendFolder);
+        (Setup, Calendar, Backend, Faults, SetAside, isGuest, hostsBackendFolder) =
+        (setup, host.Calendar, host.Backend, host.Faults, host.SetAside, true, host.BackendFolder);
 
     public GameSetup Setup { get; }
 
@@ -43,6 +45,9 @@ public sealed class Surroundings : IDisposable
 
     /// <summary>The backend's own exceptions, until a game logs them.</summary>
     internal ConcurrentQueue<Exception> Faults { get; } = [];
+
+    /// <summary>What the backend has set aside, in a sentence each, until a game tells of it.</summary>
+    internal ConcurrentQueue<string> SetAside { get; } = [];
 
     public void Dispose()
     {

@@ -1,7 +1,3 @@
-using Porchlight.Backend;
-using Porchlight.Board;
-using Porchlight.Level;
-using Porchlight.Rules;
 using Porchlight.States;
 
 namespace Porchlight.Headless;

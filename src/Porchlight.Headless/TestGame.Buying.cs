@@ -1,7 +1,3 @@
-using Porchlight.Backend;
-using Porchlight.Engine;
-using Porchlight.Rooms;
-
 namespace Porchlight.Headless;
 
 public sealed partial class TestGame

@@ -1,9 +1,3 @@
-using Porchlight.App;
-using Porchlight.Backend;
-using Porchlight.Economy;
-using Porchlight.Engine;
-using Porchlight.Ui;
-
 namespace Porchlight.Headless;
 
 public sealed partial class TestGame

@@ -1,10 +1,4 @@
-using Porchlight.App;
-using Porchlight.Core;
-using Porchlight.Economy;
-using Porchlight.Engine;
-using Porchlight.Level;
 using Porchlight.States;
-using Porchlight.Ui;
 
 namespace Porchlight.Headless;
 

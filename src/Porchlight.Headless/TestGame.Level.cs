@@ -1,6 +1,3 @@
-using Porchlight.Board;
-using Porchlight.Level;
-using Porchlight.Rules;
 using Porchlight.States;
 
 namespace Porchlight.Headless;

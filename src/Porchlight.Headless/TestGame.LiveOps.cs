@@ -1,7 +1,3 @@
-using Porchlight.App;
-using Porchlight.Level;
-using Porchlight.LiveOps;
-
 namespace Porchlight.Headless;
 
 public sealed partial class TestGame

@@ -1,7 +1,3 @@
-using Porchlight.Backend;
-using Porchlight.Economy;
-using Porchlight.Level;
-
 namespace Porchlight.Headless;
 
 public sealed partial class TestGame

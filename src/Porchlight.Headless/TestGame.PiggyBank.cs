@@ -1,5 +1,3 @@
-using Porchlight.Backend;
-using Porchlight.Economy;
 using Porchlight.States;
 
 namespace Porchlight.Headless;

@@ -1,7 +1,3 @@
-using Porchlight.App;
-using Porchlight.Backend;
-using Porchlight.Economy;
-
 namespace Porchlight.Headless;
 
 public sealed partial class TestGame

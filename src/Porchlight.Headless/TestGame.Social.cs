@@ -1,6 +1,3 @@
-using Porchlight.Level;
-using Porchlight.Social;
-
 namespace Porchlight.Headless;
 
 public sealed partial class TestGame

@@ -1,6 +1,3 @@
-using Porchlight.Economy;
-using Porchlight.Level;
-using Porchlight.LiveOps;
 using Porchlight.States;
 
 namespace Porchlight.Headless;

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Runtime.ExceptionServices;
+using Porchlight.Isolation;
 using Porchlight.Server;
 
 namespace Porchlight.Headless;

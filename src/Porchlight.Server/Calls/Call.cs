@@ -22,6 +22,8 @@ sealed class Call(World world, HttpRequest request, Fields fields) : IDisposable
 
     public bool HasDeveloperAccess => world.Options.DeveloperAccess;
 
+    public string GrantWord => world.Options.GrantWord;
+
     public bool RunsEvents => world.Options.RunsEvents;
 
     public bool MakesOffers => world.Options.MakesOffers;

@@ -1,5 +1,3 @@
-using Porchlight.Social;
-
 namespace Porchlight.Tests.SocialTests;
 
 public class SocialScreenTests
@@ -11,7 +9,8 @@ public class SocialScreenTests
     {
         var game = TestGame.Start().UntilSynced();
         Visit<CreateAccountContent>(game);
-        Visit<HelpContent>(game.WithProfile("Ann"));
+        Visit<HelpContent>(game.WithProfile("Ann"),
+            () => Assert.Contains($"SOCIAL FEATURES ARE UNLOCKED AFTER BEATING LEVEL {Manager.Get<ModelManager>().social.levelUnlocked}", game.Texts));
         Visit<SocialContentBestCommunities>(game.UnlockSocial());
         Visit<CommunityViewContent>(game.WithProfile("Ann", avatar: 99, community: "Spare Keys"));
     }
@@ -116,9 +115,10 @@ public class SocialScreenTests
         Assert.All(client.GetCommunityNames(), name => Assert.Matches(@"^\w[\w ]{0,18}\w\z", name));
     }
 
-    static void Visit<T>(TestGame game) where T : SocialEngine.Content
+    static void Visit<T>(TestGame game, Action? check = null) where T : SocialEngine.Content
     {
         game.OpenSocial<T>();
+        check?.Invoke();
         game.Back().Until(() => game.TopScreen is null);
     }
 }

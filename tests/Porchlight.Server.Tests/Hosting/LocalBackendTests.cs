@@ -63,7 +63,11 @@ public class LocalBackendTests
 
         Assert.Equal(600, server.Player.Wallet["sc"]);
         Assert.StartsWith("These are not", File.ReadAllText(server.DatabaseFile + ".unreadable-1"));
-        Assert.True(server.Faults.TryDequeue(out _));
+        var told = Assert.Single(server.SetAside);
+        Assert.Contains($"\"{server.DatabaseFile}\"", told);
+        Assert.Contains($"\"{server.DatabaseFile}.unreadable-1\"", told);
+        Assert.Contains("balances start afresh", told);
+        Assert.Empty(server.Faults);
     }
 
     [Fact]

@@ -20,7 +20,8 @@ sealed class TestBackend : IDisposable
           "CrossBooster.default.count": "1", "GloveBooster.default.count": "2", "TornadoBooster.default.count": "3",
           "ObjectSwapBooster.default.count": "4", "ExtraMovesBooster.default.count": "5",
           "TransmogrifyGrayJamBooster.default.count": "6", "TransmogrifyLightningChipBooster.default.count": "0",
-          "developer.grant.word": "open"
+          "FireworkBooster.default.count": "7", "PaintBooster.default.count": "8", "DodizBooster.default.count": "9",
+          "SurpriseBooster.default.count": "10"
         }
         """;
 
@@ -36,7 +37,9 @@ sealed class TestBackend : IDisposable
         {
             Clock = Clock,
             DeveloperAccess = developer,
+            GrantWord = "open",
             OnFault = Faults.Enqueue,
+            OnDataSetAside = SetAside.Enqueue,
         }).Start();
         Http = new HttpClient(Backend.CreateHandler()) { BaseAddress = new Uri(LocalBackend.StableBase) };
         Player = Device("first-device");
@@ -54,6 +57,8 @@ sealed class TestBackend : IDisposable
 
     /// <summary>One that is still here when the test ends fails it.</summary>
     public ConcurrentQueue<Exception> Faults { get; } = [];
+
+    public ConcurrentQueue<string> SetAside { get; } = [];
 
     public string DataFolder => Path.Combine(root, "data");
 

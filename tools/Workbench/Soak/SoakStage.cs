@@ -1,5 +1,3 @@
-using Porchlight.Rooms;
-
 namespace Porchlight.Workbench;
 
 /// <summary>How far the player of a soak has come before the random play begins.</summary>

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Reflection;
-using Porchlight.Headless;
+using Porchlight.Isolation;
 using Xunit.v3;
 
 namespace Porchlight.Testing;

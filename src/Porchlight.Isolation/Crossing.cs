@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 using Porchlight.Engine;
 
-namespace Porchlight.Headless;
+namespace Porchlight.Isolation;
 
 /// <summary>
 /// Carries plain data (numbers, texts, enumerations, records, tuples, collections, lambdas) from one copy of the game's code to

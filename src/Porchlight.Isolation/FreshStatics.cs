@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Porchlight.Headless;
+namespace Porchlight.Isolation;
 
 /// <summary>The sole use of a copy of the engine, the game and whatever drives them, with every static as in a new process.</summary>
 /// <remarks>Compiling a copy costs far more than a test does, so copies are used again, and <see cref="Statics"/> renews them.</remarks>

@@ -2,7 +2,7 @@ using Mono.Cecil;
 using Mono.Cecil.Cil;
 using Mono.Cecil.Rocks;
 
-namespace Porchlight.Headless;
+namespace Porchlight.Isolation;
 
 /// <summary>Rewrites an assembly in memory so that every use of a static field first lets <see cref="Statics"/> renew its type.</summary>
 sealed class StaticsWeaver(ModuleDefinition module)

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.Loader;
 
-namespace Porchlight.Headless;
+namespace Porchlight.Isolation;
 
 /// <summary>
 /// Renews the statics of one copy of the code. <see cref="StaticsWeaver"/> has every type remember the generation in which it was

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.Loader;
 
-namespace Porchlight.Headless;
+namespace Porchlight.Isolation;
 
 /// <summary>A private copy of the assemblies that keep a game's state. All others, the backend among them, are shared.</summary>
 sealed class CodeCopy : AssemblyLoadContext
