@@ -16,6 +16,7 @@ sealed class ServerLink : IDisposable
         Address = options.Server?.AbsoluteUri ?? LocalBackend.StableBase;
         Http.UseHandler(handler);
         AddressOpener.Launcher = OpenBrowser;
+        AddressOpener.Reachable = address => embedded?.ToRealAddress(address) ?? address;
     }
 
     public string Address { get; }
@@ -52,9 +53,11 @@ sealed class ServerLink : IDisposable
         DataNotices.Post(DataNotices.BackendSetAside);
     }
 
-    void OpenBrowser(Uri address)
+    bool OpenBrowser(Uri address)
     {
-        if (!SDL_OpenURL((embedded?.ToRealAddress(address) ?? address).AbsoluteUri))
-            Log.Warning("The browser could not be opened.");
+        if (SDL_OpenURL(AddressOpener.Reachable(address).AbsoluteUri))
+            return true;
+        Log.Warning("The browser could not be opened.");
+        return false;
     }
 }

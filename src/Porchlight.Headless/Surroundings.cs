@@ -9,6 +9,7 @@ public sealed class Surroundings : IDisposable
 {
     readonly string root = Directory.CreateTempSubdirectory("porchlight-").FullName;
     readonly bool isGuest;
+    readonly string? hostsBackendFolder;
 
     public Surroundings(GameSetup setup)
     {
@@ -28,8 +29,8 @@ public sealed class Surroundings : IDisposable
 
     /// <summary>Another player's: a folder of its own, with the server and the date of the host.</summary>
     public Surroundings(GameSetup setup, Surroundings host) =>
-        (Setup, Calendar, Backend, Faults, SetAside, isGuest) =
-        (setup, host.Calendar, host.Backend, host.Faults, host.SetAside, true);
+        (Setup, Calendar, Backend, Faults, SetAside, isGuest, hostsBackendFolder) =
+        (setup, host.Calendar, host.Backend, host.Faults, host.SetAside, true, host.BackendFolder);
 
     public GameSetup Setup { get; }
 
@@ -40,7 +41,7 @@ public sealed class Surroundings : IDisposable
     public string DataFolder => Path.Join(root, "game");
 
     /// <summary>Where the backend keeps its accounts, for a reader of its books.</summary>
-    public string BackendFolder => Path.Join(root, "backend");
+    public string BackendFolder => hostsBackendFolder ?? Path.Join(root, "backend");
 
     /// <summary>The backend's own exceptions, until a game logs them.</summary>
     internal ConcurrentQueue<Exception> Faults { get; } = [];

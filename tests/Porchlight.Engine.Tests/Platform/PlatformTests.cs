@@ -46,7 +46,11 @@ public class PlatformTests
     public void Only_web_addresses_are_opened()
     {
         List<string> opened = [];
-        AddressOpener.Launcher = address => opened.Add(address.AbsoluteUri);
+        AddressOpener.Launcher = address =>
+        {
+            opened.Add(address.AbsoluteUri);
+            return true;
+        };
 
         foreach (var address in new[] { "file:///bin/sh", "/bin/sh", "javascript:x()", "--help", null, "HTTPS://example.com/a b" })
             AddressOpener.Open(address);

@@ -89,4 +89,19 @@ public class EffectTests
         game.Seconds(0.2);
         Assert.Equal((false, ""), (animator.IsPlaying(), animator.current_clip));
     }
+
+    [GameFact]
+    public void A_render_queue_moves_an_image_s_own_material_and_leaves_one_without_a_material_alone()
+    {
+        var game = TestGame.Start();
+        var parent = Manager.Get<CanvasManager>().canvas.Owner;
+        var own = Kit.Box("Own").With(new Image { Material = new() }, new SetRenderQueueOnStart { startValue = 3100 }).Clone(parent);
+        var plain = Kit.Box("Plain").With(new Image(), new SetRenderQueueOnStart { startValue = 3100 }).Clone(parent);
+
+        game.Frames();
+
+        Assert.Equal(3100, own.Require<Image>().Material!.RenderQueue);
+        Assert.Null(plain.Require<Image>().Material);
+        Assert.Contains("Cant set mat forPlain!", game.LogLines);
+    }
 }
