@@ -48,7 +48,7 @@ public class BoosterChoiceTests
         PassiveBoostersPopupParam.SetSelectBooster(true);
 
         Open(game, isLoop: false);
-        Assert.Contains("LEVEL 11", game.TextsIn(Rockets));
+        Assert.Contains("Level 11", game.TextsIn(Rockets));
         Play(game);
 
         Assert.Empty(chosen);
