@@ -94,7 +94,8 @@ public class BoosterTests
     public void The_later_passive_boosters_are_bought_and_chosen_before_a_level_and_spent_at_its_start()
     {
         const string Paint = "PaintBooster", Pearls = "DodizBooster", Surprise = "SurpriseBooster";
-        var game = TestGame.InRoom().UseUp(Paint);
+        // Setting the diamonds and the level outright takes a developer's access to the server.
+        var game = TestGame.InRoom(0, GameSetup.Default with { DeveloperAccess = true }).UseUp(Paint);
         Manager.Get<MinigameManager>().currentLevel = 14;
         Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(1000);
         Manager.Get<PlayerDataManager>().SaveHC();
