@@ -34,6 +34,7 @@ sealed class ServerLink : IDisposable
             Seed = options.Seed,
             DeveloperAccess = options.Developer,
             OnFault = Log.Exception,
+            OnDataSetAside = TellSetAside,
         };
 
         try
@@ -44,6 +45,12 @@ sealed class ServerLink : IDisposable
         {
             throw new StartupException($"The game's own server cannot listen on this computer ({error.Message}).");
         }
+    }
+
+    static void TellSetAside(string message)
+    {
+        Log.Error(message);
+        DataNotices.Post(DataNotices.BackendSetAside);
     }
 
     bool OpenBrowser(Uri address)

@@ -3,8 +3,7 @@ namespace Porchlight.Headless;
 public sealed partial class TestGame
 {
     /// <summary>Taps the secret row along the top edge of the screen, and waits for the server's answer.</summary>
-    public TestGame TapDeveloperSequence() =>
-        TapHalves(Manager.Get<ModelManager>().misc.settings.GetString(DeveloperModeBehaviour.SequenceKey)!);
+    public TestGame TapDeveloperSequence() => TapHalves(BuildSettings.DeveloperTapSequence);
 
     /// <summary>Taps the left (L) or right (R) half of the screen, once for each letter.</summary>
     public TestGame TapHalves(string halves)

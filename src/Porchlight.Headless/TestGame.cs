@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Runtime.ExceptionServices;
+using Porchlight.Isolation;
 using Porchlight.Server;
 
 namespace Porchlight.Headless;
@@ -23,7 +24,7 @@ public sealed partial class TestGame
 
         current = this;
         Surroundings = surroundings;
-        handler = surroundings.Backend.CreateHandler();
+        handler = new UnroutedCallWatch(surroundings.Backend.CreateHandler(), surroundings.Faults);
         Statics.WhenEnding(Kill);
         Log.Written += Remember;
         StandInForTheDevice();

@@ -20,8 +20,10 @@ static class KeyMap
         SDLK_UP => Key.Up,
         SDLK_DOWN => Key.Down,
         SDLK_LSHIFT or SDLK_RSHIFT => Key.Shift,
-        SDLK_LCTRL or SDLK_RCTRL => Key.Control,
-        SDLK_LGUI or SDLK_RGUI when OperatingSystem.IsMacOS() => Key.Control,
+        SDLK_LCTRL => Key.LeftControl,
+        SDLK_RCTRL => Key.RightControl,
+        SDLK_LGUI when OperatingSystem.IsMacOS() => Key.LeftControl,
+        SDLK_RGUI when OperatingSystem.IsMacOS() => Key.RightControl,
         SDLK_LALT or SDLK_RALT => Key.Alt,
         _ => null,
     };

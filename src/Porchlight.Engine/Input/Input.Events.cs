@@ -53,17 +53,28 @@ public static partial class Input
                 break;
             case ReportKind.Key when report.Down:
                 strokes.Add(report.Key);
-                if (held.Add(report.Key))
-                    pressed.Add(report.Key);
+                Hold(report.Key);
+                if (IsControlSide(report.Key))
+                    Hold(Key.Control);
                 break;
             case ReportKind.Key:
                 held.Remove(report.Key);
+                if (IsControlSide(report.Key) && !held.Contains(Key.LeftControl) && !held.Contains(Key.RightControl))
+                    held.Remove(Key.Control);
                 break;
             case ReportKind.Text:
                 TypedText += report.Text;
                 break;
         }
     }
+
+    static void Hold(Key key)
+    {
+        if (held.Add(key))
+            pressed.Add(key);
+    }
+
+    static bool IsControlSide(Key key) => key is Key.LeftControl or Key.RightControl;
 
     readonly record struct Report(ReportKind Kind, Vector2 Vector = default, Key Key = default, bool Down = false, string Text = "");
 }

@@ -4,7 +4,7 @@ namespace Porchlight.Server;
 static class DeveloperCalls
 {
     [Direct("match3/Dev/AccessDevMode")]
-    static Reply AskForAccess(Call call) => call.HasDeveloperAccess ? Reply.Text(call.Settings.Text("developer.grant.word")) : Reply.Empty;
+    static Reply AskForAccess(Call call) => call.HasDeveloperAccess ? Reply.Text(call.GrantWord) : Reply.Empty;
 
     [Queued("Tobb/TestQueue")]
     static void TestQueue(Call call) => call.Reward["test"] = "ok";

@@ -12,6 +12,16 @@ public sealed record BackendOptions(string ContentFolder, string DataFolder)
     /// <summary>Opens the developer tools, and the calls that set balances outright, to every player.</summary>
     public bool DeveloperAccess { get; init; }
 
+    /// <summary>
+    /// The word that grants a player the game's developer tools. It is a setting of the build, which the game is built with too,
+    /// and never part of the content that players download.
+    /// </summary>
+    public string GrantWord { get; init; } = BuiltGrantWord;
+
+    static string BuiltGrantWord =>
+        typeof(BackendOptions).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
+            .Cast<System.Reflection.AssemblyMetadataAttribute>().FirstOrDefault(meta => meta.Key == "DeveloperGrantWord")?.Value ?? "";
+
     /// <summary>Whether the live events of the content are announced.</summary>
     public bool RunsEvents { get; init; } = true;
 
@@ -23,4 +33,7 @@ public sealed record BackendOptions(string ContentFolder, string DataFolder)
 
     /// <summary>Hears of every fault of the backend's own, on the thread that served the request.</summary>
     public Action<Exception>? OnFault { get; init; }
+
+    /// <summary>Hears, in a sentence, that unreadable records were set aside and where, so that the host can tell the player.</summary>
+    public Action<string>? OnDataSetAside { get; init; }
 }

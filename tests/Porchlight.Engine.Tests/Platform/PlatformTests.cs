@@ -57,4 +57,20 @@ public class PlatformTests
 
         Assert.Equal(["https://example.com/a%20b"], opened);
     }
+
+    [GameFact]
+    public void With_the_log_switched_off_only_the_chatter_is_dropped()
+    {
+        List<LogLevel> written = [];
+        Log.Written += entry => written.Add(entry.Level);
+        Log.Enabled = false;
+
+        Log.Info("chatter");
+        Log.Warning("a warning");
+        Log.Error("an error");
+        Log.Exception(new InvalidOperationException("a fault"));
+        TestRun.TakeExceptions();
+
+        Assert.Equal([LogLevel.Warning, LogLevel.Error, LogLevel.Exception], written);
+    }
 }

@@ -14,7 +14,8 @@ public class TextFieldTests
         Type("a<b");
         Press(Key.Left);
         Clipboard.Write("1\n2<3456");
-        Press(Key.V, holding: Key.Control);
+        // The window reports the side of Control; a shortcut takes either.
+        Press(Key.V, holding: Key.LeftControl);
 
         Assert.Equal(("a1234b", 5), (field.Text, field.CaretIndex));
     }
@@ -26,7 +27,7 @@ public class TextFieldTests
         Type("home😀");
         Press(Key.Backspace);
         Press(Key.Left, holding: Key.Shift);
-        Press(Key.X, holding: Key.Control);
+        Press(Key.X, holding: Key.RightControl);
         Assert.Equal(("hom", "e"), (field.Text, Clipboard.Read()));
 
         Drag(150, 0, -400, 0);

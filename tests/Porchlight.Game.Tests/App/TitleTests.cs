@@ -1,4 +1,3 @@
-using Porchlight.App;
 using Porchlight.States;
 
 namespace Porchlight.Tests.AppTests;

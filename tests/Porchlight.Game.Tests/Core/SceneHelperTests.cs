@@ -1,9 +1,21 @@
-using Porchlight.Core;
-
 namespace Porchlight.Tests.CoreTests;
 
 public sealed class SceneHelperTests
 {
+    [GameFact]
+    public void A_template_that_cannot_be_loaded_is_registered_under_no_value_and_said_so()
+    {
+        var game = TestGame.Start();
+        var spawner = new SceneObject("Spawner").With(new SceneObjectsSpawner { templatesDirectory = "States/" }).Require<SceneObjectsSpawner>();
+
+        spawner.RegisterTemplate(1, "ChestPopup");
+        spawner.RegisterTemplate(2, "NoSuchPopup");
+
+        Assert.Equal("ChestPopup", spawner.GetTemplate(1)?.Name);
+        Assert.Null(spawner.GetTemplate(2));
+        Assert.Contains("The template \"States/NoSuchPopup\" could not be loaded.", game.LogLines);
+    }
+
     [GameFact]
     public void A_pool_grows_prepares_every_item_and_never_hands_one_out_twice()
     {

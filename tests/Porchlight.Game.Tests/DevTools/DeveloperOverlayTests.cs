@@ -66,7 +66,7 @@ public class DeveloperOverlayTests
     public void A_broken_row_of_taps_counts_its_last_tap_only_when_that_begins_the_row(string broken, bool opens)
     {
         var game = TestGame.Start(Developer).UntilIdle();
-        var sequence = Manager.Get<ModelManager>().misc.settings.GetString(DeveloperModeBehaviour.SequenceKey)!;
+        var sequence = BuildSettings.DeveloperTapSequence;
 
         game.TapHalves(broken).TapHalves(sequence[1..]);
 
@@ -108,13 +108,31 @@ public class DeveloperOverlayTests
         var game = TestGame.Start(Developer).UntilIdle().OpenDeveloperOverlay();
         game.Click("TestsSuite/Tabs/Model").Frames(2);
         var tab = (ShowModelTestsTab)Suite.ChosenTab!;
-        Assert.Contains("developer.grant.word", tab.Shown);
+        Assert.Contains("developer.test.community", tab.Shown);
 
-        game.Click("TestsSuite/Allowed").Type("grant").Seconds(1);
+        game.Click("TestsSuite/Allowed").Type("test.comm").Seconds(1);
         Assert.Contains("wheel", tab.Shown);
 
         game.Seconds(0.6);
-        Assert.Equal(["developer.grant.word"], tab.Shown.Split('\n').Select(line => line.Split(' ', ':', '=')[0].Trim('"')).Distinct());
+        Assert.Equal(["developer.test.community"], tab.Shown.Split('\n').Select(line => line.Split(' ', ':', '=')[0].Trim('"')).Distinct());
+    }
+
+    [GameFact]
+    public void Neither_the_served_configuration_nor_the_model_tab_holds_an_access_code_of_the_build()
+    {
+        var game = TestGame.Start(Developer).UntilIdle().OpenDeveloperOverlay();
+        game.Click("TestsSuite/Tabs/Model").Frames(2);
+        var shown = ((ShowModelTestsTab)Suite.ChosenTab!).Shown;
+        var settings = Manager.Get<ModelManager>().misc.settings;
+        string[] values = [.. settings.GetStrings().Select(pair => pair.Value)];
+
+        string[] codes = [BuildSettings.DeveloperTapSequence, BuildSettings.DeveloperGrantWord, BuildSettings.WaterfallDecryptPass];
+        Assert.All(codes, code => Assert.NotEmpty(code));
+        Assert.DoesNotContain(BuildSettings.DeveloperTapSequence, shown);
+        Assert.DoesNotContain(BuildSettings.WaterfallDecryptPass, shown);
+        Assert.DoesNotContain($"\"{BuildSettings.DeveloperGrantWord}\"", shown, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain(values, value => codes.Contains(value, StringComparer.OrdinalIgnoreCase));
+        Assert.DoesNotContain(settings.GetStrings(), pair => pair.Key.Contains("grant") || pair.Key.Contains("tap.sequence") || pair.Key.Contains("decrypt"));
     }
 
     [GameFact]

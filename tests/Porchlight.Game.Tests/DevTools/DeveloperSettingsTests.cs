@@ -43,14 +43,20 @@ public class DeveloperSettingsTests
         var translations = Manager.Get<TranslationsManager>();
         var language = translations.currentLanguage;
 
-        Input.ReportKey(Key.Control, down: true);
+        Input.ReportKey(Key.LeftControl, down: true);
         game.Press(Key.T);
         Assert.Equal(language, translations.currentLanguage);
 
         DeveloperModeBehaviour.isDeveloper = true;
         game.Press(Key.T);
-        Assert.NotEqual(language, translations.currentLanguage);
-        Input.ReportKey(Key.Shift, down: true);
+        var previous = translations.currentLanguage;
+        Assert.NotEqual(language, previous);
+
+        // The right Control steps the other way; T alone does nothing.
+        Input.ReportKey(Key.LeftControl, down: false);
+        game.Press(Key.T);
+        Assert.Equal(previous, translations.currentLanguage);
+        Input.ReportKey(Key.RightControl, down: true);
         game.Press(Key.T).UntilIdle();
         Assert.Equal(language, translations.currentLanguage);
     }

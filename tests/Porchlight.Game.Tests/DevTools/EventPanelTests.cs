@@ -1,4 +1,5 @@
 using System.Web;
+using Newtonsoft.Json;
 
 namespace Porchlight.Tests.DevToolsTests;
 
@@ -126,5 +127,20 @@ public class EventPanelTests
         game.Click("Tournament/DevMode/FinishBucket").UntilIdle();
 
         Assert.Equal(access ? 200 : 403, game.Network.RequestsTo("Tournament/FinishMyBucket").Single().Status);
+    }
+
+    [GameFact]
+    public void The_hub_tournaments_status_button_writes_the_reply_as_an_error_line()
+    {
+        var game = TestGame.Start(TestGame.TournamentSetup with { DeveloperAccess = true }).ReachTournament()
+            .Click("TournamentNews/Join").Click("TournamentTutorial/Tap").Seconds(1);
+        List<LogEntry> errors = [];
+        Log.Written += entry => { if (entry.Level == LogLevel.Error) errors.Add(entry); };
+
+        DeveloperModeBehaviour.isDeveloper = true;
+        game.Click("Tournament/DevMode/GetStatus").UntilIdle();
+
+        var status = JsonConvert.DeserializeObject<TournamentResponse>(Assert.Single(errors).Message)!;
+        Assert.Contains(status.data!, player => player.IsThisPlayer);
     }
 }

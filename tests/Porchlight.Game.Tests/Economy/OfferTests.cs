@@ -107,7 +107,9 @@ public class OfferTests
         game.Network.DropRequests("Quillet");
         game.RefreshOffers().Network.Restore();
 
-        BadServer.get.OnMinigameWon(6, 0, 0, "front-gate", false, false, false, false);
+        BadServer.get.OnMinigameWon(5, 0, 0, "lantern-light", false, false, false, false);
+        game.UntilSynced().AtLevel(6);
+        BadServer.get.OnMinigameWon(6, 0, 0, "window-panes", false, false, false, false);
         game.Until(() => game.IsShown("housewarming button"), seconds: 35);
     }
 

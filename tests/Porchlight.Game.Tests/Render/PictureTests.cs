@@ -35,6 +35,19 @@ public class PictureTests
         Assert.Null(Backgrounds.GetCurrentPicture());
     }
 
+    [GameTheory]
+    [InlineData(14, null), InlineData(15, "orchard"), InlineData(30, "lakeside"), InlineData(60, "snowfall")]
+    public void The_level_behind_the_board_follows_the_player_on_through_the_shipped_backgrounds(int level, string? expected)
+    {
+        var game = TestGame.InRoom();
+        Manager.Get<MinigameManager>().currentLevel = level;
+
+        var background = game.PlayNextLevel().Find("Minigame/Background");
+
+        Assert.Equal(expected is null, background.Child("Normal").ActiveInScene);
+        Assert.Equal(expected, background.Child("Custom").ActiveInScene ? background.Child("Custom").Require<Image>().Sprite?.Name : null);
+    }
+
     [Theory]
     [InlineData(4, 1), InlineData(1, 4)]
     public void The_blur_counts_a_pixel_twice_for_itself(int width, int height) =>

@@ -74,7 +74,7 @@ public class AdvertTests
     static string Encipher(string text)
     {
         using var aes = Aes.Create();
-        aes.Key = Encoding.ASCII.GetBytes(Rules.settings.GetString(AdWaterfallConfig.DECRYPT_PASS));
+        aes.Key = Encoding.ASCII.GetBytes(AdWaterfallConfig.DECRYPT_PASS);
         return Convert.ToBase64String([.. aes.IV, .. aes.EncryptCbc(Encoding.UTF8.GetBytes(text), aes.IV)]);
     }
 

@@ -24,6 +24,17 @@ public class StatisticsTests
         Assert.Equal(["room_id", "level_id", "finish_state_id", "build_id"], finish.Properties().TakeLast(4).Select(field => field.Name));
     }
 
+    [GameTheory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void Only_a_level_that_a_person_plays_collects_its_moves(bool ai, bool betterAi, bool collects)
+    {
+        var game = TestGame.InLevel(SampleBoards.OneSwapFromWinning, start => (start.ai, start.betterAi) = (ai, betterAi));
+
+        Assert.Equal(collects, game.LevelScreen.connector.minigameStatCollector.IsCollecting);
+    }
+
     [GameFact]
     public void A_claimed_quest_step_reports_its_finish_from_zero_and_the_next_start_from_one()
     {

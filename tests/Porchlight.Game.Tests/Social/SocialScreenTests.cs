@@ -1,5 +1,3 @@
-using Porchlight.Social;
-
 namespace Porchlight.Tests.SocialTests;
 
 public class SocialScreenTests
@@ -11,7 +9,8 @@ public class SocialScreenTests
     {
         // A new player was asked for a name and an avatar before learning that communities open later.
         var game = TestGame.Start().UntilSynced();
-        Visit<HelpContent>(game);
+        Visit<HelpContent>(game,
+            () => Assert.Contains($"SOCIAL FEATURES ARE UNLOCKED AFTER BEATING LEVEL {Manager.Get<ModelManager>().social.levelUnlocked}", game.Texts));
         Visit<CreateAccountContent>(game.UnlockSocial());
         Visit<SocialContentBestCommunities>(game.WithProfile("Ann"));
         Visit<CommunityViewContent>(game.WithProfile("Ann", avatar: 99, community: "Spare Keys"));
@@ -124,9 +123,10 @@ public class SocialScreenTests
         Assert.All(client.GetCommunityNames(), name => Assert.Matches(@"^\w[\w ]{0,18}\w\z", name));
     }
 
-    static void Visit<T>(TestGame game) where T : SocialEngine.Content
+    static void Visit<T>(TestGame game, Action? check = null) where T : SocialEngine.Content
     {
         game.OpenSocial<T>();
+        check?.Invoke();
         game.Back().Until(() => game.TopScreen is null);
     }
 }

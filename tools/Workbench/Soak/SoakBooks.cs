@@ -9,7 +9,7 @@ namespace Porchlight.Workbench;
 sealed class SoakBooks
 {
     // The server pays these without the game changing a number first; the ledger keeps what each paid.
-    static readonly string[] paidByServer = ["IAP/ConfirmPayment", "piggy/GrantPiggy"];
+    static readonly string[] paidByServer = ["IAP/ConfirmPayment", "piggy/GrantPiggy", "Wheel/GetFreeReward"];
 
     const int TrailLength = 12;
     const string Chest = "Chest/GrantLevelChest";

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Porchlight.Backend;
 
 namespace Porchlight.Workbench;
 

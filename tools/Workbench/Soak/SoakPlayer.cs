@@ -1,5 +1,3 @@
-using Porchlight.Rooms;
-using Porchlight.Rules;
 using Porchlight.States;
 
 namespace Porchlight.Workbench;

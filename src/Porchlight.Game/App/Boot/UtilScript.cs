@@ -36,6 +36,7 @@ public sealed partial class UtilScript : SceneSingleton<UtilScript>
     protected override void OnCreated()
     {
         base.OnCreated();
+        aspectRatioCorrectionFactor = AspectRatioCorrectionFactor(Screen.Width, Screen.Height);
         Log.Info("changing culture");
         CultureManager.UseInvariant();
         MakeStatsHello();

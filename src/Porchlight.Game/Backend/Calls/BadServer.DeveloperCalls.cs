@@ -33,9 +33,9 @@ public sealed partial class BadServer
     public void TournamentLiveOpSetPoints_TestOnly(int amountCollected, string uiq, Action<HttpRequest>? onFinish, Action? onError) =>
         PostScore("SetScore", amountCollected, uiq, onFinish, onError);
 
-    /// <summary>Calls the test server. Only a failure is reported back.</summary>
-    public void SendTournamentTestRequest(Action? onError, string methodName) =>
-        Fetch<TournamentResponse>($"{ServerURL.TournamentTestServer}match3/Tournament/{methodName}", null, onError);
+    /// <summary>Calls the tournament's test server.</summary>
+    public void SendTournamentTestRequest(Action<TournamentResponse>? onFinish, Action? onError, string methodName) =>
+        Fetch($"{ServerURL.TournamentTestServer}match3/Tournament/{methodName}", onFinish, onError);
 
     public void Test() => GetPlayerData(_ => Log.Info("ok"), () => Log.Info("fail"));
 

@@ -1,9 +1,13 @@
+using Newtonsoft.Json;
 using static Porchlight.DevTools.DevKit;
 using static Porchlight.Ui.Kit;
 
 namespace Porchlight.DevTools;
 
-/// <summary>Four buttons over the foot of the hub tournament's standings that poke the tournament test server. Only failures come back.</summary>
+/// <summary>
+/// Four buttons over the foot of the hub tournament's standings that poke the tournament test server. Only the status comes back,
+/// written to the log as an error line so that it stands out.
+/// </summary>
 public sealed class TournamentDevMode : Component
 {
     const float Width = 214;
@@ -29,11 +33,11 @@ public sealed class TournamentDevMode : Component
     protected override void OnFirstFrame()
     {
         Bind(finishMyBucket, "FinishMyBucket");
-        Bind(getStatus, "GetPlayerBucketStatus");
+        Bind(getStatus, "GetPlayerBucketStatus", status => Log.Error(JsonConvert.SerializeObject(status)));
         Bind(checkIfOver, "CheckIfTournamentsAreOver");
         Bind(levelWon, "TournamentLevelWon");
     }
 
-    static void Bind(Button button, string methodName) =>
-        button.AddClickListener(() => BadServer.get.SendTournamentTestRequest(null, methodName));
+    static void Bind(Button button, string methodName, Action<TournamentResponse>? onReply = null) =>
+        button.AddClickListener(() => BadServer.get.SendTournamentTestRequest(onReply, null, methodName));
 }

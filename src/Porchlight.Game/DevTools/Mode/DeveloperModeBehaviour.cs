@@ -3,17 +3,12 @@ namespace Porchlight.DevTools;
 /// <summary>The switch behind which every developer tool hides. A secret row of taps asks the server for the way in.</summary>
 public sealed class DeveloperModeBehaviour : SceneSingleton<DeveloperModeBehaviour>
 {
-    /// <summary>The setting that lists the taps: L for the left half of the screen, R for the right.</summary>
-    public const string SequenceKey = "developer.tap.sequence";
-
     public const int SequenceLength = 18;
-
-    const string GrantWordKey = "developer.grant.word";
 
     readonly List<OnDeveloperModeActivated> onActivatedCallbacks = [];
 
-    // True where a tap has to land on the right half. It is an access code, so it is read once and never logged or shown.
-    bool[]? leftRightTapCheatSequence;
+    // True where a tap has to land on the right half. It is an access code of the build, kept here alone and never logged or shown.
+    readonly bool[] leftRightTapCheatSequence = ReadSequence(BuildSettings.DeveloperTapSequence);
     int currentCorrectSequenceIndex = -1;
 
     public delegate void OnDeveloperModeActivated();
@@ -69,11 +64,9 @@ public sealed class DeveloperModeBehaviour : SceneSingleton<DeveloperModeBehavio
             UpdateTouches(Input.PointerPosition.X > Screen.Width / 2);
     }
 
-    static string Setting(string key) => Manager.Get<ModelManager>().misc.settings.GetString(key, "")!;
-
     void UpdateTouches(bool right)
     {
-        if ((leftRightTapCheatSequence ??= ReadSequence()) is not { Length: SequenceLength } sequence)
+        if (leftRightTapCheatSequence is not { Length: SequenceLength } sequence)
             return;
 
         currentCorrectSequenceIndex = right == sequence[currentCorrectSequenceIndex + 1] ? currentCorrectSequenceIndex + 1
@@ -85,15 +78,12 @@ public sealed class DeveloperModeBehaviour : SceneSingleton<DeveloperModeBehavio
         ShowSuite();
     }
 
-    // Before the configuration has come there is nothing to read, and the taps are not counted.
-    static bool[]? ReadSequence()
+    // A build without a well-formed row counts no taps.
+    internal static bool[] ReadSequence(string sequence)
     {
-        if (Manager.Find<ModelManager>() is not { modelDownloaded: true })
-            return null;
-        var sequence = Setting(SequenceKey);
         if (sequence.Length != SequenceLength || sequence.Any(half => half is not ('L' or 'R')))
         {
-            Log.Error("The developer tap sequence is not set up.");
+            Log.Error("The build's developer tap sequence is not set up.");
             return [];
         }
 
@@ -103,7 +93,7 @@ public sealed class DeveloperModeBehaviour : SceneSingleton<DeveloperModeBehavio
     void OnAnswer(string answer)
     {
         waitingForResponse = false;
-        if (answer.Length == 0 || !answer.Equals(Setting(GrantWordKey), StringComparison.OrdinalIgnoreCase))
+        if (answer.Length == 0 || !answer.Equals(BuildSettings.DeveloperGrantWord, StringComparison.OrdinalIgnoreCase))
             Log.Error("no access for you silly");
         else if (!StateMachine.IsCurrentStateA<TestsSuiteState>())
             StateMachine.PushState<TestsSuiteState>();

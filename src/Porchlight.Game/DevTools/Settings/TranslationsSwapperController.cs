@@ -1,7 +1,7 @@
 namespace Porchlight.DevTools;
 
 /// <summary>
-/// Lets a developer step through the languages: Control and T for the previous one, Control, Shift and T for the next, or a quick
+/// Lets a developer step through the languages: left Control and T for the previous one, right Control and T for the next, or a quick
 /// swipe of the third of three fingers, down for the previous and up for the next.
 /// </summary>
 public sealed class TranslationsSwapperController : Component
@@ -25,12 +25,12 @@ public sealed class TranslationsSwapperController : Component
         if (!DeveloperModeBehaviour.isDeveloper)
             return;
 
-        if (Input.WasPressed(Key.T) && Input.IsHeld(Key.Control))
+        if (Input.WasPressed(Key.T))
         {
-            if (Input.IsHeld(Key.Shift))
-                Next();
-            else
+            if (Input.IsHeld(Key.LeftControl))
                 Previous();
+            else if (Input.IsHeld(Key.RightControl))
+                Next();
         }
 
         if (Swipe(Input.TouchCount, Input.TouchCount >= Fingers ? Input.GetTouch(Fingers - 1) : null) is { } step)

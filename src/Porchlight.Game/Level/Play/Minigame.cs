@@ -162,7 +162,8 @@ public sealed partial class Minigame : VandrelState<MinigameConnector>
     void StartSession()
     {
         SessionAssistant.main.StartSession(design);
-        connector.minigameStatCollector.Init();
+        if (!startParam.ai && !startParam.betterAi)
+            connector.minigameStatCollector.Init();
         EnableBoardCameras(false);
         connector.CreateBoosterButtons(design.number);
         ShowGoalsWhenFieldIsReady();

@@ -36,11 +36,18 @@ public static class TournamentBots
         ];
     }
 
-    /// <summary>Bots score for each whole day that the player has been away, except the first.</summary>
+    /// <summary>
+    /// Bots score for each whole day since they last scored, except the first. Within a day the count goes on, so that the
+    /// standings' replies every few seconds do not keep starting it again.
+    /// </summary>
     public static void GiveBotsPointsPeriodically()
     {
+        var days = (Now - LastTimeBotsGotPoints).Days;
+        if (days == 0)
+            return;
+
         var (bots, range) = (Load(), Settings.GetTournamentBotDailyIncreaseRange());
-        for (var day = (Now - LastTimeBotsGotPoints).Days; day > 1; day--)
+        for (var day = 1; day < days; day++)
             bots.ForEach(bot => bot.playerScore += Chance.Play.Range(range.x, range.y));
         LastTimeBotsGotPoints = Now;
         Save(bots);

@@ -7,6 +7,9 @@ public sealed class MinigameStatCollector : Component
     MatchInfo currentMatchContent = new();
     SessionInfo? currentSession;
 
+    /// <summary>Between <see cref="Init"/> and <see cref="OnGameOver"/>.</summary>
+    public bool IsCollecting => currentSession is not null;
+
     bool IsAutomatic => currentSession?.rule.Matching.IsAutomatching == true;
 
     public void Init()

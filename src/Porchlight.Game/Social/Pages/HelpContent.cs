@@ -11,7 +11,7 @@ public sealed class HelpContent : SocialContent<HelpParameter>
     public required Label helpMessage;
 
     public override void TranslateTexts(TranslationsManager translations) => helpMessage.Text = string.Format(
-        translations.GetText("social.help.message", "Communities open at level {0}"), Manager.Get<ModelManager>().social.levelUnlocked);
+        translations.GetText("social.help.message", "SOCIAL FEATURES ARE UNLOCKED AFTER BEATING LEVEL {0}"), Manager.Get<ModelManager>().social.levelUnlocked);
 
     [Template("Social/Pages/Help")]
     static SceneObject Build() =>

@@ -1,5 +1,3 @@
-using Porchlight.Level;
-
 namespace Porchlight.Workbench;
 
 /// <summary>The lessons, prompt by prompt, and the opening board of every level.</summary>

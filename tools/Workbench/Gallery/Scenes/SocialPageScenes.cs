@@ -1,5 +1,3 @@
-using Porchlight.Social;
-
 namespace Porchlight.Workbench;
 
 /// <summary>The pages of the social screen and their popups.</summary>

@@ -1,5 +1,3 @@
-using Porchlight.App;
-
 namespace Porchlight.Workbench;
 
 static class TitleScenes

@@ -108,6 +108,7 @@ static class HubTemplate
                 Slot(GiftButton.Build()),
             ]).Named("Icons").Aligned(Alignment.Bottom).Docked(Alignment.Bottom, 0, Margin)
             .With(new BottomIconRow { leftNeighbour = progress, rightNeighbour = play });
+        icons.With(HubIconStyles.For(icons));
         return Box("Bottom", progress, icons, play);
     }
 

@@ -36,6 +36,6 @@ public abstract class TransformBooster : IMultipleUseBooster
 
     protected virtual bool IsBusy() => false;
 
-    // Not only the interactive cells: a lesson may have locked the board by the time this booster has its turn.
-    static List<Slot> Cells(Func<Slot, bool> condition) => [.. Slot.AllActive.Values.Where(condition)];
+    // Only the cells that the player may touch, so that a lesson which limits the board keeps its limits.
+    static List<Slot> Cells(Func<Slot, bool> condition) => Slot.GetInteractiveSlots().FindAll(cell => condition(cell));
 }

@@ -30,6 +30,7 @@ public static class BoosterTemplates
         }, "boosters/object-swap", "whoosh"),
         Build(new TornadoBooster { trail = Wake(), clickParticle = Whirlwind(), timeToStopEmit = 0.9f, timeToKill = 0.6f },
             "boosters/tornado", "booster_wind"),
+        Build(new FireworkBooster { rocketEffect = Flights.Rocket, strikeEffect = Flights.Node }, "boosters/firework"),
     ];
 
     public static List<IBooster> Passive { get; } =
@@ -38,28 +39,31 @@ public static class BoosterTemplates
         Build(new TransmogrifyBooster { bombType = ChipNames.Rocket }, "boosters/rockets", name: "TransmogrifyGrayJamBooster"),
         Build(new TransmogrifyBoosterColored { showParticles = Glitter(), nodeEffect = Flights.Delivery }, "boosters/lightning",
             name: "TransmogrifyLightningChipBooster"),
+        Paint(),
+        Build(new DodizBooster(), "boosters/pearls"),
+        Surprise(),
     ];
 
-    public static IEnumerable<SceneObject> All() => Active.Concat(Passive).Concat(Unlisted()).Select(booster => booster.Owner);
+    public static IEnumerable<SceneObject> All() => Active.Concat(Passive).Select(booster => booster.Owner);
 
+    // The firework is taught by no lesson, so it unlocks on a level that has none.
     public static BoosterManager Inventory() => new()
     {
         listOfBoosters = Active,
-        enabledLevel = [6, 9, 12, 15],
+        enabledLevel = [6, 9, 12, 15, 17],
         listOfPassiveBoosters = Passive,
-        passiveBoostersEnabledLevel = [8, 11, 14],
+        passiveBoostersEnabledLevel = [8, 11, 14, 16, 19, 22],
     };
 
-    // The server keeps no count of these, so the player cannot own them.
-    static IBooster[] Unlisted()
+    static IBooster Paint() => Build(new PaintBooster { rocektEffect = Flights.Node }, "boosters/paint", "sparkle");
+
+    // The gift holds a paint booster, which it runs under its own name.
+    static IBooster Surprise()
     {
         var surprise = new SurpriseBooster { logic = Paint() };
-        Build(surprise, "icons/gift").Owner.Containing(surprise.logic.Owner);
-        var firework = new FireworkBooster { rocketEffect = Flights.Rocket, strikeEffect = Flights.Node };
-        return [Paint(), Build(new DodizBooster(), "cast/dodiz-happy"), surprise, Build(firework, "chips/rocket")];
+        Build(surprise, "boosters/surprise").Owner.Containing(surprise.logic.Owner);
+        return surprise;
     }
-
-    static IBooster Paint() => Build(new PaintBooster { rocektEffect = Flights.Node }, "chips/color-bomb", "sparkle");
 
     static IBooster Build(IBooster booster, string icon, string? sound = null, string? name = null)
     {

@@ -6,8 +6,8 @@ namespace Porchlight.Services;
 /// <summary>Finds the waterfall's settings: among the game's own, or in one of them as JSON, plain or enciphered.</summary>
 public sealed class AdWaterfallConfig(Settings modelSettings, IReadOnlyList<AdWaterfallStepDefinition> definitions)
 {
-    /// <summary>The setting that holds the 32 characters with which the server enciphers.</summary>
-    public const string DECRYPT_PASS = "waterfall.decrypt.pass";
+    /// <summary>The 32 characters with which the server enciphers: a setting of the build, never of the configuration it deciphers.</summary>
+    public static string DECRYPT_PASS => BuildSettings.WaterfallDecryptPass;
 
     const int IV_SIZE = 16;
 
@@ -33,7 +33,7 @@ public sealed class AdWaterfallConfig(Settings modelSettings, IReadOnlyList<AdWa
     public string Decrypt(byte[] iv, byte[] enciphered)
     {
         using var aes = Aes.Create();
-        aes.Key = Encoding.ASCII.GetBytes(modelSettings.GetString(DECRYPT_PASS, "")!);
+        aes.Key = Encoding.ASCII.GetBytes(DECRYPT_PASS);
         return Encoding.UTF8.GetString(aes.DecryptCbc(enciphered, iv));
     }
 
