@@ -37,7 +37,7 @@ public class BoosterChoiceTests
         Open(game).Click(Moves).Click("BoosterShop/Close");
         Play(game);
 
-        Assert.Equal([Rockets, ColorBombs, "PaintBooster", "DodizBooster", "SurpriseBooster"], chosen);
+        Assert.Equal([Rockets, "PaintBooster", "DodizBooster", ColorBombs, "SurpriseBooster"], chosen);
         Assert.False(PassiveBoostersPopupParam.selectBoosters);
     }
 
