@@ -1,6 +1,3 @@
-using Porchlight.Board;
-using Porchlight.Core;
-using Porchlight.Rules;
 using R3;
 
 namespace Porchlight.Headless;

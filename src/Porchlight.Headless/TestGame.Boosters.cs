@@ -1,7 +1,3 @@
-using Porchlight.Backend;
-using Porchlight.Board;
-using Porchlight.Level;
-using Porchlight.Rules;
 using Porchlight.States;
 
 namespace Porchlight.Headless;
@@ -38,7 +34,7 @@ public sealed partial class TestGame
     {
         LoadBoardScene().UntilSynced();
         var progress = Manager.Get<MinigameManager>();
-        progress.currentLevel = level;
+        AtLevel(level);
         LevelDesign.selected = progress.GetDesignAt(1)!;
         Manager.Get<StateMachineManager>().PushState<PassiveBoostersPopup>(choice);
         return UntilScreen(nameof(PassiveBoostersPopup)).Seconds(0.5);

@@ -1,6 +1,3 @@
-using Porchlight.App;
-using Porchlight.Level;
-using Porchlight.LiveOps;
 using Porchlight.States;
 
 namespace Porchlight.Headless;
@@ -34,7 +31,7 @@ public sealed partial class TestGame
     {
         SkipCommunityIntroduction().UntilSynced().LoadBoardScene().UntilIdle();
         LevelProgress.CheckLevelMap();
-        LevelProgress.currentLevel = LevelProgress.MaxLevelNumber + 1;
+        AtLevel(LevelProgress.MaxLevelNumber + 1);
         RoomGameplay.EnterRoom(0);
         return UntilScreen(nameof(TournamentGenericWindow)).Until(() => IsUncovered);
     }

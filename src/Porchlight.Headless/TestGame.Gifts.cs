@@ -1,10 +1,4 @@
-using Porchlight.App;
-using Porchlight.Core;
-using Porchlight.Economy;
-using Porchlight.Engine;
-using Porchlight.Level;
 using Porchlight.States;
-using Porchlight.Ui;
 
 namespace Porchlight.Headless;
 
@@ -37,7 +31,7 @@ public sealed partial class TestGame
     {
         UntilSynced();
         PreferencesHelper.SetBool(DailyManager.UnlockShownKey, true);
-        Manager.Get<MinigameManager>().currentLevel = Manager.Get<ModelManager>().daily.GetDailyUnlockedLevel();
+        AtLevel(Manager.Get<ModelManager>().daily.GetDailyUnlockedLevel());
         return this;
     }
 

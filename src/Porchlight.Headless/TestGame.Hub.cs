@@ -1,4 +1,3 @@
-using Porchlight.Rooms;
 using Porchlight.States;
 
 namespace Porchlight.Headless;

@@ -1,6 +1,3 @@
-using Porchlight.Board;
-using Porchlight.Level;
-using Porchlight.Rules;
 using Porchlight.States;
 
 namespace Porchlight.Headless;
@@ -23,7 +20,7 @@ public sealed partial class TestGame
     {
         LoadBoardScene().UntilIdle();
         var progress = Manager.Get<MinigameManager>();
-        progress.currentLevel = number;
+        AtLevel(number);
         return OpenLevel(progress.GetDesign() ?? throw Failure($"There is no level {number}."), adjust).UntilSettled();
     }
 

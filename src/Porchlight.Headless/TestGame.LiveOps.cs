@@ -1,7 +1,3 @@
-using Porchlight.App;
-using Porchlight.Level;
-using Porchlight.LiveOps;
-
 namespace Porchlight.Headless;
 
 public sealed partial class TestGame
@@ -16,7 +12,7 @@ public sealed partial class TestGame
     public TestGame UnlockEvents()
     {
         UntilEvents();
-        Manager.Get<MinigameManager>().currentLevel = Manager.Get<ModelManager>().events.levelEnabled;
+        AtLevel(Manager.Get<ModelManager>().events.levelEnabled);
         return this;
     }
 

@@ -1,6 +1,3 @@
-using Porchlight.App;
-using Porchlight.Rooms;
-
 namespace Porchlight.Headless;
 
 // Rooms on the room canvas, without the hub around them.

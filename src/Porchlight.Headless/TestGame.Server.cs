@@ -1,7 +1,3 @@
-using Porchlight.App;
-using Porchlight.Backend;
-using Porchlight.Economy;
-
 namespace Porchlight.Headless;
 
 public sealed partial class TestGame
@@ -26,5 +22,23 @@ public sealed partial class TestGame
         BadServer.get.GetPlayerData(reply => record = reply.data, null);
         Until(() => record is not null, what: "the server's record of the player");
         return record!;
+    }
+
+    /// <summary>Puts the player at a level of the campaign, in the game and in the server's books, once the server knows them.</summary>
+    public TestGame AtLevel(int level)
+    {
+        Until(() => BadServer.get is { firstData: true }, what: "the server to know the player");
+        Manager.Get<Level.MinigameManager>().currentLevel = level;
+        BackendBooks.SetLevel(Surroundings, PlayerId.GetId(), level);
+        return this;
+    }
+
+    /// <summary>Gives the player the wins for a free spin of the wheel, in the game and in the server's books.</summary>
+    public TestGame EarnFreeSpin()
+    {
+        Until(() => BadServer.get is { firstData: true }, what: "the server to know the player");
+        Preferences.SetInt(WheelOfFortuneManager.WHEEL_COUNTER, 0);
+        BackendBooks.EarnFreeSpin(Surroundings, PlayerId.GetId());
+        return this;
     }
 }

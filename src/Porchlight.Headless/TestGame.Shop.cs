@@ -1,5 +1,3 @@
-using Porchlight.Economy;
-
 namespace Porchlight.Headless;
 
 public sealed partial class TestGame

@@ -1,6 +1,3 @@
-using Porchlight.Level;
-using Porchlight.Social;
-
 namespace Porchlight.Headless;
 
 public sealed partial class TestGame
@@ -14,7 +11,7 @@ public sealed partial class TestGame
     {
         UntilSynced();
         SkipSocialAnnouncement();
-        Manager.Get<MinigameManager>().currentLevel = Manager.Get<ModelManager>().social.levelUnlocked;
+        AtLevel(Manager.Get<ModelManager>().social.levelUnlocked);
         return this;
     }
 

@@ -1,6 +1,3 @@
-using Porchlight.Backend;
-using Porchlight.LiveOps;
-
 namespace Porchlight.Headless;
 
 // The events that the server counts: the tournament event and the team chest.

@@ -1,5 +1,3 @@
-using Porchlight.Story;
-
 namespace Porchlight.Headless;
 
 // The story's dialogues. A game has the shipped ones only if its setup says TellsStory.

@@ -1,3 +1,5 @@
+using Porchlight.Isolation;
+
 namespace Porchlight.Headless;
 
 /// <summary>

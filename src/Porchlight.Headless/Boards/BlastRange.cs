@@ -1,5 +1,3 @@
-using Porchlight.Board;
-
 namespace Porchlight.Headless;
 
 /// <summary>Square boards without a match, on which special chips can be set off undisturbed.</summary>

@@ -1,5 +1,3 @@
-using Porchlight.Level;
-
 namespace Porchlight.Headless;
 
 /// <summary>Keeps a board in play that has no goal of its own, and would therefore be won at once.</summary>

@@ -1,6 +1,4 @@
 using System.Xml.Linq;
-using Porchlight.Board;
-using Porchlight.Core;
 
 namespace Porchlight.Headless;
 

@@ -1,8 +1,4 @@
 using System.Xml.Linq;
-using Porchlight.Board;
-using Porchlight.Core;
-using Porchlight.Level;
-using Porchlight.Rules;
 
 namespace Porchlight.Headless;
 

@@ -1,5 +1,3 @@
-using Porchlight.Rules;
-
 namespace Porchlight.Headless;
 
 /// <summary>Tells the rule on its object when the pointer lifts, as the level screen does.</summary>

@@ -1,6 +1,3 @@
-using Porchlight.Engine;
-using Porchlight.Testing;
-
 namespace Porchlight.Tests.AudioTests;
 
 public class AudioSourceTests

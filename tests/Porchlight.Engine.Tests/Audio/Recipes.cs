@@ -1,5 +1,3 @@
-using Porchlight.Engine;
-
 namespace Porchlight.Tests.AudioTests;
 
 /// <summary>Reads recipes with the game's instruments, and measures what they render to.</summary>

@@ -1,5 +1,3 @@
-using Porchlight.Engine;
-
 namespace Porchlight.Tests.AudioTests;
 
 public class SynthesiserTests

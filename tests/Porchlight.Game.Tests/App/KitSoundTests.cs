@@ -1,5 +1,3 @@
-using Porchlight.App;
-
 namespace Porchlight.Tests.AppTests;
 
 public sealed class KitSoundTests

@@ -12,6 +12,28 @@ public sealed class StartUpTests
         Assert.Equal(60, Application.TargetFrameRate);
     }
 
+    [GameFact]
+    public void The_shipped_build_identity_matches_the_game_and_the_board_scene_is_marked_loaded()
+    {
+        TestGame.InLevel(SampleBoards.OneSwapFromWinning);
+
+        Assert.Equal(new(Application.Version, Application.Identifier, "1", Application.Identifier), RuntimePlayerSettings.get);
+        Assert.True(UtilScript.match3Loaded);
+    }
+
+    [Theory]
+    [InlineData(1024, 768, 0.75f), InlineData(768, 1024, 0.75f), InlineData(1920, 1080, 1f), InlineData(2000, 1000, 1f), InlineData(1000, 2000, 1f)]
+    public void The_aspect_factor_takes_the_long_side_over_the_short_one(float width, float height, float factor) =>
+        Assert.Equal(factor, UtilScript.AspectRatioCorrectionFactor(width, height), tolerance: 1e-6f);
+
+    [GameFact]
+    public void The_aspect_factor_is_taken_from_the_screen_at_the_start()
+    {
+        TestGame.Start(new GameSetup { Aspect = 4f / 3 }).UntilIdle();
+
+        Assert.Equal(0.75f, UtilScript.GetAspectRatioCorrectionFactor(), tolerance: 1e-3f);
+    }
+
     [GameTheory]
     [InlineData(false, true), InlineData(true, false)]
     public void The_product_check_comes_back_after_five_minutes_except_in_a_level(bool inLevel, bool checksAgain)

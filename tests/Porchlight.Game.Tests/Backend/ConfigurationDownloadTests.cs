@@ -22,6 +22,19 @@ public class ConfigurationDownloadTests
         Assert.Contains("lantern-walk", Model.misc.GetKeys("ab.level.packages"));
     }
 
+    [GameFact]
+    public void A_light_refresh_keeps_the_servers_last_values_over_the_built_in_ones()
+    {
+        var game = TestGame.Start().UntilSynced();
+        Serve(game, """{ "target.framerate": 30 }""");
+        Assert.Equal(30, Model.misc.GetTargetFrameRate());
+
+        Serve(game, "{}");
+
+        Assert.Equal(30, Model.misc.GetTargetFrameRate());
+        Assert.Contains("lantern-walk", Model.misc.GetKeys("ab.level.packages"));
+    }
+
     [Theory]
     [InlineData("offline"), InlineData("garbled"), InlineData(""), InlineData("[1]"), InlineData("""{ "minigame.rocket.count": "many" }""")]
     public void What_was_downloaded_outlives_restarts_with_a_server_that_is_down_or_talks_nonsense(string trouble)

@@ -1,6 +1,3 @@
-using Porchlight.Blockers;
-using Porchlight.Board;
-
 namespace Porchlight.Tests.BlockersTests;
 
 public class BigObjectTests
@@ -27,6 +24,22 @@ public class BigObjectTests
             block.slots[..3].ForEach(cell => cell.Hit(new HitContext(reason)));
 
         Assert.Equal(left, block.layered?.layer ?? ((DogTreatContainer)block).layer);
+    }
+
+    [GameTheory]
+    [InlineData(10, 0, 0)]
+    [InlineData(10, 1, 1)]
+    [InlineData(4, 2, 8)]
+    [InlineData(1, 0, 9)]
+    public void A_piggy_bank_keeps_a_crack_for_each_layer_that_it_has_lost(int layers, int hits, int cracks)
+    {
+        var game = OnBoard(Symbol.BigObject("BigPig", ("layer", layers)));
+        var pig = (BigPig)game.SlotAt(0, 0).block!;
+        for (var hit = 0; hit < hits; hit++)
+            pig.slot.Hit();
+
+        var pictures = pig.layerContainter!.Children;
+        Assert.Equal(Enumerable.Range(pictures.Count - cracks, cracks), Enumerable.Range(0, pictures.Count).Where(k => pictures[k].Active));
     }
 
     [GameFact]
@@ -63,6 +76,29 @@ public class BigObjectTests
         game.Seconds(1.2);
         Assert.False(ILiveContent.Contains<DogTreat2x2>());
         Assert.All(tins, tin => Assert.True(tin.canBeHit && tin.slots.TrueForAll(cell => cell.isCovered && cell.block == tin)));
+    }
+
+    [GameFact]
+    public void A_hamper_counts_the_cells_that_a_tin_beside_it_frees_and_keeps_its_own_covered()
+    {
+        var game = TestGame.OnBoard(new TextBoard("G G P G Y\nR Y B R O\n. . . O B\na b . Y O")
+            .With('a', Symbol.BigObject("DogTreat2x1"))
+            .With('b', Symbol.BigObject("DogTreat2x2")));
+        var (tin, hamper) = ((DogTreat2x1)game.SlotAt(0, 0).block!, (DogTreat2x2)game.SlotAt(1, 0).block!);
+        Slot[] freed = [game.SlotAt(0, 0), game.SlotAt(0, 1)];
+        Assert.Equal(hamper.slots, hamper.hitterSlots[^4..]);
+        Assert.DoesNotContain(freed[0], hamper.hitterSlots);
+        Assert.Contains(hamper.slot, tin.hitterSlots);
+
+        freed[0].Hit();
+        game.UntilSettled();
+
+        Assert.False(tin.Exists());
+        Assert.All(freed, cell => Assert.Contains(cell, hamper.hitterSlots));
+        Assert.All(freed, cell => Assert.False(cell.isCovered));
+        Assert.All(hamper.slots, cell => Assert.Same(hamper, cell.coveringParent));
+        hamper.slot.Hit(new HitContext(HitReason.BombExplosion));
+        Assert.Equal(3, hamper.layer);
     }
 
     [GameFact]

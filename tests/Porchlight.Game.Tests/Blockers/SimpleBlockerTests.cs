@@ -1,7 +1,4 @@
 using System.Xml.Linq;
-using Porchlight.Blockers;
-using Porchlight.Board;
-using Porchlight.Rules;
 
 namespace Porchlight.Tests.BlockersTests;
 
@@ -70,6 +67,50 @@ public class SimpleBlockerTests
     }
 
     [GameFact]
+    public void Petals_wait_for_a_pass_of_ice_for_as_long_as_it_takes()
+    {
+        OnBoard('n', Place("Flower", ("layer", 1), ("flakes", 1)));
+        (IceReaction.IsInProcess, IceReaction.WasFinishedForMove) = (true, false);
+        var reaction = new Flower.FlowerReaction().React();
+        List<object?> whileFreezing = [];
+        for (var frame = 0; frame < 3 && reaction.MoveNext(); frame++)
+            whileFreezing.Add(reaction.Current);
+
+        IceReaction.DisableProcesses();
+        reaction.MoveNext();
+
+        Assert.Equal(Enumerable.Repeat<object?>(ReactionResult.DoingThings, 3), whileFreezing);
+        Assert.Equal(ReactionResult.Complete, reaction.Current);
+    }
+
+    // Ice that appears between moves has had no pass yet, and none comes before the next move.
+    [GameFact]
+    public void Petals_of_a_flower_that_goes_between_moves_do_not_wait_for_ice_that_will_not_spread()
+    {
+        var game = Match(OnBoard('n', Place("Flower", ("layer", 2), ("flakes", 2)), board => board.Set("iceTargetPriority", "Default")));
+        FieldAssistant.main.Add<Ice>(new Int2(0, 0));
+        game.SlotAt(1, 0).Hit();
+        game.Rule.StateMachine.FallIfWaiting();
+        game.UntilSettled();
+
+        Assert.Equal(2, ILiveContent.Count<SimpleChip>(chip => chip.activationStarted));
+    }
+
+    [GameFact]
+    public void A_flower_set_up_drops_the_petals_still_owed()
+    {
+        var game = OnBoard('n', Place("Flower", ("layer", 2), ("flakes", 4)));
+        var flower = (Flower)game.SlotAt(1, 0).block!;
+        var record = new SlotContent("Flower", SlotContent.Type.Block);
+        record["layer"].Int = 2;
+        Flower.failedToSpawnFlakes = 3;
+
+        flower.OnSetupByContentInfo(flower.slot, record);
+
+        Assert.Equal(0, Flower.failedToSpawnFlakes);
+    }
+
+    [GameFact]
     public void A_bush_hands_what_it_hides_to_the_goal()
     {
         var bush = Place("BushWithGoal", ("layer", 1), ("chipToSpawn", "LightBulb"));
@@ -87,6 +128,25 @@ public class SimpleBlockerTests
         game.SlotAt(0, 1).Hit();
         game.Rule.StateMachine.FallIfWaiting();
         Assert.Equal(ItemColor.Red, game.UntilSettled().SlotAt(0, 0).color);
+    }
+
+    [GameFact]
+    public void A_held_pearl_hears_the_chain_until_let_go_and_a_lock_let_go_shows_its_locks()
+    {
+        var game = TestGame.OnBoard(new TextBoard("G G P G\nRl e B Y")
+            .With('l', Place("LockBlock", ("layer", 2)))
+            .With('e', Symbol.Chip("Dodiz")));
+        var chains = ((LockBlock)game.SlotAt(0, 0).block!).locksGO;
+        Array.ForEach(chains, picture => picture.Active = false);
+
+        game.MoveTo(game.PointOf((1, 0))).PointerDown();
+        Project.onStackCountChanged.Raise();
+        game.PointerUp();
+        Project.onStackCountChanged.Raise();
+        game.Tap((0, 0));
+
+        Assert.Single(game.LogLines, line => line.Contains("Old match chain stuff", StringComparison.Ordinal));
+        Assert.Equal([false, true], chains.Select(picture => picture.Active));
     }
 
     [GameFact]

@@ -1,7 +1,3 @@
-using Porchlight.Blockers;
-using Porchlight.Board;
-using Porchlight.Core;
-using Porchlight.Rules;
 using R3;
 
 namespace Porchlight.Tests.BlockersTests;
@@ -20,7 +16,6 @@ public class SpreaderTests
     [InlineData("l", "away", "LavaChip", 2)]
     [InlineData("Ri", "beside", "Ice", 0)]
     [InlineData("Ri", "blast beside", "Ice", 1)]
-    [InlineData("Ri", "away", "Ice", 2)]
     [InlineData("Rm", "beside", "Dirt", 1)]
     [InlineData("Rm", "blast", "Dirt", 1)]
     [InlineData("Rg", "blast", "GrowingGrass", 0)]
@@ -45,6 +40,14 @@ public class SpreaderTests
         var game = Act(TestGame.OnBoard(With("Ri").Set("iceTargetPriority", priority).Set("iceSidePriorities", sides)), "away");
 
         Assert.IsType<Ice>(game.SlotAt(x, y).block);
+    }
+
+    [GameTheory, InlineData(null, 1), InlineData("Default", 2)]
+    public void Ice_spreads_only_on_a_level_that_says_how(string? priority, int expected)
+    {
+        Act(TestGame.OnBoard(With("Ri", priority)), "away");
+
+        Assert.Equal(expected, Count("Ice"));
     }
 
     [GameTheory, InlineData("Ri", "Ice"), InlineData("l", "LavaChip")]
@@ -130,7 +133,7 @@ public class SpreaderTests
         Assert.Equal("Top,Top,Top,,", Flow());
     }
 
-    static TextBoard With(string corner) => new TextBoard($"G G Y G P P O P R R B R\n{corner} B O B R Y B Y O G Y O")
+    static TextBoard With(string corner, string? icePriority = "Default") => IceSettled(new TextBoard($"G G Y G P P O P R R B R\n{corner} B O B R Y B Y O G Y O"), icePriority)
         .With('s', Symbol.Chip("StoneChip"))
         .With('l', Symbol.Chip("LavaChip"))
         .With('p', Symbol.Chip("Pig"))
@@ -143,6 +146,8 @@ public class SpreaderTests
         .With('w', Symbol.Modifier("Water"))
         .With('k', Symbol.Block("SmallGenerator", ("origami", true), ("snowflake", true)))
         .With('t', Symbol.Block("LayeredChipSpawner", ("layer", 2), ("objectsToSpawn", 3), ("chanceToSpawn", 0.5), ("chipToSpawn", "Pig")));
+
+    static TextBoard IceSettled(TextBoard board, string? icePriority) => icePriority is null ? board : board.Set("iceTargetPriority", icePriority);
 
     static int Count(string template) => ILiveContent.Count<ISlotContent>(content => content.Owner.Name == template);
 

@@ -36,6 +36,24 @@ public class FallingTests
     }
 
     [GameFact]
+    public void Each_slide_draws_its_side_afresh_and_the_same_seed_draws_the_same_sides()
+    {
+        string Sides()
+        {
+            Chance.Seed(7);
+            Open("# R #\n. B .");
+            StartFalling();
+            return string.Concat(Enumerable.Range(0, 40).Select(_ => Session.chipPhysic.GetFallingSlot(At(1, 1)) == At(0, 0) ? 'L' : 'R'));
+        }
+
+        Open(".");
+        var first = Sides();
+        Assert.Contains('L', first);
+        Assert.Contains('R', first);
+        Assert.Equal(first, Sides());
+    }
+
+    [GameFact]
     public void A_locker_holds_a_chip_back_and_it_lands_once_after_a_long_fall()
     {
         Open("R\n.\n.\n.\n.");

@@ -57,7 +57,8 @@ public class LevelFormatTests
 
         Assert.Equal((500, 0.5f, 1, false), (design.RequiredPoints, design.xPos, design.GetAttemps(), design.randomizeColors));
         Assert.Equal([1f], design.GetProbabilityTable()!);
-        Assert.Equal(IceSettings.IceTargetPriority.Default, design.iceSettings.targetPriority);
+        Assert.Equal(IceSettings.IceTargetPriority.Default, design.iceSettings?.targetPriority);
+        Assert.Null(new TextBoard("R").ToDesign().iceSettings);
     }
 
     [GameTheory]

@@ -15,6 +15,19 @@ public class SessionTests
         }
     }
 
+    [GameTheory]
+    [InlineData("Gr Gr ?", "^xx[GB]$")]
+    [InlineData("Gx Gx ?", "^xx[RB]$")]
+    public void The_bake_reads_a_cell_by_its_coloured_block_else_by_its_chip(string grid, string expected)
+    {
+        var board = Grid(grid).With('r', Symbol.Block(nameof(Crate), ("color", ItemColor.Red))).Colors(3);
+        for (var round = 0; round < 20; round++)
+        {
+            Open(board);
+            Assert.Matches(expected, Picture());
+        }
+    }
+
     [GameFact]
     public void Moves_are_published_and_run_out_and_stars_follow_the_score()
     {

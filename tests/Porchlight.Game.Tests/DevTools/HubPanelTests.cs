@@ -94,7 +94,7 @@ public class HubPanelTests
     [GameFact]
     public void A_typed_answer_stands_in_for_the_targeting_service()
     {
-        var game = Run(InHub(), RoomGameplayDevActions.FakeQuillet, Offer);
+        Run(InHub(), RoomGameplayDevActions.FakeQuillet, Offer);
 
         Assert.Equal("starter", Targeting.lastQuilletOffers["main"].bundleName);
     }

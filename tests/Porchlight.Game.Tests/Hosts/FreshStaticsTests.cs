@@ -1,3 +1,4 @@
+using Porchlight.Isolation;
 using R3;
 
 namespace Porchlight.Tests.HostsTests;

@@ -88,6 +88,23 @@ public class LossTests
     }
 
     [GameFact]
+    public void A_retry_sets_up_the_next_attempt_under_a_tip_on_the_special_chips_which_then_clears()
+    {
+        var game = TestGame.InLevel(2).Resign();
+        var lost = SessionInfo.current;
+
+        game.Click("Retry/Play").Click("PassiveBoosters/Play").Until(() => game.FindAll("HintLoading") is [_]);
+        Assert.Same(lost, SessionInfo.current);
+        Assert.Contains(game.Find("HintLoading").Children, piece => piece.Name != "Backdrop");
+
+        game.Until(() => SessionInfo.current != lost);
+        Assert.NotEmpty(game.FindAll("HintLoading"));
+
+        game.Until(() => game.FindAll("HintLoading") is [], seconds: 5);
+        Assert.Equal(nameof(Minigame), game.TopScreen);
+    }
+
+    [GameFact]
     public void A_loop_level_restarts_as_a_loop_level()
     {
         var game = TestGame.InLevel(2, start => start.isLoop = true).Resign().Retry();

@@ -1,5 +1,3 @@
-using Porchlight.States;
-
 namespace Porchlight.Tests.LevelTests;
 
 public class MultiLevelTests

@@ -25,7 +25,7 @@ public class CameraTests
         Assert.Equal((8 + 3) * 0.7f, start.Y, 0.001f);
 
         SessionInfo.current.activeArea.position.y = 2;
-        GameCamera.main.ShowField(3);
+        GameCamera.main.ShowField();
         game.Seconds(1.0 / 3);
         Assert.Equal(start.Y - 3 * 0.7f, rig.Position.Y, 0.15f);
         game.Seconds(1);

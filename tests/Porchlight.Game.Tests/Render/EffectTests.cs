@@ -73,7 +73,7 @@ public class EffectTests
     [InlineData("00 03 01", 3)]
     [InlineData("25 45", 2)]
     public void A_bolt_lasts_for_the_span_of_its_cells(string cells, int length) =>
-        Assert.Equal(length, LineExplosionEffect.GetLengthOfSide(Side.Top, Cells(cells)));
+        Assert.Equal(length, LineExplosionEffect.GetLengthOfSide(Cells(cells)));
 
     [GameFact]
     public void A_completed_loop_finishes_its_cycle_first()
@@ -88,5 +88,20 @@ public class EffectTests
         Assert.True(animator.IsPlaying("Hint"));
         game.Seconds(0.2);
         Assert.Equal((false, ""), (animator.IsPlaying(), animator.current_clip));
+    }
+
+    [GameFact]
+    public void A_render_queue_moves_an_image_s_own_material_and_leaves_one_without_a_material_alone()
+    {
+        var game = TestGame.Start();
+        var parent = Manager.Get<CanvasManager>().canvas.Owner;
+        var own = Kit.Box("Own").With(new Image { Material = new() }, new SetRenderQueueOnStart { startValue = 3100 }).Clone(parent);
+        var plain = Kit.Box("Plain").With(new Image(), new SetRenderQueueOnStart { startValue = 3100 }).Clone(parent);
+
+        game.Frames();
+
+        Assert.Equal(3100, own.Require<Image>().Material!.RenderQueue);
+        Assert.Null(plain.Require<Image>().Material);
+        Assert.Contains("Cant set mat forPlain!", game.LogLines);
     }
 }

@@ -11,7 +11,7 @@ public class PictureTests
     public void The_background_is_the_last_of_the_thresholds_reached_in_a_row(string thresholds, int level, int expected)
     {
         TestGame.Start();
-        foreach (var (index, threshold) in thresholds.Split(' ').Index())
+        foreach (var (index, threshold) in thresholds.Split(' ').Append("-1").Index())
             Backgrounds.settings.SetString($"minigame.background.{index + 1}.level", threshold);
         Manager.Get<MinigameManager>().currentLevel = level;
 
@@ -33,6 +33,19 @@ public class PictureTests
 
         Backgrounds.settings.SetString("minigame.background.1", "dawn");
         Assert.Null(Backgrounds.GetCurrentPicture());
+    }
+
+    [GameTheory]
+    [InlineData(14, null), InlineData(15, "orchard"), InlineData(30, "lakeside"), InlineData(60, "snowfall")]
+    public void The_level_behind_the_board_follows_the_player_on_through_the_shipped_backgrounds(int level, string? expected)
+    {
+        var game = TestGame.InRoom();
+        Manager.Get<MinigameManager>().currentLevel = level;
+
+        var background = game.PlayNextLevel().Find("Minigame/Background");
+
+        Assert.Equal(expected is null, background.Child("Normal").ActiveInScene);
+        Assert.Equal(expected, background.Child("Custom").ActiveInScene ? background.Child("Custom").Require<Image>().Sprite?.Name : null);
     }
 
     [Theory]

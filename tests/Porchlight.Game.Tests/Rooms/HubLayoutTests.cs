@@ -38,4 +38,43 @@ public class HubLayoutTests
         Assert.Empty(hud.Owner.FindAllInChildren<Label>().Where(label => label.Overflows).Select(label => label.Text));
         Assert.Equal(1, hud.minigameBtn.levelNumberText.Owner.Require<Label>().LineCount);
     }
+
+    // Pieces high in a room (the parlour's curtains) or low on its floor opened their bubbles under the top bar or the bottom row.
+    [GameTheory, InlineData(4f / 3), InlineData(16f / 9), InlineData(21f / 9)]
+    public void Every_price_bubble_of_every_room_opens_between_the_top_bar_and_the_bottom_row(float aspect)
+    {
+        var game = TestGame.Start(GameSetup.Default with { Aspect = aspect });
+        var misplaced = new List<string>();
+        for (var index = 0; index < RoomList.All.Count; index++)
+        {
+            game.EnterRoom(index).Seconds(1);
+            var room = game.Hub.activeLevel;
+            var safe = game.Hub.connector.buyButtons.SafeArea;
+            while (TestGame.OffersOf(room) is [var first, ..] offers)
+            {
+                foreach (var id in offers)
+                    misplaced.AddRange(Misplacements(game, RoomList.All[index].name, id, safe));
+                TestGame.Furnish(room, first);
+                game.Hub.metagameUIController.OfferWhatIsLeft();
+                game.Seconds(1);
+            }
+        }
+
+        Assert.Empty(misplaced);
+    }
+
+    static IEnumerable<string> Misplacements(TestGame game, string room, string id, Rect safe)
+    {
+        if (!game.CanClick($"Buy {id}/Price"))
+            return [$"{room}.{id}: its price cannot be clicked"];
+
+        game.Click($"Buy {id}/Price").Seconds(0.5);
+        var panel = game.Find($"Buy {id}/CostPanel");
+        Rect[] parts = [panel.Child("Bubble").Rect.World, panel.Child("Cancel").Rect.World];
+        game.Click($"Buy {id}/Cancel").Seconds(0.5);
+        return parts.Where(part => !Inside(safe, part)).Select(part => $"{room}.{id}: {part} leaves {safe}");
+    }
+
+    static bool Inside(Rect outer, Rect inner) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.Right <= outer.Right + 0.5f && inner.Top <= outer.Top + 0.5f;
 }

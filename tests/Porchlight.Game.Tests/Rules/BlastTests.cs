@@ -85,6 +85,18 @@ public class BlastTests
         Assert.All(copies, copy => Assert.Equal(partner, copy.Owner.Name));
     }
 
+    [Theory]
+    [InlineData(0, 0, 3, 4, "2,-2 -1,2 | 2,2 -2,-2")]
+    [InlineData(3, 4, 0, 0, "2,-2 -1,2 | -2,2 2,-2")]
+    [InlineData(3, 0, 0, 4, "-2,-2 1,2 | -2,2 2,-2")]
+    public void A_rocket_course_sets_all_four_handles_from_the_sides_of_its_flight(float x0, float y0, float x1, float y1, string handles)
+    {
+        var points = RocketChip.CourseBetween(new(x0, y0, 0), new(x1, y1, 0), 2, 2);
+
+        static string Handle(Vector3 handle) => $"{handle.X},{handle.Y}";
+        Assert.Equal(handles, $"{Handle(points[0].Preceding)} {Handle(points[0].Following)} | {Handle(points[1].Preceding)} {Handle(points[1].Following)}");
+    }
+
     [GameTheory]
     [InlineData("r", 1)]
     [InlineData("rr", 3)]
@@ -136,6 +148,18 @@ public class BlastTests
         game.Until(() => !bomb.Exists());
 
         Assert.Equal(expected, Hits);
+    }
+
+    [GameFact]
+    public void The_coloured_cross_shoots_its_line_effect_once_its_lines_have_run()
+    {
+        var game = TestGame.OnBoard(BlastRange.With("rYGb").With('b', Symbol.Chip(nameof(CrossBomb), ("color", ItemColor.Orange))));
+        var bomb = game.Tap(middle).UntilSettled().SlotAt(3, 3).chip!;
+        Assert.IsAssignableFrom<IBomb>(bomb).Explode();
+
+        game.Until(() => game.FindAll("Bolt").Exists(bolt => bolt.ActiveInScene), what: "the line effect");
+
+        Assert.Equal(Cross, Hits);
     }
 
     [GameFact]

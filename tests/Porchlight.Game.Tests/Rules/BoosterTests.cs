@@ -29,6 +29,17 @@ public class BoosterTests
         AssertCount(2, game, booster);
     }
 
+    [GameTheory]
+    [InlineData(Glove, 0.25f, 0.6f, 50, true)]
+    [InlineData("CrossBooster", 0.5f, 0.45f, 6, false)]
+    public void A_booster_shakes_the_board_as_hard_as_its_blow(string booster, float seconds, float strength, int vibration, bool fades)
+    {
+        InLevel().ClickBooster(booster).Tap((2, 2)).UntilBoosterEnds();
+
+        var shake = PerlinShake.get;
+        Assert.Equal((seconds, strength, vibration, fades), (shake.duration, shake.strength, shake.vibration, shake.fadeOut));
+    }
+
     [GameFact]
     public void A_swap_that_makes_a_line_clears_it()
     {
@@ -59,6 +70,7 @@ public class BoosterTests
         var game = InLevel().ClickBooster(Swap).Tap((0, 4)).ClickBooster(Swap).Frames(2);
         Assert.False(game.IsShown("Marker"));
         AssertCount(3, game, Swap);
+        Assert.Contains("added booster", game.LogLines);
 
         game.ClickBooster(Swap).Tap((0, 4)).Tap((4, 0)).UntilBoosterEnds();
         AssertCount(2, game, Swap);
@@ -76,6 +88,48 @@ public class BoosterTests
         Assert.Equal((moves, rockets, colorBombs), (SessionInfo.current.moves, game.Grid.Count('r'), game.Grid.Count('@')));
         Assert.DoesNotContain('.', game.Grid);
         AssertCount(2, game, booster);
+    }
+
+    [GameFact]
+    public void The_later_passive_boosters_are_bought_and_chosen_before_a_level_and_spent_at_its_start()
+    {
+        const string Paint = "PaintBooster", Pearls = "DodizBooster", Surprise = "SurpriseBooster";
+        // Setting the diamonds and the level outright takes a developer's access to the server.
+        var game = TestGame.InRoom(0, GameSetup.Default with { DeveloperAccess = true }).UseUp(Paint);
+        Manager.Get<MinigameManager>().currentLevel = 14;
+        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(1000);
+        Manager.Get<PlayerDataManager>().SaveHC();
+
+        game.UntilSynced().Click("PlayButton/Play").UntilScreen(nameof(Porchlight.States.PassiveBoostersPopup));
+        game.Click(Paint).Click("BoosterShop/Buy").Seconds(0.5);
+        game.Click(Paint).Click(Pearls).Click(Surprise).Click("PassiveBoosters/Play").UntilScreen(nameof(States.Minigame));
+        game.Until(() => game.Boosters.GetBoosterCount(Surprise) == 2, what: "the three boosters at the start").UntilBoosterEnds();
+
+        Assert.All([Paint, Pearls, Surprise], booster => AssertCount(2, game, booster));
+        Assert.Contains(SessionInfo.current.GetReactions(), reaction => reaction is ChipsProvider);
+    }
+
+    [GameFact]
+    public void The_pearl_shell_drops_eight_pearls_a_tenth_of_a_second_apart_and_stays_to_bring_more()
+    {
+        var game = TestGame.OnBoard(new TextBoard("G B Y P O\nY P O G B\nO G B Y P\nB Y P O G"));
+        RoutineProvider.instance.StartRoutine(BoosterAssistant.main.RunInstant(game.Boosters.GetBoosterByName("DodizBooster")!, free: true));
+        int Pearls() => ILiveContent.GetAll<IChip>().OfType<Dodiz>().Count();
+
+        game.Seconds(0.35);
+        Assert.Equal(4, Pearls());
+        game.Until(() => BoosterAssistant.main.currentLogic is null);
+        Assert.Equal(8, Pearls());
+        Assert.Contains(SessionInfo.current.GetReactions(), reaction => reaction is ChipsProvider);
+    }
+
+    [GameFact]
+    public void The_firework_strikes_the_tapped_colour_from_its_button()
+    {
+        var game = InLevel().ClickBooster("FireworkBooster").Tap((4, 2));
+
+        Assert.DoesNotContain('P', game.UntilBoosterEnds().Grid);
+        AssertCount(2, game, "FireworkBooster");
     }
 
     [GameTheory]

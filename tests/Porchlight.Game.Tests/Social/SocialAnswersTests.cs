@@ -1,5 +1,3 @@
-using Porchlight.Social;
-
 namespace Porchlight.Tests.SocialTests;
 
 public class SocialAnswersTests

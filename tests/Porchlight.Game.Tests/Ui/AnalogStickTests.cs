@@ -24,4 +24,22 @@ public class AnalogStickTests
         Assert.Equal(Vector2.Zero, input.CalculatePosition());
         Assert.False(input.IsTouching());
     }
+
+    [GameFact]
+    public void The_press_area_reads_as_a_mouse_that_moves_while_held()
+    {
+        var game = TestGame.Start();
+        PlayerInputInfo.inputArea = Kit.Box("Area", 200, 200).With(new Image(), new SimpleRepeatButton())
+            .Clone(Manager.Get<CanvasManager>().canvas.Owner).Require<SimpleRepeatButton>();
+        Assert.Equal(TouchPhase.Canceled, PlayerInputInfo.inputInfo.phase);
+
+        game.Frames().Hover("Area").PointerDown();
+        Assert.Equal(new CurrentInputInfo(TouchPhase.Began, Input.PointerPosition), PlayerInputInfo.inputInfo);
+
+        game.Frames(2);
+        Assert.Equal(new CurrentInputInfo(TouchPhase.Moved, Input.PointerPosition), PlayerInputInfo.inputInfo);
+
+        game.PointerUp();
+        Assert.Equal(new CurrentInputInfo(TouchPhase.Canceled, Vector2.Zero), PlayerInputInfo.inputInfo);
+    }
 }

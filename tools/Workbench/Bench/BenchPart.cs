@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Reflection;
 using System.Text.Json;
+using Porchlight.Isolation;
 
 namespace Porchlight.Workbench;
 

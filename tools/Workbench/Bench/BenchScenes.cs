@@ -1,5 +1,3 @@
-using Porchlight.Board;
-
 namespace Porchlight.Workbench;
 
 /// <summary>The scenes that the benchmark draws in its window, each in a game of its own. Every frame advances the game by 1/60 s.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Porchlight.Isolation;
 
 namespace Porchlight.Workbench;
 

@@ -1,5 +1,3 @@
-using Porchlight.States;
-
 namespace Porchlight.Workbench;
 
 // The hub: buying, the room's tasks and dialogues, and the way to the next level or room.

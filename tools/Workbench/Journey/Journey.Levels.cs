@@ -1,5 +1,3 @@
-using Porchlight.States;
-
 namespace Porchlight.Workbench;
 
 // The levels: starting them, playing them by drags and taps, and what comes after a win or a loss.

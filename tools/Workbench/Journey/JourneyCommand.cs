@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Porchlight.Isolation;
 using Spectre.Console;
 
 namespace Porchlight.Workbench;

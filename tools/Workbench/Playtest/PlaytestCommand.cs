@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Porchlight.Isolation;
 using Spectre.Console;
 
 namespace Porchlight.Workbench;

@@ -1,5 +1,3 @@
-using Porchlight.Rooms;
-
 namespace Porchlight.Workbench;
 
 /// <summary>How far the player of a soak has come before the random play begins.</summary>
@@ -35,7 +33,7 @@ static class SoakStages
         {
             game.EarnCoins(HundredsOfCoins).EnterRoom(Math.Min(2, RoomList.All.Count - 1));
             var progress = Manager.Get<MinigameManager>();
-            progress.currentLevel = LaterLevel;
+            game.AtLevel(LaterLevel);
             progress.Save();
             Manager.Get<Backend.PlayerDataManager>().SaveMinigame();
         }

@@ -7,6 +7,15 @@ public sealed partial class UtilScript
     /// <summary>Whether the points of a match float up from the board.</summary>
     public static bool showScoreText { get; set; } = true;
 
-    /// <summary>Below 1 on screens narrower than 16 : 9, by as much as they are narrower.</summary>
-    public static float GetAspectRatioCorrectionFactor() => MathF.Min(1, Screen.Aspect / DesignAspect);
+    static float aspectRatioCorrectionFactor = 1;
+
+    /// <summary>Below 1 on screens squarer than 16 : 9, by as much as they are squarer; taken once, when the game starts.</summary>
+    public static float GetAspectRatioCorrectionFactor() => aspectRatioCorrectionFactor;
+
+    /// <summary>The factor for a screen of this size, held either way up.</summary>
+    public static float AspectRatioCorrectionFactor(float width, float height)
+    {
+        var ratio = MathF.Max(width, height) / MathF.Min(width, height);
+        return ratio < DesignAspect ? ratio / DesignAspect : 1;
+    }
 }

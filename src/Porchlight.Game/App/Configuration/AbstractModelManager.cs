@@ -72,6 +72,17 @@ public abstract class AbstractModelManager : Manager
         safeModel.StartDownloadFromServer(onDownloaded);
     }
 
+    /// <summary>
+    /// Starts a set from the store in use, which holds what the server said last, without laying the built-in values over it
+    /// again: those would stand in for the server's values until the reply came, and be saved as if the server had sent them.
+    /// </summary>
+    protected void StartLightSet(Action onDownloaded)
+    {
+        StopAllRoutines();
+        safeModel = new(modelDescription, modelMode, startingStore: safeModel.settings);
+        safeModel.StartDownloadFromServer(onDownloaded);
+    }
+
     protected void AssignSettingsToModules()
     {
         foreach (var module in modules)

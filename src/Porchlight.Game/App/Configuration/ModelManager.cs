@@ -43,7 +43,7 @@ public sealed partial class ModelManager : AbstractModelManager
     }
 
     /// <summary>Starts a download, and leaves the modules on their store until its reply has been applied.</summary>
-    public void RefreshModel() => StartNewSet(() =>
+    public void RefreshModel() => StartLightSet(() =>
     {
         AssignSettingsToModules();
         ModelDownloaded();

@@ -1,15 +1,16 @@
 namespace Porchlight.App;
 
 /// <summary>The live store of one set for one download: the saved copy, under the built-in values, under the server's reply.</summary>
-public sealed class SafeModel(ModelDescription modelDescription, SafeModel.Mode mode)
+/// <remarks>A set may instead start from a copy of an earlier store, as the light refresh does.</remarks>
+public sealed class SafeModel(ModelDescription modelDescription, SafeModel.Mode mode, Settings? startingStore = null)
 {
     public enum Mode { MODEL, TRANSLATIONS }
 
     Action? callbackOnDownloaded;
 
-    public Settings settings { get; } = PreferencesToSettings.HasSavedModelDataFor(modelDescription)
+    public Settings settings { get; } = startingStore?.ShallowCopy() ?? (PreferencesToSettings.HasSavedModelDataFor(modelDescription)
         ? PreferencesToSettings.LoadOverDefaults(modelDescription)
-        : modelDescription.GetDefaultSettings().ShallowCopy();
+        : modelDescription.GetDefaultSettings().ShallowCopy());
 
     /// <summary>The callback runs once, in a later frame, or never if neither the server nor the cache has a usable reply.</summary>
     public void StartDownloadFromServer(Action? onDownloaded)

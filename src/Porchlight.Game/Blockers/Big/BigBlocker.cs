@@ -38,7 +38,7 @@ public abstract class BigBlocker : IBigBlock, INeedToBeSetup
         animator?.Play(HitClip);
     }
 
-    void OnContentDestroyed(ISlotContent content)
+    protected virtual void OnContentDestroyed(ISlotContent content)
     {
         var wasMatchedBeside = content is IChip { context.reason: HitReason.Matching } && hitterSlots.Contains(content.slot);
         if (wasMatchedBeside && !destroying && IsOnCorrectSublevel())

@@ -4,6 +4,8 @@ namespace Porchlight.Blockers;
 public static class BigTemplates
 {
     const int UnderMud = -1;
+    const int CrackOrder = 1;
+    static readonly Color Gold = Color.Hex(0xffd75a);
 
     public static SceneObject[] All() =>
     [
@@ -15,11 +17,17 @@ public static class BigTemplates
 
     static SceneObject PiggyBank()
     {
-        var pig = new BigPig();
-        return BlockerTemplate.Build(pig, "blockers/piggy-bank-10", "piggy", BigLooks.Wobble(ContentClip.LayerDown))
-            .LayeredIcon("blockers/piggy-bank-{0}", pig.GetLayerCount())
+        var pig = new BigPig { crackEffect = Bursts.Of("PiggyCrack", Sparks.Pieces(4, speed: 220, size: (12, 22), "fx/shard").Colored(Gold)) };
+        var template = BlockerTemplate.Build(pig, "blockers/piggy-bank-10", "piggy", BigLooks.Wobble(ContentClip.LayerDown))
             .CenteredOnShape()
-            .BurstingAllOver(Color.Hex(0xffd75a));
+            .BurstingAllOver(Gold);
+        // The cracks lie on the body, in the order of their pictures; the body itself is always seen.
+        var cracks = Enumerable.Range(1, pig.GetLayerCount() - 1)
+            .Select(layers => BlockerTemplate.Picture($"Crack{layers}", $"blockers/piggy-bank-crack-{layers}", CrackOrder))
+            .ToArray();
+        pig.layerContainter = new SceneObject("Cracks").Containing(cracks);
+        template.Child(ContentTemplate.Icon).Containing(pig.layerContainter);
+        return template;
     }
 
     static SceneObject Scallop()

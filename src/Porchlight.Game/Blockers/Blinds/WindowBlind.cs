@@ -70,7 +70,6 @@ public sealed class WindowBlind : IBlock, INeedToBeSetup, IDestroyable, ICovered
             case UndeadBlocker { original: null }: cell.block = null; break;
             case SmallGenerator generator: generator.spawnerEnabled = true; break;
             case Ice ice: ice.ignoreReaction = true; break;
-            case DogTreatContainer container: container.SetCovered(); break;
         }
     }
 
@@ -119,5 +118,7 @@ public sealed class WindowBlind : IBlock, INeedToBeSetup, IDestroyable, ICovered
             EnableSlot(covered[^1]);
             covered.RemoveAt(covered.Count - 1);
         }
+
+        DogTreatContainer.RelinkAll();
     }
 }

@@ -65,13 +65,6 @@ public sealed class DogTreat1x1 : IChip, IDestroyable, INeedToBeSetup, ILayered
             return;
         slot.HitAndScore();
         if (!destroying)
-            StartRoutine(Cooldown());
-    }
-
-    IEnumerator Cooldown()
-    {
-        canBeHit = false;
-        yield return Wait.Seconds(BigBlocker.CooldownSeconds);
-        canBeHit = true;
+            this.StartCooldown(hittable => canBeHit = hittable);
     }
 }

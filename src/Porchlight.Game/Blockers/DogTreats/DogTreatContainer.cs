@@ -18,6 +18,15 @@ public abstract class DogTreatContainer : BigBlocker, IDestroyable, IGraphicVers
 
     public bool canBeHit { get; set; }
 
+    bool IsGone => destroying || IsDestroyed;
+
+    bool IsFreedBy(Slot cell) => cell.coveringParent switch
+    {
+        null => true,
+        DogTreatContainer owner => owner == this || owner.IsGone,
+        _ => false,
+    };
+
     protected virtual Slot[] OccupiedSlots => [Slot.all[slot.position + Int2.right], slot];
 
     public virtual int GetLayerCount() => 4;
@@ -42,11 +51,36 @@ public abstract class DogTreatContainer : BigBlocker, IDestroyable, IGraphicVers
             (own.isCovered, own.coveringParent, own.gravity) = (true, this, false);
     }
 
-    // Cells outside the active area count too, because a deep level's window may reach them later.
-    public void SetHitterSlots() => hitterSlots =
-    [
-        .. slots.SelectMany(own => Utils.straightSides.Select(side => Slot.HasSlot(own.position + side))).OfType<Slot>().Except(slots),
-    ];
+    /// <summary>
+    /// The cells beside the container that are not covered now, then its own cells. Cells outside the active area count too,
+    /// because a deep level's window may reach them later.
+    /// </summary>
+    public virtual void SetHitterSlots() => hitterSlots = [.. Beside(slots).Where(cell => !slots.Contains(cell) && !cell.isCovered), .. slots];
+
+    /// <summary>
+    /// Uncovers the hitter cells but for those that a blind, or a container still standing beside this one, covers: an uncovered
+    /// cell would hand a blast to that neighbour as a plain hit, which destroys it at once.
+    /// </summary>
+    public void ClearHitterSlots()
+    {
+        foreach (var cell in hitterSlots.Where(IsFreedBy))
+            (cell.isCovered, cell.coveringParent, cell.gravity) = (false, null, true);
+    }
+
+    /// <summary>Works out every container's hitter cells again, once a blind has uncovered cells.</summary>
+    public static void RelinkAll()
+    {
+        var standing = Slot.GetAllActive<DogTreatContainer>().Distinct().Where(box => Slot.AllActive.ContainsKey(box.slot.position)).ToList();
+        standing.ForEach(static box => box.ClearHitterSlots());
+        foreach (var box in standing.Where(static box => !box.destroying && box.layer > 0))
+        {
+            box.SetHitterSlots();
+            box.SetCovered();
+        }
+    }
+
+    protected static IEnumerable<Slot> Beside(IEnumerable<Slot> cells) =>
+        cells.SelectMany(own => Utils.straightSides.Select(side => Slot.HasSlot(own.position + side))).OfType<Slot>().Distinct();
 
     public void TriggerParent(ISlotContent? content)
     {
@@ -61,7 +95,7 @@ public abstract class DogTreatContainer : BigBlocker, IDestroyable, IGraphicVers
         if (layer <= 0)
             slot.HitAndScore();
         else if (!boosterWatch.TryStart(OnCrossBoosterEnded))
-            StartRoutine(Cooldown());
+            this.StartCooldown(hittable => canBeHit = hittable);
     }
 
     public void EnableGraphics(bool isShown) => Array.ForEach(graphics, picture => picture.Enabled = isShown);
@@ -70,8 +104,8 @@ public abstract class DogTreatContainer : BigBlocker, IDestroyable, IGraphicVers
 
     public IEnumerator Destroying(bool isForced)
     {
-        Uncover();
         MovePackagesOnSpline();
+        ClearHitterSlots();
         return this.Shatter(isForced);
     }
 
@@ -86,13 +120,25 @@ public abstract class DogTreatContainer : BigBlocker, IDestroyable, IGraphicVers
 
     protected override void OnMatchBeside() => OnHit();
 
+    // When a container goes, the cells that it freed may now hurt its neighbours.
+    protected override void OnContentDestroyed(ISlotContent content)
+    {
+        if (content is DogTreatContainer going)
+        {
+            going.ClearHitterSlots();
+            SetHitterSlots();
+        }
+
+        base.OnContentDestroyed(content);
+    }
+
     void OnHit()
     {
         if (!TryTakeLayer())
             return;
         if (layer > 0)
         {
-            StartRoutine(Cooldown());
+            this.StartCooldown(hittable => canBeHit = hittable);
             return;
         }
         slot.HitAndScore();
@@ -116,13 +162,7 @@ public abstract class DogTreatContainer : BigBlocker, IDestroyable, IGraphicVers
     void OnCrossBoosterEnded()
     {
         if (!destroying)
-            StartRoutine(Cooldown());
-    }
-
-    void Uncover()
-    {
-        foreach (var own in slots.Where(own => own.coveringParent == this))
-            (own.isCovered, own.coveringParent, own.gravity) = (false, null, true);
+            this.StartCooldown(hittable => canBeHit = hittable);
     }
 
     void MovePackagesOnSpline()
@@ -131,9 +171,4 @@ public abstract class DogTreatContainer : BigBlocker, IDestroyable, IGraphicVers
             package.CreateAndMove(origin);
     }
 
-    IEnumerator Cooldown()
-    {
-        yield return Wait.Seconds(CooldownSeconds);
-        canBeHit = true;
-    }
 }

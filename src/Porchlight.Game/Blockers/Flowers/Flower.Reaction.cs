@@ -14,8 +14,8 @@ public sealed partial class Flower
 
         public override IEnumerator React()
         {
-            // One step lets a pending ice pass run. Waiting longer would hang in a phase that has no such pass.
-            if (IceReaction.IsInProcess && !IceReaction.WasFinishedForMove)
+            // Petals go only to chips that the ice has left free. The board calls the ice off in a phase that has no pass of it.
+            while (IceReaction.IsInProcess && !IceReaction.WasFinishedForMove)
                 yield return ReactionResult.DoingThings;
 
             OnFlakesSpawn?.Invoke();

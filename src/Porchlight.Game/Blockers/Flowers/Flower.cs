@@ -59,7 +59,7 @@ public sealed partial class Flower : Sandwich
     {
         base.OnSetupByContentInfo(slot, info);
         flakesToSpawn = info[FlakesParameter].Int;
-        _flakesActivationDelayStatic = _flakesActivationDelay;
+        (_flakesActivationDelayStatic, failedToSpawnFlakes) = (_flakesActivationDelay, 0);
     }
 
     public override IEnumerator Destroying(bool isForced)

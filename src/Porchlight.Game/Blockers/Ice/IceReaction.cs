@@ -20,22 +20,29 @@ public sealed class IceReaction : Reaction
 
     public override IEnumerator React()
     {
+        WasFinishedForMove = false;
         (var wasCrushed, Ice.crushed) = (Ice.crushed, false);
-        var frozen = wasCrushed ? [] : GetFrozenSlots();
+        var settings = wasCrushed ? null : CurrentSettings();
+        var frozen = settings is null ? [] : GetFrozenSlots();
         if (frozen.Count > 0)
-            Spread(frozen);
+            Spread(frozen, settings!);
 
         DisableProcesses();
         if (frozen.Count > 0)
             yield return ReactionResult.Gravity;
     }
 
-    static void Spread(List<Slot> frozen)
+    // A level that says nothing of its ice has ice that stays where it is.
+    static IceSettings? CurrentSettings()
     {
-        var session = SessionInfo.current;
-        var settings = ((session.design.IsMultiLevel ? session.CurrentSublevel : null) ?? session.design).iceSettings;
-        if (GetValidNearTargets(frozen, settings.sidePriorities) is { Count: > 0 } targets)
-            FieldAssistant.main.Add<Ice>(Choose(targets, settings.targetPriority).position);
+        var design = SessionInfo.current?.design;
+        return design is null ? null : ((design.IsMultiLevel ? SessionInfo.current!.CurrentSublevel : null) ?? design).iceSettings;
+    }
+
+    static void Spread(List<Slot> frozen, IceSettings settings)
+    {
+        if (GetValidNearTargets(frozen, BuildPriorityDictionary(settings.sidePriorities)) is { Count: > 0 } targets)
+            FieldAssistant.main.Add<Ice>(GetTargetByPriority(targets, settings.targetPriority).position);
     }
 
     static List<Slot> GetFrozenSlots()
@@ -46,11 +53,13 @@ public sealed class IceReaction : Reaction
         return spreading.ConvertAll(static ice => ice.slot);
     }
 
+    /// <summary>The score of each side, in the order in which the sides of an ice are looked at.</summary>
+    static (Side Side, int Score)[] BuildPriorityDictionary(SerializableVector4Int scores) =>
+        [(Side.Right, scores.w), (Side.Top, scores.x), (Side.Left, scores.z), (Side.Bottom, scores.y)];
+
     /// <summary>Each cell that can freeze, with the score of the side from which it was first reached.</summary>
-    static OrderedDictionary<Slot, int> GetValidNearTargets(List<Slot> frozen, SerializableVector4Int scores)
+    static OrderedDictionary<Slot, int> GetValidNearTargets(List<Slot> frozen, (Side Side, int Score)[] sidePriorities)
     {
-        (Side Side, int Score)[] sidePriorities =
-            [(Side.Right, scores.w), (Side.Top, scores.x), (Side.Left, scores.z), (Side.Bottom, scores.y)];
         OrderedDictionary<Slot, int> targets = [];
         foreach (var slot in frozen)
         {
@@ -64,19 +73,26 @@ public sealed class IceReaction : Reaction
         return targets;
     }
 
-    static Slot Choose(OrderedDictionary<Slot, int> targets, IceSettings.IceTargetPriority priority)
+    static Slot GetTargetByPriority(OrderedDictionary<Slot, int> targets, IceSettings.IceTargetPriority priority)
     {
-        Slot Best(Func<Slot, bool> isPreferred) => targets.MaxBy(target => (isPreferred(target.Key), target.Value)).Key;
-
         var topScore = targets.Values.Max();
         return priority switch
         {
-            IceSettings.IceTargetPriority.Bomb => Best(static slot => slot.chip is IBomb),
-            IceSettings.IceTargetPriority.Goal => Best(static slot => SessionInfo.current.goals.Exists(goal => Serves(slot.chip, goal))),
+            IceSettings.IceTargetPriority.Bomb => GetBombTarget(targets),
+            IceSettings.IceTargetPriority.Goal => GetTargetsByGoal(targets),
             IceSettings.IceTargetPriority.DirectionOnly => Chance.Play.Pick(targets.Keys.Where(slot => targets[slot] == topScore).ToList()),
             _ => Chance.Play.Pick(targets.Keys.ToList()),
         };
     }
+
+    static Slot GetBombTarget(OrderedDictionary<Slot, int> targets) => Best(targets, static slot => slot.chip is IBomb);
+
+    static Slot GetTargetsByGoal(OrderedDictionary<Slot, int> targets) =>
+        Best(targets, static slot => SessionInfo.current.goals.Exists(goal => Serves(slot.chip, goal)));
+
+    // The best of the preferred targets, else the best of the rest; the first found wins a tie.
+    static Slot Best(OrderedDictionary<Slot, int> targets, Func<Slot, bool> isPreferred) =>
+        targets.MaxBy(target => (isPreferred(target.Key), target.Value)).Key;
 
     static bool Serves(IChip? chip, ILevelGoal goal) => goal switch
     {

@@ -16,6 +16,16 @@ public static class BlockerSteps
             blocker.slot.HitAndScore();
     }
 
+    /// <summary>Makes a blocker shrug off hits for a moment, so that a quick succession of them counts once.</summary>
+    public static void StartCooldown(this ISlotContent blocker, Action<bool> setHittable) => blocker.StartRoutine(Cooldown(setHittable));
+
+    static IEnumerator Cooldown(Action<bool> setHittable)
+    {
+        setHittable(false);
+        yield return Wait.Seconds(BigBlocker.CooldownSeconds);
+        setHittable(true);
+    }
+
     /// <summary>Sounds and shakes as a blocker does that loses a layer.</summary>
     public static void PlayLayerDown(this ISlotContent blocker)
     {

@@ -74,14 +74,7 @@ public class Shelf2x2 : BigBlocker, ILayered, IDestroyable, IRandom, IGraphicVer
     {
         if (!canBeHit)
             return;
-        StartRoutine(Cooldown());
+        this.StartCooldown(hittable => canBeHit = hittable);
         base.OnMatchBeside();
-    }
-
-    IEnumerator Cooldown()
-    {
-        canBeHit = false;
-        yield return Wait.Seconds(CooldownSeconds);
-        canBeHit = true;
     }
 }

@@ -11,10 +11,15 @@ public sealed class RealisticChipPhysic : IChipPhysic
     OrderedDictionary<Int2, SlotSettings> records = [];
     ILevelExtension.LevelExtensionInfo? walls;
 
+    // The pipeline asks whether chips can fall as often as the frames go, so the side of a slide has dice of its own: drawn from the
+    // level's seed, it repeats with the seed without moving what the level generates.
+    URandom sides = new(0);
+
     public override void Initialize()
     {
         records = LevelDesign.selected.IndexSlots();
         walls = LevelDesign.selected.FindExtension<Wall>();
+        sides = URandom.main.NewRandom(nameof(sides));
 
         Project.onPlayingModeChanged.Remove(OnStartFalling);
         Project.onPlayingModeChanged.Add(OnStartFalling);
@@ -67,11 +72,7 @@ public sealed class RealisticChipPhysic : IChipPhysic
     Slot? Slide(Slot slot, Side fallSide, Slot below)
     {
         var isLocked = IsSettled(below) && IsSettled(slot[fallSide.MirrorSide()]);
-        // Asking whether a chip could fall must not use up dice, or how often the board was asked would change the level's course.
-        // The side follows from the level's dice, the cell and the moves left, and costs no allocation while the board rests.
-        var mixed = (uint)URandom.main.seed * 2654435761u ^ (uint)slot.position.x * 73856093u ^ (uint)slot.position.y * 19349663u
-            ^ (uint)(SessionInfo.current?.moves ?? 0) * 83492791u;
-        var turn = (mixed >> 15 & 1) == 0 ? 1 : -1;
+        var turn = sides.Value() > 0.5f ? 1 : -1;
         return CheckTarget(slot, isLocked, fallSide, -turn) ?? CheckTarget(slot, isLocked, fallSide, turn);
     }
 

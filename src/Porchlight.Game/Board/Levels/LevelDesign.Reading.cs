@@ -45,11 +45,20 @@ public sealed partial class LevelDesign
         thirdStarScore = element.ReadInt("star3");
         requiredPoints = element.ReadInt("requiredPoints", 0) is not 0 and var points ? points : DefaultRequiredPoints;
         broomProb = element.ReadFloat("broomProb", broomProb);
-        iceSettings.sidePriorities = SerializableVector4Int.Deserialize(element.ReadText("iceSidePriorities", ""));
-        iceSettings.targetPriority =
-            element.ReadEnum("iceTargetPriority", iceSettings.targetPriority, whenEmpty: isSublevel ? null : iceSettings.targetPriority);
+        iceSettings = ReadIceSettings(element, isSublevel);
         goals = element.RequireChild("goals").ReadAll(LevelGoalInfo.Deserialize);
         bigObjects = element.Element("bigObjects").ReadAll(BigObjectSettings.Deserialize);
+    }
+
+    static IceSettings? ReadIceSettings(XElement element, bool isSublevel)
+    {
+        if (element.Attribute("iceSidePriorities") is null && element.Attribute("iceTargetPriority") is null)
+            return null;
+
+        var settings = new IceSettings { sidePriorities = SerializableVector4Int.Deserialize(element.ReadText("iceSidePriorities", "")) };
+        settings.targetPriority =
+            element.ReadEnum("iceTargetPriority", settings.targetPriority, whenEmpty: isSublevel ? null : settings.targetPriority);
+        return settings;
     }
 
     void ReadView(XElement element, bool isSublevel)

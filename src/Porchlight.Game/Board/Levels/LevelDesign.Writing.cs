@@ -33,7 +33,10 @@ public sealed partial class LevelDesign
         ("isMultiLevel", IsMultiLevel), ("borderOffset", borderOffset), ("fadeBlur", fadeBlurAmount), ("attempts", attempts),
         ("hasVariant", hasVariant), ("losingAttempts", losingAttempts), ("parentVariant", parentVariant), ("childVariant", childVariant),
         ("variantIndex", variantIndex), ("fileName", fileName),
-        ("iceSidePriorities", iceSettings.sidePriorities), ("iceTargetPriority", iceSettings.targetPriority),
+        .. IceAttributes(),
         ("propabilityTable", string.Join(',', propabilityTable?.Select(XmlConvert.ToString) ?? [])),
     ];
+
+    (string Name, object Value)[] IceAttributes() =>
+        iceSettings is null ? [] : [("iceSidePriorities", iceSettings.sidePriorities), ("iceTargetPriority", iceSettings.targetPriority)];
 }

@@ -57,7 +57,8 @@ public sealed partial class LevelDesign
     public List<LevelGoalInfo> goals = [];
     public List<SlotSettings> slots = [];
     public List<BigObjectSettings> bigObjects = [];
-    public IceSettings iceSettings = new();
+    /// <summary>How the level's ice spreads; none when the file states nothing, and then the ice never spreads.</summary>
+    public IceSettings? iceSettings;
 
     ILevelExtension.LevelExtensionInfo? antiGravitationInfo;
     bool antiGravitationInfoWasUpdated;

@@ -2,8 +2,6 @@ namespace Porchlight.Board;
 
 public sealed partial class SessionInfo
 {
-    const float CameraSpeed = 3;
-
     /// <summary>The lowest row of a deep level's window.</summary>
     public int deepIndex;
 
@@ -26,7 +24,7 @@ public sealed partial class SessionInfo
         activeArea.position.y = deepIndex = index;
         Slot.CalculateActiveSlots();
         if (!force)
-            GameCamera.main?.ShowField(CameraSpeed);
+            GameCamera.main?.ShowField();
         return true;
     }
 

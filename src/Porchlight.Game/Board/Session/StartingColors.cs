@@ -31,8 +31,11 @@ sealed class StartingColors(LevelDesign design, IReadOnlyDictionary<ItemColor, I
 
     static bool IsEven(Int2 cell) => int.IsEvenInteger(cell.x + cell.y);
 
-    // A chip under a cover needs its colour too, and a lock matches by it.
-    LevelParameter? ColorAt(Int2 cell) => records.GetValueOrDefault(cell) is { } record ? (record.chip ?? record.block)?[Parameter] : null;
+    // A cell matches by what lies on top: its block, else its chip. A block with no colour of its own, such as a lock, matches by the
+    // chip that it holds, so that one speaks for it; reading the block would give it a colour that nothing shows.
+    LevelParameter? ColorAt(Int2 cell) => records.GetValueOrDefault(cell) is { } record
+        ? (record.block is { } block && block.HasParameter(Parameter) ? block : record.chip ?? record.block)?[Parameter]
+        : null;
 
     ItemColor[] Choose(ItemColor[] from, Int2 cell, GenerationType type)
     {

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Porchlight.Core;
 
 /// <summary>Enumerators that wait, or never end.</summary>

@@ -11,9 +11,9 @@ public static class Easing
     const float InOutElasticPeriod = ElasticPeriod * 1.5f;
 
     /// <summary>The eased value at a progress; 0 and 1 give exactly the start and the end.</summary>
-    /// <remarks>Only the bounces heed <paramref name="amplitudeDuration"/>, and no curve heeds <paramref name="amplitude"/>.</remarks>
+    /// <remarks>Only the bounces heed <paramref name="amplitudeDuration"/>.</remarks>
     public static float Ease(
-        EaseType easeType, float from, float to, float value, bool clamp = true, float amplitude = 1, float amplitudeDuration = 1) =>
+        EaseType easeType, float from, float to, float value, bool clamp = true, float amplitudeDuration = 1) =>
         (clamp ? Math.Clamp(value, 0, 1) : value) switch
         {
             0 => from,
@@ -22,19 +22,19 @@ public static class Easing
         };
 
     public static Vector2 EaseVector2(
-        EaseType easeType, Vector2 from, Vector2 to, float value, bool clamp = true, float amplitude = 1, float amplitudeDuration = 1) =>
-        Vector2.Lerp(from, to, Ease(easeType, 0, 1, value, clamp, amplitude, amplitudeDuration));
+        EaseType easeType, Vector2 from, Vector2 to, float value, bool clamp = true, float amplitudeDuration = 1) =>
+        Vector2.Lerp(from, to, Ease(easeType, 0, 1, value, clamp, amplitudeDuration));
 
     public static Vector3 EaseVector3(
-        EaseType easeType, Vector3 from, Vector3 to, float value, bool clamp = true, float amplitude = 1, float amplitudeDuration = 1) =>
-        Vector3.Lerp(from, to, Ease(easeType, 0, 1, value, clamp, amplitude, amplitudeDuration));
+        EaseType easeType, Vector3 from, Vector3 to, float value, bool clamp = true, float amplitudeDuration = 1) =>
+        Vector3.Lerp(from, to, Ease(easeType, 0, 1, value, clamp, amplitudeDuration));
 
     public static Color EaseColor(
-        EaseType easeType, Color from, Color to, float value, bool clamp = true, float amplitude = 1, float amplitudeDuration = 1)
+        EaseType easeType, Color from, Color to, float value, bool clamp = true, float amplitudeDuration = 1)
     {
         return new(Channel(from.R, to.R), Channel(from.G, to.G), Channel(from.B, to.B), Channel(from.A, to.A));
 
-        float Channel(float start, float end) => Ease(easeType, start, end, value, clamp, amplitude, amplitudeDuration);
+        float Channel(float start, float end) => Ease(easeType, start, end, value, clamp, amplitudeDuration);
     }
 
     static float Curve(EaseType easeType, float t) => easeType switch

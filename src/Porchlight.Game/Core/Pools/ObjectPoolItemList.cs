@@ -10,10 +10,14 @@ public sealed class ObjectPoolItemList : Asset
 
     public bool AddItem(ObjectPoolItemBase item)
     {
+        if (items.Contains(item))
+        {
+            Log.Error($"Cannot add item. Items list already contains item {item.GetType().Name}");
+            return false;
+        }
         if (items.Exists(known => known.ItemId == item.ItemId))
         {
-            var clash = items.Contains(item) ? $"item {item.GetType().Name}" : $"id {item.ItemId}";
-            Log.Error($"Cannot add item. Items list already contains {clash}");
+            Log.Error($"Cannot add item. Items list already contains id {item.ItemId}");
             return false;
         }
 

@@ -5,8 +5,16 @@ namespace Porchlight.Core;
 /// <summary>How many clones of a template to prepare.</summary>
 public sealed record ObjectPoolDataItem(int id, int maxObjectsToSpawn);
 
+/// <summary>Lends out pooled objects by id. Neither call throws on an id it does not know.</summary>
+public interface IObjectPool
+{
+    bool GetObject(int id, [NotNullWhen(true)] out ObjectPoolItem? item);
+
+    bool ReturnObject(int id, ObjectPoolItem item);
+}
+
 /// <summary>A fixed stock of clones for each id of an inventory.</summary>
-public sealed class ObjectPoolManager : Manager
+public sealed class ObjectPoolManager : Manager, IObjectPool
 {
     public ObjectPoolInventory? inventory;
     public ObjectPoolDataItem[] items = [];

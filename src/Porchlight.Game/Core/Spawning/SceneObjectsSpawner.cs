@@ -9,9 +9,27 @@ public sealed class SceneObjectsSpawner : Component
 
     public void RegisterTemplate(int enumValue, SceneObject template) => enumValuesToTemplates.Add(enumValue, template);
 
-    public void RegisterTemplate(int enumValue, string fileName) => RegisterTemplate(enumValue, TryToLoadTemplate(fileName));
+    /// <summary>Adds nothing when the template cannot be loaded, so that one missing file leaves the others spawning.</summary>
+    public void RegisterTemplate(int enumValue, string fileName)
+    {
+        SceneObject template;
+        try
+        {
+            template = TryToLoadTemplate(fileName);
+        }
+        catch (InvalidOperationException failure)
+        {
+            Log.Error(failure.Message);
+            return;
+        }
+        RegisterTemplate(enumValue, template);
+    }
 
-    public SceneObject TryToLoadTemplate(string fileName) => Templates.Load($"{templatesDirectory.TrimEnd('/')}/{fileName}");
+    public SceneObject TryToLoadTemplate(string fileName)
+    {
+        var path = $"{templatesDirectory.TrimEnd('/')}/{fileName}";
+        return Templates.TryLoad(path) ?? throw new InvalidOperationException($"The template \"{path}\" could not be loaded.");
+    }
 
     public SceneObject? GetTemplate(int enumValue)
     {

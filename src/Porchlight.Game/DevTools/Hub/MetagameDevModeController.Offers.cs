@@ -1,5 +1,3 @@
-using Porchlight.States;
-
 namespace Porchlight.DevTools;
 
 // Stands in for the targeting service: a typed answer, or one composed in the offer editor.

@@ -1,4 +1,3 @@
-using Porchlight.Social;
 using static Porchlight.Ui.Kit;
 
 namespace Porchlight.States;

@@ -1,4 +1,3 @@
-using System.Collections;
 using R3;
 
 namespace Porchlight.Economy;

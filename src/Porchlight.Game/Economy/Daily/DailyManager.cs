@@ -50,7 +50,7 @@ public sealed class DailyManager : Manager
     }
 
     /// <summary>Opens the calendar if a reward turns out to be due. Nothing waits for it: it answers false and never calls back.</summary>
-    public bool PushDailyOnReward(Action? onFinish)
+    public bool PushDailyOnReward()
     {
         if (!IsOnCooldown() && MayAsk)
             AskServer(onlyWithReward: true);

@@ -1,4 +1,3 @@
-using System.Collections;
 using static Porchlight.Ui.Kit;
 
 namespace Porchlight.Economy;

@@ -13,7 +13,7 @@ public sealed class PiggyBankState : VandrelState<PiggyBankStateConnector>
         isPiggyBankOpening = true;
         Manager.Get<OverlayManager>().BehindCurtains(() => EnablePiggyBankState(_ => Log.Error("No internet")), () =>
         {
-            Manager.Find<DailyManager>()?.PushDailyOnReward(null);
+            Manager.Find<DailyManager>()?.PushDailyOnReward();
             isPiggyBankOpening = false;
         });
     }

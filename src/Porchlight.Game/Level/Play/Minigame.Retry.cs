@@ -5,6 +5,9 @@ public sealed partial class Minigame
 {
     const string RetryOfferMoment = "retrystate";
 
+    // Long enough to take in the tip, counted from the moment it starts to cover the board.
+    const float RetryHintSeconds = 2.75f;
+
     /// <summary>The boosters that were chosen for the next attempt.</summary>
     public List<IBooster> passiveBoostersForNextGame = [];
 
@@ -29,17 +32,13 @@ public sealed partial class Minigame
 
     public void OnBoostersSelected(List<IBooster> boosters) => passiveBoostersForNextGame = boosters;
 
-    public void TransitionRestart()
-    {
-        var transition = new TransitionActions(isLevelHard: isHard);
-        transition.onFull = _ =>
+    /// <summary>Covers the board with a tip on the special chips, and sets up the next attempt under it.</summary>
+    public void TransitionRestart() => Manager.Get<OverlayManager>().ShowHintLoadingOverlayContent(
+        HintLoadingOverlayContent.RandomHint(onFinish: null, onMiddle: () =>
         {
             QuitFail();
             StateMachine.PushState<Minigame>(NextAttempt());
-            transition.readyToFinish = true;
-        };
-        Manager.Get<OverlayManager>().ShowTransition(transition);
-    }
+        }, RetryHintSeconds));
 
     static MultiplierType TakeMultiplier()
     {

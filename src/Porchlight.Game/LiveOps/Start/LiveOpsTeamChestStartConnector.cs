@@ -1,5 +1,4 @@
 using Newtonsoft.Json;
-using Porchlight.States;
 
 namespace Porchlight.LiveOps;
 

@@ -11,7 +11,7 @@ public sealed class LineExplosionEffect : ParticleEffect
     public IEffect? effector;
 
     /// <summary>The distance in cells between the ends of a line of cells.</summary>
-    public static int GetLengthOfSide(Side side, List<Int2> cells)
+    public static int GetLengthOfSide(List<Int2> cells)
     {
         if (cells.Count < 2)
             return 1;
@@ -28,7 +28,7 @@ public sealed class LineExplosionEffect : ParticleEffect
     public void CreateDestroyingEffect(IReadOnlyDictionary<Side, List<Int2>> whatToHit)
     {
         foreach (var (side, cells) in whatToHit)
-            Shoot(side, timePerSlot * GetLengthOfSide(side, cells));
+            Shoot(side, timePerSlot * GetLengthOfSide(cells));
     }
 
     void Shoot(Side side, float seconds)

@@ -82,8 +82,8 @@ public sealed class GameCamera : Component
         }
     }
 
-    /// <summary>Follows the window of a deep level, at the pace of its edges whatever the speed.</summary>
-    public void ShowField(float speed)
+    /// <summary>Follows the window of a deep level, at the pace of its edges.</summary>
+    public void ShowField()
     {
         targetSize = GetTargetSize();
         targetPosition = LayoutPosition(targetSize);

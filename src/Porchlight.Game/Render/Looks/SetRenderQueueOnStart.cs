@@ -17,13 +17,22 @@ public sealed class SetRenderQueueOnStart : Component
         if (Owner.Find<Renderer>() is { } renderer)
             Requeue(renderer.OwnMaterial, $"[In Start] {Owner.Name} (Material)");
         else if (Owner.Find<Image>() is { } image)
-            Requeue(image.Material ??= new(), $"[In Start for image] {Owner.Name} Material +");
+            RequeueImage(image);
     }
 
-    void Requeue(Material material, string subject)
+    // An image that draws with the default look has no material of its own to move; making one for it would change how it draws.
+    void RequeueImage(Image image)
     {
-        Log.Info($"<color=cyan>{subject} *{Mat?.Name}* prev queue value was {material.RenderQueue}</color>");
+        if (image.Material is { } material)
+            Requeue(material, $"[In Start for image] {Owner.Name} Material +", $"[In Start for Image] {Owner.Name} Material +");
+        else
+            Log.Error($"Cant set mat for{Owner.Name}!");
+    }
+
+    void Requeue(Material material, string before, string? after = null)
+    {
+        Log.Info($"<color=cyan>{before} *{Mat?.Name}* prev queue value was {material.RenderQueue}</color>");
         material.RenderQueue = startValue;
-        Log.Info($"<color=cyan>{subject} *{Mat?.Name}* changed queue value is {material.RenderQueue}</color>");
+        Log.Info($"<color=cyan>{after ?? before} *{Mat?.Name}* changed queue value is {material.RenderQueue}</color>");
     }
 }

@@ -7,9 +7,10 @@ namespace Porchlight.Rooms;
 static class BuyButtonTemplate
 {
     const string Idle = "Idle";
-    const string Tag = "Body/Tag";
-    const string Unfolded = "Body/CostPanel";
-    const string Emblem = "Body/Emblem";
+    const string Body = "Shift/Body";
+    const string Tag = "Shift/Body/Tag";
+    const string Unfolded = "Shift/Body/CostPanel";
+    const string Emblem = "Shift/Body/Emblem";
 
     /// <summary>The middle of the bubble, and of the green button that takes its place, so that the pointer need not move.</summary>
     const float PriceHeight = 86;
@@ -17,26 +18,41 @@ static class BuyButtonTemplate
     static readonly Vector2 emblemRest = new(-112, PriceHeight + 6);
     static readonly Vector2 emblemShift = new(-104, 48);
 
+    /// <summary>How long the panel takes to unfold, and to fold back. Its Buy button takes no press begun before it has unfolded.</summary>
+    public const float UnfoldSeconds = 0.24f;
+    public const float FoldSeconds = 0.14f;
+
+    static readonly Vector2 tagSize = new(330, 132);
+    static readonly Vector2 tagCentre = new(-14, PriceHeight);
+    static readonly Vector2 bubbleSize = new(480, 228);
+    static readonly Vector2 bubbleCentre = new(-80, 140);
+    const float CancelSize = 76;
+    static readonly Vector2 cancelCentre = new(-306, 240);
+
+    /// <summary>How high the resting bubble bobs.</summary>
+    const float Bob = 9;
+
     /// <summary>The panel unfolds to the left, or to the right for a button near the left edge.</summary>
     public static BuyItemButton Build(bool opensRight)
     {
         var side = opensRight ? -1 : 1;
-        return Box("BuyButton", 0, 0,
+        return Box("BuyButton", 0, 0, Box("Shift", 0, 0,
                 Box("Body", 0, 0,
                     Box("Tag", 0, 0, PriceTag(side, out var coins).Out(out Button button)).With(new CanvasGroup()),
                     Box("CostPanel", 0, 0,
-                        Bubble(480, 228).Solid().At(-80 * side, 140).Change(bubble => bubble.Child("Tail").At(80 * side, -5)),
+                        Bubble(bubbleSize.X, bubbleSize.Y).Solid().At(bubbleCentre.X * side, bubbleCentre.Y)
+                            .Change(bubble => bubble.Child("Tail").At(-bubbleCentre.X * side, -5)),
                         Paragraph("", 280, 84, 34).Change<Label>(name => name.Weight = FontWeight.ExtraBold)
                             .At(-2 * side, 192).Out(out Label name),
                         BlankButton("Confirm", Tone.Green, 260, 100,
                             Icon("icons/coin", 62).At(-72, 0),
                             Heading("", 140, 48, Tone.Green.Outline()).At(34, 0).Out(out Label panelCoins))
-                            .At(0, PriceHeight + 6).Change<ControlLook>(look => look.greysOut = false).Out(out Button confirm),
-                        RoundButton("Cancel", "close", Tone.Red, 76).At(-306 * side, 240)
+                            .At(0, PriceHeight + 6).Change<ControlLook>(look => look.greysOut = false).With(new FreshPress()).Out(out Button confirm),
+                        RoundButton("Cancel", "close", Tone.Red, CancelSize).At(cancelCentre.X * side, cancelCentre.Y)
                             .Change<ControlLook>(look => look.greysOut = false).Out(out Button cancel))
                         .With(new CanvasGroup()).Out(out var panel),
                     Picture("ui/round-teal", 132, 132).Named("Emblem").At(emblemRest.X * side, emblemRest.Y).Out(out Image background)
-                        .Containing(Icon("categories/misc", 98).At(0, 6).Out(out Image icon))))
+                        .Containing(Icon("categories/misc", 98).At(0, 6).Out(out Image icon)))).Out(out var shift))
             .With(new Animator(Machine(side)))
             .Add(new BuyItemButton
             {
@@ -49,39 +65,54 @@ static class BuyButtonTemplate
                 coins = coins,
                 panelCoins = panelCoins,
                 costPanel = panel,
+                shift = shift,
+                tagExtent = TagExtent(side),
+                unfoldedExtent = UnfoldedExtent(side),
             });
+    }
+
+    /// <summary>What the folded button covers around its origin, bobbing included.</summary>
+    static Rect TagExtent(int side) => Rect.Around(tagCentre with { X = tagCentre.X * side }, tagSize) with { Height = tagSize.Y + Bob };
+
+    /// <summary>What the unfolded panel and its close button cover around the button's origin.</summary>
+    static Rect UnfoldedExtent(int side)
+    {
+        var (bubble, cancel) = (Rect.Around(Flip(bubbleCentre), bubbleSize), Rect.Around(Flip(cancelCentre), new(CancelSize)));
+        return Rect.Enclosing([bubble.Min, bubble.Max, cancel.Min, cancel.Max]);
+
+        Vector2 Flip(Vector2 point) => point with { X = point.X * side };
     }
 
     // The button reaches under the emblem, which lets the pointer through.
     static SceneObject PriceTag(int side, out Label coins) =>
-        Pressable("Price", Box("Face", 330, 132,
+        Pressable("Price", Box("Face", tagSize.X, tagSize.Y,
                 Bubble(262, 104,
                     Icon("icons/coin", 56).At(-32 + 24 * (side - 1), 3),
                     Caption("", 110, 46).At(56 + 24 * (side - 1), 4).Out(out coins))
                     .At(26 * side, 0).Change(bubble => bubble.Child("Tail").At(-12 * side, -5))))
-            .At(-14 * side, PriceHeight).Change<ControlLook>(look => look.greysOut = false);
+            .At(tagCentre.X * side, tagCentre.Y).Change<ControlLook>(look => look.greysOut = false);
 
     static StateMachine Machine(int side)
     {
         var shift = emblemShift with { X = emblemShift.X * side };
         var folded = new AnimationClip("Folded", 0).Scale(Tag, 1, 1).Scale(Unfolded, 0, 0).Move(Emblem, (0, 0, 0));
         return new StateMachine(Show)
-            .State(new AnimationClip(Show, 0.3f).Including(folded).Active("Body", true).Scale("Body", 0, 1, Ease.OutBack), then: Idle)
-            .State(new AnimationClip(Idle, 2.2f).MoveY("Body", (0, 0), (1.1f, 9), (2.2f, 0)).Looping())
-            .State(new AnimationClip(PanelState, 0.24f)
-                .Scale("Body", 1, 1)
+            .State(new AnimationClip(Show, 0.3f).Including(folded).Active(Body, true).Scale(Body, 0, 1, Ease.OutBack), then: Idle)
+            .State(new AnimationClip(Idle, 2.2f).MoveY(Body, (0, 0), (1.1f, Bob), (2.2f, 0)).Looping())
+            .State(new AnimationClip(PanelState, UnfoldSeconds)
+                .Scale(Body, 1, 1)
                 .Scale(Tag, 1, 0.9f)
                 .Fade(Tag, 1, 0, end: 0.1f)
                 .Scale(Unfolded, 0.6f, 1, Ease.OutBack)
                 .Fade(Unfolded, 0, 1, end: 0.08f)
-                .Move(Emblem, (0, 0, 0), (0.24f, shift.X, shift.Y, Ease.OutBack)))
-            .State(new AnimationClip(HidePanel, 0.14f)
+                .Move(Emblem, (0, 0, 0), (UnfoldSeconds, shift.X, shift.Y, Ease.OutBack)))
+            .State(new AnimationClip(HidePanel, FoldSeconds)
                 .Scale(Tag, 0.9f, 1)
                 .Fade(Tag, 0, 1)
                 .Scale(Unfolded, 1, 0, Ease.InQuad)
-                .Move(Emblem, (0, shift.X, shift.Y), (0.14f, 0, 0)), then: Idle)
-            .State(new AnimationClip(Hide, 0.16f).Scale("Body", 1, 0, Ease.InQuad), then: Hidden)
-            .State(new AnimationClip(Hidden, 0).Active("Body", false).Fade(Tag, 1, 1))
+                .Move(Emblem, (0, shift.X, shift.Y), (FoldSeconds, 0, 0)), then: Idle)
+            .State(new AnimationClip(Hide, 0.16f).Scale(Body, 1, 0, Ease.InQuad), then: Hidden)
+            .State(new AnimationClip(Hidden, 0).Active(Body, false).Fade(Tag, 1, 1))
             .On(Show, from: [Hide, Hidden], to: Show)
             .On(Hide, from: [Show, Idle, PanelState, HidePanel], to: Hide)
             .On(ShowPanel, from: [Show, Idle, HidePanel], to: PanelState)

@@ -17,6 +17,10 @@ public sealed class BuyButtons : Component
 
     public int numberOfButtons = 3;
 
+    /// <summary>The hub's bars, between which a button stands, folded or unfolded.</summary>
+    public SceneObject? topBar;
+    public SceneObject? bottomRow;
+
     readonly Sprite _removeBackground = Sprite.Load("ui/round-gold");
     readonly Sprite _taskBackground = Sprite.Load("ui/round-violet");
     readonly Sprite _taskSprite = Sprite.Load("categories/task");
@@ -105,12 +109,49 @@ public sealed class BuyButtons : Component
         if (!camera3d.Exists())
             return;
 
+        var area = LocalSafeArea();
         foreach (var button in buyButtons)
         {
             if (!button.Exists() || button.WorldPoint is not { } point)
                 return;
-            button.Owner.LocalPosition = GetPositionOnCanvas(point).WithZ();
+            button.Owner.LocalPosition = KeepInside(GetPositionOnCanvas(point), button.tagExtent, area).WithZ();
         }
+    }
+
+    /// <summary>How far a button's panel must move from its tag to unfold between the hub's bars.</summary>
+    public Vector2 ShiftToUnfold(BuyItemButton button)
+    {
+        var position = button.Owner.LocalPosition.XY();
+        return KeepInside(position, button.unfoldedExtent, LocalSafeArea()) - position;
+    }
+
+    /// <summary>The part of the screen between the bottom of the top bar and the top of the bottom row.</summary>
+    public Rect SafeArea
+    {
+        get
+        {
+            var screen = MainCanvas.Owner.Rect.World;
+            var top = topBar.Exists() ? topBar.FindAllInChildren<Graphic>().Min(graphic => graphic.Owner.Rect.World.Y) : screen.Top;
+            var bottom = bottomRow.Exists() ? bottomRow.FindAllInChildren<Graphic>().Max(graphic => graphic.Owner.Rect.World.Top) : screen.Y;
+            return Rect.Between(new(screen.X, bottom), new(screen.Right, top));
+        }
+    }
+
+    /// <summary>Moves a button as little as it takes to keep all of it inside an area; one that is too tall keeps clear of the top.</summary>
+    public static Vector2 KeepInside(Vector2 position, Rect extent, Rect area)
+    {
+        var (lowest, highest) = (area.Min - extent.Min, area.Max - extent.Max);
+        return new(
+            Math.Clamp(position.X, lowest.X, MathF.Max(lowest.X, highest.X)),
+            MathF.Min(MathF.Max(position.Y, lowest.Y), highest.Y));
+    }
+
+    Rect LocalSafeArea()
+    {
+        var area = SafeArea;
+        if (!buttonParent.Exists())
+            return area;
+        return Rect.Between(buttonParent.ToLocal(area.Min.WithZ()).XY(), buttonParent.ToLocal(area.Max.WithZ()).XY());
     }
 
     public Vector2 GetPositionOnCanvas(Vector3 worldPosition)

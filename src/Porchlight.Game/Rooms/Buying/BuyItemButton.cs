@@ -19,12 +19,20 @@ public sealed class BuyItemButton : Component
     public required Label coins;
     public required Label panelCoins;
     public required SceneObject costPanel;
+
+    /// <summary>Carries the whole button aside while its panel is open, so that the panel stays clear of the hub's bars.</summary>
+    public required SceneObject shift;
+
+    /// <summary>What the folded button and its unfolded panel cover around the button's origin, in its parent's units.</summary>
+    public Rect tagExtent;
+    public Rect unfoldedExtent;
     public AudioClip showPriceAudio = AudioClip.Load("sounds/popup_open_01");
     public AudioClip hidePriceAudio = AudioClip.Load("sounds/popup_close_01");
     public AudioClip onBuyAudio = AudioClip.Load("sounds/buy_01");
 
     BuyButtons? container;
     bool force;
+    Tween? sliding;
 
     /// <summary>Set in a plain room.</summary>
     public PlacablesList? itemList { get; private set; }
@@ -33,6 +41,8 @@ public sealed class BuyItemButton : Component
     public TierElement? tierElement { get; private set; }
 
     public Animator animator => field ??= Owner.Require<Animator>();
+
+    FreshPress ConfirmPress => field ??= secondButton.Owner.Require<FreshPress>();
 
     /// <summary>The point of the room on which the button stands; null once its room is gone.</summary>
     public Vector3? WorldPoint => tierElement?.GetButtonPosition() ?? (itemList.Exists() ? itemList.GetButtonPosition() : null);
@@ -63,6 +73,8 @@ public sealed class BuyItemButton : Component
         Trigger(ShowPanel);
         cancelButton.Owner.Active = costPanel.Active = true;
         Owner.MoveToFront();
+        ConfirmPress.ArmAfter(BuyButtonTemplate.UnfoldSeconds);
+        SlideTo(container?.ShiftToUnfold(this) ?? Vector2.Zero, BuyButtonTemplate.UnfoldSeconds);
         return true;
     }
 
@@ -71,6 +83,7 @@ public sealed class BuyItemButton : Component
         cancelButton.Owner.Active = false;
         if (animator.IsIn(PanelState))
             Trigger(HidePanel);
+        SlideTo(Vector2.Zero, BuyButtonTemplate.FoldSeconds);
         Manager.Get<AudioManager>().Play(hidePriceAudio);
         container?.BuyButtonsSync(Show, this);
     }
@@ -82,7 +95,11 @@ public sealed class BuyItemButton : Component
 
     public void EnableBtn(bool enable) => button.Interactable = enable;
 
-    public void DisableButtons() => button.Interactable = secondButton.Interactable = cancelButton.Interactable = false;
+    public void DisableButtons()
+    {
+        ConfirmPress.StopWaiting();
+        button.Interactable = secondButton.Interactable = cancelButton.Interactable = false;
+    }
 
     /// <summary>Drops any trigger that is still waiting, which would otherwise undo this one.</summary>
     public void Trigger(string trigger)
@@ -90,6 +107,17 @@ public sealed class BuyItemButton : Component
         foreach (var waiting in animator.Parameters)
             animator.ResetTrigger(waiting);
         animator.SetTrigger(trigger);
+        if (trigger == Show)
+            SlideTo(Vector2.Zero, 0);
+    }
+
+    void SlideTo(Vector2 place, float seconds)
+    {
+        sliding?.Kill();
+        if (seconds <= 0 || shift.LocalPosition.XY() == place)
+            shift.LocalPosition = place.WithZ();
+        else
+            sliding = Tween.Value(shift, shift.LocalPosition.XY(), place, seconds, value => shift.LocalPosition = value.WithZ(), Ease.OutBack);
     }
 
     void Init(Action buttonAction, Sprite? sprite, string id, string cost, BuyButtons buyButtons, Sprite? buttonTypeBg)
@@ -97,7 +125,11 @@ public sealed class BuyItemButton : Component
         Owner.Name = $"Buy {id}";
         container = buyButtons;
         button.AddClickListener(buttonAction, playSound: false);
-        secondButton.AddClickListener(buttonAction, playSound: false);
+        secondButton.AddClickListener(() =>
+        {
+            if (ConfirmPress.TakeClick())
+                buttonAction();
+        }, playSound: false);
         cancelButton.AddClickListener(CancelPanel, playSound: false);
         cancelButton.Owner.Active = costPanel.Active = false;
         (image.Sprite, background.Sprite) = (sprite, buttonTypeBg ?? background.Sprite);

@@ -45,7 +45,7 @@ public sealed partial class RoomGameplay
         static void ShowDailyReward()
         {
             if (StateMachine.currentState is not RoomGameplay { IsAbsorbed: true })
-                CheckDailyReward(null);
+                CheckDailyReward();
         }
     }
 

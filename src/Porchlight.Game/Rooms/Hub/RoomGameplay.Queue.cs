@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Porchlight.States;
 
 // What other features want to show waits here until the hub is on top, and is then shown one thing at a time.
@@ -31,11 +29,12 @@ public sealed partial class RoomGameplay
         }
     }
 
-    static bool CheckDailyReward(Action? onFinish) => Manager.Get<DailyManager>().PushDailyOnReward(onFinish);
+    // The calendar never calls back, so the queue moves on at once.
+    static bool CheckDailyReward() => Manager.Get<DailyManager>().PushDailyOnReward();
 
     void QueueWhatIsDue()
     {
-        unfreezeQueue.EnqueueForUnfreeze(CheckDailyReward, "DailyRewards", allowDuplicate: false);
+        unfreezeQueue.EnqueueForUnfreeze(_ => CheckDailyReward(), "DailyRewards", allowDuplicate: false);
         metagameMatchThreeController.CheckIfFirstWinDuringTournamentLiveOp();
         ShowWheelOfFortune();
         RestartUnfreezeRunner();

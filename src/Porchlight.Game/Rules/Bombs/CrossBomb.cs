@@ -25,7 +25,6 @@ public sealed class CrossBomb : ColoredBomb
         while (animating && animator?.IsPlaying(ContentClip.Destroying) is true)
             yield return null;
 
-        OverrideDestroyingEffect();
         Jolt.Medium.Play();
         var context = new HitContext(SlotsInReach(sweep), HitReason.BombExplosion);
         foreach (var fronts in sweep.Steps(firstDistance: 1))
@@ -34,6 +33,7 @@ public sealed class CrossBomb : ColoredBomb
             yield return Wait.Seconds(StepSeconds);
         }
 
+        OverrideDestroyingEffect();
         yield return this.ClosingWait();
         Blasts.ResumeGravity();
     }
@@ -54,5 +54,16 @@ public sealed class CrossBomb : ColoredBomb
         .Prepend(slot)
         .Distinct();
 
-    void OverrideDestroyingEffect() => (effect as LineExplosionEffect)?.SetSides(Sides);
+    /// <summary>Once the lines have run, the bomb's own effect plays again where it stood, in its colour and along its lines.</summary>
+    void OverrideDestroyingEffect()
+    {
+        if (!effect.Exists())
+            return;
+
+        effect.Owner.Position = Owner.Position;
+        effect.Repaint(color);
+        (effect as LineExplosionEffect)?.SetSides(Sides);
+        effect.Restart();
+        effect.Play();
+    }
 }

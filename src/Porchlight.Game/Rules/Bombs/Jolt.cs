@@ -1,10 +1,8 @@
 namespace Porchlight.Rules;
 
-/// <summary>How hard a blast shakes the board, in world units, and for how long.</summary>
-public readonly record struct Jolt(float Strength, float Seconds)
+/// <summary>How hard a blast shakes the board, in world units, for how long, how often a second, and whether it dies away.</summary>
+public readonly record struct Jolt(float Strength, float Seconds, int Vibration = 18, bool Fades = true)
 {
-    const int Vibration = 18;
-
     public static readonly Jolt Light = new(0.03f, 0.18f);
     public static readonly Jolt Medium = new(0.07f, 0.28f);
     public static readonly Jolt Heavy = new(0.14f, 0.45f);
@@ -19,6 +17,6 @@ public readonly record struct Jolt(float Strength, float Seconds)
             return;
 
         (runningStrength, runningUntil) = (Strength, Clock.Time + Seconds);
-        PerlinShake.get.ActivateShake(Seconds, Strength, Vibration);
+        PerlinShake.get.ActivateShake(Seconds, Strength, Vibration, fades: Fades);
     }
 }

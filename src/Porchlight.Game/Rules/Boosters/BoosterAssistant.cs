@@ -40,8 +40,15 @@ public sealed class BoosterAssistant : SceneAssistant<BoosterAssistant>
             yield break;
 
         boosterMode = null;
-        if (booster is IMultipleUseBooster { IsCanceled: false })
+        if (booster is IMultipleUseBooster { IsCanceled: true })
+        {
+            // A use that the player put away costs nothing, and the log says so.
+            if (!Dialogue.isDialogActive)
+                Log.Error("added booster");
+        }
+        else if (booster is IMultipleUseBooster)
             Finish(booster.Name);
+
         currentLogic = null;
     }
 

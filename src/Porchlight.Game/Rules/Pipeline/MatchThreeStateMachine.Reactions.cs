@@ -37,7 +37,9 @@ public sealed partial class MatchThreeStateMachine
                 reactors.AddRange(Reactor.GenerateRectionList(rule, ReactionType.Move));
         }
 
-        if (rule.Matching.boosterWasUsed)
+        // No pass of ice is coming in this phase: after a booster, in a cascade that no move started, or once the pass has run.
+        // The flowers would otherwise wait for it for ever.
+        if (!reactors.Exists(static reactor => reactor.reaction is IceReaction))
             IceReaction.DisableProcesses();
     }
 

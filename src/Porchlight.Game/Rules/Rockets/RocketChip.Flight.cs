@@ -24,11 +24,25 @@ public sealed partial class RocketChip
     /// <summary>A curve that sets off upwards and comes down on the target from above.</summary>
     Spline CreateBezier(Vector3 start, Vector3 target)
     {
-        var rise = start.Y > target.Y ? -1 : 1;
-        var run = start.X > target.X ? -1 : 1;
-        var spline = Spline.Between(start, new(-rise * run, initialLength, 0), target, new(finalLength * run, finalLength, 0));
+        var spline = SceneObject.Create("Spline").Add(new Spline { Points = CourseBetween(start, target, initialLength, finalLength) });
         spline.Owner.SetParent(FieldAssistant.main.sceneFolder);
         return spline;
+    }
+
+    /// <summary>
+    /// Both points with both handles. The flight takes the first point's following handle and the second one's preceding handle: it
+    /// leaves bending away from the target's side and comes down on the target from its far side.
+    /// </summary>
+    internal static List<SplinePoint> CourseBetween(Vector3 start, Vector3 target, float initialLength, float finalLength)
+    {
+        var rise = start.Y > target.Y ? -1 : 1;
+        var run = start.X > target.X ? -1 : 1;
+        var away = -run;
+        return
+        [
+            new(start, preceding: new(initialLength * rise * run, -initialLength, 0), following: new(rise * away, initialLength, 0)),
+            new(target, preceding: new(finalLength * run, finalLength, 0), following: new(finalLength * away, -finalLength, 0)),
+        ];
     }
 
     void LiftAboveBoard()

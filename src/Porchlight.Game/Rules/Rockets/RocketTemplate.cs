@@ -6,7 +6,6 @@ namespace Porchlight.Rules;
 public static class RocketTemplate
 {
     const float FlightSeconds = 0.55f;
-    const float HandleLength = 1.5f;
 
     static readonly AnimationClip flyUp = new AnimationClip("FlyUp", 0.26f)
         .Scale(ContentTemplate.Icon, (0, 1), (0.07f, 0.85f, Ease.OutQuad), (0.26f, 1.4f, Ease.OutBack));
@@ -20,8 +19,6 @@ public static class RocketTemplate
             flyUpAnim = flyUp,
             exhaust = Exhaust(),
             cargo = cargo.Require<SpriteRenderer>(),
-            initialLength = HandleLength,
-            finalLength = HandleLength,
             mixingPriority = 1,
             reachedTheTargetEffect = BlastEffects.Firework,
             moving = AudioClip.LoadTakes("sounds/rocket_launch"),

@@ -1,9 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Porchlight.Services;
 
 /// <summary>
 /// The calls through which a phone shows a notification after a delay. The desktop has no such service, so none of them
 /// reaches anything, and a game is never opened from a notification.
 /// </summary>
+[SuppressMessage("Style", "IDE0060", Justification = "The phone's calls keep their arguments; the desktop has no service to hand them to.")]
 public static class AndroidLocalNotificationsHelper
 {
     public enum NotificationExecuteMode { Inexact, Exact, ExactAndAllowWhileIdle }

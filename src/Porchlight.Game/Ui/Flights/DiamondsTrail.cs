@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Porchlight.Ui;
 
 /// <summary>A counter that appears, catches a flying diamond, counts to the new amount and fades again.</summary>

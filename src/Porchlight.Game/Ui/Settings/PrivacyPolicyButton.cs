@@ -17,7 +17,7 @@ public sealed class PrivacyPolicyButton : Component
 
     protected override void OnFirstFrame() => StartRoutine(DownloadURL());
 
-    static void OnClick() => AddressOpener.Open(ConstructURL());
+    static void OnClick() => Browser.Show(ConstructURL());
 
     static string ConstructURL() =>
         (downloadedUrl is { Length: > 0 } url ? url : defaultUrl)
@@ -26,7 +26,7 @@ public sealed class PrivacyPolicyButton : Component
 
     static IEnumerator DownloadURL()
     {
-        var address = $"{ConnectionInfoSingleton.get.GetUrl("policy")}policy/getUrl?packageid={Application.Identifier}";
+        var address = $"{ConnectionInfoSingleton.get.GetUrl("policy")}policy/getUrl?packageid={VersionDependend.applicationBundleIdentifier}";
         var request = Http.Post(address, FormFactory.CreateBasicForm());
         yield return request;
 

@@ -8,12 +8,21 @@ public readonly record struct CurrentInputInfo(TouchPhase phase, Vector2 positio
     public bool TouchDetected() => phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary;
 }
 
-/// <summary>Reads the finger that holds the player's press area.</summary>
+/// <summary>Reads the pointer that holds the player's press area.</summary>
+/// <remarks>
+/// A desktop has the mouse alone, so the area is read as a mouse: Began in the frame of the press, Moved while the button is
+/// held, whether or not it moves, and Ended in the frame of the release.
+/// </remarks>
 public static class PlayerInputInfo
 {
     public static SimpleRepeatButton? inputArea { get; set; }
 
-    public static CurrentInputInfo inputInfo => inputArea is { pressed: true } && Input.TouchCount > 0
-        ? new(Input.GetTouch(0).Phase, Input.GetTouch(0).Position)
+    public static CurrentInputInfo inputInfo => inputArea is { pressed: true }
+        ? new(MousePhase, Input.PointerPosition)
         : new(TouchPhase.Canceled, Vector2.Zero);
+
+    static TouchPhase MousePhase =>
+        Input.PointerPressed ? TouchPhase.Began
+        : Input.PointerHeld ? TouchPhase.Moved
+        : TouchPhase.Ended;
 }

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Porchlight.Ui;
 
 /// <summary>An overlay that covers the screen until its caller has finished changing what lies underneath.</summary>

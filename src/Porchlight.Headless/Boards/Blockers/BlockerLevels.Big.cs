@@ -1,5 +1,3 @@
-using Porchlight.Board;
-
 namespace Porchlight.Headless;
 
 public static partial class BlockerLevels

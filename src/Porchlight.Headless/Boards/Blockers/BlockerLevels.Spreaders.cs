@@ -1,5 +1,3 @@
-using Porchlight.Board;
-
 namespace Porchlight.Headless;
 
 public static partial class BlockerLevels
@@ -38,6 +36,7 @@ public static partial class BlockerLevels
     public static TextBoard IceAndWater => Above("?w ?w ? ?i ?i ?")
         .With('i', Symbol.Block("Ice"))
         .With('w', Symbol.Modifier("Water"))
+        .Set("iceTargetPriority", "Default")
         .Goal("IceGoal");
 
     public static TextBoard MudAndGrass => Above("? ?a ?b ?c ?a ?\n? ?d ?e ?f ?d ?\n? ? ? ? ? ?")

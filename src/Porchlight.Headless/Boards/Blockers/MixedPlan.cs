@@ -1,6 +1,3 @@
-using Porchlight.Board;
-using Porchlight.Core;
-
 namespace Porchlight.Headless;
 
 /// <summary>

@@ -1,9 +1,3 @@
-using Porchlight.Blockers;
-using Porchlight.Board;
-using Porchlight.Core;
-using Porchlight.Headless;
-using Porchlight.Render;
-
 namespace Porchlight.Workbench;
 
 /// <summary>Every registered blocker in every layer and colour at board size, and the levels in which they are tried.</summary>

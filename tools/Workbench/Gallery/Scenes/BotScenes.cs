@@ -1,6 +1,3 @@
-using Porchlight.Headless;
-using Porchlight.Level;
-
 namespace Porchlight.Workbench;
 
 /// <summary>The developer's bot run: its window in the hub, and a level that the bot plays.</summary>

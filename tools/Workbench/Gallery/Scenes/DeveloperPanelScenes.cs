@@ -1,5 +1,3 @@
-using Porchlight.LiveOps;
-
 namespace Porchlight.Workbench;
 
 /// <summary>The developers' panels on the events' windows and in the hub, and the choice of server.</summary>

@@ -1,5 +1,3 @@
-using Porchlight.LiveOps;
-
 namespace Porchlight.Workbench;
 
 /// <summary>What the live events add to the hub and to a level.</summary>

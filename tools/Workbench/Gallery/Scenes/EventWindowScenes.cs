@@ -1,4 +1,3 @@
-using Porchlight.LiveOps;
 using Porchlight.States;
 
 namespace Porchlight.Workbench;

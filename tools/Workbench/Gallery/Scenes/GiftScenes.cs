@@ -1,5 +1,3 @@
-using Porchlight.Economy;
-using Porchlight.Headless;
 using Porchlight.States;
 
 namespace Porchlight.Workbench;

@@ -1,5 +1,3 @@
-using Porchlight.Rooms;
-
 namespace Porchlight.Workbench;
 
 /// <summary>A new player's first minutes, the mask tutorial, and the choices of the story.</summary>

@@ -1,5 +1,3 @@
-using Porchlight.Headless;
-using Porchlight.Rooms;
 using Porchlight.States;
 
 namespace Porchlight.Workbench;
@@ -14,6 +12,20 @@ static class HubScenes
         Gallery.Shot("new");
         game.Click(game.Hub.connector.progressBar.Owner).Seconds(1);
         Gallery.Shot("progress");
+    }
+
+    // The looks that "ui.room.icons.style" gives the bottom row.
+    [Gallery("hub/icons-style-1", Locale = "de-DE")]
+    static void TealIcons() => Styled(1);
+
+    [Gallery("hub/icons-style-2", Locale = "ru-RU"), Gallery("hub/icons-style-2-en")]
+    static void DuskIcons() => Styled(2);
+
+    static void Styled(int style)
+    {
+        var game = TestGame.Start().UntilSynced();
+        Manager.Get<ModelManager>().misc.settings.SetInt("ui.room.icons.style", style);
+        game.EnterRoom(0).UntilIdle().Seconds(1);
     }
 
     [Gallery("hub/crowded"), Gallery("hub/crowded-de-21x9", Locale = "de-DE", Aspect = 21f / 9)]

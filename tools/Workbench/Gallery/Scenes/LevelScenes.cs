@@ -1,4 +1,3 @@
-using Porchlight.Level;
 using Porchlight.States;
 
 namespace Porchlight.Workbench;
@@ -10,6 +9,16 @@ static class LevelScenes
 
     [Gallery("level/normal"), Gallery("level/normal-ru-4x3", Locale = "ru-RU", Aspect = 4f / 3), Gallery("level/normal-21x9", Aspect = 21f / 9)]
     static void Normal() => TestGame.InLevel(3).Seconds(1);
+
+    // The pictures that the level's background takes on as the player comes further.
+    [Gallery("level/background-orchard", Locale = "de-DE")]
+    static void Orchard() => Reached(15);
+
+    [Gallery("level/background-lakeside", Locale = "ru-RU")]
+    static void Lakeside() => Reached(30);
+
+    [Gallery("level/background-snowfall"), Gallery("level/background-snowfall-4x3", Aspect = 4f / 3)]
+    static void Snowfall() => Reached(45);
 
     [Gallery("level/walls")]
     static void Walls() => TestGame.InLevel(16).Seconds(1);
@@ -61,6 +70,13 @@ static class LevelScenes
 
     static void PlayOut(TextBoard board, Action<MinigameStartParam> adjust) =>
         TestGame.InLevel(board, adjust).Drag((3, 0), (2, 0)).UntilScreen("MinigameWin").Seconds(4);
+
+    static void Reached(int level)
+    {
+        var game = TestGame.InRoom();
+        Manager.Get<MinigameManager>().currentLevel = level;
+        game.PlayNextLevel().Seconds(1);
+    }
 
     static void MakeHard(MinigameStartParam start) => start.minigameType = MinigameType.Hard;
 

@@ -13,7 +13,7 @@ static class OverlayScenes
     [Gallery("overlays/hint"), Gallery("overlays/hint-ru-4x3", Locale = "ru-RU", Aspect = 4f / 3)]
     static void Hint() => Show(1, () => Overlays.ShowTransition(new()));
 
-    [Gallery("overlays/hint-loading")]
+    [Gallery("overlays/hint-loading"), Gallery("overlays/hint-loading-de", Locale = "de-DE"), Gallery("overlays/hint-loading-ru-4x3", Locale = "ru-RU", Aspect = 4f / 3)]
     static void HintLoading() => Show(1.5, () => Overlays.ShowHintLoadingOverlayContent(new() { hintToShow = HintEnum.Bomb, time = 3 }));
 
     [Gallery("overlays/hint-pictures")]

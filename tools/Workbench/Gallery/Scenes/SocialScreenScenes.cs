@@ -1,4 +1,3 @@
-using Porchlight.Social;
 using Porchlight.States;
 
 namespace Porchlight.Workbench;

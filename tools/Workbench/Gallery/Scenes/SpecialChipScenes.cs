@@ -1,7 +1,3 @@
-using Porchlight.Board;
-using Porchlight.Headless;
-using Porchlight.Rules;
-
 namespace Porchlight.Workbench;
 
 /// <summary>Every special chip and every mix, in the middle of its blast.</summary>

@@ -1,5 +1,3 @@
-using Porchlight.LiveOps;
-
 namespace Porchlight.Workbench;
 
 /// <summary>The tournament event and the team chest.</summary>

@@ -1,4 +1,3 @@
-using Porchlight.Economy;
 using Porchlight.States;
 
 namespace Porchlight.Workbench;

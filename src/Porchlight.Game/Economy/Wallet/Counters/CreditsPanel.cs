@@ -15,7 +15,7 @@ public sealed class CreditsPanel : Component
 
     public bool isAnimating { get; private set; }
 
-    public void OnCurrencyChange(int amount, float time, bool showValue) => addAmountQueue.Enqueue((amount, showValue));
+    public void OnCurrencyChange(int amount, bool showValue) => addAmountQueue.Enqueue((amount, showValue));
 
     /// <summary>Adds a tenth of the amount each frame, and counts each frame as a tenth of a second.</summary>
     public IEnumerator AnimateCO(int add, float time, bool showValue)

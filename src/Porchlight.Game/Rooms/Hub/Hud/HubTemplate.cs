@@ -24,6 +24,7 @@ static class HubTemplate
             Cover("BlockInput", Color.Clear).Inactive().Out(out var blockInput),
             ItemChooserTemplate.Build(),
             Controllers().Out(out var controllers));
+        (The<BuyButtons>().topBar, The<BuyButtons>().bottomRow) = (hub.Child("Hud/Top"), hub.Child("Hud/Bottom"));
         hub.Containing(RoomFx.Build(
             The<CurrencyShower>(), The<HardCurrencyShower>(), The<MetaTopPanel>().clapperElement, The<MinigameButton>().Owner,
             The<PiggyBankIcon>().Owner));
@@ -107,6 +108,7 @@ static class HubTemplate
                 Slot(GiftButton.Build()),
             ]).Named("Icons").Aligned(Alignment.Bottom).Docked(Alignment.Bottom, 0, Margin)
             .With(new BottomIconRow { leftNeighbour = progress, rightNeighbour = play });
+        icons.With(HubIconStyles.For(icons));
         return Box("Bottom", progress, icons, play);
     }
 

@@ -6,6 +6,7 @@ public sealed class CrossBooster : IMultipleUseBooster
     const float LookAhead = 0.1f;
     const float SmokeSeconds = 1.6f;
     static readonly Vector3 startShift = new(-3.5f, 0.5f, 0);
+    static readonly Jolt landing = new(Strength: 0.45f, Seconds: 0.5f, Vibration: 6, Fades: false);
 
     public required StrikeEffect strikeEffect;
     public required IEffect blast;
@@ -48,7 +49,7 @@ public sealed class CrossBooster : IMultipleUseBooster
         flyer.Child(BoosterProps.Body).Active = false;
         flyer.Dissolve(after: 0, SmokeSeconds);
         EffectPools.Get.Play(blast, destination);
-        Jolt.Heavy.Play();
+        landing.Play();
     }
 
     static float HeadingAt(Spline path, float progress)
@@ -69,7 +70,10 @@ public sealed class CrossBooster : IMultipleUseBooster
                 cell.Hit(new HitContext(cell, HitReason.Booster));
                 Rule.StateMachine.FallIfWaiting();
                 if (--inFlight <= 1)
+                {
+                    Log.Error("on booster ended");
                     OnBoosterEnded?.Invoke();
+                }
                 // A later booster's hit must not make a blocker wait for an end that has passed.
                 if (inFlight == 0 && BoosterAssistant.main.currentBooster == this)
                     BoosterAssistant.main.currentBooster = null;

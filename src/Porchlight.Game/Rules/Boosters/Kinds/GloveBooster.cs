@@ -10,6 +10,7 @@ public sealed class GloveBooster : IMultipleUseBooster
     const float RetreatSeconds = 0.3f;
     const float LockedSeconds = 1.5f;
     static readonly Vector3 offStage = new(0, -10, -3);
+    static readonly Jolt blow = new(Strength: 0.6f, Seconds: 0.25f, Vibration: 50);
 
     public required IEffect clickParticle;
     public required SceneObject hammerToSpawn;
@@ -43,7 +44,7 @@ public sealed class GloveBooster : IMultipleUseBooster
     void Land(Slot target)
     {
         EffectPools.Get.Play(clickParticle, target.Owner.Position);
-        Jolt.Medium.Play();
+        blow.Play();
         if (IsCanceled)
             return;
         target.HitAndScore(new HitContext(target, HitReason.Booster));

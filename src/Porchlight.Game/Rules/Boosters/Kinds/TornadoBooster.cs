@@ -9,7 +9,7 @@ public sealed class TornadoBooster : IMultipleUseBooster
     const float PauseSeconds = 0.05f;
     const float StraightenSeconds = 0.3f;
     static readonly Vector3 eyeOffset = new(0.5f, 0, 0);
-    static readonly Jolt rumble = new(Strength: 0.075f, Seconds: 1.2f);
+    static readonly Jolt rumble = new(Strength: 0.075f, Seconds: 1.2f, Vibration: 10);
 
     public required SceneObject trail;
 

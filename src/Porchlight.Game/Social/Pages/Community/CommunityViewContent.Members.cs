@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Porchlight.Social;
 
 public sealed partial class CommunityViewContent
