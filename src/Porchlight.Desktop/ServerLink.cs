@@ -16,6 +16,7 @@ sealed class ServerLink : IDisposable
         Address = options.Server?.AbsoluteUri ?? LocalBackend.StableBase;
         Http.UseHandler(handler);
         AddressOpener.Launcher = OpenBrowser;
+        AddressOpener.Reachable = address => embedded?.ToRealAddress(address) ?? address;
     }
 
     public string Address { get; }
@@ -33,6 +34,7 @@ sealed class ServerLink : IDisposable
             Seed = options.Seed,
             DeveloperAccess = options.Developer,
             OnFault = Log.Exception,
+            OnDataSetAside = TellSetAside,
         };
 
         try
@@ -45,9 +47,17 @@ sealed class ServerLink : IDisposable
         }
     }
 
-    void OpenBrowser(Uri address)
+    static void TellSetAside(string message)
     {
-        if (!SDL_OpenURL((embedded?.ToRealAddress(address) ?? address).AbsoluteUri))
-            Log.Warning("The browser could not be opened.");
+        Log.Error(message);
+        DataNotices.Post(DataNotices.BackendSetAside);
+    }
+
+    bool OpenBrowser(Uri address)
+    {
+        if (SDL_OpenURL(AddressOpener.Reachable(address).AbsoluteUri))
+            return true;
+        Log.Warning("The browser could not be opened.");
+        return false;
     }
 }

@@ -9,6 +9,7 @@ public sealed class Surroundings : IDisposable
 {
     readonly string root = Directory.CreateTempSubdirectory("porchlight-").FullName;
     readonly bool isGuest;
+    readonly string? hostsBackendFolder;
 
     public Surroundings(GameSetup setup)
     {
@@ -22,12 +23,14 @@ public sealed class Surroundings : IDisposable
             RunsEvents = setup.RunsEvents,
             MakesOffers = setup.MakesOffers,
             OnFault = Faults.Enqueue,
+            OnDataSetAside = SetAside.Enqueue,
         }).Start();
     }
 
     /// <summary>Another player's: a folder of its own, with the server and the date of the host.</summary>
     public Surroundings(GameSetup setup, Surroundings host) =>
-        (Setup, Calendar, Backend, Faults, isGuest) = (setup, host.Calendar, host.Backend, host.Faults, true);
+        (Setup, Calendar, Backend, Faults, SetAside, isGuest, hostsBackendFolder) =
+        (setup, host.Calendar, host.Backend, host.Faults, host.SetAside, true, host.BackendFolder);
 
     public GameSetup Setup { get; }
 
@@ -38,10 +41,13 @@ public sealed class Surroundings : IDisposable
     public string DataFolder => Path.Join(root, "game");
 
     /// <summary>Where the backend keeps its accounts, for a reader of its books.</summary>
-    public string BackendFolder => Path.Join(root, "backend");
+    public string BackendFolder => hostsBackendFolder ?? Path.Join(root, "backend");
 
     /// <summary>The backend's own exceptions, until a game logs them.</summary>
     internal ConcurrentQueue<Exception> Faults { get; } = [];
+
+    /// <summary>What the backend has set aside, in a sentence each, until a game tells of it.</summary>
+    internal ConcurrentQueue<string> SetAside { get; } = [];
 
     public void Dispose()
     {

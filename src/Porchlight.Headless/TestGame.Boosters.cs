@@ -34,7 +34,7 @@ public sealed partial class TestGame
     {
         LoadBoardScene().UntilSynced();
         var progress = Manager.Get<MinigameManager>();
-        progress.currentLevel = level;
+        AtLevel(level);
         LevelDesign.selected = progress.GetDesignAt(1)!;
         Manager.Get<StateMachineManager>().PushState<PassiveBoostersPopup>(choice);
         return UntilScreen(nameof(PassiveBoostersPopup)).Seconds(0.5);

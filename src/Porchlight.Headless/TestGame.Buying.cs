@@ -6,11 +6,13 @@ public sealed partial class TestGame
 
     public bool IsStylePanelOpen => Hub.metagameUIController.IsPanelActive();
 
-    /// <summary>Has the server pay the reward of that many unknown rooms, 100 coins and 100 diamonds each.</summary>
+    /// <summary>Has the server pay 100 coins and 100 diamonds that many times, as if rooms had been finished, and the game hear of it.</summary>
     public TestGame EarnCoins(int hundreds)
     {
-        for (var i = 0; i < hundreds; i++)
-            BadServer.get.OnLevelCompleteReward($"annex{Clock.Frame}-{i}");
+        UntilSynced();
+        BackendBooks.Add(Surroundings, PlayerId.GetId(), "sc", hundreds * 100);
+        BackendBooks.Add(Surroundings, PlayerId.GetId(), "hc", hundreds * 100);
+        ServerRecord();
         return UntilSynced();
     }
 

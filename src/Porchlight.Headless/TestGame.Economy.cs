@@ -7,8 +7,10 @@ public sealed partial class TestGame
     /// <summary>Has the server pay the reward of that many story tasks, 300 diamonds each.</summary>
     public TestGame EarnDiamonds(int tasks)
     {
-        for (var i = 0; i < tasks; i++)
-            BadServer.get.OnTaskCompleted($"errand{i}");
+        UntilSynced();
+        var each = int.TryParse(Manager.Get<ModelManager>().taskReward.GetTaskReward("errand"), out var diamonds) ? diamonds : 0;
+        BackendBooks.Add(Surroundings, PlayerId.GetId(), "hc", tasks * each);
+        ServerRecord();
         return UntilSynced();
     }
 

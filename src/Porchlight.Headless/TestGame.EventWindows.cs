@@ -31,7 +31,7 @@ public sealed partial class TestGame
     {
         SkipCommunityIntroduction().UntilSynced().LoadBoardScene().UntilIdle();
         LevelProgress.CheckLevelMap();
-        LevelProgress.currentLevel = LevelProgress.MaxLevelNumber + 1;
+        AtLevel(LevelProgress.MaxLevelNumber + 1);
         RoomGameplay.EnterRoom(0);
         return UntilScreen(nameof(TournamentGenericWindow)).Until(() => IsUncovered);
     }

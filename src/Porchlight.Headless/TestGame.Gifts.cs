@@ -31,7 +31,7 @@ public sealed partial class TestGame
     {
         UntilSynced();
         PreferencesHelper.SetBool(DailyManager.UnlockShownKey, true);
-        Manager.Get<MinigameManager>().currentLevel = Manager.Get<ModelManager>().daily.GetDailyUnlockedLevel();
+        AtLevel(Manager.Get<ModelManager>().daily.GetDailyUnlockedLevel());
         return this;
     }
 

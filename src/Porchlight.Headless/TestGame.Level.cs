@@ -20,7 +20,7 @@ public sealed partial class TestGame
     {
         LoadBoardScene().UntilIdle();
         var progress = Manager.Get<MinigameManager>();
-        progress.currentLevel = number;
+        AtLevel(number);
         return OpenLevel(progress.GetDesign() ?? throw Failure($"There is no level {number}."), adjust).UntilSettled();
     }
 

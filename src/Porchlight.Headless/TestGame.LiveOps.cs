@@ -12,7 +12,7 @@ public sealed partial class TestGame
     public TestGame UnlockEvents()
     {
         UntilEvents();
-        Manager.Get<MinigameManager>().currentLevel = Manager.Get<ModelManager>().events.levelEnabled;
+        AtLevel(Manager.Get<ModelManager>().events.levelEnabled);
         return this;
     }
 

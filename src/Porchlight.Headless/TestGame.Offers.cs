@@ -14,9 +14,7 @@ public sealed partial class TestGame
     {
         FrameSeconds = Clock.LongestStep;
         UntilSynced().EnterRoom(0);
-        Manager.Get<MinigameManager>().currentLevel = level;
-        BadServer.get.OnMinigameWon(level - 1, 0, 0, "front-gate", false, false, false, false);
-        return UntilSynced().RefreshOffers();
+        return AtLevel(level).UntilSynced().RefreshOffers();
     }
 
     /// <summary>Asks the targeting service now, which spares waiting for its next turn.</summary>

@@ -6,14 +6,21 @@ public sealed partial class TestGame
 {
     public PiggyBankManager PiggyBank => Manager.Get<PiggyBankManager>();
 
-    /// <summary>Unlocks the bank, takes its introduction as seen, and reports wins to the server. Eight make it ready to buy.</summary>
+    /// <summary>Unlocks the bank, takes its introduction as seen, and has the server count wins. Eight make it ready to buy.</summary>
     public TestGame FillPiggyBank(int wins)
     {
         UntilSynced();
         PiggyBank.SwitchPiggyStatus(status: true, firstTime: false);
         PiggyBank.SetPiggyShown();
-        for (var win = 0; win < wins; win++)
-            BadServer.get.OnMinigameWon(1, 0, 0, "practice", true, false, false, false, static _ => { });
+        UntilSynced();
+
+        // As many easy loop levels won, of which only the server hears.
+        var settings = Manager.Get<ModelManager>().misc.settings;
+        int Read(string key, int fallback) => ModelSettingsHelper.GetIntFromStringSettings(settings, key, fallback);
+        var filled = Math.Min(wins * Read("piggy.easyreward", 69), Read("piggy.maxcapacity", 69));
+        BackendBooks.Add(Surroundings, PlayerId.GetId(), "piggyscore", filled);
+        BackendBooks.Add(Surroundings, PlayerId.GetId(), "hc", wins * Read("minigame.easy.reward.hc", 40));
+        ServerRecord();
         return UntilSynced();
     }
 

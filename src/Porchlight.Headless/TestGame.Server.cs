@@ -23,4 +23,22 @@ public sealed partial class TestGame
         Until(() => record is not null, what: "the server's record of the player");
         return record!;
     }
+
+    /// <summary>Puts the player at a level of the campaign, in the game and in the server's books, once the server knows them.</summary>
+    public TestGame AtLevel(int level)
+    {
+        Until(() => BadServer.get is { firstData: true }, what: "the server to know the player");
+        Manager.Get<Level.MinigameManager>().currentLevel = level;
+        BackendBooks.SetLevel(Surroundings, PlayerId.GetId(), level);
+        return this;
+    }
+
+    /// <summary>Gives the player the wins for a free spin of the wheel, in the game and in the server's books.</summary>
+    public TestGame EarnFreeSpin()
+    {
+        Until(() => BadServer.get is { firstData: true }, what: "the server to know the player");
+        Preferences.SetInt(WheelOfFortuneManager.WHEEL_COUNTER, 0);
+        BackendBooks.EarnFreeSpin(Surroundings, PlayerId.GetId());
+        return this;
+    }
 }

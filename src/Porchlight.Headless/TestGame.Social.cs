@@ -11,7 +11,7 @@ public sealed partial class TestGame
     {
         UntilSynced();
         SkipSocialAnnouncement();
-        Manager.Get<MinigameManager>().currentLevel = Manager.Get<ModelManager>().social.levelUnlocked;
+        AtLevel(Manager.Get<ModelManager>().social.levelUnlocked);
         return this;
     }
 

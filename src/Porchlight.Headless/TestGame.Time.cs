@@ -62,5 +62,10 @@ public sealed partial class TestGame
         Window?.EndFrame();
         while (Surroundings.Faults.TryDequeue(out var fault))
             Log.Exception(fault);
+        while (Surroundings.SetAside.TryDequeue(out var message))
+        {
+            Log.Error(message);
+            DataNotices.Post(DataNotices.BackendSetAside);
+        }
     }
 }

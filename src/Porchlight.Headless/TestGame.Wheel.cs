@@ -10,7 +10,8 @@ public sealed partial class TestGame
     public TestGame OpenWheel(bool withPremium = false)
     {
         if (withPremium)
-            Manager.Get<MinigameManager>().currentLevel = Wheels.chestModel.wheelPremiumStart;
+            AtLevel(Wheels.chestModel.wheelPremiumStart);
+        EarnFreeSpin();
         Wheels.PushWheel(null, null);
         return UntilWheel();
     }

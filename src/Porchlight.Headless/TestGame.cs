@@ -24,7 +24,7 @@ public sealed partial class TestGame
 
         current = this;
         Surroundings = surroundings;
-        handler = surroundings.Backend.CreateHandler();
+        handler = new UnroutedCallWatch(surroundings.Backend.CreateHandler(), surroundings.Faults);
         Statics.WhenEnding(Kill);
         Log.Written += Remember;
         StandInForTheDevice();
@@ -51,6 +51,9 @@ public sealed partial class TestGame
 
     /// <summary>What the game has asked the browser to show.</summary>
     public List<Uri> OpenedAddresses { get; } = [];
+
+    /// <summary>Makes the browser refuse every address, as where none is installed.</summary>
+    public bool HasNoBrowser { get; set; }
 
     /// <summary>Starts a newly installed game and runs it until its services stand. <see cref="AtTitle"/> also shows the title.</summary>
     public static TestGame Start(GameSetup? setup = null) => Install(setup).Launch();
@@ -95,7 +98,13 @@ public sealed partial class TestGame
         Chance.Seed(Setup.Seed);
         Screen.FixAspect(Setup.Aspect);
         Clock.Calendar = Surroundings.Calendar;
-        AddressOpener.Launcher = OpenedAddresses.Add;
+        AddressOpener.Launcher = address =>
+        {
+            if (HasNoBrowser)
+                return false;
+            OpenedAddresses.Add(address);
+            return true;
+        };
         Device.NewId = () => new Guid(Setup.Seed, 1, 1, new byte[8]);
         (Device.Locale, Device.Model, Device.SystemName, Device.MemoryMegabytes) = (Setup.Locale, "Headless", "None", 4096);
     }

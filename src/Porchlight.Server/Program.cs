@@ -24,6 +24,7 @@ command.SetAction((given, stopping) =>
         Seed = given.GetValue(seed) ?? Random.Shared.Next(),
         DeveloperAccess = given.GetValue(developer),
         OnFault = Console.Error.WriteLine,
+        OnDataSetAside = Console.Error.WriteLine,
     }, stopping);
 });
 return await command.Parse(args).InvokeAsync();

@@ -10,7 +10,7 @@ public static class Log
     /// <summary>Raised on the thread that wrote the entry.</summary>
     public static event Action<LogEntry>? Written;
 
-    /// <summary>While off, only exceptions are written.</summary>
+    /// <summary>While off, the ordinary chatter is dropped; warnings, errors and exceptions are always written.</summary>
     public static bool Enabled { get; set; } = true;
 
     public static void Info(object? message) => Write(LogLevel.Info, message);
@@ -39,7 +39,7 @@ public static class Log
 
     static void Write(LogLevel level, object? message)
     {
-        if (Enabled)
+        if (Enabled || level >= LogLevel.Warning)
             Written?.Invoke(new(level, message?.ToString() ?? "null"));
     }
 }

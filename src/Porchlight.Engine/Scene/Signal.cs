@@ -13,6 +13,9 @@ public abstract class SignalBase<TListener> : ISignal where TListener : Delegate
     public void Remove(TListener listener) => Listeners = (TListener?)Delegate.Remove(Listeners, listener);
 
     public void Clear() => Listeners = null;
+
+    /// <summary>Who listens now, for finding a listener that has outlived its owner.</summary>
+    public IEnumerable<object?> ListenerTargets => Listeners?.GetInvocationList().Select(listener => listener.Target) ?? [];
 }
 
 /// <inheritdoc/>

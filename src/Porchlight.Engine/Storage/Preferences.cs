@@ -12,7 +12,11 @@ public static class Preferences
     static readonly HashSet<string> changed = [];
     static Dictionary<string, PreferenceValue> values = [];
     static PreferencesFile? file;
+    static readonly List<Action> whenCommitted = [];
     static bool lastCommitFailed;
+
+    /// <summary>Whether the last commit failed, so that nothing changed since the one before it is on the disk.</summary>
+    public static bool CannotSave => lastCommitFailed;
 
     /// <summary>A copy of the keys, in ordinal order.</summary>
     public static IReadOnlyList<string> Keys => [.. values.Keys.Order(StringComparer.Ordinal)];
@@ -65,25 +69,51 @@ public static class Preferences
         }
     }
 
+    /// <summary>Calls back once everything changed so far is on the disk, right after the commit that puts it there.</summary>
+    public static void WhenCommitted(Action action) => whenCommitted.Add(action);
+
     /// <summary>Writes what has changed, in one transaction. The frame loop calls this; game code that did would split its frame.</summary>
     public static void Commit()
     {
-        if (changed.Count == 0)
+        if (changed.Count > 0 && !TrySave())
             return;
 
+        // What a callback asks for in turn waits for the next commit.
+        var due = whenCommitted.Count;
+        for (var i = 0; i < due; i++)
+            Log.Guard(whenCommitted[i]);
+        whenCommitted.RemoveRange(0, due);
+    }
+
+    /// <summary>Makes every commit fail as it would on a read-only file, or lets saving work again; for trying the game under that fault.</summary>
+    public static void RefuseWrites(bool refused) => file?.RefuseWrites(refused);
+
+    static bool TrySave()
+    {
         try
         {
             file?.Save(changed, values);
             changed.Clear();
+            if (lastCommitFailed)
+            {
+                Log.Warning("The game is saved again.");
+                DataNotices.Post(DataNotices.SavingWorks);
+            }
+
             lastCommitFailed = false;
+            return true;
         }
         catch (SqliteException error)
         {
-            // The keys stay marked, so the next frame tries again: a full disk may well be emptied.
+            // The keys stay marked, so the next frame tries again: a full disk may well be emptied, a file made writable.
             if (!lastCommitFailed)
-                Log.Error($"The preferences could not be saved. {error.Message}");
+            {
+                Log.Error($"The game could not be saved in \"{DataFolder.Root}\" ({error.Message}); it tries again each frame.");
+                DataNotices.Post(DataNotices.SavingFails);
+            }
 
             lastCommitFailed = true;
+            return false;
         }
     }
 
@@ -94,6 +124,7 @@ public static class Preferences
         file = null;
         values.Clear();
         changed.Clear();
+        whenCommitted.Clear();
     }
 
     static void Set(string key, PreferenceValue value)

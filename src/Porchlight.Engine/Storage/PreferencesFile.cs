@@ -21,7 +21,9 @@ sealed class PreferencesFile(string path) : IDisposable
         catch (SqliteException error) when (error.SqliteErrorCode is UnknownLayout or Corrupt or NotADatabase)
         {
             connection.Close();
-            Log.Error($"The preferences could not be read and were set aside as \"{SetAside()}\". {error.Message}");
+            Log.Error($"The saved game could not be read ({error.Message}); it was set aside as \"{SetAside()}\", and the game "
+                + "starts afresh.");
+            DataNotices.Post(DataNotices.SavedGameSetAside);
             return OpenAndRead();
         }
     }
@@ -42,6 +44,9 @@ sealed class PreferencesFile(string path) : IDisposable
     }
 
     public void Dispose() => connection.Dispose();
+
+    /// <summary>Makes every later save fail as it would on a read-only file, or lets saving work again.</summary>
+    public void RefuseWrites(bool refused) => Execute($"PRAGMA query_only = {(refused ? "ON" : "OFF")}");
 
     Dictionary<string, PreferenceValue> OpenAndRead()
     {

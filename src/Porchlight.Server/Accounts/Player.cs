@@ -31,6 +31,10 @@ sealed class Player(SqliteConnection db, string id)
 
     public Wallet Wallet => field ??= new Wallet(db, id);
 
+    /// <summary>When the account was opened.</summary>
+    public DateTimeOffset CreatedAt => DateTimeOffset.FromUnixTimeSeconds(
+        db.ExecuteScalar<long>("select created_at from players where id = @id", new { id }));
+
     /// <summary>A text kept for this player; null when there is none, and storing null removes it.</summary>
     public string? this[string name]
     {

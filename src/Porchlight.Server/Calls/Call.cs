@@ -59,10 +59,17 @@ sealed class Call(World world, HttpRequest request, Fields fields) : IDisposable
 
     Database.Transaction Transaction => transaction ??= world.Database.Begin();
 
+    /// <summary>Credits the rewards without listing them, and notes the multipliers among them, which a win may then use.</summary>
+    public void Credit(Rewards rewards)
+    {
+        Wallet.Credit(rewards);
+        LevelCalls.NoteMultipliers(Player, rewards);
+    }
+
     /// <summary>Credits the rewards and lists them in the reply.</summary>
     public void Grant(Rewards rewards)
     {
-        Wallet.Credit(rewards);
+        Credit(rewards);
         foreach (var (name, amount) in rewards)
             Reward[name] = amount;
     }

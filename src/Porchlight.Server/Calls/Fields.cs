@@ -14,11 +14,25 @@ sealed class Fields
     static readonly string[] IdentityFields = ["playerId", "platform", "gamename", "package_id", "version"];
 
     readonly List<Field> fields = [];
+    readonly SortedSet<string> read = new(StringComparer.Ordinal);
 
-    /// <summary>What the call itself sent, as one text. The identity is left out because it can differ on a resend.</summary>
-    public string OwnFields => string.Join('&', fields
-        .Where(sent => !IdentityFields.Contains(sent.Name))
-        .Select(sent => $"{Uri.EscapeDataString(sent.Name)}={Uri.EscapeDataString(sent.Value)}"));
+    /// <summary>
+    /// The fields that the call has read so far, with the values that counted, as one text. The identity is left out because it
+    /// can differ on a resend, and whatever else was sent is left out because it changed nothing.
+    /// </summary>
+    public string ReadFields => string.Join('&', read
+        .Where(name => !IdentityFields.Contains(name))
+        .Select(name => $"{Uri.EscapeDataString(name)}={Uri.EscapeDataString(Peek(name) ?? "")}"));
+
+    /// <summary>Whether these fields, as <see cref="ReadFields"/> wrote them, were sent alike this time.</summary>
+    public bool Repeats(string readFields)
+    {
+        foreach (var pair in new QueryStringEnumerable(readFields))
+        {
+            if ((Peek(pair.DecodeName().ToString()) ?? "") != pair.DecodeValue().ToString()) return false;
+        }
+        return true;
+    }
 
     public static async Task<Fields> Read(HttpRequest request)
     {
@@ -29,12 +43,23 @@ sealed class Fields
     }
 
     /// <summary>Every value sent under the name, in order. The other readers take the first.</summary>
-    public IEnumerable<string> All(string name) => fields.Where(sent => sent.Name == name).Select(sent => sent.Value);
+    public IEnumerable<string> All(string name)
+    {
+        read.Add(name);
+        return fields.Where(sent => sent.Name == name).Select(sent => sent.Value);
+    }
 
     public string? Optional(string name) => All(name).FirstOrDefault();
 
+    string? Peek(string name) => fields.FirstOrDefault(sent => sent.Name == name)?.Value;
+
     /// <summary>Any text, also the empty one.</summary>
     public string Text(string name) => Optional(name) ?? throw Refusal.BadRequest($"The field {name} is missing.");
+
+    /// <summary>A text that a player wrote, such as a line of chat, of at most so many characters.</summary>
+    public string Text(string name, int maxLength) => Text(name) is var text && text.Length <= maxLength
+        ? text
+        : throw Refusal.BadRequest($"The field {name} has at most {maxLength} characters.");
 
     /// <summary>A short text that names something.</summary>
     public string Name(string name, bool mayBeEmpty = false)

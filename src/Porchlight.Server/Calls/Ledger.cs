@@ -24,11 +24,11 @@ static class Ledger
 
     public static Reply ApplyOnce(Call call, CallRoute route)
     {
-        var entry = new Entry(RequestId(call), call.Player.Id, route.Mark.Path, call.Fields.OwnFields);
-        if (!TryRecall(call, entry))
+        var (id, player, path) = (RequestId(call), call.Player.Id, route.Mark.Path);
+        if (!TryRecall(call, new Entry(id, player, path, "")))
         {
             route.Run(call);
-            Record(call, entry);
+            Record(call, new Entry(id, player, path, call.Fields.ReadFields));
         }
         return call.WalletReply();
     }
@@ -40,14 +40,15 @@ static class Ledger
             ? id
             : throw Refusal.BadRequest($"A queued call needs its id in the header {IdHeader}.");
 
+    // A row is the same request when the fields that its call read came again alike; the rest never changed anything.
     static bool TryRecall(Call call, Entry entry)
     {
-        using var row = call.Db.ExecuteReader(
-            "select reward, additional_data from ledger where player = @Player and id = @Id and path = @Path and fields = @Fields", entry);
-        if (!row.Read()) return false;
+        var earlier = call.Db.Query<(string Fields, string Reward, string AdditionalData)>(
+            "select fields, reward, additional_data from ledger where player = @Player and id = @Id and path = @Path", entry);
+        if (earlier.FirstOrDefault(row => call.Fields.Repeats(row.Fields)) is not { Reward: not null } row) return false;
 
-        call.Reward = JsonNode.Parse(row.GetString(0))!.AsObject();
-        call.AdditionalData = JsonNode.Parse(row.GetString(1))!.AsObject();
+        call.Reward = JsonNode.Parse(row.Reward)!.AsObject();
+        call.AdditionalData = JsonNode.Parse(row.AdditionalData)!.AsObject();
         return true;
     }
 

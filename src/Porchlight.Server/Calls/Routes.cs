@@ -17,7 +17,7 @@ static class Routes
         var path = requestPath.Replace("%2f", "/", StringComparison.OrdinalIgnoreCase).Trim('/');
         return ByPath.GetValueOrDefault(path)
             ?? ByPath.GetValueOrDefault(path.Split('/')[0] + "/*")
-            ?? throw Refusal.NotFound("There is no such call.");
+            ?? throw Refusal.NotFound(LocalBackend.NoSuchCall);
     }
 
     static Dictionary<string, CallRoute> Discover()

@@ -5,7 +5,7 @@ using SQLitePCL;
 namespace Porchlight.Server;
 
 /// <summary>The SQLite file with the accounts, lent to one call at a time.</summary>
-sealed class Database(string folder, Action<Exception>? onFault) : IDisposable
+sealed class Database(string folder, Action<string>? onSetAside) : IDisposable
 {
     public const string FileName = "backend.db";
 
@@ -59,8 +59,9 @@ sealed class Database(string folder, Action<Exception>? onFault) : IDisposable
         }
         catch (SqliteException damage) when (damage.SqliteErrorCode is raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT)
         {
-            onFault?.Invoke(damage);
-            SetAside();
+            var aside = SetAside();
+            onSetAside?.Invoke($"The backend's records in \"{file}\" could not be read ({damage.Message}). They were set aside as "
+                + $"\"{aside}\", and every player's balances start afresh.");
             return Open();
         }
     }
@@ -83,13 +84,15 @@ sealed class Database(string folder, Action<Exception>? onFault) : IDisposable
         }
     }
 
-    void SetAside()
+    string SetAside()
     {
         var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.unreadable-{number}").First(name => !File.Exists(name));
         foreach (var suffix in (string[])["", "-wal", "-shm"])
         {
             if (File.Exists(file + suffix)) File.Move(file + suffix, aside + suffix);
         }
+
+        return aside;
     }
 
     /// <summary>One call's turn. Whatever was not committed when it is disposed never happened.</summary>

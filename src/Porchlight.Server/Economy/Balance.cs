@@ -17,5 +17,9 @@ enum Balance
     ExtraMovesBooster,
     TransmogrifyGrayJamBooster,
     TransmogrifyLightningChipBooster,
+    FireworkBooster,
+    PaintBooster,
+    DodizBooster,
+    SurpriseBooster,
     PiggyScore,
 }

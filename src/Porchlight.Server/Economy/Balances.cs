@@ -21,6 +21,6 @@ static class Balances
 
         public bool IsCurrency => balance is Balance.SC or Balance.HC or Balance.Superstar;
 
-        public bool IsBooster => balance is >= Balance.CrossBooster and <= Balance.TransmogrifyLightningChipBooster;
+        public bool IsBooster => balance is >= Balance.CrossBooster and <= Balance.SurpriseBooster;
     }
 }

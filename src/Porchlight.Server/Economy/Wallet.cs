@@ -45,8 +45,13 @@ sealed class Wallet
 
     public void Credit(Balance balance, long amount) => this[balance] = (int)Math.Clamp(this[balance] + amount, 0, int.MaxValue);
 
-    /// <summary>Stops at 0 and never refuses: the game has already handed over the goods.</summary>
-    public void Debit(Balance balance, long amount) => Credit(balance, -amount);
+    /// <summary>Refuses the whole call when the balance does not cover the amount, so that nothing it pays for is handed over.</summary>
+    public void Debit(Balance balance, long amount)
+    {
+        if (amount > this[balance])
+            throw new Refusal(StatusCodes.Status409Conflict, $"The balance of {balance.Key} is {this[balance]}, which does not cover {amount}.");
+        Credit(balance, -amount);
+    }
 
     /// <summary>Credits the currencies and boosters among the rewards. Lives and multipliers are the game's own business.</summary>
     public void Credit(Rewards rewards)

@@ -1,13 +1,73 @@
+using System.Globalization;
+
 namespace Porchlight.Server;
 
-/// <summary>The wheel of fortune. The game draws the slot, and the settings say what is in it.</summary>
+/// <summary>
+/// The wheel of fortune. Won levels earn free spins, by the gaps that the settings give, and the server draws each free spin's slot
+/// by the settings' weights. The settings say what is in each slot.
+/// </summary>
 static class WheelCalls
 {
+    const string WinsSinceSpin = "wheel.wins";
+    const string FreeSpinsUsed = "wheel.spins";
+
+    // What the game itself falls back on when the settings leave them out.
+    const string DefaultGaps = "5,10,10,20";
+    const int DefaultShowIconLevel = 5;
+
     public static Rewards PrizeOf(Settings settings, string wheel, long slot) =>
         settings.List($"wheel.config.{wheel}").ElementAtOrDefault((int)slot) is { } id
             ? Rewards.Parse(settings.Text($"wheel.reward.{id}"))
             : throw Refusal.BadRequest("The wheel has no such slot.");
 
+    /// <summary>Counts a win towards the next free spin, as the game does once the wheel's icon is shown.</summary>
+    public static void NoteWin(Call call)
+    {
+        if (call.Wallet[Balance.Level] > (call.Settings.FindInt("wheel.show.icon.level") ?? DefaultShowIconLevel))
+            call.Player[WinsSinceSpin] = $"{Count(call.Player, WinsSinceSpin) + 1}";
+    }
+
+    // A developer may force a spin at any time.
     [Queued("Wheel/GetFreeReward")]
-    static void SpinForFree(Call call) => call.Grant(PrizeOf(call.Settings, "free", call.Fields.Count("index")));
+    static void SpinForFree(Call call)
+    {
+        var used = Count(call.Player, FreeSpinsUsed);
+        if (Count(call.Player, WinsSinceSpin) < WinsBefore(call.Settings, used) && !call.HasDeveloperAccess)
+            throw Refusal.BadRequest("No free spin is due.");
+
+        var slot = Draw(call, call.Settings.List("wheel.config.free.weights"));
+        call.Grant(PrizeOf(call.Settings, "free", slot));
+        call.AdditionalData["index"] = slot;
+        call.Player[WinsSinceSpin] = "0";
+        call.Player[FreeSpinsUsed] = $"{used + 1}";
+    }
+
+    // The game picks the gap before it counts the spin, so the first gap comes twice.
+    static int WinsBefore(Settings settings, int spinsUsed)
+    {
+        var gaps = (settings.FindText("wheel.levels") ?? DefaultGaps).Split(',')
+            .Select(gap => int.Parse(gap, CultureInfo.InvariantCulture)).ToArray();
+        return gaps[Math.Clamp(spinsUsed - 1, 0, gaps.Length - 1)];
+    }
+
+    static int Draw(Call call, string[] weights)
+    {
+        var slots = call.Settings.List("wheel.config.free").Length;
+        var chances = Enumerable.Range(0, slots)
+            .Select(slot => double.TryParse(weights.ElementAtOrDefault(slot), CultureInfo.InvariantCulture, out var weight) ? Math.Max(weight, 0) : 0)
+            .ToArray();
+        var total = chances.Sum();
+        if (slots == 0) throw Refusal.BadRequest("The wheel has no slots.");
+        if (total <= 0) return call.Random.Next(slots);
+
+        var point = call.Random.NextDouble() * total;
+        for (var slot = 0; slot < slots; slot++)
+        {
+            point -= chances[slot];
+            if (point < 0) return slot;
+        }
+        return slots - 1;
+    }
+
+    static int Count(Player player, string name) => int.TryParse(player[name], CultureInfo.InvariantCulture, out var count) ? count : 0;
 }

@@ -33,4 +33,7 @@ public sealed record BackendOptions(string ContentFolder, string DataFolder)
 
     /// <summary>Hears of every fault of the backend's own, on the thread that served the request.</summary>
     public Action<Exception>? OnFault { get; init; }
+
+    /// <summary>Hears, in a sentence, that unreadable records were set aside and where, so that the host can tell the player.</summary>
+    public Action<string>? OnDataSetAside { get; init; }
 }

@@ -12,12 +12,18 @@ public sealed class LocalBackend(BackendOptions options) : IDisposable
     /// <summary>The base address to give the game. Saved requests hold it, so it must never change.</summary>
     public const string StableBase = "http://127.0.0.1:1/";
 
+    /// <summary>The reason of the 404 for a path that no call answers, by which a host tells it from a call's own 404.</summary>
+    public const string NoSuchCall = "There is no such call.";
+
     const int MaxRequestBytes = 4 * 1024 * 1024;
 
     static readonly Uri StableUri = new(StableBase);
 
     readonly Lock gate = new();
     (KestrelServer Listener, RequestPipeline Pipeline)? running;
+
+    /// <summary>The id under which the accounts keep the player whose game sends this device or auth id, for a host's tests.</summary>
+    public static string AccountOf(string deviceOrAuthId) => Identity.Of(deviceOrAuthId).PublicId;
 
     /// <summary>Where the backend really listens; null while it is stopped.</summary>
     public Uri? Address { get; private set; }

@@ -43,8 +43,9 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         }
         catch (Exception fault)
         {
+            // The fault's text is for the server's log; the caller learns only that the call failed.
             options.OnFault?.Invoke(fault);
-            return Reply.Error(StatusCodes.Status500InternalServerError, fault.Message);
+            return Reply.Error(StatusCodes.Status500InternalServerError, "The call failed on the server.");
         }
     }
 

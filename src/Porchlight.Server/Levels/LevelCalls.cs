@@ -3,14 +3,46 @@ namespace Porchlight.Server;
 /// <summary>Pays for won levels.</summary>
 static class LevelCalls
 {
+    const string MultiplierCount = "multipliers";
+
+    /// <summary>Notes the consumable multipliers among rewards; the game holds one at most.</summary>
+    public static void NoteMultipliers(Player player, Rewards rewards)
+    {
+        if (rewards.ContainsKey("HardCurrencyMultiplier")) player[MultiplierCount] = "1";
+    }
+
     [Queued("MinigameReward/MinigameWon")]
     static void Won(Call call)
     {
         var win = new LevelWin(call.Fields, call.Content);
         var wallet = call.Wallet;
+        CheckIsDue(call, win);
+        if (win.HasConsumableMultiplier) call.Player[MultiplierCount] = null;
+
         call.Grant(new Rewards { { "SC", win.Coins }, { "HC", win.Diamonds }, { "superstar", win.Superstars } });
         wallet[Balance.PiggyScore] = (int)Math.Min(wallet[Balance.PiggyScore] + win.PiggyDiamonds, call.Settings.Int("piggy.maxcapacity"));
         ChestCalls.NoteWin(call.Player);
         if (!win.IsLoop) wallet[Balance.Level] = Math.Max(wallet[Balance.Level], win.Index + 1);
+        WheelCalls.NoteWin(call);
+    }
+
+    // A developer's level browser plays any level, and a developer's cheats hand out multipliers.
+    static void CheckIsDue(Call call, LevelWin win)
+    {
+        if (call.HasDeveloperAccess) return;
+
+        // The game names the level, but the win is priced as the one that the player is at: a name of the campaign's at that
+        // number, or else the main map's. Loop levels come once the campaign is done, and any of them may be played.
+        var map = LevelMap.Of(call.Content);
+        var level = call.Wallet[Balance.Level];
+        if (win.IsLoop ? level <= map.Last : win.Index != level || map.NameAt(level) is null)
+            throw Refusal.BadRequest($"The player is at level {level}, not at that one.");
+        if (!win.IsLoop && !map.IsCampaignLevel(level, win.LevelName))
+            win.LevelName = map.NameAt(level)!;
+
+        if (win.HasConsumableMultiplier && call.Player[MultiplierCount] is null)
+            throw Refusal.BadRequest("The player has no multiplier to use.");
+        if (win.HasLevelMultiplier && !win.LevelOffersMultiplier(level))
+            throw Refusal.BadRequest("The level has no multiplier for this player.");
     }
 }

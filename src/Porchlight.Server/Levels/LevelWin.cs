@@ -3,12 +3,18 @@ namespace Porchlight.Server;
 /// <summary>A won level as the game reports it, and what it is worth. The game does the same sums to show the reward.</summary>
 sealed class LevelWin(Fields fields, GameContent content)
 {
+    const int DefaultMultiplierLevel = 10;
+
     readonly Settings settings = content.Settings;
-    readonly string levelName = fields.Name("levelName", mayBeEmpty: true);
     readonly long movesLeft = fields.Count("movesleft");
     readonly int score = fields.Int("score");
-    readonly bool hasLevelMultiplier = fields.Flag("isMultiplier");
-    readonly bool hasConsumableMultiplier = fields.Flag("isMultiplierComsumable");
+
+    /// <summary>The level that the game names. The backend may price the win as another, the one that it knows the player to be at.</summary>
+    public string LevelName { get; set; } = fields.Name("levelName", mayBeEmpty: true);
+
+    public bool HasLevelMultiplier { get; } = fields.Flag("isMultiplier");
+
+    public bool HasConsumableMultiplier { get; } = fields.Flag("isMultiplierComsumable");
 
     public int Index { get; } = fields.Count("index");
 
@@ -18,17 +24,22 @@ sealed class LevelWin(Fields fields, GameContent content)
 
     public long Diamonds => settings.Int($"minigame.{Difficulty}.reward.hc") * Multiplier + (BonusIsInDiamonds ? MovesBonus(".hc") : 0);
 
-    public int Superstars => score > LevelIndex.RequiredPoints(content, levelName) ? 1 : 0;
+    public int Superstars => score > LevelIndex.RequiredPoints(content, LevelName) ? 1 : 0;
 
     public long PiggyDiamonds => settings.Int($"piggy.{Difficulty}reward");
 
-    string Difficulty => settings.List("level.hard").Contains(levelName, StringComparer.OrdinalIgnoreCase) ? "hard" : "easy";
+    string Difficulty => settings.List("level.hard").Contains(LevelName, StringComparer.OrdinalIgnoreCase) ? "hard" : "easy";
 
     bool BonusIsInDiamonds => settings.Flag("minigame.bonus.ishc");
 
+    /// <summary>The game's rule for a level's own multiplier, but for the first try, of which only the game knows.</summary>
+    public bool LevelOffersMultiplier(int playerLevel) =>
+        playerLevel >= (settings.FindInt("hc.multiplier.level.unlocked") ?? DefaultMultiplierLevel)
+        && (settings.FindText("hc.multiplier.levels") ?? "").Split(',').Contains(LevelName, StringComparer.Ordinal);
+
     long Multiplier =>
-        hasLevelMultiplier ? settings.Int("hc.level.multiplier")
-        : hasConsumableMultiplier ? settings.Int("hc.multiplier")
+        HasLevelMultiplier ? settings.Int("hc.level.multiplier")
+        : HasConsumableMultiplier ? settings.Int("hc.multiplier")
         : 1;
 
     long MovesBonus(string keySuffix) =>

@@ -8,10 +8,15 @@ sealed class EventCalendar(IReadOnlyList<ScheduledEvent> events)
 {
     public static EventCalendar Of(Call call) => call.Content.Load("events", folder => Read(folder, call.Report));
 
-    /// <summary>The run that a field of the call names: one of these kinds that has started, though it may be over.</summary>
+    /// <summary>
+    /// The run that a field of the call names: one of these kinds that has started, though it may be over, and that ran while the
+    /// caller had an account. A backend that announces no events has run none.
+    /// </summary>
     public static EventRun RunNamed(Call call, string field, params string[] types) =>
         Of(call).Find(call.Fields.Name(field), call.Now) is { } run && types.Contains(run.Event.Type)
-            ? run
+            ? call.RunsEvents && run.End > call.Player.CreatedAt
+                ? run
+                : throw Refusal.BadRequest("That event did not run for this player.")
             : throw Refusal.BadRequest("There is no such event.");
 
     public IEnumerable<EventRun> Running(DateTimeOffset now) => events.Select(each => each.LatestRun(now)).Where(run => !run.IsOver(now));

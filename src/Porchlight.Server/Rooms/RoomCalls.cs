@@ -1,9 +1,12 @@
 namespace Porchlight.Server;
 
-/// <summary>What furnishing a room costs and earns. Each thing counts once, however often it is reported.</summary>
+/// <summary>
+/// What furnishing a room costs and earns. Each thing counts once, however often it is reported. Rooms and tasks are those of the
+/// content, but a developer may try out rooms of their own.
+/// </summary>
 static class RoomCalls
 {
-    // What the game itself falls back on for an item, a room or a task that the settings leave out.
+    // What the game itself falls back on for an item, or for a room or a task of the content that the settings leave out.
     const int DefaultFurniturePrice = 199;
     const int DefaultTaskReward = 300;
     const string DefaultRoomReward = """{"HC":100,"SC":100}""";
@@ -28,6 +31,7 @@ static class RoomCalls
     static void FinishRoom(Call call)
     {
         var room = call.Fields.Name("levelname");
+        if (!RoomCatalogue.Of(call.Content).HasRoom(room) && !call.HasDeveloperAccess) throw Refusal.BadRequest("There is no such room.");
         if (call.Player.ClaimOnce("room", room))
             call.Grant(Rewards.Parse(call.Settings.FindText($"room.reward.{room}") ?? DefaultRoomReward));
     }
@@ -36,6 +40,7 @@ static class RoomCalls
     static void FinishTask(Call call)
     {
         var task = call.Fields.Name("taskIndex");
+        if (!RoomCatalogue.Of(call.Content).HasTask(task) && !call.HasDeveloperAccess) throw Refusal.BadRequest("There is no such task.");
         var diamonds = call.Settings.FindInt($"task.reward.{task}") ?? call.Settings.FindInt("task.reward.default") ?? DefaultTaskReward;
         if (call.Player.ClaimOnce("task", task)) call.Grant(new Rewards { { "HC", diamonds } });
     }

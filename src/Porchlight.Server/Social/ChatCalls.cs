@@ -25,14 +25,14 @@ static class ChatCalls
         var tag = call.Fields.Text("tag");
         if (tag is not ("" or ChatLine.Joined)) throw Refusal.BadRequest($"The tag must be empty or \"{ChatLine.Joined}\".");
 
-        ChatLine.Post(call, community, author.Id, call.Fields.Text("message"), tag);
+        ChatLine.Post(call, community, author.Id, call.Fields.Text("message", ChatLine.LongestMessage), tag);
     }
 
     [Direct("social/RequestEnergy")]
     static Reply AskForLives(Call call)
     {
         var (asker, community) = Membership.OfMember(call, "name");
-        return Reply.Text($"{ChatLine.Post(call, community, asker.Id, call.Fields.Text("message"), ChatLine.LifeRequest)}");
+        return Reply.Text($"{ChatLine.Post(call, community, asker.Id, call.Fields.Text("message", ChatLine.LongestMessage), ChatLine.LifeRequest)}");
     }
 
     [Direct("social/RespondToEnergy")]
@@ -40,7 +40,9 @@ static class ChatCalls
     {
         var (giver, community) = Membership.OfMember(call, "name");
         var request = ChatLine.Find(call, community, call.Fields.Int("msgId")) ?? throw Refusal.NotFound("The chat has no such line.");
-        if (!request.TryAnswer(call, giver, call.Fields.Name("playerName")))
+        // The game names its player in the field, but the letter is signed with the giver's own name, whatever it says.
+        _ = call.Fields.Name("playerName", mayBeEmpty: true);
+        if (!request.TryAnswer(call, giver))
             throw Refusal.Forbidden("The line takes no life from this member.");
     }
 

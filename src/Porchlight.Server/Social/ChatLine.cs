@@ -28,6 +28,9 @@ sealed class ChatLine
     public const string Joined = "join";
     public const int MostAnswers = 5;
 
+    /// <summary>A line of chat, or of a letter: enough for a few sentences in any language.</summary>
+    public const int LongestMessage = 500;
+
     const int LinesShown = 50;
     const string Select = """
         select id, author, message, tag, posted_at as PostedAt, (select count(*) from life_answers where line = id) as Answers
@@ -61,13 +64,13 @@ sealed class ChatLine
         call.Db.QuerySingleOrDefault<ChatLine>($"{Select} and id = @line", new { community.Id, line });
 
     /// <summary>Sends the asker a life, unless the giver is the asker or has given already, or the request is met.</summary>
-    public bool TryAnswer(Call call, Profile giver, string signature)
+    public bool TryAnswer(Call call, Profile giver)
     {
         if (!TakesAnswers || giver.Id == Author) return false;
         if (call.Db.Execute("insert or ignore into life_answers values (@Id, @giver)", new { Id, giver = giver.Id }) == 0) return false;
 
         Answers++;
-        Inbox.Deliver(call.Db, Author, signature, "");
+        Inbox.Deliver(call.Db, Author, giver.Name, "");
         return true;
     }
 }

@@ -33,7 +33,7 @@ static class Inbox
     }
 
     [Direct("social/WriteToInbox")]
-    static void Write(Call call) => Deliver(call.Db, Profile.OfCaller(call).Id, call.Fields.Name("author"), call.Fields.Text("message"));
+    static void Write(Call call) => Deliver(call.Db, Profile.OfCaller(call).Id, call.Fields.Name("author"), call.Fields.Text("message", ChatLine.LongestMessage));
 
     [Direct("social/RemoveInboxMessage")]
     static void Remove(Call call)

@@ -41,7 +41,7 @@ static class MadeUpCommunities
             for (var turn = 0; turn < due; turn++)
             {
                 var giver = givers[(int)((request.Id + turn) % givers.Count)];
-                request.TryAnswer(call, giver, giver.Name);
+                request.TryAnswer(call, giver);
             }
         }
     }

@@ -46,11 +46,31 @@ public class PlatformTests
     public void Only_web_addresses_are_opened()
     {
         List<string> opened = [];
-        AddressOpener.Launcher = address => opened.Add(address.AbsoluteUri);
+        AddressOpener.Launcher = address =>
+        {
+            opened.Add(address.AbsoluteUri);
+            return true;
+        };
 
         foreach (var address in new[] { "file:///bin/sh", "/bin/sh", "javascript:x()", "--help", null, "HTTPS://example.com/a b" })
             AddressOpener.Open(address);
 
         Assert.Equal(["https://example.com/a%20b"], opened);
+    }
+
+    [GameFact]
+    public void With_the_log_switched_off_only_the_chatter_is_dropped()
+    {
+        List<LogLevel> written = [];
+        Log.Written += entry => written.Add(entry.Level);
+        Log.Enabled = false;
+
+        Log.Info("chatter");
+        Log.Warning("a warning");
+        Log.Error("an error");
+        Log.Exception(new InvalidOperationException("a fault"));
+        TestRun.TakeExceptions();
+
+        Assert.Equal([LogLevel.Warning, LogLevel.Error, LogLevel.Exception], written);
     }
 }

@@ -87,6 +87,37 @@ public sealed class PreferencesTests
 
         Assert.Equal(["lives"], Preferences.Keys);
         Assert.Equal(damaged, File.ReadAllBytes(scratch["preferences.db.damaged"]));
+        Assert.True(DataNotices.TryTake(out var notice));
+        Assert.Equal(DataNotices.SavedGameSetAside, notice);
+    }
+
+    [GameFact]
+    public void A_commit_callback_waits_for_a_commit_that_succeeds()
+    {
+        using var scratch = ScratchFolder.AsDataFolder();
+        Preferences.Open();
+        var saved = 0;
+        Preferences.RefuseWrites(true);
+        Preferences.SetInt("coins", 5);
+        Preferences.WhenCommitted(() => saved++);
+
+        Preferences.Commit();
+        Preferences.Commit();
+        Assert.Equal(0, saved);
+
+        Preferences.RefuseWrites(false);
+        Preferences.Commit();
+        Preferences.Commit();
+        Assert.Equal(1, saved);
+        Assert.Equal([DataNotices.SavingFails, DataNotices.SavingWorks], TakeNotices());
+    }
+
+    static List<DataNotice> TakeNotices()
+    {
+        List<DataNotice> taken = [];
+        while (DataNotices.TryTake(out var notice))
+            taken.Add(notice);
+        return taken;
     }
 
     [GameFact]

@@ -34,6 +34,23 @@ public sealed class TitleTests
         Assert.False(TitleScreen.IsConsentGiven);
     }
 
+    // Where no browser opened, the button did nothing at all.
+    [GameFact]
+    public void An_address_that_no_browser_takes_is_shown_ready_to_be_copied()
+    {
+        var game = TestGame.AtTitle();
+        game.HasNoBrowser = true;
+
+        game.Click("MoreInfo").UntilScreen(nameof(UnopenedAddressPopup)).Seconds(0.5);
+        var shown = game.Find("UnopenedAddress/Address").Require<TextField>().Text;
+        Assert.EndsWith("/policy/policyOneStep?gamename=porchlight&packageid=game.porchlight&platform=android", shown);
+        Assert.Contains("No browser opened this page. Copy its address into one:", game.Texts);
+
+        game.Click("UnopenedAddress/Copy").UntilScreen(nameof(TitleScreen));
+        Assert.Equal((shown, false), (Clipboard.Read(), TitleScreen.IsConsentGiven));
+        Assert.Empty(game.OpenedAddresses);
+    }
+
     [GameFact]
     public void The_back_key_asks_whether_to_leave_and_keeps_the_title_under_the_question()
     {

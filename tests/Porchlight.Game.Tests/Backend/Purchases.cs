@@ -8,6 +8,9 @@ static class Purchases
 
     public static TestGame BuySuperstars(this TestGame game, int count = 1, Action<Response>? onFinish = null, Action? onError = null)
     {
+        // The diamonds that pay for them are the server's alone, so that only the superstars show.
+        game.Until(() => BadServer.get is { firstData: true }, what: "the server to know the player");
+        BackendBooks.Add(game.Surroundings, PlayerId.GetId(), "hc", Math.Max(count, 0) * Manager.Get<ModelManager>().currency.clapperCost);
         Manager.Get<CurrencyManager>().superStarCurrency.MakeLocalChange(count);
         BadServer.get.OnBuySuperstars(count, onFinish, onError);
         return game;

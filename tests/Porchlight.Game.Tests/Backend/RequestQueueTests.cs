@@ -93,7 +93,8 @@ public class RequestQueueTests
     [GameFact]
     public void A_win_is_sent_as_the_server_reads_it()
     {
-        var game = TestGame.Start().UntilSynced();
+        // Any loop level is the player's from a developer only, since a new player has not finished the campaign.
+        var game = TestGame.Start(GameSetup.Default with { DeveloperAccess = true }).UntilSynced();
         var before = game.Wallet;
 
         BadServer.get.OnMinigameWon(12, 3, 4500, "L12", isLoop: true, false, false, false);

@@ -1,3 +1,5 @@
+using Porchlight.States;
+
 namespace Porchlight.Tests.BackendTests;
 
 public class StartUpSyncTests
@@ -49,8 +51,24 @@ public class StartUpSyncTests
             Assert.Equal(fetches, game.Seconds(15).Network.RequestsTo("Tobb/GetPlayerData").Count);
             Assert.Equal(Purchases.StartingSuperstars + 2, game.Wallet.Superstars);
             Assert.DoesNotContain(nameof(SyncState), game.StateStack);
+            Assert.Contains(nameof(NoInternetPopup), game.StateStack);
         });
 
         Assert.Equal(2, phone.KillAndRestart().Ask(game => game.SuperstarsBought()));
+    }
+
+    // Out of the server's reach, the game used to settle for its saved numbers without a word.
+    [GameFact]
+    public void A_start_without_a_server_says_so_once_and_then_plays_on()
+    {
+        var game = TestGame.Install(GameSetup.Default with { ShowsTitle = true });
+        game.Network.GoOffline();
+
+        game.Launch().Until(() => BadServer.get.firstData, seconds: 75).Seconds(1);
+        Assert.Equal([nameof(TitleScreen), nameof(NoInternetPopup)], game.StateStack);
+        Assert.Contains("We cannot access this feature. Please check your internet connection or try again later", game.Texts);
+
+        game.Click("NoInternet/Accept").Seconds(60);
+        Assert.Equal([nameof(TitleScreen)], game.StateStack);
     }
 }

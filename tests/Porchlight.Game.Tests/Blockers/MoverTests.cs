@@ -42,11 +42,41 @@ public class MoverTests
             ball.DestroyHard();
         game.Rule.StateMachine.FallIfWaiting();
         game.Until(() => !game.Rule.Input.IsControlEnabled());
-        Assert.Equal(0, cat.slot.x);
         game.Until(game.Rule.Input.IsControlEnabled);
 
         Assert.Same(cat, game.SlotAt(reached, 0).block);
         Assert.Equal(game.SlotAt(reached, 0).Owner.Position.X, cat.Owner.Position.X, 0.001f);
+    }
+
+    [GameFact]
+    public void A_cat_that_finds_her_way_blocked_leaves_the_board_to_the_player_and_forgets_her_steps()
+    {
+        var game = TestGame.OnBoard(Board("cp hp Yp Pp tp # O O P O # w # w # w"));
+        var cat = (WalkingObject)game.SlotAt(0, 0).block!;
+        ILiveContent.GetAll<WalkingObjectMovementChip>().Take(2).ToList().ForEach(ball => ball.DestroyHard());
+        game.Rule.StateMachine.FallIfWaiting();
+
+        var lostControl = false;
+        for (var frame = 0; frame < 30; frame++)
+            lostControl |= !game.Seconds(1 / 30f).Rule.Input.IsControlEnabled();
+
+        Assert.False(lostControl);
+        Assert.Equal((0, false), (cat.slot.x, cat.animationController.GetBool(WalkingObject.MovingFlag)));
+    }
+
+    [GameFact]
+    public void The_cat_stops_walking_when_the_board_counts_hits_while_it_is_busy()
+    {
+        var game = TestGame.OnBoard(Board("cp Bp Yp Pp tp # O O P O # w # w # w"));
+        var cat = (WalkingObject)game.SlotAt(0, 0).block!;
+        cat.animationController.SetBool(WalkingObject.MovingFlag, true);
+        game.Rule.ManageHitCounterChange(true);
+        Assert.True(cat.animationController.GetBool(WalkingObject.MovingFlag));
+
+        game.Rule.StateMachine.FallIfWaiting();
+        game.Rule.ManageHitCounterChange(true);
+
+        Assert.False(cat.animationController.GetBool(WalkingObject.MovingFlag));
     }
 
     [GameFact]

@@ -131,6 +131,25 @@ public class SimpleBlockerTests
     }
 
     [GameFact]
+    public void A_held_pearl_hears_the_chain_until_let_go_and_a_lock_let_go_shows_its_locks()
+    {
+        var game = TestGame.OnBoard(new TextBoard("G G P G\nRl e B Y")
+            .With('l', Place("LockBlock", ("layer", 2)))
+            .With('e', Symbol.Chip("Dodiz")));
+        var chains = ((LockBlock)game.SlotAt(0, 0).block!).locksGO;
+        Array.ForEach(chains, picture => picture.Active = false);
+
+        game.MoveTo(game.PointOf((1, 0))).PointerDown();
+        Project.onStackCountChanged.Raise();
+        game.PointerUp();
+        Project.onStackCountChanged.Raise();
+        game.Tap((0, 0));
+
+        Assert.Single(game.LogLines, line => line.Contains("Old match chain stuff", StringComparison.Ordinal));
+        Assert.Equal([false, true], chains.Select(picture => picture.Active));
+    }
+
+    [GameFact]
     public void The_attribute_form_gives_back_the_parameters_of_the_level()
     {
         var game = OnBoard('n', Place("ColoredFlower", ("layer", 2), ("sprite", 4), ("color", ItemColor.Blue)));

@@ -53,6 +53,7 @@ public class GainingAndSpendingTests
 
         Assert.Equal(named, phone.Ask(Holdings.Text));
         Assert.Equal(named, phone.Ask(game => Holdings.Text(game.UntilSynced())));
+        Assert.Equal(named, phone.Ask(Holdings.OnServer));
         Assert.Equal(named, phone.KillAndRestart().Ask(game => Holdings.Text(game.UntilSynced())));
     }
 

@@ -14,6 +14,13 @@ static class Holdings
 
     public static string Text(TestGame game) => Text(Of(game), []);
 
+    /// <summary>The same, as the server's own books have it, asked anew.</summary>
+    public static string OnServer(TestGame game)
+    {
+        var record = game.ServerRecord();
+        return Text(Of(game).ToDictionary(held => held.Key, held => record.GetDataByString(held.Key.ToString().ToLowerInvariant())), []);
+    }
+
     public static string Text(Dictionary<RewardType, int> held, (RewardType Type, int Amount)[] changes) => string.Join(' ',
         held.Select(own => $"{own.Key}={own.Value + changes.Where(change => change.Type == own.Key).Sum(change => change.Amount)}"));
 }

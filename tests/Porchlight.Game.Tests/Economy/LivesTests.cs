@@ -54,6 +54,26 @@ public class LivesTests
         Assert.False(game.IsShown("Refill"));
     }
 
+    [GameFact]
+    public void The_lives_button_leads_a_newcomer_to_the_shop_which_tells_when_the_next_life_comes()
+    {
+        var game = TestGame.InRoom().SpendLives(1).Click("TopPanel/Lives").UntilScreen(nameof(BookmarkShop)).TurnShopTo("Lives");
+
+        Assert.Contains(game.TextsIn("LivesPage/Status"), text => text.StartsWith("Next", StringComparison.Ordinal) && text.Contains("in:"));
+        Assert.Contains("+1", game.TextsIn("LivesPage/Status"));
+        Assert.False(game.IsShown("LivesPage/Status/Request"));
+    }
+
+    [GameFact]
+    public void A_member_of_the_community_asks_it_for_lives_from_the_shop_that_the_lives_popup_opens()
+    {
+        var game = TestGame.Start().UnlockSocial().EnterQuietHub().SpendLives(1).Click("TopPanel/Lives").UntilScreen(nameof(GetMoreLivesState));
+
+        game.Click("GetMoreLives/Shop").UntilScreen(nameof(BookmarkShop)).TurnShopTo("Lives").Click("LivesPage/Status/Request");
+
+        Assert.Equal(nameof(SocialState), game.UntilScreen(nameof(SocialState)).TopScreen);
+    }
+
     [GameTheory]
     [InlineData("en-US", 0.25f, "15m"), InlineData("en-US", 1, "1h"), InlineData("en-US", 2.5f, "2h")]
     [InlineData("ru-RU", 0.25f, "15мин"), InlineData("ru-RU", 2.5f, "2ч")]

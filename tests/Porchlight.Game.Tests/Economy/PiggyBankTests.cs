@@ -7,7 +7,9 @@ public class PiggyBankTests
     [GameTheory, InlineData(13, false), InlineData(14, true)]
     public void The_win_of_its_level_unlocks_the_bank_with_its_start_value(int level, bool unlocks)
     {
-        var game = TestGame.Start(GameSetup.Default with { GuidesInHub = true }).EnterLevel(SampleBoards.OneSwapFromWinning);
+        // The server takes a win of another level than the player's from a developer only.
+        var game = TestGame.Start(GameSetup.Default with { GuidesInHub = true, DeveloperAccess = true })
+            .EnterLevel(SampleBoards.OneSwapFromWinning);
         game.FrameSeconds = 1.0 / 30;
         LevelDesign.selected.number = level;
 

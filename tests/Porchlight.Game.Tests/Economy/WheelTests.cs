@@ -27,6 +27,7 @@ public class WheelTests
         var game = Start();
         for (var win = 0; win < 9; win++)
             MetagameMatchThreeController.BookWin(isLoop: false);
+        game.EarnFreeSpin();
         RoomGameplay.EnterRoom(0);
 
         game.UntilScreen(nameof(WheelUnlockState)).Click("WheelUnlock/Spin").UntilWheel().Back().Seconds(0.5);

@@ -29,13 +29,25 @@ public class TestGameTests
     {
         var game = TestGame.Install();
         game.Network.LoseReplies("unlucky");
-        var (lost, spared) = (Get("unlucky"), Get("other"));
+        var (lost, spared) = (Get("time?unlucky"), Get("time?other"));
         game.UntilIdle().Network.Restore();
-        var repeated = Get("unlucky");
+        var repeated = Get("time?unlucky");
         game.UntilIdle();
 
-        Assert.Equal([0, 404, 404], [lost.Status, spared.Status, repeated.Status]);
+        Assert.Equal([0, 200, 200], [lost.Status, spared.Status, repeated.Status]);
         Assert.Equal(game.Setup.Date.ToString("R"), spared.ResponseHeaders["Date"]);
+    }
+
+    [GameFact]
+    public void A_call_whose_path_no_route_of_the_server_answers_fails_the_game()
+    {
+        var game = TestGame.Start().UntilSynced();
+        BadServer.get.AddRequestToQueue(BadServer.get.Path("Currency", "BuySuperstarz"), null, null, new() { ["buyCount"] = 1 });
+        game.UntilSynced();
+
+        Assert.True(game.Network.RequestsTo("BuySuperstarz") is [{ Status: 404 }]);
+        var fault = Assert.Single(TestRun.TakeExceptions());
+        Assert.Equal("No call of the server answers POST /match3/Currency/BuySuperstarz.", fault.Message);
     }
 
     static HttpRequest Get(string path) => Http.Get(LocalBackend.StableBase + path);

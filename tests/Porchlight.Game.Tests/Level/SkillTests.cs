@@ -8,6 +8,7 @@ public class SkillTests
           "skill.difficulty.normal.0": "easy;-1;0;1.5;0;0", "skill.difficulty.normal.1": "broken;0;x;0;0;0",
           "skill.difficulty.normal.2": " hard;0;0.5;1;0;0 ", "skill.difficulty.paid.0": "payer;-1;1;0;0;0",
           "skill.value.normal.won.game": "0.05", "skill.value.normal.lost.game": "-0.1", "skill.value.normal.moves": "0.02",
+          "skill.value.normal.streak": "0.01", "skill.value.normal.bought.moves": "0.01",
           "skill.value.normal.GloveBooster": "0.03"
         }
         """;
@@ -44,5 +45,16 @@ public class SkillTests
         skill.RecalculateSkillValue(PlayerType.Normal, won, bought, movesLeft, new Dictionary<string, int> { ["GloveBooster"] = gloves });
 
         Assert.Equal(expected, skill.GetSkillValue(), tolerance: 1e-5f);
+    }
+
+    [GameFact]
+    public void The_shipped_settings_turn_the_adaptive_difficulty_on_with_a_middle_for_a_new_player()
+    {
+        TestGame.Start().UntilSynced();
+        var skill = Manager.Get<PlayerSkillManager>();
+        Assert.Equal((true, "normal"), (skill.isEnabled, skill.GetDifficultySetting().name));
+
+        skill.ModifySkillValue(-0.5f);
+        Assert.Equal("easy", skill.GetDifficultySetting().name);
     }
 }

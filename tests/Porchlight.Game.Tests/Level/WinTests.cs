@@ -40,8 +40,9 @@ public class WinTests
     public void Skipping_the_bonus_pays_once_and_as_much_as_the_server_does(
         bool isLoop, MultiplierType multiplier, int coins, int diamonds)
     {
-        var game = TestGame.InLevel(OneSwapFromWinning,
-            start => (start.isLoop, start.multiplierType) = (isLoop, multiplier)).UntilSynced();
+        // The server takes a loop level or a level's multiplier on a test board from a developer only.
+        var game = TestGame.Start(GameSetup.Default with { DeveloperAccess = true })
+            .EnterLevel(OneSwapFromWinning, start => (start.isLoop, start.multiplierType) = (isLoop, multiplier)).UntilSynced();
         var expected = (game.Wallet.Coins + coins, game.Wallet.Diamonds + diamonds, game.Wallet.Superstars);
         game.Network.DelayReplies(2, Report);
 

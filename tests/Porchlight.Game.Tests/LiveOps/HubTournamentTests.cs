@@ -93,6 +93,53 @@ public class HubTournamentTests
         game.HubStandings.sortedPlayers.Where(player => player.isBot).ToDictionary(bot => bot.playerNick, bot => bot.playerScore);
 
     [GameFact]
+    public void The_standings_keep_a_row_for_each_place_and_draw_only_the_rows_in_sight()
+    {
+        var game = InTournament();
+        var window = game.HubStandings;
+        bool Drawn(int row) => window.listOfSlots[row].face.Owner.Active;
+        Assert.Equal(25, window.listOfSlots.Count);
+
+        // The list opens on the player's own row, the last with no cups yet.
+        Assert.Equal((false, true), (Drawn(1), Drawn(24)));
+        window.scroll.VerticalPosition = 1;
+        game.Frames(2);
+        Assert.Equal((true, false), (Drawn(1), Drawn(24)));
+
+        // A smaller bucket trims the rows when the window opens again.
+        Manager.Get<ModelManager>().misc.settings.SetInt("endgame.bucket", 10);
+        game.WinEasyLevel(isLoop: true).LeaveWinScreen().UntilHubStandings();
+        Assert.Equal(10, window.listOfSlots.Count);
+        Assert.Equal(9, window.scroll.Content.Children.Count(child => child.Exists()));
+    }
+
+    [GameFact]
+    public void A_failed_status_says_so_and_switches_the_rows_effects_off()
+    {
+        var game = InTournament();
+        var window = game.HubStandings;
+        game.Network.DropRequests("Tournament/GetPlayerBucketStatus");
+        game.Seconds(11);
+
+        Assert.StartsWith("\nData download failed", window.loadingText.Text);
+        Assert.All(window.listOfSlots.Skip(1), slot => Assert.False(slot.scoreFlare.Owner.Active));
+        Assert.True(window.listOfSlots[0].scoreFlare.Owner.Active);
+    }
+
+    [GameFact]
+    public void Closing_the_big_tutorial_gives_the_hub_the_tournaments_elements()
+    {
+        var game = InTournament();
+        var elements = Manager.Get<MetagameStateManager>();
+        elements.EnableElements(elements.roomGameplayTemplate);
+
+        game.Click("Tournament/Help").Frames(2).Click("TournamentTutorial/Tap").Frames(2);
+
+        Assert.Equal(elements.tournamentTemplate.listOfElements, elements.metagameElementSettings);
+        Assert.False(TournamentBigTutorial.isOpen);
+    }
+
+    [GameFact]
     public void Bots_stay_the_same_make_way_for_real_players_and_score_only_after_two_days()
     {
         var game = TestGame.Start().UntilSynced();

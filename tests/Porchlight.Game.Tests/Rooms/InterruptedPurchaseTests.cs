@@ -13,7 +13,7 @@ public sealed class InterruptedPurchaseTests
     [InlineData(200, true), InlineData(540, false)]
     public void The_piece_and_the_reward_are_kept_once_and_the_next_room_opens(int frames, bool isOnline)
     {
-        using var phone = new TestPhone().Start(UseTinyRooms);
+        using var phone = new TestPhone(TinyRooms.Setup).Start(UseTinyRooms);
         var last = phone.Ask(game => BuyLastPiece(game, frames, isOnline));
 
         phone.Kill().Start(game =>
@@ -33,7 +33,7 @@ public sealed class InterruptedPurchaseTests
     [InlineData(20, 0), InlineData(200, 1)]
     public void The_title_leads_back_into_the_finished_room_only_while_it_owes_its_reward(int frames, int room)
     {
-        using var phone = new TestPhone().Start(UseTinyRooms);
+        using var phone = new TestPhone(TinyRooms.Setup).Start(UseTinyRooms);
         phone.Ask(game => BuyLastPiece(game, frames, isOnline: true));
 
         var entered = phone.Kill().Start(UseTinyRooms).Ask(game =>

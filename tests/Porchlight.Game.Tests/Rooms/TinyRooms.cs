@@ -55,10 +55,13 @@ static class TinyRooms
     /// <summary>Seasons of five tiny rooms, whatever the shipped rooms are grouped in.</summary>
     public const string Seasons = "0;5";
 
+    /// <summary>The server knows only the shipped rooms, so it takes these from a developer alone.</summary>
+    public static GameSetup Setup => GameSetup.Default with { DeveloperAccess = true };
+
     public static TestGame Start(params string[] layouts)
     {
         Use(layouts);
-        var game = TestGame.Start().UntilSynced();
+        var game = TestGame.Start(Setup).UntilSynced();
         Manager.Get<ModelManager>().misc.settings.SetString("rooms.seasons.indexes", Seasons);
         return game;
     }

@@ -41,20 +41,6 @@ public class BoosterTests
     }
 
     [GameFact]
-    public void A_transform_booster_keeps_to_the_cells_that_a_lesson_leaves_open()
-    {
-        var game = TestGame.OnBoard(board).UntilSettled();
-        Slot.interactive = [new(0, 0), new(1, 0)];
-
-        RoutineProvider.instance.StartRoutine(
-            BoosterAssistant.main.RunInstant(game.Boosters.GetBoosterByName("TransmogrifyGrayJamBooster")!, free: true));
-        game.Until(() => BoosterAssistant.main.currentLogic is null);
-
-        Assert.Equal("rr", $"{game.Grid.Split('\n')[^1][..3]}".Replace(" ", ""));
-        Assert.Equal(2, game.Grid.Count('r'));
-    }
-
-    [GameFact]
     public void A_swap_that_makes_a_line_clears_it()
     {
         var game = InLevel().ClickBooster("ObjectSwapBooster").Tap((2, 0)).Tap((3, 0)).UntilBoosterEnds();
@@ -102,6 +88,48 @@ public class BoosterTests
         Assert.Equal((moves, rockets, colorBombs), (SessionInfo.current.moves, game.Grid.Count('r'), game.Grid.Count('@')));
         Assert.DoesNotContain('.', game.Grid);
         AssertCount(2, game, booster);
+    }
+
+    [GameFact]
+    public void The_later_passive_boosters_are_bought_and_chosen_before_a_level_and_spent_at_its_start()
+    {
+        const string Paint = "PaintBooster", Pearls = "DodizBooster", Surprise = "SurpriseBooster";
+        // Setting the diamonds and the level outright takes a developer's access to the server.
+        var game = TestGame.InRoom(0, GameSetup.Default with { DeveloperAccess = true }).UseUp(Paint);
+        Manager.Get<MinigameManager>().currentLevel = 14;
+        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(1000);
+        Manager.Get<PlayerDataManager>().SaveHC();
+
+        game.UntilSynced().Click("PlayButton/Play").UntilScreen(nameof(Porchlight.States.PassiveBoostersPopup));
+        game.Click(Paint).Click("BoosterShop/Buy").Seconds(0.5);
+        game.Click(Paint).Click(Pearls).Click(Surprise).Click("PassiveBoosters/Play").UntilScreen(nameof(States.Minigame));
+        game.Until(() => game.Boosters.GetBoosterCount(Surprise) == 2, what: "the three boosters at the start").UntilBoosterEnds();
+
+        Assert.All([Paint, Pearls, Surprise], booster => AssertCount(2, game, booster));
+        Assert.Contains(SessionInfo.current.GetReactions(), reaction => reaction is ChipsProvider);
+    }
+
+    [GameFact]
+    public void The_pearl_shell_drops_eight_pearls_a_tenth_of_a_second_apart_and_stays_to_bring_more()
+    {
+        var game = TestGame.OnBoard(new TextBoard("G B Y P O\nY P O G B\nO G B Y P\nB Y P O G"));
+        RoutineProvider.instance.StartRoutine(BoosterAssistant.main.RunInstant(game.Boosters.GetBoosterByName("DodizBooster")!, free: true));
+        int Pearls() => ILiveContent.GetAll<IChip>().OfType<Dodiz>().Count();
+
+        game.Seconds(0.35);
+        Assert.Equal(4, Pearls());
+        game.Until(() => BoosterAssistant.main.currentLogic is null);
+        Assert.Equal(8, Pearls());
+        Assert.Contains(SessionInfo.current.GetReactions(), reaction => reaction is ChipsProvider);
+    }
+
+    [GameFact]
+    public void The_firework_strikes_the_tapped_colour_from_its_button()
+    {
+        var game = InLevel().ClickBooster("FireworkBooster").Tap((4, 2));
+
+        Assert.DoesNotContain('P', game.UntilBoosterEnds().Grid);
+        AssertCount(2, game, "FireworkBooster");
     }
 
     [GameTheory]

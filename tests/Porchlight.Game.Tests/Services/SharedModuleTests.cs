@@ -25,6 +25,9 @@ public class SharedModuleTests
         var rows = JArray.Parse((string)sent[0]!);
         Assert.Equal(("A&B", 0, "null"), ((string)rows[0]["col"]![0]!["v"]!, (int)rows[1]["col"]![0]!["ref"]!, (string)sent[1]!));
         Assert.DoesNotContain(Preferences.Keys, key => key.StartsWith("stats.rowlog."));
+
+        // The game's server takes no rows; the address stands in for a tracking service of its own.
+        Assert.Contains("/event/track", Assert.Single(TestRun.TakeExceptions()).Message);
     }
 
     [GameFact]

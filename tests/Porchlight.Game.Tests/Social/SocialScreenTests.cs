@@ -7,11 +7,12 @@ public class SocialScreenTests
     [GameFact]
     public void The_first_page_follows_the_profile_the_level_and_the_membership()
     {
+        // A new player was asked for a name and an avatar before learning that communities open later.
         var game = TestGame.Start().UntilSynced();
-        Visit<CreateAccountContent>(game);
-        Visit<HelpContent>(game.WithProfile("Ann"),
+        Visit<HelpContent>(game,
             () => Assert.Contains($"SOCIAL FEATURES ARE UNLOCKED AFTER BEATING LEVEL {Manager.Get<ModelManager>().social.levelUnlocked}", game.Texts));
-        Visit<SocialContentBestCommunities>(game.UnlockSocial());
+        Visit<CreateAccountContent>(game.UnlockSocial());
+        Visit<SocialContentBestCommunities>(game.WithProfile("Ann"));
         Visit<CommunityViewContent>(game.WithProfile("Ann", avatar: 99, community: "Spare Keys"));
     }
 
@@ -48,7 +49,7 @@ public class SocialScreenTests
     [GameFact]
     public void A_screen_opened_over_itself_closes_twice()
     {
-        var game = TestGame.Start().UntilSynced();
+        var game = TestGame.Start().UnlockSocial();
         game.OpenSocial<CreateAccountContent>();
         game.OpenSocial<CreateAccountContent>();
 
@@ -96,13 +97,20 @@ public class SocialScreenTests
         Assert.Equal(["RoomGameplay", "SocialState"], game.StateStack);
     }
 
-    [GameFact]
-    public void The_first_tap_skips_the_superstar_help_and_the_second_closes_it()
+    // The community's help had no way to close it, where the superstars' closed at a second tap.
+    [GameTheory, InlineData("TopPanel/Superstars", "SuperstarHelp", "RoomGameplay"), InlineData("SocialScreen/Help", "SocialHelp", "SocialState")]
+    public void A_help_closes_at_its_button_or_at_the_tap_after_the_one_that_skips_it(string opener, string help, string under)
     {
-        var game = TestGame.InRoom().Click("TopPanel/Superstars");
+        var game = TestGame.InRoom();
+        if (under == "SocialState")
+            game.OpenSocial<HelpContent>();
 
-        Assert.Equal("SuperstarHelpState", game.Click("Area").Frames(2).TopScreen);
-        Assert.Equal("RoomGameplay", game.Click("Area").Frames(2).TopScreen);
+        game.Click(opener).Seconds(0.2).Click($"{help}/Close").Seconds(1);
+        Assert.Equal(under, game.TopScreen);
+
+        game.Click(opener).Seconds(0.2).Click($"{help}/Area").Frames(2);
+        Assert.NotEqual(under, game.TopScreen);
+        Assert.Equal(under, game.Click($"{help}/Area").Seconds(1).TopScreen);
     }
 
     [GameFact]

@@ -55,4 +55,19 @@ public class HubTutorialTests
         Assert.Equal("""{"currentStep":4}""", Preferences.GetString("tutorial_state", ""));
         Assert.Equal(before + 2, game.UntilIdle().Network.RequestsTo("settutorialfinished").Count);
     }
+
+    [GameFact]
+    public void Only_the_zoom_step_has_a_story_dialogue()
+    {
+        TestGame.Start().UntilSynced();
+        var tutorials = Manager.Get<TutorialManager>();
+        Preferences.SetString("tutorial_state", "{}");
+        tutorials.Load();
+
+        List<string?> dialogs = [];
+        for (var step = TutorialEnum.AnimateEnter; step <= TutorialEnum.Finish; step++, tutorials.StepProgress())
+            dialogs.Add(tutorials.GetDialogForCurrentStep());
+
+        Assert.Equal([null, "mainTutorial", null, null, null], dialogs);
+    }
 }

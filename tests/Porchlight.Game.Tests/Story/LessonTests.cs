@@ -98,6 +98,19 @@ public class LessonTests
         AssertFreeToPlay(game);
     }
 
+    [GameFact]
+    public void A_lesson_killed_while_it_waits_for_a_destruction_stops_listening()
+    {
+        var game = TestGame.Start().WithLesson("test", "<lesson><ActionOnDestroyTrigger>NoSuchThing</ActionOnDestroyTrigger></lesson>")
+            .EnterLevel(SampleBoards.OneSwapFromWinning);
+        game.Until(() => Project.onSlotContentPrepareToDestroy.ListenerTargets.Any(target => target is ActionOnDestroyTrigger));
+
+        Dialogue.ForceKill();
+        game.Frames(2);
+
+        Assert.DoesNotContain(Project.onSlotContentPrepareToDestroy.ListenerTargets, target => target is ActionOnDestroyTrigger);
+    }
+
     [GameTheory]
     [InlineData("<lesson><ActionLimitInteraction/><ActionSay text=", 0)]
     [InlineData("", 0)]

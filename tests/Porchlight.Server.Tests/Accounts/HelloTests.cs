@@ -29,14 +29,15 @@ public class HelloTests
     }
 
     [Fact]
-    public void A_new_account_reports_all_twelve_balances()
+    public void A_new_account_reports_all_sixteen_balances()
     {
         using var server = new TestBackend();
 
         Assert.Equal(
             """{"data":{"sc":600,"hc":5000,"superstar":5,"level":1,"crossbooster":1,"glovebooster":2,"tornadobooster":3"""
             + ""","objectswapbooster":4,"extramovesbooster":5,"transmogrifygrayjambooster":6"""
-            + ""","transmogrifylightningchipbooster":0,"piggyscore":0}"""
+            + ""","transmogrifylightningchipbooster":0,"fireworkbooster":7,"paintbooster":8,"dodizbooster":9"""
+            + ""","surprisebooster":10,"piggyscore":0}"""
             + $$""","additionalData":{},"reward":{},"time":{{server.Clock.Now.ToUnixTimeSeconds()}}}""",
             server.Player.Post("match3/Tobb/GetPlayerData").Text);
     }

@@ -9,11 +9,10 @@ public class PurchaseTests
     [InlineData("Currency/BuyRefillEnergy", "", "hc-950")]
     [InlineData("Currency/BuyEnergyInfinity", "", "hc-350")]
     [InlineData("Currency/BuySuperstars", "buyCount=2", "hc-100 superstar+2")]
-    [InlineData("Currency/BuySuperstars", "buyCount=101", "hc-5000 superstar+101")]
+    [InlineData("Currency/BuySuperstars", "buyCount=100", "hc-5000 superstar+100")]
     [InlineData("Booster/UseBooster", "booster=GloveBooster", "glovebooster-1")]
-    [InlineData("Booster/UseBooster", "booster=TransmogrifyLightningChipBooster", "")]
     [InlineData("Booster/BuyBooster", "booster=GloveBooster", "hc-450 glovebooster+3")]
-    public void A_purchase_costs_what_the_settings_say_and_stops_at_zero(string call, string fields, string effect)
+    public void A_purchase_costs_what_the_settings_say(string call, string fields, string effect)
     {
         using var server = new TestBackend()
             .WithSetting("booster.package.0", """{"booster":"CrossBooster","cost":10,"count":1,"enabled":true}""")
@@ -21,5 +20,26 @@ public class PurchaseTests
             .WithSetting("booster.package.2", """{"booster":"GloveBooster","cost":450,"count":3}""");
 
         Assert.Equal(effect, server.Player.Effect(call, fields));
+    }
+
+    [Theory]
+    [InlineData("Currency/BuySuperstars", "buyCount=101")]
+    [InlineData("Currency/BuySuperstars", "buyCount=1000000")]
+    [InlineData("Booster/UseBooster", "booster=TransmogrifyLightningChipBooster")]
+    [InlineData("Booster/BuyBooster", "booster=CrossBooster")]
+    [InlineData("Currency/BuyMoves", "buyCount=0")]
+    public void A_purchase_that_the_balance_does_not_cover_is_refused_and_hands_over_nothing(string call, string fields)
+    {
+        using var server = new TestBackend()
+            .WithSetting("booster.package.0", """{"booster":"CrossBooster","cost":5001,"count":1}""")
+            .WithSetting("minigame.buymovement.price", "5001");
+        _ = server.Player.Wallet;
+        var before = server.Dump();
+
+        var answer = server.Player.Queue(call, fields);
+
+        Assert.Equal(409, answer.Status);
+        Assert.Contains("does not cover", answer.Text);
+        Assert.Equal(before, server.Dump());
     }
 }

@@ -3,12 +3,25 @@ namespace Porchlight.Server.Tests.EconomyTests;
 public class WheelAndPiggyTests
 {
     [Fact]
-    public void A_free_spin_pays_the_reward_that_its_slot_names()
+    public void Free_spins_are_due_after_the_wins_of_each_gap_and_the_server_draws_their_slot()
     {
-        using var server = new TestBackend().WithSetting("wheel.config.free", "3,7").WithSetting("wheel.reward.7", """{"SC":"40"}""");
+        using var server = new TestBackend()
+            .WithSetting("wheel.levels", "2,3").WithSetting("wheel.show.icon.level", "1")
+            .WithSetting("wheel.config.free", "3,7").WithSetting("wheel.config.free.weights", "0,1")
+            .WithSetting("wheel.reward.7", """{"SC":"40"}""")
+            .WithFile("levels/levelMap.json", $"[{string.Join(',', Enumerable.Range(1, 10).Select(n => $$"""{"levelName":"l{{n}}","levelNumber":{{n}}}"""))}]");
+        List<string> spins = [];
+        for (var level = 1; level <= 10; level++)
+        {
+            server.Player.Queue("MinigameReward/MinigameWon", $"index={level}&movesleft=0&score=0&levelName=l{level}&isLoop=false"
+                + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false");
+            var spin = server.Player.Queue("Wheel/GetFreeReward", "index=0");
+            if (spin.Status == 200) spins.Add($"{level + 1}:{spin.Json["additionalData"]!["index"]}:{spin.Json["reward"]!.ToJsonString()}");
+            else Assert.Equal((400, "No free spin is due."), (spin.Status, spin.Text));
+        }
 
-        Assert.Equal("sc+40", server.Player.Effect("Wheel/GetFreeReward", "index=1"));
-        Assert.Contains("no such slot", server.Player.Queue("Wheel/GetFreeReward", "index=2").Text);
+        // The first gap comes twice, as in the game.
+        Assert.Equal(["3:1:{\"SC\":\"40\"}", "5:1:{\"SC\":\"40\"}", "8:1:{\"SC\":\"40\"}", "11:1:{\"SC\":\"40\"}"], spins);
     }
 
     [Fact]

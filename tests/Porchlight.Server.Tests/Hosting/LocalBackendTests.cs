@@ -63,6 +63,22 @@ public class LocalBackendTests
 
         Assert.Equal(600, server.Player.Wallet["sc"]);
         Assert.StartsWith("These are not", File.ReadAllText(server.DatabaseFile + ".unreadable-1"));
-        Assert.True(server.Faults.TryDequeue(out _));
+        var told = Assert.Single(server.SetAside);
+        Assert.Contains($"\"{server.DatabaseFile}\"", told);
+        Assert.Contains($"\"{server.DatabaseFile}.unreadable-1\"", told);
+        Assert.Contains("balances start afresh", told);
+        Assert.Empty(server.Faults);
+    }
+
+    [Fact]
+    public void A_fault_is_logged_on_the_server_and_the_caller_gets_no_word_of_it()
+    {
+        using var server = new TestBackend().WithSetting("wheel.levels", "five,ten");
+
+        var answer = server.Player.Queue("Wheel/GetFreeReward");
+
+        Assert.Equal((500, "The call failed on the server."), (answer.Status, answer.Text));
+        Assert.True(server.Faults.TryDequeue(out var fault));
+        Assert.IsType<FormatException>(fault);
     }
 }

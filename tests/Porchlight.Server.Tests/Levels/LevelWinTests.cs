@@ -13,7 +13,7 @@ public class LevelWinTests
     [InlineData("isLoop=true&movesleft=7", "hc+40 piggyscore+20")]
     public void A_win_pays_by_difficulty_moves_and_multiplier(string fields, string effect)
     {
-        using var server = new TestBackend().WithSetting("level.hard", "attic, CELLAR");
+        using var server = new TestBackend(developer: true).WithSetting("level.hard", "attic, CELLAR");
 
         Assert.Equal(effect, server.Player.Effect(Won, Win(fields)));
     }
@@ -23,7 +23,7 @@ public class LevelWinTests
     [InlineData("movesleft=20&isLoop=true", "hc+70 piggyscore+20")]
     public void A_bonus_in_diamonds_is_not_multiplied_and_is_paid_on_loop_levels_too(string fields, string effect)
     {
-        using var server = new TestBackend().WithSetting("minigame.bonus.ishc", "true");
+        using var server = new TestBackend(developer: true).WithSetting("minigame.bonus.ishc", "true");
 
         Assert.Equal(effect, server.Player.Effect(Won, Win(fields)));
     }
@@ -37,7 +37,7 @@ public class LevelWinTests
     [InlineData("Unknown", 500)]
     public void The_superstar_takes_more_than_the_required_points(string level, int required)
     {
-        using var server = new TestBackend()
+        using var server = new TestBackend(developer: true)
             .WithFile("levels/0.xml", "<level name=")
             .WithFile("levels/1.xml", """<level name="Porch" requiredPoints="2000"/>""")
             .WithFile("levels/2.xml", """<level name="Tuned" requiredPoints="100"/>""")
@@ -53,12 +53,61 @@ public class LevelWinTests
     [Fact]
     public void The_piggy_bank_stops_at_its_capacity_and_the_level_never_falls()
     {
-        using var server = new TestBackend();
+        using var server = new TestBackend(developer: true);
         server.Player.Queue(Won, Win("index=9"));
         server.Player.Queue(Won, Win("index=10"));
 
         Assert.Equal("sc+50 hc+40 piggyscore+10", server.Player.Effect(Won, Win("index=2")));
     }
+
+    [Theory]
+    [InlineData("index=2&levelName=Yard", false)]
+    [InlineData("index=1&levelName=Yard", true)]
+    [InlineData("index=9999&levelName=Gate", false)]
+    [InlineData("index=1&levelName=Picnic&isLoop=true", false)]
+    [InlineData("index=1&levelName=Gate&isMultiplierComsumable=true", false)]
+    [InlineData("index=1&levelName=Gate&isMultiplier=true", false)]
+    [InlineData("index=1&levelName=Gate", true)]
+    [InlineData("index=1&levelName=GATE", true)]
+    public void A_new_player_wins_only_the_first_level_and_without_multipliers(string fields, bool isPaid)
+    {
+        using var server = WithCampaign(new TestBackend());
+        _ = server.Player.Wallet;
+        var before = server.Dump();
+
+        var answer = server.Player.Queue(Won, Win(fields));
+
+        Assert.Equal(isPaid ? 200 : 400, answer.Status);
+        Assert.Equal(isPaid, server.Dump() != before);
+    }
+
+    [Fact]
+    public void Loop_levels_follow_the_campaign_and_multipliers_come_from_what_the_player_was_given()
+    {
+        using var server = WithCampaign(new TestBackend())
+            .WithSetting("hc.multiplier.levels", "yard").WithSetting("hc.multiplier.level.unlocked", "2");
+        server.Player.Queue(Won, Win("index=1&levelName=Gate")).Ok();
+        server.Player.Queue(Won, Win("index=2&levelName=yard&isMultiplier=true")).Ok();
+        var loop = Win("index=1&levelName=Picnic&isLoop=true&isMultiplierComsumable=true");
+        Assert.Equal(400, server.Player.Queue(Won, loop).Status);
+
+        using (var db = server.OpenDatabase())
+        {
+            Dapper.SqlMapper.Execute(db, """
+                insert into held_rewards values (null, (select id from players), '{"rewards":{"HardCurrencyMultiplier":"1"}}')
+                """);
+        }
+        server.Player.Post("match3/Reward/GetRewards").Ok();
+
+        Assert.Equal("hc+120 piggyscore+10", server.Player.Effect(Won, loop));
+        Assert.Equal(400, server.Player.Queue(Won, loop).Status);
+    }
+
+    static TestBackend WithCampaign(TestBackend server) => server
+        .WithFile("levels/levelMap.json", """
+            [{ "levelName": "gate", "levelNumber": 1 }, { "levelName": "yard", "levelNumber": 2 }]
+            """)
+        .WithFile("levels/loopLevelMap.json", """[{ "levelName": "picnic", "levelNumber": 1 }]""");
 
     // The first of a repeated field counts, so a case only names what is special about it.
     static string Win(string special) => $"{special}&index=4&movesleft=0&score=0&levelName=Porch"

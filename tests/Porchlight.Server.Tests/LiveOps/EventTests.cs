@@ -24,6 +24,8 @@ public class EventTests
         using var server = new TestBackend().WithFile("events/chores.json", EventFile());
         var first = Assert.Single(Running(server))!;
         Assert.Equal(("2031-03-14T00:00:00Z", "2031-03-16T00:00:00Z"), ($"{first["start"]}", $"{first["endDate"]}"));
+        var neighbour = server.Device("second-device");
+        _ = (server.Player.Wallet, neighbour.Wallet);
 
         server.Clock.Now += TimeSpan.FromHours(38);
         Assert.Equal($"{first}", $"{Assert.Single(Running(server))}");
@@ -32,10 +34,26 @@ public class EventTests
 
         Assert.Equal("hc+7", server.Player.Effect(Claim, FirstStepOf(first)));
         Assert.Equal("", server.Player.Effect(Claim, FirstStepOf(first)));
-        Assert.Equal("hc+7", server.Device("second-device").Effect(Claim, FirstStepOf(first)));
+        Assert.Equal("hc+7", neighbour.Effect(Claim, FirstStepOf(first)));
 
         server.Clock.Now += TimeSpan.FromDays(3001);
         Assert.Equal("hc+7", server.Player.Effect(Claim, FirstStepOf(Assert.Single(Running(server)))));
+    }
+
+    [Theory]
+    [InlineData("chores_172800")]
+    [InlineData("chores_1931212800")]
+    public void A_run_that_ended_before_the_account_existed_pays_nothing(string uiq)
+    {
+        using var server = new TestBackend().WithFile("events/chores.json", EventFile());
+        server.Clock.Now += TimeSpan.FromDays(3);
+        _ = server.Player.Wallet;
+        var before = server.Dump();
+
+        var answer = server.Player.Queue(Claim, $"index=0&liveopName={uiq}");
+
+        Assert.Equal((400, before), (answer.Status, server.Dump()));
+        Assert.Contains("did not run for this player", answer.Text);
     }
 
     [Theory]

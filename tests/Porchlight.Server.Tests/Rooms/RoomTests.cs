@@ -25,6 +25,20 @@ public class RoomTests
         Assert.Equal(effect, server.Device("second-device").Effect(call, fields));
     }
 
+    [Theory]
+    [InlineData("LevelComplete/GrantLevelReward", "levelname=annex")]
+    [InlineData("LevelComplete/GrantLevelReward", "levelname=Attic")]
+    [InlineData("TaskReward/GrantTaskReward", "taskIndex=mend")]
+    [InlineData("TaskReward/GrantTaskReward", "taskIndex=porch-swing")]
+    public void A_room_or_task_that_the_content_lacks_pays_nothing(string call, string fields)
+    {
+        using var server = new TestBackend();
+        _ = server.Player.Wallet;
+        var before = server.Dump();
+
+        Assert.Equal((400, before), (server.Player.Queue(call, fields).Status, server.Dump()));
+    }
+
     [Fact]
     public void A_reward_credits_currencies_and_boosters_in_any_case_and_only_echoes_the_rest()
     {

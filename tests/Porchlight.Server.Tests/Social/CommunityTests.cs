@@ -37,17 +37,30 @@ public sealed class CommunityTests : IDisposable
     [InlineData("Eve", "GetCommunityChat", "communityName=Nest", 403)]
     [InlineData("Eve", "CreateCommunity", "name=nest&description=Hi&avatarId=0&lang=English", 406)]
     [InlineData("Bob", "JoinCommunity", "name=Full House", 428)]
+    [InlineData("Bob", "PostToCommunityChat", "name=Nest&message={long}&tag=", 400)]
+    [InlineData("Bob", "RequestEnergy", "name=Nest&message={long}", 400)]
+    [InlineData("Bob", "WriteToInbox", "author=Ostrel&message={long}", 400)]
     public void What_a_player_may_not_do_is_refused_and_changes_nothing(string sender, string command, string fields, int status)
     {
         var request = Ann.Post("social/RequestEnergy", "name=Nest&message=Help").Ok().Text;
         Bob.Post("social/RespondToEnergy", $"playerName=Bob&name=Nest&msgId={request}").Ok();
         var info = Info(Bob);
         fields = fields.Replace("{ann}", $"{info["l"]![3]}").Replace("{bob}", $"{info["y"]![3]}")
-            .Replace("{request}", request).Replace("{letter}", $"{Letters(Ann).Single()!["id"]}");
+            .Replace("{request}", request).Replace("{letter}", $"{Letters(Ann).Single()!["id"]}").Replace("{long}", new string('a', 501));
         var before = server.Dump();
 
         Assert.Equal(status, players[sender].Post($"social/{command}", fields).Status);
         Assert.Equal(before, server.Dump());
+    }
+
+    [Fact]
+    public void A_life_is_signed_by_the_member_who_gave_it_whatever_name_the_answer_gives()
+    {
+        var request = Ann.Post("social/RequestEnergy", "name=Nest&message=Help").Ok().Text;
+
+        Bob.Post("social/RespondToEnergy", $"playerName=Eve&name=Nest&msgId={request}").Ok();
+
+        Assert.Equal("Bob", $"{Letters(Ann).Single()!["p"]}");
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public class DialogueTests
     [InlineData(1, 0, "", """{"HC":7}""", "hc+7")]
     [InlineData(0, 0, "", """{"HC":7}""", "")]
     [InlineData(2, 1, null, null, "sc+80")]
-    public void An_option_counts_each_time_as_its_file_or_a_setting_says(
+    public void An_option_counts_once_as_its_file_or_a_setting_says(
         int node, int option, string? keyEnd, string? setting, string effect)
     {
         using var server = new TestBackend().WithFile("dialogues/files/d.afterTea.json", Dialogue);
@@ -27,6 +27,19 @@ public class DialogueTests
         var fields = $"dialogueName=d.aftertea&nodeIndex={node}&choice={option}";
 
         Assert.Equal(effect, server.Player.Effect("Dialogues/GrantReward", fields));
-        Assert.Equal(effect, server.Player.Effect("Dialogues/GrantReward", fields));
+        var before = server.Dump();
+        Assert.Equal(409, server.Player.Queue("Dialogues/GrantReward", fields).Status);
+        Assert.Equal(409, server.Player.Queue("Dialogues/GrantReward", $"dialogueName=d.aftertea&nodeIndex={node}&choice={1 - option}").Status);
+        Assert.Equal(before, server.Dump());
+    }
+
+    [Theory]
+    [InlineData("dialogueName=d.unwritten&nodeIndex=0&choice=1")]
+    [InlineData("dialogueName=d.aftertea&nodeIndex=7&choice=1")]
+    public void A_choice_that_the_content_lacks_is_refused(string fields)
+    {
+        using var server = new TestBackend().WithFile("dialogues/files/d.afterTea.json", Dialogue);
+
+        Assert.Equal(400, server.Player.Queue("Dialogues/GrantReward", fields).Status);
     }
 }

@@ -19,7 +19,9 @@ sealed class TestBackend : IDisposable
           "piggy.easyreward": "20", "piggy.hardreward": "45", "piggy.maxcapacity": "50",
           "CrossBooster.default.count": "1", "GloveBooster.default.count": "2", "TornadoBooster.default.count": "3",
           "ObjectSwapBooster.default.count": "4", "ExtraMovesBooster.default.count": "5",
-          "TransmogrifyGrayJamBooster.default.count": "6", "TransmogrifyLightningChipBooster.default.count": "0"
+          "TransmogrifyGrayJamBooster.default.count": "6", "TransmogrifyLightningChipBooster.default.count": "0",
+          "FireworkBooster.default.count": "7", "PaintBooster.default.count": "8", "DodizBooster.default.count": "9",
+          "SurpriseBooster.default.count": "10"
         }
         """;
 
@@ -29,12 +31,15 @@ sealed class TestBackend : IDisposable
     public TestBackend(bool developer = false, bool shippedContent = false)
     {
         WithFile("settings/base.json", BaseSettings);
+        WithFile("rooms/rooms.json", """[{ "name": "attic" }, { "name": "shed" }]""");
+        WithFile("rooms/attic/room.template", """{ "tasks": [{ "id": "mend", "template": "fence" }, { "id": "tile", "template": "roof" }] }""");
         Backend = new LocalBackend(new BackendOptions(shippedContent ? ShippedContent : Path.Combine(root, "content"), DataFolder)
         {
             Clock = Clock,
             DeveloperAccess = developer,
             GrantWord = "open",
             OnFault = Faults.Enqueue,
+            OnDataSetAside = SetAside.Enqueue,
         }).Start();
         Http = new HttpClient(Backend.CreateHandler()) { BaseAddress = new Uri(LocalBackend.StableBase) };
         Player = Device("first-device");
@@ -52,6 +57,8 @@ sealed class TestBackend : IDisposable
 
     /// <summary>One that is still here when the test ends fails it.</summary>
     public ConcurrentQueue<Exception> Faults { get; } = [];
+
+    public ConcurrentQueue<string> SetAside { get; } = [];
 
     public string DataFolder => Path.Combine(root, "data");
 

@@ -9,7 +9,7 @@ namespace Porchlight.Workbench;
 sealed class SoakBooks
 {
     // The server pays these without the game changing a number first; the ledger keeps what each paid.
-    static readonly string[] paidByServer = ["IAP/ConfirmPayment", "piggy/GrantPiggy"];
+    static readonly string[] paidByServer = ["IAP/ConfirmPayment", "piggy/GrantPiggy", "Wheel/GetFreeReward"];
 
     const int TrailLength = 12;
     const string Chest = "Chest/GrantLevelChest";
@@ -27,7 +27,6 @@ sealed class SoakBooks
     readonly Dictionary<string, long> local = [];
     readonly Dictionary<string, long> gifts = [];
     readonly Dictionary<string, Queue<string>> trails = [];
-    readonly Dictionary<string, long> lowest = [];
     readonly Dictionary<string, long> serverOnly = [];
     readonly SortedDictionary<string, int> applied = new(StringComparer.Ordinal);
 
@@ -52,7 +51,6 @@ sealed class SoakBooks
         foreach (var (name, amount) in changes.Made)
         {
             local[name] = local.GetValueOrDefault(name) + amount;
-            lowest[name] = Math.Min(lowest.GetValueOrDefault(name), Expected(name));
         }
 
         foreach (var (name, amount) in changes.Gifts)
@@ -78,9 +76,9 @@ sealed class SoakBooks
         foreach (var name in server.Keys.Union(local.Keys).Where(name => !unchecked_.Contains(name)).Order(StringComparer.Ordinal))
         {
             var (expected, actual) = (Expected(name), server.GetValueOrDefault(name));
-            var isAllowed = actual == expected
-                || (actual < expected && expected - actual <= gifts.GetValueOrDefault(name))
-                || (actual > expected && actual - expected <= -lowest.GetValueOrDefault(name));
+            // The server refuses a debit that the balance does not cover, so nothing is clamped there; a refused request excuses
+            // a check as a whole.
+            var isAllowed = actual == expected || (actual < expected && expected - actual <= gifts.GetValueOrDefault(name));
             if (!isAllowed)
             {
                 wrong.Add($"{name} is {actual} at the server but should be {expected} (start {start.GetValueOrDefault(name)}, "
@@ -165,11 +163,7 @@ sealed class SoakBooks
             Credit(name, amount);
     }
 
-    void Credit(string name, long amount)
-    {
-        serverOnly[name] = serverOnly.GetValueOrDefault(name) + amount;
-        lowest[name] = Math.Min(lowest.GetValueOrDefault(name), Expected(name));
-    }
+    void Credit(string name, long amount) => serverOnly[name] = serverOnly.GetValueOrDefault(name) + amount;
 
     static string StyleOf(LedgerRow row)
     {

@@ -33,7 +33,7 @@ static class SoakStages
         {
             game.EarnCoins(HundredsOfCoins).EnterRoom(Math.Min(2, RoomList.All.Count - 1));
             var progress = Manager.Get<MinigameManager>();
-            progress.currentLevel = LaterLevel;
+            game.AtLevel(LaterLevel);
             progress.Save();
             Manager.Get<Backend.PlayerDataManager>().SaveMinigame();
         }

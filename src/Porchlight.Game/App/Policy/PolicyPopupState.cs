@@ -27,7 +27,7 @@ public sealed class PolicyPopupState : UIConnectedState<PolicyPopupStateConnecto
         popupData = chain.popupDataQueue.Dequeue();
 
         connector.Show(popupData, Model.GetMoreInfoColor());
-        connector.leftButton.AddClickListener(() => AddressOpener.Open(popupData.url));
+        connector.leftButton.AddClickListener(() => Browser.Show(popupData.url));
         connector.rightButton.AddClickListener(() => Accept(chain));
         connector.checkbox.Changed.Add(AllowAccepting);
         AllowAccepting(!popupData.showCheckbox);

@@ -37,7 +37,7 @@ public sealed partial class TitleScreen : VandrelState<TitleScreenConnector>
             SetRodo();
 
         connector.acceptButton.AddClickListener(Accept);
-        connector.openPolicy.Clicked.Add(() => AddressOpener.Open(ConstructRodoFullPolicyURL()));
+        connector.openPolicy.Clicked.Add(() => Browser.Show(ConstructRodoFullPolicyURL()));
         connector.startButton.AddClickListener(Play);
         EnableEditor(false);
     }

@@ -88,8 +88,9 @@ public sealed partial class BadServer
     public Request OnClaimDailyReward(int offset, Action<Response>? onFinish = null, Action? onError = null) =>
         Enqueue("Daily", "ClaimReward", onFinish, onError, ("playerOffset", offset));
 
-    public Request GetWheelFreeReward(int index, Action<Response>? onFinish = null, Action? onError = null) =>
-        Enqueue("Wheel", "GetFreeReward", onFinish, onError, ("index", index));
+    /// <summary>The server draws the slot, and answers it as "index" among the additional data.</summary>
+    public Request GetWheelFreeReward(Action<Response>? onFinish = null, Action? onError = null) =>
+        Enqueue("Wheel", "GetFreeReward", onFinish, onError);
 
     Request BoosterController(string booster, string method, Action<Response>? onFinish, Action? onError) =>
         Enqueue("Booster", method, onFinish, onError, ("booster", booster));

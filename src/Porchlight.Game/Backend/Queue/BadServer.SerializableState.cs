@@ -9,6 +9,9 @@ public sealed partial class BadServer
     {
         public const string prefsKey = "server.requestqueue";
 
+        static readonly DataNotice RequestsSetAside = new("saving.requests.set.aside",
+            "Some progress that had not reached the server yet could not be read and was put aside. It is lost.");
+
         public static void Save(Request? currentRequest, Queue<Request> requestQueue) =>
             Preferences.SetString(prefsKey, JsonConvert.SerializeObject(new SerializableState(currentRequest, [.. requestQueue])));
 
@@ -35,7 +38,9 @@ public sealed partial class BadServer
             var key = $"{prefsKey}.unreadable-{Misc.GetTimeStamp()}";
             Preferences.SetString(key, saved);
             Preferences.SetString(prefsKey, "");
-            Log.Error($"The saved requests could not be read and were set aside as \"{key}\".");
+            Log.Error($"The requests waiting for the server could not be read. They were set aside in the saved game as \"{key}\", "
+                + "and what they carried will not reach the server.");
+            DataNotices.Post(RequestsSetAside);
         }
     }
 }

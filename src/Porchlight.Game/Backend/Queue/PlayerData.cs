@@ -14,6 +14,10 @@ public sealed class PlayerData
     public int extramovesbooster;
     public int transmogrifygrayjambooster;
     public int transmogrifylightningchipbooster;
+    public int fireworkbooster;
+    public int paintbooster;
+    public int dodizbooster;
+    public int surprisebooster;
     public int piggyscore;
 
     public static PlayerData? GetFromJson(string json) => ServerJson.Read<PlayerData>(json);
@@ -32,6 +36,10 @@ public sealed class PlayerData
         nameof(extramovesbooster) => extramovesbooster,
         nameof(transmogrifygrayjambooster) => transmogrifygrayjambooster,
         nameof(transmogrifylightningchipbooster) => transmogrifylightningchipbooster,
+        nameof(fireworkbooster) => fireworkbooster,
+        nameof(paintbooster) => paintbooster,
+        nameof(dodizbooster) => dodizbooster,
+        nameof(surprisebooster) => surprisebooster,
         nameof(piggyscore) => piggyscore,
         _ => 0,
     };

@@ -78,10 +78,12 @@ public sealed partial class BadServer
         CheckSync();
     }
 
+    // The player is told, or the game would play on its saved numbers as if nothing were amiss, while its reports wait unsent.
     void InitializationError()
     {
         syncCheck = firstData = true;
         LoadLastData();
+        Manager.Get<StateMachineManager>().PushState<NoInternetPopup>(new NoInternetParam());
     }
 
     void LoadState()

@@ -37,10 +37,15 @@ public sealed class LockBlock : LayeredBlock, IColored
         Project.onReleaseStack.Add(OnReleaseStack);
     }
 
+    /// <summary>Shows the picture of so many locks.</summary>
+    public int layer_value { set => ShowLayer(value); }
+
+    // The press clip may have shaken the chains about; letting go shows the locks that are left.
     public override void OnUnpress()
     {
         base.OnUnpress();
         LetGo();
+        layer_value = layer;
     }
 
     public override int Hit(HitContext? hitContext)

@@ -39,6 +39,7 @@ public sealed class WalkingObject : IBlock, INeedToBeSetup
         currentPathSegment = start.previousPathSegment = start;
         Project.onSlotContentPrepareToDestroy.Add(OnContentDestroyed);
         rule.StateMachine.onWaitStatedEvent.Subscribe(_ => ReactToCollectedMovementChip()).AddTo(this);
+        rule.onHitCounterChangedEvent.Subscribe(_ => StandStillUnlessWaiting()).AddTo(this);
         rule.onFieldReadyEvent.Subscribe(_ => start.Setup()).AddTo(this);
     }
 
@@ -71,10 +72,16 @@ public sealed class WalkingObject : IBlock, INeedToBeSetup
             StartRoutine(MoveForward(currentPathSegment?.nextPathSegment));
     }
 
+    void StandStillUnlessWaiting()
+    {
+        if (rule.StateMachine.mode != PlayingMode.Wait)
+            animationController.SetBool(MovingFlag, false);
+    }
+
+    // The player keeps the board through the pause, and keeps it for good if the way is blocked.
     IEnumerator MoveForward(WalkingObjectPath? next)
     {
         isStepping = true;
-        rule.Input.DisableControl();
         yield return Wait.Seconds(PauseSeconds);
 
         if (next?.slot is not { isCovered: false, block: null or WalkingObjectTarget } cell)
@@ -83,6 +90,7 @@ public sealed class WalkingObject : IBlock, INeedToBeSetup
         }
         else
         {
+            rule.Input.DisableControl();
             rule.StateMachine.FallIfWaiting();
             yield return cell.block is null ? SwapWith(cell) : CollectTarget(cell);
             currentPathSegment = next;

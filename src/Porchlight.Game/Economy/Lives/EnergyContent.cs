@@ -18,5 +18,10 @@ public sealed class EnergyContent : EnergyDisplay
             .Formatted("\"energyIcon\"", 0, lives.GetStringTimeToEnergy());
         addEnergy?.Text = "+1";
         requestButton?.Owner.Active = LifeRequests.AreOffered;
+
+        // A full or endless supply has no next life to wait for.
+        var isWaiting = !lives.isEnergyMax && !lives.IsEnergyInfinite();
+        energy?.Owner.Active = isWaiting;
+        addEnergy?.Owner.Active = isWaiting;
     }
 }

@@ -10,7 +10,7 @@ public sealed class GetMoreLivesConnector : UIConnector
 
     [Template("States/GetMoreLivesState")]
     static SceneObject Build() =>
-        Popup("GetMoreLives", size: new(900, 780), title: ("lives.more.header", "More lives"), out var cancel,
+        Popup("GetMoreLives", size: new(900, 900), title: ("lives.more.header", "More lives"), out var cancel,
             Box("Art", 280, 280,
                     Sunburst(440),
                     Icon("icons/life", 250).Out(out var count)
@@ -19,7 +19,8 @@ public sealed class GetMoreLivesConnector : UIConnector
                         .Containing(Badge("", Tone.Teal, 240, 64).At(0, -110).Out(out Label timer)))
                 .With(new Heart { count = count, countText = countText, inifnity = infinity, infinityTimer = timer }),
             Paragraph(("lives.more.text", "Your neighbours in the community can send you lives."), 720, 120),
-            GreenButton("Request", ("lives.more.request", "Ask for lives"), width: 600).Out(out Button request))
+            GreenButton("Request", ("lives.more.request", "Ask for lives"), width: 600).Out(out Button request),
+            TealButton("Shop", ("lives.more.shop", "Buy lives"), width: 600).With(new OpenHPShop()))
         .With(new GetMoreLivesConnector { requestButton = request, cancelButton = cancel });
 
     /// <summary>The big heart, with the count of lives or the time for which they are infinite.</summary>

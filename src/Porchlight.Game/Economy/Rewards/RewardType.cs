@@ -32,6 +32,12 @@ public enum RewardType
     random_booster,
     least_booster,
     most_booster,
+
+    // The boosters that came last, after the numbers above were fixed.
+    FireworkBooster,
+    PaintBooster,
+    DodizBooster,
+    SurpriseBooster,
 }
 
 /// <summary>How the kinds of reward are named and shown.</summary>
@@ -87,6 +93,10 @@ public static class RewardTypes
             RewardType.random_booster => "rewards/random-booster",
             RewardType.least_booster => "rewards/least-booster",
             RewardType.most_booster => "rewards/most-booster",
+            RewardType.FireworkBooster => "boosters/firework",
+            RewardType.PaintBooster => "boosters/paint",
+            RewardType.DodizBooster => "boosters/pearls",
+            RewardType.SurpriseBooster => "boosters/surprise",
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
         };
 

@@ -4,7 +4,6 @@ namespace Porchlight.Economy;
 public sealed partial class BookmarkShopConnector
 {
     const float FollowSeconds = 0.1f;
-    const float FourPageMargin = 200;
     const float ThirdOfThreeLead = 1000;
 
     public float changeBookmarkSpeed = 1;
@@ -43,18 +42,28 @@ public sealed partial class BookmarkShopConnector
 
         totalPagesWidth = pages.Sum(page => page.GetWidth());
         maxScroll = LastViewWidth() - totalPagesWidth;
-        mainPanel.Rect.SizeDelta = mainPanel.Rect.SizeDelta with { X = totalPagesWidth };
+
+        // Room after the last page, so that the strip can bring the first of the last pages to the view's left edge.
+        var end = MathF.Max(0, pagesScroll.Owner.Rect.Width - LastViewWidth());
+        var row = mainPanel.Require<RowLayout>();
+        row.Padding = row.Padding with { Right = end };
+        mainPanel.Rect.SizeDelta = mainPanel.Rect.SizeDelta with { X = totalPagesWidth + end };
 
         // Beyond its end, from where it springs into view.
         MoveStrip(totalPagesWidth / 2);
     }
 
-    float LastViewWidth() => pages switch
+    /// <summary>
+    /// The width of the last pages that fit in the view together (or of the last page alone), whose tabs then share the place of the
+    /// first of them. Any other end would leave the view's edge in the middle of a card.
+    /// </summary>
+    float LastViewWidth()
     {
-        [_, _, var third, var fourth] => third.GetWidth() + fourth.GetWidth() + FourPageMargin,
-        [.., var last] => 1.5f * last.GetWidth(),
-        _ => 0,
-    };
+        var (view, width) = (pagesScroll.Owner.Rect.Width, 0f);
+        for (var i = pages.Count - 1; i >= 0 && (width == 0 || width + pages[i].GetWidth() <= view); i--)
+            width += pages[i].GetWidth();
+        return width;
+    }
 
     void InitializeBookmarks()
     {

@@ -5,7 +5,6 @@ namespace Porchlight.Economy;
 /// <summary>The look of the <see cref="BookmarkShop"/>.</summary>
 public static class ShopTemplate
 {
-    /// <summary>No wider than the last two pages and their margin, or the strip could not reach the last tab's place.</summary>
     public const float ViewWidth = 1736;
 
     public const float PageHeight = 720;

@@ -52,6 +52,10 @@ public sealed class Wheel : Component
 
     public int GetIndex() => index;
 
+    /// <summary>Stops at another slot, as the server drew it, while the wheel is still at rest.</summary>
+    public void Redraw(int rewardId, int drawnIndex) =>
+        (index, rewardConfig) = (drawnIndex, Manager.Get<ModelManager>().chest.GetWheelReward(rewardId));
+
     public void Spin()
     {
         wheelSpinner.Spin(OnStopped, () => ChangeLightSpeed(lightSpeedIn, timeIn), SlowDown);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 
 namespace Porchlight.States;
@@ -78,21 +79,31 @@ public sealed partial class WheelOfFortuneState : VandrelState<WheelOfFortuneCon
             SpinFree();
     }
 
-    // The spin is used up together with its grant, so that no quit or time-out lets it be taken again.
+    // The spin is used up when it is asked for, so that no quit or time-out lets it be taken again. The server draws the slot and
+    // pays it; what it pays besides the wallet, such as lives, comes with its answer.
     void SpinFree()
     {
         var screen = connector;
         isFreeSpinTaken = true;
-        Manager.Get<RewardsManager>().GrantRewards(screen.normalWheel.rewardConfig);
         Wheels.ResetCounter();
         screen.StartTimeout(GiveUp);
-        BadServer.get.GetWheelFreeReward(screen.normalWheel.GetIndex(), _ => Answer(() => Turn(screen.normalWheel)), () => Answer(GiveUp));
+        BadServer.get.GetWheelFreeReward(response => Answer(() => TurnTo(screen.normalWheel, response)), () => Answer(GiveUp));
 
         void Answer(Action react)
         {
             if (screen.Exists() && screen.StopTimeout())
                 react();
         }
+    }
+
+    void TurnTo(Wheel wheel, Response response)
+    {
+        var slots = model.wheelFreeSlots;
+        if (response.additionalData?.GetValueOrDefault("index") is { } drawn
+            && int.TryParse($"{drawn}", NumberStyles.Integer, CultureInfo.InvariantCulture, out var slot) && slot >= 0 && slot < slots.Length)
+            wheel.Redraw(slots[slot], slot);
+        Manager.Get<RewardsManager>().GrantRewards(wheel.rewardConfig);
+        Turn(wheel);
     }
 
     void GiveUp() => Manager.Get<ContentManager>().ShowNoInternetConnection(_ =>

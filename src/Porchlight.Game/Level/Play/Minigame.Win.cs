@@ -84,6 +84,7 @@ public sealed partial class Minigame
         var collected = AddLiveOpsProgress();
         Manager.Find<PushNotificationManager>()?.AddTag("minigame.finished", $"{design.number}");
         Log.Info($"CLAPPER:: {moves} moves left, {bonus} points awarded");
+        Preferences.WhenCommitted(static () => Log.Info("The win is saved."));
         Rule.RiseOnClapperValueRaised(bonus);
         startParam.onSuccess?.Invoke(
             new(softCurrency: !startParam.isLoop, hardCurrency: true, connector.clapper.IsFull(), GetLiveOpsShowers(collected)));

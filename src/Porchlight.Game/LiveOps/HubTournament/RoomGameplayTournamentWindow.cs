@@ -20,6 +20,11 @@ public sealed partial class RoomGameplayTournamentWindow : Component
     public required Button tutorialButton;
     public required Button[] quitButtons;
 
+    /// <summary>Rows are drawn only while they lie strictly between these two, the first-place slot above and a mark below.</summary>
+    public required SceneObject topBoundary;
+
+    public required SceneObject bottomBoundary;
+
     TournamentResponse? lastTournamentResponse;
     bool showPlayer;
 
@@ -43,7 +48,33 @@ public sealed partial class RoomGameplayTournamentWindow : Component
             TournamentManager.ShowTutorialOnRoomGameplayEntered = false;
             tutorial.Show();
         }
+        scroll.Scrolled.Remove(HandleSlotVisibility);
+        scroll.Scrolled.Add(HandleSlotVisibility);
+        AdjustSlotListSize();
     }
+
+    /// <summary>One row for each place of a full bucket below the first, which has a slot of its own.</summary>
+    public void AdjustSlotListSize()
+    {
+        var rows = Math.Max(0, Settings.GetTournamentMaxBucketSize() - 1);
+        while (listOfSlots.Count - 1 < rows)
+            listOfSlots.Add(TournamentPlayerSlot.Build().Spawn(scroll.Content).Require<TournamentPlayerSlot>());
+        while (listOfSlots.Count - 1 > rows)
+        {
+            listOfSlots[^1].Owner.Destroy();
+            listOfSlots.RemoveAt(listOfSlots.Count - 1);
+        }
+    }
+
+    /// <summary>Draws only the rows in sight. The first-place slot always is.</summary>
+    public void HandleSlotVisibility(Vector2 _ = default)
+    {
+        var (top, bottom) = (topBoundary.Position.Y, bottomBoundary.Position.Y);
+        foreach (var slot in listOfSlots.Skip(1))
+            slot.ChangeRendererState(IsSlotVisible(slot.Owner.Position.Y, top, bottom));
+    }
+
+    static bool IsSlotVisible(float y, float top, float bottom) => y > bottom && y < top;
 
     /// <summary>Null shows the last status again.</summary>
     public void OnTournamentDataReceived(TournamentResponse? response)
@@ -61,7 +92,9 @@ public sealed partial class RoomGameplayTournamentWindow : Component
     public void OnTournamentUpdateRequestFailed()
     {
         Log.Error("Tournament request failed");
-        loadingText.Text = Texts.Get("tournament.nointernet.oninit",
+        foreach (var slot in listOfSlots.Skip(1))
+            slot.EnableFX(false);
+        loadingText.Text = "\n" + Texts.Get("tournament.nointernet.oninit",
             "Data download failed. To receive and view tournament points, you need a stable Internet connection on your device.");
     }
 
@@ -89,6 +122,8 @@ public sealed partial class RoomGameplayTournamentWindow : Component
                 slot.Setup(index + 1, sortedPlayers[index],
                     rewards.GetValueOrDefault(index + 1) ?? rewards.GetValueOrDefault(AnyOtherPlace));
         }
+        LayoutDriver.Rebuild(listHolder);
+        HandleSlotVisibility();
     }
 
     void HandleProgressAnimation()

@@ -7,6 +7,8 @@ static class StandingsTemplate
 {
     const float Left = -490;
     const float Right = 195;
+    const float ListHeight = 424;
+    const float ListY = -58;
 
     public static SceneObject Build() =>
         Box("Tournament",
@@ -18,8 +20,10 @@ static class StandingsTemplate
                 TealButton("Compete", ("room.play", "Play"), 300, 104).At(Left, -238).Out(out Button play),
                 Inset(920, 560,
                     Box("List",
-                        ScrollColumn(TournamentPlayerSlot.Width, 424, gap: 4).At(0, -58).Out(out ScrollView scroll),
-                        TournamentPlayerSlot.Build().At(0, 212).Out(out TournamentPlayerSlot first)).Inactive().Out(out var list),
+                        ScrollColumn(TournamentPlayerSlot.Width, ListHeight, gap: 4).At(0, ListY).Out(out ScrollView scroll),
+                        TournamentPlayerSlot.Build().At(0, 212).Out(out TournamentPlayerSlot first),
+                        Box("CullBelow").At(0, ListY - ListHeight / 2 - TournamentPlayerSlot.Height / 2).Out(out var cullBelow))
+                    .Inactive().Out(out var list),
                     Box("Loading",
                         TournamentLoadingPulse.Build().At(0, 100),
                         Paragraph("", 760, 220, 36).At(0, -70).Out(out Label loadingText)).Out(out var loading)).At(Right, -22),
@@ -42,6 +46,8 @@ static class StandingsTemplate
             playButton = play,
             tutorialButton = help,
             quitButtons = [close, outside],
+            topBoundary = first.Owner,
+            bottomBoundary = cullBelow,
         });
 
     /// <summary>What stands in the place of the room. It is large enough for the widest and the tallest screen.</summary>

@@ -31,9 +31,16 @@ public sealed class TournamentBigTutorial : Component
         closeButton.AddClickListener(HideTutorial);
     }
 
+    /// <summary>Closed from its page, it hands the hub to the tournament's elements.</summary>
     public void HideTutorial()
     {
-        Owner.Require<Animator>().SetTrigger(Hide);
+        var animator = Owner.Require<Animator>();
+        if (animator.IsIn(Showing))
+        {
+            var elements = Manager.Get<MetagameStateManager>();
+            elements.EnableElements(elements.tournamentTemplate);
+        }
+        animator.SetTrigger(Hide);
         (isDismissed, isOpen) = (true, false);
     }
 

@@ -7,7 +7,7 @@ public sealed class TournamentPlayerSlot : Component
 {
     public const float Width = 880;
 
-    const float Height = 104;
+    public const float Height = 104;
 
     static readonly string[] PlaceBadges = ["ui/round-gold", "ui/round-grey", "ui/round-red", "ui/round-teal"];
     static readonly Color OwnTint = Color.Hex(0xc8f59a);
@@ -26,6 +26,7 @@ public sealed class TournamentPlayerSlot : Component
     public required ParticleEmitter scoreFlare;
 
     int place;
+    bool isDrawn = true;
 
     public TournamentPlayerData Player { get; private set; } = new();
 
@@ -59,6 +60,7 @@ public sealed class TournamentPlayerSlot : Component
     public void Setup(int shownPlace, TournamentPlayerData player, Dictionary<string, int>? reward)
     {
         place = shownPlace;
+        EnableFX(true);
         (placeText.Text, placeBadge.Sprite) = ($"{place}", Sprite.Load(PlaceBadges[Math.Min(place, PlaceBadges.Length) - 1]));
         SetRewardImage(reward?.FirstOrDefault() ?? default);
         Seat(player);
@@ -81,6 +83,18 @@ public sealed class TournamentPlayerSlot : Component
         scoreIcon.PunchScale(0.6f, 0.5f);
         scoreFlare.Play();
         Manager.Get<AudioManager>().PlaySound("sounds/star_01");
+    }
+
+    /// <summary>Switches the row's effects on or off.</summary>
+    public void EnableFX(bool enable) => scoreFlare.Owner.Active = enable;
+
+    /// <summary>Shows or hides all that the row draws, touching it only when that changes.</summary>
+    public void ChangeRendererState(bool drawn)
+    {
+        if (drawn == isDrawn)
+            return;
+        isDrawn = drawn;
+        face.Owner.Active = drawn;
     }
 
     void SetRewardImage(KeyValuePair<string, int> reward)

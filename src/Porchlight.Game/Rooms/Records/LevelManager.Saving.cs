@@ -9,6 +9,9 @@ public sealed partial class LevelManager
 
     const string UnsentKey = "levels_unsent";
 
+    static readonly DataNotice RoomsSetAside =
+        new("saving.rooms.set.aside", "Your saved rooms could not be read and were put aside. They come back as the server last saw them.");
+
     readonly Dictionary<int, LevelRuntimeData> records = [];
     readonly Subject<Unit> replaced = new();
 
@@ -77,7 +80,9 @@ public sealed partial class LevelManager
         Preferences.SetString(key, unreadable);
         Preferences.SetString(LEVELS_SAVE_KEY, "");
         HasUnsentChanges = false;
-        Log.Error($"The saved rooms could not be read and were set aside as \"{key}\".");
+        Log.Error($"The saved rooms could not be read. They were set aside in the saved game as \"{key}\", and the rooms are "
+            + "taken from the server's copy.");
+        DataNotices.Post(RoomsSetAside);
     }
 
     void ApplyServerCopy(Dictionary<int, LevelRuntimeData> copy)

@@ -26,6 +26,6 @@ sealed class RunningCrosspromoInstance(
     void OnCrosspromoClick(string clickUrl)
     {
         clickCallback?.Invoke();
-        AddressOpener.Open(clickUrl.Contains("http://") || clickUrl.Contains("https://") ? clickUrl : $"http://{clickUrl}");
+        Browser.Show(clickUrl.Contains("http://") || clickUrl.Contains("https://") ? clickUrl : $"http://{clickUrl}");
     }
 }

@@ -8,5 +8,5 @@ public sealed class TestCrosspromoIconCreator : Component
     public string address = "";
 
     protected override void OnFirstFrame() => _ = new CrosspromoIconCreator(
-        pivot.FindInParents<Canvas>()!, UIUtils.GetPercentPosOnScreen(pivot), "Test!", texture, () => AddressOpener.Open(address));
+        pivot.FindInParents<Canvas>()!, UIUtils.GetPercentPosOnScreen(pivot), "Test!", texture, () => Browser.Show(address));
 }

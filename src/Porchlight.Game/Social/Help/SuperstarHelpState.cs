@@ -7,6 +7,7 @@ public sealed class SuperstarHelpState : VandrelState<SuperstarHelpConnector>
     {
         base.StartState(startParameter);
         connector.area.AddClickListener(Close);
+        connector.close.AddClickListener(StateMachine.PopState);
     }
 
     public override void Close() => HelpStory.SkipOrClose(connector.animator);
@@ -16,13 +17,14 @@ public sealed class SuperstarHelpState : VandrelState<SuperstarHelpConnector>
 public sealed class SuperstarHelpConnector : UIConnector
 {
     public required Button area;
+    public required Button close;
     public required Animator animator;
 
     [Template("States/SuperstarHelpState")]
     static SceneObject Build() =>
-        HelpStory.Build("SuperstarHelp", ("superstar.help.header", "Superstars"), out var area, out var animator,
+        HelpStory.Build("SuperstarHelp", ("superstar.help.header", "Superstars"), out var area, out var close, out var animator,
             ("icons/star", ("superstar.help.play", "Beat levels with a high score")),
             ("icons/superstar", ("superstar.help.earn", "Earn superstars")),
             ("icons/house", ("superstar.help.spend", "Unlock premium furniture")))
-        .With(new SuperstarHelpConnector { area = area, animator = animator });
+        .With(new SuperstarHelpConnector { area = area, close = close, animator = animator });
 }

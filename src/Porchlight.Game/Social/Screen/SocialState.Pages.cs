@@ -37,10 +37,14 @@ public sealed partial class SocialState
             ShowHelpPage();
     }
 
+    // Without a profile yet. Until the communities open, the player is told so before being asked for a name and an avatar.
     void OnErrorGetPlayerData(string error)
     {
         Unblock();
-        SetContent(false, SocialStateContent.CreateAccount, new CreateAccountParameter { onCreateAccount = OnCreateAccount });
+        if (social.IsSocialActive())
+            SetContent(false, SocialStateContent.CreateAccount, new CreateAccountParameter { onCreateAccount = OnCreateAccount });
+        else
+            ShowHelpPage();
     }
 
     void OnCreateAccount(SocialEngine.PlayerData playerData, bool wasRandomUsed)

@@ -8,6 +8,9 @@ public sealed class TutorialManager : Manager
     const string SAVE_KEY = "tutorial_state";
     const string KeysKey = "tutorial.keys";
 
+    /// <summary>The story dialogue that a step of the main tutorial plays.</summary>
+    readonly Dictionary<TutorialEnum, string> tutorialDialogs = new() { [TutorialEnum.DialogZoom] = "mainTutorial" };
+
     Tutorial? _tutorial;
 
     /// <summary>A host without a player at the screen may do without the hub's messages, openers and announcements.</summary>
@@ -42,6 +45,15 @@ public sealed class TutorialManager : Manager
         if (IsFinished())
             Find<PlayerDataManager>()?.SaveTutorial();
         Save();
+    }
+
+    /// <summary>The dialogue of the current step, or null when the step has none.</summary>
+    public string? GetDialogForCurrentStep()
+    {
+        if (!tutorialDialogs.TryGetValue(GetStep(), out var dialog))
+            return null;
+        Log.Info(string.Format("Runing dialog for: {0}", dialog));
+        return dialog;
     }
 
     public bool GetIsTutorialPassed(string type) => PreferencesHelper.GetBool(PassedKey(type));

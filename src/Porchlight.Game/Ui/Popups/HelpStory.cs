@@ -2,7 +2,7 @@ using static Porchlight.Ui.Kit;
 
 namespace Porchlight.Ui;
 
-/// <summary>An explanation in three pictures that appear one after another. A tap skips to its end, and another closes it.</summary>
+/// <summary>An explanation in three pictures that appear one after another. A tap skips to its end, and another or its close button closes it.</summary>
 public static class HelpStory
 {
     public const string EndLoop = "SocialHelpTutorialEndLoop";
@@ -14,10 +14,11 @@ public static class HelpStory
     static readonly string[] frames = ["First", "Then", "Second", "Finally", "Third", "Hint"];
 
     public static SceneObject Build(
-        string name, Phrase title, out Button area, out Animator animator, params (string Picture, Phrase Text)[] steps) =>
+        string name, Phrase title, out Button area, out Button close, out Animator animator, params (string Picture, Phrase Text)[] steps) =>
         PopupFrame(name,
             TitledPanel(new(1400, 720), title),
             TapArea("Area").Out(out area),
+            CloseButton().At(660, 320).Out(out close),
             Box("Story",
                 Step(steps[0]).Named("First").At(-440, 10),
                 Arrow().Named("Then").At(-220, 30),

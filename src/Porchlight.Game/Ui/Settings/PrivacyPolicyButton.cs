@@ -17,7 +17,7 @@ public sealed class PrivacyPolicyButton : Component
 
     protected override void OnFirstFrame() => StartRoutine(DownloadURL());
 
-    static void OnClick() => AddressOpener.Open(ConstructURL());
+    static void OnClick() => Browser.Show(ConstructURL());
 
     static string ConstructURL() =>
         (downloadedUrl is { Length: > 0 } url ? url : defaultUrl)

@@ -1,6 +1,6 @@
 namespace Porchlight.Ui;
 
-/// <summary>Shows short messages over everything, one after another.</summary>
+/// <summary>Shows short messages over everything, one after another, the notices about the saved game among them.</summary>
 public sealed class ToastManager : Manager
 {
     public required Toast toastTemplate;
@@ -12,6 +12,15 @@ public sealed class ToastManager : Manager
     public override IReadOnlyList<Type> GetDependencies() => [typeof(OverlayManager), typeof(TranslationsManager)];
 
     public override void Init() { }
+
+    // A notice raised while the game starts waits for its first screen, so that it is not shown over black.
+    protected override void OnUpdate()
+    {
+        if (Find<StateMachineManager>()?.currentState is null)
+            return;
+        while (DataNotices.TryTake(out var notice))
+            Enqueue(notice.Key, notice.English);
+    }
 
     public void Enqueue(string key, string defaultText) => EnqueueWithText(key, Texts.Get(key, defaultText));
 

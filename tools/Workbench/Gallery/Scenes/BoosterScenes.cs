@@ -26,18 +26,21 @@ static class BoosterScenes
     [Gallery("boosters/tornado")]
     static void Tornado() => Armed("TornadoBooster").Tap((3, 3)).Seconds(0.55);
 
+    [Gallery("boosters/firework")]
+    static void Firework() => Film(Armed("FireworkBooster").Tap((2, 2)), ("rise", 1.3), ("strikes", 0.6));
+
+    [Gallery("boosters/start")]
+    static void AtTheStart() => Film(TestGame.Start().EnterLevel(Board, start =>
+        start.passiveBoosters = [.. new[] { "PaintBooster", "DodizBooster" }.Select(name => Manager.Get<BoosterManager>().GetBoosterByName(name)!)]),
+        ("paint", 0.6), ("pearls", 1.2));
+
     [Gallery("boosters/shop"), Gallery("boosters/shop-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
     static void Shop() => TestGame.Start().UseUp("CrossBooster").EnterLevelWithBoosters(Board).ClickBooster("CrossBooster").Seconds(1);
 
-    [Gallery("boosters/locked")]
-    static void Locked()
-    {
-        var game = TestGame.Start();
-        game.Boosters.ShowLevelNotEnough(game.Boosters.listOfBoosters[^1]);
-        game.Seconds(1);
-    }
+    [Gallery("boosters/locked"), Gallery("boosters/locked-de", Locale = "de-DE"), Gallery("boosters/locked-ru", Locale = "ru-RU")]
+    static void Locked() => TestGame.Start().OpenBoosterChoice(level: 1, new() { onCancel = () => { } }).Click("SurpriseBooster").Seconds(1);
 
-    [Gallery("boosters/choice"), Gallery("boosters/choice-ru-4x3", Locale = "ru-RU", Aspect = 4f / 3)]
+    [Gallery("boosters/choice"), Gallery("boosters/choice-de", Locale = "de-DE"), Gallery("boosters/choice-ru-4x3", Locale = "ru-RU", Aspect = 4f / 3)]
     static void Choice() => TestGame.Start().UseUp("TransmogrifyGrayJamBooster")
         .OpenBoosterChoice(level: 2, new() { isLoop = true, onCancel = () => { } }).Click("ExtraMovesBooster").Seconds(1);
 

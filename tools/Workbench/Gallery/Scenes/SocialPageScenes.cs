@@ -7,10 +7,11 @@ static class SocialPageScenes
     static void Newcomer()
     {
         var game = TestGame.Start().UntilSynced();
-        game.OpenSocial<CreateAccountContent>();
+        game.OpenSocial<HelpContent>();
+        Shot(game, "locked");
+        game.Back().Seconds(1).UnlockSocial().OpenSocial<CreateAccountContent>();
         Shot(game, "account");
-        Shot(game.Click("CreateProfile"), "locked");
-        game.Back().Seconds(1).UnlockSocial().OpenSocial<SocialContentBestCommunities>();
+        game.Click("CreateProfile").UntilSocialPage<SocialContentBestCommunities>();
         Shot(game, "best");
         Shot(game.Click("CommunityRow/Description"), "join");
         Shot(game.Click("JoinCommunity/Close").SearchCommunities("nowhere"), "nothing-found");

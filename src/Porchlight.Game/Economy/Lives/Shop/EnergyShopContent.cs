@@ -7,6 +7,8 @@ public sealed class EnergyShopContent : ShopContent
 {
     const float Width = 240;
     const float Gap = 20;
+    const float CardHeight = 218;
+    const float NextLifeSize = 56;
 
     public required LifeShopItem refill;
     public required LifeShopItem infinity;
@@ -21,10 +23,25 @@ public sealed class EnergyShopContent : ShopContent
 
     public static EnergyShopContent Build() =>
         Column(Gap,
-            LifeShopItem.Build("Refill", "icons/life", Width).Out(out LifeShopItem refill),
-            LifeShopItem.Build("Infinity", "icons/life-infinite", Width).Out(out LifeShopItem infinity))
+            Status(),
+            LifeShopItem.Build("Refill", "icons/life", Width, CardHeight).Out(out LifeShopItem refill),
+            LifeShopItem.Build("Infinity", "icons/life-infinite", Width, CardHeight).Out(out LifeShopItem infinity))
         .Named("LivesPage")
         .Add(new EnergyShopContent { refill = refill, infinity = infinity });
+
+    /// <summary>The lives the player has, when the next one comes, and the way to ask the community for more.</summary>
+    static SceneObject Status() =>
+        Card(Width, CardHeight,
+            Icon("icons/life", 60).At(-30, 70)
+                .Containing(Heading("", 48, 36, Tone.Red.Outline()).At(0, 3).Out(out Label count)),
+            Heading("", 70, 40, Tone.Green.Outline()).At(30, 70).Out(out Label plusOne),
+            // Sized for the large heart and time of the text, so that a long language can shrink it to the card.
+            Paragraph("", Width - 20, 80, NextLifeSize).At(0, -2).Out(out Label next),
+            TealButton("Request", ("lives.more.request", "Ask for lives"), width: Width - 28, height: 56).At(0, -CardHeight / 2 + 34)
+                .Out(out Button request))
+        .Named("Status")
+        .With(new EnergyShower { textComponent = count },
+            new EnergyContent { energy = next, addEnergy = plusOne, requestButton = request });
 
     public override string IsActiveKey() => "energy.content.enabled";
 

@@ -22,7 +22,7 @@ public sealed class MetaTopPanel : Component
     /// <summary>The bar, docked in the top left corner of its parent.</summary>
     public static SceneObject Build() =>
         Row(gap: 58,
-                Counter(Counters.Lives().Out(out EnergyBarElement lives)).Out(out Button livesButton),
+                Counter(Counters.Lives().Out(out EnergyBarElement lives)).Out(out Button livesButton).With(new EnergyButton { button = livesButton }),
                 Counter(Counters.Coins(callsWhenEmpty: true).Out(out CurrencyShower coins)).Out(out Button coinsButton)
                     .As(MetagameElementType.SCCounter),
                 Counter(Counters.Diamonds().Out(out HardCurrencyShower diamonds)).Out(out Button diamondsButton),
@@ -43,28 +43,21 @@ public sealed class MetaTopPanel : Component
 
     public void Init(bool enableButtons, Action? onCoins)
     {
-        Bind(energyButton, EnergyButtonAction);
+        // The lives button leads to more lives by itself.
+        Bind(energyButton, null);
         Bind(currencyButton, onCoins);
         Bind(hardCurrencyButton, OpenShop);
         Bind(clapperButton, OpenSuperstarHelp);
 
         void Bind(Button button, Action? action)
         {
-            if (enableButtons)
+            if (enableButtons && action is not null)
                 button.AddClickListener(action);
             button.Owner.Require<Image>().IsRayTarget = button.Owner.Child($"Face/{Plus}").Active = enableButtons;
         }
     }
 
     public void OpenShop() => BookmarkShop.TryToOpenShop("top_panel");
-
-    public void EnergyButtonAction()
-    {
-        if (Manager.Find<GameSocialManager>()?.IsSocialActive() ?? false)
-            Screens.PushState<GetMoreLivesState>();
-        else
-            OpenShop();
-    }
 
     public void OpenSuperstarHelp() => Screens.PushState<SuperstarHelpState>();
 

@@ -30,36 +30,41 @@ public static class BoosterTemplates
         }, "boosters/object-swap", "whoosh"),
         Build(new TornadoBooster { trail = Wake(), clickParticle = Whirlwind(), timeToStopEmit = 0.9f, timeToKill = 0.6f },
             "boosters/tornado", "booster_wind"),
+        Build(new FireworkBooster { rocketEffect = Flights.Rocket, strikeEffect = Flights.Node }, "boosters/firework"),
     ];
 
     public static List<IBooster> Passive { get; } =
     [
         Build(new ExtraMovesBooster { bump = Sound("booster_pick") }, "boosters/extra-moves"),
         Build(new TransmogrifyBooster { bombType = ChipNames.Rocket }, "boosters/rockets", name: "TransmogrifyGrayJamBooster"),
+        Paint(),
+        Build(new DodizBooster(), "boosters/pearls"),
         Build(new TransmogrifyBoosterColored { showParticles = Glitter(), nodeEffect = Flights.Delivery }, "boosters/lightning",
             name: "TransmogrifyLightningChipBooster"),
+        Surprise(),
     ];
 
-    public static IEnumerable<SceneObject> All() => Active.Concat(Passive).Concat(Unlisted()).Select(booster => booster.Owner);
+    public static IEnumerable<SceneObject> All() => Active.Concat(Passive).Select(booster => booster.Owner);
 
+    // Each active booster unlocks on the level whose lesson teaches it. The passive ones are all unlocked by level 14, where the
+    // offer of advice to a player who keeps failing without any of them begins.
     public static BoosterManager Inventory() => new()
     {
         listOfBoosters = Active,
-        enabledLevel = [6, 9, 12, 15],
+        enabledLevel = [6, 9, 12, 15, 17],
         listOfPassiveBoosters = Passive,
-        passiveBoostersEnabledLevel = [8, 11, 14],
+        passiveBoostersEnabledLevel = [8, 11, 12, 13, 14, 14],
     };
 
-    // The server keeps no count of these, so the player cannot own them.
-    static IBooster[] Unlisted()
+    static IBooster Paint() => Build(new PaintBooster { rocektEffect = Flights.Node }, "boosters/paint", "sparkle");
+
+    // The gift holds a paint booster, which it runs under its own name.
+    static IBooster Surprise()
     {
         var surprise = new SurpriseBooster { logic = Paint() };
-        Build(surprise, "icons/gift").Owner.Containing(surprise.logic.Owner);
-        var firework = new FireworkBooster { rocketEffect = Flights.Rocket, strikeEffect = Flights.Node };
-        return [Paint(), Build(new DodizBooster(), "cast/dodiz-happy"), surprise, Build(firework, "chips/rocket")];
+        Build(surprise, "boosters/surprise").Owner.Containing(surprise.logic.Owner);
+        return surprise;
     }
-
-    static IBooster Paint() => Build(new PaintBooster { rocektEffect = Flights.Node }, "chips/color-bomb", "sparkle");
 
     static IBooster Build(IBooster booster, string icon, string? sound = null, string? name = null)
     {

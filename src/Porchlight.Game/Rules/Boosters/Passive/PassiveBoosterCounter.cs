@@ -1,6 +1,9 @@
 namespace Porchlight.Rules;
 
-/// <summary>The tile of one passive booster. A click selects it, puts it back, or opens its shop when there is none.</summary>
+/// <summary>
+/// The tile of one passive booster. A click selects it, puts it back, or opens its shop when there is none; on a locked tile it
+/// says which level unlocks the booster.
+/// </summary>
 public sealed class PassiveBoosterCounter : Component
 {
     public required Image icon;
@@ -20,14 +23,15 @@ public sealed class PassiveBoosterCounter : Component
     public bool isTutorial;
     IBooster booster = null!;
     bool selected;
+    bool isEnabled;
 
     static BoosterManager Boosters => Manager.Get<BoosterManager>();
 
     public void Init(IBooster shown, bool isEnabled, Callbacks callbacks)
     {
-        (booster, Owner.Name) = (shown, shown.Name);
+        (booster, Owner.Name, this.isEnabled) = (shown, shown.Name, isEnabled);
         booster.ShowIcon(icon, inColor: isEnabled);
-        (number.Owner.Active, locked.Active, button.Interactable) = (isEnabled, !isEnabled, isEnabled);
+        (number.Owner.Active, locked.Active) = (isEnabled, !isEnabled);
         requiredLevelText.Text = Texts.Get("passive.boosters.level.requirement", "LEVEL {0}")
             .Replace("{0}", $"{Boosters.GetLevelBoosterUnlocked(booster)}");
         button.AddClickListener(() => OnClickEnabled(callbacks));
@@ -50,7 +54,11 @@ public sealed class PassiveBoosterCounter : Component
 
     void OnClickEnabled(Callbacks callbacks)
     {
-        if (isTutorial)
+        if (!isEnabled)
+        {
+            ExplainLock(callbacks);
+        }
+        else if (isTutorial)
         {
             callbacks.onTutorialClick(booster);
         }
@@ -77,6 +85,16 @@ public sealed class PassiveBoosterCounter : Component
         Boosters.ShowPassiveBoosterShop(booster, () =>
         {
             UpdateCounter();
+            BoardCameras.Lower();
+            callbacks.onShopFinish();
+        });
+    }
+
+    void ExplainLock(Callbacks callbacks)
+    {
+        callbacks.onShopStart();
+        Boosters.ShowLevelNotEnough(booster, () =>
+        {
             BoardCameras.Lower();
             callbacks.onShopFinish();
         });

@@ -3,6 +3,7 @@ namespace Porchlight.Rules;
 /// <summary>The tiles of all passive boosters, and the player's choice among them.</summary>
 public sealed class PassiveBoostersContent : Component
 {
+    public required Label collectText;
     public required SceneObject goalParent;
     public required PassiveBoosterCounter counterTemplate;
     public required HintRepresentation hintRepresentation;
@@ -15,6 +16,9 @@ public sealed class PassiveBoostersContent : Component
     {
         var boosters = Manager.Get<BoosterManager>();
         var hint = isLower ? hintLowerRepresentation : hintRepresentation;
+        hintRepresentation.Owner.Active = hintLowerRepresentation.Owner.Active = false;
+        boostersSelected.Clear();
+        collectText.Text = Texts.Get("shop.passive.bosters.select", "Passive Boosters");
         foreach (var booster in boosters.listOfPassiveBoosters)
         {
             var tile = counterTemplate.CloneOwner(goalParent);

@@ -18,8 +18,8 @@ static class PassiveBoostersTemplate
             Box("Character", 420, 460, Picture("cast/dodiz-surprised", 420, 460).Out(out var still)).At(-Side, -150).Out(out var character),
             Box("Streak", 0, 0).At(-Side, -40).Out(out var tree),
             TitledPanel(new(1020, 720), title: "",
-                Caption(("shop.passive.bosters.select", "Passive Boosters"), 860, 44),
-                Inset(880, 320).With(new RowLayout { Gap = 24 }).Out(out var tiles),
+                Caption("", 860, 44).Out(out Label collect),
+                Inset(960, 300).With(new RowLayout { Gap = 12 }).Out(out var tiles),
                 GreenButton("Play", ("minigame.level.play", "PLAY"), width: 440).Out(out Button play))
             .Out(out Image border).OutTitle(out var title)
             .Containing(
@@ -38,6 +38,7 @@ static class PassiveBoostersTemplate
         .Out(out Animator animator)
         .With(new PassiveBoostersContent
         {
+            collectText = collect,
             goalParent = tiles,
             counterTemplate = Tile(),
             hintRepresentation = hint,
@@ -80,14 +81,15 @@ static class PassiveBoostersTemplate
             Icon("icons/hard", 120).Pinned(Alignment.Bottom, -340, 130).Playing(Motions.Pulse),
             Icon("icons/hard", 120).Pinned(Alignment.Bottom, 340, 130).Playing(Motions.Pulse));
 
+    // Six tiles share one row of the panel.
     static PassiveBoosterCounter Tile() =>
-        Pressable("Tile", Card(260, 276,
-            Box("Selected", Sunburst(290), Icon("fx/glow", 300).Tinted(Palette.Gold)).At(0, 24).Inactive().Out(out var active),
-            Icon("boosters/rockets", 170).At(0, 30).Out(out Image icon),
-            Badge("", Tone.Teal, 104, 64).At(0, -92).Out(out Image number).Out(out Label count),
-            Icon("ui/round-green", 76).Containing(Icon("glyphs/check", 46).At(0, 3)).At(100, 108).Playing(Motions.PopIn).Out(out var tick),
-            Icon("ui/round-gold", 76).Containing(Icon("glyphs/plus", 44).At(0, 3)).At(100, 108).Out(out var plus),
-            Box("Locked", Icon("icons/lock", 84).At(70, -14), Caption("", 236, 34).At(0, -92).Out(out Label level)).Out(out var locked)))
+        Pressable("Tile", Card(150, 216,
+            Box("Selected", Sunburst(180), Icon("fx/glow", 190).Tinted(Palette.Gold)).At(0, 20).Inactive().Out(out var active),
+            Icon("boosters/rockets", 112).At(0, 24).Out(out Image icon),
+            Badge("", Tone.Teal, 84, 54).At(0, -70).Out(out Image number).Out(out Label count),
+            Icon("ui/round-green", 56).Containing(Icon("glyphs/check", 34).At(0, 2)).At(52, 84).Playing(Motions.PopIn).Out(out var tick),
+            Icon("ui/round-gold", 56).Containing(Icon("glyphs/plus", 32).At(0, 2)).At(52, 84).Out(out var plus),
+            Box("Locked", Icon("icons/lock", 60).At(44, -8), Caption("", 136, 28).At(0, -70).Out(out Label level)).Out(out var locked)))
         .Out(out Button button)
         .Change<ControlLook>(look => look.greysOut = false)
         .Add(new PassiveBoosterCounter

@@ -23,11 +23,30 @@ static class BoosterWindows
 
     [Template(Locked)]
     static SceneObject BuildLocked() =>
-        Popup("LevelNotEnough", size: new(900, 740), title: ("buy.boosters", "BUY BOOSTERS"), out var close,
-            Medallion(250, Icon("boosters/glove", 160).Out(out Image image), Icon("icons/lock", 100).At(90, -80)),
-            Paragraph("", 740, 120).Out(out Label text),
-            GreenButton("Ok", ("shop.ok", "OK")).Out(out Button ok))
-        .With(new LevelNotEnough { image = image, boosterDescription = text, closeButton = close, button = ok });
+        Popup("LevelNotEnough", size: new(900, 740), title: "", out var close,
+            Box("Boosters", 800, 420).With(new ColumnLayout { Gap = 24 }).Out(out var boosters),
+            GreenButton("Ok", "").Out(out Button ok).Out(out Label okText))
+        .OutTitle(out var title)
+        .With(new LevelNotEnough
+        {
+            boosterItemTemplate = LockedBooster(),
+            boosterParent = boosters,
+            boosterDescription = UnlockLine(),
+            closeButton = close,
+            titleText = title,
+            okButtonText = okText,
+            button = ok,
+        });
+
+    static BoosterRepresentation LockedBooster() =>
+        Box("Booster", 300, 250,
+            Medallion(220, Icon("boosters/glove", 140).Out(out Image image), Icon("icons/lock", 88).At(80, -70)),
+            Icon("ui/round-green", 68).Containing(Icon("glyphs/check", 40).At(0, 3)).At(-88, 80).Out(out var owned),
+            Heading("", 140, 56).At(150, 70).Out(out Label count))
+        .Add(new BoosterRepresentation { image = image, text = count, counter = owned });
+
+    static BoosterDescriptionItem UnlockLine() =>
+        Paragraph("", 740, 120).Out(out Label text).Add(new BoosterDescriptionItem { label = text });
 
     // The server sells one package of each booster, so there is room for one.
     static SceneObject ShopFor(Phrase usage) =>

@@ -3,20 +3,30 @@ namespace Porchlight.Rules;
 /// <summary>A window that says which level unlocks a booster.</summary>
 public sealed class LevelNotEnough : Component
 {
-    public required Image image;
-    public required Label boosterDescription;
+    public required BoosterRepresentation boosterItemTemplate;
+    public required SceneObject boosterParent;
     public required Button closeButton;
+    public required Label titleText;
+    public required Label okButtonText;
+    public required BoosterDescriptionItem boosterDescription;
     public required Button button;
     Action? onFinish;
 
     public void Init(IBooster booster, int level, Action? finish)
     {
-        onFinish = finish;
-        booster.ShowIcon(image, inColor: false);
-        boosterDescription.Text = Texts.Get("shop.passive.bosters.level", "You need to finish level {0} to unlock that booster")
-            .Replace("{0}", $"{level}");
+        titleText.Text = Texts.Get("buy.boosters", "BUY BOOSTERS");
+        okButtonText.Text = Texts.Get("shop.ok", "OK");
         closeButton.AddClickListener(CloseWindow);
         button.AddClickListener(CloseWindow);
+        onFinish = finish;
+        CreateItem(booster, level);
+    }
+
+    public void CreateItem(IBooster booster, int level)
+    {
+        boosterItemTemplate.CloneOwner(boosterParent).Init(booster, count: 0, enabled: false);
+        boosterDescription.CloneOwner(boosterParent)
+            .Init(Texts.Get("shop.passive.bosters.level", "You need to finish level {0} to unlock that booster").Replace("{0}", $"{level}"));
     }
 
     public void CloseWindow()

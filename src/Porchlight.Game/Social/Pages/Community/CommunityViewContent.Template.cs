@@ -9,6 +9,9 @@ public sealed partial class CommunityViewContent
     const float LineWidth = ChatWidth - 32;
     const float MembersHeight = 150;
 
+    /// <summary>The longest line of chat that the server keeps.</summary>
+    const int LongestMessage = 500;
+
     [Template("Social/Pages/CommunityView")]
     static SceneObject Build() =>
         SocialKit.Page("CommunityView",
@@ -27,6 +30,7 @@ public sealed partial class CommunityViewContent
                     .Change<ScrollView>(view => view.Content.Docked(Alignment.Bottom))).Flexible(),
                 Box("Compose", ChatWidth, 108,
                     TextInput("MessageInput", ("social.chat.hint", "Write a message"), ChatWidth - 112).Validated()
+                        .Change<TextField>(field => field.CharacterLimit = LongestMessage)
                         .Docked(Alignment.BottomLeft, 0, 4).Out(out TextField message),
                     RoundButton("Send", "arrow-right", Tone.Teal, 96).Docked(Alignment.BottomRight).Out(out Button send)))
                 .With(new ColumnLayout()).Docked(Alignment.BottomRight))

@@ -21,6 +21,9 @@ public sealed class ActionOnDestroyTrigger : ActionInfo
         Project.onSlotContentPrepareToDestroy.Remove(Notice);
     }
 
+    // A lesson cut short in the middle of this step must not leave it listening in the levels that follow.
+    public override void OnDialogueComplete() => Project.onSlotContentPrepareToDestroy.Remove(Notice);
+
     public override string GetDetails() => $"Item to destroy: {contentName}";
 
     void Notice(ISlotContent content) => isComplete |= content.Owner.Name.Equals(contentName, StringComparison.OrdinalIgnoreCase);

@@ -1,0 +1,30 @@
+using System.Collections.Concurrent;
+
+namespace Porchlight.Engine;
+
+/// <summary>A message for the player about their saved data, as a translation key and its English text.</summary>
+public readonly record struct DataNotice(string Key, string English);
+
+/// <summary>
+/// What the player must be told about their saved data: a part of it set aside, or saving that fails or works again. The engine
+/// and the hosts post notices, from any thread; the game shows each one when it can.
+/// </summary>
+public static class DataNotices
+{
+    public static readonly DataNotice SavingFails =
+        new("saving.fails", "Your progress cannot be saved at the moment. The game keeps trying.");
+
+    public static readonly DataNotice SavingWorks = new("saving.works", "Your progress is being saved again.");
+
+    public static readonly DataNotice SavedGameSetAside =
+        new("saving.game.set.aside", "Your saved game could not be read and was put aside. The game starts afresh.");
+
+    public static readonly DataNotice BackendSetAside =
+        new("saving.backend.set.aside", "The server's records could not be read and were put aside. Your coins start afresh.");
+
+    static readonly ConcurrentQueue<DataNotice> waiting = [];
+
+    public static void Post(DataNotice notice) => waiting.Enqueue(notice);
+
+    public static bool TryTake(out DataNotice notice) => waiting.TryDequeue(out notice);
+}

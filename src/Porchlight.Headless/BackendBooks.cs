@@ -1,0 +1,40 @@
+using Microsoft.Data.Sqlite;
+using Porchlight.Server;
+
+namespace Porchlight.Headless;
+
+/// <summary>
+/// Writes the server's side of a test that starts further on than a new player: the level reached, the wins towards a free spin
+/// and the money earned, straight into the backend's file, as if the player had played there. The server approves only what is
+/// due, so the game's own numbers alone would have it refuse what follows.
+/// </summary>
+public static class BackendBooks
+{
+    const string FileName = "backend.db";
+
+    public static void SetLevel(Surroundings surroundings, string player, int level) => Write(surroundings, player,
+        "update balances set amount = @level where player = @account and name = 'level'", new() { ["level"] = level });
+
+    /// <summary>Adds to a balance by its name in lower case, such as "sc" or "hc".</summary>
+    public static void Add(Surroundings surroundings, string player, string balance, int amount) => Write(surroundings, player,
+        "update balances set amount = amount + @amount where player = @account and name = @balance",
+        new() { ["amount"] = amount, ["balance"] = balance });
+
+    /// <summary>Enough wins for a free spin, whichever gap is due.</summary>
+    public static void EarnFreeSpin(Surroundings surroundings, string player) => Write(surroundings, player,
+        "replace into player_values values (@account, 'wheel.wins', '1000')", []);
+
+    static void Write(Surroundings surroundings, string player, string sql, Dictionary<string, object> values)
+    {
+        var builder = new SqliteConnectionStringBuilder { DataSource = Path.Join(surroundings.BackendFolder, FileName), Pooling = false };
+        using var db = new SqliteConnection(builder.ToString());
+        db.Open();
+        using var command = db.CreateCommand();
+        command.CommandText = $"pragma busy_timeout = 5000; {sql}";
+        command.Parameters.AddWithValue("account", LocalBackend.AccountOf(player));
+        foreach (var (name, value) in values)
+            command.Parameters.AddWithValue(name, value);
+        if (command.ExecuteNonQuery() == 0 && sql.StartsWith("update", StringComparison.Ordinal))
+            throw new InvalidOperationException("The server has no account for the player yet.");
+    }
+}

@@ -1,0 +1,68 @@
+using Microsoft.Data.Sqlite;
+
+namespace Porchlight.Tests.AppTests;
+
+public class SavingNoticeTests
+{
+    const string Garbage = "These are not the bytes of a database.";
+
+    [GameFact]
+    public void A_save_that_fails_is_told_once_tried_each_frame_and_told_again_when_it_works()
+    {
+        var game = TestGame.InRoom().UntilSynced();
+        Preferences.RefuseWrites(true);
+        Preferences.SetString("probe", "changed while refused");
+
+        game.Until(() => game.Texts.Contains(DataNotices.SavingFails.English));
+        game.Seconds(4);
+        Preferences.SetString("probe", "changed again while refused");
+        game.Seconds(4);
+
+        Assert.True(Preferences.CannotSave);
+        Assert.DoesNotContain(DataNotices.SavingFails.English, game.Texts);
+        Assert.Single(game.LogLines, line => line.StartsWith("The game could not be saved in", StringComparison.Ordinal));
+
+        Preferences.RefuseWrites(false);
+        game.Until(() => game.Texts.Contains(DataNotices.SavingWorks.English));
+        Assert.False(Preferences.CannotSave);
+        Assert.Equal("changed again while refused", OnTheDisk(game, "probe"));
+    }
+
+    [GameFact]
+    public void Unreadable_backend_records_are_set_aside_and_the_player_is_told_that_the_coins_start_afresh()
+    {
+        var game = TestGame.Install();
+        Directory.CreateDirectory(game.Surroundings.BackendFolder);
+        var file = Path.Join(game.Surroundings.BackendFolder, "backend.db");
+        File.WriteAllText(file, Garbage);
+
+        game.Launch().EnterRoom(0).Until(() => game.Texts.Contains(DataNotices.BackendSetAside.English));
+
+        var told = Assert.Single(game.LogLines, line => line.StartsWith("The backend's records in", StringComparison.Ordinal));
+        Assert.Contains($"\"{file}.unreadable-1\"", told);
+        Assert.Contains("balances start afresh", told);
+        Assert.Equal(Garbage, File.ReadAllText(file + ".unreadable-1"));
+    }
+
+    [GameFact]
+    public void An_unreadable_request_queue_is_set_aside_and_the_player_is_told_what_is_lost()
+    {
+        var game = TestGame.Install();
+        Preferences.SetString(BadServer.SerializableState.prefsKey, """{"currentRequest":{"id":4,"ur""");
+
+        game.Launch().EnterRoom(0).Until(() => game.Texts.Any(text => text.StartsWith("Some progress that had not reached the server", StringComparison.Ordinal)));
+
+        Assert.Single(game.LogLines, line => line.StartsWith("The requests waiting for the server could not be read", StringComparison.Ordinal));
+    }
+
+    static string? OnTheDisk(TestGame game, string key)
+    {
+        var file = new SqliteConnectionStringBuilder { DataSource = Path.Join(game.Surroundings.DataFolder, "preferences.db"), Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        using var connection = new SqliteConnection(file.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM preferences WHERE key = $key";
+        command.Parameters.AddWithValue("$key", key);
+        return command.ExecuteScalar() as string;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Net;
+using System.Text;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
+namespace Porchlight.Workbench;
+
+/// <summary>What the backend answered.</summary>
+sealed record BackendAnswer(int Status, string Text)
+{
+    public JsonNode Json => JsonNode.Parse(Text)!;
+
+    public bool IsOk => Status == 200;
+}
+
+/// <summary>One player of a stand-alone backend on this machine, calling it the way the game does.</summary>
+sealed class BackendClient(HttpClient http, string playerId)
+{
+    long nextRequestId;
+
+    public string PlayerId => playerId;
+
+    /// <summary>Only a backend on this machine's loopback is ever called.</summary>
+    public static HttpClient Connect(string address)
+    {
+        var server = new Uri(address);
+        if (!IPAddress.TryParse(server.Host, out var ip) || !IPAddress.IsLoopback(ip))
+            throw new ArgumentException($"{address} is not a loopback address such as http://127.0.0.1:5180/.");
+        return new HttpClient { BaseAddress = server, Timeout = TimeSpan.FromSeconds(30) };
+    }
+
+    public BackendAnswer Post(string path, string fields = "", long? requestId = null)
+    {
+        var form = $"playerId={Uri.EscapeDataString(playerId)}&platform=android&gamename=porchlight&version=1.0.0&{fields}";
+        using var request = new HttpRequestMessage(HttpMethod.Post, path)
+        {
+            Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded"),
+        };
+        if (requestId is not null)
+            request.Headers.Add("X-Request-Id", $"{requestId}");
+        using var response = http.Send(request);
+        using var reader = new StreamReader(response.Content.ReadAsStream());
+        return new((int)response.StatusCode, reader.ReadToEnd());
+    }
+
+    /// <summary>A call of the game's queue, under a new request id unless one is given.</summary>
+    public BackendAnswer Queue(string call, string fields = "", long? requestId = null) =>
+        Post("match3/" + call, fields, requestId ?? Interlocked.Increment(ref nextRequestId));
+
+    public Dictionary<string, long> Balances()
+    {
+        var answer = Post("match3/Tobb/GetPlayerData");
+        if (!answer.IsOk)
+            throw new InvalidOperationException($"The balances were not answered: {answer.Status} {answer.Text}");
+        return answer.Json["data"]!.AsObject().ToDictionary(pair => pair.Key, pair => (long)pair.Value!);
+    }
+
+    /// <summary>Every stored row of the backend's file, in one text, to tell whether a call changed anything.</summary>
+    public static string Dump(string dataFolder)
+    {
+        using var db = Open(dataFolder);
+        var text = new StringBuilder();
+        foreach (var table in Rows(db, "select name from sqlite_schema where type = 'table' order by name"))
+        {
+            text.Append("== ").AppendLine(table);
+            foreach (var row in Rows(db, $"select * from \"{table}\"").Order(StringComparer.Ordinal))
+                text.AppendLine(row);
+        }
+        return text.ToString();
+    }
+
+    /// <summary>The fields that the backend's ledger keeps for this player's queued requests.</summary>
+    public static List<string> LedgerFields(string dataFolder, string playerId)
+    {
+        using var db = Open(dataFolder);
+        using var command = db.CreateCommand();
+        command.CommandText = "select fields from ledger where player = $player";
+        command.Parameters.AddWithValue("$player", Server.LocalBackend.AccountOf(playerId));
+        using var rows = command.ExecuteReader();
+        List<string> fields = [];
+        while (rows.Read())
+            fields.Add(rows.GetString(0));
+        return fields;
+    }
+
+    static SqliteConnection Open(string dataFolder)
+    {
+        var builder = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Join(dataFolder, "backend.db"),
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        var db = new SqliteConnection(builder.ToString());
+        db.Open();
+        return db;
+    }
+
+    static List<string> Rows(SqliteConnection db, string sql)
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = sql;
+        using var rows = command.ExecuteReader();
+        List<string> texts = [];
+        while (rows.Read())
+            texts.Add(string.Join(" | ", Enumerable.Range(0, rows.FieldCount).Select(column => $"{rows.GetValue(column)}")));
+        return texts;
+    }
+}

@@ -1,0 +1,193 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+
+namespace Porchlight.Workbench;
+
+/// <summary>
+/// The verb that has many players call a stand-alone backend on this machine at once, for a bounded time and number of requests,
+/// and then checks that each player's balances are what the accepted requests add up to.
+/// </summary>
+static class LoadCommand
+{
+    const string Glove = "GloveBooster";
+
+    public static Command Create()
+    {
+        var server = new Option<string>("--server") { Description = "The backend's loopback address.", Required = true };
+        var clients = new Option<int>("--clients") { Description = "Players calling at once.", DefaultValueFactory = _ => 20 };
+        var seconds = new Option<int>("--seconds") { Description = "How long they call.", DefaultValueFactory = _ => 60 };
+        var most = new Option<int>("--most-requests") { Description = "Requests at most, all players together.", DefaultValueFactory = _ => 1_000_000 };
+        var command = new Command("load", "Has players call a stand-alone backend at once, and checks their balances afterwards.")
+        {
+            server, clients, seconds, most,
+        };
+        command.SetAction(given => Run(
+            given.GetRequiredValue(server), Math.Clamp(given.GetValue(clients), 1, 200), Math.Clamp(given.GetValue(seconds), 1, 600),
+            Math.Max(1, given.GetValue(most))));
+        return command;
+    }
+
+    static int Run(string address, int clients, int seconds, int mostRequests)
+    {
+        var prices = new Prices(SoakBooks.ReadSettings(ContentFolder.Root));
+        using var http = BackendClient.Connect(address);
+        var budget = mostRequests;
+        var clock = Stopwatch.StartNew();
+        var deadline = TimeSpan.FromSeconds(seconds);
+        var players = Enumerable.Range(0, clients).Select(index => new LoadPlayer(new(http, $"load-{Guid.NewGuid():N}-{index}"), index)).ToList();
+        foreach (var player in players)
+            player.Begin();
+
+        var threads = players.Select(player => new Thread(() =>
+        {
+            while (clock.Elapsed < deadline && Interlocked.Decrement(ref budget) >= 0)
+                player.Step(prices);
+        })).ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+        var elapsed = clock.Elapsed;
+
+        var latencies = players.SelectMany(player => player.Latencies).Order().ToList();
+        var wrong = players.Select(player => player.Check()).OfType<string>().ToList();
+        var count = latencies.Count;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{clients} players on {address} for {elapsed.TotalSeconds:0.0} s: {count} requests, {count / elapsed.TotalSeconds:0} a second, "
+            + $"p50 {Percentile(latencies, 0.50):0.0} ms, p99 {Percentile(latencies, 0.99):0.0} ms, max {latencies.LastOrDefault():0.0} ms"));
+        Console.WriteLine($"accepted {players.Sum(player => player.Accepted)}, refused as not covered {players.Sum(player => player.Refused)}, "
+            + $"repeats answered alike {players.Sum(player => player.Repeats)}, busy (408, sent again by the game) {players.Sum(player => player.Busy)}, "
+            + $"errors {players.Sum(player => player.Errors)}");
+        Console.WriteLine(wrong.Count == 0
+            ? "every player's balances are what the accepted requests add up to"
+            : $"balances that do not add up: {string.Join("; ", wrong)}");
+        return wrong.Count == 0 && players.Sum(player => player.Errors) == 0 ? 0 : 1;
+    }
+
+    static double Percentile(List<double> sorted, double share) =>
+        sorted.Count == 0 ? 0 : sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(share * sorted.Count) - 1)];
+
+    /// <summary>What the calls of the load cost and pay, from the same settings as the backend's.</summary>
+    sealed class Prices(IReadOnlyDictionary<string, string> settings)
+    {
+        public long SocialReward { get; } = long.Parse(settings["social.energy.hc.reward"], CultureInfo.InvariantCulture);
+
+        public long Life { get; } = long.Parse(settings["energy.cost"], CultureInfo.InvariantCulture);
+
+        public (long Cost, long Count) GlovePackage { get; } = Package(settings);
+
+        static (long, long) Package(IReadOnlyDictionary<string, string> settings)
+        {
+            for (var number = 0; settings.TryGetValue($"booster.package.{number}", out var json); number++)
+            {
+                var package = JsonDocument.Parse(json).RootElement;
+                if (package.GetProperty("booster").GetString() == Glove && package.GetProperty("enabled").GetBoolean())
+                    return (package.GetProperty("cost").GetInt64(), package.GetProperty("count").GetInt64());
+            }
+            throw new InvalidOperationException($"No package of {Glove} is on sale.");
+        }
+    }
+
+    /// <summary>One player of the load, with the balances that its accepted requests add up to.</summary>
+    sealed class LoadPlayer(BackendClient client, int seed)
+    {
+        readonly Random random = new(seed);
+        readonly Dictionary<string, long> expected = [];
+        (string Call, string Fields, long Id, int Status)? last;
+        long nextId;
+
+        public List<double> Latencies { get; } = [];
+
+        public int Accepted { get; private set; }
+
+        public int Refused { get; private set; }
+
+        public int Repeats { get; private set; }
+
+        public int Busy { get; private set; }
+
+        public int Errors { get; private set; }
+
+        public void Begin()
+        {
+            foreach (var (name, amount) in client.Balances())
+                expected[name] = amount;
+        }
+
+        public void Step(Prices prices)
+        {
+            var roll = random.Next(100);
+            // A resend of the last request, as after a lost reply: the ledger answers it, or refuses it again if it was refused.
+            if (roll < 5 && last is var (call, fields, id, status))
+            {
+                var repeat = Send(call, fields, id);
+                if (repeat?.Status == status)
+                    Repeats++;
+                else
+                    Count(repeat);
+                return;
+            }
+
+            var (path, sent, hc, gloves) = roll switch
+            {
+                < 70 => ("Currency/SocialReward", "", prices.SocialReward, 0L),
+                < 80 => ("Currency/ExtraEnergy", "", -prices.Life, 0L),
+                < 92 => ("Booster/BuyBooster", $"booster={Glove}", -prices.GlovePackage.Cost, prices.GlovePackage.Count),
+                _ => ("Booster/UseBooster", $"booster={Glove}", 0L, -1L),
+            };
+            var answer = Send(path, sent, ++nextId);
+            last = (path, sent, nextId, answer?.Status ?? 0);
+            Count(answer);
+            if (answer?.Status == 200)
+            {
+                expected["hc"] += hc;
+                expected[Glove.ToLowerInvariant()] += gloves;
+            }
+        }
+
+        // A 408 is the backend's word that the accounts were busy, after which the game sends the request again.
+        void Count(BackendAnswer? answer)
+        {
+            switch (answer?.Status)
+            {
+                case 200:
+                    Accepted++;
+                    break;
+                case 409:
+                    Refused++;
+                    break;
+                case 408:
+                    Busy++;
+                    break;
+                default:
+                    Errors++;
+                    break;
+            }
+        }
+
+        public string? Check()
+        {
+            var actual = client.Balances();
+            var wrong = expected.Where(pair => actual.GetValueOrDefault(pair.Key) != pair.Value)
+                .Select(pair => $"{pair.Key} {actual.GetValueOrDefault(pair.Key)} for {pair.Value}").ToList();
+            return wrong.Count == 0 ? null : $"{client.PlayerId}: {string.Join(", ", wrong)}";
+        }
+
+        BackendAnswer? Send(string call, string fields, long id)
+        {
+            var clock = Stopwatch.StartNew();
+            try
+            {
+                return client.Queue(call, fields, id);
+            }
+            catch (Exception fault) when (fault is HttpRequestException or TaskCanceledException)
+            {
+                return null;
+            }
+            finally
+            {
+                Latencies.Add(clock.Elapsed.TotalMilliseconds);
+            }
+        }
+    }
+}

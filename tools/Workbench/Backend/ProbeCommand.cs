@@ -1,0 +1,195 @@
+using System.CommandLine;
+
+namespace Porchlight.Workbench;
+
+/// <summary>
+/// The verb that plays a hostile player against a stand-alone backend on this machine: each thing that is not due must be refused
+/// with a 4xx and a reason, and leave every stored row as it was. It reads the backend's file to tell, so it wants a fresh data
+/// folder that only this backend uses.
+/// </summary>
+static class ProbeCommand
+{
+    const string Won = "MinigameReward/MinigameWon";
+    const string Flags = "&movesleft=0&score=0&isLoop=false&isTournament=false&isMultiplier=false&isMultiplierComsumable=false";
+
+    public static Command Create()
+    {
+        var server = new Option<string>("--server") { Description = "The backend's loopback address.", Required = true };
+        var data = new Option<string>("--data") { Description = "The backend's data folder.", Required = true };
+        var command = new Command("probe", "Asks a stand-alone backend for what is not due, and checks that it refuses and changes nothing.")
+        {
+            server, data,
+        };
+        command.SetAction(given => Run(given.GetRequiredValue(server), given.GetRequiredValue(data)));
+        return command;
+    }
+
+    static int Run(string address, string dataFolder)
+    {
+        using var http = BackendClient.Connect(address);
+        var probe = new Probe(http, dataFolder);
+        probe.Check("a purchase larger than the balance", Purchases);
+        probe.Check("free spins that are not due", FreeSpins);
+        probe.Check("a run of an event from before the account", OldEventRun);
+        probe.Check("a made-up room or task", MadeUpRoomAndTask);
+        probe.Check("a level that the player is not at, or a multiplier they lack", LevelWins);
+        probe.Check("a dialogue choice sent again", DialogueAgain);
+        probe.Check("a chat line of 3 MiB, and junk in the ledger", LongChatAndJunk);
+        probe.Check("a life signed with another member's name", SignedLife);
+        Console.WriteLine($"{probe.Passed} passed, {probe.Failed} failed");
+        return probe.Failed == 0 ? 0 : 1;
+    }
+
+    static void Purchases(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        var diamonds = player.Balances()["hc"];
+        probe.Refused(player, "Currency/BuySuperstars", "buyCount=1000000");
+        probe.Refused(player, "Currency/BuyRefillEnergy");
+        probe.Refused(player, "Booster/BuyBooster", "booster=GloveBooster");
+        probe.Expect(player.Balances()["hc"] == diamonds, $"the diamonds moved from {diamonds}");
+    }
+
+    static void FreeSpins(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        for (var spin = 0; spin < 3; spin++)
+            probe.Refused(player, "Wheel/GetFreeReward", "index=0");
+    }
+
+    static void OldEventRun(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        for (var step = 0; step < 5; step++)
+            probe.Refused(player, "Liveops/ClaimReward", $"index={step}&liveopName=winstreak_13651200");
+    }
+
+    static void MadeUpRoomAndTask(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        probe.Refused(player, "LevelComplete/GrantLevelReward", "levelname=made-up-annex");
+        probe.Refused(player, "TaskReward/GrantTaskReward", "taskIndex=made-up-task");
+    }
+
+    static void LevelWins(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        probe.Refused(player, Won, $"index=9999&levelName=front-gate{Flags}");
+        probe.Refused(player, Won, $"index=2&levelName=garden-path{Flags}");
+        probe.Refused(player, Won, $"index=1&levelName=front-gate&isMultiplierComsumable=true&isMultiplier=true{Flags}");
+        probe.Refused(player, Won, $"index=1&levelName=picnic-basket&isLoop=true{Flags}");
+        probe.Expect(player.Balances()["level"] == 1, "the level moved");
+        probe.Expect(player.Queue(Won, $"index=1&levelName=front-gate{Flags}").IsOk, "the first level was not paid");
+    }
+
+    static void DialogueAgain(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        const string Choice = "dialogueName=d.s01e01.boxes&nodeIndex=4&choice=0";
+        probe.Expect(player.Queue("Dialogues/GrantReward", Choice).IsOk, "the first choice was not paid");
+        probe.Refused(player, "Dialogues/GrantReward", Choice);
+        probe.Refused(player, "Dialogues/GrantReward", "dialogueName=d.s01e01.boxes&nodeIndex=4&choice=1");
+    }
+
+    static void LongChatAndJunk(Probe probe)
+    {
+        var (author, community) = probe.Community();
+        var line = new string('x', 3 * 1024 * 1024);
+        probe.Refused(author, "social/PostToCommunityChat", $"name={community}&message={line}&tag=", queued: false);
+        probe.Refused(author, "social/RequestEnergy", $"name={community}&message={line}", queued: false);
+
+        var junk = new string('j', 100_000);
+        probe.Expect(author.Queue("Currency/ExtraEnergy", $"junk={junk}").Status is 200 or 409, "a call with junk failed");
+        probe.Expect(author.Queue("Tobb/TestQueue", $"junk={junk}").IsOk, "a call with junk failed");
+        var kept = BackendClient.LedgerFields(probe.DataFolder, author.PlayerId);
+        probe.Expect(kept.All(fields => !fields.Contains("jjj", StringComparison.Ordinal)), "the ledger kept the junk");
+    }
+
+    static void SignedLife(Probe probe)
+    {
+        var (asker, community) = probe.Community();
+        var giver = probe.NewPlayer();
+        probe.Expect(giver.Post("social/SetPlayer", "name=Giver&avatarId=1").IsOk, "the giver's profile was refused");
+        probe.Expect(giver.Post("social/JoinCommunity", $"name={community}").IsOk, "the giver could not join");
+        var request = asker.Post("social/RequestEnergy", $"name={community}&message=Help").Text;
+
+        var answer = giver.Post("social/RespondToEnergy", $"playerName=Asker&name={community}&msgId={request}");
+        var letters = asker.Post("social/GetPlayerInbox").Text;
+        probe.Expect(answer.IsOk, $"the answer was refused: {answer.Status} {answer.Text}");
+        probe.Expect(letters.Contains("Giver", StringComparison.Ordinal) && !letters.Contains("\"Asker\"", StringComparison.Ordinal),
+            $"the letter is not signed by its giver: {letters}");
+    }
+
+    /// <summary>Runs the checks of one row of the table, and counts it.</summary>
+    sealed class Probe(HttpClient http, string dataFolder)
+    {
+        readonly List<string> faults = [];
+        int players;
+
+        public string DataFolder => dataFolder;
+
+        public int Passed { get; private set; }
+
+        public int Failed { get; private set; }
+
+        public BackendClient NewPlayer()
+        {
+            var player = new BackendClient(http, $"probe-{Guid.NewGuid():N}-{players++}");
+            player.Balances();
+            return player;
+        }
+
+        public (BackendClient Member, string Community) Community()
+        {
+            var member = NewPlayer();
+            var name = $"Probe{players}{Random.Shared.Next(100_000)}";
+            Expect(member.Post("social/SetPlayer", "name=Asker&avatarId=1").IsOk, "the profile was refused");
+            var founded = member.Post("social/CreateCommunity", $"name={name}&description=Probing&avatarId=0&lang=English");
+            Expect(founded.IsOk, $"the community was refused: {founded.Status} {founded.Text}");
+            return (member, name);
+        }
+
+        public void Check(string row, Action<Probe> check)
+        {
+            faults.Clear();
+            try
+            {
+                check(this);
+            }
+            catch (Exception fault) when (fault is HttpRequestException or InvalidOperationException or TaskCanceledException)
+            {
+                faults.Add(fault.Message);
+            }
+
+            if (faults.Count == 0)
+            {
+                Passed++;
+                Console.WriteLine($"refused and unchanged: {row}");
+            }
+            else
+            {
+                Failed++;
+                Console.WriteLine($"FAILED: {row}: {string.Join("; ", faults)}");
+            }
+        }
+
+        public void Expect(bool holds, string fault)
+        {
+            if (!holds)
+                faults.Add(fault);
+        }
+
+        /// <summary>Sends the call, which must get a 4xx with a reason and leave every stored row as it was.</summary>
+        public void Refused(BackendClient player, string call, string fields = "", bool queued = true)
+        {
+            var before = BackendClient.Dump(dataFolder);
+            var answer = queued ? player.Queue(call, fields) : player.Post(call, fields);
+            var what = $"{call}({(fields.Length > 80 ? fields[..80] + "…" : fields)})";
+            Expect(answer.Status is >= 400 and < 500, $"{what} got {answer.Status} {Short(answer.Text)}");
+            Expect(answer.Text.Trim().Length > 0, $"{what} gave no reason");
+            Expect(BackendClient.Dump(dataFolder) == before, $"{what} changed the stored rows");
+        }
+
+        static string Short(string text) => text.Length > 120 ? text[..120] + "…" : text;
+    }
+}
