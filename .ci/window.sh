@@ -30,6 +30,11 @@ shoot() { import -silent -window "$window" "$shots/$1.png"; }
 
 logged() { grep -qs -- "$1" "$scratch/data/game.log"; }
 
+# Fails, quoting the exception, when the game has logged one.
+no_exception_logged() {
+  ! logged '\[FTL\]' || fail "The game logged an exception: $(grep -A12 -- '\[FTL\]' "$scratch/data/game.log" | head -40)"
+}
+
 # Where the cells of the two swaps are in a window of 1280 x 720.
 from_x=796
 to_x=707

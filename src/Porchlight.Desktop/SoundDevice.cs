@@ -22,15 +22,20 @@ sealed unsafe class SoundDevice : IDisposable
     /// <summary>Answers null where there is no device; the game then runs silently.</summary>
     public static SoundDevice? TryOpen()
     {
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioOutput.Channels, freq = AudioOutput.SampleRate };
-        var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
-            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)
-            : null;
+        var stream = (SDL_AudioStream*)QuietTerminal.While(static () => (nint)OpenStream());
         if (stream is not null)
             return new(stream);
 
         Log.Warning($"There is no sound. {SDL_GetError()}");
         return null;
+    }
+
+    static SDL_AudioStream* OpenStream()
+    {
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioOutput.Channels, freq = AudioOutput.SampleRate };
+        return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)
+            : null;
     }
 
     public void Dispose()

@@ -10,4 +10,15 @@ public sealed partial class TestGame
     /// <summary>Clicks where the hand of the message points, knowing no more than a player does.</summary>
     public TestGame FollowMessage() => Until(() => IsShown("Message/TalkingHead")).Seconds(1)
         .Click(Canvas.ScreenCenterOf(Find("Message").Require<MessagePointAtObject>().hand)).Frames();
+
+    /// <summary>A mask tutorial is under way over the screen.</summary>
+    public bool IsMaskShown => World.FindAll<Story.GenericTutorial>().Any(tutorial => tutorial.IsUnderWay);
+
+    /// <summary>Presses the hole of the mask, where its step's element shows through.</summary>
+    public TestGame FollowMask()
+    {
+        Until(() => IsMaskShown).Seconds(1);
+        var tutorial = World.FindAll<Story.GenericTutorial>().First(running => running.IsUnderWay);
+        return Click(Canvas.ScreenCenterOf(tutorial.tutorialSteps[tutorial.currentStep].element!)).Frames(2);
+    }
 }

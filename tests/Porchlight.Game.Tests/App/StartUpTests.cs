@@ -12,6 +12,15 @@ public sealed class StartUpTests
         Assert.Equal(60, Application.TargetFrameRate);
     }
 
+    [GameFact]
+    public void The_shipped_build_identity_matches_the_game_and_the_board_scene_is_marked_loaded()
+    {
+        TestGame.InLevel(SampleBoards.OneSwapFromWinning);
+
+        Assert.Equal(new(Application.Version, Application.Identifier, "1", Application.Identifier), RuntimePlayerSettings.get);
+        Assert.True(UtilScript.match3Loaded);
+    }
+
     [Theory]
     [InlineData(1024, 768, 0.75f), InlineData(768, 1024, 0.75f), InlineData(1920, 1080, 1f), InlineData(2000, 1000, 1f), InlineData(1000, 2000, 1f)]
     public void The_aspect_factor_takes_the_long_side_over_the_short_one(float width, float height, float factor) =>

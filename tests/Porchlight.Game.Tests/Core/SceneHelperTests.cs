@@ -3,6 +3,20 @@ namespace Porchlight.Tests.CoreTests;
 public sealed class SceneHelperTests
 {
     [GameFact]
+    public void The_engine_look_ups_find_children_by_path_read_emitters_and_give_every_layer_a_full_mask()
+    {
+        TestGame.Start();
+        var root = Kit.Box("Root", Kit.Box("Arm", Kit.Box("Hand").With(new ParticleEmitter { Duration = 2.5f })));
+
+        Assert.Equal("Hand", VersionDependend.FindTransform(root, "Arm/Hand")?.Name);
+        Assert.Null(VersionDependend.FindTransform(root, "Hand"));
+        Assert.Equal(2.5f, VersionDependend.GetParticleSystemDuration(root.Child("Arm/Hand").Require<ParticleEmitter>()));
+        Assert.True(root.Child("Arm/Hand").HasComponent<ParticleEmitter>() && !root.HasComponent<ParticleEmitter>());
+        Assert.Equal(-1, root.GetCollisionMask());
+        Assert.Throws<ArgumentOutOfRangeException>(() => root.GetCollisionMask(32));
+    }
+
+    [GameFact]
     public void A_template_that_cannot_be_loaded_is_registered_under_no_value_and_said_so()
     {
         var game = TestGame.Start();

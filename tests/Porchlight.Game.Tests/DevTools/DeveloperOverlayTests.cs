@@ -136,6 +136,18 @@ public class DeveloperOverlayTests
     }
 
     [GameFact]
+    public void In_developer_mode_a_level_is_photographed_and_K_takes_a_screenshot()
+    {
+        var game = TestGame.Start(Developer).UntilIdle().BecomeDeveloper();
+        game.EnterLevel(SampleBoards.OneSwapFromWinning).Seconds(1.5);
+        Assert.True(File.Exists(DataFolder.PathOf($"Organiser/LevelScreenshots/{game.LevelScreen.design.name}.png")));
+
+        game.Press(Key.K).Frames(2);
+
+        Assert.Single(Directory.GetFiles(Path.Join(DataFolder.Files, "screenshots"), "screen_3840x2160_*.png"));
+    }
+
+    [GameFact]
     public void The_purchase_tab_shows_the_public_id_and_lets_the_store_consume_again()
     {
         var game = TestGame.Start(Developer).UntilIdle().OpenDeveloperOverlay();

@@ -4,6 +4,22 @@ namespace Porchlight.Tests.EconomyTests;
 
 public class OfferTests
 {
+    [Fact]
+    public void A_pack_keeps_what_the_server_sends_and_pays_with_the_products_of_the_platform()
+    {
+        var pack = Newtonsoft.Json.JsonConvert.DeserializeObject<Offerpack>("""
+            { "uiq": "p", "iapIdentifier": ["offer.04"], "iapIdentifierIOS": ["offer.04.T4"], "layoutType": 2, "isActive": true,
+              "contentTitles": ["first"], "notificationKey": "offer.note", "limitedColor": "#00ff00", "timerColor": "" }
+            """)!;
+
+        // The game reports itself as Android, whose store has the plain names.
+        Assert.Equal(["offer.04"], pack.iapId);
+        Assert.Equal(["offer.04.T4"], pack.iapIdentifierIOS!);
+        Assert.Equal((2, true, "first", "offer.note"), (pack.layoutType, pack.isActive, pack.contentTitles![0], pack.notificationKey));
+        Assert.Equal((0f, 1f), (pack.GetLimitedColor().R, pack.GetLimitedColor().G));
+        Assert.Equal(pack.GetRibbonColor(), pack.GetTimerColor());
+    }
+
     [GameTheory]
     [InlineData(2, "")]
     [InlineData(5, "outofenergy roomend")]

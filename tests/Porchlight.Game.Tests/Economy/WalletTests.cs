@@ -63,6 +63,28 @@ public class WalletTests
     }
 
     [GameFact]
+    public void A_booster_that_is_no_reward_kind_is_presented_with_its_own_icon()
+    {
+        Start().LoadBoardScene();
+        Wallet.ShowReward(new OrderedDictionary<string, object> { ["FireworkBooster"] = 2 }, () => { });
+        var icon = Content.GetTemplate<IBooster>("FireworkBooster")?.icon;
+
+        Assert.NotNull(icon);
+        Assert.Same(icon, World.FindAll<RewardCircle>().Single().rewardItem.image.Sprite);
+    }
+
+    [GameFact]
+    public void Infinite_lives_named_in_lower_case_are_presented_as_hours()
+    {
+        var game = Start();
+        Wallet.ShowReward(new OrderedDictionary<string, object> { ["inf_e"] = 1 }, () => { });
+
+        Assert.Equal(["1h"], game.Seconds(1).TextsIn("RewardCircle/Medallion"));
+        var circle = World.FindAll<RewardCircle>().Single();
+        Assert.Equal((false, true), (circle.rewardOne.Owner.Active, circle.rewardItem.Owner.Active));
+    }
+
+    [GameFact]
     public void A_frozen_counter_waits_for_its_reward_and_then_follows_again()
     {
         var game = Start();

@@ -17,6 +17,27 @@ public class EventIconTests
     }
 
     [GameFact]
+    public void Closing_the_first_event_window_points_once_at_the_events_icon()
+    {
+        var game = TestGame.WithEvents().SkipEventIntroductions().EnterQuietHub();
+        // By the time the events open, the first room's messages are long done.
+        TutorialManager.GuidesInHub = true;
+        Preferences.SetInt($"messages{TutorialType.ShowBuyWall}", 1);
+        game.Introduce<WinStreak>().Click("EventStart/Close");
+
+        // A popup that comes next is answered first.
+        game.UntilScreen(nameof(DailyUnlockState)).Click("DailyUnlock/Check").UntilScreen(nameof(DailyState)).Click("Confirm").UntilHub();
+        Assert.True(game.Until(() => game.IsMaskShown).Seconds(1).IsMaskShown);
+        Assert.Contains(game.Texts, text => text.StartsWith("The event waits here"));
+
+        game.FollowMask().UntilScreen<LiveOpsStartState>();
+        Assert.False(game.IsMaskShown);
+
+        game.Click("EventStart/Close").UntilHub().Seconds(1);
+        Assert.False(game.IsMaskShown);
+    }
+
+    [GameFact]
     public void The_hub_has_one_icon_for_each_event_until_that_event_ends()
     {
         var game = TestGame.WithEvents().SkipEventIntroductions().EnterRoom(0);

@@ -11,7 +11,7 @@ public class PictureTests
     public void The_background_is_the_last_of_the_thresholds_reached_in_a_row(string thresholds, int level, int expected)
     {
         TestGame.Start();
-        foreach (var (index, threshold) in thresholds.Split(' ').Index())
+        foreach (var (index, threshold) in thresholds.Split(' ').Append("-1").Index())
             Backgrounds.settings.SetString($"minigame.background.{index + 1}.level", threshold);
         Manager.Get<MinigameManager>().currentLevel = level;
 

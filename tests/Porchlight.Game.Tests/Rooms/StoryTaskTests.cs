@@ -22,7 +22,7 @@ public class StoryTaskTests
         var (room, before) = (game.Hub.activeLevel.Owner, game.Wallet);
         var rest = (room.LocalScale, room.LocalPosition);
 
-        game.BuyTask(task).DoTask().Until(() => game.Texts.Contains("TASK COMPLETED!"));
+        game.BuyTask(task).DoTask().Until(() => game.Texts.Contains("Task completed!"));
         Assert.NotEqual(rest, (room.LocalScale, room.LocalPosition));
         Assert.False(room.Child(result).Active);
 

@@ -37,7 +37,7 @@ public class BoosterChoiceTests
         Open(game).Click(Moves).Click("BoosterShop/Close");
         Play(game);
 
-        Assert.Equal([Rockets, ColorBombs, "PaintBooster", "DodizBooster", "SurpriseBooster"], chosen);
+        Assert.Equal([Rockets, "PaintBooster", "DodizBooster", ColorBombs, "SurpriseBooster"], chosen);
         Assert.False(PassiveBoostersPopupParam.selectBoosters);
     }
 
@@ -48,7 +48,7 @@ public class BoosterChoiceTests
         PassiveBoostersPopupParam.SetSelectBooster(true);
 
         Open(game, isLoop: false);
-        Assert.Contains("LEVEL 11", game.TextsIn(Rockets));
+        Assert.Contains("Level 11", game.TextsIn(Rockets));
         game.Click(Rockets).Seconds(0.5);
         Assert.Contains("You need to finish level 11 to unlock that booster", game.TextsIn("LevelNotEnough"));
         Assert.Contains("x0", game.TextsIn("LevelNotEnough/Booster"));

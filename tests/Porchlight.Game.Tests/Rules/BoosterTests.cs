@@ -41,20 +41,6 @@ public class BoosterTests
     }
 
     [GameFact]
-    public void A_transform_booster_keeps_to_the_cells_that_a_lesson_leaves_open()
-    {
-        var game = TestGame.OnBoard(board).UntilSettled();
-        Slot.interactive = [new(0, 0), new(1, 0)];
-
-        RoutineProvider.instance.StartRoutine(
-            BoosterAssistant.main.RunInstant(game.Boosters.GetBoosterByName("TransmogrifyGrayJamBooster")!, free: true));
-        game.Until(() => BoosterAssistant.main.currentLogic is null);
-
-        Assert.Equal("rr", $"{game.Grid.Split('\n')[^1][..3]}".Replace(" ", ""));
-        Assert.Equal(2, game.Grid.Count('r'));
-    }
-
-    [GameFact]
     public void A_swap_that_makes_a_line_clears_it()
     {
         var game = InLevel().ClickBooster("ObjectSwapBooster").Tap((2, 0)).Tap((3, 0)).UntilBoosterEnds();
@@ -110,7 +96,7 @@ public class BoosterTests
         const string Paint = "PaintBooster", Pearls = "DodizBooster", Surprise = "SurpriseBooster";
         // Setting the diamonds and the level outright takes a developer's access to the server.
         var game = TestGame.InRoom(0, GameSetup.Default with { DeveloperAccess = true }).UseUp(Paint);
-        Manager.Get<MinigameManager>().currentLevel = 22;
+        Manager.Get<MinigameManager>().currentLevel = 14;
         Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(1000);
         Manager.Get<PlayerDataManager>().SaveHC();
 

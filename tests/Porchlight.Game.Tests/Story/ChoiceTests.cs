@@ -56,6 +56,31 @@ public class ChoiceTests
     }
 
     [GameFact]
+    public void A_paid_circle_shows_its_gift_even_when_it_rewards_nothing()
+    {
+        var choice = Do("BigChoiceAction",
+            "imageNames: { _value: 'hatbox;trunk' }, keys: { _value: 'choice.hatbox;choice.trunk' }, prices: { _value: '0;2' }, " +
+            "rewards: { _value: '{};{}' }, poses: { _value: 'happy;joy' }");
+        var game = TestGame.Start(told).UntilSynced().WithDialogue("paid", File(Node(0, choice)));
+
+        game.StartDialogue("paid").ReadUntil("Slot1/Pick").Seconds(1);
+
+        Assert.Equal((false, true), (game.IsShown("Slot0/Gift"), game.IsShown("Slot1/Gift")));
+    }
+
+    [GameFact]
+    public void The_numbers_leave_the_telephone_once_the_call_is_made()
+    {
+        var game = TestGame.Start(told).UntilSynced();
+
+        game.StartDialogue("d.s01e01.bookcase").ReadUntil("Number0").Click("Number0");
+        Assert.True(game.IsShown("Telephone/Numbers"));
+        game.Click("Telephone/Call").Frames(2);
+
+        Assert.False(game.IsShown("Telephone/Numbers"));
+    }
+
+    [GameFact]
     public void Missing_superstars_are_offered_for_diamonds_and_declining_leaves_the_answers()
     {
         var game = TestGame.Start().UntilSynced();

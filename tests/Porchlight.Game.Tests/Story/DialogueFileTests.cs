@@ -58,4 +58,25 @@ public class DialogueFileTests
         Assert.True(finished);
         Assert.False(game.Story.IsDialogueRunning);
     }
+
+    [GameFact]
+    public void A_start_by_name_counts_the_frame_rate_as_a_dialogues_until_it_ends_and_a_start_by_file_does_not()
+    {
+        var game = TestGame.Start().WithDialogue("sound", Chain(Say("Still here")));
+        var reporter = Manager.Get<StatsManager>().fpsReporter;
+        var mode = reporter.GetGameMode();
+
+        game.StartDialogue("missing");
+        Assert.Equal(mode, reporter.GetGameMode());
+
+        game.StartDialogue("sound").Until(() => game.SpokenLine == "Still here");
+        Assert.Equal(GameMode.Dialogue, reporter.GetGameMode());
+        game.Story.SkipAction();
+        game.Until(() => !game.Story.IsDialogueRunning);
+        Assert.Equal(mode, reporter.GetGameMode());
+
+        game.Story.StartDialog(DialogueKeeper.LoadDialogFiles("sound"), null, null, null, "");
+        game.Frames(2);
+        Assert.Equal((true, mode), (game.Story.IsDialogueRunning, reporter.GetGameMode()));
+    }
 }

@@ -20,6 +20,9 @@ public class StageTests
         Assert.Equal([0, -100], new[] { "Dodiz", "TOBBET" }.Select(name => Stage.GetPosition(name)!.Owner.LocalPosition.X));
         Assert.NotEqual(Color.White, Stage.GetChar("Dodiz")!.color);
         Assert.Equal(Color.White, Stage.GetChar("Tobbet")!.color);
+
+        // Each is the first on its side, and is drawn one place behind the front.
+        Assert.All(new[] { "Dodiz", "Tobbet" }, name => Assert.Equal(950, Stage.GetChar(name)!.spriteChangeLayer));
     }
 
     [GameFact]

@@ -110,6 +110,8 @@ sealed partial class Journey
             DoTask();
         else if (game.TopScreen == nameof(RoomGameplay) && game.IsShown("Message/TalkingHead"))
             game.FollowMessage();
+        else if (game.IsMaskShown)
+            game.FollowMask();
         else
             AnswerScreen();
     }

@@ -34,6 +34,34 @@ static class ServerBooks
         return ledger;
     });
 
+    /// <summary>Every row of every table, in a stable order, for a digest of the backend's state.</summary>
+    public static IEnumerable<string> AllRows(string folder) => Read(folder, db =>
+    {
+        List<string> tables = [];
+        using (var names = db.CreateCommand())
+        {
+            names.CommandText = "select name from sqlite_master where type = 'table' order by name";
+            using var rows = names.ExecuteReader();
+            while (rows.Read())
+                tables.Add(rows.GetString(0));
+        }
+
+        List<string> all = [];
+        foreach (var table in tables)
+        {
+            using var command = db.CreateCommand();
+            command.CommandText = $"select * from \"{table}\"";
+            using var rows = command.ExecuteReader();
+            List<string> lines = [];
+            while (rows.Read())
+                lines.Add(string.Join('|', Enumerable.Range(0, rows.FieldCount).Select(column => Convert.ToString(rows.GetValue(column), CultureInfo.InvariantCulture))));
+            all.Add(table);
+            all.AddRange(lines.Order(StringComparer.Ordinal));
+        }
+
+        return all;
+    });
+
     /// <summary>The amounts of a ledger row's reward, by the names of the balances, in lower case.</summary>
     public static IEnumerable<(string Balance, long Amount)> RewardOf(LedgerRow row)
     {

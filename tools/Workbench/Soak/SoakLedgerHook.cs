@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Porchlight.Workbench;
 
 /// <summary>Inside a game: hears of the changes that the game makes to its balances by itself, until they are collected.</summary>
@@ -7,20 +5,9 @@ static class SoakLedgerHook
 {
     const string PreferenceSuffix = ".server.fake";
 
-    // The tutorials' gifts, which the design leaves unreported: the coins for the first wall and the booster that a level teaches.
-    static readonly (string Type, string Method)[] giftGivers = [("MetagameTutorialController", "ShowMessage"), ("MinigameConnector", "Highlight")];
-
-    // What a reply's callback grants, such as the goods of a purchase or the content of a chest, the reply's balances overwrite at
-    // once: the server pays those.
-    const string Client = "BadServer";
-    const string ReplyHandler = "RiseData";
-
     static readonly Dictionary<string, long> made = [];
     static readonly Dictionary<string, long> gifts = [];
     static readonly List<(string, int, string)> trail = [];
-
-    // Who merely passes a change on, and so says nothing about where it comes from.
-    static readonly string[] couriers = ["ServerValue", "CurrencyManager", "BoosterManager", nameof(SoakLedgerHook)];
 
     public static void Listen() => ServerValue.ChangedLocally += Remember;
 
@@ -33,17 +20,20 @@ static class SoakLedgerHook
         return changes;
     }
 
-    static void Remember(string preference, int change)
+    // What a reply's callback grants, such as the goods of a purchase or the content of a chest, the reply's balances overwrite at
+    // once: the server pays those. The tutorials' gifts, which the design leaves unreported, the server never hears of.
+    static void Remember(LocalChange change)
     {
-        var name = preference.EndsWith(PreferenceSuffix, StringComparison.Ordinal) ? preference[..^PreferenceSuffix.Length] : preference;
-        var callers = new StackTrace().GetFrames().Select(frame => frame.GetMethod()).OfType<System.Reflection.MethodBase>().ToList();
-        if (callers.Exists(method => method is { DeclaringType.Name: Client, Name: ReplyHandler }))
+        if (change.Cause == LocalChangeCause.ServerReply)
             return;
 
-        made[name] = made.GetValueOrDefault(name) + change;
-        var by = callers.Find(method => method.DeclaringType is { } type && !couriers.Contains(type.Name) && !couriers.Contains(type.DeclaringType?.Name));
-        trail.Add((name, change, $"{by?.DeclaringType?.Name}.{by?.Name} at frame {Clock.Frame}"));
-        if (callers.Exists(method => method.DeclaringType is { } type && giftGivers.Contains((type.Name, method.Name))))
-            gifts[name] = gifts.GetValueOrDefault(name) + change;
+        var name = change.Preference.EndsWith(PreferenceSuffix, StringComparison.Ordinal)
+            ? change.Preference[..^PreferenceSuffix.Length]
+            : change.Preference;
+        made[name] = made.GetValueOrDefault(name) + change.Amount;
+        var by = $"{Path.GetFileNameWithoutExtension(change.File)}.{change.Method}";
+        trail.Add((name, change.Amount, $"{by} ({change.Cause}) at frame {Clock.Frame}"));
+        if (change.Cause == LocalChangeCause.Gift)
+            gifts[name] = gifts.GetValueOrDefault(name) + change.Amount;
     }
 }

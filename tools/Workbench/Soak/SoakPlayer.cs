@@ -20,6 +20,9 @@ static class SoakPlayer
     // The close button of a window over the level, such as the booster shop, which covers the level's quit button.
     const string WindowClose = "Window/Panel/Close";
 
+    // The store's payment sheet, and what it says when cancelled, which stay over the level when the shop behind them was left.
+    static readonly string[] paymentSheet = ["TestStore/Cancel", "PaymentFailure/Accept", "PaymentSuccess/Accept"];
+
     // The moves that the way back makes in a lesson need not differ from run to run.
     static readonly Random wayBack = new(0);
 
@@ -240,6 +243,7 @@ static class SoakPlayer
             nameof(MinigameWin) => TryClick(game, "MinigameWin/Tap"),
             nameof(ExitLevelPopup) => TryClick(game, "ExitLevel/Resign"),
             nameof(Minigame) => TryClick(game, "Quit") ?? TryClick(game, WindowClose)
+                ?? paymentSheet.Select(path => TryClick(game, path)).FirstOrDefault(path => path is not null)
                 ?? (MakeAMove(game, wayBack) is null ? null : "a move, as a lesson asks"),
             // In whatever language random typing has chosen.
             nameof(RoomChooser) => TryClickText(game, Texts.Get("room.card.enter", "Enter")),

@@ -4,7 +4,9 @@ namespace Porchlight.Workbench;
 record SoakOrder(int Seed, long Frames, int Kills, string RepeatCommand);
 
 /// <summary>What came of one seed: the frames played, the kills made, the checks passed, and the faults found.</summary>
-record SoakOutcome(SoakOrder Order, SoakStage Stage, long Frames, int Kills, int Checks, int Excused, TimeSpan Time, List<string> Faults);
+/// <param name="State">A digest of the game's preferences and the backend's records at the end, which a repeat of the seed must match.</param>
+record SoakOutcome(
+    SoakOrder Order, SoakStage Stage, long Frames, int Kills, int Checks, int Excused, TimeSpan Time, List<string> Faults, string State);
 
 /// <summary>
 /// Plays one seed from outside the game, so that it can kill and restart it, and keeps the books across the kills. After a fault it
@@ -28,6 +30,7 @@ sealed class SoakRun
     int checks;
     int excused;
     int refusals;
+    string state = "";
 
     readonly Action<string> tell;
 
@@ -53,7 +56,7 @@ sealed class SoakRun
             Note($"The soak itself failed: {error}");
         }
 
-        return new(order, Stage, frame, kills, checks, excused, started.Elapsed, faults);
+        return new(order, Stage, frame, kills, checks, excused, started.Elapsed, faults, state);
     }
 
     void Soak()
@@ -84,6 +87,16 @@ sealed class SoakRun
                 books = Recover(phone);
             }
         }
+
+        state = Digest(phone);
+    }
+
+    static string Digest(TestPhone phone)
+    {
+        var preferences = phone.Ask(_ => Preferences.Keys.Select(key => $"{key}={Preferences.GetString(key, null)}"
+            + $"|{Preferences.GetInt(key)}|{Preferences.GetFloat(key).ToString(System.Globalization.CultureInfo.InvariantCulture)}").ToList());
+        var text = string.Join('\n', preferences.Concat(ServerBooks.AllRows(phone.Surroundings.BackendFolder)));
+        return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)))[..16];
     }
 
     void Note(string fault)

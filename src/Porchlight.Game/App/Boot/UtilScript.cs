@@ -10,6 +10,9 @@ public sealed partial class UtilScript : SceneSingleton<UtilScript>
     static readonly Subject<bool> managersCreated = new();
     static bool loadingMatch3Started;
 
+    /// <summary>The board's scene has been loaded; it stays for the rest of the run.</summary>
+    public static bool match3Loaded { get; private set; }
+
     public required SceneObject managers;
     public required Camera uiCamera;
     public required Camera roomCamera;
@@ -24,12 +27,17 @@ public sealed partial class UtilScript : SceneSingleton<UtilScript>
     {
         if (!ShouldLoadMatch3())
         {
+            match3Loaded = true;
             onLoaded?.Invoke();
         }
         else if (!loadingMatch3Started)
         {
             loadingMatch3Started = true;
-            GoToScene.ChangeScene(Match3Scene.Name, additive: true, onLoaded);
+            GoToScene.ChangeScene(Match3Scene.Name, additive: true, () =>
+            {
+                match3Loaded = true;
+                onLoaded?.Invoke();
+            });
         }
     }
 

@@ -18,7 +18,7 @@ public sealed partial class TitleScreen : VandrelState<TitleScreenConnector>
 
     public static string ConstructRodoFullPolicyURL() =>
         $"{ServerURL.GetProductionServerURL()}policy/policyOneStep?gamename={Uri.EscapeDataString(ConnectionInfoSingleton.get.gameName)}"
-        + $"&packageid={Application.Identifier}&platform={Device.Platform}";
+        + $"&packageid={VersionDependend.applicationBundleIdentifier}&platform={Device.Platform}";
 
     public override void StartState(StartParameter? startParameter)
     {

@@ -9,7 +9,7 @@ public static class FormFactory
         .Add("playerId", PlayerId.GetId())
         .Add("platform", GetPlatform())
         .Add("gamename", ConnectionInfoSingleton.get.gameName)
-        .Add("package_id", Application.Identifier)
+        .Add("package_id", VersionDependend.applicationBundleIdentifier)
         .Add("version", BadServer.GetVersion());
 
     /// <summary>The identity form, followed by a call's own fields.</summary>

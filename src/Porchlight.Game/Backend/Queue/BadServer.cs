@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 using R3;
 
@@ -51,8 +50,6 @@ public sealed partial class BadServer : Singleton<BadServer>
         Log.Error($"{error} {responseText} {url} {code}");
     }
 
-    // Kept out of line, since the workbench's soak knows by this frame that what a callback grants is in the reply's balances.
-    [MethodImpl(MethodImplOptions.NoInlining)]
     void RiseData(Request request, Response response)
     {
         isHandlingReply = true;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using R3;
 
 namespace Porchlight.Backend;
@@ -27,11 +28,13 @@ public sealed class ServerValue
         BadServer.get.OnDataReceivedEvent.Subscribe(ProcessValue);
     }
 
+    static int giftsUnderWay;
+
     /// <summary>
-    /// Hears of every change that the game makes by itself, with the name of the value's preference. The server's books must add up
-    /// to these changes, which is what the workbench's soak checks.
+    /// Hears of every change that the game makes by itself, with the name of the value's preference, its cause, and the file and
+    /// method that made it. The server's books must add up to these changes, which is what the workbench's soak checks.
     /// </summary>
-    public static event Action<string, int>? ChangedLocally;
+    public static event Action<LocalChange>? ChangedLocally;
 
     /// <summary>The number to show and to test a price against. Changes are not announced, so displays read it every frame.</summary>
     public int Value { get; private set; }
@@ -45,8 +48,23 @@ public sealed class ServerValue
 
     public Observable<int> onChangeEvent => onChange;
 
+    /// <summary>Makes what <paramref name="grant"/> changes a gift that the server never hears of, such as a lesson's booster.</summary>
+    public static void Gift(Action grant)
+    {
+        giftsUnderWay++;
+        try
+        {
+            grant();
+        }
+        finally
+        {
+            giftsUnderWay--;
+        }
+    }
+
     /// <summary>Grants or spends. The caller reports the change to the server, or else the next reply undoes it.</summary>
-    public void MakeLocalChange(int changeValue, Action? onNotEnoughtFunds = null)
+    public void MakeLocalChange(
+        int changeValue, Action? onNotEnoughtFunds = null, [CallerFilePath] string file = "", [CallerMemberName] string method = "")
     {
         if (changeValue <= 0 && Value + changeValue < 0)
         {
@@ -59,8 +77,12 @@ public sealed class ServerValue
         if (!BadServer.get.isHandlingReply)
             unanswered.Add((Clock.Frame, changeValue));
         SaveToPrefs();
-        ChangedLocally?.Invoke(prefsId, changeValue);
+        ChangedLocally?.Invoke(new(prefsId, changeValue, Cause, file, method));
     }
+
+    // What a reply's callback grants, such as the goods of a purchase, the reply's own balances hold already.
+    static LocalChangeCause Cause =>
+        BadServer.get.isHandlingReply ? LocalChangeCause.ServerReply : giftsUnderWay > 0 ? LocalChangeCause.Gift : LocalChangeCause.Player;
 
     public void ProcessValue(Response response)
     {

@@ -11,7 +11,7 @@ public sealed class DestroyAfter() : TimedBehaviour(realtime: true)
     protected override void OnCreated()
     {
         if (afterAttachedParticlesDuration && Owner.FindInChildren<ParticleEmitter>() is { } particles)
-            delay = particles.Duration;
+            delay = VersionDependend.GetParticleSystemDuration(particles);
         activationTime = Now + delay;
     }
 

@@ -19,9 +19,21 @@ public static class SceneObjectExtensions
 
     public static T GetOrAddComponent<T>(this SceneObject go) where T : Component => go.Find<T>() ?? go.Add<T>();
 
+    public static bool HasComponent<T>(this SceneObject go) where T : Component => go.Has<T>();
+
     public static bool HasRigidbody(this SceneObject go) => go.Has<RigidBody>();
 
     public static bool HasAnimation(this SceneObject go) => go.Has<ClipPlayer>();
+
+    /// <summary>
+    /// The layers that <paramref name="layer"/> (the object's own for -1) collides with, a bit for each. Colliders here are
+    /// filtered by the mask of each query rather than by a table of layer pairs, so every layer meets every other.
+    /// </summary>
+    public static int GetCollisionMask(this SceneObject go, int layer = -1)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan((uint)(layer == -1 ? go.Layer : layer), 31u, nameof(layer));
+        return Camera.AllLayers;
+    }
 
     public static void SetLayerRecursively(this SceneObject go, int layer) => go.OnLayer(layer);
 

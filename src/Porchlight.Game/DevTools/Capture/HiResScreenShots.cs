@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Porchlight.DevTools;
 
-/// <summary>Saves what a camera sees as a PNG file, on request or on the K key. That key tests no flag: keep it out of shipped scenes.</summary>
+/// <summary>Saves what a camera sees as a PNG file, on request. Developer mode asks for one on the K key.</summary>
 public sealed class HiResScreenShots : SceneSingleton<HiResScreenShots>
 {
     const string NameFormat = "{0}/screenshots/screen_{1}x{2}_{3}.png";
@@ -40,14 +40,20 @@ public sealed class HiResScreenShots : SceneSingleton<HiResScreenShots>
 
     protected override void OnLateUpdate()
     {
-        if (!takeHiResShot && !Input.WasPressed(Key.K))
+        if (!takeHiResShot)
             return;
 
         // The request ends with this frame, even when the file cannot be written.
         var path = Path.GetFullPath(alternativePath is { Length: > 0 } ? alternativePath : ScreenShotName(resWidth, resHeight));
         (takeHiResShot, alternativePath) = (false, "");
         path.CreateDirectoryIfNotExists();
-        SafeFile.Write(path, Capture(alternativeCamera.Exists() ? alternativeCamera : Owner.Require<Camera>()));
+        if ((alternativeCamera.Exists() ? alternativeCamera : Owner.Find<Camera>() ?? Camera.Main) is not { } camera)
+        {
+            Log.Error("There is no camera to take a screenshot with.");
+            return;
+        }
+
+        SafeFile.Write(path, Capture(camera));
         Log.Info($"Took screenshot to: {path}");
     }
 

@@ -62,6 +62,8 @@ public sealed class DeveloperModeBehaviour : SceneSingleton<DeveloperModeBehavio
     {
         if (Input.PointerPressed && ManagersContainer.wasInitialized)
             UpdateTouches(Input.PointerPosition.X > Screen.Width / 2);
+        if (isDeveloper && Input.WasPressed(Key.K))
+            HiResScreenShots.get.TakeHiResShot();
     }
 
     void UpdateTouches(bool right)

@@ -85,7 +85,9 @@ public sealed class RewardCircle : Component
     void ShowNextReward()
     {
         var (key, amount) = rewards[rewardIndexer++];
-        var isSingle = key != nameof(RewardType.INF_E) && RewardTypes.ParseAmount(amount) is >= 1 and < 2;
+        // Granting reads the kind without regard to case, so the medallion does too.
+        var isLives = key.Equals(nameof(RewardType.INF_E), StringComparison.OrdinalIgnoreCase);
+        var isSingle = !isLives && RewardTypes.ParseAmount(amount) is >= 1 and < 2;
         (rewardOne.Owner.Active, rewardItem.Owner.Active) = (isSingle, !isSingle);
         (isSingle ? rewardOne : rewardItem).Init(key, amount, showOne: true);
         claimButtonAnimator.SetTrigger(RewardClaiming.Show);

@@ -41,9 +41,14 @@ public sealed class PackageContentItem : Component
         var type = RewardTypes.Find(content);
         if (type is { } known)
             image.Sprite = Manager.Get<RewardsManager>().GetRewardSpriteForType(known);
+        else if (BoosterIcon(content) is { } booster)
+            image.Sprite = booster;
         count.Text = type == RewardType.INF_E ? GetEnergyString(value) : value;
         count.Owner.Active = showOne || type == RewardType.INF_E;
     }
+
+    // Boosters that no shelf lists, such as those a chest or an event hands out, still have their own picture.
+    static Sprite? BoosterIcon(string name) => Manager.Find<BoosterManager>()?.GetBoosterIcon(name) ?? Content.GetTemplate<IBooster>(name)?.icon;
 
     public void Enable(bool enable)
     {

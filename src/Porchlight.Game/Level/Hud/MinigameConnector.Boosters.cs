@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using R3;
 
 namespace Porchlight.States;
@@ -91,15 +90,13 @@ public sealed partial class MinigameConnector
         onTextsTransplated?.Invoke();
     }
 
-    // Kept out of line, since the workbench's soak knows by this frame that a lesson's booster is a gift the server never hears of.
-    [MethodImpl(MethodImplOptions.NoInlining)]
     void Highlight(string boosterName)
     {
         if (!boosterCounterButtons.TryGetValue(boosterName, out var button))
             return;
 
         if (Boosters.GetBoosterCount(boosterName) == 0)
-            Boosters.AddBooster(boosterName, 1);
+            ServerValue.Gift(() => Boosters.AddBooster(boosterName, 1));
         taughtBooster = boosterName;
         EnableButtons(false);
         button.button.Interactable = true;

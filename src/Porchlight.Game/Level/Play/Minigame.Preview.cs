@@ -3,7 +3,8 @@ using R3;
 
 namespace Porchlight.States;
 
-// A development build photographs each level once its board has come in, for the designers' overview of the levels.
+// A development build, or a game in developer mode, photographs each level once its board has come in, for the designers' overview
+// of the levels.
 public sealed partial class Minigame
 {
     const float PreviewDelaySeconds = 1;
@@ -11,7 +12,7 @@ public sealed partial class Minigame
 
     void TakePreviewWhenFieldIsReady()
     {
-        if (Application.IsDevelopmentBuild)
+        if (Application.IsDevelopmentBuild || DeveloperModeBehaviour.isDeveloper)
             Rule.onFieldReadyEvent.Subscribe(_ => Timers.After(PreviewDelaySeconds, TakePreview).AddTo(connector.Owner)).AddTo(connector.Owner);
     }
 

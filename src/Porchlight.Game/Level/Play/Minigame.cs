@@ -138,6 +138,7 @@ public sealed partial class Minigame : VandrelState<MinigameConnector>
         (hasSucceeded, wonMinigame, hasQuit, isLost, heldOutcome) = (false, false, false, false, null);
         (canShowCombo, allowToWin) = (true, true);
         boughtMovesCounter = 0;
+        // The skill is moved by the uses of the level just played; kept from earlier levels, every later one would count them again.
         boostersUsed.Clear();
     }
 

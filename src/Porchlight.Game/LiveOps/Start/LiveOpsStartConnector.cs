@@ -5,6 +5,8 @@ public class LiveOpsStartConnector : UIConnector
 {
     protected Action? onBigButton;
 
+    LiveOp? shown;
+
     readonly LiveOpCountdown countdown = new();
     DateTime? endTime;
     bool leavesByBigButton;
@@ -13,7 +15,7 @@ public class LiveOpsStartConnector : UIConnector
 
     public virtual void Init(LiveOp liveOp, Action? onBigButton, string buttonKey)
     {
-        (endTime, this.onBigButton) = (liveOp.endDate, onBigButton);
+        (endTime, this.onBigButton, shown) = (liveOp.endDate, onBigButton, liveOp);
         View.title.Text = Texts.Get(liveOp.nameKey, "LiveOp Started");
         View.description.Text = Texts.Get(liveOp.descriptionKey, "Take part to win amazing rewards");
         View.bottomButtonText.Text = Texts.Get(buttonKey, "Let's fly!");
@@ -34,6 +36,8 @@ public class LiveOpsStartConnector : UIConnector
         Manager.Get<StateMachineManager>().PopState();
         if (leavesByBigButton)
             onBigButton?.Invoke();
+        else if (shown is not null)
+            EventIconTutorial.OfferFor(shown);
     }
 
     protected override void OnUpdate()

@@ -18,7 +18,7 @@ static class BuyButtonTemplate
     static readonly Vector2 emblemRest = new(-112, PriceHeight + 6);
     static readonly Vector2 emblemShift = new(-104, 48);
 
-    /// <summary>How long the panel takes to unfold, and to fold back.</summary>
+    /// <summary>How long the panel takes to unfold, and to fold back. Its Buy button takes no press begun before it has unfolded.</summary>
     public const float UnfoldSeconds = 0.24f;
     public const float FoldSeconds = 0.14f;
 

@@ -26,9 +26,6 @@ public sealed class BuyItemButton : Component
     /// <summary>What the folded button and its unfolded panel cover around the button's origin, in its parent's units.</summary>
     public Rect tagExtent;
     public Rect unfoldedExtent;
-    /// <summary>Longer than the panel takes to unfold and than the gap of a quick double click.</summary>
-    const float ConfirmArmSeconds = 0.4f;
-
     public AudioClip showPriceAudio = AudioClip.Load("sounds/popup_open_01");
     public AudioClip hidePriceAudio = AudioClip.Load("sounds/popup_close_01");
     public AudioClip onBuyAudio = AudioClip.Load("sounds/buy_01");
@@ -76,7 +73,7 @@ public sealed class BuyItemButton : Component
         Trigger(ShowPanel);
         cancelButton.Owner.Active = costPanel.Active = true;
         Owner.MoveToFront();
-        ConfirmPress.ArmAfter(ConfirmArmSeconds);
+        ConfirmPress.ArmAfter(BuyButtonTemplate.UnfoldSeconds);
         SlideTo(container?.ShiftToUnfold(this) ?? Vector2.Zero, BuyButtonTemplate.UnfoldSeconds);
         return true;
     }
@@ -98,7 +95,11 @@ public sealed class BuyItemButton : Component
 
     public void EnableBtn(bool enable) => button.Interactable = enable;
 
-    public void DisableButtons() => button.Interactable = secondButton.Interactable = cancelButton.Interactable = false;
+    public void DisableButtons()
+    {
+        ConfirmPress.StopWaiting();
+        button.Interactable = secondButton.Interactable = cancelButton.Interactable = false;
+    }
 
     /// <summary>Drops any trigger that is still waiting, which would otherwise undo this one.</summary>
     public void Trigger(string trigger)

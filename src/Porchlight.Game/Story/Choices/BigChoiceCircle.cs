@@ -39,7 +39,7 @@ public sealed class BigChoiceCircle : Component
             freeItem.Active = choice.price == 0;
         if (freeText is not null)
             freeText.Text = Texts.Get("dialogues.free", "FREE");
-        giftIcon.Active = choice.price != 0 && rewards.Count > 0;
+        giftIcon.Active = choice.price != 0;
         mainButton.AddClickListener(onButtonClicked);
         claimRewardButton.AddClickListener(GoToNextReward);
     }

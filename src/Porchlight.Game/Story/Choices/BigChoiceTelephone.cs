@@ -29,6 +29,7 @@ public sealed class BigChoiceTelephone : Component
 
     public void Init(List<BigChoiceChoice> choices, bool reciving)
     {
+        numberParent.Active = true;
         createdNumbers.ForEach(number => number.Owner.DestroyImmediately());
         createdNumbers = [.. choices.Select(CreateNumber)];
         ShowAvatar(null);
@@ -100,6 +101,7 @@ public sealed class BigChoiceTelephone : Component
         createdNumbers.ForEach(number => number.button.Interactable = false);
         animator.SetTrigger(Calling);
         Play("sounds/telephone_ring_01");
+        numberParent.Active = false;
         Timers.After(PickUpSeconds, () =>
         {
             animator.SetTrigger(PickUp);

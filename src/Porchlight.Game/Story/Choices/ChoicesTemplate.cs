@@ -73,7 +73,7 @@ static class ChoicesTemplate
                         Plate(320, 72, Heading("", 290, 34).Out(out Label title)).At(0, -180).Out(out var plate),
                         Price(out var amount).At(96, 126).Out(out var price),
                         Badge("", Tone.Green, 150, 68).Named("Free").At(96, 126).Inactive().Out(out var free),
-                        Icon("icons/gift", 92).At(-112, 118).Playing(Motions.Bob).Out(out var gift)),
+                        Icon("icons/gift", 92).Named("Gift").At(-112, 118).Playing(Motions.Bob).Out(out var gift)),
                     GreenButton("Claim", ("chest.claim", "CLAIM"), 280, 86).At(0, -230).Out(out Button claim)
                         .With(new Animator(RewardClaiming.Machine), new RewardClaiming()).Inactive()))
             .With(new Animator(CircleMotion()))

@@ -28,11 +28,18 @@ public sealed class StoryManager : Component
     public bool IsDialogueRunning => currentCanvas.Exists();
 
     /// <summary>A dialogue that is missing or damaged finishes at once. While another is on stage, this one waits its turn.</summary>
+    /// <summary>A start by name also counts the frame rate as a dialogue's while it plays.</summary>
     public void StartDialog(string name, Camera? cameraToBlur, Action? onFinish, string source = "") =>
-        StartDialog(DialogueEngine.DialogueKeeper.LoadDialogFiles(name.Trim()), cameraToBlur, null, onFinish, source);
+        StartDialog(DialogueEngine.DialogueKeeper.LoadDialogFiles(name.Trim()), cameraToBlur, null, onFinish, source, inDialogueMode: true);
 
     public void StartDialog(
-        DialogueEngine.DialogueKeeper? dialogue, Camera? cameraToBlur, Action? onBackgroundShown, Action? onFinish, string source)
+        DialogueEngine.DialogueKeeper? dialogue, Camera? cameraToBlur, Action? onBackgroundShown, Action? onFinish, string source) =>
+        StartDialog(dialogue, cameraToBlur, onBackgroundShown, onFinish, source, inDialogueMode: false);
+
+    // The mode is switched when the dialogue really starts, so that one that waits its turn brings back the mode of its own start.
+    void StartDialog(
+        DialogueEngine.DialogueKeeper? dialogue, Camera? cameraToBlur, Action? onBackgroundShown, Action? onFinish, string source,
+        bool inDialogueMode)
     {
         if (dialogue?.IsValid() != true)
         {
@@ -41,12 +48,12 @@ public sealed class StoryManager : Component
         }
         else if (IsDialogueRunning)
         {
-            onFinishActions.Enqueue(() => StartDialog(dialogue, cameraToBlur, onBackgroundShown, onFinish, source));
+            onFinishActions.Enqueue(() => StartDialog(dialogue, cameraToBlur, onBackgroundShown, onFinish, source, inDialogueMode));
         }
         else
         {
             PutUpStage(dialogue, cameraToBlur, onBackgroundShown);
-            Play(dialogue, OnDialogFinish + onFinish + EnterDialogueMode(), source);
+            Play(dialogue, OnDialogFinish + onFinish + (inDialogueMode ? EnterDialogueMode() : null), source);
         }
     }
 

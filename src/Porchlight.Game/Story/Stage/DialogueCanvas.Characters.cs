@@ -89,7 +89,7 @@ public sealed partial class DialogueCanvas
     {
         var placeInRow = GetCountOfSide(side);
         var position = side == Side.Left ? charLeftTemplate.CloneOwner(forLeftPosition) : charRightTemplate.CloneOwner(forRightPosition);
-        character.spriteChangeLayer = FrontSpriteOrder - SpriteOrderPerPlace * placeInRow;
+        character.spriteChangeLayer = FrontSpriteOrder - SpriteOrderPerPlace * (placeInRow + 1);
         position.Take(character, placeInRow);
         position.Owner.Active = true;
         positions.Add(position);

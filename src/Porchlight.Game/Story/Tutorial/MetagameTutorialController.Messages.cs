@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Porchlight.Story;
 
 // The messages of the first room, which each point at one button.
@@ -55,8 +53,6 @@ public sealed partial class MetagameTutorialController
     }
 
     // Only its button ends a message, so one that came in the middle of a purchase would lock the hub. It waits for a later pass.
-    // Kept out of line, since the workbench's soak knows by this frame that the wall's coins are a gift the server never hears of.
-    [MethodImpl(MethodImplOptions.NoInlining)]
     void ShowMessage(PlacablesList category)
     {
         var type = category.tutorialType;
@@ -68,7 +64,7 @@ public sealed partial class MetagameTutorialController
         Preferences.SetInt(shownKey, 1);
         var isWall = type == TutorialType.ShowBuyWall;
         if (isWall && Manager.Get<CurrencyManager>().currency is { Value: <= WallGift } coins)
-            coins.MakeLocalChange(WallGift);
+            ServerValue.Gift(() => coins.MakeLocalChange(WallGift));
         button.Force();
         PointAt(type, button.Owner, button.button, FindButton, isWall ? [roomGameplayConnector.progressBar.Owner] : []);
 

@@ -26,7 +26,7 @@ public sealed class PrivacyPolicyButton : Component
 
     static IEnumerator DownloadURL()
     {
-        var address = $"{ConnectionInfoSingleton.get.GetUrl("policy")}policy/getUrl?packageid={Application.Identifier}";
+        var address = $"{ConnectionInfoSingleton.get.GetUrl("policy")}policy/getUrl?packageid={VersionDependend.applicationBundleIdentifier}";
         var request = Http.Post(address, FormFactory.CreateBasicForm());
         yield return request;
 

@@ -6,20 +6,25 @@ namespace Porchlight.Ui;
 /// </summary>
 public sealed class FreshPress : Component, IPointerDownListener
 {
-    float armedAt = float.PositiveInfinity;
+    // Public, so that a copy of the button made while it waits (a tutorial lifts one) waits as well.
+    public float armedAt = float.NegativeInfinity;
+    public bool waiting;
+
     bool pressBeganArmed;
-    Tween? arming;
 
     public bool IsArmed => Clock.RealTime >= armedAt;
+
+    Button Button => field ??= Owner.Require<Button>();
 
     /// <summary>Makes the button inert for a while, and then lets it take presses again.</summary>
     public void ArmAfter(float seconds)
     {
-        var button = Owner.Require<Button>();
-        (armedAt, pressBeganArmed, button.Interactable) = (Clock.RealTime + seconds, false, false);
-        arming?.Kill();
-        arming = Tween.Pause(Owner, seconds).InRealTime().Then(() => button.Interactable = true);
+        (armedAt, waiting, pressBeganArmed) = (Clock.RealTime + seconds, true, false);
+        Button.Interactable = false;
     }
+
+    /// <summary>Leaves the button as it is now, for one that has been switched off for good.</summary>
+    public void StopWaiting() => waiting = false;
 
     /// <summary>Answers, once, whether the click that is being handled ends a press that began while the button was armed.</summary>
     public bool TakeClick()
@@ -27,6 +32,14 @@ public sealed class FreshPress : Component, IPointerDownListener
         var takes = pressBeganArmed;
         pressBeganArmed = false;
         return takes;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!waiting || !IsArmed)
+            return;
+        waiting = false;
+        Button.Interactable = true;
     }
 
     void IPointerDownListener.OnPointerDown(PointerEvent pointer) => pressBeganArmed = IsArmed;

@@ -19,6 +19,19 @@ static class BuyingScenes
         Gallery.Shot("long-press");
     }
 
+    // The parlour's curtains stand high in the room, and their panel must still open below the top bar.
+    [Gallery("buying/curtains"), Gallery("buying/curtains-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    [Gallery("buying/curtains-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
+    static void Curtains()
+    {
+        var game = TestGame.InRoom().UntilSynced();
+        var room = game.Hub.activeLevel;
+        while (TestGame.OffersOf(room) is [var first, ..] && !TestGame.OffersOf(room).Contains("curtains"))
+            TestGame.Furnish(room, first);
+        game.Hub.metagameUIController.OfferWhatIsLeft();
+        game.Seconds(1.5).Click("Buy curtains/Price").Seconds(0.6);
+    }
+
     [Gallery("buying/graph-room")]
     static void GraphRoom() => TestGame.InRoom(1).Seconds(1);
 

@@ -17,6 +17,18 @@ static class EventWindowScenes
         Gallery.Shot("tree");
     }
 
+    [Gallery("event-windows/icon-mask"), Gallery("event-windows/icon-mask-de", Locale = "de-DE"),
+     Gallery("event-windows/icon-mask-ru", Locale = "ru-RU")]
+    static void IconMask()
+    {
+        var game = InHub();
+        // By the time the events open, the first room's messages are long done.
+        TutorialManager.GuidesInHub = true;
+        Preferences.SetInt($"messages{TutorialType.ShowBuyWall}", 1);
+        game.Introduce<WinStreak>().Click("EventStart/Close").UntilScreen(nameof(DailyUnlockState)).Click("DailyUnlock/Check")
+            .UntilScreen(nameof(DailyState)).Click("Confirm").UntilHub().Until(() => game.IsMaskShown).Seconds(1.5);
+    }
+
     [Gallery("event-windows/streak-win", Aspect = 4f / 3)]
     static void StreakWin() => InHub().WinEasyLevel().Seconds(4);
 

@@ -9,6 +9,9 @@ static class LessonScenes
     [Gallery("lessons/booster"), Gallery("lessons/booster-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
     static void Booster() => Follow(level: 6);
 
+    [Gallery("lessons/firework"), Gallery("lessons/firework-de", Locale = "de-DE"), Gallery("lessons/firework-ru", Locale = "ru-RU")]
+    static void Firework() => Follow(level: 17);
+
     // Lessons that point at blockers, with some of the longest lines, in the languages that run longest.
     [Gallery("lessons/bulb-ru", Locale = "ru-RU")]
     static void Bulb() => Follow(level: 20);

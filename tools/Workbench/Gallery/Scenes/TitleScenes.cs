@@ -32,4 +32,20 @@ static class TitleScenes
     [Gallery("title/consent-tr", Locale = "tr-TR"), Gallery("title/consent-zh", Locale = "zh-TW")]
     [Gallery("title/consent-ja", Locale = "ja-JP"), Gallery("title/consent-ko", Locale = "ko-KR")]
     static void Consent() => TestGame.AtTitle().Seconds(1);
+
+    [Gallery("title/no-browser"), Gallery("title/no-browser-de", Locale = "de-DE"), Gallery("title/no-browser-ru-4x3", Locale = "ru-RU", Aspect = 4f / 3)]
+    static void NoBrowser()
+    {
+        var game = TestGame.AtTitle();
+        game.HasNoBrowser = true;
+        game.Click("MoreInfo").Seconds(1);
+    }
+
+    [Gallery("title/offline"), Gallery("title/offline-de", Locale = "de-DE"), Gallery("title/offline-ru", Locale = "ru-RU")]
+    static void Offline()
+    {
+        var game = TestGame.Install(GameSetup.Default with { ShowsTitle = true });
+        game.Network.GoOffline();
+        game.Launch().Until(() => BadServer.get.firstData, seconds: 75).Seconds(1);
+    }
 }

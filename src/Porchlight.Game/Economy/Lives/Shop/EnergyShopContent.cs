@@ -7,11 +7,12 @@ public sealed class EnergyShopContent : ShopContent
 {
     const float Width = 240;
     const float Gap = 20;
-    const float CardHeight = 335;
+    const float CardHeight = 218;
+    const float NextLifeSize = 56;
 
     public required LifeShopItem refill;
     public required LifeShopItem infinity;
-    public float size = 2 * (Width + Gap);
+    public float size = Width + Gap;
 
     public bool isRefillEnabled => Configuration.misc.GetBoolKey("refill.energy.enabled") && !Lives.isEnergyMax;
     public bool isInfinityEnabled => Configuration.misc.GetBoolKey("infinity.energy.enabled");
@@ -21,26 +22,26 @@ public sealed class EnergyShopContent : ShopContent
     static EnergyManager Lives => Manager.Get<EnergyManager>();
 
     public static EnergyShopContent Build() =>
-        Row(Gap,
-            Status(2 * CardHeight + Gap),
-            Column(Gap,
-                LifeShopItem.Build("Refill", "icons/life", Width).Out(out LifeShopItem refill),
-                LifeShopItem.Build("Infinity", "icons/life-infinite", Width).Out(out LifeShopItem infinity)))
+        Column(Gap,
+            Status(),
+            LifeShopItem.Build("Refill", "icons/life", Width, CardHeight).Out(out LifeShopItem refill),
+            LifeShopItem.Build("Infinity", "icons/life-infinite", Width, CardHeight).Out(out LifeShopItem infinity))
         .Named("LivesPage")
         .Add(new EnergyShopContent { refill = refill, infinity = infinity });
 
     /// <summary>The lives the player has, when the next one comes, and the way to ask the community for more.</summary>
-    static SceneObject Status(float height) =>
-        Card(Width, height,
-            Caption("", Width - 30, 32).At(0, height / 2 - 44).Out(out Label life),
-            Icon("icons/life", 170).At(0, 150)
-                .Containing(Heading("", 120, 80, Tone.Red.Outline()).At(0, 10).Out(out Label count)),
-            Heading("", 90, 56, Tone.Green.Outline()).At(72, 76).Out(out Label plusOne),
-            Paragraph("", Width - 30, 170).At(0, -70).Out(out Label next),
-            TealButton("Request", ("lives.more.request", "Ask for lives"), width: Width - 28).At(0, -height / 2 + 64).Out(out Button request))
+    static SceneObject Status() =>
+        Card(Width, CardHeight,
+            Icon("icons/life", 60).At(-30, 70)
+                .Containing(Heading("", 48, 36, Tone.Red.Outline()).At(0, 3).Out(out Label count)),
+            Heading("", 70, 40, Tone.Green.Outline()).At(30, 70).Out(out Label plusOne),
+            // Sized for the large heart and time of the text, so that a long language can shrink it to the card.
+            Paragraph("", Width - 20, 80, NextLifeSize).At(0, -2).Out(out Label next),
+            TealButton("Request", ("lives.more.request", "Ask for lives"), width: Width - 28, height: 56).At(0, -CardHeight / 2 + 34)
+                .Out(out Button request))
         .Named("Status")
         .With(new EnergyShower { textComponent = count },
-            new EnergyContent { energyText = life, energy = next, addEnergy = plusOne, requestButton = request });
+            new EnergyContent { energy = next, addEnergy = plusOne, requestButton = request });
 
     public override string IsActiveKey() => "energy.content.enabled";
 

@@ -9,13 +9,13 @@ public sealed class LifeShopItem : ShopItem
     public required TextComponentProvider buttonText;
     public required Button button;
 
-    public static SceneObject Build(string name, string picture, float width) =>
-        Card(width, 335,
-            Caption("", width - 30, 32).At(0, 126).Out(out Label title),
-            Icon(picture, 150).At(0, 24),
-            BlankButton("Buy", Tone.Green, width - 28, 80,
+    public static SceneObject Build(string name, string picture, float width, float height) =>
+        Card(width, height,
+            Caption("", width - 30, 32).At(0, height / 2 - 36).Out(out Label title),
+            Icon(picture, height - 140).At(0, 18),
+            BlankButton("Buy", Tone.Green, width - 28, 76,
                 Heading("", 100, 38, Tone.Green.Outline()).At(-24, 0).OutText(out var price),
-                Icon("icons/diamond", 48).At(52, 0)).At(0, -106).Out(out Button button))
+                Icon("icons/diamond", 48).At(52, 0)).At(0, -height / 2 + 52).Out(out Button button))
         .Named(name)
         .With(new LifeShopItem { title = title, buttonText = price, button = button });
 

@@ -9,6 +9,8 @@ public sealed record OfferpackList(string? name, List<Offerpack>? offerpacks);
 /// <summary>A set of rewards that is on sale for a time. The properties are the keys of its JSON.</summary>
 public sealed class Offerpack : IEquatable<Offerpack>
 {
+    const string AndroidPlatform = "android";
+
     public string uiq { get; set; } = "";
     public DateTime startDate { get; set; }
     public DateTime endDate { get; set; }
@@ -22,13 +24,26 @@ public sealed class Offerpack : IEquatable<Offerpack>
     public long quilletOfferId { get; set; }
     public string quilletBundleName { get; set; } = "";
 
+    /// <summary>Carried from the server; nothing reads it.</summary>
+    public int layoutType { get; set; }
+
     /// <summary>The product that pays for each set of <see cref="content"/>.</summary>
     public List<string>? iapIdentifier { get; set; }
+
+    /// <summary>The products of the stores other than Android's, where a pack names them.</summary>
+    public List<string>? iapIdentifierIOS { get; set; }
 
     /// <summary>The products whose prices are shown as the former ones.</summary>
     public List<string>? fakeiapIdentifier { get; set; }
 
     public List<OrderedDictionary<string, object>> content { get; set; } = [];
+
+    // Carried from the server as they come; no screen reads them.
+    public bool isActive { get; set; }
+    public List<string>? contentTitles { get; set; }
+    public string? notificationKey { get; set; }
+    public string? limitedColor { get; set; }
+    public string? timerColor { get; set; }
     public string? mainGraphic { get; set; }
     public string? thumbnailGraphic { get; set; }
     public string? layoutTemplateAndroid { get; set; }
@@ -54,7 +69,7 @@ public sealed class Offerpack : IEquatable<Offerpack>
     /// <summary>Names both the bundle of its window and the template in it.</summary>
     public string layoutName => layoutTemplateAndroid?.ToLowerInvariant() ?? "";
 
-    public IReadOnlyList<string> iapId => iapIdentifier ?? [];
+    public IReadOnlyList<string> iapId => (Device.Platform != AndroidPlatform ? iapIdentifierIOS : null) ?? iapIdentifier ?? [];
     public bool IsLevelPack => !string.IsNullOrEmpty(levelName);
     public string EndTimerString => Offers.GetTimeString(uiq);
 
@@ -64,10 +79,17 @@ public sealed class Offerpack : IEquatable<Offerpack>
 
     public string GetStory() => Texts.Get($"offerpack.story.{uiq.ToLowerInvariant()}", "");
 
-    public Color GetRibbonColor() =>
-        string.IsNullOrEmpty(ribbonColor) ? new(1, 0, 0) : IAPModel.Package.ParseColor(ribbonColor.TrimStart('#'));
+    public Color GetRibbonColor() => ColorOf(ribbonColor);
+
+    public Color GetLimitedColor() => ColorOf(limitedColor);
+
+    public Color GetTimerColor() => ColorOf(timerColor);
+
+    public float GetDuration() => duration;
 
     public string GetFakeIndetifier(int item) => fakeiapIdentifier?.ElementAtOrDefault(item) ?? "";
+
+    static Color ColorOf(string? html) => string.IsNullOrEmpty(html) ? new(1, 0, 0) : IAPModel.Package.ParseColor(html.TrimStart('#'));
 
     public IAPModel.Package? CreatePackage(int item) => item < content.Count && item < iapId.Count
         ? new(iapId[item], inSmallStore: false, content[item]) { fakeIapIdentifier = GetFakeIndetifier(item) }

@@ -7,15 +7,34 @@ public sealed class OfferpackModel : ModelModule
 
     public bool isUsingQuillet => IsOn("quillet.enabled");
 
-    public int GetTimeBetween() => ReadStrictly("offerpack.timebetweenpopups", 100);
+    public const string offerRewardAssetBundleNameKey = "offerpack.rewardbundlename";
 
-    public int GetWinsBetween() => ReadStrictly("offerpack.winsbetweenpopups", 1000);
+    public string offerpackTimeBetween => "offerpack.timebetweenpopups";
 
-    public int GetLosesBetween() => ReadStrictly("offerpack.losesbetweenpopups", 1);
+    public string offerpackWinsBetween => "offerpack.winsbetweenpopups";
 
-    public string[] GetAllowedStates() => Read("offerpack.allowedstates", "Gameplay,LevelChooser").Split(',');
+    public string offerpackLosesBetween => "offerpack.losesbetweenpopups";
 
-    public string GetOfferRewardAssetBundleName() => Read("offerpack.rewardbundlename", "offer_rewards");
+    public string timeToResetGenericks => "offerpack.resetgenericks";
+
+    public string allowedStateNames => "offerpack.allowedstates";
+
+    public string offerpackmodelName => "offerpack.modelname";
+
+    public int GetTimeBetween() => ReadStrictly(offerpackTimeBetween, 100);
+
+    public int GetWinsBetween() => ReadStrictly(offerpackWinsBetween, 1000);
+
+    public int GetLosesBetween() => ReadStrictly(offerpackLosesBetween, 1);
+
+    public string[] GetAllowedStates() => Read(allowedStateNames, "Gameplay,LevelChooser").Split(',');
+
+    public string GetOfferRewardAssetBundleName() => Read(offerRewardAssetBundleNameKey, "offer_rewards");
+
+    // Offered with the settings; no rule of the game reads these two.
+    public int GetHoursToResetGenericks() => ReadStrictly(timeToResetGenericks, 167);
+
+    public string GetOfferpackModelName() => Read(offerpackmodelName, "offerpacks.json");
 
     /// <summary>The balance of diamonds below which an offer of moves comes with a pack at its side.</summary>
     public int GetMoreMovesPrice() => Read("moremoves.price", 900);

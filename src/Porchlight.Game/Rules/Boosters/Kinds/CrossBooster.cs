@@ -70,7 +70,10 @@ public sealed class CrossBooster : IMultipleUseBooster
                 cell.Hit(new HitContext(cell, HitReason.Booster));
                 Rule.StateMachine.FallIfWaiting();
                 if (--inFlight <= 1)
+                {
+                    Log.Error("on booster ended");
                     OnBoosterEnded?.Invoke();
+                }
                 // A later booster's hit must not make a blocker wait for an end that has passed.
                 if (inFlight == 0 && BoosterAssistant.main.currentBooster == this)
                     BoosterAssistant.main.currentBooster = null;

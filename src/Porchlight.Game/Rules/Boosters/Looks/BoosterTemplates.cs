@@ -37,22 +37,23 @@ public static class BoosterTemplates
     [
         Build(new ExtraMovesBooster { bump = Sound("booster_pick") }, "boosters/extra-moves"),
         Build(new TransmogrifyBooster { bombType = ChipNames.Rocket }, "boosters/rockets", name: "TransmogrifyGrayJamBooster"),
-        Build(new TransmogrifyBoosterColored { showParticles = Glitter(), nodeEffect = Flights.Delivery }, "boosters/lightning",
-            name: "TransmogrifyLightningChipBooster"),
         Paint(),
         Build(new DodizBooster(), "boosters/pearls"),
+        Build(new TransmogrifyBoosterColored { showParticles = Glitter(), nodeEffect = Flights.Delivery }, "boosters/lightning",
+            name: "TransmogrifyLightningChipBooster"),
         Surprise(),
     ];
 
     public static IEnumerable<SceneObject> All() => Active.Concat(Passive).Select(booster => booster.Owner);
 
-    // The firework is taught by no lesson, so it unlocks on a level that has none.
+    // Each active booster unlocks on the level whose lesson teaches it. The passive ones are all unlocked by level 14, where the
+    // offer of advice to a player who keeps failing without any of them begins.
     public static BoosterManager Inventory() => new()
     {
         listOfBoosters = Active,
         enabledLevel = [6, 9, 12, 15, 17],
         listOfPassiveBoosters = Passive,
-        passiveBoostersEnabledLevel = [8, 11, 14, 16, 19, 22],
+        passiveBoostersEnabledLevel = [8, 11, 12, 13, 14, 14],
     };
 
     static IBooster Paint() => Build(new PaintBooster { rocektEffect = Flights.Node }, "boosters/paint", "sparkle");
