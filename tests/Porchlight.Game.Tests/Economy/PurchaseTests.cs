@@ -119,3 +119,20 @@ public class PurchaseTests
     public void A_price_is_shown_with_its_currency_code(string text, string currency, string shown) =>
         Assert.Equal(shown, ShownPrice.Of(new("hc.01", ProductKind.Consumable, 30.01m, text, currency)));
 }
+
+public class PurchaseWordsTests
+{
+    [GameTheory]
+    [InlineData("en-US", "You got 3500 diamonds, 1 h of unlimited lives, 7 boosters. Enjoy!")]
+    [InlineData("de-DE", "Du hast 3500 Diamanten, 1 Std. unbegrenzte Leben, 7 Booster erhalten. Viel Spaß!")]
+    [InlineData("ru-RU", "Вы получили: алмазы: 3500, бесконечные жизни: 1 ч, бустеры: 7. Приятной игры!")]
+    public void The_store_asks_the_card_s_price_and_the_thanks_name_what_came(string locale, string thanks)
+    {
+        var game = TestGame.Start(GameSetup.Default with { Locale = locale }).UntilSynced().OpenShop();
+        var price = Manager.Get<IAPManager>().GetProductPrice("bundle.08");
+        game.Click("OffersPage/bundle.08/Buy").Until(() => game.IsShown("TestStore")).Seconds(0.5);
+        Assert.Contains(price, game.Texts);
+        game.Click("TestStore/Buy").Until(() => game.IsShown("PaymentSuccess"));
+        Assert.Contains(thanks, game.Texts);
+    }
+}

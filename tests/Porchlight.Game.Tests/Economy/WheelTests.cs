@@ -97,4 +97,16 @@ public class WheelTests
         game.FrameSeconds = 1.0 / 30;
         return game;
     }
+
+    [GameTheory]
+    [InlineData("en-US", "Wins to go: 5", "The wheel opens at level 5")]
+    [InlineData("de-DE", "Noch 5 Siege", "Das Rad öffnet ab Level 5")]
+    [InlineData("ru-RU", "Ещё 5 побед", "Колесо откроется на уровне 5")]
+    public void The_locked_wheel_counts_on_one_line_and_says_when_it_opens(string locale, string caption, string toast)
+    {
+        var game = TestGame.InRoom(0, GameSetup.Default with { Locale = locale });
+        var label = game.Find("WheelButton/Face/Caption/Text").Require<Label>();
+        Assert.Equal((caption, false, false), (label.Text, label.Wraps, label.Overflows));
+        Assert.Contains(toast, game.Click("WheelButton").Seconds(0.3).Texts);
+    }
 }

@@ -6,7 +6,8 @@ public static class PaymentWindows
     const string paymentSuccesfull = "Shop/PaymentSuccess";
     const string paymentFailure = "Shop/PaymentFailure";
 
-    public static void ShowSuccess(Action? onClosed = null) => Show(paymentSuccesfull, onClosed, null);
+    /// <summary>The thanks, with what was received in place of the general words when it is known.</summary>
+    public static void ShowSuccess(Action? onClosed = null, string? received = null) => Show(paymentSuccesfull, onClosed, received);
 
     public static void ShowFailure(string? reason = null, Action? onClosed = null) => Show(paymentFailure, onClosed, reason);
 

@@ -18,6 +18,28 @@ public sealed partial class IAPModel
         /// <summary>As the settings write it; null when the package has none of that kind.</summary>
         public string? AmountOf(RewardType type) => content?.GetValueOrDefault($"{type}") is { } amount ? TextOf(amount) : null;
 
+        /// <summary>What the package grants, in words, such as "3500 diamonds, 7 boosters"; empty when it grants nothing known.</summary>
+        public string DescribeContent()
+        {
+            var goods = new List<string>();
+            var boosters = 0;
+            foreach (var (key, amount) in content ?? [])
+            {
+                switch (RewardTypes.Find(key))
+                {
+                    case RewardType.HC: goods.Add(Texts.Get("payment.received.hc", "{0} diamonds").Formatted(WholeAmount(amount))); break;
+                    case RewardType.SC: goods.Add(Texts.Get("payment.received.sc", "{0} coins").Formatted(WholeAmount(amount))); break;
+                    case RewardType.superstar: goods.Add(Texts.Get("payment.received.superstar", "{0} superstars").Formatted(WholeAmount(amount))); break;
+                    case RewardType.INF_E: goods.Add(Texts.Get("payment.received.lives", "{0} h of unlimited lives").Formatted(TextOf(amount))); break;
+                    case RewardType.HardCurrencyMultiplier: break;
+                    default: boosters += Math.Max(0, WholeAmount(amount)); break;
+                }
+            }
+            if (boosters > 0)
+                goods.Add(Texts.Get("payment.received.boosters", "{0} boosters").Formatted(boosters));
+            return string.Join(", ", goods);
+        }
+
         public (List<string> Names, int Count) GetActiveBoosters() => GetBoosters(Boosters.GetBoosterNames());
 
         public (List<string> Names, int Count) GetPassiveBoosters() => GetBoosters(Boosters.GetPassiveBoosterNames());

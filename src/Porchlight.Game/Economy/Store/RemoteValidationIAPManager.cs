@@ -61,13 +61,19 @@ public partial class RemoteValidationIAPManager : AbstractIAPManager
 
     protected override void OnPurchaseSuccesfull(ProductEvent purchase)
     {
-        PaymentWindows.ShowSuccess(purchaseCallbacks.GetValueOrDefault(purchase.product.Id)?.onFinish);
+        PaymentWindows.ShowSuccess(purchaseCallbacks.GetValueOrDefault(purchase.product.Id)?.onFinish, Received(purchase.product.Id));
         onRemoteValidation.OnNext(new(result: true, purchase.product));
         Get<PlayerSkillManager>().OnPurchaseSuccesful();
         Find<PushNotificationManager>()?.AddTag("player.paying", "paying");
     }
 
     protected override void OnPurchaseFail(FailEvent failure) => PaymentWindows.ShowFailure(onClosed: () => base.OnPurchaseFail(failure));
+
+    // The thanks name what came with the purchase; a product outside the settings keeps the general words.
+    static string? Received(string productId) =>
+        Manager.Get<ModelManager>().iap.keyToPackage.GetValueOrDefault(productId)?.DescribeContent() is { Length: > 0 } goods
+            ? Texts.Get("payment.success.received", "You got {0}. Enjoy!").Formatted(goods)
+            : null;
 
     void OnRegistered(Context context, IAPProductInfo productInfo, long quilletId)
     {

@@ -21,7 +21,10 @@ public sealed class WheelButton : Component
     public static SceneObject Build()
     {
         var piece = HubIcons.Icon("WheelButton", "hub/wheel", caption: "").Out(out Button button).Out(out Label text);
-        piece.Child("Face/Caption").Sized(HubIcons.Size + 36, 72).Pinned(Alignment.Bottom, 0, 8);
+        // The count stays on one line, on a plate a little wider than the other icons' that still keeps clear of theirs.
+        piece.Child("Face/Caption").Sized(HubIcons.Size + 58, 42);
+        text.Owner.Stretched(2, 0, 2, 0);
+        text.Wraps = false;
         return piece
             .Containing(RoundButton("Force", "check", Tone.Violet, 56).Pinned(Alignment.TopRight).Out(out Button force))
             .With(new WheelButton { icon = piece.Child("Face/Icon").Require<Image>(), button = button, devForceButton = force, text = text });
@@ -40,11 +43,19 @@ public sealed class WheelButton : Component
         (levelsForNextSpin, isReadyToBeShown) = (levelsLeft, isUnlocked);
         text.Text = isReadyToBeClaimed
             ? Texts.Get("wheel.ready", "Wheel ready!")
-            : Texts.Get("wheel.spin.in", "SPIN IN\n {0} LEVELS").Formatted(levelsLeft);
+            : WinsToGo(levelsLeft);
         if (isReadyToBeClaimed)
             icon.Material = null;
         else
             Manager.Get<ColorManager>().Desaturate(icon);
+    }
+
+    // A language whose count words change with the number gives a form for one and for a few; the others fall back to the general one.
+    static string WinsToGo(int levelsLeft)
+    {
+        var general = Texts.Get("wheel.spin.in", "SPIN IN\n {0} LEVELS");
+        var form = levelsLeft == 1 ? ".one" : levelsLeft % 10 is >= 2 and <= 4 && levelsLeft % 100 is < 12 or > 14 ? ".few" : null;
+        return (form is null ? general : Texts.Get("wheel.spin.in" + form, general)).Formatted(levelsLeft);
     }
 
     void OnClick()
@@ -52,7 +63,8 @@ public sealed class WheelButton : Component
         var toasts = Manager.Get<ToastManager>();
         if (!isReadyToBeShown)
         {
-            toasts.Enqueue("wheel.showicon.desc", "Play more minigames to unlock");
+            var advice = Texts.Get("wheel.showicon.desc", "Play more minigames to unlock");
+            toasts.EnqueueWithText("wheel.showicon.desc", advice.Formatted(Wheels.chestModel.wheelShowIconLevel));
         }
         else if (!isReadyToBeClaimed)
         {

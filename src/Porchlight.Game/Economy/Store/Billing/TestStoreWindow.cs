@@ -15,13 +15,14 @@ public sealed class TestStoreWindow : Component
     Action<bool>? onAnswer;
     bool? answer;
 
+    // The price reads as the card's button wrote it, so that the player sees one price from tag to payment.
     public static TestStoreWindow Open(StoreProduct product, Action<bool> onAnswer)
     {
         var window = Templates.Load(Path).Clone().Require<TestStoreWindow>();
         VandrelState<UIConnector>.SpawnInWindow(window.Owner, Manager.Get<OverlayManager>().overlayCanvas.Owner);
         window.onAnswer = onAnswer;
         window.title.Text = Texts.Get(product.Id.ToLowerInvariant(), product.Id);
-        window.price.Text = product.PriceText;
+        window.price.Text = ShownPrice.Of(product);
         window.buy.AddClickListener(() => window.Answer(true));
         window.cancel.AddClickListener(() => window.Answer(false));
         return window;

@@ -39,11 +39,22 @@ public sealed partial class CommunityViewContent
             cooldownEnd = null;
             EnableAskLives(true);
         }
-        else if (shownMinutes != (int)left.TotalMinutes)
+        else if (shownMinutes != MinutesToGo(left))
         {
-            shownMinutes = (int)left.TotalMinutes;
-            askLivesText.Text = string.Format(Texts.Get("social.ask.lives.format", "{0}h:{1}min"), left.Hours, left.Minutes);
+            shownMinutes = MinutesToGo(left);
+            askLivesText.Text = CooldownText(left);
         }
+    }
+
+    // The wait counts whole minutes up, so its last minute reads "1min" rather than nothing at all.
+    static int MinutesToGo(TimeSpan left) => (int)Math.Ceiling(left.TotalMinutes);
+
+    internal static string CooldownText(TimeSpan left)
+    {
+        var minutes = MinutesToGo(left);
+        return minutes <= 60
+            ? string.Format(Texts.Get("social.ask.lives.format.minutes", "{0}min"), minutes)
+            : string.Format(Texts.Get("social.ask.lives.format", "{0}h:{1}min"), minutes / 60, minutes % 60);
     }
 
     void OnAskLivesClicked()
