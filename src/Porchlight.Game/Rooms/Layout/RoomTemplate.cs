@@ -9,7 +9,7 @@ static class RoomTemplate
         RoomLayoutRules.Check(layout);
         var view = new LevelRepresentationCanvas();
         var miniatures = new RoomMiniatures();
-        var pieces = layout.Layers.Select(layer => Piece(files, layer, miniatures)).ToList();
+        var pieces = layout.Layers.Select(layer => Piece(files, layout.Atlas, layer, miniatures)).ToList();
         var room = Kit.Box("Room", RoomStage.Size.X, RoomStage.Size.Y, pieces)
             .Containing(new SceneObject("Miniatures").With(miniatures))
             .With(view);
@@ -23,10 +23,36 @@ static class RoomTemplate
         return room.OnLayer(Layers.Room);
     }
 
-    static SceneObject Piece(Bundle files, RoomLayer layer, RoomMiniatures miniatures) =>
+    static SceneObject Piece(Bundle files, string? atlas, RoomLayer layer, RoomMiniatures miniatures) =>
         layer.Category is not null ? CategoryTemplate.Build(files, layer, miniatures)
         : layer.Clock is not null ? ClockTemplate.Build(files, layer)
+        : atlas is not null ? AtlasScenery(atlas, layer)
         : Scenery(files.Require<Sprite>(layer.Id), layer);
+
+    /// <summary>
+    /// A picture out of the room's atlas. The atlas of a loaded bundle comes at once; one that comes later fills an empty
+    /// stand-in of the room's size, and one that never comes leaves the place empty.
+    /// </summary>
+    static SceneObject AtlasScenery(string atlas, RoomLayer layer)
+    {
+        SceneObject? piece = null;
+        SpriteAtlas.Get(atlas, supplied =>
+        {
+            var sprite = supplied.Find(layer.Id);
+            if (piece is null)
+            {
+                piece = Scenery(sprite ?? throw new InvalidDataException($"The atlas \"{atlas}\" has no picture \"{layer.Id}\"."), layer);
+            }
+            else if (piece.Exists())
+            {
+                if (sprite is null)
+                    Log.Error($"The atlas \"{atlas}\" has no picture \"{layer.Id}\".");
+                else
+                    piece.Containing(Scenery(sprite, layer));
+            }
+        });
+        return piece ??= Kit.Box(layer.Id, RoomStage.Size.X, RoomStage.Size.Y);
+    }
 
     static SceneObject Scenery(Sprite sprite, RoomLayer layer) =>
         RoomStage.Picture(sprite, RoomStage.Area(layer.At, sprite.Size, layer.Id));
