@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Net;
+using System.Text;
 using Porchlight.Server;
 
 namespace Porchlight.Headless;
@@ -9,23 +11,34 @@ namespace Porchlight.Headless;
 /// </summary>
 sealed class UnroutedCallWatch(HttpMessageHandler inner, ConcurrentQueue<Exception> faults) : DelegatingHandler(inner)
 {
-    protected override HttpResponseMessage Send(HttpRequestMessage request, CancellationToken cancellationToken) =>
-        Watch(request, base.Send(request, cancellationToken));
-
-    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-        Watch(request, await base.SendAsync(request, cancellationToken));
-
-    HttpResponseMessage Watch(HttpRequestMessage request, HttpResponseMessage response)
+    protected override HttpResponseMessage Send(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        if (response.StatusCode == System.Net.HttpStatusCode.NotFound && IsUnrouted(response))
-            faults.Enqueue(new InvalidOperationException($"No call of the server answers {request.Method} {request.RequestUri?.AbsolutePath}."));
+        var response = base.Send(request, cancellationToken);
+        if (response.StatusCode == HttpStatusCode.NotFound)
+        {
+            using var body = new MemoryStream();
+            response.Content.ReadAsStream(cancellationToken).CopyTo(body);
+            Watch(request, response, body.ToArray());
+        }
         return response;
     }
 
-    // The body is read into memory here, so that the game can still read it afterwards.
-    static bool IsUnrouted(HttpResponseMessage response)
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        response.Content.LoadIntoBufferAsync().GetAwaiter().GetResult();
-        return response.Content.ReadAsStringAsync().GetAwaiter().GetResult() == LocalBackend.NoSuchCall;
+        var response = await base.SendAsync(request, cancellationToken);
+        if (response.StatusCode == HttpStatusCode.NotFound)
+            Watch(request, response, await response.Content.ReadAsByteArrayAsync(cancellationToken));
+        return response;
+    }
+
+    // The body has been read, so the game gets a copy of it.
+    void Watch(HttpRequestMessage request, HttpResponseMessage response, byte[] body)
+    {
+        var copy = new ByteArrayContent(body);
+        foreach (var (name, values) in response.Content.Headers)
+            copy.Headers.TryAddWithoutValidation(name, values);
+        response.Content = copy;
+        if (Encoding.UTF8.GetString(body) == LocalBackend.NoSuchCall)
+            faults.Enqueue(new InvalidOperationException($"No call of the server answers {request.Method} {request.RequestUri?.AbsolutePath}."));
     }
 }

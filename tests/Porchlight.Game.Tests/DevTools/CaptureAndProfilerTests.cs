@@ -9,7 +9,11 @@ public class CaptureAndProfilerTests
         var camera = SceneObject.Create("Camera").Add(new Camera { ClearMode = ClearMode.SolidColor, Background = new(0, 0, 1), LayerMask = 0 });
         HiResScreenShots.get.TakeScreenShoot(DataFolder.PathOf("previews/level.png"), camera);
         game.Frames();
+        game.Press(Key.K);
+        Assert.Single(Directory.GetFiles(DataFolder.PathOf("previews")));
+        Assert.False(Directory.Exists(DataFolder.PathOf("screenshots")));
 
+        DeveloperModeBehaviour.isDeveloper = true;
         game.Press(Key.K);
 
         var taken = Assert.Single(Directory.GetFiles(DataFolder.PathOf("screenshots")));

@@ -139,12 +139,16 @@ public class DeveloperOverlayTests
     public void In_developer_mode_a_level_is_photographed_and_K_takes_a_screenshot()
     {
         var game = TestGame.Start(Developer).UntilIdle().BecomeDeveloper();
+        string[] Shots() => Directory.GetFiles(Path.Join(DataFolder.Files, "screenshots"), "screen_*.png");
+        game.Press(Key.K).Frames(2);
+        Assert.Equal(2160, Texture.Decode(File.ReadAllBytes(Assert.Single(Shots())))!.Height);
+
         game.EnterLevel(SampleBoards.OneSwapFromWinning).Seconds(1.5);
         Assert.True(File.Exists(DataFolder.PathOf($"Organiser/LevelScreenshots/{game.LevelScreen.design.name}.png")));
 
-        game.Press(Key.K).Frames(2);
-
-        Assert.Single(Directory.GetFiles(Path.Join(DataFolder.Files, "screenshots"), "screen_3840x2160_*.png"));
+        // A second later on the clock, so that the name is a new one.
+        game.Seconds(1).Press(Key.K).Frames(2);
+        Assert.Equal(2, Shots().Length);
     }
 
     [GameFact]

@@ -18,21 +18,6 @@ public sealed class BuyingTests
         Assert.True(game.IsShown("Buy garden"));
     }
 
-    // The Buy button unfolds where the price was clicked, so the second click of a double click bought the sofa.
-    [GameFact]
-    public void A_press_that_began_before_the_panel_was_shown_does_not_buy()
-    {
-        var game = InParlour();
-        var price = Canvas.ScreenCenterOf(game.Find("Buy wall/Price"));
-
-        game.Click(price).Seconds(0.1).Click(price).Seconds(0.5);
-        game.Click("Buy wall/Cancel").Seconds(0.5).Click(price).Seconds(0.1).MoveTo(price).PointerDown().Seconds(0.5).PointerUp().Seconds(0.5);
-        Assert.Equal((600, false), (game.Wallet.Coins, game.IsStylePanelOpen));
-
-        game.Click("Buy wall/Confirm").Until(() => game.IsStylePanelOpen);
-        Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture"));
-    }
-
     [GameFact]
     public void Without_coins_nothing_is_bought_and_a_hand_points_at_the_level()
     {

@@ -19,4 +19,20 @@ public class HubIconStyleTests
         Assert.Equal(style == 3, game.LogLines.Contains("Selected style number is not found! Check the ui.room.icons.style key settings."));
         game.Click("ShopButton").UntilScreen("BookmarkShop");
     }
+
+    [GameFact]
+    public void The_play_button_shines_on_its_own_material_first_after_its_offset_and_an_interval()
+    {
+        var game = TestGame.InRoom();
+        var face = game.Find("PlayButton/Play/Face").Require<Image>();
+        var start = Clock.Time;
+        float Shine() => face.Material?.GetFloat(Material.Highlight) ?? 0;
+
+        game.Until(() => Shine() > 0, seconds: 12);
+
+        // The hub is made a little before it has come in and may be used.
+        Assert.InRange(Clock.Time - start, 6, 8);
+        Assert.NotNull(face.Material);
+        Assert.DoesNotContain(World.FindAll<Image>(), image => image != face && image.Material == face.Material);
+    }
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Porchlight.DevTools;
 
-/// <summary>Saves what a camera sees as a PNG file, on request. Developer mode asks for one on the K key.</summary>
+/// <summary>Saves what a camera sees as a PNG file, on request, and in developer mode on the K key.</summary>
 public sealed class HiResScreenShots : SceneSingleton<HiResScreenShots>
 {
     const string NameFormat = "{0}/screenshots/screen_{1}x{2}_{3}.png";
@@ -40,20 +40,16 @@ public sealed class HiResScreenShots : SceneSingleton<HiResScreenShots>
 
     protected override void OnLateUpdate()
     {
-        if (!takeHiResShot)
+        if (!takeHiResShot && !(DeveloperModeBehaviour.isDeveloper && Input.WasPressed(Key.K)))
             return;
 
         // The request ends with this frame, even when the file cannot be written.
         var path = Path.GetFullPath(alternativePath is { Length: > 0 } ? alternativePath : ScreenShotName(resWidth, resHeight));
         (takeHiResShot, alternativePath) = (false, "");
         path.CreateDirectoryIfNotExists();
-        if ((alternativeCamera.Exists() ? alternativeCamera : Owner.Find<Camera>() ?? Camera.Main) is not { } camera)
-        {
-            Log.Error("There is no camera to take a screenshot with.");
-            return;
-        }
-
-        SafeFile.Write(path, Capture(camera));
+        // Made on first use, the taker has no camera of its own: it then takes the whole screen, at the height asked for.
+        var camera = alternativeCamera.Exists() ? alternativeCamera : Owner.Find<Camera>();
+        SafeFile.Write(path, camera is null ? Texture.CaptureScreen((float)resHeight / Screen.Height).EncodePng() : Capture(camera));
         Log.Info($"Took screenshot to: {path}");
     }
 

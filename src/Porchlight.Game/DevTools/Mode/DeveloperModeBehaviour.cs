@@ -62,7 +62,8 @@ public sealed class DeveloperModeBehaviour : SceneSingleton<DeveloperModeBehavio
     {
         if (Input.PointerPressed && ManagersContainer.wasInitialized)
             UpdateTouches(Input.PointerPosition.X > Screen.Width / 2);
-        if (isDeveloper && Input.WasPressed(Key.K))
+        // The screenshot taker is made on first use; a developer's K is its first use.
+        if (isDeveloper && Input.WasPressed(Key.K) && !HiResScreenShots.isInstance)
             HiResScreenShots.get.TakeHiResShot();
     }
 

@@ -18,7 +18,7 @@ static class BuyButtonTemplate
     static readonly Vector2 emblemRest = new(-112, PriceHeight + 6);
     static readonly Vector2 emblemShift = new(-104, 48);
 
-    /// <summary>How long the panel takes to unfold, and to fold back. Its Buy button takes no press begun before it has unfolded.</summary>
+    /// <summary>How long the panel takes to unfold, and to fold back.</summary>
     public const float UnfoldSeconds = 0.24f;
     public const float FoldSeconds = 0.14f;
 
@@ -47,7 +47,7 @@ static class BuyButtonTemplate
                         BlankButton("Confirm", Tone.Green, 260, 100,
                             Icon("icons/coin", 62).At(-72, 0),
                             Heading("", 140, 48, Tone.Green.Outline()).At(34, 0).Out(out Label panelCoins))
-                            .At(0, PriceHeight + 6).Change<ControlLook>(look => look.greysOut = false).With(new FreshPress()).Out(out Button confirm),
+                            .At(0, PriceHeight + 6).Change<ControlLook>(look => look.greysOut = false).Out(out Button confirm),
                         RoundButton("Cancel", "close", Tone.Red, CancelSize).At(cancelCentre.X * side, cancelCentre.Y)
                             .Change<ControlLook>(look => look.greysOut = false).Out(out Button cancel))
                         .With(new CanvasGroup()).Out(out var panel),

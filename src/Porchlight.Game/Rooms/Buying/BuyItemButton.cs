@@ -42,8 +42,6 @@ public sealed class BuyItemButton : Component
 
     public Animator animator => field ??= Owner.Require<Animator>();
 
-    FreshPress ConfirmPress => field ??= secondButton.Owner.Require<FreshPress>();
-
     /// <summary>The point of the room on which the button stands; null once its room is gone.</summary>
     public Vector3? WorldPoint => tierElement?.GetButtonPosition() ?? (itemList.Exists() ? itemList.GetButtonPosition() : null);
 
@@ -73,7 +71,6 @@ public sealed class BuyItemButton : Component
         Trigger(ShowPanel);
         cancelButton.Owner.Active = costPanel.Active = true;
         Owner.MoveToFront();
-        ConfirmPress.ArmAfter(BuyButtonTemplate.UnfoldSeconds);
         SlideTo(container?.ShiftToUnfold(this) ?? Vector2.Zero, BuyButtonTemplate.UnfoldSeconds);
         return true;
     }
@@ -95,11 +92,7 @@ public sealed class BuyItemButton : Component
 
     public void EnableBtn(bool enable) => button.Interactable = enable;
 
-    public void DisableButtons()
-    {
-        ConfirmPress.StopWaiting();
-        button.Interactable = secondButton.Interactable = cancelButton.Interactable = false;
-    }
+    public void DisableButtons() => button.Interactable = secondButton.Interactable = cancelButton.Interactable = false;
 
     /// <summary>Drops any trigger that is still waiting, which would otherwise undo this one.</summary>
     public void Trigger(string trigger)
@@ -125,11 +118,7 @@ public sealed class BuyItemButton : Component
         Owner.Name = $"Buy {id}";
         container = buyButtons;
         button.AddClickListener(buttonAction, playSound: false);
-        secondButton.AddClickListener(() =>
-        {
-            if (ConfirmPress.TakeClick())
-                buttonAction();
-        }, playSound: false);
+        secondButton.AddClickListener(buttonAction, playSound: false);
         cancelButton.AddClickListener(CancelPanel, playSound: false);
         cancelButton.Owner.Active = costPanel.Active = false;
         (image.Sprite, background.Sprite) = (sprite, buttonTypeBg ?? background.Sprite);

@@ -3,13 +3,14 @@ namespace Porchlight.Rooms;
 /// <summary>Hands out a room's purchases in story order, and keeps the player's position in the room's record.</summary>
 public sealed class RoomContentGraph : Component
 {
-    public required RoomContentData.Graph graph;
+    /// <summary>The graph of the room's file; a graph that ships for the room takes its place when it is loaded.</summary>
+    public RoomContentData.Graph graph = new([], []);
 
     Tier? tier;
     int tierCounter;
     LevelRuntimeData record = new();
 
-    public int RoomMaxElements => graph.ElementIds.Length;
+    public int RoomMaxElements => graph.GetRoomMaxElements();
 
     public int CurrentlyUsedElements
     {
@@ -26,9 +27,11 @@ public sealed class RoomContentGraph : Component
 
     public bool LoadGraph(List<PlacablesList> placablesLists, Vector3 buttonStartPosition, LevelRuntimeData levelData, string levelName)
     {
+        if (RoomGraphFiles.Exists(levelName))
+            graph = RoomGraphFiles.Load(levelName) ?? new([], []);
         if (TotalTiers == 0)
         {
-            Log.Error($"Failed to load room graph from the file:{levelName}");
+            Log.Error($"Failed to load room graph from the file:{RoomGraphFiles.Folder}{RoomGraphFiles.NameOf(levelName)}");
             return false;
         }
 
@@ -36,7 +39,7 @@ public sealed class RoomContentGraph : Component
         RestorePosition(tier);
         PassBoughtElements(tier);
         Log.Info($"Room max elements: {RoomMaxElements}");
-        Log.Info($"Used elements due to last save: {CurrentlyUsedElements}");
+        Log.Info($"Used elements due to last save: {graph.CalculateGraphProgress(tierCounter, tier.GetActiveElementsIndexes())}");
         return true;
     }
 

@@ -15,7 +15,8 @@ static class RoomLayoutRules
         RefuseAny(layout.Order.Concat(layout.Categories.SelectMany(layer => layer.Requires)).Except(categories), "is no category");
         RefuseAny(layout.Layers.Select(layer => layer.After ?? layer.Until).OfType<string>().Except(elements), "is no category or task");
         RefuseAny(categories.Except(Reachable(layout)), "can never be bought, as requirements go round in a circle");
-        if (layout.Tiers.Length > 0 || layout.Tasks.Length > 0)
+        // A room whose graph ships with the game states no tiers of its own.
+        if (layout.Tiers.Length > 0)
             CheckTiers(layout.Tiers, elements);
     }
 

@@ -65,7 +65,7 @@ public abstract class LevelRepBase : Component
 
     protected override void OnCreated()
     {
-        roomGraph = Owner.Find<RoomContentGraph>();
+        roomGraph = Owner.Find<RoomContentGraph>() ?? (RoomGraphFiles.Exists(levelData.name) ? Owner.Add(new RoomContentGraph()) : null);
         isUsingGraph = roomGraph is not null && Manager.Get<ModelManager>().misc.IsRoomGraphEnabled(levelData.name);
         var origin = Owner.Position;
         LoadGraph(origin);

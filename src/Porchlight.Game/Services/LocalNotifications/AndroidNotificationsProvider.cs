@@ -1,6 +1,6 @@
 namespace Porchlight.Services;
 
-/// <summary>Books an id and a title for each notification in the preferences. Nothing reaches the device.</summary>
+/// <summary>Books an id and a title for each notification in the preferences, and hands it to the device's helper.</summary>
 public sealed class AndroidNotificationsProvider : ILocalNotificationsProvider
 {
     const string NOTIFICATION_PREFIX_KEY = "notification-id-";
@@ -26,6 +26,7 @@ public sealed class AndroidNotificationsProvider : ILocalNotificationsProvider
         var id = GetFirstEmptyId();
         Log.Info($"notyfiing with id: {id}");
         Preferences.SetString(NOTIFICATION_PREFIX_KEY + id, name);
+        AndroidLocalNotificationsHelper.SendNotification(id, callbackData, time - Clock.Now, name, body, imagePath);
         return id;
     }
 

@@ -21,6 +21,14 @@ static class HubScenes
     [Gallery("hub/icons-style-2", Locale = "ru-RU"), Gallery("hub/icons-style-2-en")]
     static void DuskIcons() => Styled(2);
 
+    [Gallery("hub/play-shine", Locale = "de-DE")]
+    static void PlayShine()
+    {
+        var game = TestGame.InRoom().UntilIdle();
+        var face = game.Find("PlayButton/Play/Face").Require<Image>();
+        game.Until(() => face.Material?.GetFloat(Material.Highlight) is > 0.45f, seconds: 12);
+    }
+
     static void Styled(int style)
     {
         var game = TestGame.Start().UntilSynced();

@@ -10,6 +10,9 @@ public sealed class MinigameButton : Component
     const float Width = 400;
     const float Height = 156;
 
+    // The first shine waits this long and then an interval, so that it does not meet the hub's own entrance.
+    const float ShineOffset = 2;
+
     static readonly StateMachine bumping = new StateMachine(Resting)
         .State(Resting, 0.1f)
         .State(new AnimationClip(BumpTrigger, 1).Scale("", (0, 1), (0.2f, 1.1f), (0.45f, 1), (0.7f, 1.06f), (1, 1)), then: Resting)
@@ -31,7 +34,8 @@ public sealed class MinigameButton : Component
                         Mode("Loop", "glyphs/play").Out(out var loop),
                         Mode("Tournament", "icons/trophy").Out(out var tournament),
                         HardTag().Pinned(Alignment.Top, 0, 8).Inactive().Out(out var hard))
-                    .Out(out Button button).With(new Animator(bumping), out var animator))
+                    .Out(out Button button).With(new Animator(bumping), out var animator)
+                    .Change(play => play.Child("Face").With(new ImageHighlight { offset = ShineOffset, createMaterialInstance = true })))
             .With(new MinigameButton
             {
                 button = button,
