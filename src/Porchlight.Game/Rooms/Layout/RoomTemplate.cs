@@ -30,31 +30,19 @@ static class RoomTemplate
         : Scenery(files.Require<Sprite>(layer.Id), layer);
 
     /// <summary>
-    /// A picture out of the room's atlas. The atlas of a loaded bundle comes at once; one that comes later fills an empty
-    /// stand-in of the room's size, and one that never comes leaves the place empty.
+    /// A picture out of the room's atlas. The atlas of a loaded bundle comes at once; otherwise an empty stand-in of the room's
+    /// size takes the place, and each copy of it fills in when the atlas comes.
     /// </summary>
     static SceneObject AtlasScenery(string atlas, RoomLayer layer)
     {
-        SceneObject? piece = null;
-        SpriteAtlas.Get(atlas, supplied =>
-        {
-            var sprite = supplied.Find(layer.Id);
-            if (piece is null)
-            {
-                piece = Scenery(sprite ?? throw new InvalidDataException($"The atlas \"{atlas}\" has no picture \"{layer.Id}\"."), layer);
-            }
-            else if (piece.Exists())
-            {
-                if (sprite is null)
-                    Log.Error($"The atlas \"{atlas}\" has no picture \"{layer.Id}\".");
-                else
-                    piece.Containing(Scenery(sprite, layer));
-            }
-        });
-        return piece ??= Kit.Box(layer.Id, RoomStage.Size.X, RoomStage.Size.Y);
+        (bool Came, Sprite? Sprite) found = default;
+        SpriteAtlas.Get(atlas, supplied => found = (true, supplied.Find(layer.Id)));
+        if (found.Came)
+            return Scenery(found.Sprite ?? throw new InvalidDataException(AtlasPicture.Missing(atlas, layer)), layer);
+        return Kit.Box(layer.Id, RoomStage.Size.X, RoomStage.Size.Y).With(new AtlasPicture { atlas = atlas, layer = layer });
     }
 
-    static SceneObject Scenery(Sprite sprite, RoomLayer layer) =>
+    internal static SceneObject Scenery(Sprite sprite, RoomLayer layer) =>
         RoomStage.Picture(sprite, RoomStage.Area(layer.At, sprite.Size, layer.Id));
 
     static void Follow(SceneObject piece, RoomLayer layer, LevelRepBase view, Dictionary<string, FurnitureListCanvas> categories)
