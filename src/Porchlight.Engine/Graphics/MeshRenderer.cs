@@ -11,6 +11,9 @@ public sealed class MeshRenderer : Renderer
 
     public Mesh? Mesh { get; set; }
 
+    /// <summary>The material of each sub-mesh of the mesh, in order; without a list of its own, just <see cref="Renderer.Material"/>.</summary>
+    public Material?[] SharedMaterials { get => field.Length > 0 ? field : [Material]; set; } = [];
+
     private protected override Rect LocalBounds => Mesh?.Bounds ?? default;
 
     internal override void Draw(Painter painter)
