@@ -23,6 +23,21 @@ public sealed partial class BadServer : Singleton<BadServer>
     /// <summary>True while a reply is handled: what its callback changes, the reply's own numbers already hold.</summary>
     public bool isHandlingReply { get; private set; }
 
+    /// <summary>
+    /// Runs what the player does next once the reply under way has been handled, or at once when none is. A purchase that a
+    /// reply's callback leads to, such as the booster bought with the diamonds that have just arrived, is the player's own change
+    /// with its own request: made inside the reply, it would be taken for part of the reply's numbers and overwritten by them.
+    /// </summary>
+    public void AfterReply(Action action)
+    {
+        if (isHandlingReply)
+            afterReply.Add(action);
+        else
+            action();
+    }
+
+    readonly List<Action> afterReply = [];
+
     public string Url => field ??= ConnectionInfoSingleton.get.GetUrl("playerData_a");
 
     public static string GetVersion() => Application.Version;
@@ -65,5 +80,8 @@ public sealed partial class BadServer : Singleton<BadServer>
 
         lastResponse = response;
         Preferences.SetString(lastResponsePrefs, JsonConvert.SerializeObject(response));
+        var next = afterReply.ToList();
+        afterReply.Clear();
+        next.ForEach(action => Log.Guard(action));
     }
 }
