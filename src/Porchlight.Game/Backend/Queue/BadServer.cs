@@ -38,6 +38,14 @@ public sealed partial class BadServer : Singleton<BadServer>
 
     readonly List<Action> afterReply = [];
 
+    readonly Dictionary<string, Action<Response>> restoredReplies = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Hears the replies to calls of this path that an earlier run queued and a kill cut off from their callbacks: what only a
+    /// callback grants, and the reply's numbers do not hold, would otherwise never arrive.
+    /// </summary>
+    public void OnRestoredReply(string controller, string method, Action<Response> grant) => restoredReplies[$"match3/{controller}/{method}"] = grant;
+
     public string Url => field ??= ConnectionInfoSingleton.get.GetUrl("playerData_a");
 
     public static string GetVersion() => Application.Version;
@@ -71,6 +79,8 @@ public sealed partial class BadServer : Singleton<BadServer>
         try
         {
             Log.Guard(response, request.RunOnFinish);
+            if (request.isRestored && restoredReplies.FirstOrDefault(heard => request.url.EndsWith(heard.Key, StringComparison.Ordinal)).Value is { } grant)
+                Log.Guard(response, grant);
             RiseDataReceived(response);
         }
         finally
