@@ -1,4 +1,5 @@
 using Porchlight.States;
+using R3;
 
 namespace Porchlight.Tests.EconomyTests;
 
@@ -89,6 +90,30 @@ public class WheelTests
         var texts = slot.Owner.FindAllInChildren<Label>().Select(label => label.Text).Where(text => text.Length > 0);
         Assert.Equal(shown, string.Join(' ', texts));
         Assert.Equal(prizes.Split(' ').Length > 3, slot.Owner.FindAllInChildren<WheelSlotReward>().Count == 0);
+    }
+
+    // Only the reply's callback grants the lives of a prize; the wallet part comes with the reply's numbers whatever happens.
+    // The server draws the slot with the lives on this seed.
+    [Fact]
+    public void The_lives_of_a_free_spin_whose_reply_was_lost_arrive_after_a_restart()
+    {
+        using var phone = new TestPhone(new() { Seed = 15 }).Start();
+        phone.Play(game =>
+        {
+            game.UntilSynced().EnterRoom(0).EarnFreeSpin().OpenWheel().Network.LoseReplies("Wheel/GetFreeReward");
+            game.Click("Booth/Spin").Seconds(1);
+        });
+
+        var (drawn, lives) = phone.KillAndRestart().Ask(game =>
+        {
+            int? drawn = null;
+            BadServer.get.OnDataReceivedEvent.Subscribe(reply => drawn ??= game.Wheels.DrawnFreeSlot(reply));
+            game.UntilSynced();
+            return (drawn, Manager.Get<EnergyManager>().GetTimeToInfinityEnd());
+        });
+
+        Assert.Equal(4, drawn);
+        Assert.InRange(lives, TimeSpan.FromMinutes(29), TimeSpan.FromMinutes(30));
     }
 
     static TestGame Start()

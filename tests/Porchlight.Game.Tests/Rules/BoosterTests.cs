@@ -194,6 +194,38 @@ public class BoosterTests
         Assert.Equal(bought > 0, game.Rule.Input.IsControlEnabled());
     }
 
+    // The shop closes while the reply to the bundle is handled, and the booster is bought in that same moment: it is the player's
+    // own change with its own request, which the reply's numbers must not overwrite and nobody may take for the reply's.
+    [GameFact]
+    public void A_booster_bought_with_the_diamonds_of_a_bundle_that_has_just_arrived_is_the_player_s_own_change()
+    {
+        var game = TestGame.Start(new() { DeveloperAccess = true }).UseUp(Glove);
+        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(449 - game.Wallet.Diamonds);
+        Manager.Get<PlayerDataManager>().SaveHC();
+        game.EnterLevelWithBoosters(board).ClickBooster(Glove).Click("BoosterShop/Buy")
+            .UntilScreen(nameof(Porchlight.Economy.BookmarkShop)).TurnShopTo("Bundles");
+        List<LocalChange> changes = [];
+        void Hear(LocalChange change) => changes.Add(change);
+        ServerValue.ChangedLocally += Hear;
+        try
+        {
+            game.Click("BundlesPage/bundle.15/Buy").PayInStore().Seconds(0.5);
+        }
+        finally
+        {
+            ServerValue.ChangedLocally -= Hear;
+        }
+
+        // The bundle's own boosters come with its reply; the three of the shop are the player's purchase.
+        var bought = Assert.Single(changes, change => IsGlove(change) && change.Amount == 3);
+        Assert.Equal(LocalChangeCause.Player, bought.Cause);
+        Assert.Contains(changes, change => change is { Amount: -450, Cause: LocalChangeCause.Player });
+        var fromBundle = changes.Where(change => IsGlove(change) && change != bought);
+        AssertCount(3 + fromBundle.Sum(change => change.Amount), game.UntilSynced(), Glove);
+
+        static bool IsGlove(LocalChange change) => change.Preference.StartsWith(Glove, StringComparison.OrdinalIgnoreCase);
+    }
+
     [GameFact]
     public void The_board_under_the_shop_stays_locked_after_another_screen_has_come_and_gone()
     {

@@ -23,6 +23,29 @@ public sealed partial class BadServer : Singleton<BadServer>
     /// <summary>True while a reply is handled: what its callback changes, the reply's own numbers already hold.</summary>
     public bool isHandlingReply { get; private set; }
 
+    /// <summary>
+    /// Runs what the player does next once the reply under way has been handled, or at once when none is. A purchase that a
+    /// reply's callback leads to, such as the booster bought with the diamonds that have just arrived, is the player's own change
+    /// with its own request: made inside the reply, it would be taken for part of the reply's numbers and overwritten by them.
+    /// </summary>
+    public void AfterReply(Action action)
+    {
+        if (isHandlingReply)
+            afterReply.Add(action);
+        else
+            action();
+    }
+
+    readonly List<Action> afterReply = [];
+
+    readonly Dictionary<string, Action<Response>> restoredReplies = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Hears the replies to calls of this path that an earlier run queued and a kill cut off from their callbacks: what only a
+    /// callback grants, and the reply's numbers do not hold, would otherwise never arrive.
+    /// </summary>
+    public void OnRestoredReply(string controller, string method, Action<Response> grant) => restoredReplies[$"match3/{controller}/{method}"] = grant;
+
     public string Url => field ??= ConnectionInfoSingleton.get.GetUrl("playerData_a");
 
     public static string GetVersion() => Application.Version;
@@ -56,6 +79,8 @@ public sealed partial class BadServer : Singleton<BadServer>
         try
         {
             Log.Guard(response, request.RunOnFinish);
+            if (request.isRestored && restoredReplies.FirstOrDefault(heard => request.url.EndsWith(heard.Key, StringComparison.Ordinal)).Value is { } grant)
+                Log.Guard(response, grant);
             RiseDataReceived(response);
         }
         finally
@@ -65,5 +90,8 @@ public sealed partial class BadServer : Singleton<BadServer>
 
         lastResponse = response;
         Preferences.SetString(lastResponsePrefs, JsonConvert.SerializeObject(response));
+        var next = afterReply.ToList();
+        afterReply.Clear();
+        next.ForEach(action => Log.Guard(action));
     }
 }

@@ -12,7 +12,10 @@ public sealed class Request
         : this(requestCounter++, url, param) => (this.onFinish, this.onError) = (onFinish, onError);
 
     [JsonConstructor]
-    Request(int id, string url, Dictionary<string, object> param) => (this.id, this.url, this.param) = (id, url, param);
+    Request(int id, string url, Dictionary<string, object> param) => (this.id, this.url, this.param, isRestored) = (id, url, param, true);
+
+    /// <summary>Queued by an earlier run, whose callbacks ended with it.</summary>
+    public bool isRestored { get; }
 
     public static int requestCounter
     {

@@ -42,7 +42,10 @@ public sealed partial class BookmarkShopConnector : UIConnector
 
         isClosing = true;
         Screens.PopState();
-        actionParam?.onClose?.Invoke(wasbought);
+        // The shop closes after a purchase while its reply is handled; what the player came to buy is a change of its own.
+        var (onClose, bought) = (actionParam?.onClose, wasbought);
+        if (onClose is not null)
+            BadServer.get.AfterReply(() => onClose(bought));
     }
 
     public void EnableWait() => ShowWait(true);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Porchlight.States;
 using R3;
 
@@ -24,6 +25,26 @@ public sealed class WheelOfFortuneManager : Manager
     {
         isAutomaticEnabled = true;
         BadServer.get.OnDataReceivedEvent.Subscribe(_ => EnableAutomatic()).AddTo(this);
+        BadServer.get.OnRestoredReply("Wheel", "GetFreeReward", GrantFreePrize);
+    }
+
+    /// <summary>The free slot that the server drew, as it answers it among the reply's additional data.</summary>
+    public int? DrawnFreeSlot(Response response)
+    {
+        var slots = chestModel.wheelFreeSlots;
+        return response.additionalData?.GetValueOrDefault("index") is { } drawn
+            && int.TryParse($"{drawn}", NumberStyles.Integer, CultureInfo.InvariantCulture, out var slot) && slot >= 0 && slot < slots.Length
+            ? slot : null;
+    }
+
+    /// <summary>
+    /// The prize of a free spin whose wheel is gone, after a time-out or a restart. The reply's numbers hold its wallet part; the
+    /// rest, such as lives, only this grants.
+    /// </summary>
+    public void GrantFreePrize(Response response)
+    {
+        if (DrawnFreeSlot(response) is { } slot)
+            Get<RewardsManager>().GrantRewards(chestModel.GetWheelReward(chestModel.wheelFreeSlots[slot]));
     }
 
     public int GetLevelsForNextFreeSpin() =>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Newtonsoft.Json;
 
 namespace Porchlight.States;
@@ -87,21 +86,23 @@ public sealed partial class WheelOfFortuneState : VandrelState<WheelOfFortuneCon
         isFreeSpinTaken = true;
         Wheels.ResetCounter();
         screen.StartTimeout(GiveUp);
-        BadServer.get.GetWheelFreeReward(response => Answer(() => TurnTo(screen.normalWheel, response)), () => Answer(GiveUp));
-
-        void Answer(Action react)
+        BadServer.get.GetWheelFreeReward(response =>
         {
             if (screen.Exists() && screen.StopTimeout())
-                react();
-        }
+                TurnTo(screen.normalWheel, response);
+            else
+                Wheels.GrantFreePrize(response);
+        }, () =>
+        {
+            if (screen.Exists() && screen.StopTimeout())
+                GiveUp();
+        });
     }
 
     void TurnTo(Wheel wheel, Response response)
     {
-        var slots = model.wheelFreeSlots;
-        if (response.additionalData?.GetValueOrDefault("index") is { } drawn
-            && int.TryParse($"{drawn}", NumberStyles.Integer, CultureInfo.InvariantCulture, out var slot) && slot >= 0 && slot < slots.Length)
-            wheel.Redraw(slots[slot], slot);
+        if (Wheels.DrawnFreeSlot(response) is { } slot)
+            wheel.Redraw(model.wheelFreeSlots[slot], slot);
         Manager.Get<RewardsManager>().GrantRewards(wheel.rewardConfig);
         Turn(wheel);
     }
