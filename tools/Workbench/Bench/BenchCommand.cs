@@ -20,8 +20,9 @@ static class BenchCommand
             In a window of 1280 x 720 that does not wait for the display, it draws the scenes: board (level 1 at rest), cascade (two
             colour bombs mixed on a full 9 x 9 board, the first time in the run), room and shop. A frame's time runs from its input
             to its presentation, and each frame advances the game by 1/60 s. Bytes are those that a frame allocated on the game's
-            thread. Each scene has a floor of its own, measured right after it: the same frames played again with their drawing
-            recorded, then the recordings drawn in the window with no game behind them; the median is held to 1.5 x that floor.
+            thread. Each scene has a floor of its own: the same frames played again with their drawing recorded, then the recordings
+            drawn in the window with no game behind them. A scene and its floor take three turns each, and the turn with the middle
+            median counts of either; the scene's median is held to 1.5 x its floor's.
             timesRealTime: the automatic player plays the campaign's levels one after another in one undrawn game (the game's start
             is not counted); it is the seconds of play on the game's clock divided by the processor seconds of the whole process,
             server, collector and every other thread included, so one core would play this many times faster than real time.

@@ -18,6 +18,7 @@ static class BenchPart
     const string VerbName = "bench-part";
     const string Frames = "frames";
     const string Undrawn = "undrawn";
+    const int Rounds = 3;
 
     // The game itself compiles in tiers, while the workbench compiles at once what it plays undrawn.
     static readonly Dictionary<string, string> asTheGameCompiles = new() { ["DOTNET_TieredCompilation"] = "1" };
@@ -45,16 +46,22 @@ static class BenchPart
 
     public static UndrawnFigures RunUndrawn(int levels) => Run<UndrawnFigures>(Undrawn, levels, []);
 
-    // Each scene is measured and then its floor, one after the other, so that both meet the same load.
+    // A scene and its floor take turns, so that both meet the same load; of each, the round with the middle median counts.
     static Dictionary<string, DrawnScene> MeasureFrames(int frames, string? trace)
     {
         if (trace is not null)
             Directory.CreateDirectory(trace);
-        return BenchScenes.Names.ToDictionary(name => name, name => new DrawnScene(
-            FreshStatics.Run((name, frames, table: trace is null ? null : Path.Join(trace, $"{name}.tsv")),
-                given => BenchScenes.Measure(given.name, given.frames, given.table)),
-            FreshStatics.Run((name, frames), given => BenchScenes.MeasureFloor(given.name, given.frames))));
+        return BenchScenes.Names.ToDictionary(name => name, name =>
+        {
+            var rounds = Enumerable.Range(0, Rounds).Select(round => new DrawnScene(
+                FreshStatics.Run((name, frames, table: trace is null || round > 0 ? null : Path.Join(trace, $"{name}.tsv")),
+                    given => BenchScenes.Measure(given.name, given.frames, given.table)),
+                FreshStatics.Run((name, frames), given => BenchScenes.MeasureFloor(given.name, given.frames)))).ToList();
+            return new DrawnScene(Middle(rounds.Select(round => round.Scene)), Middle(rounds.Select(round => round.Floor)));
+        });
     }
+
+    static SceneFigures Middle(IEnumerable<SceneFigures> rounds) => rounds.OrderBy(figures => figures.MedianMs).ElementAt(Rounds / 2);
 
     static T Run<T>(string part, int count, Dictionary<string, string> environment, string? trace = null)
     {
