@@ -75,7 +75,19 @@ public sealed partial class TestGame
             ShowsTitle = Setup.ShowsTitle,
             KeepsLog = true,
         });
-        Until(() => ManagersContainer.wasInitialized);
+        Until(() => ManagersContainer.wasInitialized || ServerSelectorScreen.isAsking);
+        return ServerSelectorScreen.isAsking ? Frames() : Settle();
+    }
+
+    /// <summary>Presses one of the start's server buttons, and waits for the game that it loads.</summary>
+    public TestGame ChooseServer(string name)
+    {
+        Click(name).Until(() => ManagersContainer.wasInitialized);
+        return Settle();
+    }
+
+    TestGame Settle()
+    {
         if (!Setup.ShowsTitle)
         {
             ManagersContainer.get.SpecifyConsent(true);

@@ -1,9 +1,16 @@
 namespace Porchlight.Engine;
 
-/// <summary>The curves behind <see cref="Ease"/>. Each family is one "in" curve, mirrored for the other two forms.</summary>
+/// <summary>
+/// The game's one table of easing curves. Each family is an "in" curve over 0 to 1, which <see cref="Out"/> and <see cref="InOut"/>
+/// mirror for the other two forms. The primitives run on outside 0 to 1; <see cref="At"/> holds to it.
+/// </summary>
 public static class EaseCurves
 {
-    const float Overshoot = 1.70158f;
+    /// <summary>How far a back curve winds up before it sets off.</summary>
+    public const float Overshoot = 1.70158f;
+
+    /// <summary>The time of one swing of an elastic curve.</summary>
+    public const float ElasticPeriod = 0.3f;
 
     /// <summary>Exactly 0 at the start and 1 at the end; some curves leave that range in between.</summary>
     public static float At(this Ease ease, float progress)
@@ -25,29 +32,45 @@ public static class EaseCurves
 
     static float In(Ease family, float t) => family switch
     {
-        Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
-        Ease.InQuad => t * t,
-        Ease.InCubic => t * t * t,
-        Ease.InQuart => t * t * t * t,
-        Ease.InQuint => t * t * t * t * t,
-        Ease.InExpo => MathF.Pow(2, 10 * (t - 1)),
-        Ease.InCirc => 1 - MathF.Sqrt(1 - t * t),
-        Ease.InBack => t * t * ((Overshoot + 1) * t - Overshoot),
-        Ease.InElastic => MathF.Pow(2, 10 * (t - 1)) * MathF.Cos((t - 1) * MathF.Tau / 0.3f),
-        _ => 1 - Bounce(1 - t),
+        Ease.InSine => Sine(t),
+        Ease.InQuad => Quad(t),
+        Ease.InCubic => Cubic(t),
+        Ease.InQuart => Quart(t),
+        Ease.InQuint => Quint(t),
+        Ease.InExpo => Expo(t),
+        Ease.InCirc => Circ(t),
+        Ease.InBack => Back(t),
+        Ease.InElastic => Elastic(t),
+        _ => Bounce(t),
     };
 
-    // A fall and three hops, each a quarter as high as the one before, on one parabola.
-    static float Bounce(float t)
+    public static float Out(Func<float, float> easeIn, float t) => 1 - easeIn(1 - t);
+
+    public static float InOut(Func<float, float> easeIn, float t) => t < 0.5f ? easeIn(2 * t) / 2 : 1 - easeIn(2 - 2 * t) / 2;
+
+    public static float Quad(float t) => t * t;
+    public static float Cubic(float t) => t * t * t;
+    public static float Quart(float t) => t * t * t * t;
+    public static float Quint(float t) => t * t * t * t * t;
+    public static float Sine(float t) => 1 - MathF.Cos(t * MathF.PI / 2);
+    public static float Expo(float t) => MathF.Pow(2, 10 * (t - 1));
+    public static float Circ(float t) => 1 - MathF.Sqrt(1 - t * t);
+    public static float Back(float t) => WindUp(t, Overshoot);
+    public static float Elastic(float t) => Spring(t, ElasticPeriod);
+    public static float Bounce(float t) => 1 - Drop(1 - t);
+
+    /// <summary>An elastic curve whose swings last <paramref name="period"/>.</summary>
+    public static float Spring(float t, float period) => Expo(t) * MathF.Cos((t - 1) * MathF.Tau / period);
+
+    /// <summary>A back curve that winds up by <paramref name="overshoot"/>.</summary>
+    public static float WindUp(float t, float overshoot) => t * t * ((overshoot + 1) * t - overshoot);
+
+    // A fall and three rebounds, each a quarter as high as the one before, on one parabola.
+    static float Drop(float t) => (t * 2.75f) switch
     {
-        var x = t * 2.75f;
-        var (peak, height) = x switch
-        {
-            < 1 => (0f, 1f),
-            < 2 => (1.5f, 1f / 4),
-            < 2.5f => (2.25f, 1f / 16),
-            _ => (2.625f, 1f / 64),
-        };
-        return 1 - height + (x - peak) * (x - peak);
-    }
+        < 1 and var time => Quad(time),
+        < 2 and var time => Quad(time - 1.5f) + 0.75f,
+        < 2.5f and var time => Quad(time - 2.25f) + 0.9375f,
+        var time => Quad(time - 2.625f) + 0.984375f,
+    };
 }

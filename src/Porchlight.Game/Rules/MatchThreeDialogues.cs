@@ -18,8 +18,9 @@ public sealed class MatchThreeDialogues(MatchThreeSwapRule rule)
 
     public void OnDialogueFinished()
     {
-        // Any other level ran its passive boosters when the board was ready.
-        if (rule.isTutorialLevel)
+        // Any other level ran its passive boosters when the board was ready. One whose lesson holds the board keeps them until
+        // it lets go, or they would land only on the cells that the lesson leaves open.
+        if (rule.passiveBoostersAfterDialogue)
             rule.StartPassiveBoostersRoutine();
         StopListening();
     }

@@ -104,7 +104,7 @@ public sealed partial class MatchThreeSwapRule
     {
         if (actionList.Count > 0)
             Dialogues.Initialize();
-        if (!isTutorialLevel)
+        if (!passiveBoostersAfterDialogue)
             StartPassiveBoostersRoutine();
         RaiseFieldReady();
         Session.isPlaying = true;

@@ -48,6 +48,9 @@ public sealed partial class MatchThreeSwapRule : ILiveContent
     /// <summary>True when the dialogue waits for a move of the player.</summary>
     public bool isTutorialLevel;
 
+    /// <summary>True when the dialogue waits for a move or holds the board: the passive boosters then wait for its end.</summary>
+    public bool passiveBoostersAfterDialogue;
+
     public MatchThreeStateMachine StateMachine { get; private set; } = null!;
     public MatchThreeSwapping Swapping { get; private set; } = null!;
     public MatchThreeHints Hints { get; private set; } = null!;
@@ -69,6 +72,7 @@ public sealed partial class MatchThreeSwapRule : ILiveContent
         source = Owner.Find<AudioSource>();
         actionList = Dialogue.GetActionList(LevelDesign.selected.name);
         isTutorialLevel = actionList.Exists(action => action is ActionWaitNextMove);
+        passiveBoostersAfterDialogue = isTutorialLevel || actionList.Exists(action => action is ActionLimitInteraction);
         CreateDependencies();
     }
 

@@ -77,6 +77,18 @@ public sealed class StartUpTests
     }
 
     [GameFact]
+    public void A_downloaded_room_takes_its_pictures_from_the_atlas_in_its_bundle()
+    {
+        var game = TestGame.InRoom(1);
+        SpriteAtlas? atlas = null;
+        SpriteAtlas.Get("s01e02-scenery", supplied => atlas = supplied);
+
+        var window = game.Hub.activeLevel.Owner.FindAllInChildren<Image>(includeInactive: true).First(image => image.Owner.Name == "window");
+        Assert.NotNull(atlas);
+        Assert.Same(atlas.Find("window"), window.Sprite);
+    }
+
+    [GameFact]
     public void Only_the_missing_default_managers_are_appended()
     {
         var canvas = new CanvasManager();

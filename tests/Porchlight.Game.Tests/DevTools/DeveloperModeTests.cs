@@ -44,6 +44,30 @@ public class DeveloperModeTests
         Assert.Equal(ServerURL.GetDevServerURL("dev"), Preferences.GetString("urlsave.main"));
     }
 
+    [Theory]
+    [InlineData("Production", false)]
+    [InlineData("Shared", true)]
+    public void Once_developer_mode_is_on_every_start_asks_for_the_server_before_the_game_loads(string server, bool toDevelopment)
+    {
+        using var phone = new TestPhone(new() { DeveloperAccess = true }).Start();
+        phone.Play(static game =>
+        {
+            Assert.False(ServerSelectorScreen.isAsking);
+            game.UntilIdle().BecomeDeveloper();
+        });
+
+        for (var start = 0; start < 2; start++)
+        {
+            phone.KillAndRestart().Play(static game => Assert.Equal((true, false), (game.Frames(30).IsShown("ServerSelector"), ManagersContainer.wasInitialized)));
+
+            var (home, banner) = phone.Play(game => game.ChooseServer(server).Seconds(1))
+                .Ask(static game => (ConnectionInfoSingleton.get.homeURL, game.Texts.FirstOrDefault(text => text.StartsWith("NON-PRODUCTION"))));
+
+            Assert.Equal(toDevelopment ? phone.Ask(static _ => ServerURL.GetDevServerURL("dev")) : phone.Ask(static _ => ServerURL.GetProductionServerURL()), home);
+            Assert.Equal(toDevelopment ? "NON-PRODUCTION INSTANCE!\n(reason: build uses 'devs' server)" : null, banner);
+        }
+    }
+
     [GameFact]
     public void A_preview_is_written_into_a_new_folder_and_the_camera_goes_back_to_the_screen()
     {

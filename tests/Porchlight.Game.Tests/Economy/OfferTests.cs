@@ -100,6 +100,25 @@ public class OfferTests
     }
 
     [GameFact]
+    public void Each_card_of_a_pack_shows_exactly_the_rewards_of_its_own_set_however_few()
+    {
+        // The cards are drawn with placeholder diamonds: a set too small to fill a card must still replace them.
+        var game = TestGame.WithOffersAt(7);
+        var pack = game.Offers.GetOfferpackInSlot("main")!;
+        pack.content[1] = new() { ["GloveBooster"] = 2 };
+        game.OpenOffer(pack.uiq);
+
+        Assert.Equal(4, Shown("Offer/Item0").Count);
+        var only = Assert.Single(Shown("Offer/Item1"));
+        Assert.Contains("2", only.amount.Text);
+        Assert.NotNull(only.image.Sprite);
+        Assert.NotSame(Sprite.Load("icons/diamond"), only.image.Sprite);
+
+        List<OfferRewardCell> Shown(string card) =>
+            [.. game.Find(card).FindAllInChildren<OfferRewardCell>().Where(cell => cell.Owner.Active)];
+    }
+
+    [GameFact]
     public void A_purchase_that_outlives_its_window_is_granted_and_ends_the_pack()
     {
         var game = TestGame.WithOffersAt(7).OpenOffer("housewarming");

@@ -62,12 +62,13 @@ public class WalletTests
         Assert.Empty(game.FindAll("RewardCircle"));
     }
 
-    [GameFact]
-    public void A_booster_that_is_no_reward_kind_is_presented_with_its_own_icon()
+    // The boosters that came last are granted by chests, events and offers in the rooms, where no board has been loaded.
+    [GameTheory, InlineData("FireworkBooster"), InlineData("PaintBooster"), InlineData("DodizBooster"), InlineData("SurpriseBooster")]
+    public void A_booster_granted_outside_a_level_is_presented_with_its_own_icon(string booster)
     {
-        Start().LoadBoardScene();
-        Wallet.ShowReward(new OrderedDictionary<string, object> { ["FireworkBooster"] = 2 }, () => { });
-        var icon = Content.GetTemplate<IBooster>("FireworkBooster")?.icon;
+        Start();
+        Wallet.ShowReward(new OrderedDictionary<string, object> { [booster] = 2 }, () => { });
+        var icon = Manager.Get<BoosterManager>().GetBoosterIcon(booster);
 
         Assert.NotNull(icon);
         Assert.Same(icon, World.FindAll<RewardCircle>().Single().rewardItem.image.Sprite);

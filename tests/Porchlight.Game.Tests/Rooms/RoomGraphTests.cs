@@ -76,10 +76,25 @@ public class RoomGraphTests
         var view = Start(Graph).ShowRoomView(0);
 
         Records.LoadPlayerLevels(copy, isForced: true);
-        Assert.Equal("d", Offers(view));
+        Assert.Equal(("d", 3), (Offers(view), view.roomGraph!.CurrentlyUsedElements));
 
         TestGame.Furnish(view, "d");
         Assert.Contains("\"graphProgress\":[7,-1,-1],\"activeTier\":1", Preferences.GetString(LevelManager.LEVELS_SAVE_KEY));
+    }
+
+    // A record can hold an element that its position has not reached yet, as when a room's order has changed since it was
+    // bought: it is in the room all the same, so the progress counts it.
+    [GameFact]
+    public void Progress_counts_what_the_record_holds_even_past_the_position()
+    {
+        var view = Start(Graph).ShowRoomView(0);
+
+        Records.LoadPlayerLevels("""{"0":{"boughtItems":["a","b","sweep","e"]}}""", isForced: true);
+        Assert.Equal(("d", 4), (Offers(view), view.roomGraph!.CurrentlyUsedElements));
+
+        TestGame.Furnish(view, "d");
+        Assert.True(view.roomGraph!.IsGraphProgressComplete());
+        Assert.Equal(view.roomGraph.RoomMaxElements, view.roomGraph.CurrentlyUsedElements);
     }
 
     [GameFact]

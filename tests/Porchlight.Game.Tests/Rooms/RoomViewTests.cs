@@ -38,6 +38,26 @@ public class RoomViewTests
     }
 
     [GameFact]
+    public void Pictures_whose_atlas_comes_late_fill_in_their_places_when_it_arrives()
+    {
+        List<Action<SpriteAtlas>> waiting = [];
+        SpriteAtlas.Requested += (tag, onReady) => waiting.AddRange(tag == "tiny-scenery" ? [onReady] : []);
+        var game = Start(Plain.Replace("\"kind\": \"room\",", "\"kind\": \"room\", \"atlas\": \"tiny-scenery\","));
+        var view = game.ShowRoomView(0);
+        Assert.Equal("a-shabby c-shabby", Shown(view));
+
+        var square = Files(Plain).ReadBytes("vase.svg");
+        SpriteAtlas atlas = new("tiny-scenery", [.. "cobweb vase cat dog glow".Split(' ').Select(name => Sprite.Decode(name, square)!)]);
+        waiting.ForEach(supply => supply(atlas));
+        game.Frames();
+        Assert.Equal(Shabby, Shown(view));
+
+        TestGame.Furnish(view, "a", style: 1);
+        game.Seconds(1);
+        Assert.Equal("a-1 c-shabby vase cat glow", Shown(view));
+    }
+
+    [GameFact]
     public void A_style_that_was_only_tried_is_taken_back_whole()
     {
         var game = Start(Plain);

@@ -124,6 +124,19 @@ public class BoosterTests
     }
 
     [GameFact]
+    public void A_transform_booster_keeps_to_the_cells_that_a_lesson_leaves_open()
+    {
+        var game = TestGame.OnBoard(new TextBoard("G B Y P O\nY P O G B\nO G B Y P\nB Y P O G"));
+        Int2[] open = [new(0, 0), new(4, 3)];
+        Slot.interactive = [.. open];
+        var rockets = game.Boosters.GetBoosterByName("TransmogrifyGrayJamBooster")!;
+        RoutineProvider.instance.StartRoutine(BoosterAssistant.main.RunInstant(rockets, free: true));
+        game.Until(() => BoosterAssistant.main.currentLogic is null);
+
+        Assert.Equivalent(open, Slot.all.Values.Where(slot => slot.chip is RocketChip).Select(slot => slot.position), strict: true);
+    }
+
+    [GameFact]
     public void The_firework_strikes_the_tapped_colour_from_its_button()
     {
         var game = InLevel().ClickBooster("FireworkBooster").Tap((4, 2));

@@ -73,12 +73,14 @@ public class LessonTests
     }
 
     [GameFact]
-    public void Boosters_chosen_before_the_level_arrive_although_its_lesson_locks_the_board()
+    public void Boosters_chosen_before_a_level_whose_lesson_locks_the_board_arrive_once_it_lets_go()
     {
         var game = TestGame.Start(new() { GivesLessons = true }).UntilSynced();
         game.EnterLevel(Entry("windy-yard").levelNumber, start => start.passiveBoosters = [.. game.Boosters.listOfPassiveBoosters]);
 
-        game.Until(() => game.Grid.Contains('r') && game.Grid.Contains('@')).UntilBoosterEnds().FollowLesson();
+        game.UntilLessonPrompts().Seconds(2);
+        Assert.DoesNotContain('@', game.Grid);
+        game.FollowLesson().Until(() => game.Grid.Contains('r') && game.Grid.Contains('@')).UntilBoosterEnds();
         AssertFreeToPlay(game);
     }
 

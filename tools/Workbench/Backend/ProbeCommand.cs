@@ -36,7 +36,7 @@ static class ProbeCommand
         probe.Check("a dialogue choice sent again", DialogueAgain);
         probe.Check("a chat line of 3 MiB, and junk in the ledger", LongChatAndJunk);
         probe.Check("a life signed with another member's name", SignedLife);
-        Console.WriteLine($"{probe.Passed} passed, {probe.Failed} failed");
+        Console.WriteLine($"Refused as they should be: {probe.Passed} of {probe.Passed + probe.Failed}.");
         return probe.Failed == 0 ? 0 : 1;
     }
 

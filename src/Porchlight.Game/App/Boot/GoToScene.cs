@@ -1,6 +1,6 @@
 namespace Porchlight.App;
 
-/// <summary>Loads another scene; in a development build, only once a server has been chosen.</summary>
+/// <summary>Loads another scene; in a development build or after developer mode, only once a server has been chosen.</summary>
 public sealed class GoToScene : Component
 {
     public required string sceneName;
@@ -21,7 +21,7 @@ public sealed class GoToScene : Component
     {
         if (!atStart)
             return;
-        if (Application.IsDevelopmentBuild && serverSelectorScreen.Exists())
+        if (ServerSelectorScreen.AsksAtStart && serverSelectorScreen.Exists())
             serverSelectorScreen.Setup(Go);
         else
             Go();

@@ -17,6 +17,14 @@ static class BuildSettings
     /// <summary>The 32 characters with which the server enciphers the advert waterfall.</summary>
     public static string WaterfallDecryptPass { get; } = Read("WaterfallDecryptPass");
 
+    /// <summary>The shared development server's address, with {0} for the server's suffix.</summary>
+    public static string DevelopmentServerAddress { get; } = Read("DevelopmentServerAddress");
+
+    /// <summary>The personal development servers of two developers.</summary>
+    public static string FirstDeveloperServer { get; } = Read("FirstDeveloperServer");
+
+    public static string SecondDeveloperServer { get; } = Read("SecondDeveloperServer");
+
     static string Read(string key) =>
         typeof(BuildSettings).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(meta => meta.Key == key)?.Value ?? "";
 }

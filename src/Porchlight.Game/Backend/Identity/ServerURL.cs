@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Porchlight.Backend;
 
 /// <summary>The built-in base addresses. Each ends in a slash.</summary>
@@ -15,7 +17,8 @@ public static class ServerURL
 
     public static string GetProductionServerURL() => Production;
 
-    public static string GetDevServerURL(string suffix) => $"https://{suffix}.devs.{Domain}/";
+    public static string GetDevServerURL(string suffix) =>
+        string.Format(CultureInfo.InvariantCulture, BuildSettings.DevelopmentServerAddress, suffix);
 
     public static string GetProductionCrosspromoURL() => $"https://crosspromo.{Domain}/jsonrpc";
 

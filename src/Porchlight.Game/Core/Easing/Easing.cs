@@ -1,11 +1,11 @@
+using static Porchlight.Engine.EaseCurves;
+
 namespace Porchlight.Core;
 
-/// <summary>Eases a value from a start to an end along a named curve.</summary>
+/// <summary>Eases a value from a start to an end along a named curve, out of the engine's table.</summary>
+/// <remarks>Its in-out back and elastic curves swing more widely than the engine's.</remarks>
 public static class Easing
 {
-    const float Overshoot = 1.70158f;
-    const float ElasticPeriod = 0.3f;
-
     // A curve that runs in and out has half the time for each, so these keep its swing looking the same.
     const float InOutOvershoot = Overshoot * 1.525f;
     const float InOutElasticPeriod = ElasticPeriod * 1.5f;
@@ -71,33 +71,5 @@ public static class Easing
         EaseType.OutBounce => Out(Bounce, t),
         EaseType.InOutBounce => InOut(Bounce, t),
         _ => throw new ArgumentOutOfRangeException(nameof(easeType), easeType, null),
-    };
-
-    static float Out(Func<float, float> easeIn, float t) => 1 - easeIn(1 - t);
-
-    static float InOut(Func<float, float> easeIn, float t) => t < 0.5f ? easeIn(2 * t) / 2 : 1 - easeIn(2 - 2 * t) / 2;
-
-    static float Quad(float t) => t * t;
-    static float Cubic(float t) => t * t * t;
-    static float Quart(float t) => t * t * t * t;
-    static float Quint(float t) => t * t * t * t * t;
-    static float Sine(float t) => 1 - MathF.Cos(t * MathF.PI / 2);
-    static float Expo(float t) => MathF.Pow(2, 10 * (t - 1));
-    static float Circ(float t) => 1 - MathF.Sqrt(1 - t * t);
-    static float Elastic(float t) => Spring(t, ElasticPeriod);
-    static float Back(float t) => WindUp(t, Overshoot);
-    static float Bounce(float t) => 1 - Drop(1 - t);
-
-    static float Spring(float t, float period) => Expo(t) * MathF.Cos((t - 1) * MathF.Tau / period);
-
-    static float WindUp(float t, float overshoot) => t * t * ((overshoot + 1) * t - overshoot);
-
-    /// <summary>A fall and three rebounds, each a quarter as high as the last.</summary>
-    static float Drop(float t) => (t * 2.75f) switch
-    {
-        < 1 and var time => Quad(time),
-        < 2 and var time => Quad(time - 1.5f) + 0.75f,
-        < 2.5f and var time => Quad(time - 2.25f) + 0.9375f,
-        var time => Quad(time - 2.625f) + 0.984375f,
     };
 }

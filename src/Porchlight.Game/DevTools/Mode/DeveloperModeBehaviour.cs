@@ -33,12 +33,14 @@ public sealed class DeveloperModeBehaviour : SceneSingleton<DeveloperModeBehavio
     public void DeveloperOn()
     {
         isDeveloper = true;
+        ServerSelectorScreen.AskFromNextStart(true);
         TriggerCallbacks();
     }
 
     public void DeveloperOff()
     {
         isDeveloper = false;
+        ServerSelectorScreen.AskFromNextStart(false);
         HideSuite();
     }
 

@@ -3,7 +3,7 @@ namespace Porchlight.DevTools;
 /// <summary>Paints a red banner over any game that is not the one that players get.</summary>
 public sealed class DeveloperWarning : SceneSingleton<DeveloperWarning>
 {
-    static readonly GuiStyle redBoxStyle = new(new(1, 0, 0, 0.5f), Weight: FontWeight.ExtraBold);
+    static readonly GuiStyle redBoxStyle = new(new(1, 0, 0, 0.5f), 20, FontWeight.ExtraBold);
 
     bool duplicatedManagersContainer;
 

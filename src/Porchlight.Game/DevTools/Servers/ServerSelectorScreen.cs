@@ -2,9 +2,14 @@ using static Porchlight.Ui.Kit;
 
 namespace Porchlight.DevTools;
 
-/// <summary>Asks, before a development build starts, which server it is to talk to.</summary>
+/// <summary>
+/// Asks, before a development build starts, which server it is to talk to. A game in which developer mode has been switched on
+/// asks too, at every start after that, until the mode is switched off.
+/// </summary>
 public sealed class ServerSelectorScreen : Component
 {
+    const string AskAtStartKey = "developer.askServer";
+
     static readonly string[] names = ["First", "Shared", "Production", "Second"];
 
     public required Button[] buttons;
@@ -17,6 +22,20 @@ public sealed class ServerSelectorScreen : Component
         var choices = Array.ConvertAll(names, name => TealButton(name, name, 480, 104));
         return Cover("ServerSelector", Palette.Dusk).Containing(TitledPanel(new(760, 720), "Server", choices)).Inactive()
             .With(new ServerSelectorScreen { buttons = Array.ConvertAll(choices, choice => choice.Require<Button>()) });
+    }
+
+    /// <summary>Whether this start waits for a choice of server before it loads the game.</summary>
+    public static bool AsksAtStart => Application.IsDevelopmentBuild || Preferences.GetInt(AskAtStartKey) == 1;
+
+    /// <summary>The screen is waiting for a choice.</summary>
+    public static bool isAsking => World.FindAll<ServerSelectorScreen>().Any(screen => screen.Owner.ActiveInScene);
+
+    public static void AskFromNextStart(bool ask)
+    {
+        if (ask)
+            Preferences.SetInt(AskAtStartKey, 1);
+        else
+            Preferences.DeleteKey(AskAtStartKey);
     }
 
     public void Setup(Action onServerSelected)
@@ -40,9 +59,9 @@ public sealed class ServerSelectorScreen : Component
 
     static string AddressOf(int serverNumber) => serverNumber switch
     {
-        0 => ServerURL.GetDevServerURL("first"),
+        0 => BuildSettings.FirstDeveloperServer,
         2 => ServerURL.GetProductionServerURL(),
-        3 => ServerURL.GetDevServerURL("second"),
+        3 => BuildSettings.SecondDeveloperServer,
         _ => ServerURL.GetDevServerURL("dev"),
     };
 

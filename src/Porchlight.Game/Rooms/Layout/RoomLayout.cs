@@ -7,6 +7,10 @@ namespace Porchlight.Rooms;
 public sealed class RoomLayout
 {
     public string Kind { get; init; } = "";
+
+    /// <summary>The tag of the sprite atlas that the room's pictures come from, or null for pictures read from its files.</summary>
+    public string? Atlas { get; init; }
+
     public RoomLayer[] Layers { get; init; } = [];
     public string[] Order { get; init; } = [];
     public string[][][] Tiers { get; init; } = [];

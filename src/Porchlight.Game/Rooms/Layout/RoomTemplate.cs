@@ -9,7 +9,7 @@ static class RoomTemplate
         RoomLayoutRules.Check(layout);
         var view = new LevelRepresentationCanvas();
         var miniatures = new RoomMiniatures();
-        var pieces = layout.Layers.Select(layer => Piece(files, layer, miniatures)).ToList();
+        var pieces = layout.Layers.Select(layer => Piece(files, layout.Atlas, layer, miniatures)).ToList();
         var room = Kit.Box("Room", RoomStage.Size.X, RoomStage.Size.Y, pieces)
             .Containing(new SceneObject("Miniatures").With(miniatures))
             .With(view);
@@ -23,12 +23,26 @@ static class RoomTemplate
         return room.OnLayer(Layers.Room);
     }
 
-    static SceneObject Piece(Bundle files, RoomLayer layer, RoomMiniatures miniatures) =>
+    static SceneObject Piece(Bundle files, string? atlas, RoomLayer layer, RoomMiniatures miniatures) =>
         layer.Category is not null ? CategoryTemplate.Build(files, layer, miniatures)
         : layer.Clock is not null ? ClockTemplate.Build(files, layer)
+        : atlas is not null ? AtlasScenery(atlas, layer)
         : Scenery(files.Require<Sprite>(layer.Id), layer);
 
-    static SceneObject Scenery(Sprite sprite, RoomLayer layer) =>
+    /// <summary>
+    /// A picture out of the room's atlas. The atlas of a loaded bundle comes at once; otherwise an empty stand-in of the room's
+    /// size takes the place, and each copy of it fills in when the atlas comes.
+    /// </summary>
+    static SceneObject AtlasScenery(string atlas, RoomLayer layer)
+    {
+        (bool Came, Sprite? Sprite) found = default;
+        SpriteAtlas.Get(atlas, supplied => found = (true, supplied.Find(layer.Id)));
+        if (found.Came)
+            return Scenery(found.Sprite ?? throw new InvalidDataException(AtlasPicture.Missing(atlas, layer)), layer);
+        return Kit.Box(layer.Id, RoomStage.Size.X, RoomStage.Size.Y).With(new AtlasPicture { atlas = atlas, layer = layer });
+    }
+
+    internal static SceneObject Scenery(Sprite sprite, RoomLayer layer) =>
         RoomStage.Picture(sprite, RoomStage.Area(layer.At, sprite.Size, layer.Id));
 
     static void Follow(SceneObject piece, RoomLayer layer, LevelRepBase view, Dictionary<string, FurnitureListCanvas> categories)

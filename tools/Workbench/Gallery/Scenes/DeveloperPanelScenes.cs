@@ -50,11 +50,12 @@ static class DeveloperPanelScenes
     [Gallery("developer/servers"), Gallery("developer/servers-4x3", Aspect = 4f / 3)]
     static void Servers()
     {
-        var game = TestGame.Start();
-        ServerSelectorScreen.Build().Spawn(Manager.Get<CanvasManager>().canvas.Owner).Require<ServerSelectorScreen>().Setup(() => { });
-        game.Seconds(0.5);
+        // As at a start after developer mode was switched on.
+        var game = TestGame.Install();
+        ServerSelectorScreen.AskFromNextStart(true);
+        game.Launch().Seconds(0.5);
         Gallery.Shot("selector");
-        game.Click("Shared").Frames(2).Open<UrlChangerState>().Seconds(0.5).Click("Update").Seconds(0.2);
+        game.ChooseServer("Shared").Seconds(0.5).Open<UrlChangerState>().Seconds(0.5).Click("Update").Seconds(0.2);
         Gallery.Shot("addresses");
     }
 }

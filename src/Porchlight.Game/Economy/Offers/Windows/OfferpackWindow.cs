@@ -19,6 +19,8 @@ public abstract class OfferpackWindow : Component
         parts.timer.Follow(pack);
         parts.close.AddClickListener(Close);
         pack.TryToGetThumbnailIcon(ShowHero);
+        // Every display takes its own set, however small: the cards are drawn with placeholder diamonds, which a set that
+        // is left out would leave standing as if they were for sale.
         foreach (var (display, rewards) in genericOfferContents.Zip(pack.content))
             display.Init(rewards);
     }

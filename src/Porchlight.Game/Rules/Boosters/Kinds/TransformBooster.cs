@@ -36,7 +36,6 @@ public abstract class TransformBooster : IMultipleUseBooster
 
     protected virtual bool IsBusy() => false;
 
-    // Not only the interactive cells: on a level whose lesson is no tutorial of moves, the boosters chosen before it run while the
-    // lesson has locked the board to the one cell that it shows, or to none, and they would be spent for nothing.
-    static List<Slot> Cells(Func<Slot, bool> condition) => [.. Slot.AllActive.Values.Where(condition)];
+    // Only the cells that the player may touch, so that a lesson's limits hold.
+    static List<Slot> Cells(Func<Slot, bool> condition) => Slot.GetInteractiveSlots().FindAll(cell => condition(cell));
 }
