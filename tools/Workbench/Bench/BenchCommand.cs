@@ -17,10 +17,12 @@ static class BenchCommand
         var trace = new Option<DirectoryInfo>("--trace") { Description = "Also writes a table for each scene to this folder: where each frame's time went, and what it collected and compiled." };
         var command = new Command("bench", """
             Measures the game; a benchmark, not a test. It needs a display with OpenGL.
-            In a window of 1280 x 720 that does not wait for the display, it first draws a floor straight on the canvas (a background,
-            81 cells, 81 chips and 400 small turning sprites), then the scenes: board (level 1 at rest), cascade (two colour bombs
-            mixed on a full 9 x 9 board, the first time in the run), room and shop. A frame's time runs from its input to its
-            presentation, and each frame advances the game by 1/60 s. Bytes are those that a frame allocated on the game's thread.
+            In a window of 1280 x 720 that does not wait for the display, it draws the scenes: board (level 1 at rest), cascade (two
+            colour bombs mixed on a full 9 x 9 board, the first time in the run), room and shop. A frame's time runs from its input
+            to its presentation, and each frame advances the game by 1/60 s. Bytes are those that a frame allocated on the game's
+            thread. Each scene has a floor of its own: the same frames played again with their drawing recorded, then the recordings
+            drawn in the window with no game behind them. A scene and its floor take three turns each, and the turn with the middle
+            median counts of either; the scene's median is held to 1.5 x its floor's.
             timesRealTime: the automatic player plays the campaign's levels one after another in one undrawn game (the game's start
             is not counted); it is the seconds of play on the game's clock divided by the processor seconds of the whole process,
             server, collector and every other thread included, so one core would play this many times faster than real time.
@@ -42,7 +44,7 @@ static class BenchCommand
         var undrawn = BenchPart.RunUndrawn(levels);
         Console.WriteLine($"Undrawn play measured; load {LoadAverage()}");
         var launches = Enumerable.Range(0, Launches).Select(_ => Launch.Measure(game)).OrderBy(launch => launch.Seconds).ToList();
-        var figures = new BenchFigures(drawn.FloorMs, drawn.Scenes, undrawn, launches[Launches / 2]);
+        var figures = new BenchFigures(drawn, undrawn, launches[Launches / 2]);
         Console.WriteLine($"Load after: {LoadAverage()}");
 
         figures.Print();

@@ -3,9 +3,9 @@ using Spectre.Console;
 namespace Porchlight.Workbench;
 
 /// <summary>All that the benchmark measured, held against the game's targets.</summary>
-sealed record BenchFigures(double FloorMs, Dictionary<string, SceneFigures> Scenes, UndrawnFigures Undrawn, LaunchFigures Launch)
+sealed record BenchFigures(Dictionary<string, DrawnScene> Scenes, UndrawnFigures Undrawn, LaunchFigures Launch)
 {
-    const double FloorFactor = 2;
+    const double FloorFactor = 1.5;
     const double FirstCascadeP99Ms = 16.7;
     const double RestingBytes = 1024;
     const double LeastTimesRealTime = 100;
@@ -16,12 +16,13 @@ sealed record BenchFigures(double FloorMs, Dictionary<string, SceneFigures> Scen
 
     public object ToJson() => new
     {
-        floorMs = FloorMs,
         scenes = Scenes.ToDictionary(scene => scene.Key, scene => new
         {
-            medianMs = scene.Value.MedianMs,
-            p99Ms = scene.Value.P99Ms,
-            bytesPerFrame = scene.Value.BytesPerFrame,
+            medianMs = scene.Value.Scene.MedianMs,
+            p99Ms = scene.Value.Scene.P99Ms,
+            bytesPerFrame = scene.Value.Scene.BytesPerFrame,
+            floorMs = scene.Value.Floor.MedianMs,
+            timesFloor = scene.Value.Scene.MedianMs / scene.Value.Floor.MedianMs,
         }),
         timesRealTime = Undrawn.TimesRealTime,
         launchSeconds = Launch.Seconds,
@@ -31,10 +32,10 @@ sealed record BenchFigures(double FloorMs, Dictionary<string, SceneFigures> Scen
     public void Print()
     {
         var table = new Table().AddColumns("Figure", "Measured", "Target", "Met");
-        table.AddRow("Floor", $"{FloorMs:0.00} ms", "", "");
-        foreach (var (name, scene) in Scenes)
+        foreach (var (name, (scene, floor)) in Scenes)
         {
-            table.AddRow($"{name}: median", $"{scene.MedianMs:0.00} ms", $"{FloorFactor * FloorMs:0.00} ms", Met(scene.MedianMs <= FloorFactor * FloorMs));
+            table.AddRow($"{name}: median", $"{scene.MedianMs:0.00} ms ({scene.MedianMs / floor.MedianMs:0.00} x its floor of {floor.MedianMs:0.00} ms)",
+                $"{FloorFactor * floor.MedianMs:0.00} ms", Met(scene.MedianMs <= FloorFactor * floor.MedianMs));
             table.AddRow($"{name}: 99th percentile", $"{scene.P99Ms:0.00} ms ({scene.Frames} frames)",
                 name == "cascade" ? $"{FirstCascadeP99Ms} ms" : "", name == "cascade" ? Met(scene.P99Ms <= FirstCascadeP99Ms) : "");
             table.AddRow($"{name}: allocated a frame", $"{scene.BytesPerFrame:0} B",

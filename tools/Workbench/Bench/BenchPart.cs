@@ -6,8 +6,8 @@ using Porchlight.Isolation;
 
 namespace Porchlight.Workbench;
 
-/// <summary>The frames of the floor and of each scene.</summary>
-sealed record FrameFigures(double FloorMs, Dictionary<string, SceneFigures> Scenes);
+/// <summary>The frames of a scene, and of its floor: the same frames' drawing replayed with no game behind it.</summary>
+sealed record DrawnScene(SceneFigures Scene, SceneFigures Floor);
 
 /// <summary>
 /// Runs a part of the benchmark in a process of its own: so that the frames are compiled as the built game compiles them, and the
@@ -18,6 +18,7 @@ static class BenchPart
     const string VerbName = "bench-part";
     const string Frames = "frames";
     const string Undrawn = "undrawn";
+    const int Rounds = 3;
 
     // The game itself compiles in tiers, while the workbench compiles at once what it plays undrawn.
     static readonly Dictionary<string, string> asTheGameCompiles = new() { ["DOTNET_TieredCompilation"] = "1" };
@@ -41,20 +42,26 @@ static class BenchPart
         return command;
     }
 
-    public static FrameFigures RunFrames(int frames, string? trace) => Run<FrameFigures>(Frames, frames, asTheGameCompiles, trace);
+    public static Dictionary<string, DrawnScene> RunFrames(int frames, string? trace) => Run<Dictionary<string, DrawnScene>>(Frames, frames, asTheGameCompiles, trace);
 
     public static UndrawnFigures RunUndrawn(int levels) => Run<UndrawnFigures>(Undrawn, levels, []);
 
-    static FrameFigures MeasureFrames(int frames, string? trace)
+    // A scene and its floor take turns, so that both meet the same load; of each, the round with the middle median counts.
+    static Dictionary<string, DrawnScene> MeasureFrames(int frames, string? trace)
     {
         if (trace is not null)
             Directory.CreateDirectory(trace);
-        var floor = FreshStatics.Run(frames, BenchScenes.MeasureFloor);
-        var scenes = BenchScenes.Names.ToDictionary(name => name, name => FreshStatics.Run(
-            (name, frames, table: trace is null ? null : Path.Join(trace, $"{name}.tsv")),
-            given => BenchScenes.Measure(given.name, given.frames, given.table)));
-        return new(floor.MedianMs, scenes);
+        return BenchScenes.Names.ToDictionary(name => name, name =>
+        {
+            var rounds = Enumerable.Range(0, Rounds).Select(round => new DrawnScene(
+                FreshStatics.Run((name, frames, table: trace is null || round > 0 ? null : Path.Join(trace, $"{name}.tsv")),
+                    given => BenchScenes.Measure(given.name, given.frames, given.table)),
+                FreshStatics.Run((name, frames), given => BenchScenes.MeasureFloor(given.name, given.frames)))).ToList();
+            return new DrawnScene(Middle(rounds.Select(round => round.Scene)), Middle(rounds.Select(round => round.Floor)));
+        });
     }
+
+    static SceneFigures Middle(IEnumerable<SceneFigures> rounds) => rounds.OrderBy(figures => figures.MedianMs).ElementAt(Rounds / 2);
 
     static T Run<T>(string part, int count, Dictionary<string, string> environment, string? trace = null)
     {
