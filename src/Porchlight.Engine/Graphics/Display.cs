@@ -9,6 +9,7 @@ public static class Display
     static readonly DrawList drawList = new();
 
     static Painter? sharedPainter;
+    static Bars? bars;
 
     /// <summary>Raised last, over all overlays, with screen points for the world.</summary>
     internal static event Action<Painter>? DrawingOnTop;
@@ -97,7 +98,8 @@ public static class Display
         var toPixels = ToPixels(Screen.Size, box);
         var lastToClear = cameras.FindLastIndex(static camera => camera is { Target: null, ClearMode: ClearMode.SolidColor });
         var background = lastToClear < 0 ? SKColors.Black : cameras[lastToClear].Background.ToSkia().WithAlpha(255);
-        var hasBars = canvas.DeviceClipBounds.Size != new SKSizeI((int)box.Width, (int)box.Height);
+        var window = canvas.DeviceClipBounds;
+        var hasBars = window.Size != new SKSizeI((int)box.Width, (int)box.Height);
         if (hasBars)
             canvas.Clear(SKColors.Black);
 
@@ -113,6 +115,25 @@ public static class Display
         }
 
         DrawOverlays(painter, canvas, toPixels);
+        canvas.RestoreToCount(saved);
+        if (hasBars)
+            DrawBars(canvas, window, box);
+    }
+
+    // The bars show the frame itself, stretched to cover the window, blurred and dimmed, so the scene's own
+    // colours run out to the window's edges. The frame is already on the canvas and is read back in place.
+    static void DrawBars(SKCanvas canvas, SKRectI window, Rect box)
+    {
+        if (bars is null || bars.Window != window || bars.Box != box)
+        {
+            bars?.Dispose();
+            bars = new(window, box);
+        }
+
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(SKRect.Create(box.X, box.Y, box.Width, box.Height), SKClipOperation.Difference);
+        canvas.SaveLayer(bars.Layer);
         canvas.RestoreToCount(saved);
     }
 
@@ -146,4 +167,39 @@ public static class Display
     }
 
     static Matrix3x2 ToPixels(Vector2 points, Rect box) => new(box.Width / points.X, 0, 0, -box.Height / points.Y, box.X, box.Top);
+}
+
+/// <summary>What the bars of one window size are drawn with, made when the size changes and kept.</summary>
+sealed class Bars : IDisposable
+{
+    const float Dimming = 0.55f;
+
+    readonly SKImageFilter filter;
+
+    public Bars(SKRectI window, Rect box)
+    {
+        (Window, Box) = (window, box);
+        var scale = MathF.Max(window.Width / box.Width, window.Height / box.Height);
+        var center = new SKPoint(box.X + box.Width / 2, box.Y + box.Height / 2);
+        var cover = SKMatrix.CreateScale(scale, scale, center.X, center.Y);
+        using var stretched = SKImageFilter.CreateMatrix(cover, new SKSamplingOptions(SKFilterMode.Linear));
+        var sigma = MathF.Max(window.Width, window.Height) / 40f;
+        using var blurred = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, stretched);
+        using var dim = SKColorFilter.CreateColorMatrix([
+            Dimming, 0, 0, 0, 0,
+            0, Dimming, 0, 0, 0,
+            0, 0, Dimming, 0, 0,
+            0, 0, 0, 1, 0,
+        ]);
+        filter = SKImageFilter.CreateColorFilter(dim, blurred);
+        Layer = new() { Backdrop = filter, Bounds = window };
+    }
+
+    public SKRectI Window { get; }
+
+    public Rect Box { get; }
+
+    public SKCanvasSaveLayerRec Layer { get; }
+
+    public void Dispose() => filter.Dispose();
 }

@@ -54,12 +54,19 @@ public class CameraTests
     }
 
     [GameFact]
-    public void A_window_of_another_shape_gets_bars_that_nothing_draws_on()
+    public void A_window_of_another_shape_gets_bars_of_the_frame_dimmed()
     {
         Square(Red).Owner.Scaled(100);
         var shot = Texture.Decode(Display.Screenshot(160, 160))!;
 
-        Assert.Equal([Color.Black, Red, Red, Color.Black], [.. new[] { 34, 35, 124, 125 }.Select(y => shot.GetPixel(80, y))]);
+        Assert.Equal([Red, Red], [.. new[] { 35, 124 }.Select(y => shot.GetPixel(80, y))]);
+        foreach (var y in new[] { 0, 34, 125, 159 })
+        {
+            var bar = shot.GetPixel(80, y);
+            Assert.True(bar.R is > 0.15f and < 0.7f, $"{y}: {bar}");
+            Assert.InRange(bar.G + bar.B, 0, 0.05f);
+        }
+
         Assert.Equal(new(1920, 1080), Display.WindowToScreen(new(160, 35), 160, 160));
     }
 
