@@ -1,25 +1,11 @@
 namespace Porchlight.States;
 
 /// <summary>Explains how superstars are earned and spent.</summary>
-public sealed class SuperstarHelpState : VandrelState<SuperstarHelpConnector>
-{
-    public override void StartState(StartParameter? startParameter)
-    {
-        base.StartState(startParameter);
-        connector.area.AddClickListener(Close);
-        connector.close.AddClickListener(StateMachine.PopState);
-    }
-
-    public override void Close() => HelpStory.SkipOrClose(connector.animator);
-}
+public sealed class SuperstarHelpState : HelpStoryState<SuperstarHelpConnector>;
 
 /// <summary>The widgets of <see cref="SuperstarHelpState"/>.</summary>
-public sealed class SuperstarHelpConnector : UIConnector
+public sealed class SuperstarHelpConnector : HelpStoryConnector
 {
-    public required Button area;
-    public required Button close;
-    public required Animator animator;
-
     [Template("States/SuperstarHelpState")]
     static SceneObject Build() =>
         HelpStory.Build("SuperstarHelp", ("superstar.help.header", "Superstars"), out var area, out var close, out var animator,
