@@ -36,6 +36,7 @@ static class ProbeCommand
         probe.Check("a dialogue choice sent again", DialogueAgain);
         probe.Check("a chat line of 3 MiB, and junk in the ledger", LongChatAndJunk);
         probe.Check("a life signed with another member's name", SignedLife);
+        probe.Check("diamonds for a life never given", RewardWithoutLife);
         Console.WriteLine($"Refused as they should be: {probe.Passed} of {probe.Passed + probe.Failed}.");
         return probe.Failed == 0 ? 0 : 1;
     }
@@ -118,6 +119,13 @@ static class ProbeCommand
         probe.Expect(answer.IsOk, $"the answer was refused: {answer.Status} {answer.Text}");
         probe.Expect(letters.Contains("Giver", StringComparison.Ordinal) && !letters.Contains("\"Asker\"", StringComparison.Ordinal),
             $"the letter is not signed by its giver: {letters}");
+    }
+
+    static void RewardWithoutLife(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        for (var reward = 0; reward < 3; reward++)
+            probe.Refused(player, "Currency/SocialReward");
     }
 
     /// <summary>Runs the checks of one row of the table, and counts it.</summary>
