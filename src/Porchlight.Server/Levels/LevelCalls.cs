@@ -21,8 +21,8 @@ static class LevelCalls
 
         call.Grant(new Rewards { { "SC", win.Coins }, { "HC", win.Diamonds }, { "superstar", win.Superstars } });
         wallet[Balance.PiggyScore] = (int)Math.Min(wallet[Balance.PiggyScore] + win.PiggyDiamonds, call.Settings.Int("piggy.maxcapacity"));
-        ChestCalls.NoteWin(call.Player);
         if (!win.IsLoop) wallet[Balance.Level] = Math.Max(wallet[Balance.Level], win.Index + 1);
+        ChestCalls.NoteWin(call);
         WheelCalls.NoteWin(call);
     }
 

@@ -37,6 +37,7 @@ static class ProbeCommand
         probe.Check("a chat line of 3 MiB, and junk in the ledger", LongChatAndJunk);
         probe.Check("a life signed with another member's name", SignedLife);
         probe.Check("diamonds for a life never given", RewardWithoutLife);
+        probe.Check("a level chest that no wins have filled", EmptyChest);
         Console.WriteLine($"Refused as they should be: {probe.Passed} of {probe.Passed + probe.Failed}.");
         return probe.Failed == 0 ? 0 : 1;
     }
@@ -126,6 +127,14 @@ static class ProbeCommand
         var player = probe.NewPlayer();
         for (var reward = 0; reward < 3; reward++)
             probe.Refused(player, "Currency/SocialReward");
+    }
+
+    static void EmptyChest(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        probe.Refused(player, "Chest/GrantLevelChest", "least_booster=&most_booster=");
+        probe.Expect(player.Queue(Won, $"index=1&levelName=front-gate{Flags}").IsOk, "the first level was not paid");
+        probe.Refused(player, "Chest/GrantLevelChest", "least_booster=&most_booster=");
     }
 
     /// <summary>Runs the checks of one row of the table, and counts it.</summary>
