@@ -28,7 +28,8 @@ static class Ledger
         if (!TryRecall(call, new Entry(id, player, path, "")))
         {
             route.Run(call);
-            Record(call, new Entry(id, player, path, call.Fields.ReadFields));
+            var entry = Record(call, new Entry(id, player, path, call.Fields.ReadFields));
+            call.Applied = new AppliedRequest(player, id, path, entry.Fields, entry.Reward);
         }
         return call.WalletReply();
     }
@@ -52,9 +53,12 @@ static class Ledger
         return true;
     }
 
-    static void Record(Call call, Entry entry) => call.Db.Execute(
-        "insert into ledger values (@Player, @Id, @Path, @Fields, @Reward, @AdditionalData)",
-        entry with { Reward = call.Reward.ToJsonString(), AdditionalData = call.AdditionalData.ToJsonString() });
+    static Entry Record(Call call, Entry entry)
+    {
+        var applied = entry with { Reward = call.Reward.ToJsonString(), AdditionalData = call.AdditionalData.ToJsonString() };
+        call.Db.Execute("insert into ledger values (@Player, @Id, @Path, @Fields, @Reward, @AdditionalData)", applied);
+        return applied;
+    }
 
     sealed record Entry(long Id, string Player, string Path, string Fields, string Reward = "", string AdditionalData = "");
 }

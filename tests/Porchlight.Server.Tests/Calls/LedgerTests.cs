@@ -34,6 +34,24 @@ public class LedgerTests
     }
 
     [Fact]
+    public void The_host_hears_of_each_request_once_when_it_is_applied_and_never_of_a_resend_or_a_refusal()
+    {
+        using var server = new TestBackend();
+        server.Player.Queue(Task, "taskIndex=fence&junk=1", id: 1);
+        server.Player.Queue(Task, "taskIndex=fence", id: 1);
+        Assert.Equal(409, server.Player.Queue("Currency/BuySuperstars", "buyCount=1000000", id: 2).Status);
+        Assert.Equal(400, server.Player.Queue("Booster/BuyBooster", "booster=NoSuchBooster", id: 2).Status);
+        server.Player.Queue("Currency/ExtraEnergy", id: 2);
+
+        Assert.Equal(
+            [
+                new(LocalBackend.AccountOf("first-device"), 1, "match3/TaskReward/GrantTaskReward", "taskIndex=fence", """{"HC":"300"}"""),
+                new(LocalBackend.AccountOf("first-device"), 2, "match3/Currency/ExtraEnergy", "", "{}"),
+            ],
+            server.Applied.ToArray<AppliedRequest>());
+    }
+
+    [Fact]
     public void Registering_again_frees_the_ids_of_that_player_only()
     {
         using var server = new TestBackend();
