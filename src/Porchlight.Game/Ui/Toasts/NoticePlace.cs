@@ -26,9 +26,9 @@ public static class NoticePlace
         var (best, leastCovered) = (Vector2.Zero, float.MaxValue);
         foreach (var offset in Offsets(notice, screen, step))
         {
-            var covered = keepClear.Sum(area => Overlap(padded with { X = padded.X + offset.X, Y = padded.Y + offset.Y }, area));
-            if (covered <= 0)
+            if (!keepClear.Any(area => Overlap(padded with { X = padded.X + offset.X, Y = padded.Y + offset.Y }, area) > 0))
                 return offset * unitsPerWorld;
+            var covered = keepClear.Sum(area => Overlap(notice with { X = notice.X + offset.X, Y = notice.Y + offset.Y }, area));
             if (covered < leastCovered)
                 (best, leastCovered) = (offset, covered);
         }
