@@ -1,0 +1,46 @@
+namespace Porchlight.Tests.UiTests;
+
+public class AspectRadioRectTests
+{
+    sealed class Steps(params int[] values) : IStepTree
+    {
+        public int[] values = values;
+
+        public IEnumerable<int> steps => values;
+    }
+
+    // Whole ratios: 4:3 and 16:9 are both 1, so they share the narrow values; 2160 x 1080 and 21:9 are 2.
+    [GameTheory]
+    [InlineData(4f / 3, 0)]
+    [InlineData(16f / 9, 0)]
+    [InlineData(2160f / 1080, 0.6666666f)]
+    [InlineData(21f / 9, 0.6666666f)]
+    public void The_whole_ratio_of_the_screen_picks_the_placing_and_the_steps_shrink_the_tree(float aspect, float wideness)
+    {
+        Screen.FixAspect(aspect);
+        var tree = new Steps(1, 2, 3);
+        var view = SceneObject.Create("view");
+        var parent = SceneObject.Create("tree", view);
+        view.Add(new AspectRadioRect
+        {
+            rectTransform = view,
+            treeParent = parent,
+            treeGenerator = tree,
+            scale4on3 = new(1, 1, 1),
+            scale16on9 = new(2, 3, 1),
+            xPositionOffset4on3 = -300,
+            xPositionOffset16on9 = 0,
+            multiplier = 2,
+            update = true,
+        });
+
+        Assert.Equal(float.Lerp(-300, 0, wideness), view.LocalPosition.X, 0.01f);
+        Assert.Equal(Vector3.Lerp(new(1, 1, 1), new(2, 3, 1), wideness).X, view.LocalScale.X, 0.0001f);
+        Assert.Equal(Vector3.Lerp(new(1, 1, 1), new(2, 3, 1), wideness).Y, view.LocalScale.Y, 0.0001f);
+        Assert.Equal(new Vector3(1 - 2 * 6 / 100f), parent.LocalScale);
+
+        tree.values = [4, 6];
+        FrameLoop.Step(TestRun.FrameSeconds);
+        Assert.Equal(new Vector3(0.8f), parent.LocalScale);
+    }
+}
