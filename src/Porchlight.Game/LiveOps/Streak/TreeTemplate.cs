@@ -31,7 +31,8 @@ static class TreeTemplate
                 Glitter.Fireflies(new(380, 800)).Out(out var fireflies),
                 Box("Tree", 0, 0,
                     Box("Scaler", 0, 0,
-                        Piece("foot", 360, 130).At(0, -20),
+                        Box("foot", 360, 130).With(new CustomImage { Sprite = Sprite.Load("events/tree/foot"), KeepsAspect = true, IsRayTarget = false })
+                            .At(0, -20),
                         Box("Pieces", 0, 0).Out(out var pieces),
                         Box("Dots", 0, 0).Out(out var dots),
                         Bird().Out(out TreeBird bird)).Out(out var scaler)).At(0, FootY).Out(out var fitted))

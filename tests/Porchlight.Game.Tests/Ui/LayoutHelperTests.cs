@@ -1,6 +1,6 @@
 namespace Porchlight.Tests.UiTests;
 
-public class AspectRadioRectTests
+public class LayoutHelperTests
 {
     sealed class Steps(params int[] values) : IStepTree
     {
@@ -42,5 +42,34 @@ public class AspectRadioRectTests
         tree.values = [4, 6];
         FrameLoop.Step(TestRun.FrameSeconds);
         Assert.Equal(new Vector3(0.8f), parent.LocalScale);
+    }
+
+    [GameFact]
+    public void The_relay_passes_on_each_touch_of_its_objects_body_while_it_is_enabled()
+    {
+        var ground = SceneObject.Create("ground").Add(new BoxCollider { Size = new(10, 1) });
+        var heard = new List<SceneObject>();
+        var crate = SceneObject.Create("crate").At(0, 3)
+            .With(new BoxCollider(), new RigidBody { IsKinematic = true }, new CollisionRelay { onCollision = touch => heard.Add(touch.SceneObject) });
+
+        var relay = crate.Require<CollisionRelay>();
+        LiftAndLower();
+        Assert.Equal([ground.Owner], heard);
+
+        relay.Enabled = false;
+        LiftAndLower();
+        Assert.Single(heard);
+
+        (relay.onCollision, relay.Enabled) = (null, true);
+        LiftAndLower();
+        Assert.Single(heard);
+
+        void LiftAndLower()
+        {
+            crate.Position = new(0, 3, 0);
+            FrameLoop.Step(Clock.FixedStep);
+            crate.Position = Vector3.Zero;
+            FrameLoop.Step(Clock.FixedStep);
+        }
     }
 }
