@@ -30,7 +30,8 @@ public class MeshTests
     public void Each_sub_mesh_is_painted_with_its_own_material_in_one_draw()
     {
         // Three squares side by side, two triangles each; the last sub-mesh has no material of its own and takes the last one.
-        var mesh = new Mesh { Vertices = [.. new[] { -3f, -1, 1 }.SelectMany(left => corners.Select(c => (c * 2 + new Vector2(left, -1)).WithZ()))] };
+        var lefts = new[] { -3f, -1, 1 };
+        var mesh = new Mesh { Vertices = [.. lefts.SelectMany(left => corners.Select(c => (c * 2 + new Vector2(left, -1)).WithZ()))] };
         mesh.SetSubMeshes([.. Enumerable.Range(0, 3).Select(square => new[] { 0, 1, 2, 2, 1, 3 }.Select(i => i + 4 * square).ToArray())]);
         var renderer = SceneObject.Create("combined").Add(new MeshRenderer
         {

@@ -55,7 +55,8 @@ public class EventWindowTests
     [GameFact]
     public void On_a_screen_twice_as_wide_as_high_the_popups_tree_takes_two_thirds_of_its_wide_placing_and_shrinks_by_its_steps()
     {
-        var game = TestGame.Start(TestGame.EventSetup with { Aspect = 2160f / 1080 }).UnlockEvents().SkipEventIntroductions().EnterQuietHub();
+        var game = TestGame.Start(TestGame.EventSetup with { Aspect = 2160f / 1080 }).UnlockEvents().SkipEventIntroductions();
+        game.EnterQuietHub();
         game.Click("PlayButton/Play").UntilScreen(nameof(PassiveBoostersPopup)).Frames();
 
         var view = game.Find("StreakTree");

@@ -50,7 +50,8 @@ public class LayoutHelperTests
         var ground = SceneObject.Create("ground").Add(new BoxCollider { Size = new(10, 1) });
         var heard = new List<SceneObject>();
         var crate = SceneObject.Create("crate").At(0, 3)
-            .With(new BoxCollider(), new RigidBody { IsKinematic = true }, new CollisionRelay { onCollision = touch => heard.Add(touch.SceneObject) });
+            .With(new BoxCollider(), new RigidBody { IsKinematic = true })
+            .With(new CollisionRelay { onCollision = touch => heard.Add(touch.SceneObject) });
 
         var relay = crate.Require<CollisionRelay>();
         LiftAndLower();

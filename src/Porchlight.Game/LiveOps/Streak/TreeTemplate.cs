@@ -31,8 +31,7 @@ static class TreeTemplate
                 Glitter.Fireflies(new(380, 800)).Out(out var fireflies),
                 Box("Tree", 0, 0,
                     Box("Scaler", 0, 0,
-                        Box("foot", 360, 130).With(new CustomImage { Sprite = Sprite.Load("events/tree/foot"), KeepsAspect = true, IsRayTarget = false })
-                            .At(0, -20),
+                        Foot().At(0, -20),
                         Box("Pieces", 0, 0).Out(out var pieces),
                         Box("Dots", 0, 0).Out(out var dots),
                         Bird().Out(out TreeBird bird)).Out(out var scaler)).At(0, FootY).Out(out var fitted))
@@ -64,6 +63,10 @@ static class TreeTemplate
                 update = true,
             })
             .Require<TreeGenerator>();
+
+    // The game's own kind of image, drawn as the other pieces are.
+    static SceneObject Foot() =>
+        Box("foot", 360, 130).With(new CustomImage { Sprite = Sprite.Load("events/tree/foot"), KeepsAspect = true, IsRayTarget = false });
 
     static SceneObject Piece(string name, float width, float height) => Picture($"events/tree/{name}", width, height).Named(name);
 

@@ -6,7 +6,7 @@ public interface IStepTree
     IEnumerable<int> steps { get; }
 }
 
-/// <summary>Fits the winning-streak tree to the screen's shape and to its own height.</summary>
+/// <summary>Places the winning-streak tree by the screen's shape, and shrinks it by its steps.</summary>
 public sealed class AspectRadioRect : Component
 {
     const float ratio16on9 = 2.3333333f;
