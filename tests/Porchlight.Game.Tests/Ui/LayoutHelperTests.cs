@@ -73,4 +73,43 @@ public class LayoutHelperTests
             FrameLoop.Step(Clock.FixedStep);
         }
     }
+
+    [GameFact]
+    public void The_hand_swings_beside_a_selection_from_its_select_to_its_deselect_and_not_before()
+    {
+        var selector = SceneObject.Create("selector");
+        var hand = SceneObject.Create("hand", selector).At(7, 7);
+        var element = selector.Add(new SelectUIElement { particleSystem = SceneObject.Create("shine", selector), hand = hand });
+        var target = SceneObject.Create("target").At(3, 2);
+
+        element.Deselect();
+        selector.Active = true;
+        Step(seconds: 0.3);
+        Assert.Equal(new Vector3(7, 7, 0), hand.Position);
+
+        // The hand starts 1.5 below and to the left of the target, and swings half a unit up and right and back, along the diagonal.
+        element.Select(target);
+        var swings = new List<Vector3>();
+        for (var time = 0.0; time < 1.1; time += TestRun.FrameSeconds)
+        {
+            FrameLoop.Step(TestRun.FrameSeconds);
+            swings.Add(hand.Position - new Vector3(1.5f, 0.5f, 0));
+        }
+        Assert.All(swings, swing => Assert.Equal(swing.X, swing.Y, 0.0001f));
+        Assert.InRange(swings.Min(swing => swing.X), 0, 0.05f);
+        Assert.InRange(swings.Max(swing => swing.X), 0.45f, 0.5f);
+
+        element.Deselect();
+        var left = hand.Position;
+        selector.Active = true;
+        Step(seconds: 0.3);
+        Assert.Equal(left, hand.Position);
+        Assert.Null(target.Parent);
+    }
+
+    static void Step(double seconds)
+    {
+        for (var time = 0.0; time < seconds; time += TestRun.FrameSeconds)
+            FrameLoop.Step(TestRun.FrameSeconds);
+    }
 }
