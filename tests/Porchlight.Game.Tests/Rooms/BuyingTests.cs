@@ -19,6 +19,28 @@ public sealed class BuyingTests
     }
 
     [GameFact]
+    public void The_second_press_of_a_double_click_on_a_price_buys_nothing()
+    {
+        var game = InParlour().Buy("wall").Buy("boxes").UntilSynced().Seconds(1);
+        var coins = game.Wallet.Coins;
+        Action<TestGame>[] secondPresses =
+        [
+            .. ((int[])[0, 2, 4]).Select(frames => (Action<TestGame>)(game => game.Frames(frames).Click(Input.PointerPosition))),
+            game => game.Frames(2).PointerDown().Seconds(0.4).PointerUp(),
+        ];
+        foreach (var secondPress in secondPresses)
+        {
+            secondPress(game.Click("Buy sofa/Price"));
+            game.Seconds(0.5);
+            Assert.Equal((true, coins, false), (game.Hub.buyButtons.IsAnyPanelOpen, game.Wallet.Coins, game.RoomRecord.WasCategoryBought("sofa")));
+            game.Click("Buy sofa/Cancel").Seconds(0.5);
+        }
+
+        game.Pay("sofa").Until(() => game.IsStylePanelOpen);
+        Assert.True(game.RoomRecord.WasCategoryBought("sofa") && game.Wallet.Coins < coins);
+    }
+
+    [GameFact]
     public void Without_coins_nothing_is_bought_and_a_hand_points_at_the_level()
     {
         var game = InParlour();
@@ -41,6 +63,14 @@ public sealed class BuyingTests
         game.HoldOn("wall").Click("StylePanel/Style2");
         var wall = game.Hub.activeLevel.GetListByName("wall")!;
         Assert.Equal(2, wall.activeIndex);
+        var colors = Manager.Get<ColorManager>();
+        var shown = World.FindAll<StyleSlot>().Where(slot => slot.Owner.ActiveInScene).ToList();
+        Assert.Equal(3, shown.Count);
+        Assert.All(shown, slot =>
+        {
+            var name = slot.Owner.Name == "Style2" ? StyleSlot.SelectedColor : StyleSlot.DeselectedColor;
+            Assert.Equal((name, colors.GetColorForName(name)), (slot.card.Owner.Find<ColorController>()?.colorName, slot.card.Color));
+        });
 
         game.Click("StylePanel/Cancel").UntilHub();
         Assert.Equal((1, 1, 500), (wall.activeIndex, game.RoomRecord.GetPlacedObject("wall"), game.Wallet.Coins));
