@@ -37,6 +37,8 @@ static class LevelCalls
         var level = call.Wallet[Balance.Level];
         if (win.IsLoop ? level <= map.Last : win.Index != level || map.NameAt(level) is null)
             throw Refusal.BadRequest($"The player is at level {level}, not at that one.");
+        if (win.IsLoop && !map.IsLoopLevel(win.LevelName))
+            throw Refusal.BadRequest("That is not a loop level.");
         if (!win.IsLoop && !map.IsCampaignLevel(level, win.LevelName))
             win.LevelName = map.NameAt(level)!;
 
