@@ -5,7 +5,7 @@ namespace Porchlight.Headless;
 
 /// <summary>
 /// Writes the server's side of a test that starts further on than a new player: the level reached, the wins towards a free spin
-/// and the money earned, straight into the backend's file, as if the player had played there. The server approves only what is
+/// and the level chest, and the money earned, straight into the backend's file, as if the player had played there. The server approves only what is
 /// due, so the game's own numbers alone would have it refuse what follows.
 /// </summary>
 public static class BackendBooks
@@ -23,6 +23,10 @@ public static class BackendBooks
     /// <summary>Enough wins for a free spin, whichever gap is due.</summary>
     public static void EarnFreeSpin(Surroundings surroundings, string player) => Write(surroundings, player,
         "replace into player_values values (@account, 'wheel.wins', '1000')", []);
+
+    /// <summary>Wins towards the level chest since it was last opened, such as won levels that a test only told the game of.</summary>
+    public static void SetChestWins(Surroundings surroundings, string player, int wins) => Write(surroundings, player,
+        "replace into player_values values (@account, 'chest.wins', @wins)", new() { ["wins"] = $"{wins}" });
 
     static void Write(Surroundings surroundings, string player, string sql, Dictionary<string, object> values)
     {

@@ -7,12 +7,13 @@ public sealed partial class TestGame
 {
     public LevelChest LevelChest => Manager.Get<ChestManager>().levelChest ?? throw Failure("There is no level chest yet.");
 
-    /// <summary>Gives the level chest the steps that it lacks, without playing for them.</summary>
+    /// <summary>Gives the level chest the steps that it lacks, in the game and in the server's books, without playing for them.</summary>
     public TestGame FillLevelChest()
     {
-        LoadBoardScene().Until(() => Manager.Get<ChestManager>().levelChest is not null);
+        LoadBoardScene().Until(() => Manager.Get<ChestManager>().levelChest is not null && BadServer.get is { firstData: true });
         for (var missing = LevelChest.GetStepsNeeded(); missing > 0; missing--)
             LevelChest.IncreaseProgress();
+        BackendBooks.SetChestWins(Surroundings, PlayerId.GetId(), LevelChest.GetCurrentProgress());
         return Frames();
     }
 

@@ -3,16 +3,32 @@ using System.Text.Json;
 
 namespace Porchlight.Server;
 
-/// <summary>Pays the level chest. The game counts its steps; the backend only sees to it that a win lies between two payments.</summary>
+/// <summary>
+/// Pays the level chest once the wins that fill it have been won. The game counts its steps too, and starts its count afresh when
+/// its save is wiped, so the backend asks for the fewest steps that any filling needs.
+/// </summary>
 static class ChestCalls
 {
     const string LastReward = "chest.reward";
+    const string WinsSinceReward = "chest.wins";
+
+    // What the game itself falls back on when the settings leave it out: wins never count.
+    const int NeverUnlocked = 9999;
 
     static readonly Balance[] randomBoosters =
         [Balance.GloveBooster, Balance.CrossBooster, Balance.ObjectSwapBooster, Balance.TornadoBooster];
 
-    public static void NoteWin(Player player) => player[LastReward] = "";
+    /// <summary>Counts a win towards the chest, as the game does above the level that unlocks it. Call it once the level is updated.</summary>
+    public static void NoteWin(Call call)
+    {
+        // An account that won before the wins were counted is given the benefit of the doubt once.
+        var wins = WinsSince(call.Player) ?? (call.Player[LastReward] is null ? 0 : FewestSteps(call.Settings));
+        call.Player[LastReward] = "";
+        if (call.Wallet[Balance.Level] > (call.Settings.FindInt("chest.unlock.level") ?? NeverUnlocked)) wins++;
+        call.Player[WinsSinceReward] = $"{wins}";
+    }
 
+    // A developer may open the chest at any time.
     [Queued("Chest/GrantLevelChest")]
     static void Grant(Call call)
     {
@@ -24,8 +40,26 @@ static class ChestCalls
             return;
         }
 
+        if (!IsFull(call) && !call.HasDeveloperAccess) throw new Refusal(StatusCodes.Status409Conflict, "The level chest is not full yet.");
+
         call.Grant(Resolve(ContentAt(call.Wallet[Balance.Level], call.Settings), call));
         call.Player[LastReward] = call.Reward.ToJsonString();
+        call.Player[WinsSinceReward] = "0";
+    }
+
+    // An account from before the wins were counted has only the mark of a win since its last chest.
+    static bool IsFull(Call call) => WinsSince(call.Player) is { } wins
+        ? wins >= FewestSteps(call.Settings)
+        : call.Player[LastReward] is "";
+
+    static int? WinsSince(Player player) => int.TryParse(player[WinsSinceReward], CultureInfo.InvariantCulture, out var wins) ? wins : null;
+
+    static int FewestSteps(Settings settings)
+    {
+        var chest = JsonElement.Parse(settings.Text("level.chest"));
+        if (chest.TryGetProperty("_stepsNeeded", out var steps) && steps.ValueKind == JsonValueKind.Array && steps.GetArrayLength() > 0)
+            return steps.EnumerateArray().Min(step => step.GetInt32());
+        return chest.TryGetProperty("stepsNeeded", out var only) ? only.GetInt32() : 0;
     }
 
     static Rewards ContentAt(int level, Settings settings)

@@ -21,8 +21,8 @@ static class LevelCalls
 
         call.Grant(new Rewards { { "SC", win.Coins }, { "HC", win.Diamonds }, { "superstar", win.Superstars } });
         wallet[Balance.PiggyScore] = (int)Math.Min(wallet[Balance.PiggyScore] + win.PiggyDiamonds, call.Settings.Int("piggy.maxcapacity"));
-        ChestCalls.NoteWin(call.Player);
         if (!win.IsLoop) wallet[Balance.Level] = Math.Max(wallet[Balance.Level], win.Index + 1);
+        ChestCalls.NoteWin(call);
         WheelCalls.NoteWin(call);
     }
 
@@ -37,6 +37,8 @@ static class LevelCalls
         var level = call.Wallet[Balance.Level];
         if (win.IsLoop ? level <= map.Last : win.Index != level || map.NameAt(level) is null)
             throw Refusal.BadRequest($"The player is at level {level}, not at that one.");
+        if (win.IsLoop && !map.IsLoopLevel(win.LevelName))
+            throw Refusal.BadRequest("That is not a loop level.");
         if (!win.IsLoop && !map.IsCampaignLevel(level, win.LevelName))
             win.LevelName = map.NameAt(level)!;
 

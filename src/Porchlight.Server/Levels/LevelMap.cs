@@ -22,6 +22,7 @@ sealed class LevelMap
 
     public bool IsCampaignLevel(int number, string name) => campaign.Contains((number, name.ToLowerInvariant()));
 
+    /// <summary>Whether the name is that of a loop level, or of one of its easier variants.</summary>
     public bool IsLoopLevel(string name) => loop.Contains(name);
 
     /// <summary>The main map's level of that number, which the campaign plays unless a package replaces it.</summary>
@@ -44,8 +45,12 @@ sealed class LevelMap
                     map.campaign.Add((number, variant.ToLowerInvariant()));
             }
         }
-        foreach (var (_, name, _) in Entries(content.PathOf("levels/loopLevelMap.json")))
+        var loopMap = content.PathOf("levels/loopLevelMap.json");
+        foreach (var (_, name, fileName) in Entries(loopMap))
+        {
             map.loop.Add(name);
+            map.loop.UnionWith(EasierVariants(Path.GetDirectoryName(loopMap)!, fileName));
+        }
         return map;
     }
 

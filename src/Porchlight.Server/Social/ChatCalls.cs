@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Porchlight.Server;
@@ -5,6 +6,8 @@ namespace Porchlight.Server;
 /// <summary>The chat of a community, with its requests for lives.</summary>
 static class ChatCalls
 {
+    const string RewardsDue = "social.rewards.due";
+
     [Direct("social/GetCommunityChat")]
     static Reply GetChat(Call call)
     {
@@ -44,8 +47,20 @@ static class ChatCalls
         _ = call.Fields.Name("playerName", mayBeEmpty: true);
         if (!request.TryAnswer(call, giver))
             throw Refusal.Forbidden("The line takes no life from this member.");
+        call.Player[RewardsDue] = $"{RewardsDueTo(call) + 1}";
     }
 
+    // The game asks for the giver's diamonds once the life has gone, so each life given pays once.
     [Queued("Currency/SocialReward")]
-    static void RewardGiver(Call call) => call.Wallet.Credit(Balance.HC, call.Settings.Int("social.energy.hc.reward"));
+    static void RewardGiver(Call call)
+    {
+        var due = RewardsDueTo(call);
+        if (due == 0) throw new Refusal(StatusCodes.Status409Conflict, "No life that this player gave is waiting for its reward.");
+
+        call.Player[RewardsDue] = due == 1 ? null : $"{due - 1}";
+        call.Wallet.Credit(Balance.HC, call.Settings.Int("social.energy.hc.reward"));
+    }
+
+    static int RewardsDueTo(Call call) =>
+        int.TryParse(call.Player[RewardsDue], CultureInfo.InvariantCulture, out var due) ? Math.Max(due, 0) : 0;
 }

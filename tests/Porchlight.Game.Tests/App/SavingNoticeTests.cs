@@ -29,6 +29,23 @@ public class SavingNoticeTests
     }
 
     [GameFact]
+    public void While_the_game_cannot_save_the_server_hears_of_nothing_and_once_it_can_it_hears_of_everything()
+    {
+        var game = TestGame.InRoom().EarnCoins(3);
+        Preferences.RefuseWrites(true);
+        Preferences.SetString("probe", "changed while refused");
+        game.Until(() => Preferences.CannotSave);
+
+        game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).Seconds(3);
+        Assert.Empty(game.Network.RequestsTo("Currency/BuyFurniture"));
+
+        Preferences.RefuseWrites(false);
+        game.UntilSynced();
+        Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture"));
+        Assert.Equal(game.Wallet.Coins, game.ServerRecord().GetDataByString("sc"));
+    }
+
+    [GameFact]
     public void Unreadable_backend_records_are_set_aside_and_the_player_is_told_that_the_coins_start_afresh()
     {
         var game = TestGame.Install();

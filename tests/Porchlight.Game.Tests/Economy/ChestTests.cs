@@ -13,6 +13,7 @@ public class ChestTests
         game.FrameSeconds = 1.0 / 30;
         for (var win = 0; win < 5; win++)
             Minigame.RiseMinigameWin(true);
+        BackendBooks.SetChestWins(game.Surroundings, PlayerId.GetId(), 5);
         game.Click("GiftButton").Until(() => game.Texts.Contains("You need to win 1 more games!"));
         Assert.Contains("5/6", game.TextsIn("GiftButton"));
 

@@ -103,6 +103,25 @@ public class LevelWinTests
         Assert.Equal(400, server.Player.Queue(Won, loop).Status);
     }
 
+    [Theory]
+    [InlineData("Picnic", true)]
+    [InlineData("picnic-easier", true)]
+    [InlineData("Gate", false)]
+    [InlineData("Made-up", false)]
+    public void A_loop_win_names_a_loop_level_or_one_of_its_easier_variants(string level, bool isPaid)
+    {
+        using var server = WithCampaign(new TestBackend())
+            .WithFile("levels/loopLevelMap.json", """[{ "levelName": "picnic", "levelNumber": 1, "fileName": "picnic.xml" }]""")
+            .WithFile("levels/picnic.xml", """<level name="picnic" childVariant="picnic-easier.xml"/>""")
+            .WithFile("levels/picnic-easier.xml", """<level name="picnic-easier"/>""");
+        server.Player.Queue(Won, Win("index=1&levelName=Gate")).Ok();
+        server.Player.Queue(Won, Win("index=2&levelName=yard")).Ok();
+        var before = server.Dump();
+
+        Assert.Equal(isPaid ? 200 : 400, server.Player.Queue(Won, Win($"index=1&levelName={level}&isLoop=true")).Status);
+        Assert.Equal(isPaid, server.Dump() != before);
+    }
+
     static TestBackend WithCampaign(TestBackend server) => server
         .WithFile("levels/levelMap.json", """
             [{ "levelName": "gate", "levelNumber": 1 }, { "levelName": "yard", "levelNumber": 2 }]

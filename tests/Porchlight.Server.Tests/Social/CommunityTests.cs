@@ -118,11 +118,20 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
-    public void A_gift_pays_and_a_new_name_costs_diamonds()
+    public void Each_life_given_pays_its_giver_once_and_a_new_name_costs_diamonds()
     {
-        using var rich = new TestBackend().WithSetting("social.energy.hc.reward", "7").WithSetting("social.edit.profile.price", "90");
+        var request = Ann.Post("social/RequestEnergy", "name=Nest&message=Help").Ok().Text;
+        var before = server.Dump();
+        Assert.Equal(409, Bob.Queue("Currency/SocialReward").Status);
+        Assert.Equal(before, server.Dump());
 
-        Assert.Equal("hc+7", rich.Player.Effect("Currency/SocialReward"));
+        Bob.Post("social/RespondToEnergy", $"playerName=Bob&name=Nest&msgId={request}").Ok();
+        Assert.Equal("hc+5", Bob.Effect("Currency/SocialReward", id: 7));
+        Assert.Equal("", Bob.Effect("Currency/SocialReward", id: 7));
+        Assert.Equal(409, Bob.Queue("Currency/SocialReward").Status);
+        Assert.Equal(409, Ann.Queue("Currency/SocialReward").Status);
+
+        using var rich = new TestBackend().WithSetting("social.edit.profile.price", "90");
         Assert.Equal("hc-90", rich.Player.Effect("Currency/ChangeSocialName"));
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
@@ -36,7 +37,11 @@ static class LoadCommand
         var budget = mostRequests;
         var clock = Stopwatch.StartNew();
         var deadline = TimeSpan.FromSeconds(seconds);
-        var players = Enumerable.Range(0, clients).Select(index => new LoadPlayer(new(http, $"load-{Guid.NewGuid():N}-{index}"), index)).ToList();
+        var communities = Enumerable.Range(0, (clients + LoadCommunity.Members - 1) / LoadCommunity.Members)
+            .Select(_ => new LoadCommunity($"Load {Guid.NewGuid():N}"[..13])).ToList();
+        var players = Enumerable.Range(0, clients)
+            .Select(index => new LoadPlayer(new(http, $"load-{Guid.NewGuid():N}-{index}"), index, communities[index / LoadCommunity.Members]))
+            .ToList();
         foreach (var player in players)
             player.Begin();
 
@@ -88,8 +93,24 @@ static class LoadCommand
         }
     }
 
+    /// <summary>
+    /// The community in which the players of the load ask each other for lives, since a giver's diamonds are due only for a life
+    /// given. Each request waits here once for each answer that it takes.
+    /// </summary>
+    sealed class LoadCommunity(string name)
+    {
+        public const int AnswersPerRequest = 5;
+
+        /// <summary>Fewer than a community takes.</summary>
+        public const int Members = 25;
+
+        public string Name => name;
+
+        public ConcurrentQueue<(int Asker, string Line)> Requests { get; } = [];
+    }
+
     /// <summary>One player of the load, with the balances that its accepted requests add up to.</summary>
-    sealed class LoadPlayer(BackendClient client, int seed)
+    sealed class LoadPlayer(BackendClient client, int seed, LoadCommunity community)
     {
         readonly Random random = new(seed);
         readonly Dictionary<string, long> expected = [];
@@ -112,6 +133,44 @@ static class LoadCommand
         {
             foreach (var (name, amount) in client.Balances())
                 expected[name] = amount;
+            Require(client.Post("social/SetPlayer", $"name=Loader{seed}&avatarId=1"));
+            Require(seed % LoadCommunity.Members == 0
+                ? client.Post("social/CreateCommunity", $"name={community.Name}&description=Load&avatarId=0&lang=English")
+                : client.Post("social/JoinCommunity", $"name={community.Name}"));
+        }
+
+        static void Require(BackendAnswer answer)
+        {
+            if (!answer.IsOk)
+                throw new InvalidOperationException($"The community of the load was refused: {answer.Status} {answer.Text}");
+        }
+
+        // Answers another member's request for a life, or asks for lives when there is none to answer; true once a life is given.
+        bool GiveLife()
+        {
+            if (community.Requests.TryDequeue(out var request) && request.Asker != seed)
+            {
+                var answer = SendDirect("social/RespondToEnergy", $"playerName=Loader{seed}&name={community.Name}&msgId={request.Line}");
+                return answer?.Status == 200;
+            }
+
+            if (request.Line is not null)
+                community.Requests.Enqueue(request);
+            if (SendDirect("social/RequestEnergy", $"name={community.Name}&message=Help") is { Status: 200 } asked)
+            {
+                for (var answer = 0; answer < LoadCommunity.AnswersPerRequest; answer++)
+                    community.Requests.Enqueue((seed, asked.Text));
+            }
+            return false;
+        }
+
+        // A refused answer, such as one that a request has had already from this member, changes nothing and is no fault.
+        BackendAnswer? SendDirect(string path, string fields)
+        {
+            var answer = Send(path, fields, id: null);
+            if (answer is null || answer.Status >= 500)
+                Errors++;
+            return answer;
         }
 
         public void Step(Prices prices)
@@ -127,6 +186,9 @@ static class LoadCommand
                     Count(repeat);
                 return;
             }
+
+            if (roll < 70 && !GiveLife())
+                return;
 
             var (path, sent, hc, gloves) = roll switch
             {
@@ -173,12 +235,12 @@ static class LoadCommand
             return wrong.Count == 0 ? null : $"{client.PlayerId}: {string.Join(", ", wrong)}";
         }
 
-        BackendAnswer? Send(string call, string fields, long id)
+        BackendAnswer? Send(string call, string fields, long? id)
         {
             var clock = Stopwatch.StartNew();
             try
             {
-                return client.Queue(call, fields, id);
+                return id is { } queued ? client.Queue(call, fields, queued) : client.Post(call, fields);
             }
             catch (Exception fault) when (fault is HttpRequestException or TaskCanceledException)
             {

@@ -36,6 +36,8 @@ static class ProbeCommand
         probe.Check("a dialogue choice sent again", DialogueAgain);
         probe.Check("a chat line of 3 MiB, and junk in the ledger", LongChatAndJunk);
         probe.Check("a life signed with another member's name", SignedLife);
+        probe.Check("diamonds for a life never given", RewardWithoutLife);
+        probe.Check("a level chest that no wins have filled", EmptyChest);
         Console.WriteLine($"Refused as they should be: {probe.Passed} of {probe.Passed + probe.Failed}.");
         return probe.Failed == 0 ? 0 : 1;
     }
@@ -118,6 +120,21 @@ static class ProbeCommand
         probe.Expect(answer.IsOk, $"the answer was refused: {answer.Status} {answer.Text}");
         probe.Expect(letters.Contains("Giver", StringComparison.Ordinal) && !letters.Contains("\"Asker\"", StringComparison.Ordinal),
             $"the letter is not signed by its giver: {letters}");
+    }
+
+    static void RewardWithoutLife(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        for (var reward = 0; reward < 3; reward++)
+            probe.Refused(player, "Currency/SocialReward");
+    }
+
+    static void EmptyChest(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        probe.Refused(player, "Chest/GrantLevelChest", "least_booster=&most_booster=");
+        probe.Expect(player.Queue(Won, $"index=1&levelName=front-gate{Flags}").IsOk, "the first level was not paid");
+        probe.Refused(player, "Chest/GrantLevelChest", "least_booster=&most_booster=");
     }
 
     /// <summary>Runs the checks of one row of the table, and counts it.</summary>

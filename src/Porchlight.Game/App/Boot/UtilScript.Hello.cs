@@ -31,7 +31,7 @@ public sealed partial class UtilScript
 
     IEnumerator TrackLogin()
     {
-        Log.Error("Send Login");
+        Log.Info("Send Login");
         return Track("login");
     }
 
@@ -48,7 +48,7 @@ public sealed partial class UtilScript
         if (request.Succeeded && ServerJson.Read<PlayerId.PlayerSeverId>(request.Text) is { authId.Length: > 0 } identity)
         {
             PlayerId.playerSeverId = identity;
-            Log.Error($"{PlayerId.Mask(identity.authId)} recived playerId");
+            Log.Info($"{PlayerId.Mask(identity.authId)} recived playerId");
         }
         else
         {

@@ -48,9 +48,9 @@ public sealed partial class UtilScript : SceneSingleton<UtilScript>
         Log.Info("changing culture");
         CultureManager.UseInvariant();
         MakeStatsHello();
-        Log.Error($"Auth is ready {PlayerId.IsAuthIdReady()}");
-        Log.Error($"Player id: {PlayerId.Mask(PlayerId.GetId())}");
-        Log.Error($"Device id: {PlayerId.Mask(Device.Id)}");
+        Log.Info($"Auth is ready {PlayerId.IsAuthIdReady()}");
+        Log.Info($"Player id: {PlayerId.Mask(PlayerId.GetId())}");
+        Log.Info($"Device id: {PlayerId.Mask(Device.Id)}");
     }
 
     protected override void OnFirstFrame()
@@ -89,7 +89,7 @@ public sealed partial class UtilScript : SceneSingleton<UtilScript>
 
     void CreateManagers()
     {
-        Log.Error($"Managers created: {managers.Exists()}");
+        Log.Info($"Managers created: {managers.Exists()}");
         managers.Clone();
         managersCreated.OnNext(true);
     }

@@ -60,7 +60,7 @@ public sealed partial class ModelManager : AbstractModelManager
     {
         if (hasFocus && Clock.Now - settingsDownloadedTime >= FocusRefreshAge)
         {
-            Log.Error("Refresh");
+            Log.Info("Refresh");
             RefreshModel();
             settingsDownloadedTime = Clock.Now;
         }

@@ -94,7 +94,7 @@ public class StateMachineManager : Manager
         if (currentState is not null && Input.WasPressed(Key.Escape))
         {
             currentState.Close();
-            Log.Error("back pressed");
+            Log.Info("back pressed");
         }
 
         currentState?.UpdateState();

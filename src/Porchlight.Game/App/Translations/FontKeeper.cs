@@ -66,11 +66,14 @@ public sealed class FontKeeper : Manager
 
     IEnumerator WaitForFont(float seconds, Action? onSuccess, Action? onFail)
     {
-        Log.Error("Started font download");
+        Log.Info("Started font download");
         var deadline = Clock.Time + seconds;
         yield return Wait.Until(() => hasFallbackFont || Clock.Time >= deadline);
 
-        Log.Error(hasFallbackFont ? "Font download success" : "Font download FAIL");
+        if (hasFallbackFont)
+            Log.Info("Font download success");
+        else
+            Log.Error("Font download FAIL");
         (hasFallbackFont ? onSuccess : onFail)?.Invoke();
     }
 }

@@ -22,8 +22,8 @@ public sealed partial class TranslationsManager
         if (language == DeviceLanguage.Unknown && Device.Locale.StartsWith("pt", StringComparison.OrdinalIgnoreCase))
             language = DeviceLanguage.Portuguese;
 
-        Log.Error($"Current Language: {language}");
-        Log.Error($"Wierd function from internet said: {Device.Locale}");
+        Log.Info($"Current Language: {language}");
+        Log.Info($"Wierd function from internet said: {Device.Locale}");
         return language;
     }
 

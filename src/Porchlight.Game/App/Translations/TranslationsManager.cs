@@ -68,7 +68,7 @@ public sealed partial class TranslationsManager : Manager
     {
         if (hasFocus && Clock.Now - settingsDownloadedTime >= FocusRefreshAge)
         {
-            Log.Error("Refresh");
+            Log.Info("Refresh");
             StartDownloadModel();
             settingsDownloadedTime = Clock.Now;
         }

@@ -19,6 +19,7 @@ public sealed partial class BadServer
     // The frame in which each request of this run was queued, until it is answered.
     readonly List<(int Frame, int Id)> unansweredFrames = [];
     IDisposable? retryTimer;
+    bool isWaitingForSave;
 
     public Observable<bool> onQueueCleanEvent => onQueueClean;
 
@@ -78,6 +79,22 @@ public sealed partial class BadServer
 
     void SendNext()
     {
+        // While the game cannot save, the server must not hear of changes that a restart would take back.
+        if (Preferences.CannotSave)
+        {
+            SerializableState.Save(currentRequest, requestQueue);
+            if (!isWaitingForSave)
+            {
+                isWaitingForSave = true;
+                Preferences.WhenCommitted(() =>
+                {
+                    isWaitingForSave = false;
+                    CheckQueue();
+                });
+            }
+            return;
+        }
+
         currentRequest = requestQueue.Dequeue();
         SerializableState.Save(currentRequest, requestQueue);
         Send(currentRequest);

@@ -55,7 +55,7 @@ public sealed class ChipBag : Singleton<ChipBag>
 
         var weakened = candidates.GetRandomItem();
         var factor = probabilityTable[Math.Clamp(attemps, 0, probabilityTable.Length - 1)];
-        Log.Error($"Decrease probability of color {weakened}, for {factor}");
+        Log.Info($"Decrease probability of color {weakened}, for {factor}");
         FillBags(weakened, factor);
     }
 
@@ -89,7 +89,7 @@ public sealed class ChipBag : Singleton<ChipBag>
         Init();
         InitWithAttemps(new HashSet<ItemColor>(), attemps: 0, [0.5f]);
         foreach (var (color, count) in Enumerable.Range(0, 1000).CountBy(_ => CreateChip(null).color))
-            Log.Error($"{color} -> {count}");
+            Log.Info($"{color} -> {count}");
     }
 
     void FillBags(ItemColor weakened, float factor)

@@ -97,7 +97,7 @@ public sealed partial class PiggyBankManager : Manager
 
         void OnGranted(Response reply)
         {
-            Log.Error("Collected successfully");
+            Log.Info("Collected successfully");
             ResetPiggy();
         }
     }
@@ -106,7 +106,7 @@ public sealed partial class PiggyBankManager : Manager
     public void ResetPiggy()
     {
         if (!isBadSever)
-            BadServer.get.OnPiggyReset(_ => Log.Error("Piggy reset successful"), () => Log.Error("Piggy reset failed"));
+            BadServer.get.OnPiggyReset(_ => Log.Info("Piggy reset successful"), () => Log.Error("Piggy reset failed"));
         SwitchPiggyStatus(status: true, firstTime: false);
         SetHCInPiggyBank(0);
     }
@@ -122,7 +122,7 @@ public sealed partial class PiggyBankManager : Manager
         string[] keys = [hcInBankPref, piggyBankUnlockedPref, showPiggyBankPref, timePigWasUnlockedPref, hasShownPiggyBankUnlock, lastBankBonus];
         foreach (var key in keys)
             Preferences.DeleteKey(key);
-        BadServer.get.ResetAllPiggyInformation(_ => Log.Error("Reset complete"), () => Log.Error("Reset failed"));
+        BadServer.get.ResetAllPiggyInformation(_ => Log.Info("Reset complete"), () => Log.Error("Reset failed"));
     }
 
     static void AskForPopup(bool isDue)

@@ -91,7 +91,7 @@ public sealed partial class MinigameConnector
         ReleaseRenderTarget();
         DisableBoardCameras();
         multilevelRectMask.Owner.Active = false;
-        Log.Error("On destroy");
+        Log.Info("On destroy");
     }
 
     protected override void OnDestroyed() => ReleaseRenderTarget();

@@ -96,7 +96,7 @@ public sealed partial class Minigame
 
     void SendUnfinishedGoalsStat()
     {
-        Log.Error("SendUnfinishedGoalsStat");
+        Log.Info("SendUnfinishedGoalsStat");
         foreach (var (goalName, completion) in connector.statusPanel.GetUnfinishedGoals())
             OnGoalComplete(goalName, completion);
     }

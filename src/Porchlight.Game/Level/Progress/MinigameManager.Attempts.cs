@@ -14,7 +14,7 @@ public sealed partial class MinigameManager
     {
         var attempt = Preferences.GetInt(MINIGAME_ATTEMPT) + 1;
         Preferences.SetInt(MINIGAME_ATTEMPT, attempt);
-        Log.Error($"Attempt: {attempt}");
+        Log.Info($"Attempt: {attempt}");
         return attempt;
     }
 

@@ -17,7 +17,7 @@ public sealed partial class MinigameManager
 
     static int Logged(string prefix, int reward)
     {
-        Log.Error(prefix + reward);
+        Log.Info(prefix + reward);
         return reward;
     }
 

@@ -67,7 +67,7 @@ public sealed partial class MultiLevel : ILevelExtension
 
     static void FinishLastSublevel()
     {
-        Log.Error("MULTILEVEL WON");
+        Log.Info("MULTILEVEL WON");
         isMultilevelWon = true;
         Slot.UpdateActiveSlots();
 

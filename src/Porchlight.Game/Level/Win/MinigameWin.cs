@@ -53,7 +53,7 @@ public sealed partial class MinigameWin : VandrelState<MinigameWinConnector>, IB
     static void ReportTournamentWin()
     {
         BadServer.get.SendTournamentRequest(
-            static _ => Log.Error("Level won request successful"), static () => Log.Error("Level won request failed"), "TournamentLevelWon");
+            static _ => Log.Info("Level won request successful"), static () => Log.Error("Level won request failed"), "TournamentLevelWon");
         TournamentManager.showScoreProgress = TournamentManager.hasPlayedTournamentMatch = true;
     }
 

@@ -61,7 +61,7 @@ public sealed class TournamentManager : Manager
     public void UnlockTournament()
     {
         HasShownItsNotOverWindow = false;
-        Join(static () => Log.Error("Joining tournament successful"), static () => Log.Error("Joining tournement failed"));
+        Join(static () => Log.Info("Joining tournament successful"), static () => Log.Error("Joining tournement failed"));
         SetFlag(EnabledKey, true);
         TournamentGenericWindow.Announce(TournamentWindowType.Unlock);
     }
@@ -103,7 +103,7 @@ public sealed class TournamentManager : Manager
 
     void OnRejoined(bool showJoinWindow)
     {
-        Log.Error("Joined new tournament");
+        Log.Info("Joined new tournament");
         hasWon = false;
         if (showJoinWindow && IsHubAtRest)
             TournamentGenericWindow.Announce(TournamentWindowType.NewLeaderboard);

@@ -52,7 +52,7 @@ public abstract partial class LiveOp
         if (assetbundle.Length > 0)
         {
             AssetBundleManager.instance.GetAssetBundle(assetbundle, 0,
-                _ => Log.Error($"{assetbundle} assetbundle for liveop {uiq}"),
+                _ => Log.Info($"{assetbundle} assetbundle for liveop {uiq}"),
                 () => Log.Error($"[ERROR] {assetbundle} assetbundle for liveop {uiq} not downloaded"));
         }
     }

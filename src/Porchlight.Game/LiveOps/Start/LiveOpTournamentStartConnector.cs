@@ -19,7 +19,7 @@ public sealed class LiveOpTournamentStartConnector : LiveOpsStartConnector
     {
         base.Init(liveOp, onBigButton, buttonKey);
         Manager.Get<LiveOpTournamentManager>().RequestStatus(liveOp,
-            static reply => Log.Error($"[LiveOpTournament] Joining successful {PlayerId.Conceal(reply.Text)}"),
+            static reply => Log.Info($"[LiveOpTournament] Joining successful {PlayerId.Conceal(reply.Text)}"),
             static () => Log.Error("Joining failed"));
         View.tutorialButton.AddClickListener(() =>
             Manager.Get<StateMachineManager>().PushState<LiveOpTournamentTutorialState>(new LiveOpTournamentTutorialStartParam(liveOp)));

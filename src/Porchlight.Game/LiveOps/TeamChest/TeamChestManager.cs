@@ -53,7 +53,7 @@ public sealed class TeamChestManager : Manager
             if (time + Get<ModelManager>().events.teamChestSnapshotDuration >= (long)Get<TimeManager>().GetCurrentTimestamp())
                 return true;
 
-            Log.Error($"is expired, deleting pref {bucketStatus.eventId}");
+            Log.Info($"is expired, deleting pref {bucketStatus.eventId}");
             Preferences.DeleteKey(GetSnapshotKey(bucketStatus.eventId));
             TeamChest.RemoveUiqFromBackup(bucketStatus.eventId ?? "");
             return false;

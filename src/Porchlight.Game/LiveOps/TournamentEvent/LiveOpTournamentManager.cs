@@ -107,7 +107,7 @@ public sealed class LiveOpTournamentManager : Manager
     void OnReported(Tournament tournament, int amount, string reply)
     {
         var uiq = tournament.uiq;
-        Log.Error($"[Tournament LiveOp] LevelWin successful for uiq {uiq} with target {tournament.target} - {amount}");
+        Log.Info($"[Tournament LiveOp] LevelWin successful for uiq {uiq} with target {tournament.target} - {amount}");
         if (Get<StateMachineManager>().currentState is not RoomGameplay)
             Get<LiveOpsManager>().AddIconAnimation(uiq, amount);
         if (ServerJson.Read<LiveOpTournamentPlayerBucketStatus>(reply) is not { } status)

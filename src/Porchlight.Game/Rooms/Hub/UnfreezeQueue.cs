@@ -14,7 +14,7 @@ public sealed class UnfreezeQueue
         if (currentTypes.Add(type) || allowDuplicate)
             onUnfreezeActions.Enqueue(new(func, type));
         else
-            Log.Error($"{type} is already in queue");
+            Log.Info($"{type} is already in queue");
     }
 
     /// <summary>Queues something that nothing has to wait for.</summary>

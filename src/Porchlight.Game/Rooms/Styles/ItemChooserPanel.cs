@@ -111,12 +111,12 @@ public sealed class ItemChooserPanel : Component
         }
 
         var wallet = Manager.Get<CurrencyManager>();
-        Log.Error($"Superstar start: {wallet.superStarCurrency.Value}");
+        Log.Info($"Superstar start: {wallet.superStarCurrency.Value}");
         wallet.TryToSpendClapsNoShow(claps, (_, _) =>
         {
             Record.OnPremiumBought(VariantId(furniture, index));
             BadServer.get.OnBuyPremiumFurniture(
-                $"{currentLevel}.{furniture.name}", index, reply => Log.Error($"Superstar end: {CurrencyManager.GetSuperCoins(reply)}"));
+                $"{currentLevel}.{furniture.name}", index, reply => Log.Info($"Superstar end: {CurrencyManager.GetSuperCoins(reply)}"));
             onFinish(claps, 0);
         }, onFail);
     }

@@ -21,7 +21,7 @@ public partial class StoryTaskManager
     void ReportFinish()
     {
         statIsTimerEnabled = false;
-        Log.Error($"Time spent: {statTimer}");
+        Log.Info($"Time spent: {statTimer}");
         MatchStatSender.get.OnTaskFinishEvent(
             taskStartParameter.roomGraphTaskID, taskStartId, Steps, statIsSkipped, (int)MathF.Round(statTimer));
     }

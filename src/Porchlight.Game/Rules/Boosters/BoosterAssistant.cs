@@ -44,7 +44,7 @@ public sealed class BoosterAssistant : SceneAssistant<BoosterAssistant>
         {
             // A use that the player put away costs nothing, and the log says so.
             if (!Dialogue.isDialogActive)
-                Log.Error("added booster");
+                Log.Info("added booster");
         }
         else if (booster is IMultipleUseBooster)
             Finish(booster.Name);

@@ -53,7 +53,7 @@ public sealed partial class MatchStatSender
     public void OnGoalFinished(string roomName, string levelId, int levelNumber, int movesLeft, long minigameId, string goalName,
         float completedPercentage)
     {
-        Log.Error($"OnGoalFinished {goalName}");
+        Log.Info($"OnGoalFinished {goalName}");
         new StatEvent("finish_goal_event")
             .With(("level_number", levelNumber), (AttemptKey, minigameId), ("moves_left", movesLeft))
             .With(("completed_percentage", float.IsFinite(completedPercentage) ? completedPercentage : 0))

@@ -19,7 +19,10 @@ public sealed class AppServicesManager : Manager
     public override void Init() => client.CheckDependencies(status =>
     {
         app = status == 0 ? client.DefaultApp : null;
-        Log.Error(status == 0 ? "App services are initialised" : $"App services cannot run: status {status}");
+        if (status == 0)
+            Log.Info("App services are initialised");
+        else
+            Log.Error($"App services cannot run: status {status}");
     });
 
     sealed class LocalClient : IAppServicesClient

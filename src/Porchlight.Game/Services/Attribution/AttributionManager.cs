@@ -36,7 +36,7 @@ public sealed class AttributionManager : Manager
     {
         if (Preferences.GetInt(RegistrationSentKey) != 0)
         {
-            Log.Error($"TarnWeaver: {RegistrationEvent}");
+            Log.Info($"TarnWeaver: {RegistrationEvent}");
             return;
         }
 
@@ -78,7 +78,7 @@ public sealed class AttributionManager : Manager
             return;
         }
 
-        Log.Error($"Id registration succeeded: {PlayerId.Mask(id)}");
+        Log.Info($"Id registration succeeded: {PlayerId.Mask(id)}");
         client.SetCustomerUserId(id);
         client.Start(developerKey, Application.Identifier);
         Find<RemoteValidationIAPManager>()?.onRemoteValidationEvent

@@ -59,7 +59,7 @@ public sealed class PushNotificationManager : Manager
         userId = client.UserId;
         if (!initialized)
             return;
-        Log.Error($"Initialized with userid: {userId}");
+        Log.Info($"Initialized with userid: {userId}");
         getUserId?.Dispose();
         onInitialized?.Invoke();
     }

@@ -38,7 +38,7 @@ public sealed class RetentionNotificationsManager : Manager
 
     void Initialize()
     {
-        Log.Error("INITIALIZING");
+        Log.Info("INITIALIZING");
         Schedule();
         Timers.Every(RenewalSeconds, Schedule).AddTo(this);
     }

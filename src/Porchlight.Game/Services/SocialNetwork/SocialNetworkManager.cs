@@ -34,7 +34,7 @@ public sealed class SocialNetworkManager : Manager
 
     public void Login(Action? onLogin)
     {
-        Log.Error("Attempting a social login");
+        Log.Info("Attempting a social login");
         client.LogIn(["public_profile"], granted =>
         {
             Log.Error(granted is null ? "The social login failed" : $"Logged in as {granted.UserId}");

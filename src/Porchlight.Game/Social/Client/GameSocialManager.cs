@@ -25,7 +25,7 @@ public sealed partial class GameSocialManager : Manager
     public override void Init() => PlayerId.GetServerId(id =>
     {
         playerId = id;
-        GetMyInfo(null, OnGetInitialPlayerData, Log.Error);
+        GetMyInfo(null, OnGetInitialPlayerData, Log.Warning);
     });
 
     public void OnGetInitialPlayerData(SocialEngine.PlayerData profile) => playerData = profile;

@@ -15,6 +15,6 @@ public sealed class DestroyWindowButton : Component
             return;
 
         Close();
-        Log.Error("back pressed");
+        Log.Info("back pressed");
     }
 }

@@ -40,13 +40,13 @@ public sealed partial class LevelDownloadManager
 
     void DownloadABPackages()
     {
-        Log.Error("[AB PACKAGES] DownloadABPackages");
+        Log.Info("[AB PACKAGES] DownloadABPackages");
         var named = Get<ModelManager>().misc.GetKeys(ExtraPackageKeys);
         var wanted = named.Where(name => SafePath.TryNormalize(name, out _)).Distinct().ToList();
         if (wanted.Count == 0)
         {
             checkStarted = false;
-            Log.Error("[AB PACKAGES] No packages");
+            Log.Info("[AB PACKAGES] No packages");
             return;
         }
 
@@ -65,7 +65,7 @@ public sealed partial class LevelDownloadManager
         var isInstalled = packages.ToLookup(package => Directory.Exists(GetABLevelsDirectory(package)));
         foreach (var package in isInstalled[true])
         {
-            Log.Error($"[AB PACKAGES] Package already downloaded {package}");
+            Log.Info($"[AB PACKAGES] Package already downloaded {package}");
             downloadedABPackages.Add(package);
         }
 
@@ -74,7 +74,7 @@ public sealed partial class LevelDownloadManager
 
     IEnumerator UnpackAndSavePackage(string package, StagedPackage staged)
     {
-        Log.Error($"[AB PACKAGES] Package downloaded {package}");
+        Log.Info($"[AB PACKAGES] Package downloaded {package}");
         yield return staged.Unpacking;
 
         if (!staged.TryInstall(GetABLevelsDirectory(package), out var error))
@@ -102,7 +102,7 @@ public sealed partial class LevelDownloadManager
     void FinishPass()
     {
         MarkLevelMapDirty();
-        Log.Error("[AB PACKAGES] Process ended");
+        Log.Info("[AB PACKAGES] Process ended");
         checkStarted = false;
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class LevelDownloadManager : Manager
             return;
 
         StartRoutine(CheckIfCanDownloadAB());
-        Log.Error("[Main Level Package Download] Start");
+        Log.Info("[Main Level Package Download] Start");
         (mainPackageIsReady, mainPackageDownloading) = (false, true);
         GetData(name, archive => StartRoutine(InstallMainPackage(name, archive)), GiveUpMainPackage);
     }
@@ -84,7 +84,7 @@ public sealed partial class LevelDownloadManager : Manager
 
         SetPackageName(name);
         (mainPackageIsReady, mainPackageDownloading) = (true, false);
-        Log.Error("[Main Level Package Download] Finish");
+        Log.Info("[Main Level Package Download] Finish");
         downloadedABPackages.Clear();
         MarkLevelMapDirty();
         StartRoutine(CheckIfCanDownloadAB());

@@ -71,7 +71,7 @@ public sealed partial class OfferpackManager
 
     void ConsiderMainOffer(QuilletDownloader.QuilletOffer offer)
     {
-        Log.Error($"[QUILLET] selected {offer.offerId}, performing checks");
+        Log.Info($"[QUILLET] selected {offer.offerId}, performing checks");
         if (offer.expireTs <= Misc.GetTimeStampDouble())
         {
             Log.Info("[QUILLET] Invalid offer timestamp (already expired), waiting for update");

@@ -21,7 +21,7 @@ public sealed class GestureTask : Task
             interaction.recognizePeriodically ? interaction.recognitionCooldown : null);
         drawDetector.Recognized.Add(OnDrawingRecognized);
         isTrailEnabled = true;
-        Log.Error($"Draw :{pattern} {interaction.repetitions} times");
+        Log.Info($"Draw :{pattern} {interaction.repetitions} times");
     }
 
     public override void DisableComponents() => (drawDetector.Owner.Active, isTrailEnabled) = (false, false);
@@ -47,7 +47,7 @@ public sealed class GestureTask : Task
     void OnDrawingRecognized(RecognitionResult result)
     {
         var isCorrect = result.Pattern is not null && result.Score >= minimumScore;
-        Log.Error($"Recognize result: {JsonConvert.SerializeObject(result)} is gut: {isCorrect}");
+        Log.Info($"Recognize result: {JsonConvert.SerializeObject(result)} is gut: {isCorrect}");
         if (!isCorrect || StoryTaskManager.waitingForAnimation)
             return;
 

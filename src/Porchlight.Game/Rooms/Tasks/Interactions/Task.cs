@@ -41,7 +41,7 @@ public abstract class Task : Component
         ResetTutorialTimer();
         currentRepetitions++;
         OnTaskProgress.Raise();
-        Log.Error($"{logPrefix}{currentRepetitions}/{targetRepetitions}");
+        Log.Info($"{logPrefix}{currentRepetitions}/{targetRepetitions}");
         if (currentRepetitions >= targetRepetitions)
             OnFinished();
     }

@@ -71,7 +71,7 @@ public sealed class CrossBooster : IMultipleUseBooster
                 Rule.StateMachine.FallIfWaiting();
                 if (--inFlight <= 1)
                 {
-                    Log.Error("on booster ended");
+                    Log.Info("on booster ended");
                     OnBoosterEnded?.Invoke();
                 }
                 // A later booster's hit must not make a blocker wait for an end that has passed.

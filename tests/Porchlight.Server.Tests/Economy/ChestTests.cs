@@ -1,0 +1,72 @@
+using Dapper;
+
+namespace Porchlight.Server.Tests.EconomyTests;
+
+public class ChestTests
+{
+    const string Grant = "Chest/GrantLevelChest";
+
+    [Fact]
+    public void The_chest_pays_once_the_wins_of_its_fewest_steps_are_won_and_each_payment_starts_the_count_again()
+    {
+        using var server = Chests(unlockLevel: 2);
+        List<string> effects = [];
+        for (var level = 1; level <= 7; level++)
+        {
+            Win(server.Player, level);
+            effects.Add(Claim(server));
+        }
+        effects.Add(Claim(server));
+
+        // Only wins that take the player above level 2 count, and the chest needs 3 of them whichever filling it is on. A claim
+        // that comes again before the next win is answered with the same chest, and pays nothing.
+        Assert.Equal(["409", "409", "409", "hc+10", "409", "409", "hc+10", ""], effects);
+    }
+
+    [Fact]
+    public void A_new_account_gets_no_chest_but_a_developer_opens_it_at_any_time()
+    {
+        using var player = Chests(unlockLevel: 0);
+        using var developer = Chests(unlockLevel: 0, developer: true);
+
+        Assert.Equal("409", Claim(player));
+        Assert.Equal("hc+10", Claim(developer));
+    }
+
+    [Fact]
+    public void An_account_that_won_before_the_wins_were_counted_gets_its_next_chest()
+    {
+        using var server = Chests(unlockLevel: 0);
+        _ = server.Player.Wallet;
+        using (var db = server.OpenDatabase())
+            db.Execute("insert into player_values select id, 'chest.reward', '' from players");
+
+        Assert.Equal("hc+10", Claim(server));
+        Win(server.Player, 1);
+        Assert.Equal("409", Claim(server));
+    }
+
+    static TestBackend Chests(int unlockLevel, bool developer = false) => new TestBackend(developer)
+        .WithSetting("chest.unlock.level", $"{unlockLevel}")
+        .WithSetting("level.chest", """{"_stepsNeeded":[4,3,5],"modelContent":[{"reqMinigameLev":0,"content":{"HC":10}}]}""")
+        .WithFile("levels/levelMap.json", $"[{string.Join(',', Enumerable.Range(1, 10).Select(n => $$"""{"levelName":"l{{n}}","levelNumber":{{n}}}"""))}]");
+
+    static void Win(TestPlayer player, int level) => player.Queue("MinigameReward/MinigameWon",
+        $"index={level}&movesleft=0&score=0&levelName=l{level}&isLoop=false&isTournament=false&isMultiplier=false&isMultiplierComsumable=false")
+        .Ok();
+
+    /// <summary>What a claim did to the balances, or the status of its refusal, which must change no row.</summary>
+    static string Claim(TestBackend server)
+    {
+        var (wallet, rows) = (server.Player.Wallet, server.Dump());
+        var answer = server.Player.Queue(Grant, "least_booster=&most_booster=");
+        if (answer.Status != 200)
+        {
+            Assert.Equal(rows, server.Dump());
+            return $"{answer.Status}";
+        }
+
+        var after = answer.Balances;
+        return string.Join(' ', after.Keys.Where(key => after[key] != wallet[key]).Select(key => $"{key}{after[key] - wallet[key]:+0;-0}"));
+    }
+}
