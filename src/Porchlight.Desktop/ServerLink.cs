@@ -53,9 +53,11 @@ sealed class ServerLink : IDisposable
         DataNotices.Post(DataNotices.BackendSetAside);
     }
 
+    // On Linux the opener's answer only says that it started, not that a browser took the address, so its exit code is asked.
     bool OpenBrowser(Uri address)
     {
-        if (SDL_OpenURL(AddressOpener.Reachable(address).AbsoluteUri))
+        var reachable = AddressOpener.Reachable(address);
+        if (OperatingSystem.IsLinux() ? BrowserCommand.Open(reachable, "xdg-open", BrowserCommand.Patience) : SDL_OpenURL(reachable.AbsoluteUri))
             return true;
         Log.Warning("The browser could not be opened.");
         return false;

@@ -24,11 +24,11 @@ public sealed partial class TestGame
 
     public TestGame Resign() => Click("Minigame/Quit").Click("ExitLevel/Resign").UntilScreen(nameof(RetryState));
 
-    /// <summary>Goes from the retry popup past the choice of boosters and the tip, until the player may move in the next attempt.</summary>
+    /// <summary>Goes from the retry popup past the choice of boosters, until the player may move in the next attempt.</summary>
     public TestGame Retry()
     {
         var lost = SessionInfo.current;
         Click("Retry/Play").Click("PassiveBoosters/Play");
-        return Until(() => SessionInfo.current != lost).UntilSettled().Until(() => FindAll("HintLoading") is [], what: "the tip to clear");
+        return Until(() => SessionInfo.current != lost).UntilSettled();
     }
 }

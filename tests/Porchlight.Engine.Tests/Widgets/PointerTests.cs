@@ -57,6 +57,33 @@ public class PointerTests
         Assert.Equal(0, clicks);
     }
 
+    [GameTheory]
+    [InlineData("button")]
+    [InlineData("group")]
+    public void A_press_that_began_before_a_button_woke_clicks_nothing(string asleep)
+    {
+        var canvas = Show(CountingButton().Out<Button>(out var button));
+        var group = canvas.Add(new CanvasGroup());
+
+        Wake(false);
+        MoveTo(0, 0);
+        Hold(true);
+        Wake(true);
+        Hold(false);
+        Assert.Equal(0, clicks);
+
+        Click(0, 0);
+        Assert.Equal(1, clicks);
+
+        void Wake(bool awake)
+        {
+            if (asleep == "button")
+                button.Interactable = awake;
+            else
+                group.Interactable = awake;
+        }
+    }
+
     [GameFact]
     public void A_flung_list_glides_to_its_end_and_clicks_nothing()
     {

@@ -34,7 +34,7 @@ public sealed class TitleTests
         Assert.False(TitleScreen.IsConsentGiven);
     }
 
-    // Where no browser opened, the button did nothing at all.
+    // Where no browser opened, the button did nothing at all; then its long address was cut at the field's edge.
     [GameFact]
     public void An_address_that_no_browser_takes_is_shown_ready_to_be_copied()
     {
@@ -45,6 +45,8 @@ public sealed class TitleTests
         var shown = game.Find("UnopenedAddress/Address").Require<TextField>().Text;
         Assert.EndsWith("/policy/policyOneStep?gamename=porchlight&packageid=game.porchlight&platform=android", shown);
         Assert.Contains("No browser opened this page. Copy its address into one:", game.Texts);
+        var whole = game.Find("UnopenedAddress/Address").Require<TextField>().Label;
+        Assert.True(whole.Wraps && whole.PreferredHeight <= whole.Owner.Rect.Height, $"the address needs {whole.PreferredHeight} of {whole.Owner.Rect.Height}");
 
         game.Click("UnopenedAddress/Copy").UntilScreen(nameof(TitleScreen));
         Assert.Equal((shown, false), (Clipboard.Read(), TitleScreen.IsConsentGiven));

@@ -71,4 +71,17 @@ public class StartUpSyncTests
         game.Click("NoInternet/Accept").Seconds(60);
         Assert.Equal([nameof(TitleScreen)], game.StateStack);
     }
+
+    // A first start that never reached the server had only the English texts, so its message came in English.
+    [GameTheory, InlineData("de-DE", "Keine Verbindung", "Diese Funktion ist gerade nicht erreichbar"),
+     InlineData("ru-RU", "Нет связи", "Эта функция сейчас недоступна")]
+    public void A_start_without_a_server_says_so_in_the_player_s_language(string locale, string header, string opening)
+    {
+        var game = TestGame.Install(GameSetup.Default with { ShowsTitle = true, Locale = locale });
+        game.Network.GoOffline();
+
+        game.Launch().Until(() => BadServer.get.firstData, seconds: 75).Seconds(1);
+        Assert.Contains(header, game.Texts);
+        Assert.Contains(game.Texts, text => text.StartsWith(opening, StringComparison.Ordinal));
+    }
 }

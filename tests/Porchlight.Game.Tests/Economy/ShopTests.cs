@@ -20,19 +20,18 @@ public class ShopTests
         game.Click("Shop/Close").UntilHub();
     }
 
-    // The Diamonds and Lives tabs both landed on a bundle card cut at the view's left edge.
-    [GameTheory, InlineData("en-US"), InlineData("de-DE"), InlineData("ru-RU")]
-    public void Each_tab_lands_at_the_start_of_a_page_and_shows_all_of_its_own(string locale)
+    // The Diamonds and Lives tabs both landed on a bundle card cut at the view's left edge, and later on one shared place.
+    [GameTheory, InlineData("en-US", 16f / 9), InlineData("de-DE", 4f / 3), InlineData("ru-RU", 21f / 9)]
+    public void Each_tab_lands_at_the_start_of_its_own_page_and_lights_itself(string locale, float aspect)
     {
-        var game = TestGame.InRoom(0, GameSetup.Default with { Locale = locale }).OpenShop();
+        var game = TestGame.InRoom(0, GameSetup.Default with { Locale = locale, Aspect = aspect }).OpenShop();
         var view = game.Find("Shop/Scroll").Rect.World;
-        foreach (var tab in (string[])["Diamonds", "Lives", "Bundles", "Offers"])
+        foreach (var tab in (string[])["Diamonds", "Lives", "Bundles", "Offers", "Lives"])
         {
             game.TurnShopTo(tab).Seconds(1);
             var page = game.Find($"{tab}Slot").Rect.World;
-            var starts = World.FindAll<ShopPage>().Select(shown => shown.Owner.Rect.World.X);
-            Assert.True(starts.Any(start => MathF.Abs(start - view.X) < 1), $"{tab}: {string.Join(", ", World.FindAll<ShopPage>().Select(p => p.Owner.Name + " " + p.Owner.Rect.World))} in {view}");
-            Assert.True(MathF.Abs(page.X - view.X) < 1 || (page.X > view.X && page.Right <= view.Right + 1), $"{tab}: {page} in {view}");
+            Assert.True(MathF.Abs(page.X - view.X) < 1, $"{tab}: {page} in {view}");
+            Assert.Equal([tab], World.FindAll<BookmarkButton>().Where(bookmark => bookmark.selected == true).Select(lit => lit.Owner.Name));
         }
     }
 

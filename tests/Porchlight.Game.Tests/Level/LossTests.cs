@@ -87,21 +87,25 @@ public class LossTests
         AssertPlayable(game);
     }
 
-    [GameFact]
-    public void A_retry_sets_up_the_next_attempt_under_a_tip_on_the_special_chips_which_then_clears()
+    // The loading screen's hint follows the level: a hard one shows only mixes and leaves the count of building hints alone.
+    [GameTheory]
+    [InlineData(MinigameType.Normal, 1)]
+    [InlineData(MinigameType.Hard, 0)]
+    public void A_retry_sets_up_the_next_attempt_under_the_loading_screen_with_a_hint_for_the_level(MinigameType type, int buildingHints)
     {
-        var game = TestGame.InLevel(2).Resign();
+        var game = TestGame.InLevel(2, start => start.minigameType = type).Resign();
         var lost = SessionInfo.current;
+        TransitionOverlayContent.SetCreateBombShowCount(0);
 
-        game.Click("Retry/Play").Click("PassiveBoosters/Play").Until(() => game.FindAll("HintLoading") is [_]);
+        game.Click("Retry/Play").Click("PassiveBoosters/Play").Until(() => game.IsShown("Transition"), what: "the loading screen");
         Assert.Same(lost, SessionInfo.current);
-        Assert.Contains(game.Find("HintLoading").Children, piece => piece.Name != "Backdrop");
+        Assert.NotEmpty(game.Find("Transition").Require<TransitionOverlayContent>().hintParent.Children);
+        Assert.Equal(buildingHints, TransitionOverlayContent.GetCreateBombShowCount());
 
         game.Until(() => SessionInfo.current != lost);
-        Assert.NotEmpty(game.FindAll("HintLoading"));
-
-        game.Until(() => game.FindAll("HintLoading") is [], seconds: 5);
+        game.Until(() => game.FindAll("Transition") is [], what: "the loading screen to clear");
         Assert.Equal(nameof(Minigame), game.TopScreen);
+        Assert.Equal(type, game.LevelScreen.startParam.minigameType);
     }
 
     [GameFact]

@@ -19,6 +19,28 @@ public sealed class BuyingTests
     }
 
     [GameFact]
+    public void The_second_press_of_a_double_click_on_a_price_buys_nothing()
+    {
+        var game = InParlour().Buy("wall").Buy("boxes").UntilSynced().Seconds(1);
+        var coins = game.Wallet.Coins;
+        Action<TestGame>[] secondPresses =
+        [
+            .. ((int[])[0, 2, 4]).Select(frames => (Action<TestGame>)(game => game.Frames(frames).Click(Input.PointerPosition))),
+            game => game.Frames(2).PointerDown().Seconds(0.4).PointerUp(),
+        ];
+        foreach (var secondPress in secondPresses)
+        {
+            secondPress(game.Click("Buy sofa/Price"));
+            game.Seconds(0.5);
+            Assert.Equal((true, coins, false), (game.Hub.buyButtons.IsAnyPanelOpen, game.Wallet.Coins, game.RoomRecord.WasCategoryBought("sofa")));
+            game.Click("Buy sofa/Cancel").Seconds(0.5);
+        }
+
+        game.Pay("sofa").Until(() => game.IsStylePanelOpen);
+        Assert.True(game.RoomRecord.WasCategoryBought("sofa") && game.Wallet.Coins < coins);
+    }
+
+    [GameFact]
     public void Without_coins_nothing_is_bought_and_a_hand_points_at_the_level()
     {
         var game = InParlour();

@@ -30,6 +30,18 @@ public class HubTutorialTests
         Assert.True(game.FollowMessage().RoomRecord.WasCategoryBought("garden"));
     }
 
+    [GameFact]
+    public void Neither_the_story_nor_a_message_covers_an_open_price()
+    {
+        var game = TestGame.InRoom(0, guided with { TellsStory = true }).ReadDialogues().FollowMessage()
+            .Until(() => TestGame.Current.IsStylePanelOpen);
+        game.ChooseStyle(1).Click("Buy boxes/Price").Seconds(3);
+        Assert.Equal((true, false, false), (game.Hub.buyButtons.IsAnyPanelOpen, game.Story.IsDialogueRunning, game.IsShown("Message")));
+
+        game.Click("Buy boxes/Cancel").Until(() => game.Story.IsDialogueRunning).ReadDialogues();
+        Assert.Contains("garden", game.UntilMessage());
+    }
+
     [Fact]
     public void What_was_shown_once_does_not_come_again_after_a_restart()
     {

@@ -73,10 +73,14 @@ public static class Pointer
         Send<IPointerEnterListener>(node, static (l, e) => l.OnPointerEnter(e));
     }
 
+    // A control that does not react yet when the press begins gets no click from it, even if it wakes before the release: the
+    // second press of a double click must not reach a button that the first one brought up.
     static void Press()
     {
         pressPosition = Input.PointerPosition;
         clickable = Target.NearestWith<IClickListener>();
+        if (clickable?.Find<Control>() is { IsUsable: false })
+            clickable = null;
         draggable = Target.NearestWith<IDragListener>();
         pressed = Target.NearestWith<IPointerDownListener>() ?? Target.NearestWith<IPointerUpListener>();
         Send<IPointerDownListener>(pressed, static (l, e) => l.OnPointerDown(e));

@@ -10,6 +10,9 @@ public sealed record BuiltInSettings(string Name, string Folder)
 
     public static BuiltInSettings Translations { get; } = new("translations", "translations/English");
 
+    /// <summary>The texts of one language that ship with the game; a language without a folder of its own has none.</summary>
+    public static BuiltInSettings TranslationsOf(DeviceLanguage language) => new("translations", $"translations/{language}");
+
     /// <summary>Merges the folder's files. An unreadable one is reported and left out, so that the game still starts.</summary>
     public Settings Load(ModelDescription description)
     {

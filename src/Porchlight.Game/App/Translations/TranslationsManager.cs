@@ -1,6 +1,9 @@
 namespace Porchlight.App;
 
-/// <summary>The texts of the current language: the built-in English ones under whatever the server has for it.</summary>
+/// <summary>
+/// The texts of the current language: the built-in English ones, under the language's own built-in ones, under whatever the
+/// server has for it. A start that never reaches the server still speaks the player's language.
+/// </summary>
 public sealed partial class TranslationsManager : Manager
 {
     const string KEY_TIMESTAMP_SAVE = "KEY_TIMESTAMP_SAVE_TRANSLATIONS";
@@ -64,6 +67,8 @@ public sealed partial class TranslationsManager : Manager
         var set = safeModel = new(description, SafeModel.Mode.TRANSLATIONS);
         translationsDownloaded = false;
         set.SaveSettings(BuiltInSettings.Translations.Load(description));
+        if (currentLanguage != DeviceLanguage.English)
+            set.SaveSettings(BuiltInSettings.TranslationsOf(currentLanguage).Load(description));
         if (Log.Enabled)
             Log.Info($"Previously saved translations: {set.settings}");
 

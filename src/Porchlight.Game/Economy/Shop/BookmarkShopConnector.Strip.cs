@@ -10,7 +10,6 @@ public sealed partial class BookmarkShopConnector
 
     float totalPagesWidth;
     float maxScroll;
-    BookmarkButton? lastClicked;
     SceneObject? jump;
 
     public List<ShopPage> pages { get; } = [];
@@ -25,7 +24,6 @@ public sealed partial class BookmarkShopConnector
         if (jump.Exists())
             jump.Destroy();
         pagesScroll.StopMovement();
-        lastClicked = bookmark;
         jump = FloatAnimator.CreateNewAnimation(MoveStrip, StripPosition, bookmark.scrollPosition, changeBookmarkSpeed);
     }
 
@@ -41,28 +39,17 @@ public sealed partial class BookmarkShopConnector
         }
 
         totalPagesWidth = pages.Sum(page => page.GetWidth());
-        maxScroll = LastViewWidth() - totalPagesWidth;
+        var lastWidth = pages.Count == 0 ? 0 : pages[^1].GetWidth();
+        maxScroll = lastWidth - totalPagesWidth;
 
-        // Room after the last page, so that the strip can bring the first of the last pages to the view's left edge.
-        var end = MathF.Max(0, pagesScroll.Owner.Rect.Width - LastViewWidth());
+        // Room after the last page, so that every page, the last one too, can be brought to the view's left edge by its tab.
+        var end = MathF.Max(0, pagesScroll.Owner.Rect.Width - lastWidth);
         var row = mainPanel.Require<RowLayout>();
         row.Padding = row.Padding with { Right = end };
         mainPanel.Rect.SizeDelta = mainPanel.Rect.SizeDelta with { X = totalPagesWidth + end };
 
         // Beyond its end, from where it springs into view.
         MoveStrip(totalPagesWidth / 2);
-    }
-
-    /// <summary>
-    /// The width of the last pages that fit in the view together (or of the last page alone), whose tabs then share the place of the
-    /// first of them. Any other end would leave the view's edge in the middle of a card.
-    /// </summary>
-    float LastViewWidth()
-    {
-        var (view, width) = (pagesScroll.Owner.Rect.Width, 0f);
-        for (var i = pages.Count - 1; i >= 0 && (width == 0 || width + pages[i].GetWidth() <= view); i--)
-            width += pages[i].GetWidth();
-        return width;
     }
 
     void InitializeBookmarks()
@@ -94,8 +81,7 @@ public sealed partial class BookmarkShopConnector
             inView = bookmark;
         }
 
-        // The last pages share one place, and there the tab that the player chose is the one to light.
-        ActivateBookmark(lastClicked?.scrollPosition == inView?.scrollPosition ? lastClicked : inView);
+        ActivateBookmark(inView);
     }
 
     void ActivateBookmark(BookmarkButton? chosen)

@@ -5,9 +5,6 @@ public sealed partial class Minigame
 {
     const string RetryOfferMoment = "retrystate";
 
-    // Long enough to take in the tip, counted from the moment it starts to cover the board.
-    const float RetryHintSeconds = 2.75f;
-
     /// <summary>The boosters that were chosen for the next attempt.</summary>
     public List<IBooster> passiveBoostersForNextGame = [];
 
@@ -32,13 +29,18 @@ public sealed partial class Minigame
 
     public void OnBoostersSelected(List<IBooster> boosters) => passiveBoostersForNextGame = boosters;
 
-    /// <summary>Covers the board with a tip on the special chips, and sets up the next attempt under it.</summary>
-    public void TransitionRestart() => Manager.Get<OverlayManager>().ShowHintLoadingOverlayContent(
-        HintLoadingOverlayContent.RandomHint(onFinish: null, onMiddle: () =>
+    /// <summary>Covers the board with the loading screen and a hint for the level, and sets up the next attempt under it.</summary>
+    public void TransitionRestart()
+    {
+        var transition = new TransitionActions(isLevelHard: isHard);
+        transition.onFull = _ =>
         {
             QuitFail();
             StateMachine.PushState<Minigame>(NextAttempt());
-        }, RetryHintSeconds));
+            transition.readyToFinish = true;
+        };
+        Manager.Get<OverlayManager>().ShowTransition(transition);
+    }
 
     static MultiplierType TakeMultiplier()
     {

@@ -38,7 +38,7 @@ static class BuyButtonTemplate
         var side = opensRight ? -1 : 1;
         return Box("BuyButton", 0, 0, Box("Shift", 0, 0,
                 Box("Body", 0, 0,
-                    Box("Tag", 0, 0, PriceTag(side, out var coins).Out(out Button button)).With(new CanvasGroup()),
+                    Box("Tag", 0, 0, PriceTag(side, out var coins).Out(out Button button)).With(new CanvasGroup()).Out(out var tag),
                     Box("CostPanel", 0, 0,
                         Bubble(bubbleSize.X, bubbleSize.Y).Solid().At(bubbleCentre.X * side, bubbleCentre.Y)
                             .Change(bubble => bubble.Child("Tail").At(-bubbleCentre.X * side, -5)),
@@ -65,6 +65,7 @@ static class BuyButtonTemplate
                 coins = coins,
                 panelCoins = panelCoins,
                 costPanel = panel,
+                tag = tag.Require<CanvasGroup>(),
                 shift = shift,
                 tagExtent = TagExtent(side),
                 unfoldedExtent = UnfoldedExtent(side),
@@ -105,7 +106,8 @@ static class BuyButtonTemplate
                 .Fade(Tag, 1, 0, end: 0.1f)
                 .Scale(Unfolded, 0.6f, 1, Ease.OutBack)
                 .Fade(Unfolded, 0, 1, end: 0.08f)
-                .Move(Emblem, (0, 0, 0), (UnfoldSeconds, shift.X, shift.Y, Ease.OutBack)))
+                .Move(Emblem, (0, 0, 0), (UnfoldSeconds, shift.X, shift.Y, Ease.OutBack))
+                .AtEnd<BuyItemButton>(button => button.OnUnfolded()))
             .State(new AnimationClip(HidePanel, FoldSeconds)
                 .Scale(Tag, 0.9f, 1)
                 .Fade(Tag, 0, 1)

@@ -42,6 +42,9 @@ public sealed class BuyButtons : Component
 
     BuyItemButton? ActiveButton => buyButtons.Find(button => button.IsButtonActive());
 
+    /// <summary>True while one of the buttons shows its price panel.</summary>
+    public bool IsAnyPanelOpen => buyButtons.Exists(button => button.Exists() && button.animator.IsIn(BuyItemButton.PanelState));
+
     public static SceneObject Build() => Kit.Box(nameof(BuyButtons)).With(new BuyButtons());
 
     public void Init(

@@ -1,6 +1,9 @@
 namespace Porchlight.Rooms;
 
-/// <summary>The price tag over a category or task. The first press opens its price panel, and the second buys.</summary>
+/// <summary>
+/// The price tag over a category or task. The first press opens its price panel, and the second buys. The panel's buttons wake only
+/// once it has unfolded, and the folded tag sleeps under it, so the second press of a double click on the price buys nothing.
+/// </summary>
 public sealed class BuyItemButton : Component
 {
     public const string Show = "Show";
@@ -19,6 +22,9 @@ public sealed class BuyItemButton : Component
     public required Label coins;
     public required Label panelCoins;
     public required SceneObject costPanel;
+
+    /// <summary>The folded tag, whose press opens the panel.</summary>
+    public required CanvasGroup tag;
 
     /// <summary>Carries the whole button aside while its panel is open, so that the panel stays clear of the hub's bars.</summary>
     public required SceneObject shift;
@@ -100,9 +106,16 @@ public sealed class BuyItemButton : Component
         foreach (var waiting in animator.Parameters)
             animator.ResetTrigger(waiting);
         animator.SetTrigger(trigger);
+        if (trigger == ShowPanel)
+            tag.Interactable = costPanel.Require<CanvasGroup>().Interactable = false;
+        else if (trigger != Show || !animator.IsIn(PanelState))
+            tag.Interactable = true;
         if (trigger == Show)
             SlideTo(Vector2.Zero, 0);
     }
+
+    /// <summary>The end of the panel's unfolding, from which on its buttons react.</summary>
+    internal void OnUnfolded() => costPanel.Require<CanvasGroup>().Interactable = true;
 
     void SlideTo(Vector2 place, float seconds)
     {

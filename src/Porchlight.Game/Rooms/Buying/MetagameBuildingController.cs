@@ -16,7 +16,9 @@ public sealed partial class MetagameBuildingController : MetagameController
     MetagameUIController Interface => roomGameplay.metagameUIController;
     bool IsHubOnTop => Manager.Get<StateMachineManager>().currentState == roomGameplay && !roomGameplay.IsDeparting;
 
-    bool IsPlayerBusy => isPaying || isTaskUnderWay || Interface.IsPanelActive() || StoryManager.instance.IsDialogueRunning;
+    /// <summary>Paying, choosing a style, reading, doing a task, or looking at an open price, which nothing should cover.</summary>
+    bool IsPlayerBusy => isPaying || isTaskUnderWay || Interface.IsPanelActive() || StoryManager.instance.IsDialogueRunning
+        || roomGameplay.buyButtons.IsAnyPanelOpen;
 
     public bool IsItemBought(PlacablesList item) => Record.WasCategoryBought(item.name);
 

@@ -11,7 +11,8 @@ public sealed partial class MetagameTutorialController
     bool IsInTutorialRoom => TutorialManager.GuidesInHub && roomGameplay.activeLevel.Owner.Name == TutorialRoom;
 
     bool IsPlayerBusy =>
-        roomGameplay.IsDeparting || roomGameplay.metagameBuildingController.isPaying || roomGameplay.metagameUIController.IsPanelActive();
+        roomGameplay.IsDeparting || roomGameplay.metagameBuildingController.isPaying || roomGameplay.metagameUIController.IsPanelActive()
+        || roomGameplay.buyButtons.IsAnyPanelOpen;
 
     public static VandrelFunnelType GetFromTutorialType(TutorialType type) => type switch
     {
@@ -52,7 +53,8 @@ public sealed partial class MetagameTutorialController
         return true;
     }
 
-    // Only its button ends a message, so one that came in the middle of a purchase would lock the hub. It waits for a later pass.
+    // Only its button ends a message, so one that came in the middle of a purchase, or over an open price, would lock the hub. It
+    // waits for a later pass.
     void ShowMessage(PlacablesList category)
     {
         var type = category.tutorialType;

@@ -11,9 +11,9 @@ public sealed class UnopenedAddressConnector : UIConnector
 
     [Template("States/UnopenedAddressPopup")]
     static SceneObject Build() =>
-        Popup("UnopenedAddress", size: new(1180, 640), ("browser.failed.header", "The page did not open"), out var close,
-            Paragraph(("browser.failed.description", "No browser opened this page. Copy its address into one:"), 1000, 150),
-            TextInput("Address", "", 1000).Out(out TextField address),
+        Popup("UnopenedAddress", size: new(1180, 680), ("browser.failed.header", "The page did not open"), out var close,
+            Paragraph(("browser.failed.description", "No browser opened this page. Copy its address into one:"), 1000, 130),
+            TextArea("Address", "", 1000, 176).Out(out TextField address),
             GreenButton("Copy", ("browser.copy", "Copy")).Out(out Button copy))
         .With(new UnopenedAddressConnector { address = address, copyButton = copy, closeButton = close });
 }

@@ -27,7 +27,7 @@ public sealed class PassiveBoostersContent : Component
             tile.Init(booster, isEnabled, new(Select, removed => boostersSelected.Remove(removed), onShopStart, onShopFinish,
                 onTutorialClick: tapped => Explain(tapped, IBooster.GetTutorialDescription())));
 
-            // A locked tile takes no clicks, so its booster could not be put back.
+            // A click on a locked tile only says which level unlocks it, so its booster could not be put back.
             if (isEnabled && boosters.CanUseBooster(booster.Name) && (selectBoosters || lastSelection.Contains(booster.Name)))
             {
                 boostersSelected.Add(booster);
