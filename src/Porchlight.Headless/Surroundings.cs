@@ -24,6 +24,7 @@ public sealed class Surroundings : IDisposable
             MakesOffers = setup.MakesOffers,
             OnFault = Faults.Enqueue,
             OnDataSetAside = SetAside.Enqueue,
+            OnApplied = request => Applied?.Invoke(request),
         }).Start();
     }
 
@@ -42,6 +43,12 @@ public sealed class Surroundings : IDisposable
 
     /// <summary>Where the backend keeps its accounts, for a reader of its books.</summary>
     public string BackendFolder => hostsBackendFolder ?? Path.Join(root, "backend");
+
+    /// <summary>
+    /// Hears of each queued request that the backend applies, once, on the thread that served it, for a reader of its books. A
+    /// guest hears nothing: the backend is the host's.
+    /// </summary>
+    public event Action<AppliedRequest>? Applied;
 
     /// <summary>The backend's own exceptions, until a game logs them.</summary>
     internal ConcurrentQueue<Exception> Faults { get; } = [];

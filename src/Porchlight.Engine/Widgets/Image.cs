@@ -12,8 +12,8 @@ public enum ImageMode
     Filled,
 }
 
-/// <summary>A sprite on a canvas; without one, a rectangle of plain colour.</summary>
-public sealed class Image : Graphic, IHasContentSize, ISpriteHolder
+/// <summary>A sprite on a canvas; without one, a rectangle of plain colour. The game may derive its own kinds of image.</summary>
+public class Image : Graphic, IHasContentSize, ISpriteHolder
 {
     FillClip? fillClip;
 

@@ -57,6 +57,9 @@ sealed class Call(World world, HttpRequest request, Fields fields) : IDisposable
     /// <summary>Whatever else a queued call has to tell.</summary>
     public JsonObject AdditionalData { get; set; } = [];
 
+    /// <summary>The queued request that this call applied for the first time, once the ledger has recorded it.</summary>
+    public AppliedRequest? Applied { get; set; }
+
     Database.Transaction Transaction => transaction ??= world.Database.Begin();
 
     /// <summary>Credits the rewards without listing them, and notes the multipliers among them, which a win may then use.</summary>

@@ -61,12 +61,12 @@ sealed class Fields
         ? text
         : throw Refusal.BadRequest($"The field {name} has at most {maxLength} characters.");
 
-    /// <summary>A short text that names something.</summary>
-    public string Name(string name, bool mayBeEmpty = false)
+    /// <summary>A short text that names something; one that a player chose has the game's own, shorter limit.</summary>
+    public string Name(string name, bool mayBeEmpty = false, int maxLength = MaxNameLength)
     {
         var text = Text(name);
-        var fits = text.Length <= MaxNameLength && (mayBeEmpty || text.Length > 0) && !text.Any(char.IsControl);
-        return fits ? text : throw Refusal.BadRequest($"The field {name} must be a name of at most {MaxNameLength} characters.");
+        var fits = text.Length <= maxLength && (mayBeEmpty || text.Length > 0) && !text.Any(char.IsControl);
+        return fits ? text : throw Refusal.BadRequest($"The field {name} must be a name of at most {maxLength} characters.");
     }
 
     /// <summary>A number of things, or a position among them.</summary>

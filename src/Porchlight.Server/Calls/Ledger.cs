@@ -3,7 +3,20 @@ using Dapper;
 
 namespace Porchlight.Server;
 
-/// <summary>Remembers the queued requests that were applied, since the game sends one again whenever its reply was lost.</summary>
+/// <summary>
+/// Remembers the queued requests that were applied, since the game sends one again whenever its reply was lost, and forgets each
+/// once the game can no longer send it.
+/// </summary>
+/// <remarks>
+/// How far a resend can reach follows from the game's queue. It sends one request at a time, in the order of their ids, and keeps
+/// each, however long it waits and across restarts, until it has an answer: a reply, or any error but a time-out, after which it
+/// drops the request. A restart restores the queue as it was last saved, and a request leaves only once the frame that made it
+/// current has been saved. So when a request arrives, the saved queue begins with it: every request of a lower id has had its
+/// answer, and no restart can bring one back. A row therefore goes as soon as a request of a higher id is applied, and those of
+/// the latest id stay, since that request may be resent however often. When the game's saved data is wiped its ids start again at
+/// 0, and its registration clears the ledger. Only a game that cannot save sends on from a queue that is not on its disk; it
+/// tells the player so, and a kill then takes back its progress since the last save.
+/// </remarks>
 static class Ledger
 {
     const string IdHeader = "X-Request-Id";
@@ -28,7 +41,8 @@ static class Ledger
         if (!TryRecall(call, new Entry(id, player, path, "")))
         {
             route.Run(call);
-            Record(call, new Entry(id, player, path, call.Fields.ReadFields));
+            var entry = Record(call, new Entry(id, player, path, call.Fields.ReadFields));
+            call.Applied = new AppliedRequest(player, id, path, entry.Fields, entry.Reward);
         }
         return call.WalletReply();
     }
@@ -52,9 +66,13 @@ static class Ledger
         return true;
     }
 
-    static void Record(Call call, Entry entry) => call.Db.Execute(
-        "insert into ledger values (@Player, @Id, @Path, @Fields, @Reward, @AdditionalData)",
-        entry with { Reward = call.Reward.ToJsonString(), AdditionalData = call.AdditionalData.ToJsonString() });
+    static Entry Record(Call call, Entry entry)
+    {
+        var applied = entry with { Reward = call.Reward.ToJsonString(), AdditionalData = call.AdditionalData.ToJsonString() };
+        call.Db.Execute("delete from ledger where player = @Player and id < @Id", applied);
+        call.Db.Execute("insert into ledger values (@Player, @Id, @Path, @Fields, @Reward, @AdditionalData)", applied);
+        return applied;
+    }
 
     sealed record Entry(long Id, string Player, string Path, string Fields, string Reward = "", string AdditionalData = "");
 }

@@ -34,6 +34,15 @@ public sealed record BackendOptions(string ContentFolder, string DataFolder)
     /// <summary>Hears of every fault of the backend's own, on the thread that served the request.</summary>
     public Action<Exception>? OnFault { get; init; }
 
+    /// <summary>
+    /// Hears of each queued request once it has been applied and stored, on the thread that served it; a resend is not heard
+    /// again. The ledger soon forgets its rows, so a host that keeps books of what the backend paid reads them here.
+    /// </summary>
+    public Action<AppliedRequest>? OnApplied { get; init; }
+
     /// <summary>Hears, in a sentence, that unreadable records were set aside and where, so that the host can tell the player.</summary>
     public Action<string>? OnDataSetAside { get; init; }
 }
+
+/// <summary>A queued request that the backend applied: whose, its id, the call's path, the fields that it read, and its reward.</summary>
+public sealed record AppliedRequest(string Player, long Id, string Path, string Fields, string Reward);

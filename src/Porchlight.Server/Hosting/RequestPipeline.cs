@@ -56,6 +56,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         using var call = new Call(world, request, fields);
         var reply = route.Mark is QueuedAttribute ? Ledger.ApplyOnce(call, route) : route.Run(call);
         call.Commit();
+        if (call.Applied is { } applied) options.OnApplied?.Invoke(applied);
         return reply;
     }
 }

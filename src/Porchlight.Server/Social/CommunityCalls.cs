@@ -5,12 +5,15 @@ static class CommunityCalls
 {
     const int LongestDescription = 256;
 
+    // As long as the game lets a founder make it; the made-up communities' names are the content's, and never sent to be founded.
+    const int LongestName = 24;
+
     public static int Capacity(Call call) => call.Settings.Int("social.community.max.members");
 
     [Direct("social/CreateCommunity")]
     static void Create(Call call)
     {
-        var name = call.Fields.Name("name").Trim();
+        var name = call.Fields.Name("name", maxLength: LongestName).Trim();
         if (name.Length == 0) throw Refusal.BadRequest("The name must not be blank.");
 
         var founder = Profile.OfCaller(call);

@@ -18,6 +18,9 @@ sealed class Profile
         ) without rowid
         """;
 
+    /// <summary>The longest name that the game lets a player choose.</summary>
+    public const int LongestName = 14;
+
     public const string Columns = "profiles.id, profiles.name, avatar, last_activity as LastActivity, away_seconds as AwaySeconds";
 
     public string Id { get; init; } = "";

@@ -18,7 +18,8 @@ static class ProfileCalls
     }
 
     [Direct("social/SetPlayer")]
-    static void SetPlayer(Call call) => Profile.Save(call, call.Fields.Name("name"), call.Fields.PictureNumber());
+    static void SetPlayer(Call call) =>
+        Profile.Save(call, call.Fields.Name("name", maxLength: Profile.LongestName), call.Fields.PictureNumber());
 
     [Queued("Currency/ChangeSocialName")]
     static void PayForChange(Call call) => call.Wallet.Debit(Balance.HC, call.Settings.Int("social.edit.profile.price"));

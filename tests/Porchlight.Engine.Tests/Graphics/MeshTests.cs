@@ -27,6 +27,29 @@ public class MeshTests
     }
 
     [GameFact]
+    public void Each_sub_mesh_is_painted_with_its_own_material_in_one_draw()
+    {
+        // Three squares side by side, two triangles each; the last sub-mesh has no material of its own and takes the last one.
+        var lefts = new[] { -3f, -1, 1 };
+        var mesh = new Mesh { Vertices = [.. lefts.SelectMany(left => corners.Select(c => (c * 2 + new Vector2(left, -1)).WithZ()))] };
+        mesh.SetSubMeshes([.. Enumerable.Range(0, 3).Select(square => new[] { 0, 1, 2, 2, 1, 3 }.Select(i => i + 4 * square).ToArray())]);
+        var renderer = SceneObject.Create("combined").Add(new MeshRenderer
+        {
+            Mesh = mesh,
+            SharedMaterials = [new Material { Color = Red }, new Material { Color = Blue }],
+        });
+        stage.Expect((-2, 0, Red), (0, 0, Blue), (2, 0, Blue));
+        Assert.Equal([0, 1, 2], mesh.Batches.Select(batch => batch.SubMesh));
+
+        renderer.SharedMaterials = [renderer.Material, new Material { Color = Green }, new Material { Color = Red }];
+        stage.Expect((-2, 0, Red), (0, 0, Green), (2, 0, Red));
+
+        renderer.Material = new Material { Color = Blue };
+        mesh.Triangles = mesh.GetTriangles(1);
+        stage.Expect((-2, 0, Color.Black), (0, 0, Blue), (2, 0, Color.Black));
+    }
+
+    [GameFact]
     public void Cell_faces_repeat_the_tile_and_edges_read_the_atlas()
     {
         var mesh = new Mesh

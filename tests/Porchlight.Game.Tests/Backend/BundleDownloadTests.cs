@@ -101,8 +101,11 @@ public class BundleDownloadTests
             onError = () => heard.Add("error"),
             hideWithAnimationOnDownload = true,
         });
-        game.Until(() => game.Texts.Contains("0 / 5MB")).Seconds(2);
+        var pose = game.Until(() => game.Texts.Contains("0 / 5MB")).Find("Character").Require<SpriteFromResources>();
+        Assert.Equal(Sprite.Load("cast/dodiz-shy"), pose.image.Sprite);
+        game.Seconds(2);
 
+        Assert.Null(pose.image.Sprite);
         Assert.Equal([expected], heard);
         Assert.Equal(before, game.StateStack);
     }

@@ -134,4 +134,17 @@ public class WheelTests
         Assert.Equal((caption, false, false), (label.Text, label.Wraps, label.Overflows));
         Assert.Contains(toast, game.Click("WheelButton").Seconds(0.3).Texts);
     }
+
+    // Russian counts 21 as it counts 1, and 22 as 2, but 11 to 14 as 5; German has one form for 1 and one for the rest.
+    [GameTheory]
+    [InlineData("ru-RU", "Ещё 1 победа|Ещё 2 победы|Ещё 4 победы|Ещё 5 побед|Ещё 11 побед|Ещё 12 побед|Ещё 14 побед|Ещё 21 победа|Ещё 22 победы|Ещё 25 побед|Ещё 101 победа|Ещё 111 побед")]
+    [InlineData("de-DE", "Noch 1 Sieg|Noch 2 Siege|Noch 5 Siege|Noch 21 Siege")]
+    [InlineData("en-US", "Wins to go: 1|Wins to go: 21")]
+    public void The_count_of_wins_takes_the_form_of_its_number(string locale, string table)
+    {
+        TestGame.Start(GameSetup.Default with { Locale = locale }).UntilSynced();
+        var texts = table.Split('|');
+        var counts = texts.Select(text => int.Parse(text.Split(' ').First(word => char.IsDigit(word[0]))));
+        Assert.Equal(texts, counts.Select(count => Manager.Get<TranslationsManager>().GetCountedText("wheel.spin.in", "?", count)));
+    }
 }

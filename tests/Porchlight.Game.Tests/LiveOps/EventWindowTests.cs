@@ -53,6 +53,23 @@ public class EventWindowTests
     }
 
     [GameFact]
+    public void On_a_screen_twice_as_wide_as_high_the_popups_tree_takes_two_thirds_of_its_wide_placing_and_shrinks_by_its_steps()
+    {
+        var game = TestGame.Start(TestGame.EventSetup with { Aspect = 2160f / 1080 }).UnlockEvents().SkipEventIntroductions();
+        game.EnterQuietHub();
+        game.Click("PlayButton/Play").UntilScreen(nameof(PassiveBoostersPopup)).Frames();
+
+        var view = game.Find("StreakTree");
+        var fit = Assert.IsType<AspectRadioRect>(view.Find<AspectRadioRect>());
+        var wideness = (2 - 1.3333334f) / (2.3333333f - 1.3333334f);
+        Assert.Equal(float.Lerp(fit.xPositionOffset4on3, fit.xPositionOffset16on9, wideness), view.Rect.Position.X, 0.01f);
+        Assert.Equal(Vector3.Lerp(fit.scale4on3, fit.scale16on9, wideness), view.LocalScale);
+        var stepSum = game.Event<WinStreak>().GetSteps().Sum();
+        Assert.Equal(1 - fit.multiplier * stepSum / 100, game.Find("StreakTree/Tree").LocalScale.X, 0.0001f);
+        Assert.InRange(game.Find("StreakTree/Tree").LocalScale.X, 0.5f, 0.99f);
+    }
+
+    [GameFact]
     public void The_tree_bears_only_gifts_not_yet_reached_and_its_bird_falls_before_it_flies_back()
     {
         var game = TestGame.Start();

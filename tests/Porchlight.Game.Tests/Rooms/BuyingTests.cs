@@ -63,6 +63,14 @@ public sealed class BuyingTests
         game.HoldOn("wall").Click("StylePanel/Style2");
         var wall = game.Hub.activeLevel.GetListByName("wall")!;
         Assert.Equal(2, wall.activeIndex);
+        var colors = Manager.Get<ColorManager>();
+        var shown = World.FindAll<StyleSlot>().Where(slot => slot.Owner.ActiveInScene).ToList();
+        Assert.Equal(3, shown.Count);
+        Assert.All(shown, slot =>
+        {
+            var name = slot.Owner.Name == "Style2" ? StyleSlot.SelectedColor : StyleSlot.DeselectedColor;
+            Assert.Equal((name, colors.GetColorForName(name)), (slot.card.Owner.Find<ColorController>()?.colorName, slot.card.Color));
+        });
 
         game.Click("StylePanel/Cancel").UntilHub();
         Assert.Equal((1, 1, 500), (wall.activeIndex, game.RoomRecord.GetPlacedObject("wall"), game.Wallet.Coins));

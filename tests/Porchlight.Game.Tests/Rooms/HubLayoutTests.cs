@@ -41,27 +41,9 @@ public class HubLayoutTests
 
     // Pieces high in a room (the parlour's curtains) or low on its floor opened their bubbles under the top bar or the bottom row.
     [GameTheory, InlineData(4f / 3), InlineData(16f / 9), InlineData(21f / 9)]
-    public void Every_price_bubble_of_every_room_opens_between_the_top_bar_and_the_bottom_row(float aspect)
-    {
-        var game = TestGame.Start(GameSetup.Default with { Aspect = aspect });
-        var misplaced = new List<string>();
-        for (var index = 0; index < RoomList.All.Count; index++)
-        {
-            game.EnterRoom(index).Seconds(1);
-            var room = game.Hub.activeLevel;
-            var safe = game.Hub.connector.buyButtons.SafeArea;
-            while (TestGame.OffersOf(room) is [var first, ..] offers)
-            {
-                foreach (var id in offers)
-                    misplaced.AddRange(Misplacements(game, RoomList.All[index].name, id, safe));
-                TestGame.Furnish(room, first);
-                game.Hub.metagameUIController.OfferWhatIsLeft();
-                game.Seconds(1);
-            }
-        }
-
-        Assert.Empty(misplaced);
-    }
+    public void Every_price_bubble_of_every_room_opens_between_the_top_bar_and_the_bottom_row(float aspect) =>
+        Assert.Empty(AtEachStageOfEveryRoom(aspect, (game, room, offers) =>
+            offers.SelectMany(id => Misplacements(game, room, id, game.Hub.connector.buyButtons.SafeArea)).ToList()));
 
     static IEnumerable<string> Misplacements(TestGame game, string room, string id, Rect safe)
     {
@@ -73,6 +55,45 @@ public class HubLayoutTests
         Rect[] parts = [panel.Child("Bubble").Rect.World, panel.Child("Cancel").Rect.World];
         game.Click($"Buy {id}/Cancel").Seconds(0.5);
         return parts.Where(part => !Inside(safe, part)).Select(part => $"{room}.{id}: {part} leaves {safe}");
+    }
+
+    // At any one height the locked wheel's notice covered some room's price: the wall's, the garden's, the lamp's or the curtains'.
+    [GameTheory, InlineData(4f / 3), InlineData(16f / 9), InlineData(21f / 9)]
+    public void The_wheel_s_notice_keeps_clear_of_every_price_in_every_room(float aspect) =>
+        Assert.Empty(AtEachStageOfEveryRoom(aspect, (game, room, offers) =>
+        {
+            game.Click("WheelButton").Seconds(0.5);
+            var notice = World.FindAll<Toast>().Single().backing.Rect.World;
+            var safe = game.Hub.connector.buyButtons.SafeArea;
+            var where = $"{room} ({offers[0]}): the notice at {notice}";
+            List<string> faults =
+            [
+                .. game.FindAll("Tag/Price/Face").Select(face => face.Rect.World).Where(notice.Overlaps).Select(price => $"{where} covers the price at {price}"),
+                .. Inside(safe, notice) ? [] : new[] { $"{where} leaves {safe}" },
+            ];
+            game.Seconds(3);
+            return faults;
+        }));
+
+    /// <summary>Checks every room at each of its stages, from the first offers to the last, buying the first offer after each.</summary>
+    static List<string> AtEachStageOfEveryRoom(float aspect, Func<TestGame, string, string[], List<string>> check)
+    {
+        var game = TestGame.Start(GameSetup.Default with { Aspect = aspect });
+        var faults = new List<string>();
+        for (var index = 0; index < RoomList.All.Count; index++)
+        {
+            game.EnterRoom(index).Seconds(1);
+            var room = game.Hub.activeLevel;
+            while (TestGame.OffersOf(room) is [var first, ..] offers)
+            {
+                faults.AddRange(check(game, RoomList.All[index].name, offers));
+                TestGame.Furnish(room, first);
+                game.Hub.metagameUIController.OfferWhatIsLeft();
+                game.Seconds(1);
+            }
+        }
+
+        return faults;
     }
 
     static bool Inside(Rect outer, Rect inner) =>

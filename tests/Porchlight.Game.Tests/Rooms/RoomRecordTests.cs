@@ -124,6 +124,25 @@ public class RoomRecordTests
     }
 
     [GameFact]
+    public void The_rooms_are_read_through_the_room_list_where_a_blank_entry_holds_no_room()
+    {
+        RoomList.Rooms = RoomList.Read("""
+            [{ "name": "s01e01.tutorial" }, null, { "name": " " }, { "name": "s01e02", "bundle": "s01e02", "characters": ["Dodiz"] }]
+            """);
+        var list = RoomList.Rooms;
+        Assert.Equal(4, list.GetLength());
+        Assert.Equal(["rooms/s01e01.tutorial", "", "", "rooms/s01e02"], list.resources);
+        Assert.All(new[] { -1, 1, 2, 4 }, index => Assert.Null(list.LoadAt(index)));
+
+        TestGame.Start();
+
+        Assert.Equal(4, Records.GetLevelCount());
+        Assert.Equal(["s01e01.tutorial", null, null, "s01e02"], Enumerable.Range(0, 4).Select(index => Records.GetLevel(index)?.name));
+        Assert.Equal((3, "s01e02", "Dodiz"), Records.GetLevel(3) is { } last ? (last.index, last.assetBundleName, last.characters[0]) : default);
+        Assert.Same(RoomList.All[1], Records.GetLevel(3));
+    }
+
+    [GameFact]
     public void A_finished_room_pays_at_once_what_the_server_then_confirms()
     {
         var game = Start(Plain);

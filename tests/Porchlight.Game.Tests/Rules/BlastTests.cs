@@ -55,6 +55,33 @@ public class BlastTests
         Assert.Equal(expected, Hits);
     }
 
+    [GameFact]
+    public void A_mix_takes_its_blast_from_the_spawner_pool_and_puts_it_back_whole_for_the_next()
+    {
+        // Two pairs of line chips, the second out of the first one's reach: in the bottom row, and not in its column.
+        var grid = string.Join('\n', Enumerable.Range(0, 9).Reverse().Select(y => string.Join(' ', Enumerable.Range(0, 9).Select(x =>
+            (x, y) is (1 or 2, 8) or (5 or 6, 0) ? '=' : "RGBYPO"[(x + 2 * y) % 6]))));
+        var game = TestGame.OnBoard(grid);
+        var template = BlastEffects.Cross.Owner;
+        SceneObject? blast = null;
+
+        game.Drag((1, 8), (2, 8)).Until(() => SpawnerBreeder.Get(template.Name)?.GetActiveSpawns() is [var first] && (blast = first) is not null);
+        var boltsInFlight = blast!.Children.Count - template.Children.Count;
+        game.UntilSettled().Seconds(3);
+
+        var pool = SpawnerBreeder.Get(template.Name)!;
+        Assert.Equal(("CrossMixBlast (0)", false), (blast.Name, blast.Active));
+        Assert.Equal([blast], pool.AvailableObjects);
+        Assert.Equal((4, template.Children.Count), (boltsInFlight, blast.Children.Count));
+
+        game.Drag((5, 0), (6, 0)).Until(() => Session.bombMixesCreated == 2);
+
+        Assert.Equal([blast], pool.GetActiveSpawns());
+        Assert.Equal((true, FieldAssistant.main.sceneFolder, new Vector3(game.SlotAt(6, 0).Owner.Position.XY(), 0)),
+            (blast.Active, blast.Parent, blast.Position));
+        Assert.Equal(4, blast.Children.Count - template.Children.Count);
+    }
+
     [GameTheory]
     [MemberData(nameof(EveryPair))]
     public void Every_pair_mixes_for_one_move_and_leaves_a_full_board(string signs)

@@ -91,6 +91,19 @@ public class SocialPageTests
     }
 
     [GameFact]
+    public void A_new_name_longer_than_a_first_one_may_be_is_refused_before_it_is_sent()
+    {
+        var game = Browsing();
+        var sent = game.Network.RequestsTo("SetPlayer").Count;
+
+        game.Click("EditProfile").Fill("NameInput", new('n', 15)).Click("Save")
+            .Until(() => game.Texts.Contains("Name cannot be longer than 14 characters"), seconds: 2);
+
+        Assert.Equal(sent, game.Network.RequestsTo("SetPlayer").Count);
+        Assert.Equal("Ann", game.SocialClient.playerData.name);
+    }
+
+    [GameFact]
     public void The_inbox_keeps_ten_letters_and_full_lives_leave_them_sealed()
     {
         var game = Browsing();

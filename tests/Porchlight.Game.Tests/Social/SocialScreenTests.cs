@@ -10,7 +10,7 @@ public class SocialScreenTests
         // A new player was asked for a name and an avatar before learning that communities open later.
         var game = TestGame.Start().UntilSynced();
         Visit<HelpContent>(game,
-            () => Assert.Contains($"SOCIAL FEATURES ARE UNLOCKED AFTER BEATING LEVEL {Manager.Get<ModelManager>().social.levelUnlocked}", game.Texts));
+            () => Assert.Contains($"Communities open at level {Manager.Get<ModelManager>().social.levelUnlocked}", game.Texts));
         Visit<CreateAccountContent>(game.UnlockSocial());
         Visit<SocialContentBestCommunities>(game.WithProfile("Ann"));
         Visit<CommunityViewContent>(game.WithProfile("Ann", avatar: 99, community: "Spare Keys"));

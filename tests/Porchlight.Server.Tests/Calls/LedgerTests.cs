@@ -1,3 +1,5 @@
+using Dapper;
+
 namespace Porchlight.Server.Tests.CallsTests;
 
 public class LedgerTests
@@ -9,7 +11,7 @@ public class LedgerTests
     {
         using var server = new TestBackend();
         var first = server.Player.Queue(Task, "taskIndex=fence", id: 7);
-        var current = server.Player.Queue("Currency/ExtraEnergy", id: 8).Balances;
+        var current = server.Player.Queue("Currency/ExtraEnergy", id: 7).Balances;
         server.Restart();
         var signedIn = server.Device(server.Player.Post("match3/stat/login")["authId"]!);
 
@@ -18,7 +20,7 @@ public class LedgerTests
         Assert.Equal("""{"HC":"300"}""", repeat.Json["reward"]!.ToJsonString());
         Assert.Equal(first["reward"], repeat["reward"]);
         Assert.Equal(current, repeat.Balances);
-        Assert.Equal("", signedIn.Effect("currency/extraenergy", id: 8));
+        Assert.Equal("", signedIn.Effect("currency/extraenergy", id: 7));
     }
 
     [Fact]
@@ -31,6 +33,43 @@ public class LedgerTests
         Assert.Equal("hc-1200", server.Player.Effect("Currency/BuyMoves", "buyCount=1", id: 1));
         Assert.Equal("hc-200", server.Player.Effect("Currency/ExtraEnergy", "buyCount=0", id: 1));
         Assert.Equal("hc-900", server.Device("second-device").Effect("Currency/BuyMoves", "buyCount=0", id: 1));
+    }
+
+    [Fact]
+    public void A_request_is_forgotten_once_a_later_one_arrives_and_a_resend_of_the_latest_still_gets_its_first_reply()
+    {
+        using var server = new TestBackend();
+        var neighbour = server.Device("second-device");
+        neighbour.Queue("Currency/ExtraEnergy", id: 1);
+        server.Player.Queue("Currency/BuyMoves", "buyCount=0", id: 1);
+        server.Player.Queue("Currency/BuyMoves", "buyCount=1", id: 2);
+        server.Player.Queue("Currency/ExtraEnergy", id: 3);
+        var first = server.Player.Queue(Task, "taskIndex=fence", id: 4);
+
+        Assert.Equal("", server.Player.Effect(Task, "taskIndex=fence", id: 4));
+        Assert.Equal(first["reward"], server.Player.Queue(Task, "taskIndex=fence", id: 4)["reward"]);
+        using var db = server.OpenDatabase();
+        var kept = db.Query<(string Player, long Id)>("select player, id from ledger").ToLookup(row => row.Player, row => row.Id);
+        Assert.Equal([4L], kept[LocalBackend.AccountOf("first-device")]);
+        Assert.Equal([1L], kept[LocalBackend.AccountOf("second-device")]);
+    }
+
+    [Fact]
+    public void The_host_hears_of_each_request_once_when_it_is_applied_and_never_of_a_resend_or_a_refusal()
+    {
+        using var server = new TestBackend();
+        server.Player.Queue(Task, "taskIndex=fence&junk=1", id: 1);
+        server.Player.Queue(Task, "taskIndex=fence", id: 1);
+        Assert.Equal(409, server.Player.Queue("Currency/BuySuperstars", "buyCount=1000000", id: 2).Status);
+        Assert.Equal(400, server.Player.Queue("Booster/BuyBooster", "booster=NoSuchBooster", id: 2).Status);
+        server.Player.Queue("Currency/ExtraEnergy", id: 2);
+
+        Assert.Equal(
+            [
+                new(LocalBackend.AccountOf("first-device"), 1, "match3/TaskReward/GrantTaskReward", "taskIndex=fence", """{"HC":"300"}"""),
+                new(LocalBackend.AccountOf("first-device"), 2, "match3/Currency/ExtraEnergy", "", "{}"),
+            ],
+            server.Applied.ToArray<AppliedRequest>());
     }
 
     [Fact]

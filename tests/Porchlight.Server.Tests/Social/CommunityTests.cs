@@ -40,6 +40,9 @@ public sealed class CommunityTests : IDisposable
     [InlineData("Bob", "PostToCommunityChat", "name=Nest&message={long}&tag=", 400)]
     [InlineData("Bob", "RequestEnergy", "name=Nest&message={long}", 400)]
     [InlineData("Bob", "WriteToInbox", "author=Ostrel&message={long}", 400)]
+    [InlineData("Bob", "SetPlayer", "name=Fifteen letters&avatarId=1", 400)]
+    [InlineData("Eve", "CreateCommunity", "name=Twenty-five letters long.&description=Hi&avatarId=0&lang=English", 400)]
+    [InlineData("Eve", "CreateCommunity", "name=Roost&description={long}&avatarId=0&lang=English", 400)]
     public void What_a_player_may_not_do_is_refused_and_changes_nothing(string sender, string command, string fields, int status)
     {
         var request = Ann.Post("social/RequestEnergy", "name=Nest&message=Help").Ok().Text;
@@ -51,6 +54,16 @@ public sealed class CommunityTests : IDisposable
 
         Assert.Equal(status, players[sender].Post($"social/{command}", fields).Status);
         Assert.Equal(before, server.Dump());
+    }
+
+    [Fact]
+    public void Names_as_long_as_the_game_lets_a_player_choose_are_taken()
+    {
+        Eve.Post("social/SetPlayer", "name=Fourteen chars&avatarId=2").Ok();
+        Eve.Post("social/CreateCommunity", "name=Twenty-four letters: ok!&description=Hi&avatarId=0&lang=English").Ok();
+
+        var info = Eve.Post("social/GetCommunityInfo", "communityName=Twenty-four letters: ok!").Json;
+        Assert.Equal("Fourteen chars", $"{info["l"]![0]}");
     }
 
     [Fact]

@@ -40,6 +40,7 @@ sealed class TestBackend : IDisposable
             GrantWord = "open",
             OnFault = Faults.Enqueue,
             OnDataSetAside = SetAside.Enqueue,
+            OnApplied = Applied.Enqueue,
         }).Start();
         Http = new HttpClient(Backend.CreateHandler()) { BaseAddress = new Uri(LocalBackend.StableBase) };
         Player = Device("first-device");
@@ -59,6 +60,8 @@ sealed class TestBackend : IDisposable
     public ConcurrentQueue<Exception> Faults { get; } = [];
 
     public ConcurrentQueue<string> SetAside { get; } = [];
+
+    public ConcurrentQueue<AppliedRequest> Applied { get; } = [];
 
     public string DataFolder => Path.Combine(root, "data");
 

@@ -189,6 +189,7 @@ sealed partial class Journey
     {
         SoakLedgerHook.Listen();
         SoakLedgerHook.Collect();
-        books = new(game.Surroundings.BackendFolder, SoakBooks.ReadSettings(ContentFolder.Root));
+        books?.Dispose();
+        books = new(game.Surroundings, SoakBooks.ReadSettings(ContentFolder.Root));
     }
 }

@@ -1,13 +1,11 @@
 using System.Globalization;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using Porchlight.Server;
 
 namespace Porchlight.Workbench;
 
-/// <summary>One applied request as the backend's ledger keeps it.</summary>
-record LedgerRow(long Id, string Path, string Fields, string Reward);
-
-/// <summary>Reads a player's balances and ledger straight from the backend's file, beside the running backend.</summary>
+/// <summary>Reads a player's balances and records straight from the backend's file, beside the running backend.</summary>
 static class ServerBooks
 {
     const string FileName = "backend.db";
@@ -23,15 +21,34 @@ static class ServerBooks
         return balances;
     });
 
-    public static List<LedgerRow> Ledger(string folder) => Read(folder, db =>
+    /// <summary>The player's id in the backend's records; the books hear of that player's requests only.</summary>
+    public static string Player(string folder) => Read(folder, db =>
     {
-        List<LedgerRow> ledger = [];
         using var command = db.CreateCommand();
-        command.CommandText = "select id, path, fields, reward from ledger where player = (select id from players) order by id";
+        command.CommandText = "select id from players";
+        return (string)command.ExecuteScalar()!;
+    });
+
+    /// <summary>The names of what the player has claimed once, of one kind.</summary>
+    public static List<string> Claims(string folder, string kind) => Read(folder, db =>
+    {
+        List<string> names = [];
+        using var command = db.CreateCommand();
+        command.CommandText = "select name from claims where player = (select id from players) and kind = $kind";
+        command.Parameters.AddWithValue("$kind", kind);
         using var rows = command.ExecuteReader();
         while (rows.Read())
-            ledger.Add(new(rows.GetInt64(0), rows.GetString(1), rows.GetString(2), rows.GetString(3)));
-        return ledger;
+            names.Add(rows.GetString(0));
+        return names;
+    });
+
+    /// <summary>A text that the backend keeps for the player, or null.</summary>
+    public static string? Value(string folder, string name) => Read(folder, db =>
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = "select value from player_values where player = (select id from players) and name = $name";
+        command.Parameters.AddWithValue("$name", name);
+        return command.ExecuteScalar() as string;
     });
 
     /// <summary>Every row of every table, in a stable order, for a digest of the backend's state.</summary>
@@ -62,8 +79,8 @@ static class ServerBooks
         return all;
     });
 
-    /// <summary>The amounts of a ledger row's reward, by the names of the balances, in lower case.</summary>
-    public static IEnumerable<(string Balance, long Amount)> RewardOf(LedgerRow row)
+    /// <summary>The amounts of an applied request's reward, by the names of the balances, in lower case.</summary>
+    public static IEnumerable<(string Balance, long Amount)> RewardOf(AppliedRequest row)
     {
         if (row.Reward is "" or "{}")
             yield break;

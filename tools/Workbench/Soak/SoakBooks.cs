@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
+using Porchlight.Server;
 
 namespace Porchlight.Workbench;
 
@@ -6,9 +8,13 @@ namespace Porchlight.Workbench;
 /// Adds up what a player's balances at the server must be: the starting ones, every change that the game made by itself, and what
 /// only the server pays or charges. The wallets themselves prove nothing, since every reply overwrites the game's.
 /// </summary>
-sealed class SoakBooks
+/// <remarks>
+/// What the server paid by itself it tells the books as it applies each request: its ledger forgets a request as soon as the next
+/// arrives, long before a check.
+/// </remarks>
+sealed class SoakBooks : IDisposable
 {
-    // The server pays these without the game changing a number first; the ledger keeps what each paid.
+    // The server pays these without the game changing a number first; it tells what each paid as it applies it.
     static readonly string[] paidByServer = ["IAP/ConfirmPayment", "piggy/GrantPiggy", "Wheel/GetFreeReward"];
 
     const int TrailLength = 12;
@@ -19,31 +25,37 @@ sealed class SoakBooks
     // Levels and the piggy bank are the server's own count, not a balance that the game changes.
     static readonly HashSet<string> unchecked_ = ["level", "piggyscore"];
 
+    readonly Surroundings surroundings;
     readonly string folder;
     readonly IReadOnlyDictionary<string, string> settings;
     readonly Dictionary<string, long> start;
-    readonly HashSet<(long, string, string)> seen;
-    readonly HashSet<string> stylesPaid = [];
+    readonly string player;
+    readonly ConcurrentQueue<AppliedRequest> heard = [];
+    readonly HashSet<string> stylesPaid;
     readonly Dictionary<string, long> local = [];
     readonly Dictionary<string, long> gifts = [];
     readonly Dictionary<string, Queue<string>> trails = [];
     readonly Dictionary<string, long> serverOnly = [];
     readonly SortedDictionary<string, int> applied = new(StringComparer.Ordinal);
 
-    // What happened since the last check, which passed: the game's changes by who made them, and the server's new ledger rows.
+    // What happened since the last check, which passed: the game's changes by who made them, and the requests the server applied.
     readonly SortedDictionary<string, int> recentChanges = new(StringComparer.Ordinal);
-    readonly List<LedgerRow> recentRows = [];
+    readonly List<AppliedRequest> recentRows = [];
     bool isChestDue;
 
-    public SoakBooks(string folder, IReadOnlyDictionary<string, string> settings)
+    /// <summary>Opens the books from what the server holds, once it has heard of everything that the game sent.</summary>
+    public SoakBooks(Surroundings surroundings, IReadOnlyDictionary<string, string> settings)
     {
-        (this.folder, this.settings) = (folder, settings);
+        (this.surroundings, this.settings, folder) = (surroundings, settings, surroundings.BackendFolder);
+        surroundings.Applied += heard.Enqueue;
         start = ServerBooks.Balances(folder);
-        var ledger = ServerBooks.Ledger(folder);
-        seen = [.. ledger.Select(Key)];
-        stylesPaid = [.. ledger.Where(row => IsPath(row, Style)).Select(StyleOf)];
-        isChestDue = ledger.LastOrDefault(row => IsPath(row, Chest) || IsPath(row, Win)) is not { } last || IsPath(last, Win);
+        player = ServerBooks.Player(folder);
+        stylesPaid = [.. ServerBooks.Claims(folder, "style")];
+        // A win clears the chest's last payment; until the next, the server only repeats what it paid.
+        isChestDue = ServerBooks.Value(folder, "chest.reward") is null or "";
     }
+
+    public void Dispose() => surroundings.Applied -= heard.Enqueue;
 
     /// <summary>Changes that the game made by itself; gifts are those that it never reports.</summary>
     public void Add(SoakChanges changes)
@@ -70,7 +82,7 @@ sealed class SoakBooks
     /// <summary>Compares the books with the server, once the game's queue is empty. Answers what does not add up.</summary>
     public string? Check()
     {
-        ReadNewLedgerRows();
+        TakeApplied();
         var server = ServerBooks.Balances(folder);
         List<string> wrong = [];
         foreach (var name in server.Keys.Union(local.Keys).Where(name => !unchecked_.Contains(name)).Order(StringComparer.Ordinal))
@@ -106,10 +118,10 @@ sealed class SoakBooks
         return $"the game's {string.Join(", ", changes)}; the server's {string.Join(", ", rows)}";
     }
 
-    static bool Mentions(LedgerRow row, string name) => row.Fields.Contains(name, StringComparison.OrdinalIgnoreCase)
+    static bool Mentions(AppliedRequest row, string name) => row.Fields.Contains(name, StringComparison.OrdinalIgnoreCase)
         || ServerBooks.RewardOf(row).Any(reward => reward.Balance == name);
 
-    static string ShortPath(LedgerRow row) => row.Path[(row.Path.IndexOf('/') + 1)..];
+    static string ShortPath(AppliedRequest row) => row.Path[(row.Path.IndexOf('/') + 1)..];
 
     public static IReadOnlyDictionary<string, string> ReadSettings(string contentFolder)
     {
@@ -125,10 +137,13 @@ sealed class SoakBooks
 
     long Expected(string name) => start.GetValueOrDefault(name) + local.GetValueOrDefault(name) + serverOnly.GetValueOrDefault(name);
 
-    void ReadNewLedgerRows()
+    void TakeApplied()
     {
-        foreach (var row in ServerBooks.Ledger(folder).Where(row => seen.Add(Key(row))))
+        while (heard.TryDequeue(out var row))
         {
+            if (row.Player != player)
+                continue;
+
             applied[row.Path] = applied.GetValueOrDefault(row.Path) + 1;
             recentRows.Add(row);
             if (IsPath(row, Win))
@@ -143,21 +158,21 @@ sealed class SoakBooks
     }
 
     // Asked again before another win, the server only repeats what it paid.
-    void PayChest(LedgerRow row)
+    void PayChest(AppliedRequest row)
     {
         if (isChestDue)
             Pay(row);
         isChestDue = false;
     }
 
-    void ChargeStyle(LedgerRow row)
+    void ChargeStyle(AppliedRequest row)
     {
         var style = StyleOf(row);
         if (stylesPaid.Add(style) && settings.TryGetValue($"{style}.price", out var price) && int.TryParse(price, out var superstars))
             Credit("superstar", -superstars);
     }
 
-    void Pay(LedgerRow row)
+    void Pay(AppliedRequest row)
     {
         foreach (var (name, amount) in ServerBooks.RewardOf(row))
             Credit(name, amount);
@@ -165,14 +180,12 @@ sealed class SoakBooks
 
     void Credit(string name, long amount) => serverOnly[name] = serverOnly.GetValueOrDefault(name) + amount;
 
-    static string StyleOf(LedgerRow row)
+    static string StyleOf(AppliedRequest row)
     {
         var fields = row.Fields.Split('&').Select(field => field.Split('=', 2)).ToDictionary(pair => Uri.UnescapeDataString(pair[0]),
             pair => pair.Length > 1 ? Uri.UnescapeDataString(pair[1]) : "");
         return $"{fields.GetValueOrDefault("furnitureName")}.{fields.GetValueOrDefault("index")}";
     }
 
-    static bool IsPath(LedgerRow row, string path) => row.Path.EndsWith(path, StringComparison.OrdinalIgnoreCase);
-
-    static (long, string, string) Key(LedgerRow row) => (row.Id, row.Path, row.Fields);
+    static bool IsPath(AppliedRequest row, string path) => row.Path.EndsWith(path, StringComparison.OrdinalIgnoreCase);
 }

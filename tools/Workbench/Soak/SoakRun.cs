@@ -63,6 +63,7 @@ sealed class SoakRun
     {
         using var phone = new TestPhone(new GameSetup { Seed = order.Seed, ShowsTitle = true });
         phone.Start(Prepare).Ask(game => SoakStages.Reach(game, Stage));
+        // Books hear the server until the next books replace them, or the phone and its server are gone.
         var books = OpenBooks(phone);
         var killAt = new Queue<long>(Enumerable.Range(0, order.Kills).Select(_ => schedule.NextInt64(1, order.Frames)).Order());
         var checkAt = (long)CheckEvery;
@@ -84,6 +85,7 @@ sealed class SoakRun
             if (fault is not null)
             {
                 Note(fault);
+                books.Dispose();
                 books = Recover(phone);
             }
         }
@@ -117,7 +119,7 @@ sealed class SoakRun
     SoakBooks OpenBooks(TestPhone phone)
     {
         phone.Ask(_ => SoakLedgerHook.Collect());
-        return new SoakBooks(phone.Surroundings.BackendFolder, settings);
+        return new SoakBooks(phone.Surroundings, settings);
     }
 
     static void Prepare(TestGame game)

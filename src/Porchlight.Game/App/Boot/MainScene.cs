@@ -38,5 +38,5 @@ public static class MainScene
     static SceneObject CameraOf(string tag, Camera camera) => new SceneObject(tag).Tagged(tag).With(camera);
 
     static SceneObject CanvasOf(string tag, CanvasMode mode, Camera camera, int layer) =>
-        new SceneObject(tag).Tagged(tag).OnLayer(layer).With(new Canvas { Mode = mode, Camera = camera });
+        new SceneObject(tag).Tagged(tag).OnLayer(layer).With(new Canvas { Mode = mode, Camera = camera }, new SetGameScale());
 }

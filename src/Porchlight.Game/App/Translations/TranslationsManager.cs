@@ -38,6 +38,25 @@ public sealed partial class TranslationsManager : Manager
     public string GetText(string? key, string fallback) =>
         FindText(key) ?? (TestsSuiteState.showDefaultTranslations ? FallbackMark + fallback : fallback);
 
+    /// <summary>
+    /// A text with a count in it, in the form that the current language gives that number: the key's own text, or the same key with
+    /// ".one" or ".few" where the language has such a form and the translation gives it.
+    /// </summary>
+    public string GetCountedText(string key, string fallback, int count)
+    {
+        var general = GetText(key, fallback);
+        return (CountForm(currentLanguage, count) is { } form ? GetText(key + form, general) : general).Formatted(count);
+    }
+
+    /// <summary>Which of a text's forms a number takes: the Slavic languages of the east count 1, 21, 31 … alike, and 2–4, 22–24 … alike.</summary>
+    public static string? CountForm(DeviceLanguage language, int count)
+    {
+        var (last, lastTwo) = (Math.Abs(count) % 10, Math.Abs(count) % 100);
+        return language is DeviceLanguage.Russian or DeviceLanguage.Ukrainian or DeviceLanguage.Belarusian
+            ? last == 1 && lastTwo != 11 ? ".one" : last is >= 2 and <= 4 && lastTwo is < 12 or > 14 ? ".few" : null
+            : count == 1 ? ".one" : null;
+    }
+
     public string? FindText(string? key) => string.IsNullOrEmpty(key) ? null : safeModel?.settings.GetString(key, null);
 
     public string GetConnectionErrorText() =>

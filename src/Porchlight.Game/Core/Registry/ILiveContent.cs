@@ -69,6 +69,14 @@ public abstract class ILiveContent : Component
         Owner.Destroy();
     }
 
+    /// <summary>Like <see cref="Kill"/>, but an object that a spawner pool handed out goes back to it, switched off.</summary>
+    public void Despawn()
+    {
+        all.Remove(this);
+        OnKill();
+        Owner.Despawn();
+    }
+
     /// <summary>True for two objects made from one template, and for a template and an object made from it.</summary>
     public bool EqualContent(ILiveContent? content) =>
         content.Exists() && (content == this || (content.original ?? content.Owner) == (original ?? Owner));

@@ -50,13 +50,8 @@ public sealed class WheelButton : Component
             Manager.Get<ColorManager>().Desaturate(icon);
     }
 
-    // A language whose count words change with the number gives a form for one and for a few; the others fall back to the general one.
-    static string WinsToGo(int levelsLeft)
-    {
-        var general = Texts.Get("wheel.spin.in", "SPIN IN\n {0} LEVELS");
-        var form = levelsLeft == 1 ? ".one" : levelsLeft % 10 is >= 2 and <= 4 && levelsLeft % 100 is < 12 or > 14 ? ".few" : null;
-        return (form is null ? general : Texts.Get("wheel.spin.in" + form, general)).Formatted(levelsLeft);
-    }
+    static string WinsToGo(int levelsLeft) =>
+        Manager.Get<TranslationsManager>().GetCountedText("wheel.spin.in", "SPIN IN\n {0} LEVELS", levelsLeft);
 
     void OnClick()
     {

@@ -1,7 +1,7 @@
 namespace Porchlight.LiveOps;
 
 /// <summary>Draws a streak as a tree with a dot for each win, gifts on its branches, and a bird on the dot that comes next.</summary>
-public sealed class TreeGenerator : LiveopVisualRepresentation
+public sealed class TreeGenerator : LiveopVisualRepresentation, IStepTree
 {
     public const string LastPositionKey = "last.position.liveop.winstreak";
 
@@ -10,7 +10,6 @@ public sealed class TreeGenerator : LiveopVisualRepresentation
 
     const float SmallestScale = 0.75f;
     const float SumAtSmallestScale = 23;
-    const float TallestTrunk = 730;
 
     public required SceneObject scaler;
     public required SceneObject pieces;
@@ -23,7 +22,8 @@ public sealed class TreeGenerator : LiveopVisualRepresentation
     public required TreeBird bird;
     public required SceneObject[] additionalElements;
 
-    int[] steps = [];
+    /// <summary>The win counts of the streak's steps, ascending, as the tree last grew them.</summary>
+    public int[] steps { get; private set; } = [];
 
     public List<SpriteArray> createdDots { get; } = [];
 
@@ -32,8 +32,7 @@ public sealed class TreeGenerator : LiveopVisualRepresentation
         if (steps.Length == 0 || steps.isEqual(this.steps))
             return;
         this.steps = steps;
-        var scale = float.Lerp(1, SmallestScale, Math.Clamp(steps.Sum() / SumAtSmallestScale, 0, 1));
-        scaler.LocalScale = new(MathF.Min(scale, TallestTrunk / (steps[^1] * UnitHeight)));
+        scaler.LocalScale = new(float.Lerp(1, SmallestScale, Math.Clamp(steps.Sum() / SumAtSmallestScale, 0, 1)));
         Grow(currentStep, rewardAction);
         MarkDots(currentStep);
 
@@ -42,6 +41,8 @@ public sealed class TreeGenerator : LiveopVisualRepresentation
         bird.Travel(createdDots, lastPosition, currentStep, fromWin);
         Array.ForEach(additionalElements, element => element.Active = enableAditionalElements);
     }
+
+    IEnumerable<int> IStepTree.steps => steps;
 
     static RandomBag<SceneObject> BagOf(SceneObject[] templates)
     {

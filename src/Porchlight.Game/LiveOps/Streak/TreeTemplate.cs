@@ -29,12 +29,14 @@ static class TreeTemplate
     public static TreeGenerator Build() =>
         Box("StreakTree", 0, 0,
                 Glitter.Fireflies(new(380, 800)).Out(out var fireflies),
-                Box("Scaler", 0, 0,
-                    Piece("foot", 360, 130).At(0, -20),
-                    Box("Pieces", 0, 0).Out(out var pieces),
-                    Box("Dots", 0, 0).Out(out var dots),
-                    Bird().Out(out TreeBird bird)).At(0, FootY).Out(out var scaler))
-            .Add(new TreeGenerator
+                Box("Tree", 0, 0,
+                    Box("Scaler", 0, 0,
+                        Foot().At(0, -20),
+                        Box("Pieces", 0, 0).Out(out var pieces),
+                        Box("Dots", 0, 0).Out(out var dots),
+                        Bird().Out(out TreeBird bird)).Out(out var scaler)).At(0, FootY).Out(out var fitted))
+            .Out(out var view)
+            .With(new TreeGenerator
             {
                 scaler = scaler,
                 pieces = pieces,
@@ -46,7 +48,25 @@ static class TreeTemplate
                 dot = Dot(),
                 bird = bird,
                 additionalElements = [fireflies],
-            });
+            }, out var tree)
+            .With(new AspectRadioRect
+            {
+                rectTransform = view,
+                treeParent = fitted,
+                treeGenerator = tree,
+                scale4on3 = Vector3.One,
+                scale16on9 = Vector3.One,
+                xPositionOffset4on3 = 0,
+                xPositionOffset16on9 = -150,
+                multiplier = 0.25f,
+                // The steps come after the tree is made, and the screen may change its shape.
+                update = true,
+            })
+            .Require<TreeGenerator>();
+
+    // The game's own kind of image, drawn as the other pieces are.
+    static SceneObject Foot() =>
+        Box("foot", 360, 130).With(new CustomImage { Sprite = Sprite.Load("events/tree/foot"), KeepsAspect = true, IsRayTarget = false });
 
     static SceneObject Piece(string name, float width, float height) => Picture($"events/tree/{name}", width, height).Named(name);
 

@@ -16,12 +16,13 @@ public sealed class EffectPools : Singleton<EffectPools>
         return pool.GetItem().Require<IEffect>();
     }
 
+    /// <summary>Puts an effect away: into its pool here or its spawner pool, and otherwise destroys it.</summary>
     public void ReturnEffect(IEffect effect)
     {
         if (pools.TryGetValue(effect.Owner.Name, out var pool))
             pool.ReturnItem(effect.Owner);
         else
-            effect.Kill();
+            effect.Despawn();
     }
 
     /// <summary>Plays a pooled effect at a place, in a chip colour if one is given.</summary>

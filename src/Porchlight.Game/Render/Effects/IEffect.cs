@@ -27,6 +27,19 @@ public abstract class IEffect : ILiveContent
         initialized = true;
     }
 
+    /// <summary>
+    /// An instance of an effect that is made for one use, from the template's spawner pool, ready to <see cref="Play"/> at a place.
+    /// It goes back to the pool when it is complete, and until then lives and looks as a fresh clone would.
+    /// </summary>
+    public static T Spawn<T>(T template, Vector3 position) where T : IEffect
+    {
+        // One that comes back is put at the top again, so that Play moves it into the board that is on now.
+        var effect = template.Owner.Spawn(position, template.Owner.Rotation, spawnedAction: static instance => instance.SetParent(null))
+            .Require<T>();
+        effect.Restart();
+        return effect;
+    }
+
     /// <summary>Lets the next <see cref="Play"/> start the effect again.</summary>
     public virtual void Restart() => isStarted = false;
 

@@ -10,6 +10,8 @@ public sealed class LineExplosionEffect : ParticleEffect
     /// <summary>An inactive child that shoots to the right. Each side gets a turned clone of it.</summary>
     public IEffect? effector;
 
+    readonly List<SceneObject> bolts = [];
+
     /// <summary>The distance in cells between the ends of a line of cells.</summary>
     public static int GetLengthOfSide(List<Int2> cells)
     {
@@ -31,12 +33,26 @@ public sealed class LineExplosionEffect : ParticleEffect
             Shoot(side, timePerSlot * GetLengthOfSide(cells));
     }
 
+    /// <summary>A bolt still flying ends with the blast, so that the blast can be used again without it.</summary>
+    protected override void OnFinished()
+    {
+        base.OnFinished();
+        foreach (var bolt in bolts)
+        {
+            if (bolt.Exists())
+                bolt.Destroy();
+        }
+
+        bolts.Clear();
+    }
+
     void Shoot(Side side, float seconds)
     {
         if (!effector.Exists())
             return;
 
         var bolt = effector.CloneOwner(effector.Owner.Parent);
+        bolts.Add(bolt.Owner);
         bolt.Owner.Position = Owner.Position;
         bolt.Owner.Angle = side.ToAngle();
         bolt.Owner.Active = true;

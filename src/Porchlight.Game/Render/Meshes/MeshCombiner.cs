@@ -105,8 +105,8 @@ public sealed class MeshExtraData
     public List<Vector2> UV2s { get; } = [];
     public List<Vector2> UV3s { get; } = [];
     public List<Vector2> UV4s { get; } = [];
-    public List<Vector3> Normals { get; } = [];
-    public List<Vector4> Tangents { get; } = [];
+    public List<Vector3> normals { get; } = [];
+    public List<Vector4> tangents { get; } = [];
 
     public bool HasUVs => hasUVs;
     public bool HasUV2s => hasUV2s;
@@ -125,8 +125,8 @@ public sealed class MeshExtraData
         AddToList(UV2s, oldUV2s, index, ref hasUV2s);
         AddToList(UV3s, oldUV3s, index, ref hasUV3s);
         AddToList(UV4s, oldUV4s, index, ref hasUV4s);
-        AddToList(Normals, oldNormals, index, ref hasNormals);
-        AddToList(Tangents, oldTangents, index, ref hasTangents);
+        AddToList(normals, oldNormals, index, ref hasNormals);
+        AddToList(tangents, oldTangents, index, ref hasTangents);
     }
 
     /// <summary>Gives the mesh the channels that some source had, and normals worked out from its shape.</summary>
@@ -141,7 +141,7 @@ public sealed class MeshExtraData
         if (hasUV4s)
             mesh.Uv4 = [.. UV4s];
         if (hasTangents)
-            mesh.Tangents = [.. Tangents];
+            mesh.Tangents = [.. tangents];
         mesh.RecalculateNormals();
     }
 

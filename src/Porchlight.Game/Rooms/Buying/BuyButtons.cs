@@ -1,7 +1,7 @@
 namespace Porchlight.Rooms;
 
 /// <summary>Keeps a buy button over each thing that the room offers.</summary>
-public sealed class BuyButtons : Component
+public sealed class BuyButtons : Component, IClearOfNotices
 {
     const float ShowInterval = 0.1f;
     const float LeftMargin = 340;
@@ -138,6 +138,16 @@ public sealed class BuyButtons : Component
             var bottom = bottomRow.Exists() ? bottomRow.FindAllInChildren<Graphic>().Max(graphic => graphic.Owner.Rect.World.Top) : screen.Y;
             return Rect.Between(new(screen.X, bottom), new(screen.Right, top));
         }
+    }
+
+    /// <summary>The hub's bars, and the prices that are showing, folded or open.</summary>
+    public IEnumerable<Rect> AreasToKeepClear()
+    {
+        var (screen, safe) = (MainCanvas.Owner.Rect.World, SafeArea);
+        yield return Rect.Between(new(screen.X, safe.Top), screen.Max);
+        yield return Rect.Between(screen.Min, new(screen.Right, safe.Y));
+        foreach (var button in buyButtons.Where(button => button.Exists() && button.IsShowing))
+            yield return button.ScreenArea;
     }
 
     /// <summary>Moves a button as little as it takes to keep all of it inside an area; one that is too tall keeps clear of the top.</summary>

@@ -91,6 +91,20 @@ public sealed class BuyItemButton : Component
         container?.BuyButtonsSync(Show, this);
     }
 
+    /// <summary>Whether the folded price or its open panel is on screen.</summary>
+    public bool IsShowing => Owner.ActiveInScene && !animator.IsIn(Hidden) && !animator.IsIn(Hide);
+
+    /// <summary>What the price, or its open panel, covers on screen.</summary>
+    public Rect ScreenArea
+    {
+        get
+        {
+            var extent = animator.IsIn(PanelState) ? Rect.Enclosing([tagExtent.Min, tagExtent.Max, unfoldedExtent.Min, unfoldedExtent.Max]) : tagExtent;
+            var (a, b) = (Owner.ToWorld((extent.Min + shift.LocalPosition.XY()).WithZ()), Owner.ToWorld((extent.Max + shift.LocalPosition.XY()).WithZ()));
+            return Rect.Between(Vector2.Min(a.XY(), b.XY()), Vector2.Max(a.XY(), b.XY()));
+        }
+    }
+
     public bool IsButtonActive() => force || animator.IsIn(PanelState);
 
     /// <summary>Makes every press buy, for a tutorial that points at the button.</summary>

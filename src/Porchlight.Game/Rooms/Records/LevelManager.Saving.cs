@@ -103,7 +103,7 @@ public sealed partial class LevelManager
     // Their rewards were paid where they were finished.
     void SkipOutrosOfRoomsFinishedIn(Dictionary<int, LevelRuntimeData> copy)
     {
-        foreach (var room in levelsToLoad)
+        foreach (var room in RoomList.All)
         {
             if (copy.GetValueOrDefault(room.index) is { isFinished: true } && !RecordAt(room.index).isFinished)
                 LevelRepresentationCanvas.MarkOutroShown(room.name);

@@ -10,7 +10,8 @@ public sealed partial class LevelManager : Manager
     /// <summary>The view of the room that the player has entered.</summary>
     public LevelRepBase? activeLevel { get; set; }
 
-    public IReadOnlyList<LevelData> levelsToLoad => RoomList.All;
+    /// <summary>The room list; an entry that holds no room definition counts as a room that does not exist.</summary>
+    public ResourcesList levelsToLoad => RoomList.Rooms;
 
     static ModelManager Model => Get<ModelManager>();
 
@@ -22,7 +23,7 @@ public sealed partial class LevelManager : Manager
         ValidateAllLevelsArePresent();
     }
 
-    public int GetMaxRoomNumber() => Model.misc.GetEnabledRoomsNumber(levelsToLoad.Count);
+    public int GetMaxRoomNumber() => Model.misc.GetEnabledRoomsNumber(levelsToLoad.GetLength());
 
     public int GetLevelCount() => GetMaxRoomNumber();
 
@@ -31,7 +32,7 @@ public sealed partial class LevelManager : Manager
     {
         if (!levels.TryGetValue(index, out var room))
         {
-            if (index >= GetLevelCount() || (room = levelsToLoad.ElementAtOrDefault(index)) is null)
+            if (index >= GetLevelCount() || (room = levelsToLoad.LoadAt(index) as LevelData) is null)
                 return null;
             levels[index] = room;
         }

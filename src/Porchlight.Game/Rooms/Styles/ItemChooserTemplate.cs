@@ -48,7 +48,8 @@ public static class ItemChooserTemplate
     static SceneObject Slot(int index) =>
         Pressable($"Style{index}", Box("Face", SlotSize, SlotSize,
                 Surface("ui/rounded", 0, 0).Named("Selection").Stretched(-8, -8, -8, -4).Tinted(Palette.Go).Out(out var selection),
-                Card(0, 0).Stretched().Out(out Image card),
+                Card(0, 0).Stretched().With(new ColorController { colorName = StyleSlot.DeselectedColor }, out var cardColor)
+                    .Out(out Image card),
                 Box("Miniature").Stretched(18, 16, 18, 24).With(new Image { KeepsAspect = true, IsRayTarget = false }, out var miniature),
                 Surface("ui/badge-teal", 104, 52,
                     Icon("icons/superstar", 62).At(-36, 3),
@@ -59,6 +60,7 @@ public static class ItemChooserTemplate
             {
                 button = button,
                 card = card,
+                cardColor = cardColor,
                 miniature = miniature,
                 selection = selection,
                 premiumPriceTag = tag,

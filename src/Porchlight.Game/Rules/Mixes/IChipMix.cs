@@ -23,8 +23,7 @@ public abstract class IChipMix : ILiveContent
         ISlotContent.gravityLockers.Add(this);
         if (mixEffect.Exists())
         {
-            var effect = mixEffect.CloneOwner();
-            effect.Owner.Position = Owner.Position;
+            var effect = IEffect.Spawn(mixEffect, Owner.Position);
             OnCreateDestroyingEffect(effect);
             effect.Play();
         }

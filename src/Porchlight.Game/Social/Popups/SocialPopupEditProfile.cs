@@ -125,7 +125,9 @@ public sealed class SocialPopupEditProfile : SocialPopup<EditProfileParameter>
 
     void Save(string name)
     {
-        if (SocialKit.ShowTextOnAssertion(name == "", "social.no.community.name", "Name can't be empty"))
+        if (SocialKit.ShowTextOnAssertion(name == "", "social.no.community.name", "Name can't be empty")
+            || SocialKit.ShowTextOnAssertion(name.Length > CreateAccountContent.LongestName, "social.long.player.name",
+                "Name cannot be longer than 14 characters"))
             return;
 
         if (firstTime || Manager.Get<CurrencyManager>().HaveEnoughHardCurrency(Price))

@@ -5,7 +5,7 @@ namespace Porchlight.Ui;
 /// <summary>A popup with one main button, whose header, body and actions are its caller's. The back key does not close it.</summary>
 public sealed class GenericPopup : VandrelState<GenericPopupConnector>
 {
-    public Color ribbonRed = Color.Hex(0xff5f58);
+    public Color ribbonRed = Palette.RibbonRed;
     public Color ribbonPink = Color.Hex(0xff86bd);
 
     GenericPopupParam? startParam;

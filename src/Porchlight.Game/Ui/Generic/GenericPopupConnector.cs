@@ -7,6 +7,10 @@ public sealed class GenericPopupConnector : UIConnector
 {
     public const string Path = "States/GenericPopup";
 
+    /// <summary>The frame and the main button's width, which other popups with one message and one button share.</summary>
+    public static readonly Vector2 Size = new(940, 760);
+    public const float MainButtonWidth = 480;
+
     public required MultipleText headerText;
     public required MultipleText buttonText;
     public required Button mainButton;
@@ -31,12 +35,11 @@ public sealed class GenericPopupConnector : UIConnector
     [Template(Path)]
     static SceneObject Build()
     {
-        var popup = Popup("Generic", size: new(940, 760), title: "", out var close,
+        var popup = Popup("Generic", Size, title: "", out var close,
             Box("Body", 800, 430).Out(out var body),
-            GreenButton("Main", "", width: 480).Out(out Button main).OutMultipleText(out var buttonText));
+            GreenButton("Main", "", MainButtonWidth).Out(out Button main).OutMultipleText(out var buttonText)).InRedRibbon();
 
-        popup.TitleOf().OutMultipleText(out var header).Change<Label>(title => title.Outline = Tone.Red.Outline()).Out(out Image ribbon);
-        ribbon.Sprite = Sprite.Load("ui/ribbon-plain");
+        popup.TitleOf().OutMultipleText(out var header).Out(out Image ribbon);
         return popup.With(new GenericPopupConnector
         {
             headerText = header,

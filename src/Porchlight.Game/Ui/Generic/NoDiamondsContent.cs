@@ -12,7 +12,8 @@ public sealed class NoDiamondsContent : Component
     protected override void OnCreated() => text.Text = Texts.Get("no.diamonds.content", "You don't have enought diamonds!");
 
     [Template(Path)]
-    static SceneObject Build() =>
-        Box("NoDiamonds", Column(28, Showpiece("icons/diamond"), Paragraph("", 760, 120, 44).Out(out Label text)))
-            .With(new NoDiamondsContent { text = text });
+    static SceneObject Build() => Box("NoDiamonds", Body("").Out(out Label text)).With(new NoDiamondsContent { text = text });
+
+    /// <summary>The picture and the words of a popup that says that the diamonds are too few.</summary>
+    public static SceneObject Body(Phrase text) => Column(28, Showpiece("icons/diamond"), Paragraph(text, 760, 120, 44));
 }

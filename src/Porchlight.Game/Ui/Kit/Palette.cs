@@ -13,6 +13,9 @@ public static class Palette
     public static readonly Color Sand = Color.Hex(0xf1d7a7);
     public static readonly Color Go = Color.Hex(0x45ab2c);
     public static readonly Color Alarm = Color.Hex(0xe03a3e);
+
+    /// <summary>The tint of the plain ribbon of a popup that says something went wrong.</summary>
+    public static readonly Color RibbonRed = Color.Hex(0xff5f58);
     public static readonly Color Teal = Color.Hex(0x17868f);
     public static readonly Color Gold = Color.Hex(0xffe680);
     public static readonly Color Amber = Color.Hex(0xf5a31c);

@@ -64,6 +64,14 @@ public static class Placing
     /// <summary>The ribbon of a popup or titled panel, for a title that code writes.</summary>
     public static SceneObject TitleOf(this SceneObject popup) => popup.Tree().Last(piece => piece.Name == "Ribbon");
 
+    /// <summary>Gives a popup the red ribbon of a word that something went wrong: a level lost, too few diamonds.</summary>
+    public static SceneObject InRedRibbon(this SceneObject popup)
+    {
+        popup.TitleOf().Change<Label>(title => title.Outline = Tone.Red.Outline()).Out(out Image ribbon);
+        (ribbon.Sprite, ribbon.Color) = (Sprite.Load("ui/ribbon-plain"), Palette.RibbonRed);
+        return popup;
+    }
+
     public static SceneObject OutTitle(this SceneObject popup, out Label title)
     {
         popup.TitleOf().Out(out title);

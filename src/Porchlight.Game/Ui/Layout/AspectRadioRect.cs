@@ -6,7 +6,7 @@ public interface IStepTree
     IEnumerable<int> steps { get; }
 }
 
-/// <summary>Fits the winning-streak tree to the screen's shape and to its own height.</summary>
+/// <summary>Places the winning-streak tree by the screen's shape, and shrinks it by its steps.</summary>
 public sealed class AspectRadioRect : Component
 {
     const float ratio16on9 = 2.3333333f;
@@ -20,13 +20,23 @@ public sealed class AspectRadioRect : Component
     public float multiplier;
     public bool update;
 
+    /// <summary>
+    /// Screens less than twice as wide as high, in whole numbers, get the 4:3 values; wider ones lean towards the 16:9 values,
+    /// reached at a ratio of 7:3. The tree shrinks by <see cref="multiplier"/> percent for each unit of its steps.
+    /// </summary>
     public void Set()
     {
-        // Whole ratios only: a screen less than twice as wide as high gets the narrow layout.
-        var wideness = FloatMath.InverseLerp(ratio4on3, ratio16on9, (int)Screen.Width / (int)Screen.Height);
+        var stepSum = treeGenerator.steps.Sum();
+        var wholeRatio = Screen.Width / Screen.Height;
+        var ratio = Math.Min(wholeRatio < 2 ? ratio4on3 : wholeRatio, ratio16on9);
+        var wideness = FloatMath.InverseLerp(ratio4on3, ratio16on9, ratio);
         rectTransform.LocalScale = Vector3.Lerp(scale4on3, scale16on9, wideness);
-        rectTransform.At(FloatMath.Lerp(xPositionOffset4on3, xPositionOffset16on9, wideness), rectTransform.Rect.Position.Y);
-        treeParent.LocalScale = new(1 - multiplier * treeGenerator.steps.Sum() / 100);
+        var x = FloatMath.Lerp(xPositionOffset4on3, xPositionOffset16on9, wideness);
+        if (rectTransform.HasRect)
+            rectTransform.Rect.Position = rectTransform.Rect.Position with { X = x };
+        else
+            rectTransform.LocalPosition = rectTransform.LocalPosition with { X = x };
+        treeParent.LocalScale = new(1 - multiplier * stepSum / 100);
     }
 
     protected override void OnCreated() => Set();

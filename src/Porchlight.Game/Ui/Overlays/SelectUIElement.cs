@@ -11,6 +11,7 @@ public sealed class SelectUIElement : Component, MementoOriginator
 
     Memento? stateBefore;
     Vector3 handStart;
+    Routine? pingPong;
 
     public SceneObject? selectedObject { get; private set; }
 
@@ -25,11 +26,15 @@ public sealed class SelectUIElement : Component, MementoOriginator
         particleSystem.Position = toSelect.Position;
         hand.MoveToFront();
         hand.Position = handStart = toSelect.Position - new Vector3(HandDistance, HandDistance, 0);
+        pingPong?.Stop();
+        pingPong = StartRoutine(Swing());
     }
 
     public void Deselect()
     {
         PutBack();
+        pingPong?.Stop();
+        pingPong = null;
         Owner.Active = false;
     }
 
@@ -37,10 +42,14 @@ public sealed class SelectUIElement : Component, MementoOriginator
 
     public void SetMemento(Memento memento) => memento.Restore();
 
-    protected override void OnUpdate()
+    IEnumerator Swing()
     {
-        var swing = FloatMath.PingPong(Clock.Time, HandSwing);
-        hand.Position = handStart + new Vector3(swing, swing, 0);
+        while (true)
+        {
+            var swing = FloatMath.PingPong(Clock.Time, HandSwing);
+            hand.Position = handStart + new Vector3(swing, swing, 0);
+            yield return null;
+        }
     }
 
     void PutBack()

@@ -27,6 +27,13 @@ public sealed class Toast : Component
         Owner.Active = false;
     }
 
+    /// <summary>Moves aside, from its usual place, of whatever must stay in sight.</summary>
+    public void FindPlace(IReadOnlyList<Rect> keepClear, Rect screen)
+    {
+        var world = backing.Rect.World;
+        backing.Rect.Position += NoticePlace.Shift(world, backing.Rect.Width / world.Width, screen, keepClear);
+    }
+
     public void Show(Action onToastEndedShowing)
     {
         (onEnded, shownInFrame) = (onToastEndedShowing, Clock.Frame);

@@ -41,6 +41,7 @@ public sealed class ToastManager : Manager
             return;
         var toast = toastTemplate.CloneOwner(Get<OverlayManager>().GetTransform());
         toast.Init(next.Text);
+        toast.FindPlace([.. World.FindAll<IClearOfNotices>().SelectMany(thing => thing.AreasToKeepClear())], Get<CanvasManager>().canvas.Owner.Rect.World);
         toast.Show(onToastEndedShowing: ShowNext);
     }
 }

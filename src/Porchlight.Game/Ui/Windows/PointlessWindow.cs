@@ -14,13 +14,17 @@ public sealed class PointlessWindow : Component
 
     /// <summary>The template of such a window.</summary>
     public static SceneObject Build(string name, Phrase title, string icon, Phrase text) =>
-        Popup(name, size: new(900, 720), title, out var close,
-            Showpiece(icon),
-            Paragraph(text, 740, 120).Out(out Label description),
-            GreenButton("Accept", ("popup.ok", "OK")).Out(out Button accept))
-        .Out(out Animator animator)
-        .Change(_ => animator.Machine = PopupMotion.WhenHidden<PointlessWindow>(static window => window.Hide()))
-        .With(new PointlessWindow { closeButtons = [close, accept], animator = animator, description = description });
+        Build(name, new(900, 720), title, ButtonWidth, Showpiece(icon), Paragraph(text, 740, 120));
+
+    /// <summary>The template of such a window around a body of its own, whose last paragraph takes the reason.</summary>
+    public static SceneObject Build(string name, Vector2 size, Phrase title, float buttonWidth, params IEnumerable<SceneObject> body)
+    {
+        var window = Popup(name, size, title, out var close, [.. body, GreenButton("Accept", ("popup.ok", "OK"), buttonWidth).Out(out Button accept)])
+            .Out(out Animator animator);
+        animator.Machine = PopupMotion.WhenHidden<PointlessWindow>(static window => window.Hide());
+        window.Tree().Last(piece => piece.Name == "Paragraph").Out(out Label description);
+        return window.With(new PointlessWindow { closeButtons = [close, accept], animator = animator, description = description });
+    }
 
     /// <summary>Without a reason the template's own text stays.</summary>
     public void Init(Action? onFinish, string? reason = null)

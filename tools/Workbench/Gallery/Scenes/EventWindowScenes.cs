@@ -5,7 +5,8 @@ namespace Porchlight.Workbench;
 /// <summary>The events' start windows and tutorials, the streak's tree, the quest's panel and the hub's tournament.</summary>
 static class EventWindowScenes
 {
-    [Gallery("event-windows/streak")]
+    [Gallery("event-windows/streak"), Gallery("event-windows/streak-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    [Gallery("event-windows/streak-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
     static void Streak()
     {
         var game = InHub().Introduce<WinStreak>();
@@ -29,7 +30,8 @@ static class EventWindowScenes
             .UntilScreen(nameof(DailyState)).Click("Confirm").UntilHub().Until(() => game.IsMaskShown).Seconds(1.5);
     }
 
-    [Gallery("event-windows/streak-win", Aspect = 4f / 3)]
+    [Gallery("event-windows/streak-win", Aspect = 4f / 3), Gallery("event-windows/streak-win-de", Locale = "de-DE")]
+    [Gallery("event-windows/streak-win-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
     static void StreakWin() => InHub().WinEasyLevel().Seconds(4);
 
     [Gallery("event-windows/quest"), Gallery("event-windows/quest-ru", Locale = "ru-RU")]

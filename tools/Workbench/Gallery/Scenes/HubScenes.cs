@@ -14,6 +14,19 @@ static class HubScenes
         Gallery.Shot("progress");
     }
 
+    // The locked wheel's notice finds a place between the bars that leaves the prices in sight.
+    [Gallery("hub/wheel-notice"), Gallery("hub/wheel-notice-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    [Gallery("hub/wheel-notice-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
+    static void WheelNotice()
+    {
+        var game = TestGame.InRoom().UntilIdle().Seconds(1);
+        game.Click("WheelButton").Seconds(0.5);
+        Gallery.Shot("first-room");
+        game.Seconds(3).EnterRoom(2).UntilIdle().Seconds(1);
+        game.Click("WheelButton").Seconds(0.5);
+        Gallery.Shot("third-room");
+    }
+
     // The looks that "ui.room.icons.style" gives the bottom row.
     [Gallery("hub/icons-style-1", Locale = "de-DE")]
     static void TealIcons() => Styled(1);

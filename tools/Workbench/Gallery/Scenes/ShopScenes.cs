@@ -17,6 +17,12 @@ static class ShopScenes
         Gallery.Shot("lives");
     }
 
+    // Too few diamonds for the lives page says so in the look of the other popup that says it.
+    [Gallery("shop/lives-short"), Gallery("shop/lives-short-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    [Gallery("shop/lives-short-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
+    static void LivesShort() =>
+        TestGame.InRoom().SpendLives(3).Click("ShopButton").Seconds(1.5).TurnShopTo("Lives").Click("Refill/Buy").Seconds(0.6);
+
     [Gallery("shop/purchase")]
     static void Purchase()
     {

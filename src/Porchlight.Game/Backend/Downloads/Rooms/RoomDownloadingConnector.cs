@@ -7,6 +7,7 @@ public sealed class RoomDownloadingConnector : UIConnector
 {
     const string DefaultMiniature = "downloads/covered-room";
     const string Backdrop = "Background";
+    const string CharacterPose = "cast/dodiz-shy";
 
     public required Image background;
     public required Image miniature;
@@ -32,13 +33,18 @@ public sealed class RoomDownloadingConnector : UIConnector
                 Inset(760, 440, Picture(DefaultMiniature, 728, 410).Out(out Image miniature)),
                 Paragraph(("room.downloading.text", "The furniture is on its way..."), 800, 64),
                 Bar(760, height: 68).Out(out Slider bar).Containing(Heading("", 760, BodySize).Named("Count").Out(out Label count))),
-            Picture("cast/dodiz-shy", 420, 460).Named("Character").At(-610, -220).Playing(Motions.Bob));
+            Character().At(-610, -220).Playing(Motions.Bob));
 
         screen.Containing(Cover(Backdrop, Color.White).Out(out Image background)).Child(Backdrop).MoveToBack();
         return screen
             .Change<Animator>(animator => animator.Machine = PopupMotion.With(ShowClip(), HideClip()))
             .With(new RoomDownloadingConnector { background = background, miniature = miniature, progressBar = bar, progressText = count });
     }
+
+    // The large picture is loaded when the screen is made and let go with it.
+    static SceneObject Character() => Box("Character", 420, 460)
+        .With(new Image { KeepsAspect = true, IsRayTarget = false }, out var pose)
+        .With(new SpriteFromResources { pathToResource = CharacterPose, image = pose, atStart = true });
 
     static AnimationClip ShowClip() =>
         new AnimationClip(PopupMotion.Show, PopupMotion.ShowSeconds).Including(PopupMotion.ShowClip).Fade(Backdrop, 0, 1);

@@ -60,7 +60,7 @@ public sealed class EnergyShopContent : ShopContent
 
     static void ShowSuccessWindow() => PaymentWindows.ShowSuccess();
 
-    static void ShowFailWindow() => PaymentWindows.ShowFailure(Texts.Get("fail.energy.hc", "Not enough diamonds"));
+    static void ShowFailWindow() => PaymentWindows.ShowDiamondsShort(Texts.Get("fail.energy.hc", "Not enough diamonds"));
 
     static bool TryPay(string package, int cost)
     {

@@ -20,6 +20,7 @@ public sealed class RetryStateConnector : UIConnector
             Caption(("retry.goals", "You lose!"), 800),
             Inset(800, 200, Row(gap: 28).Out(out var goals)),
             GreenButton("Play", ("retry.play", "Retry"), width: 440).Out(out Button play))
+        .InRedRibbon()
         .WithDodiz("sad")
         .Beside(Bubble(250, 150, Row(gap: 0, LossPieces.BrokenLife(112), Caption("-1", 84, TitleSize)).At(0, 4))
             .Pinned(Alignment.BottomLeft, -190, 540).Playing(Motions.Bob).Out(out var bubble))

@@ -12,7 +12,8 @@ public sealed class CreateAccountParameter : SocialContentParameter
 /// <summary>The page on which a new player chooses a name and an avatar.</summary>
 public sealed class CreateAccountContent : SocialContent<CreateAccountParameter>
 {
-    const int LongestName = 14;
+    /// <summary>The longest name that a player may choose, here or in a later change; the server takes no longer one.</summary>
+    public const int LongestName = 14;
     const string DefaultName = "Player";
 
     public required SocialAvatar avatarTemplate;

@@ -1,0 +1,8 @@
+namespace Porchlight.Ui;
+
+/// <summary>Something on screen that a passing notice should not cover, such as a price that the player is about to press.</summary>
+public interface IClearOfNotices
+{
+    /// <summary>What it covers now, in world units.</summary>
+    IEnumerable<Rect> AreasToKeepClear();
+}

@@ -1,0 +1,67 @@
+namespace Porchlight.Ui;
+
+/// <summary>Finds a notice the place nearest its usual one that leaves clear what must stay in sight.</summary>
+public static class NoticePlace
+{
+    /// <summary>How far apart the places tried are, in the notice's own units.</summary>
+    const float Step = 20;
+
+    /// <summary>How much room a notice leaves around what it keeps clear of, so as not to seem stuck to it.</summary>
+    const float Gap = 24;
+
+    /// <summary>
+    /// How far to move a notice, in its own units, from where it would stand. It tries heights nearest the usual one first,
+    /// across the middle of the screen, and only then moves aside; where nothing is free it takes the place that covers least.
+    /// </summary>
+    /// <param name="notice">Where the notice would stand, in world units.</param>
+    /// <param name="unitsPerWorld">The notice's units in one world unit.</param>
+    /// <param name="screen">Where the notice may go, in world units.</param>
+    public static Vector2 Shift(Rect notice, float unitsPerWorld, Rect screen, IReadOnlyList<Rect> keepClear)
+    {
+        if (keepClear.Count == 0 || unitsPerWorld <= 0)
+            return Vector2.Zero;
+
+        var (step, gap) = (Step / unitsPerWorld, Gap / unitsPerWorld);
+        var padded = new Rect(notice.X - gap, notice.Y - gap, notice.Width + 2 * gap, notice.Height + 2 * gap);
+        var (best, leastCovered) = (Vector2.Zero, float.MaxValue);
+        foreach (var offset in Offsets(notice, screen, step))
+        {
+            if (!keepClear.Any(area => Overlap(padded with { X = padded.X + offset.X, Y = padded.Y + offset.Y }, area) > 0))
+                return offset * unitsPerWorld;
+            var covered = keepClear.Sum(area => Overlap(notice with { X = notice.X + offset.X, Y = notice.Y + offset.Y }, area));
+            if (covered < leastCovered)
+                (best, leastCovered) = (offset, covered);
+        }
+
+        return best * unitsPerWorld;
+    }
+
+    // The usual place first; then every height on its own column, nearest first; then the same beside it, a step further each time.
+    static IEnumerable<Vector2> Offsets(Rect notice, Rect screen, float step)
+    {
+        var (below, above) = (screen.Y - notice.Y, screen.Top - notice.Top);
+        var (left, right) = (screen.X - notice.X, screen.Right - notice.Right);
+        var heights = Around(MathF.Min(below, 0), MathF.Max(above, 0), step).ToList();
+        foreach (var x in Around(MathF.Min(left, 0), MathF.Max(right, 0), step))
+        {
+            foreach (var y in heights)
+                yield return new(x, y);
+        }
+    }
+
+    // 0, then -step, +step, -2 step ... within [low, high].
+    static IEnumerable<float> Around(float low, float high, float step)
+    {
+        yield return 0;
+        for (var distance = step; distance <= MathF.Max(-low, high); distance += step)
+        {
+            if (-distance >= low)
+                yield return -distance;
+            if (distance <= high)
+                yield return distance;
+        }
+    }
+
+    static float Overlap(Rect a, Rect b) =>
+        MathF.Max(0, MathF.Min(a.Right, b.Right) - MathF.Max(a.X, b.X)) * MathF.Max(0, MathF.Min(a.Top, b.Top) - MathF.Max(a.Y, b.Y));
+}
