@@ -40,10 +40,11 @@ static class TitleScenes
         game.HasNoBrowser = true;
         game.Click("MoreInfo").Seconds(1);
         Gallery.Shot("popup");
+        var write = Clipboard.Write;
         Clipboard.Write = _ => false;
         game.Click("UnopenedAddress/Copy").Seconds(0.6);
         Gallery.Shot("not-copied");
-        Clipboard.Write = _ => true;
+        Clipboard.Write = write;
         game.Click("UnopenedAddress/Copy").Seconds(0.6);
         Gallery.Shot("copied");
     }
