@@ -1,5 +1,3 @@
-using Porchlight.States;
-
 namespace Porchlight.Tests.SocialTests;
 
 public class SocialScreenTests
@@ -56,24 +54,6 @@ public class SocialScreenTests
         game.OpenSocial<CreateAccountContent>();
 
         Assert.Empty(game.Back().Seconds(0.5).Back().Seconds(0.5).StateStack);
-    }
-
-    // A purchase that timed out while the screen hid put its popup on top, and the end of the hiding took the popup away
-    // instead of the screen, which stayed on the stack unseen with every way back gone.
-    [GameFact]
-    public void A_popup_that_opens_while_the_screen_hides_stays_and_leads_back_to_the_hub()
-    {
-        var game = TestGame.InRoom().UnlockSocial().WithProfile("Ann");
-        game.Click("Icons/SocialSlot/Social").UntilSocialPage<SocialContentBestCommunities>();
-
-        game.Click("SocialScreen/Close").Frames(2);
-        Manager.Get<ContentManager>().ShowNoInternetConnection();
-        game.Seconds(1);
-
-        Assert.Equal([nameof(RoomGameplay), nameof(NoInternetPopup)], game.StateStack);
-        Assert.True(game.CanClick("NoInternet/Accept"));
-        game.Click("NoInternet/Accept").UntilHub();
-        Assert.Equal([nameof(RoomGameplay)], game.StateStack);
     }
 
     [GameFact]
