@@ -9,12 +9,24 @@ static class PiggyCalls
     /// <summary>The test store's confirmation of a purchase of the bank: the next payout may go ahead.</summary>
     public static void NoteBought(Call call) => call.Player[BoughtMark] = bool.TrueString;
 
-    // The game says "True" again after every reset, which must not refill the bank.
+    // What the game falls back on when the settings leave the level out.
+    const int DefaultRequiredLevel = 50;
+
+    /// <summary>
+    /// The game locks the bank after a win below the level that it needs, and unlocks it with its start value after a win at that
+    /// level or above. It also says "True" after every reset at any level, which must not fill the bank: the game empties it then.
+    /// </summary>
     [Queued("piggy/OnPiggyUnlock")]
     static void SwitchStatus(Call call)
     {
         var isUnlocked = call.Fields.Flag("pigstatus");
-        if (isUnlocked && call.Player[UnlockedMark] is null)
+        // The level is the one after the win that the game has just reported.
+        var isPastRequiredLevel = call.Wallet[Balance.Level] > (call.Settings.FindInt("piggy.lvlreq") ?? DefaultRequiredLevel);
+        var isEnabled = !bool.TryParse(call.Settings.FindText("piggy.enabled"), out var enabled) || enabled;
+        if (!isUnlocked && isEnabled && isPastRequiredLevel && !call.HasDeveloperAccess)
+            throw new Refusal(StatusCodes.Status409Conflict, "The piggy bank stays unlocked at this level.");
+
+        if (isUnlocked && call.Player[UnlockedMark] is null && isPastRequiredLevel)
             call.Wallet[Balance.PiggyScore] = call.Settings.Int("piggy.startvalue");
         call.Player[UnlockedMark] = isUnlocked ? bool.TrueString : null;
     }
@@ -34,7 +46,8 @@ static class PiggyCalls
     [Queued("piggy/ResetPiggyContent")]
     static void Empty(Call call) => call.Wallet[Balance.PiggyScore] = 0;
 
-    [Queued("piggy/ResetEverything")]
+    // The developer panel's way to start the bank over.
+    [Queued("piggy/ResetEverything", DeveloperOnly = true)]
     static void EmptyAndLock(Call call)
     {
         Empty(call);

@@ -27,22 +27,42 @@ public class WheelAndPiggyTests
     [Fact]
     public void The_piggy_bank_gets_its_start_value_only_when_it_was_locked_and_pays_out_once_a_purchase()
     {
-        using var server = new TestBackend().WithSetting("piggy.startvalue", "30");
+        using var server = new TestBackend().WithSetting("piggy.startvalue", "30").WithSetting("piggy.lvlreq", "0");
         string Effect(string method, string fields = "") => server.Player.Effect($"piggy/{method}", fields);
 
         Assert.Equal("piggyscore+30", Effect("OnPiggyUnlock", "pigstatus=True"));
         Assert.Equal(403, server.Player.Queue("piggy/GrantPiggy").Status);
         BuyTheBank(server);
         Assert.Equal("hc+30 piggyscore-30", Effect("GrantPiggy"));
-        Assert.Equal(["", ""], [Effect("OnPiggyUnlock", "pigstatus=True"), Effect("ResetEverything")]);
+        Assert.Equal("", Effect("OnPiggyUnlock", "pigstatus=True"));
         Assert.Equal(403, server.Player.Queue("piggy/GrantPiggy").Status);
+    }
+
+    [Fact]
+    public void The_bank_is_locked_only_below_its_level_so_locking_and_unlocking_never_refills_it()
+    {
+        using var server = new TestBackend().WithSetting("piggy.startvalue", "30").WithSetting("piggy.lvlreq", "1").WithSetting("piggy.easyreward", "0")
+            .WithFile("levels/levelMap.json", """[{"levelName":"l1","levelNumber":1}]""");
+        string Effect(string method, string fields = "") => server.Player.Effect($"piggy/{method}", fields);
+
+        // Below its level the game locks it after each win, and says "True" after a reset, which leaves it empty.
+        Assert.Equal(["", "", ""],
+            [Effect("OnPiggyUnlock", "pigstatus=False"), Effect("OnPiggyUnlock", "pigstatus=True"), Effect("OnPiggyUnlock", "pigstatus=False")]);
+        server.Player.Queue("MinigameReward/MinigameWon", "index=1&movesleft=0&score=0&levelName=l1&isLoop=false"
+            + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
         Assert.Equal("piggyscore+30", Effect("OnPiggyUnlock", "pigstatus=True"));
+
+        var before = server.Dump();
+        var locking = server.Player.Queue("piggy/OnPiggyUnlock", "pigstatus=False");
+        Assert.Equal((409, "The piggy bank stays unlocked at this level."), (locking.Status, locking.Text));
+        Assert.Equal(403, server.Player.Queue("piggy/ResetEverything").Status);
+        Assert.Equal(before, server.Dump());
     }
 
     [Fact]
     public void A_developer_breaks_the_bank_without_paying()
     {
-        using var server = new TestBackend(developer: true).WithSetting("piggy.startvalue", "30");
+        using var server = new TestBackend(developer: true).WithSetting("piggy.startvalue", "30").WithSetting("piggy.lvlreq", "0");
 
         server.Player.Queue("piggy/OnPiggyUnlock", "pigstatus=True").Ok();
         Assert.Equal("hc+30 piggyscore-30", server.Player.Effect("piggy/GrantPiggy"));

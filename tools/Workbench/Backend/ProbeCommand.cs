@@ -38,6 +38,7 @@ static class ProbeCommand
         probe.Check("a life signed with another member's name", SignedLife);
         probe.Check("diamonds for a life never given", RewardWithoutLife);
         probe.Check("a level chest that no wins have filled", EmptyChest);
+        probe.Check("a piggy bank started over to refill it", PiggyStartedOver);
         Console.WriteLine($"Refused as they should be: {probe.Passed} of {probe.Passed + probe.Failed}.");
         return probe.Failed == 0 ? 0 : 1;
     }
@@ -135,6 +136,13 @@ static class ProbeCommand
         probe.Refused(player, "Chest/GrantLevelChest", "least_booster=&most_booster=");
         probe.Expect(player.Queue(Won, $"index=1&levelName=front-gate{Flags}").IsOk, "the first level was not paid");
         probe.Refused(player, "Chest/GrantLevelChest", "least_booster=&most_booster=");
+    }
+
+    static void PiggyStartedOver(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        probe.Expect(player.Queue("piggy/OnPiggyUnlock", "pigstatus=True").IsOk, "the bank could not be unlocked");
+        probe.Refused(player, "piggy/ResetEverything");
     }
 
     /// <summary>Runs the checks of one row of the table, and counts it.</summary>
