@@ -39,6 +39,7 @@ static class ProbeCommand
         probe.Check("diamonds for a life never given", RewardWithoutLife);
         probe.Check("a level chest that no wins have filled", EmptyChest);
         probe.Check("a piggy bank started over to refill it", PiggyStartedOver);
+        probe.Check("a copy of progress of 3 MiB", LongProgress);
         Console.WriteLine($"Refused as they should be: {probe.Passed} of {probe.Passed + probe.Failed}.");
         return probe.Failed == 0 ? 0 : 1;
     }
@@ -143,6 +144,15 @@ static class ProbeCommand
         var player = probe.NewPlayer();
         probe.Expect(player.Queue("piggy/OnPiggyUnlock", "pigstatus=True").IsOk, "the bank could not be unlocked");
         probe.Refused(player, "piggy/ResetEverything");
+    }
+
+    static void LongProgress(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        var record = new string('x', 3 * 1024 * 1024);
+        probe.Refused(player, "match/setLevelsPost", $"data={record}", queued: false);
+        probe.Refused(player, "match/setBoostersPost", $"data={record}", queued: false);
+        probe.Refused(player, "match/setevents", $"value={record}", queued: false);
     }
 
     /// <summary>Runs the checks of one row of the table, and counts it.</summary>
