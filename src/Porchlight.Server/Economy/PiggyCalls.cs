@@ -5,6 +5,7 @@ static class PiggyCalls
 {
     const string UnlockedMark = "piggy.unlocked";
     const string BoughtMark = "piggy.bought";
+    const string StartedMark = "piggy.started";
 
     /// <summary>The test store's confirmation of a purchase of the bank: the next payout may go ahead.</summary>
     public static void NoteBought(Call call) => call.Player[BoughtMark] = bool.TrueString;
@@ -13,8 +14,9 @@ static class PiggyCalls
     const int DefaultRequiredLevel = 50;
 
     /// <summary>
-    /// The game locks the bank after a win below the level that it needs, and unlocks it with its start value after a win at that
-    /// level or above. It also says "True" after every reset at any level, which must not fill the bank: the game empties it then.
+    /// The game unlocks the bank with its start value after the first win at the level that it needs, and locks it after a win
+    /// below that level. It also says "True" after every reset, at any level, and empties the bank then. So the start value is
+    /// paid once, on that first unlock, and locking and unlocking again never refills the bank.
     /// </summary>
     [Queued("piggy/OnPiggyUnlock")]
     static void SwitchStatus(Call call)
@@ -22,12 +24,11 @@ static class PiggyCalls
         var isUnlocked = call.Fields.Flag("pigstatus");
         // The level is the one after the win that the game has just reported.
         var isPastRequiredLevel = call.Wallet[Balance.Level] > (call.Settings.FindInt("piggy.lvlreq") ?? DefaultRequiredLevel);
-        var isEnabled = !bool.TryParse(call.Settings.FindText("piggy.enabled"), out var enabled) || enabled;
-        if (!isUnlocked && isEnabled && isPastRequiredLevel && !call.HasDeveloperAccess)
-            throw new Refusal(StatusCodes.Status409Conflict, "The piggy bank stays unlocked at this level.");
-
-        if (isUnlocked && call.Player[UnlockedMark] is null && isPastRequiredLevel)
+        if (isUnlocked && call.Player[UnlockedMark] is null && isPastRequiredLevel && call.Player[StartedMark] is null)
+        {
             call.Wallet[Balance.PiggyScore] = call.Settings.Int("piggy.startvalue");
+            call.Player[StartedMark] = bool.TrueString;
+        }
         call.Player[UnlockedMark] = isUnlocked ? bool.TrueString : null;
     }
 
@@ -52,6 +53,7 @@ static class PiggyCalls
     {
         Empty(call);
         call.Player[UnlockedMark] = null;
+        call.Player[StartedMark] = null;
     }
 
     [Queued("piggy/setHC", DeveloperOnly = true)]

@@ -39,24 +39,23 @@ public class WheelAndPiggyTests
     }
 
     [Fact]
-    public void The_bank_is_locked_only_below_its_level_so_locking_and_unlocking_never_refills_it()
+    public void The_start_value_comes_once_with_the_first_unlock_past_its_level_and_locking_again_never_refills_the_bank()
     {
-        using var server = new TestBackend().WithSetting("piggy.startvalue", "30").WithSetting("piggy.lvlreq", "1").WithSetting("piggy.easyreward", "0")
-            .WithFile("levels/levelMap.json", """[{"levelName":"l1","levelNumber":1}]""");
+        using var server = new TestBackend().WithSetting("piggy.startvalue", "30").WithSetting("piggy.lvlreq", "1")
+            .WithSetting("piggy.easyreward", "0").WithFile("levels/levelMap.json", """[{"levelName":"l1","levelNumber":1}]""");
         string Effect(string method, string fields = "") => server.Player.Effect($"piggy/{method}", fields);
+        string[] LockAndUnlock() => [Effect("OnPiggyUnlock", "pigstatus=False"), Effect("OnPiggyUnlock", "pigstatus=True")];
 
         // Below its level the game locks it after each win, and says "True" after a reset, which leaves it empty.
-        Assert.Equal(["", "", ""],
-            [Effect("OnPiggyUnlock", "pigstatus=False"), Effect("OnPiggyUnlock", "pigstatus=True"), Effect("OnPiggyUnlock", "pigstatus=False")]);
+        Assert.Equal(["", ""], LockAndUnlock());
+        Effect("OnPiggyUnlock", "pigstatus=False");
         server.Player.Queue("MinigameReward/MinigameWon", "index=1&movesleft=0&score=0&levelName=l1&isLoop=false"
             + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
         Assert.Equal("piggyscore+30", Effect("OnPiggyUnlock", "pigstatus=True"));
+        Assert.Equal("piggyscore-30", Effect("ResetPiggyContent"));
 
-        var before = server.Dump();
-        var locking = server.Player.Queue("piggy/OnPiggyUnlock", "pigstatus=False");
-        Assert.Equal((409, "The piggy bank stays unlocked at this level."), (locking.Status, locking.Text));
+        Assert.Equal(["", ""], LockAndUnlock());
         Assert.Equal(403, server.Player.Queue("piggy/ResetEverything").Status);
-        Assert.Equal(before, server.Dump());
     }
 
     [Fact]
