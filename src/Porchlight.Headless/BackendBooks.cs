@@ -37,6 +37,18 @@ public static class BackendBooks
     public static void EarnFreeSpin(Surroundings surroundings, string player) => Write(surroundings, player,
         "replace into player_values values (@account, 'wheel.wins', '1000')", []);
 
+    /// <summary>
+    /// A won level that the game told only the live events of, as when a test scores in them without playing: the server lets each
+    /// event score once for each win, up to what the win could collect.
+    /// </summary>
+    public static void RecordWin(Surroundings surroundings, string player, int collected) => Write(surroundings, player,
+        """
+        replace into player_values select @account, 'levelwins',
+            coalesce((select value from player_values where player = @account and name = 'levelwins'), 0) + 1;
+        replace into player_values select @account, 'levelwins.mostcollected',
+            max(coalesce((select value from player_values where player = @account and name = 'levelwins.mostcollected'), 0), @collected);
+        """, new() { ["collected"] = collected });
+
     /// <summary>Wins towards the level chest since it was last opened, such as won levels that a test only told the game of.</summary>
     public static void SetChestWins(Surroundings surroundings, string player, int wins) => Write(surroundings, player,
         "replace into player_values values (@account, 'chest.wins', @wins)", new() { ["wins"] = $"{wins}" });
