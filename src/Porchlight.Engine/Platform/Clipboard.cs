@@ -6,5 +6,11 @@ public static class Clipboard
     static string kept = "";
 
     public static Func<string> Read { get; set; } = () => kept;
-    public static Action<string> Write { get; set; } = text => kept = text;
+
+    /// <summary>Copies the text, and answers whether the clipboard took it.</summary>
+    public static Func<string, bool> Write { get; set; } = text =>
+    {
+        kept = text;
+        return true;
+    };
 }

@@ -53,6 +53,24 @@ public sealed class TitleTests
         Assert.Empty(game.OpenedAddresses);
     }
 
+    // Copy closed the popup without a word, and would have done so had the clipboard refused the address.
+    [GameTheory]
+    [InlineData("en-US", true, "Address copied"), InlineData("ru-RU", true, "Адрес скопирован")]
+    [InlineData("de-DE", false, "Die Adresse ließ sich nicht kopieren. Bitte tippe sie in deinen Browser ein:")]
+    [InlineData("en-US", false, "The address could not be copied. Please type it into your browser:")]
+    public void Copy_tells_whether_the_address_was_copied(string locale, bool clipboardTakes, string told)
+    {
+        var game = TestGame.AtTitle(new() { Locale = locale });
+        game.HasNoBrowser = true;
+        if (!clipboardTakes)
+            Clipboard.Write = _ => false;
+
+        game.Click("MoreInfo").UntilScreen(nameof(UnopenedAddressPopup)).Seconds(0.5).Click("UnopenedAddress/Copy").Seconds(0.5);
+        Assert.Contains(told, game.Texts);
+        Assert.Equal(clipboardTakes, game.StateStack[^1] == nameof(TitleScreen));
+        Assert.DoesNotContain(game.FindAll("UnopenedAddress").SelectMany(popup => popup.FindAllInChildren<Label>()), label => label.Overflows);
+    }
+
     [GameFact]
     public void The_back_key_asks_whether_to_leave_and_keeps_the_title_under_the_question()
     {

@@ -11,7 +11,7 @@ static class Purchases
         // The diamonds that pay for them are the server's alone, so that only the superstars show.
         game.Until(() => BadServer.get is { firstData: true }, what: "the server to know the player");
         BackendBooks.Add(game.Surroundings, PlayerId.GetId(), "hc", Math.Max(count, 0) * Manager.Get<ModelManager>().currency.clapperCost);
-        Manager.Get<CurrencyManager>().superStarCurrency.MakeLocalChange(count);
+        Manager.Get<CurrencyManager>().superStarCurrency.MakeLocalChange(count, Report.ByNextRequest);
         BadServer.get.OnBuySuperstars(count, onFinish, onError);
         return game;
     }

@@ -106,6 +106,51 @@ public class RequestQueueTests
         Assert.Equal(before.Superstars + 1, game.Wallet.Superstars);
     }
 
+    // A win is sent and then adds its coins; a purchase is paid and then sent. Either way the reply to that report holds the change,
+    // and a request queued in the same moment and still unanswered must not have it counted a second time.
+    [GameTheory, InlineData(true), InlineData(false)]
+    public void A_change_is_in_the_reply_to_its_report_though_a_request_of_the_same_frame_waits(bool reportedFirst)
+    {
+        var game = TestGame.Start().UntilSynced();
+        var superstars = Manager.Get<CurrencyManager>().superStarCurrency;
+        var before = superstars.Value;
+        game.Network.DropRequests("ExtraEnergy");
+
+        if (reportedFirst)
+        {
+            BackendBooks.Add(game.Surroundings, PlayerId.GetId(), "hc", 3 * Manager.Get<ModelManager>().currency.clapperCost);
+            var bought = BadServer.get.OnBuySuperstars(3);
+            superstars.MakeLocalChange(3, Report.By(bought));
+        }
+        else
+        {
+            game.BuySuperstars(3);
+        }
+
+        BadServer.get.OnExtraEnergy();
+        game.Until(() => BadServer.get.lastResponse?.data?.superstar == before + 3, what: "the reply to the purchase");
+
+        Assert.False(BadServer.get.IsQueueEmpty());
+        Assert.Equal((before + 3, before + 3), (superstars.Value, superstars.approvedValue));
+    }
+
+    [GameFact]
+    public void A_refused_report_takes_its_change_back_at_once()
+    {
+        var game = TestGame.Start().UntilSynced();
+        var superstars = Manager.Get<CurrencyManager>().superStarCurrency;
+        var before = superstars.Value;
+        int? shownWhenRefused = null;
+
+        game.BuySuperstars(-2, onError: () => shownWhenRefused = superstars.Value);
+        Assert.Equal(before - 2, superstars.Value);
+        BadServer.get.GetPlayerData(null, null);
+        game.UntilSynced();
+
+        Assert.Equal((before, before), (shownWhenRefused, superstars.Value));
+        Assert.False(superstars.dirty);
+    }
+
     [GameFact]
     public void A_value_refuses_an_overdraft_and_yields_to_the_next_reply()
     {
@@ -113,8 +158,8 @@ public class RequestQueueTests
         var coins = Manager.Get<CurrencyManager>().currency;
         var (approved, refusals) = (coins.Value, 0);
 
-        coins.MakeLocalChange(-approved, () => refusals++);
-        coins.MakeLocalChange(-1, () => refusals++);
+        coins.MakeLocalChange(-approved, Report.Never, () => refusals++);
+        coins.MakeLocalChange(-1, Report.Never, () => refusals++);
         Assert.Equal((0, 0, 1), (coins.Value, Preferences.GetInt("sc.server.fake"), refusals));
 
         game.BuySuperstars().UntilSynced();

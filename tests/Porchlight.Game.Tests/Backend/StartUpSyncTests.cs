@@ -57,6 +57,21 @@ public class StartUpSyncTests
         Assert.Equal(2, phone.KillAndRestart().Ask(game => game.SuperstarsBought()));
     }
 
+    // The popup at an offline start promises that the waiting progress goes out once the connection is back.
+    [Fact]
+    public void Progress_kept_at_an_offline_start_is_sent_with_the_next_change_once_the_connection_is_back()
+    {
+        using var phone = KilledWithUnsentPurchases();
+
+        phone.Start(game => game.Network.GoOffline()).Play(game =>
+        {
+            game.Until(() => BadServer.get.firstData, seconds: 75).Frames(2).Click("NoInternet/Accept");
+            game.Network.Restore();
+            game.BuySuperstars().Until(BadServer.get.IsQueueEmpty, what: "the queue to be sent");
+            Assert.Equal(Purchases.StartingSuperstars + 3, BadServer.get.lastResponse!.data!.superstar);
+        });
+    }
+
     // Out of the server's reach, the game used to settle for its saved numbers without a word.
     [GameFact]
     public void A_start_without_a_server_says_so_once_and_then_plays_on()
@@ -66,15 +81,16 @@ public class StartUpSyncTests
 
         game.Launch().Until(() => BadServer.get.firstData, seconds: 75).Seconds(1);
         Assert.Equal([nameof(TitleScreen), nameof(NoInternetPopup)], game.StateStack);
-        Assert.Contains("We cannot access this feature. Please check your internet connection or try again later", game.Texts);
+        Assert.Contains("We cannot reach the server. Play on: your progress is saved on this device and will be sent once the connection is back.",
+            game.Texts);
 
         game.Click("NoInternet/Accept").Seconds(60);
         Assert.Equal([nameof(TitleScreen)], game.StateStack);
     }
 
     // A first start that never reached the server had only the English texts, so its message came in English.
-    [GameTheory, InlineData("de-DE", "Keine Verbindung", "Diese Funktion ist gerade nicht erreichbar"),
-     InlineData("ru-RU", "Нет связи", "Эта функция сейчас недоступна")]
+    [GameTheory, InlineData("de-DE", "Keine Verbindung", "Der Server ist nicht erreichbar. Spiel ruhig weiter"),
+     InlineData("ru-RU", "Нет связи", "Сервер недоступен. Играйте дальше")]
     public void A_start_without_a_server_says_so_in_the_player_s_language(string locale, string header, string opening)
     {
         var game = TestGame.Install(GameSetup.Default with { ShowsTitle = true, Locale = locale });

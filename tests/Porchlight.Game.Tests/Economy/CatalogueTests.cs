@@ -46,7 +46,7 @@ public class CatalogueTests
             ["HC_Bundle"] = 100,
             ["INF_E"] = 1.1,
             ["HardCurrencyMultiplier"] = 2,
-        });
+        }, Report.Never);
 
         Assert.Equal((600, 15, 7), game.Wallet);
         Assert.Equal(3960, Manager.Get<EnergyManager>().GetTimeToInfinityEnd().TotalSeconds, tolerance: 0.01);

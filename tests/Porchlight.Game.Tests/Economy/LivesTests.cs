@@ -27,18 +27,22 @@ public class LivesTests
         Assert.Equal(4, phone.KillAndRestart(after: TimeSpan.FromSeconds(40)).Ask(game => game.SpendLives(1).Lives));
     }
 
-    [GameFact]
-    public void Only_the_first_life_spent_restarts_the_timer_that_the_bar_shows()
+    // The pill reads as a clock in every language: "19m 56s" crowded it, and the languages differed.
+    [GameTheory, InlineData("en-US", "MAX", "30h"), InlineData("de-DE", "MAX", "30h"), InlineData("ru-RU", "МАКС", "30ч")]
+    public void Only_the_first_life_spent_restarts_the_timer_that_the_bar_shows(string locale, string full, string endless)
     {
-        var game = TestGame.Start().UntilSynced();
+        var game = TestGame.Start(GameSetup.Default with { Locale = locale }).UntilSynced();
         Counters.Lives().Spawn(Manager.Get<CanvasManager>().canvas.Owner);
-        Assert.Contains("MAX", game.Skip(TimeSpan.FromMinutes(7)).Frames().TextsIn("Lives"));
+        Assert.Contains(full, game.Skip(TimeSpan.FromMinutes(7)).Frames().TextsIn("Lives"));
 
         game.SpendLives(1).Skip(TimeSpan.FromSeconds(1200 - 65.5)).SpendLives(9);
-        Assert.Equal(["0", "1m 05s"], game.TextsIn("Lives").Select(text => text.Trim()).Order());
+        Assert.Equal(["0", "1:05"], game.TextsIn("Lives").Select(text => text.Trim()).Order());
+        Assert.Equal(["0", "0:45"], game.Skip(TimeSpan.FromSeconds(20)).Frames().TextsIn("Lives").Select(text => text.Trim()).Order());
+        Assert.DoesNotContain(game.Find("Lives").FindAllInChildren<Label>(), label => label.Overflows);
 
         Lives.SetInfiniteEnergySec(30 * 3600 + 60);
-        Assert.Equal(["30h"], game.Frames().TextsIn("Lives"));
+        Assert.Equal([endless], game.Frames().TextsIn("Lives"));
+        Assert.Equal(["29:30"], game.Skip(TimeSpan.FromHours(30) - TimeSpan.FromSeconds(28 * 60 + 30.5)).Frames().TextsIn("Lives"));
     }
 
     [GameTheory, InlineData("Refill", 900, false), InlineData("Infinity", 350, true)]

@@ -91,12 +91,12 @@ public class WalletTests
         var game = Start();
         var counter = Counters.Coins().Spawn(Manager.Get<CanvasManager>().canvas.Owner).Require<Shower>();
         counter.StoreValue();
-        Wallet.currency.MakeLocalChange(300);
+        Wallet.currency.MakeLocalChange(300, Report.Never);
         Assert.Equal(600, ShownAfter(1));
 
         counter.RestoreValue();
         Assert.InRange(ShownAfter(0.5), 601, 899);
-        Wallet.currency.MakeLocalChange(1);
+        Wallet.currency.MakeLocalChange(1, Report.Never);
         Assert.Equal(901, ShownAfter(2));
 
         int ShownAfter(double seconds) => int.Parse(game.Seconds(seconds).TextsIn("Coins").Single());

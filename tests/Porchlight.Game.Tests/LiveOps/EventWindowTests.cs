@@ -97,7 +97,7 @@ public class EventWindowTests
         game.Introduce<Tournament>().Click("TournamentStart/Close").UntilHub().Introduce<Tournament>().Seconds(0.4);
 
         Assert.Contains("+30m", game.Texts);
-        Assert.Contains(game.Texts, text => text.StartsWith("29m"));
+        Assert.Contains(game.Texts, text => text.StartsWith("29:", StringComparison.Ordinal));
     }
 
     [GameFact]

@@ -82,13 +82,13 @@ public sealed class BuyingTests
         var game = InParlour().Buy("wall").Buy("boxes").UntilSynced();
         var superstars = Manager.Get<CurrencyManager>().superStarCurrency;
         game.Pay("sofa").UntilSynced();
-        superstars.MakeLocalChange(-4);
+        superstars.MakeLocalChange(-4, Report.Never);
 
         game.ChooseStyle(2).Seconds(0.5);
         Assert.Contains("Not enough superstars!", game.Texts);
         Assert.True(game.IsStylePanelOpen);
 
-        superstars.MakeLocalChange(4);
+        superstars.MakeLocalChange(4, Report.Never);
         game.ChooseStyle(2).UntilHub().Seconds(1).HoldOn("sofa").ChooseStyle(2).UntilSynced();
         Assert.Equal((3, 2), (game.Wallet.Superstars, game.RoomRecord.GetPlacedObject("sofa")));
         Assert.Single(game.Network.RequestsTo("Currency/BuyPremiumFurniture"));

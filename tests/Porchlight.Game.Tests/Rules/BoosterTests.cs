@@ -97,7 +97,7 @@ public class BoosterTests
         // Setting the diamonds and the level outright takes a developer's access to the server.
         var game = TestGame.InRoom(0, GameSetup.Default with { DeveloperAccess = true }).UseUp(Paint);
         Manager.Get<MinigameManager>().currentLevel = 14;
-        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(1000);
+        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(1000, Report.Already);
         Manager.Get<PlayerDataManager>().SaveHC();
 
         game.UntilSynced().Click("PlayButton/Play").UntilScreen(nameof(Porchlight.States.PassiveBoostersPopup));
@@ -184,7 +184,7 @@ public class BoosterTests
     public void An_empty_button_opens_the_shop_which_sells_to_those_who_can_pay(int diamonds, int left, int bought)
     {
         var game = TestGame.Start(new() { DeveloperAccess = true }).UseUp(Glove);
-        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(diamonds - game.Wallet.Diamonds);
+        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(diamonds - game.Wallet.Diamonds, Report.Already);
         Manager.Get<PlayerDataManager>().SaveHC();
 
         game.EnterLevelWithBoosters(board).ClickBooster(Glove).Click("BoosterShop/Buy").Seconds(0.5);
@@ -200,7 +200,7 @@ public class BoosterTests
     public void A_booster_bought_with_the_diamonds_of_a_bundle_that_has_just_arrived_is_the_player_s_own_change()
     {
         var game = TestGame.Start(new() { DeveloperAccess = true }).UseUp(Glove);
-        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(449 - game.Wallet.Diamonds);
+        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(449 - game.Wallet.Diamonds, Report.Already);
         Manager.Get<PlayerDataManager>().SaveHC();
         game.EnterLevelWithBoosters(board).ClickBooster(Glove).Click("BoosterShop/Buy")
             .UntilScreen(nameof(Porchlight.Economy.BookmarkShop)).TurnShopTo("Bundles");
@@ -298,7 +298,7 @@ public class BoosterTests
         using var phone = new TestPhone(new() { DeveloperAccess = true }).Start();
         phone.Play(game =>
         {
-            Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(500 - game.UntilSynced().Wallet.Diamonds);
+            Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(500 - game.UntilSynced().Wallet.Diamonds, Report.Already);
             Manager.Get<PlayerDataManager>().SaveHC();
             game.UntilSynced();
             if (!isOnline)

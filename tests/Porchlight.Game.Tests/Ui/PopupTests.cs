@@ -167,7 +167,7 @@ public class PopupTests
     {
         var game = TestGame.Start().UntilSynced();
         game.Network.GoOffline();
-        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(diamonds - game.Wallet.Diamonds);
+        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(diamonds - game.Wallet.Diamonds, Report.Never);
         var bought = 0;
 
         game.Open<NoEnergyPopup>(new NoEnergyParam { onPay = () => bought++ }).DoubleClick("Pay").Seconds(1);

@@ -13,15 +13,20 @@ public sealed partial class BadServer
     static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(10);
 
     readonly Subject<bool> onQueueClean = new();
+    readonly Subject<Request> onRefused = new();
     Queue<Request> requestQueue = [];
     Request? currentRequest;
 
-    // The frame in which each request of this run was queued, until it is answered.
-    readonly List<(int Frame, int Id)> unansweredFrames = [];
+    // The id of the latest request that has left the queue, answered, refused or lost. They leave in order, so every reply from
+    // then on holds what it and those before it reported.
+    int settledThrough = -1;
     IDisposable? retryTimer;
     bool isWaitingForSave;
 
     public Observable<bool> onQueueCleanEvent => onQueueClean;
+
+    /// <summary>A request that the server has turned down: no reply will hold what it reports.</summary>
+    public Observable<Request> OnRefusedEvent => onRefused;
 
     /// <summary>How many requests were unanswered at the latest send, counting that one; 0 once all are done.</summary>
     public ReactiveProperty<int> syncRequestLeft { get; } = new(0);
@@ -29,15 +34,14 @@ public sealed partial class BadServer
     public bool IsQueueEmpty() => currentRequest is null && requestQueue.Count == 0;
 
     /// <summary>
-    /// Whether a request that was queued in this frame is still unanswered. It reports the changes made in the same frame, which a
-    /// reply to an earlier request does not hold yet.
+    /// Whether the request with this id has left the queue, so that the reply under way and every later one hold what it reports.
+    /// Until then only the changes of earlier requests are in the replies.
     /// </summary>
-    public bool IsUnansweredFrom(int frame) => unansweredFrames.Exists(queued => queued.Frame == frame);
+    public bool HasSettled(int requestId) => requestId <= settledThrough;
 
     public Request AddRequestToQueue(string url, Action<Response>? onSuccess, Action? onError, Dictionary<string, object>? dict = null)
     {
         var request = new Request(url, dict ?? [], onSuccess, onError);
-        unansweredFrames.Add((Clock.Frame, request.id));
         requestQueue.Enqueue(request);
         if (currentRequest is null)
             SendNext();
@@ -126,7 +130,7 @@ public sealed partial class BadServer
 
     void OnSuccess(Request request, Response response)
     {
-        unansweredFrames.RemoveAll(queued => queued.Id <= request.id);
+        Settle(request);
         RiseData(request, response);
         MoveOn();
     }
@@ -141,11 +145,21 @@ public sealed partial class BadServer
             _ => RequestFailure.Unclear,
         };
         if (request.failure == RequestFailure.WillBeResent)
+        {
             RetryLater();
+        }
         else
+        {
+            Settle(request);
+            if (request.failure == RequestFailure.Refused)
+                onRefused.OnNext(request);
             MoveOn();
+        }
+
         request.onError?.Invoke();
     }
+
+    void Settle(Request request) => settledThrough = Math.Max(settledThrough, request.id);
 
     void RetryLater()
     {

@@ -5,7 +5,8 @@ namespace Porchlight.Backend;
 
 /// <summary>
 /// A balance or booster count. The game changes it at once, and every reply of the server has the last word on what it has heard
-/// of: changes whose reports still wait behind the answered request stay applied, or they could be spent a second time.
+/// of: a change whose report has not left the queue yet stays applied on top of the reply, and one whose report has is in the reply
+/// and is not added again, or it could be spent twice.
 /// </summary>
 public sealed class ServerValue
 {
@@ -13,8 +14,8 @@ public sealed class ServerValue
     readonly string prefsId;
     readonly Subject<int> onChange = new();
 
-    // The changes that the server may not have heard of yet, with their frames: a caller reports a change in the frame it makes it.
-    readonly List<(int Frame, int Change)> unanswered = [];
+    // The changes that the server may not have heard of yet, with the id of the request whose reply will hold each.
+    readonly List<(int RequestId, int Change)> unanswered = [];
 
     /// <param name="processData">Picks this value's number out of a reply.</param>
     /// <param name="prefsId">The preference that keeps the shown number between runs.</param>
@@ -26,9 +27,8 @@ public sealed class ServerValue
         else
             LoadFromPrefs();
         BadServer.get.OnDataReceivedEvent.Subscribe(ProcessValue);
+        BadServer.get.OnRefusedEvent.Subscribe(TakeBack);
     }
-
-    static int giftsUnderWay;
 
     /// <summary>
     /// Hears of every change that the game makes by itself, with the name of the value's preference, its cause, and the file and
@@ -48,23 +48,9 @@ public sealed class ServerValue
 
     public Observable<int> onChangeEvent => onChange;
 
-    /// <summary>Makes what <paramref name="grant"/> changes a gift that the server never hears of, such as a lesson's booster.</summary>
-    public static void Gift(Action grant)
-    {
-        giftsUnderWay++;
-        try
-        {
-            grant();
-        }
-        finally
-        {
-            giftsUnderWay--;
-        }
-    }
-
-    /// <summary>Grants or spends. The caller reports the change to the server, or else the next reply undoes it.</summary>
-    public void MakeLocalChange(
-        int changeValue, Action? onNotEnoughtFunds = null, [CallerFilePath] string file = "", [CallerMemberName] string method = "")
+    /// <summary>Grants or spends. <paramref name="report"/> says which request tells the server of it.</summary>
+    public void MakeLocalChange(int changeValue, Report report, Action? onNotEnoughtFunds = null,
+        [CallerFilePath] string file = "", [CallerMemberName] string method = "")
     {
         if (changeValue <= 0 && Value + changeValue < 0)
         {
@@ -75,23 +61,35 @@ public sealed class ServerValue
         Value += changeValue;
         dirty = true;
         if (!BadServer.get.isHandlingReply)
-            unanswered.Add((Clock.Frame, changeValue));
+            unanswered.Add((report.RequestId, changeValue));
         SaveToPrefs();
-        ChangedLocally?.Invoke(new(prefsId, changeValue, Cause, file, method));
+        ChangedLocally?.Invoke(new(prefsId, changeValue, CauseOf(report), file, method));
     }
 
     // What a reply's callback grants, such as the goods of a purchase, the reply's own balances hold already.
-    static LocalChangeCause Cause =>
-        BadServer.get.isHandlingReply ? LocalChangeCause.ServerReply : giftsUnderWay > 0 ? LocalChangeCause.Gift : LocalChangeCause.Player;
+    static LocalChangeCause CauseOf(Report report) =>
+        BadServer.get.isHandlingReply ? LocalChangeCause.ServerReply : report.IsGift ? LocalChangeCause.Gift : LocalChangeCause.Player;
 
     public void ProcessValue(Response response)
     {
-        // A change whose report has been answered is in the reply, and one that was never reported is undone by it.
-        unanswered.RemoveAll(change => !BadServer.get.IsUnansweredFrom(change.Frame));
+        // A change whose report has left the queue is in the reply, and one that was never reported is undone by it.
+        unanswered.RemoveAll(change => BadServer.get.HasSettled(change.RequestId));
         dirty = unanswered.Count > 0;
         lastTimeUpdated = Manager.Find<TimeManager>()?.GetCurrentTimestamp() ?? 0;
         approvedValue = processData(response);
         Value = Math.Max(0, approvedValue + unanswered.Sum(change => change.Change));
+        SaveToPrefs();
+    }
+
+    // The server changed nothing for a refused request, and no reply will say so: what it reported is taken back now.
+    void TakeBack(Request refused)
+    {
+        var takenBack = unanswered.Where(change => change.RequestId == refused.id).Sum(change => change.Change);
+        if (unanswered.RemoveAll(change => change.RequestId == refused.id) == 0)
+            return;
+
+        dirty = unanswered.Count > 0;
+        Value = Math.Max(0, Value - takenBack);
         SaveToPrefs();
     }
 

@@ -78,12 +78,12 @@ public sealed partial class BadServer
         CheckSync();
     }
 
-    // The player is told, or the game would play on its saved numbers as if nothing were amiss, while its reports wait unsent.
+    // The player is told that the reports wait to be sent, or the game would play on its saved numbers as if nothing were amiss.
     void InitializationError()
     {
         syncCheck = firstData = true;
         LoadLastData();
-        Manager.Get<StateMachineManager>().PushState<NoInternetPopup>(new NoInternetParam());
+        Manager.Get<StateMachineManager>().PushState<NoInternetPopup>(new NoInternetParam { type = NoInternetDescriptionType.Offline });
     }
 
     void LoadState()

@@ -81,7 +81,7 @@ public sealed class DailyState : VandrelState<DailyConnector>
 
     void Claim(int day, Dictionary<RewardType, string> rewards)
     {
-        Manager.Get<RewardsManager>().GrantRewards(rewards);
+        Manager.Get<RewardsManager>().GrantRewards(rewards, Report.ByNextRequest);
         BadServer.get.OnClaimDailyReward((int)Clock.Calendar.GetLocalNow().Offset.TotalHours, response => OnSuccess(day, response));
         Daily.cachedDays = (day + 1) % connector.slots.Length;
         connector.slots[day].ShowRewardAnimation(connector.flyingObject, connector.Owner.Parent);

@@ -23,7 +23,8 @@ public sealed class RewardsManager : Manager
         new(rewards.Select(reward => KeyValuePair.Create($"{reward.Key}", reward.Value)));
 
     /// <summary>Changes only what the game holds; the caller tells the server.</summary>
-    public void GrantRewards(IReadOnlyDictionary<RewardType, string> rewards) => IAPModel.Package.GrantPackage(GetPackage(rewards));
+    public void GrantRewards(IReadOnlyDictionary<RewardType, string> rewards, Report report) =>
+        IAPModel.Package.GrantPackage(GetPackage(rewards), report);
 
     public Sprite? GetTournamentSprite(string name, int place) => (RewardTypes.OfTournamentPrize(name), place) switch
     {

@@ -8,11 +8,14 @@ public sealed partial class IAPModel
     {
         static BoosterManager Boosters => Manager.Get<BoosterManager>();
 
-        /// <summary>Turns reward names and amounts into goods. It does not tell the server, whose next reply has the last word.</summary>
-        public static void GrantPackage<T>(IEnumerable<KeyValuePair<string, T>>? content)
+        /// <summary>
+        /// Turns reward names and amounts into goods. It does not tell the server, whose next reply has the last word; the wallet's
+        /// part waits for the reply that <paramref name="report"/> names.
+        /// </summary>
+        public static void GrantPackage<T>(IEnumerable<KeyValuePair<string, T>>? content, Report report)
         {
             foreach (var (key, amount) in content ?? [])
-                Grant(key, amount);
+                Grant(key, amount, report);
         }
 
         /// <summary>As the settings write it; null when the package has none of that kind.</summary>
@@ -60,19 +63,19 @@ public sealed partial class IAPModel
                 .Select(entry => (entry.Key, WholeAmount(entry.Value))),
         ];
 
-        static void Grant(string key, object? amount)
+        static void Grant(string key, object? amount, Report report)
         {
             var wallet = Manager.Get<CurrencyManager>();
             switch (RewardTypes.Find(key))
             {
-                case RewardType.HC: wallet.hardCurrency.MakeLocalChange(WholeAmount(amount)); break;
-                case RewardType.SC: wallet.currency.MakeLocalChange(WholeAmount(amount)); break;
-                case RewardType.superstar: wallet.superStarCurrency.MakeLocalChange(WholeAmount(amount)); break;
+                case RewardType.HC: wallet.hardCurrency.MakeLocalChange(WholeAmount(amount), report); break;
+                case RewardType.SC: wallet.currency.MakeLocalChange(WholeAmount(amount), report); break;
+                case RewardType.superstar: wallet.superStarCurrency.MakeLocalChange(WholeAmount(amount), report); break;
                 case RewardType.INF_E: Manager.Get<EnergyManager>().SetInfiniteEnergySec(HoursInSeconds(amount)); break;
                 case RewardType.HardCurrencyMultiplier when key == nameof(RewardType.HardCurrencyMultiplier):
                     Manager.Get<MinigameManager>().AddMultipliers(WholeAmount(amount));
                     break;
-                default: Boosters.AddBooster(key, WholeAmount(amount)); break;
+                default: Boosters.AddBooster(key, WholeAmount(amount), report); break;
             }
         }
 

@@ -78,7 +78,7 @@ public sealed class BuyClapps : Component
         var wallet = Manager.Get<CurrencyManager>();
         if (!wallet.TryToBuyHardCurrency(parameter.price, showText: false))
             return false;
-        wallet.superStarCurrency.MakeLocalChange(parameter.count);
+        wallet.superStarCurrency.MakeLocalChange(parameter.count, Report.ByNextRequest);
         BadServer.get.OnBuySuperstars(parameter.count);
         return true;
     }

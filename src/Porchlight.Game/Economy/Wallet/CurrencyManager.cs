@@ -73,7 +73,7 @@ public sealed class CurrencyManager : Manager
 
         ShowNoClaps(claps - superStarCurrency.Value, (_, hcCost) =>
         {
-            superStarCurrency.MakeLocalChange(-claps);
+            superStarCurrency.MakeLocalChange(-claps, Report.ByNextRequest);
             MatchStatSender.get.OnAdRequest("superstar_for_hc", 0, hcCost);
             onFinish?.Invoke(claps, hcCost);
         }, onExitFromShop, canvas);
@@ -108,11 +108,12 @@ public sealed class CurrencyManager : Manager
         circle.Init(rewards, onFinish);
     }
 
+    // A price is paid before the purchase is sent, so the buyer's next request reports it.
     static bool TrySpend(ServerValue balance, int price)
     {
         if (balance.Value < price)
             return false;
-        balance.MakeLocalChange(-price);
+        balance.MakeLocalChange(-price, Report.ByNextRequest);
         return true;
     }
 }

@@ -44,7 +44,7 @@ public sealed class WheelOfFortuneManager : Manager
     public void GrantFreePrize(Response response)
     {
         if (DrawnFreeSlot(response) is { } slot)
-            Get<RewardsManager>().GrantRewards(chestModel.GetWheelReward(chestModel.wheelFreeSlots[slot]));
+            Get<RewardsManager>().GrantRewards(chestModel.GetWheelReward(chestModel.wheelFreeSlots[slot]), Report.Already);
     }
 
     public int GetLevelsForNextFreeSpin() =>

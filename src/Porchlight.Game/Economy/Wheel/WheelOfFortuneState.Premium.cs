@@ -48,7 +48,7 @@ public sealed partial class WheelOfFortuneState
         void Grant(Economy.Purchasing.Response reply)
         {
             StopWaiting();
-            Manager.Get<RewardsManager>().GrantRewards(wheel.rewardConfig);
+            Manager.Get<RewardsManager>().GrantRewards(wheel.rewardConfig, Report.Already);
             MatchStatSender.get.OnPackageBought(product.ID, PurchaseSource, 0, 0);
             isSpinning |= screen.Exists();
         }

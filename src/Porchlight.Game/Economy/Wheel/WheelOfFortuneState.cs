@@ -103,7 +103,7 @@ public sealed partial class WheelOfFortuneState : VandrelState<WheelOfFortuneCon
     {
         if (Wheels.DrawnFreeSlot(response) is { } slot)
             wheel.Redraw(model.wheelFreeSlots[slot], slot);
-        Manager.Get<RewardsManager>().GrantRewards(wheel.rewardConfig);
+        Manager.Get<RewardsManager>().GrantRewards(wheel.rewardConfig, Report.Already);
         Turn(wheel);
     }
 

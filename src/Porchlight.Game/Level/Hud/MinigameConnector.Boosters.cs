@@ -96,7 +96,7 @@ public sealed partial class MinigameConnector
             return;
 
         if (Boosters.GetBoosterCount(boosterName) == 0)
-            ServerValue.Gift(() => Boosters.AddBooster(boosterName, 1));
+            Boosters.AddBooster(boosterName, 1, Report.Never);
         taughtBooster = boosterName;
         EnableButtons(false);
         button.button.Interactable = true;

@@ -66,15 +66,15 @@ public sealed partial class Minigame
     {
         piggyBankManager?.AddHCToPiggyBankLocal(isHard);
         var reward = GetLevelReward(movesLeft);
-        BadServer.get.OnMinigameWon(design.number, movesLeft, score, design.name, startParam.isLoop, IsTournamentLevel(),
+        var won = BadServer.get.OnMinigameWon(design.number, movesLeft, score, design.name, startParam.isLoop, IsTournamentLevel(),
             startParam.multiplierType == MultiplierType.Level, startParam.multiplierType == MultiplierType.Consumable,
             static response => Log.Info($"Coins on the server: {response.data?.sc}"));
 
         var wallet = Manager.Get<CurrencyManager>();
-        wallet.currency.MakeLocalChange(reward.soft);
-        wallet.hardCurrency.MakeLocalChange(reward.hard);
+        wallet.currency.MakeLocalChange(reward.soft, Report.By(won));
+        wallet.hardCurrency.MakeLocalChange(reward.hard, Report.By(won));
         if (scoreNeeded < score)
-            wallet.superStarCurrency.MakeLocalChange(1);
+            wallet.superStarCurrency.MakeLocalChange(1, Report.By(won));
         Log.Info($"Coins: {wallet.currency.Value}");
         return reward;
     }

@@ -7,10 +7,11 @@ public sealed class LiveOpClaimRewardState : VandrelState<LiveOpClaimRewardState
 {
     const float TournamentCardScale = 1.4f;
 
+    // The server credits a tournament's prize when it answers the standings.
     public static void GrantReward(string rewardName, int amount)
     {
         var key = RewardTypes.OfTournamentPrize(rewardName)?.ToString() ?? rewardName;
-        IAPModel.Package.GrantPackage([KeyValuePair.Create(key, amount)]);
+        IAPModel.Package.GrantPackage([KeyValuePair.Create(key, amount)], Report.Already);
     }
 
     public override void StartState(StartParameter? startParameter)

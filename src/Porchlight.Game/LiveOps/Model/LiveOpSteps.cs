@@ -32,7 +32,7 @@ public sealed class LiveOpSteps
 
     public int GetInfiniteEnergyDelta() => GetRewardValue(RewardType.INF_E);
 
-    public void Claim() => Manager.Get<RewardsManager>().GrantRewards(ToRewardDictionary());
+    public void Claim(Report report) => Manager.Get<RewardsManager>().GrantRewards(ToRewardDictionary(), report);
 
     public List<KeyValuePair<RewardType, string>> ToArrayOfItems() =>
         rewards.ConvertAll(reward => KeyValuePair.Create(reward.rewardType, reward.ValueText));

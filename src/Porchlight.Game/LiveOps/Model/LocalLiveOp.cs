@@ -13,7 +13,7 @@ public abstract class LocalLiveOp : LiveOp
     protected void PayStep(int index)
     {
         rewards[index].claimed = true;
-        rewards[index].Claim();
+        rewards[index].Claim(Report.ByNextRequest);
         BadServer.get.OnLiveopsRewardClaim(uiq, index);
     }
 }

@@ -33,7 +33,7 @@ public sealed class MetagameRewardController : MetagameController
         CheckSavedRewards();
         foreach (var reward in rewards)
         {
-            Manager.Get<RewardsManager>().GrantRewards(reward.rewards);
+            Manager.Get<RewardsManager>().GrantRewards(reward.rewards, Report.Already);
             Announce(reward);
         }
 

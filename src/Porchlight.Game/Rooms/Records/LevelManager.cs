@@ -110,8 +110,8 @@ public sealed partial class LevelManager : Manager
         PlayOutro(view, onFinish);
         var roomName = view.levelData.name;
         var reward = Model.rooms.GetReward(roomName);
-        BadServer.get.OnLevelCompleteReward(roomName);
-        Get<RewardsManager>().GrantRewards(reward);
+        var finished = BadServer.get.OnLevelCompleteReward(roomName);
+        Get<RewardsManager>().GrantRewards(reward, Report.By(finished));
     }
 
     /// <summary>Gives every room its preview, from the disk or the file server.</summary>

@@ -77,7 +77,7 @@ public partial class StoryTaskManager : Component
     static void GrantReward(string taskId)
     {
         if (int.TryParse(Manager.Get<ModelManager>().taskReward.GetTaskReward(taskId), out var diamonds))
-            Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(diamonds);
+            Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(diamonds, Report.ByNextRequest);
         BadServer.get.OnTaskCompleted(taskId, onError: () => Log.Error("error sending to server"));
     }
 

@@ -47,26 +47,28 @@ public sealed partial class BoosterManager : Manager
         if (IsFreeInThisLevel(name) || !serverBoosters.TryGetValue(name, out var count))
             return;
 
-        count.MakeLocalChange(-1);
+        count.MakeLocalChange(-1, Report.ByNextRequest);
         usedBoosters[name] = usedBoosters.GetValueOrDefault(name) + 1;
         BadServer.get.OnBoosterUse(name);
         Save(sendSave: true);
     }
 
-    /// <summary>Shows a grant at once. The caller reports it to the server, or else the next reply undoes it.</summary>
-    public void AddBooster(string name, int count)
+    /// <summary>Shows a grant at once. <paramref name="report"/> says which request tells the server of it.</summary>
+    public void AddBooster(string name, int count, Report report)
     {
         if (!serverBoosters.TryGetValue(name, out var owned))
             return;
-        owned.MakeLocalChange(count);
+        owned.MakeLocalChange(count, report);
         Save(sendSave: true);
     }
 
-    public void AddEachBooster(int count) => boosterByName.Keys.ToList().ForEach(name => AddBooster(name, count));
+    public void AddEachBooster(int count, Report report) => boosterByName.Keys.ToList().ForEach(name => AddBooster(name, count, report));
 
-    public void AddEachPassiveBooster(int count) => GetPassiveBoosterNames().ForEach(name => AddBooster(name, count));
+    public void AddEachPassiveBooster(int count, Report report) =>
+        GetPassiveBoosterNames().ForEach(name => AddBooster(name, count, report));
 
-    public void SetBooster(string name, int count) => AddBooster(name, count - GetBoosterCount(name));
+    /// <summary>A developer's count, which the server never hears of: its next reply undoes it.</summary>
+    public void SetBooster(string name, int count) => AddBooster(name, count - GetBoosterCount(name), Report.Never);
 
     public void TryToRunBooster(string name)
     {

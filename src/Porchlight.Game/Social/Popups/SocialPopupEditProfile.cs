@@ -85,7 +85,7 @@ public sealed class SocialPopupEditProfile : SocialPopup<EditProfileParameter>
             return;
         }
 
-        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(-price);
+        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(-price, Report.ByNextRequest);
         BadServer.get.OnChangeSocialName();
     }
 

@@ -50,7 +50,7 @@ public abstract class OptionAction : Action
     /// <summary>The server hears of free options too, and works out price and reward for itself.</summary>
     protected void GrandReward(int index, BigChoiceChoice option)
     {
-        IAPModel.Package.GrantPackage(option.GetReward());
+        IAPModel.Package.GrantPackage(option.GetReward(), Report.ByNextRequest);
         BadServer.get.OnGrantReward(dialog.DialogName(), dialog.CurrentNodeIndex(), index);
     }
 

@@ -66,7 +66,7 @@ public sealed partial class MetagameTutorialController
         Preferences.SetInt(shownKey, 1);
         var isWall = type == TutorialType.ShowBuyWall;
         if (isWall && Manager.Get<CurrencyManager>().currency is { Value: <= WallGift } coins)
-            ServerValue.Gift(() => coins.MakeLocalChange(WallGift));
+            coins.MakeLocalChange(WallGift, Report.Never);
         button.Force();
         PointAt(type, button.Owner, button.button, FindButton, isWall ? [roomGameplayConnector.progressBar.Owner] : []);
 

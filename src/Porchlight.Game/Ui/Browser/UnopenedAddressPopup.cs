@@ -9,12 +9,20 @@ public sealed class UnopenedAddressPopup : VandrelState<UnopenedAddressConnector
         var address = ((UnopenedAddressParam)startParameter!).address;
         connector.address.Text = address;
         connector.address.SelectAll();
-        connector.copyButton.AddClickListener(() =>
-        {
-            Clipboard.Write(address);
-            Close();
-        });
+        connector.copyButton.AddClickListener(() => Copy(address));
         connector.closeButton.AddClickListener(Close);
+    }
+
+    // The player is told either way. When the clipboard refuses, the popup stays and says so above the address, to be typed.
+    void Copy(string address)
+    {
+        if (!Clipboard.Write(address))
+        {
+            connector.description.Text = Texts.Get("browser.copy.failed", "The address could not be copied. Please type it into your browser:");
+            return;
+        }
+        Manager.Get<ToastManager>().Enqueue("browser.copied", "Address copied");
+        Close();
     }
 
     public override void Close() => StateMachine.PopState();

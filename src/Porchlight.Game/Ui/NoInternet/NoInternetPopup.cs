@@ -4,6 +4,8 @@ namespace Porchlight.Ui;
 public sealed class NoInternetPopup : VandrelState<NoInternetConnector>
 {
     const string CannotAccess = "We cannot access this feature. Please check your internet connection or try again later";
+    const string KeptUntilOnline =
+        "We cannot reach the server. Play on: your progress is saved on this device and will be sent once the connection is back.";
 
     // Two failures in a row open the popup twice, and each caller waits for its own.
     readonly Stack<NoInternetParam> openings = [];
@@ -13,6 +15,7 @@ public sealed class NoInternetPopup : VandrelState<NoInternetConnector>
         NoInternetDescriptionType.Room => ("error.nointernet.description.room", CannotAccess),
         NoInternetDescriptionType.StartingLoad =>
             ("error.nointernet.description.loading", "Please do not exit the game, the room is loading. It might take up some time."),
+        NoInternetDescriptionType.Offline => ("error.nointernet.description.offline", KeptUntilOnline),
         _ => ("error.nointernet.description", CannotAccess),
     };
 

@@ -24,7 +24,7 @@ static class LossScenes
         var game = TestGame.InLevel(SampleBoards.Hopeless).RunOutOfMoves().Seconds(1);
         Gallery.Shot("first-offer");
         game.LevelScreen.boughtMovesCounter = 2;
-        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(5000);
+        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(5000, Report.Never);
         game.Click("Buy").Seconds(1.6);
         Gallery.Shot("delivery");
     }

@@ -39,6 +39,14 @@ static class TitleScenes
         var game = TestGame.AtTitle();
         game.HasNoBrowser = true;
         game.Click("MoreInfo").Seconds(1);
+        Gallery.Shot("popup");
+        var write = Clipboard.Write;
+        Clipboard.Write = _ => false;
+        game.Click("UnopenedAddress/Copy").Seconds(0.6);
+        Gallery.Shot("not-copied");
+        Clipboard.Write = write;
+        game.Click("UnopenedAddress/Copy").Seconds(0.6);
+        Gallery.Shot("copied");
     }
 
     [Gallery("title/offline"), Gallery("title/offline-de", Locale = "de-DE"), Gallery("title/offline-ru", Locale = "ru-RU")]

@@ -36,7 +36,7 @@ public sealed class GiftState : VandrelState<GiftWindow>
             chest.Claim();
         }
 
-        IAPModel.Package.GrantPackage(response.reward);
+        IAPModel.Package.GrantPackage(response.reward, Report.Already);
         if (connector.Exists())
         {
             var social = Manager.Get<GameSocialManager>();

@@ -60,7 +60,7 @@ public sealed class SideWindowTagOffer : Component
     void BuyDeal(string slot, OrderedDictionary<string, object> rewards, Action onBuy)
     {
         SetWaiting(true);
-        Offers.BuyOffer(slot, () => IAPModel.Package.GrantPackage(rewards), () => SetWaiting(false), () =>
+        Offers.BuyOffer(slot, () => IAPModel.Package.GrantPackage(rewards, Report.Already), () => SetWaiting(false), () =>
         {
             SetWaiting(false);
             if (!this.Exists())

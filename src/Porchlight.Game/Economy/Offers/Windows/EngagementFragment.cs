@@ -81,7 +81,7 @@ public sealed class EngagementFragment : Component
 
     void BuyForFree()
     {
-        BuyFragment();
+        BuyFragment(Report.ByNextRequest);
         BadServer.get.OnEngagementFreeBonus(pack.uiq, EngagementOfferpack.ConfigName);
         MatchStatSender.get.OnPackageBought(pack.uiq, Free, hcDelta, 0);
         window.OnPaymentFinish();
@@ -102,7 +102,7 @@ public sealed class EngagementFragment : Component
         void Succeed(Purchasing.Response reply)
         {
             guard.Dispose();
-            BuyFragment();
+            BuyFragment(Report.Already);
             MatchStatSender.get.OnPackageBought(itemPaymentId, fragmentId, hcDelta, 0);
             window.OnPaymentFinish();
         }
@@ -122,10 +122,11 @@ public sealed class EngagementFragment : Component
             paymentButton.Interactable = true;
     }
 
-    void BuyFragment()
+    // A free fragment is reported by the request that follows; a paid one the server has with the payment.
+    void BuyFragment(Report report)
     {
         valueHcBefore = EngagementOfferpack.Diamonds;
-        IAPModel.Package.GrantPackage(pack.content[index]);
+        IAPModel.Package.GrantPackage(pack.content[index], report);
         PreferencesHelper.SetBool(fragmentId, true);
     }
 

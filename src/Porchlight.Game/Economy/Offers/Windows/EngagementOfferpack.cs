@@ -88,7 +88,7 @@ public sealed partial class EngagementOfferpack : OfferpackWindow
     {
         Offers.AtOfferpackBuy(offerpack);
         hcBeforeAditionalCash = Diamonds;
-        IAPModel.Package.GrantPackage(offerpack.content[^1]);
+        IAPModel.Package.GrantPackage(offerpack.content[^1], Report.ByNextRequest);
         BadServer.get.OnEngagementCompletetBonus(offerpack.uiq, ConfigName);
         MatchStatSender.get.OnPackageBought(offerpack.uiq, "completed", hcDelta, 0);
         readyToRevalFinal = true;

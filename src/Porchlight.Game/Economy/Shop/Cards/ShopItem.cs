@@ -32,7 +32,7 @@ public class ShopItem : Component
         {
             StopWaiting();
             packageGranted = true;
-            IAPModel.Package.GrantPackage(listing.package.content);
+            IAPModel.Package.GrantPackage(listing.package.content, Report.Already);
             listing.package.SendPackageBought(listing.window);
             onGranted?.Invoke();
         }

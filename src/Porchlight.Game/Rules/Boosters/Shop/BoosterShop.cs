@@ -44,8 +44,8 @@ public class BoosterShop : Component
             return;
         }
 
-        BadServer.get.OnBuyBooster(booster.Name, _ => SendBoosterBoughtStat(booster.Name, count, cost));
-        Manager.Get<BoosterManager>().AddBooster(booster.Name, count);
+        var bought = BadServer.get.OnBuyBooster(booster.Name, _ => SendBoosterBoughtStat(booster.Name, count, cost));
+        Manager.Get<BoosterManager>().AddBooster(booster.Name, count, Report.By(bought));
         Manager.Get<AudioManager>().Play(BoosterProps.Sound("booster_start"));
         CloseWindow();
     }

@@ -91,7 +91,7 @@ public sealed partial class CommunityViewContent
     {
         SocialStatSender.get.OnEnergySend(parameter.communityName, parameter.data.avatar, Model.energyHcReward);
         commonMethods.unblock();
-        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(Model.energyHcReward);
+        Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(Model.energyHcReward, Report.ByNextRequest);
         BadServer.get.OnSocialReward();
     }
 
