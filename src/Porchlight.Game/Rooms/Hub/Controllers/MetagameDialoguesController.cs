@@ -8,6 +8,8 @@ public sealed class MetagameDialoguesController : MetagameController
     const string FirstRoom = "s01e01";
     const string IntroKey = "d.s01e01.intro.01";
 
+    bool introPlaying;
+
     string RoomName => roomGameplay.activeLevel.Owner.Name;
     string BaseRoomName => RoomName.Split('.')[0];
 
@@ -33,19 +35,32 @@ public sealed class MetagameDialoguesController : MetagameController
 
     public void DownloadPoses(string[] characters) => DialogueEngine.Character.DownloadPoses(characters);
 
+    /// <summary>
+    /// Plays the first room's intro once. It counts as seen only when it has ended, so an intro whose file is missing, or
+    /// that was cut short by the game going down, is tried again at the next visit.
+    /// </summary>
     public void ShowIntroDialogue(Action? onFinish)
     {
         var hasIntro = RoomName.Contains(FirstRoom) && Manager.Get<ModelManager>().misc.IsIntroTutorialEnabled();
-        if (!hasIntro || PreferencesHelper.GetBool(IntroKey))
+        if (!hasIntro || introPlaying || PreferencesHelper.GetBool(IntroKey))
         {
             onFinish?.Invoke();
             return;
         }
 
+        if (!HasDialogue(IntroKey))
+        {
+            Log.Error($"The intro dialogue \"{IntroKey}\" could not be loaded; it is tried again at the next visit to the room.");
+            onFinish?.Invoke();
+            return;
+        }
+
         VandrelFunnel.get.RaiseFunnelEvent(VandrelFunnelType.START_INTRO_DIALOGUE);
-        PreferencesHelper.SetBool(IntroKey, true);
+        introPlaying = true;
         Play(IntroKey, source: "", () =>
         {
+            introPlaying = false;
+            PreferencesHelper.SetBool(IntroKey, true);
             VandrelFunnel.get.RaiseFunnelEvent(VandrelFunnelType.END_INTRO_DIALOGUE);
             onFinish?.Invoke();
         });
