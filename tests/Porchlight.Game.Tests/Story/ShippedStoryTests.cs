@@ -75,9 +75,9 @@ public class ShippedStoryTests
         var game = Start();
         DialogueObject.ReadFile = name => name == Intro ? null : DialogueObject.ReadShipped(name);
 
-        game.EnterRoom(0).Seconds(3);
+        game.EnterRoom(0).Seconds(3).EnterRoom(0).Seconds(3);
         Assert.DoesNotContain("guesthouse", game.SpokenLine);
-        Assert.Contains(errors, error => error.Contains(Intro));
+        Assert.Single(errors, error => error.Contains(Intro));
 
         DialogueObject.ReadFile = DialogueObject.ReadShipped;
         game.EnterRoom(0).Until(() => TestGame.Current.SpokenLine.Contains("guesthouse"));

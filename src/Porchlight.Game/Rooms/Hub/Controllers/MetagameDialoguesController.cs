@@ -8,6 +8,8 @@ public sealed class MetagameDialoguesController : MetagameController
     const string FirstRoom = "s01e01";
     const string IntroKey = "d.s01e01.intro.01";
 
+    static bool missingIntroLogged;
+
     bool introPlaying;
 
     string RoomName => roomGameplay.activeLevel.Owner.Name;
@@ -50,7 +52,10 @@ public sealed class MetagameDialoguesController : MetagameController
 
         if (!HasDialogue(IntroKey))
         {
-            Log.Error($"The intro dialogue \"{IntroKey}\" could not be loaded; it is tried again at the next visit to the room.");
+            // Said once a run, though it is tried at every visit.
+            if (!missingIntroLogged)
+                Log.Error($"The intro dialogue \"{IntroKey}\" could not be loaded; it is tried again at the next visit to the room.");
+            missingIntroLogged = true;
             onFinish?.Invoke();
             return;
         }
