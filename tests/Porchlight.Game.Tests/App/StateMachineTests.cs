@@ -39,6 +39,30 @@ public class StateMachineTests
         Assert.IsType<First>(Assert.Single(Machine.OpenStates));
     }
 
+    // A screen that ends its hiding under a newer popup takes itself away; the popup stays on top, and is what the back key closes.
+    [GameFact]
+    public void A_state_removes_itself_from_under_the_states_above_it_and_its_latest_opening_goes_first()
+    {
+        var first = Machine.GetStateInstance<First>();
+        Machine.PushState<First>();
+        Machine.PushState<First>();
+        Machine.PushState<Second>();
+        TestRun.Frames();
+        calls.Clear();
+
+        Machine.RemoveState(first);
+        TestRun.Frames();
+        Assert.Equal(["First finish"], calls);
+        Assert.Equal([typeof(Second), typeof(First)], Machine.OpenStates.Select(state => state.GetType()));
+        Assert.IsType<Second>(Machine.currentState);
+
+        Machine.RemoveState<Second>();
+        Machine.RemoveState<Second>();
+        TestRun.Frames();
+        Assert.Equal(["First finish", "First unfreeze"], calls);
+        Assert.Same(first, Assert.Single(Machine.OpenStates));
+    }
+
     [GameFact]
     public void A_state_opened_on_top_of_itself_gets_its_earlier_interface_back()
     {

@@ -72,6 +72,20 @@ public class WheelTests
         Assert.Equal(before, Holdings.Text(game.UntilSynced()));
     }
 
+    // The wheel leaves the stack behind the curtains, and a purchase that times out meanwhile puts its popup on top.
+    [GameFact]
+    public void A_popup_that_opens_while_the_wheel_leaves_stays_and_leads_back_to_the_hub()
+    {
+        var game = Start().EnterRoom(0).ReachPremiumWheel();
+        game.Click("Booth/Close").Click("WheelConfirmLeave/Close").Frames(2);
+        Manager.Get<ContentManager>().ShowNoInternetConnection();
+        game.Seconds(4);
+
+        Assert.Equal([nameof(RoomGameplay), nameof(NoInternetPopup)], game.StateStack);
+        game.Click("NoInternet/Accept").UntilHub();
+        Assert.Equal([nameof(RoomGameplay)], game.StateStack);
+    }
+
     [GameTheory]
     [InlineData("SC:1", "")]
     [InlineData("HC:500", "500")]

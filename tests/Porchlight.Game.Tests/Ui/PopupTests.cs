@@ -9,6 +9,23 @@ public class PopupTests
     // Nothing closes the update popup, so it shows a pop too many without taking a stray click itself.
     const string Floor = nameof(UpdateState);
 
+    // A shop purchase that timed out while a screen was leaving put its popup on top, and the end of the leaving took the popup
+    // away instead of the screen, which stayed on the stack unseen with every way back gone.
+    [GameTheory, InlineData("Icons/SocialSlot/Social", "SocialScreen/Close"), InlineData("PiggyBank", "PiggyBankScreen/Close")]
+    public void A_popup_that_opens_while_a_screen_leaves_stays_and_leads_back_to_the_hub(string opener, string closer)
+    {
+        var game = TestGame.Start().UnlockSocial().WithProfile("Ann").FillPiggyBank(wins: 1).EnterRoom(0);
+        game.Click(opener).Until(() => game.TopScreen != nameof(RoomGameplay)).Seconds(1.5);
+
+        game.Click(closer).Frames(2);
+        Manager.Get<ContentManager>().ShowNoInternetConnection();
+        game.Seconds(2);
+
+        Assert.Equal([nameof(RoomGameplay), nameof(NoInternetPopup)], game.StateStack);
+        game.Click("NoInternet/Accept").UntilHub();
+        Assert.Equal([nameof(RoomGameplay)], game.StateStack);
+    }
+
     [GameTheory]
     [InlineData(nameof(GenericPopup), "Main Close")]
     [InlineData(nameof(NoEnergyPopup), "Close Escape")]

@@ -14,7 +14,7 @@ public class StateMachineManager : Manager
     /// <summary>A hint that the stack is about to change. One request may raise it several times.</summary>
     public event Action? onStateChanged;
 
-    enum Mode { POP, PUSH }
+    enum Mode { POP, PUSH, REMOVE }
 
     public State? currentState { get; private set; }
 
@@ -65,6 +65,18 @@ public class StateMachineManager : Manager
     }
 
     public virtual void PopStatesUntil<T>() where T : State => transitions.Enqueue(new(Mode.POP, typeof(T)));
+
+    /// <summary>
+    /// Takes this state off the stack wherever it stands, and leaves the states above it open. A screen that closes
+    /// at the end of its hiding asks for this: by then another may have opened on top, which a pop would take instead.
+    /// </summary>
+    public virtual void RemoveState(State state)
+    {
+        transitions.Enqueue(new(Mode.REMOVE, target: state));
+        onStateChanged?.Invoke();
+    }
+
+    public void RemoveState<T>() where T : State => RemoveState(GetStateInstance<T>());
 
     public virtual bool IsCurrentStateA<T>() where T : State => currentState is T;
 
@@ -127,8 +139,9 @@ public class StateMachineManager : Manager
     {
         switch (transition)
         {
-            case (Mode.PUSH, { } type, var startParameter): Push(type, startParameter); break;
-            case (Mode.POP, { } type, _): PopUntil(type); break;
+            case { mode: Mode.PUSH, targetType: { } type }: Push(type, transition.startParameter); break;
+            case { mode: Mode.POP, targetType: { } type }: PopUntil(type); break;
+            case { mode: Mode.REMOVE, target: { } target }: Remove(target); break;
             default: Pop(); break;
         }
     }
@@ -149,6 +162,30 @@ public class StateMachineManager : Manager
             Log.Warning($"Popped, but couldn't get to {type.FullName}!");
     }
 
+    // A state opened over itself stands in the stack more than once; the topmost is its latest opening, which its finish undoes.
+    void Remove(State state)
+    {
+        if (ReferenceEquals(state, currentState))
+        {
+            Pop();
+            return;
+        }
+
+        if (!stackedStates.Contains(state))
+        {
+            Log.Warning($"{state.GetType().FullName} was to close, but is not open");
+            return;
+        }
+
+        var above = new Stack<State>();
+        while (!ReferenceEquals(stackedStates.Peek(), state))
+            above.Push(stackedStates.Pop());
+        stackedStates.Pop();
+        state.FinishState();
+        while (above.TryPop(out var covering))
+            stackedStates.Push(covering);
+    }
+
     void Pop()
     {
         currentState?.FinishState();
@@ -157,5 +194,5 @@ public class StateMachineManager : Manager
         currentState?.UnfreezeState();
     }
 
-    readonly record struct Transition(Mode mode, Type? targetType = null, StartParameter? startParameter = null);
+    readonly record struct Transition(Mode mode, Type? targetType = null, StartParameter? startParameter = null, State? target = null);
 }

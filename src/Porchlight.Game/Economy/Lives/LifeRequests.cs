@@ -5,5 +5,5 @@ static class LifeRequests
 {
     public static bool AreOffered => Manager.Find<GameSocialManager>()?.IsSocialActive() == true;
 
-    public static SocialStateParameter Visit => new() { isPreview = false, onClose = Manager.Get<StateMachineManager>().PopState };
+    public static SocialStateParameter Visit => new() { isPreview = false };
 }

@@ -71,7 +71,7 @@ public sealed class PiggyBankStateConnector : UIConnector
         var (states, rooms) = (Manager.Get<StateMachineManager>(), Manager.Get<LevelManager>());
         UtilScript.get.roomCamera.Owner.Active = true;
         if (states.IsStateInStack(typeof(RoomGameplay)))
-            states.PopState();
+            states.RemoveState<PiggyBankState>();
         else
             RoomGameplay.EnterRoom(rooms.GetReachedLevel());
     }

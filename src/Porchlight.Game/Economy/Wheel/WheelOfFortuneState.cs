@@ -150,9 +150,10 @@ public sealed partial class WheelOfFortuneState : VandrelState<WheelOfFortuneCon
         areCurtainsDrawn = isClosing = true;
         Manager.Get<OverlayManager>().BehindCurtains(Leave, startParam?.onFinish);
 
+        // A purchase that timed out may have put its popup over the wheel while the curtains closed.
         static void Leave()
         {
-            StateMachine.PopState();
+            StateMachine.RemoveState<WheelOfFortuneState>();
             Wheels.isWheelPushed = false;
         }
     }

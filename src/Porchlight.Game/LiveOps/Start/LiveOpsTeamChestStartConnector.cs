@@ -52,7 +52,7 @@ public sealed class LiveOpsTeamChestStartConnector : LiveOpsStartConnector
         }
     }
 
-    static void OpenCommunity() => Screens.PushState<SocialState>(new SocialStateParameter { onClose = Screens.PopState });
+    static void OpenCommunity() => Screens.PushState<SocialState>(new SocialStateParameter());
 
     [Template("States/LiveOpsTeamChestStartState")]
     static SceneObject Build()

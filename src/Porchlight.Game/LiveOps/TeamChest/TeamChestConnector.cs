@@ -39,7 +39,7 @@ public sealed class TeamChestConnector : UIConnector
             Close();
             onPlayButtonPressed?.Invoke();
         });
-        goToClanButton.AddClickListener(() => Screens.PushState<SocialState>(new SocialStateParameter { onClose = Screens.PopState }));
+        goToClanButton.AddClickListener(() => Screens.PushState<SocialState>(new SocialStateParameter()));
 
         var rewardsToShow = running.rewards.ElementAtOrDefault(1)?.rewards.ConvertAll(reward => (reward.rewardType, reward.ValueText));
         showRewardsButton.AddClickListener(() => rewards.Show(rewardsToShow, rewards.Owner.Position));

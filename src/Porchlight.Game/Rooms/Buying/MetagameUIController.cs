@@ -86,11 +86,10 @@ public sealed partial class MetagameUIController : MetagameController
 
     void ReturnFromFriends()
     {
-        Screens.PopState();
         if (Manager.Get<EnergyManager>().currentEnergy.Value <= 0)
             return;
 
-        Screens.PopState();
+        Screens.RemoveState<NoEnergyPopup>();
         roomGameplay.StartMinigame();
     }
 }

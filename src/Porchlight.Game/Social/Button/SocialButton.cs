@@ -40,7 +40,7 @@ public sealed class SocialButton : Component
     {
         var screens = Manager.Get<StateMachineManager>();
         if (!SocialConnection.WarnIfOffline())
-            screens.PushState<SocialState>(new SocialStateParameter { onClose = screens.PopState });
+            screens.PushState<SocialState>(new SocialStateParameter());
     }
 
     public void PushSocial()

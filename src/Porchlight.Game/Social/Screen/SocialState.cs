@@ -25,7 +25,7 @@ public sealed partial class SocialState : VandrelState<SocialStateConnector>
     public override void StartState(StartParameter? startParameter)
     {
         base.StartState(startParameter);
-        openings.Push(new(startParameter as SocialStateParameter ?? new() { onClose = StateMachine.PopState }));
+        openings.Push(new(startParameter as SocialStateParameter ?? new()));
         BindWidgets();
         connector.animator.SetTrigger(PopupMotion.Show);
         social.PlayShowHideAudio();
@@ -102,8 +102,11 @@ public sealed partial class SocialState : VandrelState<SocialStateConnector>
 
     void AnimatorBehavior(AnimatorState state)
     {
-        if (state.Name == PopupMotion.Hidden)
-            Current.Parameter.onClose?.Invoke();
+        if (state.Name != PopupMotion.Hidden)
+            return;
+
+        StateMachine.RemoveState(this);
+        Current.Parameter.onClose?.Invoke();
     }
 
     void Block() => SetBlocked(true);

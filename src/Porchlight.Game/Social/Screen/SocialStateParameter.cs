@@ -6,6 +6,6 @@ public sealed class SocialStateParameter : StartParameter
     /// <summary>Shows only the help page, and sends nothing.</summary>
     public bool isPreview;
 
-    /// <summary>Called once the screen is hidden. It has to pop the screen, which never pops itself.</summary>
+    /// <summary>Called once the screen is hidden, as it takes itself off the stack.</summary>
     public Action? onClose;
 }

@@ -8,7 +8,7 @@ public sealed class FakeSocialButton : Component
     public static void OnClick()
     {
         var states = Manager.Get<StateMachineManager>();
-        states.PushState<SocialState>(new SocialStateParameter { isPreview = true, onClose = states.PopState });
+        states.PushState<SocialState>(new SocialStateParameter { isPreview = true });
     }
 
     protected override void OnCreated() => button.AddClickListener(OnClick);
