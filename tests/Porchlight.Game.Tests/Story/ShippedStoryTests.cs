@@ -84,15 +84,12 @@ public class ShippedStoryTests
     }
 
     [Fact]
-    public void An_intro_cut_short_by_a_kill_plays_again_and_one_read_to_its_end_does_not()
+    public void An_intro_that_has_started_is_not_told_again_after_a_kill()
     {
         using var phone = new TestPhone(new() { TellsStory = true }).Start();
         static bool TellsIntro(TestGame game) => game.EnterRoom(0).Seconds(3).SpokenLine.Contains("guesthouse");
 
         Assert.True(phone.Ask(TellsIntro));
-        Assert.True(phone.KillAndRestart().Ask(TellsIntro));
-
-        phone.Play(static game => game.ReadDialogues().Seconds(1));
         Assert.False(phone.KillAndRestart().Ask(TellsIntro));
     }
 

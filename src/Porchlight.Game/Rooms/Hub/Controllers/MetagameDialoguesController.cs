@@ -10,8 +10,6 @@ public sealed class MetagameDialoguesController : MetagameController
 
     static bool missingIntroLogged;
 
-    bool introPlaying;
-
     string RoomName => roomGameplay.activeLevel.Owner.Name;
     string BaseRoomName => RoomName.Split('.')[0];
 
@@ -38,13 +36,13 @@ public sealed class MetagameDialoguesController : MetagameController
     public void DownloadPoses(string[] characters) => DialogueEngine.Character.DownloadPoses(characters);
 
     /// <summary>
-    /// Plays the first room's intro once. It counts as seen only when it has ended, so an intro whose file is missing, or
-    /// that was cut short by the game going down, is tried again at the next visit.
+    /// Plays the first room's intro once. It counts as seen as soon as it starts, so leaving the game during it does not
+    /// replay it; an intro whose file is missing is not counted, and is tried again at the next visit.
     /// </summary>
     public void ShowIntroDialogue(Action? onFinish)
     {
         var hasIntro = RoomName.Contains(FirstRoom) && Manager.Get<ModelManager>().misc.IsIntroTutorialEnabled();
-        if (!hasIntro || introPlaying || PreferencesHelper.GetBool(IntroKey))
+        if (!hasIntro || PreferencesHelper.GetBool(IntroKey))
         {
             onFinish?.Invoke();
             return;
@@ -61,11 +59,9 @@ public sealed class MetagameDialoguesController : MetagameController
         }
 
         VandrelFunnel.get.RaiseFunnelEvent(VandrelFunnelType.START_INTRO_DIALOGUE);
-        introPlaying = true;
+        PreferencesHelper.SetBool(IntroKey, true);
         Play(IntroKey, source: "", () =>
         {
-            introPlaying = false;
-            PreferencesHelper.SetBool(IntroKey, true);
             VandrelFunnel.get.RaiseFunnelEvent(VandrelFunnelType.END_INTRO_DIALOGUE);
             onFinish?.Invoke();
         });
