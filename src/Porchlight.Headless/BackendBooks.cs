@@ -16,13 +16,38 @@ public static class BackendBooks
         "update balances set amount = @level where player = @account and name = 'level'", new() { ["level"] = level });
 
     /// <summary>Adds to a balance by its name in lower case, such as "sc" or "hc".</summary>
+    /// <remarks>A balance that the server has not written yet, such as the piggy bank's before it first holds diamonds, starts at 0.</remarks>
     public static void Add(Surroundings surroundings, string player, string balance, int amount) => Write(surroundings, player,
-        "update balances set amount = amount + @amount where player = @account and name = @balance",
+        """
+        update balances set amount = amount + @amount where player = @account and name = @balance;
+        insert into balances (player, name, amount) select player, @balance, @amount from balances
+            where player = @account and name = 'level' and not exists (select 1 from balances where player = @account and name = @balance)
+        """,
         new() { ["amount"] = amount, ["balance"] = balance });
+
+    /// <summary>Sets a balance by its name in lower case, also one that the server has not written yet.</summary>
+    public static void Set(Surroundings surroundings, string player, string balance, int amount)
+    {
+        Add(surroundings, player, balance, 0);
+        Write(surroundings, player, "update balances set amount = @amount where player = @account and name = @balance",
+            new() { ["amount"] = amount, ["balance"] = balance });
+    }
 
     /// <summary>Enough wins for a free spin, whichever gap is due.</summary>
     public static void EarnFreeSpin(Surroundings surroundings, string player) => Write(surroundings, player,
         "replace into player_values values (@account, 'wheel.wins', '1000')", []);
+
+    /// <summary>
+    /// A won level that the game told only the live events of, as when a test scores in them without playing: the server lets each
+    /// event score once for each win, up to what the win could collect.
+    /// </summary>
+    public static void RecordWin(Surroundings surroundings, string player, int collected) => Write(surroundings, player,
+        """
+        replace into player_values select @account, 'levelwins',
+            coalesce((select value from player_values where player = @account and name = 'levelwins'), 0) + 1;
+        replace into player_values select @account, 'levelwins.mostcollected',
+            max(coalesce((select value from player_values where player = @account and name = 'levelwins.mostcollected'), 0), @collected);
+        """, new() { ["collected"] = collected });
 
     /// <summary>Wins towards the level chest since it was last opened, such as won levels that a test only told the game of.</summary>
     public static void SetChestWins(Surroundings surroundings, string player, int wins) => Write(surroundings, player,

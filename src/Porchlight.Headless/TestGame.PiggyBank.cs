@@ -17,8 +17,9 @@ public sealed partial class TestGame
         // As many easy loop levels won, of which only the server hears.
         var settings = Manager.Get<ModelManager>().misc.settings;
         int Read(string key, int fallback) => ModelSettingsHelper.GetIntFromStringSettings(settings, key, fallback);
+        // The server fills the bank with its start value only when a win unlocks it, which these wins skip.
         var filled = Math.Min(wins * Read("piggy.easyreward", 69), Read("piggy.maxcapacity", 69));
-        BackendBooks.Add(Surroundings, PlayerId.GetId(), "piggyscore", filled);
+        BackendBooks.Set(Surroundings, PlayerId.GetId(), "piggyscore", Read("piggy.startvalue", 1000) + filled);
         BackendBooks.Add(Surroundings, PlayerId.GetId(), "hc", wins * Read("minigame.easy.reward.hc", 40));
         ServerRecord();
         return UntilSynced();

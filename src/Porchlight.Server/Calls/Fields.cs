@@ -51,6 +51,11 @@ sealed class Fields
 
     public string? Optional(string name) => All(name).FirstOrDefault();
 
+    /// <summary>A text that may be left out, of at most so many characters.</summary>
+    public string? Optional(string name, int maxLength) => Optional(name) is var text && (text is null || text.Length <= maxLength)
+        ? text
+        : throw Refusal.BadRequest($"The field {name} has at most {maxLength} characters.");
+
     string? Peek(string name) => fields.FirstOrDefault(sent => sent.Name == name)?.Value;
 
     /// <summary>Any text, also the empty one.</summary>

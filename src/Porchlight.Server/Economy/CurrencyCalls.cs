@@ -14,6 +14,7 @@ static class CurrencyCalls
         var earlierPurchases = call.Fields.Count("buyCount");
         var prices = call.Settings.Text("minigame.buymovement.price").Split(',');
         call.Wallet.Debit(Balance.HC, int.Parse(prices[Math.Min(earlierPurchases, prices.Length - 1)], CultureInfo.InvariantCulture));
+        WinScores.NoteMovesBought(call);
     }
 
     [Queued("Currency/ExtraEnergy")]

@@ -5,17 +5,30 @@ static class PiggyCalls
 {
     const string UnlockedMark = "piggy.unlocked";
     const string BoughtMark = "piggy.bought";
+    const string StartedMark = "piggy.started";
 
     /// <summary>The test store's confirmation of a purchase of the bank: the next payout may go ahead.</summary>
     public static void NoteBought(Call call) => call.Player[BoughtMark] = bool.TrueString;
 
-    // The game says "True" again after every reset, which must not refill the bank.
+    // What the game falls back on when the settings leave the level out.
+    const int DefaultRequiredLevel = 50;
+
+    /// <summary>
+    /// The game unlocks the bank with its start value after the first win at the level that it needs, and locks it after a win
+    /// below that level. It also says "True" after every reset, at any level, and empties the bank then. So the start value is
+    /// paid once, on that first unlock, and locking and unlocking again never refills the bank.
+    /// </summary>
     [Queued("piggy/OnPiggyUnlock")]
     static void SwitchStatus(Call call)
     {
         var isUnlocked = call.Fields.Flag("pigstatus");
-        if (isUnlocked && call.Player[UnlockedMark] is null)
+        // The level is the one after the win that the game has just reported.
+        var isPastRequiredLevel = call.Wallet[Balance.Level] > (call.Settings.FindInt("piggy.lvlreq") ?? DefaultRequiredLevel);
+        if (isUnlocked && call.Player[UnlockedMark] is null && isPastRequiredLevel && call.Player[StartedMark] is null)
+        {
             call.Wallet[Balance.PiggyScore] = call.Settings.Int("piggy.startvalue");
+            call.Player[StartedMark] = bool.TrueString;
+        }
         call.Player[UnlockedMark] = isUnlocked ? bool.TrueString : null;
     }
 
@@ -34,11 +47,13 @@ static class PiggyCalls
     [Queued("piggy/ResetPiggyContent")]
     static void Empty(Call call) => call.Wallet[Balance.PiggyScore] = 0;
 
-    [Queued("piggy/ResetEverything")]
+    // The developer panel's way to start the bank over.
+    [Queued("piggy/ResetEverything", DeveloperOnly = true)]
     static void EmptyAndLock(Call call)
     {
         Empty(call);
         call.Player[UnlockedMark] = null;
+        call.Player[StartedMark] = null;
     }
 
     [Queued("piggy/setHC", DeveloperOnly = true)]

@@ -24,6 +24,7 @@ static class LevelCalls
         if (!win.IsLoop) wallet[Balance.Level] = Math.Max(wallet[Balance.Level], win.Index + 1);
         ChestCalls.NoteWin(call);
         WheelCalls.NoteWin(call);
+        WinScores.NoteWin(call, win.LevelName);
     }
 
     // A developer's level browser plays any level, and a developer's cheats hand out multipliers.

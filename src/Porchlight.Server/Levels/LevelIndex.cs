@@ -3,16 +3,31 @@ using System.Xml;
 
 namespace Porchlight.Server;
 
-/// <summary>The score that each level asks for its superstar, by the name in its file.</summary>
+/// <summary>What the backend knows of each level by the name in its file: the score for its superstar, its moves and its board.</summary>
 sealed class LevelIndex
 {
     const int DefaultRequiredPoints = 500;
 
-    readonly Dictionary<string, int> requiredPoints = new(StringComparer.OrdinalIgnoreCase);
+    const int DefaultMoves = 30;
+    const int DefaultCells = 9 * 9;
+
+    readonly Dictionary<string, Entry> levels = new(StringComparer.OrdinalIgnoreCase);
 
     public static int RequiredPoints(GameContent content, string levelName) =>
         content.Settings.FindInt($"level.score.{levelName.ToLowerInvariant()}")
-        ?? content.Load("levels", _ => Read(content)).requiredPoints.GetValueOrDefault(levelName, DefaultRequiredPoints);
+        ?? (Of(content).levels.TryGetValue(levelName, out var level) ? level.RequiredPoints : DefaultRequiredPoints);
+
+    /// <summary>The level of that name, or else the one with the most moves on the largest board, for a name that no file has.</summary>
+    public static Entry Find(GameContent content, string levelName)
+    {
+        var index = Of(content);
+        return index.levels.GetValueOrDefault(levelName)
+            ?? new Entry(levelName, DefaultRequiredPoints,
+                index.levels.Values.Select(level => level.Moves).DefaultIfEmpty(DefaultMoves).Max(),
+                index.levels.Values.Select(level => level.Cells).DefaultIfEmpty(DefaultCells).Max());
+    }
+
+    static LevelIndex Of(GameContent content) => content.Load("levels", _ => Read(content));
 
     /// <summary>Every named level, variants, extra packages and the developers' packs included.</summary>
     public static IEnumerable<Entry> Entries(GameContent content) => ((string[])["levels", "packages", "devpacks"])
@@ -26,7 +41,7 @@ sealed class LevelIndex
     {
         var index = new LevelIndex();
         foreach (var level in Entries(content))
-            index.requiredPoints.TryAdd(level.Name, level.RequiredPoints);
+            index.levels.TryAdd(level.Name, level);
         return index;
     }
 
@@ -38,7 +53,10 @@ sealed class LevelIndex
             using var level = XmlReader.Create(stream);
             level.MoveToContent();
             var isSet = int.TryParse(level.GetAttribute("requiredPoints"), CultureInfo.InvariantCulture, out var points) && points != 0;
-            return level.GetAttribute("name") is { } name ? new Entry(name, isSet ? points : DefaultRequiredPoints) : null;
+            var moves = int.TryParse(level.GetAttribute("moves"), CultureInfo.InvariantCulture, out var given) && given > 0 ? given : DefaultMoves;
+            return level.GetAttribute("name") is { } name
+                ? new Entry(name, isSet ? points : DefaultRequiredPoints, moves, CellsOf(level.GetAttribute("size")))
+                : null;
         }
         catch (XmlException)
         {
@@ -47,5 +65,16 @@ sealed class LevelIndex
         }
     }
 
-    public sealed record Entry(string Name, int RequiredPoints);
+    // A board's size is written "(9, 9)".
+    static int CellsOf(string? size)
+    {
+        var sides = (size ?? "").Trim('(', ')').Split(',', StringSplitOptions.TrimEntries);
+        return sides.Length == 2
+            && int.TryParse(sides[0], CultureInfo.InvariantCulture, out var width) && width > 0
+            && int.TryParse(sides[1], CultureInfo.InvariantCulture, out var height) && height > 0
+                ? width * height
+                : DefaultCells;
+    }
+
+    public sealed record Entry(string Name, int RequiredPoints, int Moves, int Cells);
 }

@@ -29,7 +29,11 @@ static class CupCalls
     static Reply LevelWon(Call call)
     {
         var cup = CupOf(call);
-        if (!cup.IsOver(call)) cup.AddPoint(call);
+        if (!cup.IsOver(call))
+        {
+            WinScores.Score(call, $"cup.{cup.Id}");
+            cup.AddPoint(call);
+        }
         return Status(call, cup);
     }
 

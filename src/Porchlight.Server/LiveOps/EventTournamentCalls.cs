@@ -3,18 +3,33 @@ namespace Porchlight.Server;
 /// <summary>The calls of a tournament event. Each enrols the caller and answers the standings.</summary>
 static class EventTournamentCalls
 {
-    [Direct("match3/TournamentLiveOp/GetStatus")]
-    static Reply GetStatus(Call call) => Standings(call, _ => { });
+    const string EventType = "TOURNAMENT";
 
+    [Direct("match3/TournamentLiveOp/GetStatus")]
+    static Reply GetStatus(Call call) => Standings(call, Run(call), _ => { });
+
+    // Each won level reports what it collected of the event's target.
     [Direct("match3/TournamentLiveOp/OnLevelFinished")]
-    static Reply AddScore(Call call) => Standings(call, bucket => bucket.Add(call.Fields.Count("amountCollected")));
+    static Reply AddScore(Call call)
+    {
+        var run = Run(call);
+        var collected = call.Fields.Count("amountCollected");
+        if (collected == 0) return Standings(call, run, _ => { });
+
+        WinScores.Score(call, $"tournament.{run.Uiq}");
+        if (collected > WinScores.MostCollected(call) && !call.HasDeveloperAccess)
+            throw Refusal.BadRequest($"The last won level collects at most {WinScores.MostCollected(call)}.");
+        return Standings(call, run, bucket => bucket.Add(collected));
+    }
 
     [Direct("match3/TournamentLiveOp/SetScore", DeveloperOnly = true)]
-    static Reply SetScore(Call call) => Standings(call, bucket => bucket.SetScore(call.Fields.Int("amountCollected")));
+    static Reply SetScore(Call call) => Standings(call, Run(call), bucket => bucket.SetScore(call.Fields.Int("amountCollected")));
 
-    static Reply Standings(Call call, Action<EventTournamentBucket> change)
+    static EventRun Run(Call call) => EventCalendar.RunNamed(call, "eventId", EventType);
+
+    static Reply Standings(Call call, EventRun run, Action<EventTournamentBucket> change)
     {
-        var bucket = EventTournamentBucket.Of(call, EventCalendar.RunNamed(call, "eventId", "TOURNAMENT"));
+        var bucket = EventTournamentBucket.Of(call, run);
         change(bucket);
         return Reply.Json(bucket.ToJson());
     }

@@ -9,8 +9,10 @@ static class TeamChestCalls
     [Direct("match3/TeamChest/GetStatus")]
     static Reply GetStatus(Call call) => Standings(call, call.Fields.Flag("hideIds"), gathered: 0);
 
+    // The game gathers one key for each won level.
     [Direct("match3/TeamChest/OnLevelWon")]
-    static Reply AddKeys(Call call) => Standings(call, hideIds: true, call.Fields.Count("gathered"));
+    static Reply AddKeys(Call call) =>
+        Standings(call, hideIds: true, call.HasDeveloperAccess ? call.Fields.Count("gathered") : call.Fields.Int("gathered", max: 1));
 
     [Direct("match3/TeamChest/SendExpirationStat")]
     static void NoteExpiry(Call call) => call.Fields.Name("eventId");
@@ -20,6 +22,7 @@ static class TeamChestCalls
         var run = EventCalendar.RunNamed(call, "eventId", "TEAMCHEST");
         if (Community.Of(call.Db, call.Player.Id) is not { } community) return Reply.Text("noclan");
 
+        if (gathered > 0) WinScores.Score(call, $"teamchest.{run.Uiq}");
         var chest = TeamChestBucket.Of(call, run, community);
         if (gathered > 0) chest.Add(gathered);
         return Reply.Json(TeamChestBucket.Personalize(call, chest.ToJson(), hideIds));

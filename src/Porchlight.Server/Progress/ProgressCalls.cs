@@ -16,6 +16,12 @@ static class ProgressCalls
     const string RoomsChanged = "levels_dirty";
     const string RoomsToDecorate = "levels_to_decorate";
 
+    // A finished game's rooms come to under 3,000 characters and its boosters to a few hundred: these leave ample room for more
+    // content, and keep a copy of progress from growing into megabytes.
+    const int LongestRooms = 64 * 1024;
+    const int LongestBoosters = 16 * 1024;
+    const int LongestEvents = 64 * 1024;
+
     [Direct("match/getfullplayerdata")]
     static Reply GetRecord(Call call)
     {
@@ -39,10 +45,10 @@ static class ProgressCalls
     }
 
     [Direct("match/setBoostersPost")]
-    static void SaveBoosters(Call call) => call.Player[Boosters] = call.Fields.Optional("data");
+    static void SaveBoosters(Call call) => call.Player[Boosters] = call.Fields.Optional("data", LongestBoosters);
 
     [Direct("match/setLevelsPost")]
-    static void SaveRooms(Call call) => call.Player[Rooms] = call.Fields.Optional("data");
+    static void SaveRooms(Call call) => call.Player[Rooms] = call.Fields.Optional("data", LongestRooms);
 
     [Direct("match/setminigameprogress")]
     static void SaveLevel(Call call) => call.Player[Level] = call.Fields.Count("value").ToString(CultureInfo.InvariantCulture);
@@ -55,7 +61,7 @@ static class ProgressCalls
         call.Player[CurrentRoom] = call.Fields.Int("value", min: -1).ToString(CultureInfo.InvariantCulture);
 
     [Direct("match/setevents")]
-    static void SaveEvents(Call call) => call.Player[Events] = call.Fields.Text("value");
+    static void SaveEvents(Call call) => call.Player[Events] = call.Fields.Text("value", LongestEvents);
 
     [Direct("match3/Tobb/ClearLevelsDirty")]
     static void ClearRoomsChanged(Call call) => call.Player[RoomsChanged] = null;

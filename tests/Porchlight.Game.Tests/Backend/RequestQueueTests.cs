@@ -18,6 +18,30 @@ public class RequestQueueTests
         Assert.Equal(["refused", "unreadable", "bought"], heard);
     }
 
+    // Every resend was logged as an error, so a spell without a connection filled the log with faults that were none.
+    [GameFact]
+    public void A_resend_is_only_a_warning_and_a_request_given_up_is_the_error()
+    {
+        var game = TestGame.Start().UntilSynced();
+        List<(LogLevel Level, string Message)> lines = [];
+        Log.Written += entry =>
+        {
+            if (entry.Level >= LogLevel.Warning && entry.Message.Contains(Purchases.Path)) lines.Add((entry.Level, entry.Message));
+        };
+
+        game.Network.GoOffline();
+        game.BuySuperstars().Seconds(25);
+        game.Network.Restore();
+        Assert.Equal(1, game.UntilSynced().SuperstarsBought());
+        Assert.True(lines.Count >= 2, "a warning for each try without an answer");
+        Assert.All(lines, line => Assert.Equal(LogLevel.Warning, line.Level));
+
+        lines.Clear();
+        game.BuySuperstars(-1).UntilSynced();
+        Assert.Equal([LogLevel.Error], lines.Select(line => line.Level));
+        Assert.Contains("refused", lines[0].Message);
+    }
+
     [GameTheory]
     [InlineData("{}")]
     [InlineData("""{"reward":{"SC":5},"time":1}""")]

@@ -35,6 +35,16 @@ public class ShopTests
         }
     }
 
+    // "Ask for lives" took two lines in German and Russian on a button with room for one.
+    [GameTheory, InlineData("en-US"), InlineData("de-DE"), InlineData("ru-RU")]
+    public void The_lives_page_fits_its_texts_with_a_community_to_ask(string locale)
+    {
+        var game = TestGame.Start(TestGame.OfferSetup with { Locale = locale }).MeetOffersAt(7).OpenShop().TurnShopTo("Lives").Seconds(1);
+
+        Assert.True(game.IsShown("LivesPage/Status/Request"));
+        Assert.Empty(game.Find("LivesPage").FindAllInChildren<Label>().Where(label => label.Overflows).Select(label => label.Text));
+    }
+
     [GameFact]
     public void A_player_short_of_diamonds_buys_some_and_gets_the_moves()
     {

@@ -59,6 +59,16 @@ public class BoosterChoiceTests
         Assert.Empty(chosen);
     }
 
+    // "Уровень 14" took two lines in a box of one, under the tiles of the locked boosters.
+    [GameTheory, InlineData("en-US", 16f / 9), InlineData("de-DE", 4f / 3), InlineData("ru-RU", 21f / 9), InlineData("ru-RU", 4f / 3)]
+    public void Every_label_of_the_choice_fits_its_box_with_the_boosters_locked(string locale, float aspect)
+    {
+        var game = Open(TestGame.Start(GameSetup.Default with { Locale = locale, Aspect = aspect }), isLoop: false).Seconds(1);
+
+        Assert.Contains(Texts.Get("passive.boosters.level.requirement", "").Replace("{0}", "14"), game.TextsIn(ColorBombs));
+        Assert.Empty(game.Find("PassiveBoosters").FindAllInChildren<Label>().Where(label => label.Overflows).Select(label => label.Text));
+    }
+
     [GameFact]
     public void The_multiplier_is_pointed_out_only_once()
     {

@@ -5,6 +5,8 @@ namespace Porchlight.Tests.StoryTests;
 
 public class ShippedStoryTests
 {
+    const string Intro = "d.s01e01.intro.01";
+
     static TestGame Start(string locale = "en-US")
     {
         var game = TestGame.Start(new() { TellsStory = true, Locale = locale });
@@ -60,6 +62,35 @@ public class ShippedStoryTests
         game.ChooseStyle(0).Until(() => game.SpokenLine.StartsWith("Not a squeak")).SkipDialogues();
 
         Assert.False(game.EnterRoom(0).Seconds(1).Story.IsDialogueRunning);
+    }
+
+    [GameFact]
+    public void An_intro_that_cannot_be_loaded_is_logged_as_an_error_and_plays_at_the_next_visit()
+    {
+        List<string> errors = [];
+        Log.Written += entry =>
+        {
+            if (entry.Level >= LogLevel.Error) errors.Add(entry.Message);
+        };
+        var game = Start();
+        DialogueObject.ReadFile = name => name == Intro ? null : DialogueObject.ReadShipped(name);
+
+        game.EnterRoom(0).Seconds(3).EnterRoom(0).Seconds(3);
+        Assert.DoesNotContain("guesthouse", game.SpokenLine);
+        Assert.Single(errors, error => error.Contains(Intro));
+
+        DialogueObject.ReadFile = DialogueObject.ReadShipped;
+        game.EnterRoom(0).Until(() => TestGame.Current.SpokenLine.Contains("guesthouse"));
+    }
+
+    [Fact]
+    public void An_intro_that_has_started_is_not_told_again_after_a_kill()
+    {
+        using var phone = new TestPhone(new() { TellsStory = true }).Start();
+        static bool TellsIntro(TestGame game) => game.EnterRoom(0).Seconds(3).SpokenLine.Contains("guesthouse");
+
+        Assert.True(phone.Ask(TellsIntro));
+        Assert.False(phone.KillAndRestart().Ask(TellsIntro));
     }
 
     [GameFact]

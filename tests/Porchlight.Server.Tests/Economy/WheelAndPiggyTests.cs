@@ -27,22 +27,41 @@ public class WheelAndPiggyTests
     [Fact]
     public void The_piggy_bank_gets_its_start_value_only_when_it_was_locked_and_pays_out_once_a_purchase()
     {
-        using var server = new TestBackend().WithSetting("piggy.startvalue", "30");
+        using var server = new TestBackend().WithSetting("piggy.startvalue", "30").WithSetting("piggy.lvlreq", "0");
         string Effect(string method, string fields = "") => server.Player.Effect($"piggy/{method}", fields);
 
         Assert.Equal("piggyscore+30", Effect("OnPiggyUnlock", "pigstatus=True"));
         Assert.Equal(403, server.Player.Queue("piggy/GrantPiggy").Status);
         BuyTheBank(server);
         Assert.Equal("hc+30 piggyscore-30", Effect("GrantPiggy"));
-        Assert.Equal(["", ""], [Effect("OnPiggyUnlock", "pigstatus=True"), Effect("ResetEverything")]);
+        Assert.Equal("", Effect("OnPiggyUnlock", "pigstatus=True"));
         Assert.Equal(403, server.Player.Queue("piggy/GrantPiggy").Status);
+    }
+
+    [Fact]
+    public void The_start_value_comes_once_with_the_first_unlock_past_its_level_and_locking_again_never_refills_the_bank()
+    {
+        using var server = new TestBackend().WithSetting("piggy.startvalue", "30").WithSetting("piggy.lvlreq", "1")
+            .WithSetting("piggy.easyreward", "0").WithFile("levels/levelMap.json", """[{"levelName":"l1","levelNumber":1}]""");
+        string Effect(string method, string fields = "") => server.Player.Effect($"piggy/{method}", fields);
+        string[] LockAndUnlock() => [Effect("OnPiggyUnlock", "pigstatus=False"), Effect("OnPiggyUnlock", "pigstatus=True")];
+
+        // Below its level the game locks it after each win, and says "True" after a reset, which leaves it empty.
+        Assert.Equal(["", ""], LockAndUnlock());
+        Effect("OnPiggyUnlock", "pigstatus=False");
+        server.Player.Queue("MinigameReward/MinigameWon", "index=1&movesleft=0&score=0&levelName=l1&isLoop=false"
+            + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
         Assert.Equal("piggyscore+30", Effect("OnPiggyUnlock", "pigstatus=True"));
+        Assert.Equal("piggyscore-30", Effect("ResetPiggyContent"));
+
+        Assert.Equal(["", ""], LockAndUnlock());
+        Assert.Equal(403, server.Player.Queue("piggy/ResetEverything").Status);
     }
 
     [Fact]
     public void A_developer_breaks_the_bank_without_paying()
     {
-        using var server = new TestBackend(developer: true).WithSetting("piggy.startvalue", "30");
+        using var server = new TestBackend(developer: true).WithSetting("piggy.startvalue", "30").WithSetting("piggy.lvlreq", "0");
 
         server.Player.Queue("piggy/OnPiggyUnlock", "pigstatus=True").Ok();
         Assert.Equal("hc+30 piggyscore-30", server.Player.Effect("piggy/GrantPiggy"));

@@ -7,8 +7,24 @@ public class BucketTests
     static string Running(TestBackend server, string type) => "eventId="
         + server.Player.Post("match3/Liveops/GetActiveLiveopsParams").Json.AsArray().Single(run => $"{run!["type"]}" == type)!["uiq"];
 
+    static readonly string[] FirstLevels = ["front-gate", "garden-path", "porch-steps"];
+
     static JsonArray Score(TestPlayer player, string run, int amount) =>
         player.Post("match3/TournamentLiveOp/OnLevelFinished", $"{run}&amountCollected={amount}").Json["playerList"]!.AsArray();
+
+    /// <summary>Wins the player's next level of the shipped map, and scores what it collected.</summary>
+    static JsonArray WinAndScore(TestPlayer player, string run, int amount)
+    {
+        Win(player);
+        return Score(player, run, amount);
+    }
+
+    static void Win(TestPlayer player)
+    {
+        var level = player.Wallet["level"];
+        player.Queue("MinigameReward/MinigameWon", $"index={level}&levelName={FirstLevels[level - 1]}&movesleft=0&score=0&isLoop=false"
+            + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
+    }
 
     static string[] Collect(TestPlayer player) =>
         [.. player.Post("match3/Reward/GetRewards").Json.AsArray().Select(record => $"{record!["source"]} {record["rewards"]!["HC"]}")];
@@ -18,19 +34,72 @@ public class BucketTests
     {
         using var server = new TestBackend(shippedContent: true);
         var (run, second, idle) = (Running(server, "TOURNAMENT"), server.Device("second-device"), server.Device("idle-device"));
-        Score(server.Player, run, 9_000);
+        // Two wins that collect nearly all that their boards can give beat every rival of a whole run.
+        WinAndScore(server.Player, run, 1_300);
+        WinAndScore(server.Player, run, 1_700);
         Score(idle, run, 0);
-        var standings = Score(second, run, 9_000);
+        WinAndScore(second, run, 1_300);
+        var standings = WinAndScore(second, run, 1_700);
         Assert.Equal(10, standings.Count);
         var own = Assert.Single(standings, listed => $"{listed!["id"]}".StartsWith("auth-", StringComparison.Ordinal));
         Assert.Same(standings[1], own);
         Assert.Empty(Collect(server.Player));
 
         server.Clock.Now += TimeSpan.FromDays(40);
-        Score(second, run, 500);
+        WinAndScore(second, run, 500);
         Assert.Equal(["liveoptournament 200"], Collect(second));
         Assert.Equal(["liveoptournament 300"], Collect(server.Player));
         Assert.Empty(Collect(server.Player).Concat(Collect(idle)));
+    }
+
+    [Theory]
+    [InlineData("TournamentLiveOp/OnLevelFinished", "TOURNAMENT", "amountCollected=40")]
+    [InlineData("TeamChest/OnLevelWon", "TEAMCHEST", "gathered=1")]
+    [InlineData("Tournament/TournamentLevelWon", "", "")]
+    public void An_event_scores_only_for_won_levels_the_server_recorded(string call, string type, string fields)
+    {
+        using var server = new TestBackend(shippedContent: true);
+        server.Player.Post("social/SetPlayer", "name=Ann&avatarId=1").Ok();
+        server.Player.Post("social/CreateCommunity", "name=Nest&description=Hi&avatarId=0&lang=English").Ok();
+        var run = type.Length > 0 ? Running(server, type) + "&" : "";
+        Answer Send() => server.Player.Post($"match3/{call}", run + fields);
+        void Refused()
+        {
+            var before = server.Dump();
+            var refused = Send();
+            Assert.Equal((409, "No won level is left to score."), (refused.Status, refused.Text));
+            Assert.Equal(before, server.Dump());
+        }
+
+        // A score may come just before its win, which is still in the queue, so each event may be one win ahead.
+        Send().Ok();
+        Refused();
+        Win(server.Player);
+        Send().Ok();
+        Refused();
+        Win(server.Player);
+        Win(server.Player);
+        Send().Ok();
+        Send().Ok();
+        Refused();
+    }
+
+    [Theory]
+    [InlineData("TournamentLiveOp/OnLevelFinished", "TOURNAMENT", "amountCollected", 1_324, "The last won level collects at most 1323.")]
+    [InlineData("TeamChest/OnLevelWon", "TEAMCHEST", "gathered", 2, "The field gathered must be a whole number from 0 to 1.")]
+    public void A_won_level_scores_no_more_than_it_can_collect(string call, string type, string field, int amount, string reason)
+    {
+        using var server = new TestBackend(shippedContent: true);
+        server.Player.Post("social/SetPlayer", "name=Ann&avatarId=1").Ok();
+        server.Player.Post("social/CreateCommunity", "name=Nest&description=Hi&avatarId=0&lang=English").Ok();
+        Win(server.Player);
+        var before = server.Dump();
+
+        // The first level has 24 moves, and 3 more from the booster, on a board of 7 by 7.
+        var scored = server.Player.Post($"match3/{call}", $"{Running(server, type)}&{field}={amount}");
+        Assert.Equal((400, reason), (scored.Status, scored.Text));
+        Assert.Equal(before, server.Dump());
+        server.Player.Post($"match3/{call}", $"{Running(server, type)}&{field}={amount - 1}").Ok();
     }
 
     [Fact]

@@ -26,6 +26,21 @@ public class ProgressTests
         Assert.Equal(newRecord, server.Device("second-device").Record.Text);
     }
 
+    [Theory]
+    [InlineData("match/setLevelsPost", "data", 64 * 1024)]
+    [InlineData("match/setBoostersPost", "data", 16 * 1024)]
+    [InlineData("match/setevents", "value", 64 * 1024)]
+    public void A_copy_of_progress_is_kept_up_to_its_limit_and_one_beyond_it_is_refused(string command, string field, int limit)
+    {
+        using var server = new TestBackend();
+        server.Player.Post(command, $"{field}={new string('x', limit)}").Ok();
+        var before = server.Dump();
+
+        var tooLong = server.Player.Post(command, $"{field}={new string('y', limit + 1)}");
+        Assert.Equal((400, $"The field {field} has at most {limit} characters."), (tooLong.Status, tooLong.Text));
+        Assert.Equal(before, server.Dump());
+    }
+
     [Fact]
     public void A_new_record_starts_at_level_one_and_gives_no_rooms()
     {

@@ -38,6 +38,9 @@ static class ProbeCommand
         probe.Check("a life signed with another member's name", SignedLife);
         probe.Check("diamonds for a life never given", RewardWithoutLife);
         probe.Check("a level chest that no wins have filled", EmptyChest);
+        probe.Check("a piggy bank started over to refill it", PiggyStartedOver);
+        probe.Check("a copy of progress of 3 MiB", LongProgress);
+        probe.Check("event scores with no won level behind them", UnearnedScores);
         Console.WriteLine($"Refused as they should be: {probe.Passed} of {probe.Passed + probe.Failed}.");
         return probe.Failed == 0 ? 0 : 1;
     }
@@ -135,6 +138,39 @@ static class ProbeCommand
         probe.Refused(player, "Chest/GrantLevelChest", "least_booster=&most_booster=");
         probe.Expect(player.Queue(Won, $"index=1&levelName=front-gate{Flags}").IsOk, "the first level was not paid");
         probe.Refused(player, "Chest/GrantLevelChest", "least_booster=&most_booster=");
+    }
+
+    static void PiggyStartedOver(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        probe.Expect(player.Queue("piggy/OnPiggyUnlock", "pigstatus=True").IsOk, "the bank could not be unlocked");
+        probe.Refused(player, "piggy/ResetEverything");
+    }
+
+    static void LongProgress(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        var record = new string('x', 3 * 1024 * 1024);
+        probe.Refused(player, "match/setLevelsPost", $"data={record}", queued: false);
+        probe.Refused(player, "match/setBoostersPost", $"data={record}", queued: false);
+        probe.Refused(player, "match/setevents", $"value={record}", queued: false);
+    }
+
+    static void UnearnedScores(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        probe.Refused(player, "match3/TeamChest/OnLevelWon", "eventId=any&gathered=1000000", queued: false);
+        // Each event may be one win ahead, as its score can overtake the win in the queue.
+        probe.Expect(player.Post("match3/Tournament/TournamentLevelWon").IsOk, "the hub tournament's first point was refused");
+        probe.Refused(player, "match3/Tournament/TournamentLevelWon", queued: false);
+
+        var running = player.Post("match3/Liveops/GetActiveLiveopsParams").Json.AsArray()
+            .FirstOrDefault(run => $"{run!["type"]}" == "TOURNAMENT")?["uiq"];
+        if (running is null) return;
+        probe.Refused(player, "match3/TournamentLiveOp/OnLevelFinished", $"eventId={running}&amountCollected=1000000", queued: false);
+        probe.Expect(player.Post("match3/TournamentLiveOp/OnLevelFinished", $"eventId={running}&amountCollected=40").IsOk,
+            "the tournament's first score was refused");
+        probe.Refused(player, "match3/TournamentLiveOp/OnLevelFinished", $"eventId={running}&amountCollected=40", queued: false);
     }
 
     /// <summary>Runs the checks of one row of the table, and counts it.</summary>

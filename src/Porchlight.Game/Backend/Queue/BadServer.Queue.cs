@@ -72,7 +72,7 @@ public sealed partial class BadServer
             return;
 
         Send(currentRequest);
-        Log.Error(Describe(currentRequest));
+        Log.Info($"Resending: {Describe(currentRequest)}");
     }
 
     public void RiseOnQueueClean()
@@ -137,19 +137,25 @@ public sealed partial class BadServer
 
     void OnError(Request request, HttpRequest answer)
     {
-        ProccessError(request.url, answer.Error ?? UnreadableReply, answer.Text, answer.Status);
         request.failure = answer.Status switch
         {
             NoAnswer or RequestTimeout => RequestFailure.WillBeResent,
             >= 400 and < 500 => RequestFailure.Refused,
             _ => RequestFailure.Unclear,
         };
+
+        // Going without an answer for a while is ordinary, and the request waits for the next try. Only one given up is a fault.
+        var what = $"request {request.id} {request.url} ({answer.Status} {answer.Error ?? UnreadableReply} {answer.Text})";
         if (request.failure == RequestFailure.WillBeResent)
         {
+            Log.Warning($"No answer to {what}; it is sent again in {RetryDelay.TotalSeconds:0} s.");
             RetryLater();
         }
         else
         {
+            Log.Error(request.failure == RequestFailure.Refused
+                ? $"The server refused {what}; it is given up."
+                : $"No usable answer to {what}; it is given up, and the server may or may not have applied it.");
             Settle(request);
             if (request.failure == RequestFailure.Refused)
                 onRefused.OnNext(request);

@@ -45,7 +45,7 @@ public sealed class MinigameLevelChooser : Component
     public static SceneObject Build(string name, Phrase caption, bool isLoop) =>
         Plate(560, 96,
             Row(8,
-                Heading(caption, 120, SmallSize),
+                Heading(caption, 150, SmallSize),
                 TextButton("Down", "-", Tone.Grey, 72, 72).Out(out Button down),
                 TextInput("Level", "", 130, 72).Out(out TextField field),
                 TextButton("Up", "+", Tone.Grey, 72, 72).Out(out Button up),

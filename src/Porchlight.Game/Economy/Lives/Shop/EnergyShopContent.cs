@@ -5,7 +5,8 @@ namespace Porchlight.Economy;
 /// <summary>The shop's page of lives: a refill, and some hours of infinite lives.</summary>
 public sealed class EnergyShopContent : ShopContent
 {
-    const float Width = 240;
+    // Wide enough for "Ask for lives" on one line in every language at the smallest legible size.
+    const float Width = 330;
     const float Gap = 20;
     const float CardHeight = 218;
     const float NextLifeSize = 56;

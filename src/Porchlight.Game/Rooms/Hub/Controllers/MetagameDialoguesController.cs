@@ -8,6 +8,8 @@ public sealed class MetagameDialoguesController : MetagameController
     const string FirstRoom = "s01e01";
     const string IntroKey = "d.s01e01.intro.01";
 
+    static bool missingIntroLogged;
+
     string RoomName => roomGameplay.activeLevel.Owner.Name;
     string BaseRoomName => RoomName.Split('.')[0];
 
@@ -33,11 +35,25 @@ public sealed class MetagameDialoguesController : MetagameController
 
     public void DownloadPoses(string[] characters) => DialogueEngine.Character.DownloadPoses(characters);
 
+    /// <summary>
+    /// Plays the first room's intro once. It counts as seen as soon as it starts, so leaving the game during it does not
+    /// replay it; an intro whose file is missing is not counted, and is tried again at the next visit.
+    /// </summary>
     public void ShowIntroDialogue(Action? onFinish)
     {
         var hasIntro = RoomName.Contains(FirstRoom) && Manager.Get<ModelManager>().misc.IsIntroTutorialEnabled();
         if (!hasIntro || PreferencesHelper.GetBool(IntroKey))
         {
+            onFinish?.Invoke();
+            return;
+        }
+
+        if (!HasDialogue(IntroKey))
+        {
+            // Said once a run, though it is tried at every visit.
+            if (!missingIntroLogged)
+                Log.Error($"The intro dialogue \"{IntroKey}\" could not be loaded; it is tried again at the next visit to the room.");
+            missingIntroLogged = true;
             onFinish?.Invoke();
             return;
         }

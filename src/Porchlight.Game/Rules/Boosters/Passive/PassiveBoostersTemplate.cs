@@ -89,7 +89,7 @@ static class PassiveBoostersTemplate
             Badge("", Tone.Teal, 84, 54).At(0, -70).Out(out Image number).Out(out Label count),
             Icon("ui/round-green", 56).Containing(Icon("glyphs/check", 34).At(0, 2)).At(52, 84).Playing(Motions.PopIn).Out(out var tick),
             Icon("ui/round-gold", 56).Containing(Icon("glyphs/plus", 32).At(0, 2)).At(52, 84).Out(out var plus),
-            Box("Locked", Icon("icons/lock", 60).At(44, -8), Caption("", 136, 28).At(0, -70).Out(out Label level)).Out(out var locked)))
+            Box("Locked", Icon("icons/lock", 60).At(44, -8), LevelNeeded().At(0, -68).Out(out Label level)).Out(out var locked)))
         .Out(out Button button)
         .Change<ControlLook>(look => look.greysOut = false)
         .Add(new PassiveBoosterCounter
@@ -105,6 +105,9 @@ static class PassiveBoostersTemplate
             selectedSprite = Sprite.Load("ui/badge-green"),
             deselectedSprite = Sprite.Load("ui/badge-teal"),
         });
+
+    // "Level 14" takes one line in most languages; where it is longer it gets a second line rather than spilling.
+    static SceneObject LevelNeeded() => Caption("", 136, 28).Sized(136, 76);
 
     static SceneObject HintBox(string name)
     {
