@@ -92,4 +92,25 @@ public class ChestTests
         Assert.DoesNotContain(nameof(ChestPopup), game.StateStack);
         Assert.Equal((0, 1, false), (chest.GetCurrentProgress(), chest.currentData.timesClaimed, chest.IsActive()));
     }
+
+    // The opened chest closes itself on a timer, which runs on under a popup; the pop at its end took the popup and left the
+    // chest over the room with its close button already spent.
+    [GameFact]
+    public void A_popup_that_opens_over_an_opened_chest_stays_and_the_chest_still_closes_under_it()
+    {
+        var game = TestGame.InRoom();
+        var chest = new BoosterChest();
+        chest.SetContent(new BoosterChestModel { stepsNeeded = 1, timeActive = 6000, cooldowntime = 600 });
+        chest.Init();
+        BoosterAssistant.main.RiseBoosterFinish(chest.timerData.boosterToUse);
+
+        game.ShowChestTile(chest).Click("ChestTile").Click("ChestPopup/Main").Seconds(1);
+        Manager.Get<ContentManager>().ShowNoInternetConnection();
+        game.Seconds(6);
+
+        // The first claimed chest asks for a rating as it goes, over whatever is up.
+        Assert.Equal([nameof(RoomGameplay), nameof(NoInternetPopup), nameof(RateUsState)], game.StateStack);
+        game.Back().Seconds(1).Click("NoInternet/Accept").UntilHub();
+        Assert.Equal([nameof(RoomGameplay)], game.StateStack);
+    }
 }

@@ -1,4 +1,5 @@
 using Porchlight.States;
+using static Porchlight.Tests.BackendTests.FileServer;
 using static Porchlight.Tests.RoomsTests.TinyRooms;
 
 namespace Porchlight.Tests.RoomsTests;
@@ -82,6 +83,32 @@ public class ChooserTests
 
         Assert.Equal(["RoomChooser", "NoInternetPopup"], game.StateStack);
         Assert.False(RoomGameplay.isEnteringRoom);
+    }
+
+    // A popup that opened while a room's download was under way (a purchase that timed out, say) was popped when the download
+    // ended, in place of the download screen, which then stood over the chooser with nothing left to close it. Decorating
+    // closes the screen when the room is in; entering a room whose bundle holds no room closes it and says so in a popup.
+    [GameTheory, InlineData("decorate", 1), InlineData("enter", 2)]
+    public void A_popup_that_opens_during_a_download_stays_and_closing_it_leads_back_to_the_chooser(string way, int popups)
+    {
+        RoomList.All = [new() { name = "far", assetBundleName = "far", templateName = RoomList.TemplateName }];
+        var game = TestGame.Start(Setup).UntilSynced().BecomeDeveloper().OpenChooser().Seconds(0.5);
+        Offer("far", way == "decorate" ? Packed(Plain) : Zip(("room.template", "not a room")));
+        game.Network.DelayReplies(1, "/files/far");
+
+        if (way == "decorate")
+            game.Click("Developer/Action/Current").Click($"Options/{RoomChooserDevActions.DecorateAllEpisodes}").Click("Developer/Run");
+        else
+            game.Click("Episode1/Card");
+        game.UntilScreen(nameof(RoomDownloadingState)).Seconds(0.5);
+        Manager.Get<ContentManager>().ShowNoInternetConnection();
+        game.Seconds(2);
+
+        Assert.Equal([nameof(RoomChooser), .. Enumerable.Repeat(nameof(NoInternetPopup), popups)], game.StateStack);
+        for (var popup = 0; popup < popups; popup++)
+            game.Click("NoInternet/Accept").Seconds(1);
+        Assert.Equal([nameof(RoomChooser)], game.StateStack);
+        Assert.Equal(way == "decorate", Records.GetLevel(0)!.data.isFinished);
     }
 
     [GameFact]

@@ -70,7 +70,10 @@ static class TinyRooms
     public static string Shown(LevelRepBase view) => string.Join(' ', view.Owner.FindAllInChildren<Image>()
         .Select(image => image.Sprite?.Name).Where(name => name is not null && !name.StartsWith("clock", StringComparison.Ordinal)));
 
-    public static Bundle Files(string layout)
+    public static Bundle Files(string layout) => Bundle.FromZip(Packed(layout));
+
+    /// <summary>The files of a room as the server sends them.</summary>
+    public static byte[] Packed(string layout)
     {
         using var packed = new MemoryStream();
         using (var zip = new ZipArchive(packed, ZipArchiveMode.Create))
@@ -82,7 +85,7 @@ static class TinyRooms
                 Add(zip, $"{name}.svg", Square("blue"));
         }
 
-        return Bundle.FromZip(packed.ToArray());
+        return packed.ToArray();
     }
 
     static string Square(string color) =>

@@ -3,11 +3,14 @@ namespace Porchlight.States;
 // Finishes rooms for free: for a player whose progress comes back from the server, and for developers.
 public sealed partial class RoomChooser
 {
-    /// <summary>Gives one style to the rooms from an index up to, but not at, another. Downloads show their screen.</summary>
+    /// <summary>
+    /// Gives one style to the rooms from an index up to, but not at, another. Downloads show their screen, which each closes
+    /// by name: a popup may have opened over it before the download finished.
+    /// </summary>
     public static void DecorateEpisode(int index, int number, int max, Action? onFinished) =>
         Decorate(index, number, max, onFinished, static (room, onDownloaded) => RoomGameplay.DownloadRoom(room, template =>
         {
-            StateMachine.PopState();
+            StateMachine.RemoveState<RoomDownloadingState>();
             onDownloaded(template);
         }, autoHide: false, null));
 

@@ -19,7 +19,8 @@ public sealed partial class RoomGameplay
             return;
         }
 
-        Action? closeDownload = autoHide ? null : StateMachine.PopState;
+        // By the time the room is ready a popup may stand over the download screen, and a pop would take the popup.
+        Action? closeDownload = autoHide ? null : StateMachine.RemoveState<RoomDownloadingState>;
         DownloadRoom(room, downloaded => ShowTransition(onShown, closeDownload, CreateRoom(downloaded, index)), autoHide, background);
     }
 

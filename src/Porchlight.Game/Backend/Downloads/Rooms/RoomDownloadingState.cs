@@ -61,7 +61,8 @@ public sealed class RoomDownloadingState : VandrelState<RoomDownloadingConnector
         if (!connector.Exists())
             return;
 
-        StateMachine.PopState();
+        // The download can fail under a popup that opened meanwhile; it is this screen that goes, not the popup.
+        StateMachine.RemoveState(this);
         parameter.onError?.Invoke();
     }
 }

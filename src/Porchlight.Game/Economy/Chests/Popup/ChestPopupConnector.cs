@@ -63,9 +63,10 @@ public sealed class ChestPopupConnector : UIConnector
 
         isClosing = true;
         Owner.Require<Animator>().SetTrigger(PopupMotion.Hide);
+        // The timers run on while a popup covers the chest, so it takes itself off the stack rather than the top.
         Timers.After(CloseSeconds, () =>
         {
-            Manager.Get<StateMachineManager>().PopState();
+            Manager.Get<StateMachineManager>().RemoveState<ChestPopup>();
             if (claimed)
                 Manager.Get<RateUsManager>().OneTimeShowRateUs(RateUsManager.LevelChestReason);
         }).AddTo(this);
