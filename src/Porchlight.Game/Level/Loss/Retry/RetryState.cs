@@ -27,7 +27,9 @@ public sealed class RetryState : VandrelState<RetryStateConnector>, IBotHandle
         connector.playButton.AddClickListener(Hide);
         connector.cancelButton.AddClickListener(Close);
         connector.bubble.Active = !Manager.Get<EnergyManager>().IsEnergyInfinite();
-        SpawnLevelTargets();
+        connector.goals.Init(
+            initial: false, showAddMoves: false, retryStateStartParameter.design, timesBought: -1, CounterSize, CounterSize,
+            PreviewType.Current);
     }
 
     public override void UnfreezeState()
@@ -64,12 +66,5 @@ public sealed class RetryState : VandrelState<RetryStateConnector>, IBotHandle
 
         StateMachine.PopState();
         retryStateStartParameter.onAnimationFinish?.Invoke(buttonClicked);
-    }
-
-    void SpawnLevelTargets()
-    {
-        var design = retryStateStartParameter.design;
-        foreach (var counter in SessionInfo.current.GetGoals().SelectMany(goal => goal.PreviewIn(design, PreviewType.Current)))
-            counter.PlaceIn(connector.panel, new(CounterSize));
     }
 }
