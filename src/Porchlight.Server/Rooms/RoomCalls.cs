@@ -11,12 +11,14 @@ static class RoomCalls
     const int DefaultTaskReward = 300;
     const string DefaultRoomReward = """{"HC":100,"SC":100}""";
 
+    const string Furniture = "furniture";
+
     // The name is "{room}.{item}", but room names hold dots too, so it is never taken apart.
     [Queued("Currency/BuyFurniture")]
     static void BuyFurniture(Call call)
     {
         var furniture = call.Fields.Name("furnitureName");
-        if (call.Player.ClaimOnce("furniture", furniture))
+        if (call.Player.ClaimOnce(Furniture, furniture))
             call.Wallet.Debit(Balance.SC, call.Settings.FindInt($"{furniture}.price") ?? FallbackPrice(call.Settings));
     }
 
@@ -27,22 +29,39 @@ static class RoomCalls
         if (call.Player.ClaimOnce("style", style)) call.Wallet.Debit(Balance.Superstar, call.Settings.FindInt($"{style}.price") ?? 0);
     }
 
+    // The game pays a room as its last piece is bought, and that purchase comes first in the queue.
     [Queued("LevelComplete/GrantLevelReward")]
     static void FinishRoom(Call call)
     {
         var room = call.Fields.Name("levelname");
-        if (!RoomCatalogue.Of(call.Content).HasRoom(room) && !call.HasDeveloperAccess) throw Refusal.BadRequest("There is no such room.");
+        if (!call.HasDeveloperAccess) CheckIsFinished(call, room);
         if (call.Player.ClaimOnce("room", room))
             call.Grant(Rewards.Parse(call.Settings.FindText($"room.reward.{room}") ?? DefaultRoomReward));
     }
 
+    // A task is bought like a piece, and pays as it starts.
     [Queued("TaskReward/GrantTaskReward")]
     static void FinishTask(Call call)
     {
         var task = call.Fields.Name("taskIndex");
-        if (!RoomCatalogue.Of(call.Content).HasTask(task) && !call.HasDeveloperAccess) throw Refusal.BadRequest("There is no such task.");
+        if (!call.HasDeveloperAccess) CheckIsBought(call, task);
         var diamonds = call.Settings.FindInt($"task.reward.{task}") ?? call.Settings.FindInt("task.reward.default") ?? DefaultTaskReward;
         if (call.Player.ClaimOnce("task", task)) call.Grant(new Rewards { { "HC", diamonds } });
+    }
+
+    static void CheckIsFinished(Call call, string room)
+    {
+        var catalogue = RoomCatalogue.Of(call.Content);
+        if (!catalogue.HasRoom(room)) throw Refusal.BadRequest("There is no such room.");
+        var pieces = catalogue.PiecesOf(room);
+        if (pieces.Count == 0 || !pieces.All(piece => call.Player.HasClaimed(Furniture, piece)))
+            throw new Refusal(StatusCodes.Status409Conflict, "Not every piece of that room has been bought.");
+    }
+
+    static void CheckIsBought(Call call, string task)
+    {
+        var piece = RoomCatalogue.Of(call.Content).PieceOfTask(task) ?? throw Refusal.BadRequest("There is no such task.");
+        if (!call.Player.HasClaimed(Furniture, piece)) throw new Refusal(StatusCodes.Status409Conflict, "That task has not been bought.");
     }
 
     // The game looks for this key among its texts only, so written as a number it prices nothing.

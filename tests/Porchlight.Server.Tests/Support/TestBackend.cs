@@ -32,7 +32,7 @@ sealed class TestBackend : IDisposable
     {
         WithFile("settings/base.json", BaseSettings);
         WithFile("rooms/rooms.json", """[{ "name": "attic" }, { "name": "shed" }]""");
-        WithFile("rooms/attic/room.template", """{ "tasks": [{ "id": "mend", "template": "fence" }, { "id": "tile", "template": "roof" }] }""");
+        WithFile("rooms/attic/room.template", """{ "layers": [{ "category": "beam" }], "tasks": [{ "id": "mend", "template": "fence" }, { "id": "tile", "template": "roof" }] }""");
         Backend = new LocalBackend(new BackendOptions(shippedContent ? ShippedContent : Path.Combine(root, "content"), DataFolder)
         {
             Clock = Clock,
