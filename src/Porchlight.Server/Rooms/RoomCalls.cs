@@ -49,14 +49,18 @@ static class RoomCalls
         if (call.Player.ClaimOnce("task", task)) call.Grant(new Rewards { { "HC", diamonds } });
     }
 
+    /// <summary>Whether the player has come to the room: it is the first, or every piece of the one before it is bought.</summary>
+    public static bool IsReached(Call call, string room) =>
+        RoomCatalogue.Of(call.Content).RoomBefore(room) is not { } before || IsFurnished(call, before);
+
     static void CheckIsFinished(Call call, string room)
     {
-        var catalogue = RoomCatalogue.Of(call.Content);
-        if (!catalogue.HasRoom(room)) throw Refusal.BadRequest("There is no such room.");
-        var pieces = catalogue.PiecesOf(room);
-        if (pieces.Count == 0 || !pieces.All(piece => call.Player.HasClaimed(Furniture, piece)))
-            throw new Refusal(StatusCodes.Status409Conflict, "Not every piece of that room has been bought.");
+        if (!RoomCatalogue.Of(call.Content).HasRoom(room)) throw Refusal.BadRequest("There is no such room.");
+        if (!IsFurnished(call, room)) throw new Refusal(StatusCodes.Status409Conflict, "Not every piece of that room has been bought.");
     }
+
+    static bool IsFurnished(Call call, string room) => RoomCatalogue.Of(call.Content).PiecesOf(room) is { Count: > 0 } pieces
+        && pieces.All(piece => call.Player.HasClaimed(Furniture, piece));
 
     static void CheckIsBought(Call call, string task)
     {

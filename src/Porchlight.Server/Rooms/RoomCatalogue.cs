@@ -9,6 +9,8 @@ namespace Porchlight.Server;
 sealed class RoomCatalogue
 {
     readonly Dictionary<string, string[]> pieces = new(StringComparer.Ordinal);
+    readonly List<string> order = [];
+    readonly Dictionary<string, int> dialogueKeys = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, string> taskPieces = new(StringComparer.Ordinal);
 
     public static RoomCatalogue Of(GameContent content) => content.Load("rooms", _ => Read(content));
@@ -19,6 +21,16 @@ sealed class RoomCatalogue
 
     /// <summary>The purchases that finish the room, each as it is bought. A room whose template is missing sells nothing.</summary>
     public IReadOnlyList<string> PiecesOf(string room) => pieces.GetValueOrDefault(room) ?? [];
+
+    /// <summary>The room before this one in the order of play; none for the first, or for a room that the content lacks.</summary>
+    public string? RoomBefore(string room) => order.IndexOf(room) is > 0 and var index ? order[index - 1] : null;
+
+    /// <summary>
+    /// The room that a dialogue belongs to, by the word after "d." in its name: the room's name, the part of it before its first
+    /// dot, or the word of its opening dialogue. A dialogue of no room, such as a lesson, is null.
+    /// </summary>
+    public string? RoomOfDialogue(string dialogue) =>
+        dialogue.Split('.') is ["d", var key, ..] && dialogueKeys.TryGetValue(key, out var index) ? order[index] : null;
 
     /// <summary>The purchase that unlocks the task of that template.</summary>
     public string? PieceOfTask(string template) => taskPieces.GetValueOrDefault(template);
@@ -33,9 +45,19 @@ sealed class RoomCatalogue
         {
             if (!room.TryGetProperty("name", out var named) || named.GetString() is not { Length: > 0 } name) continue;
             catalogue.pieces[name] = TemplateOf(content, room, name) is { } template ? catalogue.Add(name, template) : [];
+            catalogue.order.Add(name);
+            foreach (var key in DialogueKeys(room, name))
+                catalogue.dialogueKeys.TryAdd(key, catalogue.order.Count - 1);
         }
 
         return catalogue;
+    }
+
+    static IEnumerable<string> DialogueKeys(JsonElement room, string name)
+    {
+        yield return name;
+        yield return name.Split('.')[0];
+        if (Text(room, "startDialogue")?.Split('.') is ["d", var key, ..]) yield return key;
     }
 
     // A room's template lies with its pictures, or in the bundle that the room is downloaded as.

@@ -14,6 +14,7 @@ static partial class ProbeCommand
     {
         probe.Check("a room and a task whose pieces were not bought", UnboughtRoomAndTask);
         probe.Check("the daily reward below the level that opens it", EarlyDaily);
+        probe.Check("a dialogue of a room that the player has not come to", LaterRoomsDialogue);
         probe.Check("payments for goods that their product does not buy", WrongProducts);
         probe.Check("the piggy bank's payout without its purchase", UnboughtPiggy);
         probe.Check("a free step of a pack that has none, and a gift of steps not bought", UnearnedPackSteps);
@@ -30,6 +31,9 @@ static partial class ProbeCommand
         probe.Expect(player.Queue("Currency/BuyFurniture", "furnitureName=s01e01.tutorial.floor").IsOk, "a piece was not sold");
         probe.Refused(player, "LevelComplete/GrantLevelReward", "levelname=s01e01.tutorial");
     }
+
+    static void LaterRoomsDialogue(Probe probe) =>
+        probe.Refused(probe.NewPlayer(), "Dialogues/GrantReward", "dialogueName=d.s01e03.wardrobe&nodeIndex=2&choice=1");
 
     static void EarlyDaily(Probe probe) => probe.Refused(probe.NewPlayer(), "Daily/ClaimReward", "playerOffset=0");
 
