@@ -47,7 +47,8 @@ public static class BackendBooks
             coalesce((select value from player_values where player = @account and name = 'levelwins'), 0) + 1;
         replace into player_values select @account, 'levelwins.mostcollected',
             max(coalesce((select value from player_values where player = @account and name = 'levelwins.mostcollected'), 0), @collected);
-        """, new() { ["collected"] = collected });
+        insert into won_levels values (@account, @now);
+        """, new() { ["collected"] = collected, ["now"] = surroundings.Calendar.GetUtcNow().ToUnixTimeSeconds() });
 
     /// <summary>Wins towards the level chest since it was last opened, such as won levels that a test only told the game of.</summary>
     public static void SetChestWins(Surroundings surroundings, string player, int wins) => Write(surroundings, player,
