@@ -47,7 +47,8 @@ public static class BackendBooks
             coalesce((select value from player_values where player = @account and name = 'levelwins'), 0) + 1;
         replace into player_values select @account, 'levelwins.mostcollected',
             max(coalesce((select value from player_values where player = @account and name = 'levelwins.mostcollected'), 0), @collected);
-        """, new() { ["collected"] = collected });
+        insert into won_levels values (@account, @now);
+        """, new() { ["collected"] = collected, ["now"] = surroundings.Calendar.GetUtcNow().ToUnixTimeSeconds() });
 
     /// <summary>A piece of a room, "{room}.{id}", as if it had been bought: rooms and tasks are paid once their pieces are.</summary>
     public static void RecordPurchase(Surroundings surroundings, string player, string piece) => Write(surroundings, player,
