@@ -45,8 +45,9 @@ public static class BackendBooks
         """
         replace into player_values select @account, 'levelwins',
             coalesce((select value from player_values where player = @account and name = 'levelwins'), 0) + 1;
-        replace into player_values select @account, 'levelwins.mostcollected',
-            max(coalesce((select value from player_values where player = @account and name = 'levelwins.mostcollected'), 0), @collected);
+        -- Values are kept as text, which sorts above any number.
+        replace into player_values select @account, 'levelwins.mostcollected', max(coalesce((select cast(value as integer)
+            from player_values where player = @account and name = 'levelwins.mostcollected'), 0), @collected);
         insert into won_levels values (@account, @now);
         """, new() { ["collected"] = collected, ["now"] = surroundings.Calendar.GetUtcNow().ToUnixTimeSeconds() });
 
