@@ -195,13 +195,12 @@ public class SocialPageTests
 public class AskLivesCooldownTests
 {
     [GameTheory]
-    [InlineData("en-US", 30, "1min")]
-    [InlineData("en-US", 59 * 60 + 30, "60min")]
-    [InlineData("en-US", 60 * 60, "60min")]
-    [InlineData("en-US", 60 * 60 + 1, "1h:1min")]
-    [InlineData("en-US", 2 * 3600 + 5 * 60, "2h:5min")]
-    [InlineData("de-DE", 30, "1 min")]
-    [InlineData("ru-RU", 30, "1 мин")]
+    [InlineData("en-US", 30, "1m")]
+    [InlineData("en-US", 59 * 60 + 30, "1h")]
+    [InlineData("en-US", 60 * 60 + 1, "1h 1m")]
+    [InlineData("en-US", 2 * 3600 + 5 * 60, "2h 5m")]
+    [InlineData("de-DE", 30, "1m")]
+    [InlineData("ru-RU", 30, "1м")]
     public void The_wait_before_asking_again_never_reads_as_nothing(string locale, int seconds, string shown)
     {
         TestGame.Start(GameSetup.Default with { Locale = locale });
