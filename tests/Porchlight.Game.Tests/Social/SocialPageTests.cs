@@ -192,6 +192,24 @@ public class SocialPageTests
     }
 }
 
+public class LifePleaTests
+{
+    // The members of a shipped community ask in English; the reader sees the game's own pleas in the reader's language.
+    [GameTheory, InlineData("de-DE"), InlineData("ru-RU")]
+    public void Members_requests_for_lives_read_in_the_readers_language(string locale)
+    {
+        var game = TestGame.Start(GameSetup.Default with { Locale = locale }).UnlockSocial().WithProfile("Marigold", 2, "Lantern Lane");
+        game.OpenSocial<CommunityViewContent>();
+        game.Click("AskLives").Seconds(0.5);
+        var pleas = Enumerable.Range(0, Manager.Get<ModelManager>().social.askLivesTextCount)
+            .Select(index => Texts.Get($"social.ask.lives.text.{index}", "?")).ToList();
+
+        var shown = World.FindAll<CommunityMessageLife>().Select(line => line.messageText.Text).ToList();
+        Assert.True(shown.Count > 1, $"{shown.Count} requests");
+        Assert.All(shown, text => Assert.Contains(text, pleas));
+    }
+}
+
 public class AskLivesCooldownTests
 {
     [GameTheory]
