@@ -52,7 +52,7 @@ public class LivesTests
         Assert.Contains("Not enough diamonds", game.Texts);
         Assert.Equal(2, game.Lives);
 
-        game.Click("Accept").EarnDiamonds(tasks: 3).Click($"{offer}/Buy");
+        game.Click("Generic/Close").Seconds(0.5).EarnDiamonds(tasks: 3).Click($"{offer}/Buy");
         Assert.Equal((905 - price, 5, infinite), (game.Wallet.Diamonds, game.Lives, Lives.IsEnergyInfinite()));
         Assert.Equal(905 - price, game.UntilSynced().Wallet.Diamonds);
         Assert.False(game.IsShown("Refill"));
