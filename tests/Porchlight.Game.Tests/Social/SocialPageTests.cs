@@ -127,6 +127,32 @@ public class SocialPageTests
         Assert.Equal(diamonds + 5, game.UntilSynced().Wallet.Diamonds);
     }
 
+    // The diamonds for a gift rose out of the chat and over the Inbox tab's name.
+    [GameFact]
+    public void A_gift_s_diamonds_rise_inside_the_chat_and_leave_the_tabs_alone()
+    {
+        var game = TestGame.Start().UnlockSocial().WithProfile("Marigold", 2, "Lantern Lane");
+        game.OpenSocial<CommunityViewContent>();
+        game.Click("AskLives").Seconds(0.5);
+        var tab = Canvas.ScreenCenterOf(game.Find("InboxTab"));
+        var before = PixelsAround(game, tab);
+
+        game.Click(game.FindAll("Gift")[0]);
+        for (var shot = 0; shot < 7; shot++)
+            Assert.Equal(before, PixelsAround(game.Seconds(0.15), tab));
+        Assert.True(game.IsShown("GiftLife"));
+    }
+
+    static SkiaSharp.SKColor[] PixelsAround(TestGame game, Vector2 point)
+    {
+        var file = Path.Combine(DataFolder.Root, "frame.png");
+        game.Screenshot(file, height: Screen.Height / 2);
+        using var frame = SkiaSharp.SKBitmap.Decode(file);
+        var scale = (float)frame.Height / Screen.Height;
+        return [.. from dy in Enumerable.Range(-45, 90) from dx in Enumerable.Range(-140, 280)
+            select frame.GetPixel((int)((point.X + dx) * scale), (int)((Screen.Height - point.Y + dy) * scale))];
+    }
+
     [GameFact]
     public void With_the_server_down_every_page_stays_usable()
     {

@@ -77,7 +77,9 @@ public sealed partial class CommunityViewContent
     {
         social.RespondEnergy(id, social.playerData.name, parameter.communityName, null, OnGiftLife, OnErrorLives);
         LifeRequestLog.Record(id);
-        giftLifeTemplate.Owner.Clone(position, Owner).Require<GiftLifeAnimation>().Init(GiftLifeAnimation.Play, Model.energyHcReward);
+        // The chat's viewport clips the rising reward, which would otherwise float over the tabs above the chat.
+        giftLifeTemplate.Owner.Clone(position, messagesRect.Content.Parent).Require<GiftLifeAnimation>()
+            .Init(GiftLifeAnimation.Play, Model.energyHcReward);
         social.PlaySendEnergyAudio();
     }
 
