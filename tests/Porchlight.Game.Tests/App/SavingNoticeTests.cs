@@ -62,20 +62,23 @@ public class SavingNoticeTests
         Assert.Equal(Garbage, File.ReadAllText(file + ".unreadable-1"));
     }
 
-    [GameFact]
-    public void An_unreadable_request_queue_is_set_aside_and_the_player_is_told_what_is_lost_and_where_it_was_kept()
+    [GameTheory]
+    [InlineData(BadServer.SerializableState.prefsKey, """{"currentRequest":{"id":4,"ur""", "Some progress that had not reached the server")]
+    [InlineData(MinigameManager.MINIGAME_SAVE_KEY, """{"currentLevel":4""", "Your level progress could not be read")]
+    [InlineData(LevelManager.LEVELS_SAVE_KEY, """{"0":""", "Your saved rooms could not be read")]
+    public void An_unreadable_part_of_the_saved_game_is_told_with_the_name_it_was_kept_under(string key, string damaged, string told)
     {
         var game = TestGame.Install();
-        Preferences.SetString(BadServer.SerializableState.prefsKey, """{"currentRequest":{"id":4,"ur""");
+        Preferences.SetString(key, damaged);
 
         game.Launch().EnterRoom(0).Until(() => game.IsShown("SetAsideNotice"));
 
-        var told = Assert.Single(game.LogLines, line => line.StartsWith("The requests waiting for the server could not be read", StringComparison.Ordinal));
-        var keptAs = Assert.Single(Preferences.Keys, key => key.StartsWith($"{BadServer.SerializableState.prefsKey}.unreadable-", StringComparison.Ordinal));
-        Assert.Contains(keptAs, told);
-        Assert.Contains(game.TextsIn("SetAsideNotice"), text => text.Contains(keptAs, StringComparison.Ordinal)
+        var keptAs = Assert.Single(Preferences.Keys, kept => kept.StartsWith($"{key}.unreadable", StringComparison.Ordinal));
+        Assert.Equal(damaged, Preferences.GetString(keptAs));
+        Assert.Single(game.LogLines, line => line.Contains($"\"{keptAs}\"", StringComparison.Ordinal));
+        Assert.Contains(game.TextsIn("SetAsideNotice"), text => text.StartsWith(told, StringComparison.Ordinal));
+        Assert.Contains(game.TextsIn("SetAsideNotice"), text => text.Contains($"\"{keptAs}\"", StringComparison.Ordinal)
             && text.Contains(Path.Join(game.Surroundings.DataFolder, "preferences.db"), StringComparison.Ordinal));
-        Assert.Contains(game.TextsIn("SetAsideNotice"), text => text.StartsWith("Some progress that had not reached the server", StringComparison.Ordinal));
         var panel = game.Find("SetAsideNotice/Panel").Rect.World;
         Assert.All(World.FindAll<Shower>(), counter => Assert.False(counter.Owner.Rect.World.Overlaps(panel), $"{counter.Owner} is covered."));
     }
