@@ -46,9 +46,11 @@ public static class BackendBooks
         """
         replace into player_values select @account, 'levelwins',
             coalesce((select value from player_values where player = @account and name = 'levelwins'), 0) + 1;
-        replace into player_values select @account, 'levelwins.mostcollected',
-            max(coalesce((select value from player_values where player = @account and name = 'levelwins.mostcollected'), 0), @collected);
-        """, new() { ["collected"] = collected });
+        -- Values are kept as text, which sorts above any number.
+        replace into player_values select @account, 'levelwins.mostcollected', max(coalesce((select cast(value as integer)
+            from player_values where player = @account and name = 'levelwins.mostcollected'), 0), @collected);
+        insert into won_levels values (@account, @now);
+        """, new() { ["collected"] = collected, ["now"] = surroundings.Calendar.GetUtcNow().ToUnixTimeSeconds() });
 
     /// <summary>A piece of a room, "{room}.{id}", as if it had been bought: rooms and tasks are paid once their pieces are.</summary>
     public static void RecordPurchase(Surroundings surroundings, string player, string piece) => Write(surroundings, player,

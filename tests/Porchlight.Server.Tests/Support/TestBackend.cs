@@ -39,7 +39,7 @@ sealed class TestBackend : IDisposable
             DeveloperAccess = developer,
             GrantWord = "open",
             OnFault = Faults.Enqueue,
-            OnDataSetAside = SetAside.Enqueue,
+            OnDataSetAside = (sentence, _) => SetAside.Enqueue(sentence),
             OnApplied = Applied.Enqueue,
         }).Start();
         Http = new HttpClient(Backend.CreateHandler()) { BaseAddress = new Uri(LocalBackend.StableBase) };
