@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Porchlight.Server;
 
@@ -55,28 +54,6 @@ public static class BackendBooks
     /// <summary>A piece of a room, "{room}.{id}", as if it had been bought: rooms and tasks are paid once their pieces are.</summary>
     public static void RecordPurchase(Surroundings surroundings, string player, string piece) => Write(surroundings, player,
         "insert or ignore into claims values (@account, 'furniture', @piece)", new() { ["piece"] = piece });
-
-    /// <summary>Every category and task of the rooms before this one, as a player who has come to it has bought them.</summary>
-    public static void FurnishRoomsBefore(Surroundings surroundings, string player, int index)
-    {
-        var rooms = JsonElement.Parse(File.ReadAllText(Path.Join(ContentFolder.Root, "rooms", "rooms.json"))).EnumerateArray();
-        foreach (var room in rooms.Take(index))
-        {
-            foreach (var piece in PiecesOf(room))
-                RecordPurchase(surroundings, player, piece);
-        }
-    }
-
-    static IEnumerable<string> PiecesOf(JsonElement room)
-    {
-        var name = room.GetProperty("name").GetString()!;
-        var folder = room.TryGetProperty("bundle", out var bundle) ? Path.Join("bundles", bundle.GetString()) : Path.Join("rooms", name);
-        var template = JsonElement.Parse(File.ReadAllText(Path.Join(ContentFolder.Root, folder, "room.template")));
-        var categories = template.GetProperty("layers").EnumerateArray()
-            .Where(layer => layer.TryGetProperty("category", out _)).Select(layer => layer.GetProperty("category").GetString());
-        var tasks = template.TryGetProperty("tasks", out var listed) ? listed.EnumerateArray().Select(task => task.GetProperty("id").GetString()) : [];
-        return categories.Concat(tasks).Select(piece => $"{name}.{piece}");
-    }
 
     /// <summary>Wins towards the level chest since it was last opened, such as won levels that a test only told the game of.</summary>
     public static void SetChestWins(Surroundings surroundings, string player, int wins) => Write(surroundings, player,

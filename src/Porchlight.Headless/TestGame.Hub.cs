@@ -33,8 +33,6 @@ public sealed partial class TestGame
     public TestGame EnterRoom(int index)
     {
         LoadBoardScene().UntilIdle();
-        if (index > 0)
-            BackendBooks.FurnishRoomsBefore(Surroundings, PlayerId.GetId(), index);
         RoomGameplay.EnterRoom(index);
         return Frames().UntilHub();
     }
