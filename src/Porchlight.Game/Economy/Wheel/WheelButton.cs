@@ -16,13 +16,19 @@ public sealed class WheelButton : Component
 
     static WheelOfFortuneManager Wheels => Manager.Get<WheelOfFortuneManager>();
 
+    // Room for the longest count on one line, "Ещё 4 победы" or "Wins to go: 20", beyond the medallion.
+    const float CaptionWidening = 60;
+
     bool isReadyToBeClaimed => levelsForNextSpin == 0;
 
     public static SceneObject Build()
     {
         var piece = HubIcons.Icon("WheelButton", "hub/wheel", caption: "").Out(out Button button).Out(out Label text);
-        // The count stays on one line, on a plate a little wider than the other icons' that still keeps clear of theirs.
-        piece.Child("Face/Caption").Sized(HubIcons.Size + 58, 42);
+        // The count stays on one line, on a plate wider than the other icons'. The button takes the plate's width in the row, so
+        // that the neighbours' plates keep clear of it, and its medallion keeps its size.
+        piece.Sized(HubIcons.Size + CaptionWidening, HubIcons.Size);
+        piece.Child("Face").Sized(HubIcons.Size, HubIcons.Size);
+        piece.Child("Face/Caption").Sized(HubIcons.Size + CaptionWidening + 24, 42);
         text.Owner.Stretched(2, 0, 2, 0);
         text.Wraps = false;
         return piece
@@ -35,7 +41,7 @@ public sealed class WheelButton : Component
         devForceButton.Owner.Active = DeveloperModeBehaviour.isDeveloper;
         devForceButton.AddClickListener(() => Show(levelsLeft: 0, isUnlocked: true));
         button.AddClickListener(OnClick);
-        Show(Wheels.GetLevelsForNextFreeSpin(), Manager.Get<MinigameManager>().currentLevel >= Wheels.chestModel.wheelShowIconLevel);
+        Show(Wheels.WinsToGo(), Wheels.IsUnlocked);
     }
 
     void Show(int levelsLeft, bool isUnlocked)
