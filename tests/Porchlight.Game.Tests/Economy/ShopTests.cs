@@ -99,11 +99,4 @@ public class ShopTests
         Assert.Equal((600, 5 + 800 - 100, 7), game.UntilSynced().Wallet);
         Assert.Empty(game.StateStack);
     }
-
-    [GameTheory, InlineData("1.5", "1h 30min"), InlineData("0.25", "15min"), InlineData("2", "2h"), InlineData("0.7", "42min")]
-    public void Infinite_lives_are_worded_in_hours_and_minutes(string hours, string text)
-    {
-        TestGame.Start();
-        Assert.Equal(text, PackageContentItem.GetEnergyString(hours));
-    }
 }

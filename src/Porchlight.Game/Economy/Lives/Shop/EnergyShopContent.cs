@@ -56,9 +56,8 @@ public sealed class EnergyShopContent : ShopContent
         base.Init(shop, onBought, openedFrom);
         SetPageWidth(size);
 
-        var hours = Model.infiniteEnergyTime / TimeSpan.SecondsPerHour;
         refill.Initalize(Texts.Get("shop.energy.refiil", "REFILL"), $"{Model.energyRefillCost}", BuyRefill);
-        infinity.Initalize(Texts.Get("shop.energy.infinity", "{0}hrs").Formatted(hours), $"{Model.infiniteEnergyCost}", BuyInfinity);
+        infinity.Initalize(TimeText.OfSeconds(Model.infiniteEnergyTime), $"{Model.infiniteEnergyCost}", BuyInfinity);
         ShowOffers();
     }
 
