@@ -19,8 +19,8 @@ static class DesktopHost
 
         Preferences.Open();
         Chance.Seed(options.Seed);
-        Log.Info($"{Application.ProductName} {Application.Version} starts with seed {options.Seed}, drawing on {Device.GraphicsName}.");
         GameBoot.Start(new(server.Address) { TestLevel = options.Level });
+        Log.Info($"{Application.ProductName} {Application.Version} starts with seed {options.Seed}, drawing on {Device.GraphicsName}.");
 
         Play(window, launch);
 

@@ -41,6 +41,9 @@ public sealed record GameSetup
     /// <summary>Has the hub point at buttons, open rooms with their dialogue, and announce events and what has been unlocked.</summary>
     public bool GuidesInHub { get; init; }
 
+    /// <summary>Keeps the log's chatter. Otherwise the log holds what a player's does.</summary>
+    public bool KeepsLog { get; init; } = true;
+
     /// <inheritdoc cref="App.LaunchOptions.TestLevel"/>
     public string? TestLevel { get; init; }
 }

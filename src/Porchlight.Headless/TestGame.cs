@@ -73,7 +73,7 @@ public sealed partial class TestGame
             TestLevel = Setup.TestLevel,
             DownloadsLevels = Setup.DownloadsLevels,
             ShowsTitle = Setup.ShowsTitle,
-            KeepsLog = true,
+            KeepsLog = Setup.KeepsLog,
         });
         Until(() => ManagersContainer.wasInitialized || ServerSelectorScreen.isAsking);
         return ServerSelectorScreen.isAsking ? Frames() : Settle();

@@ -51,7 +51,16 @@ static class CommandLine
         Description = "Quits as soon as the title screen has been shown, and prints the seconds since the start.",
     };
 
-    public static int Run(string[] arguments, Action<DesktopOptions> play)
+    // What each option that takes a value wants, for the sentence that refuses it without one.
+    static readonly (Option Option, string Wants)[] valued =
+    [
+        (data, "a folder"), (server, "an address"), (size, "a size such as 1280x720"), (seed, "a whole number"), (level, "a level file"),
+    ];
+
+    public static int Run(string[] arguments, Action<DesktopOptions> play) => Run(arguments, play, Console.Error);
+
+    /// <summary>Plays with the options given, or writes to <paramref name="errors"/> in one sentence why not.</summary>
+    public static int Run(string[] arguments, Action<DesktopOptions> play, TextWriter errors)
     {
         var command = new RootCommand("Porchlight: match three, and bring an old guesthouse back to life.")
         {
@@ -60,8 +69,10 @@ static class CommandLine
         command.SetAction(given => play(Read(given)));
 
         var parsed = command.Parse(arguments);
+        if (MissingValue(parsed) is { } missing)
+            return Fail(errors, missing, BadOption);
         if (parsed.Errors is [var mistake, ..])
-            return Fail(mistake.Message, BadOption);
+            return Fail(errors, mistake.Message, BadOption);
 
         try
         {
@@ -69,9 +80,18 @@ static class CommandLine
         }
         catch (Exception error) when (error is StartupException or DataFolderException or DirectoryNotFoundException)
         {
-            return Fail(error.Message, CannotStart);
+            return Fail(errors, error.Message, CannotStart);
         }
     }
+
+    // The parser would take the next option as the value, so a value that reads as an option counts as none.
+    static string? MissingValue(ParseResult parsed) => valued
+        .Where(entry => parsed.GetResult(entry.Option) is OptionResult { Implicit: false } given && HasNoValue(given))
+        .Select(entry => $"{entry.Option.Name} takes {entry.Wants}, and none was given.")
+        .FirstOrDefault();
+
+    static bool HasNoValue(OptionResult given) =>
+        given.Tokens.Count == 0 || given.Tokens[0].Value.StartsWith("--", StringComparison.Ordinal);
 
     static DesktopOptions Read(ParseResult given) => new(
         given.GetRequiredValue(data), given.GetValue(server), given.GetValue(size), given.GetValue(fullScreen), given.GetValue(software),
@@ -105,9 +125,9 @@ static class CommandLine
         return default;
     }
 
-    static int Fail(string reason, int exitCode)
+    static int Fail(TextWriter errors, string reason, int exitCode)
     {
-        Console.Error.WriteLine(reason);
+        errors.WriteLine(reason);
         return exitCode;
     }
 }

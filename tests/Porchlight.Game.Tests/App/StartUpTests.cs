@@ -46,7 +46,7 @@ public sealed class StartUpTests
 
         Assert.Equal(checksAgain, Checks() > before);
 
-        int Checks() => game.LogLines.Count(line => line.StartsWith("IAP seem to be"));
+        int Checks() => game.LogLines.Count(line => line.StartsWith("The store's products seem to be"));
     }
 
     [GameFact]

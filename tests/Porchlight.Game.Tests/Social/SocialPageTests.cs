@@ -218,16 +218,33 @@ public class SocialPageTests
     }
 }
 
+public class LifePleaTests
+{
+    // The members of a shipped community ask in English; the reader sees the game's own pleas in the reader's language.
+    [GameTheory, InlineData("de-DE"), InlineData("ru-RU")]
+    public void Members_requests_for_lives_read_in_the_readers_language(string locale)
+    {
+        var game = TestGame.Start(GameSetup.Default with { Locale = locale }).UnlockSocial().WithProfile("Marigold", 2, "Lantern Lane");
+        game.OpenSocial<CommunityViewContent>();
+        game.Click("AskLives").Seconds(0.5);
+        var pleas = Enumerable.Range(0, Manager.Get<ModelManager>().social.askLivesTextCount)
+            .Select(index => Texts.Get($"social.ask.lives.text.{index}", "?")).ToList();
+
+        var shown = World.FindAll<CommunityMessageLife>().Select(line => line.messageText.Text).ToList();
+        Assert.True(shown.Count > 1, $"{shown.Count} requests");
+        Assert.All(shown, text => Assert.Contains(text, pleas));
+    }
+}
+
 public class AskLivesCooldownTests
 {
     [GameTheory]
-    [InlineData("en-US", 30, "1min")]
-    [InlineData("en-US", 59 * 60 + 30, "60min")]
-    [InlineData("en-US", 60 * 60, "60min")]
-    [InlineData("en-US", 60 * 60 + 1, "1h:1min")]
-    [InlineData("en-US", 2 * 3600 + 5 * 60, "2h:5min")]
-    [InlineData("de-DE", 30, "1 min")]
-    [InlineData("ru-RU", 30, "1 мин")]
+    [InlineData("en-US", 30, "1m")]
+    [InlineData("en-US", 59 * 60 + 30, "1h")]
+    [InlineData("en-US", 60 * 60 + 1, "1h 1m")]
+    [InlineData("en-US", 2 * 3600 + 5 * 60, "2h 5m")]
+    [InlineData("de-DE", 30, "1m")]
+    [InlineData("ru-RU", 30, "1м")]
     public void The_wait_before_asking_again_never_reads_as_nothing(string locale, int seconds, string shown)
     {
         TestGame.Start(GameSetup.Default with { Locale = locale });

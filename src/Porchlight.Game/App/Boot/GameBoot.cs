@@ -12,6 +12,7 @@ public static class GameBoot
     public static void Start(LaunchOptions options)
     {
         Options = options;
+        Log.Enabled = options.KeepsChatter;
         LevelFiles.LaunchedPath = options.TestLevel;
         ServerURL.Production = options.ServerAddress;
         Templates.RegisterAll(typeof(GameBoot).Assembly);

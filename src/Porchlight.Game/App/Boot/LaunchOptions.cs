@@ -13,6 +13,9 @@ public sealed record LaunchOptions(string ServerAddress)
     /// <summary>Off for a tool that wants the services running and opens screens by itself.</summary>
     public bool ShowsTitle { get; init; } = true;
 
-    /// <summary>Keeps the log on, which for a player holds only exceptions until the developer mode is activated.</summary>
+    /// <summary>Keeps the log's chatter, which for a player is left out until the developer mode is activated.</summary>
     public bool KeepsLog { get; init; }
+
+    /// <summary>Whether the log holds the ordinary chatter from the start, beside the warnings, errors and exceptions.</summary>
+    public bool KeepsChatter => Application.IsDevelopmentBuild || KeepsLog || TestLevel is not null;
 }

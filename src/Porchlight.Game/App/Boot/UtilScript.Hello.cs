@@ -6,6 +6,7 @@ public sealed partial class UtilScript
     const string RegistrationKey = Connection.Stats.REGISTRATION_TS;
     const string StatsPurpose = "match3/stat";
     const float HelloRetrySeconds = 3;
+    const string Login = "The login";
 
     public void MakeStatsHello() => StartRoutine(LoginInit());
 
@@ -31,7 +32,8 @@ public sealed partial class UtilScript
 
     IEnumerator TrackLogin()
     {
-        Log.Info("Send Login");
+        if (!FailingCalls.IsFailing(Login))
+            Log.Info("Send Login");
         return Track("login");
     }
 
@@ -49,10 +51,11 @@ public sealed partial class UtilScript
         {
             PlayerId.playerSeverId = identity;
             Log.Info($"{PlayerId.Mask(identity.authId)} recived playerId");
+            FailingCalls.Answered(Login);
         }
         else
         {
-            Log.Error($"{request.Error} error when login");
+            FailingCalls.Failed(Login, request.Error ?? "its answer held no player id");
             StartRoutine(MakeHelloWithDelay());
         }
     }

@@ -60,7 +60,10 @@ public sealed partial class UtilScript
 
         var seconds = valid ? ValidCheckSeconds : InvalidCheckSeconds;
         Timers.After(seconds, CheckUnlessInLevel).AddTo(RoutineProvider.instance);
-        Log.Warning($"IAP seem to be {(valid ? "valid" : "invalid")}. Next check in {seconds} sec.");
+        if (valid)
+            Log.Info($"The store's products seem to be valid. Next check in {seconds} s.");
+        else
+            Log.Warning($"The store's products seem to be invalid. Next check in {seconds} s.");
     }
 
     static void CheckUnlessInLevel()
@@ -74,6 +77,7 @@ public sealed partial class UtilScript
         Store.isDirty = false;
         Store.additionalData = CatalogueProducts;
         if (Store.IsInitialized())
-            Store.RefreshCurrentProducts(() => Log.Info("Refreshed succesfully"), Log.Error);
+            Store.RefreshCurrentProducts(() => Log.Info("The store's products were refreshed."),
+                reason => Log.Error($"The store's products could not be refreshed: {reason}"));
     }
 }

@@ -64,11 +64,7 @@ public sealed partial class UtilScript : SceneSingleton<UtilScript>
         Manager.Get<ModelManager>().OnModelDownloadedAction += model => Application.TargetFrameRate = model.misc.GetTargetFrameRate();
     }
 
-    static void SetUpLog()
-    {
-        Log.Enabled = Application.IsDevelopmentBuild || GameBoot.Options is { KeepsLog: true } or { TestLevel: not null };
-        DeveloperModeBehaviour.get.AddOnActivatedCallback(() => Log.Enabled = true);
-    }
+    static void SetUpLog() => DeveloperModeBehaviour.get.AddOnActivatedCallback(() => Log.Enabled = true);
 
     // This first look-up is what keeps the room's camera reachable while its object is off.
     static void SetUpCameras()

@@ -23,7 +23,7 @@ public sealed partial class TranslationsManager
             language = DeviceLanguage.Portuguese;
 
         Log.Info($"Current Language: {language}");
-        Log.Info($"Wierd function from internet said: {Device.Locale}");
+        Log.Info($"The device's locale: {Device.Locale}");
         return language;
     }
 

@@ -65,7 +65,10 @@ public sealed partial class BadServer
         void Answered(HttpRequest answer)
         {
             if ((read ?? ServerJson.Read<T>)(answer.Text) is { } record)
+            {
+                FailingCalls.Answered(url);
                 onFinish?.Invoke(record);
+            }
             else
                 Failed(UnreadableReply);
         }

@@ -52,7 +52,8 @@ public sealed partial class PlayerDataManager
         };
         foreach (var (booster, count) in Boosters.GetPlayerBoosters())
             fields[booster.ToLowerInvariant()] = count;
-        SimpleRequestMaker.MakePost($"{url}match3/Tobb/SetPlayerData", fields, null, failed => Log.Error(failed.Error));
+        SimpleRequestMaker.MakePost($"{url}match3/Tobb/SetPlayerData", fields, null,
+            failed => Log.Error($"The player's numbers could not be sent: {failed.Error}"));
     }
 
     /// <summary>Has the server forget the player, then forgets everything here and quits.</summary>
@@ -60,7 +61,7 @@ public sealed partial class PlayerDataManager
     {
         Preferences.DeleteAll();
         Application.Quit();
-    }, Log.Error);
+    }, error => Log.Error($"The server could not be asked to forget the player: {error}"));
 
     public void SendSaveRequest(string command, object value, Action? onFinish = null) => SendQuery(command, onFinish, ("value", value));
 

@@ -67,7 +67,7 @@ public sealed partial class BadServer : Singleton<BadServer>
     // A reply without the numbers would set every balance to 0, on the screen and in the saved copies.
     static Response? ProccessSuccessData(string text) => ServerJson.Read<Response>(text) is { data: not null } response ? response : null;
 
-    static void ProccessError(string url, string error) => Log.Error($"{error} {url}");
+    static void ProccessError(string url, string error) => FailingCalls.Failed(url, error);
 
     void RiseData(Request request, Response response)
     {

@@ -80,7 +80,7 @@ public partial class RemoteValidationIAPManager : AbstractIAPManager
         if (context.error is { } error)
         {
             onFail?.Invoke("Timeout");
-            Log.Error(error);
+            Log.Error($"The payment could not be registered: {error}");
             return;
         }
 

@@ -28,9 +28,15 @@ public sealed class AdvertisingIdTracking : Component
     void Report(string userId, AdvertisingId answer)
     {
         Log.Info($"{Tag} id: {answer.Id}");
-        if (answer.Error.Length > 0 || !answer.TrackingEnabled)
+        if (answer.Error.Length > 0)
         {
-            Log.Warning($"{Tag} {(answer.Error.Length > 0 ? answer.Error : "tracking disabled by user")}");
+            Log.Warning($"{Tag} The advertising id could not be read: {answer.Error}");
+            return;
+        }
+
+        if (!answer.TrackingEnabled)
+        {
+            Log.Info($"{Tag} tracking disabled by user");
             return;
         }
 

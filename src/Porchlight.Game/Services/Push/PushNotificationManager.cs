@@ -71,6 +71,7 @@ public sealed class PushNotificationManager : Manager
     void Post(string method, Form form)
     {
         if (initialized)
-            SimpleRequestMaker.MakePost(Http.Post($"{homeUrl}{controllerUrl}/{method}", form), null, failed => Log.Error(failed.Error));
+            SimpleRequestMaker.MakePost(Http.Post($"{homeUrl}{controllerUrl}/{method}", form), null,
+                failed => Log.Error($"The notifications' {method} could not be sent: {failed.Error}"));
     }
 }

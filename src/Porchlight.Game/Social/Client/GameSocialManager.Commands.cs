@@ -66,7 +66,8 @@ public sealed partial class GameSocialManager
     public void UpdateChat(string? playerName, string? communityName, Action<ChatMessage[]> onUpdate)
     {
         if (!string.IsNullOrEmpty(playerName) && !string.IsNullOrEmpty(communityName))
-            Read("GetCommunityChat", [("communityName", communityName)], SocialAnswers.Chat, null, onUpdate, Log.Error);
+            Read("GetCommunityChat", [("communityName", communityName)], SocialAnswers.Chat, null, onUpdate,
+                error => Log.Error($"The community's chat could not be fetched: {error}"));
     }
 
     public void PostToChat(string? communityName, string message, string tag, int avatar, Action? onFinish)

@@ -5,6 +5,7 @@ public sealed partial class GameSocialManager : Manager
 {
     public const string PlayerNamesFile = "social/player-names.txt";
     public const string CommunityNamesFile = "social/community-names.txt";
+    const string NotFound = "HTTP/1.1 404 ";
 
     // The server stores positions in these two lists, so new pictures go at the end.
     static readonly string[] avatarNames = ["cat", "dog", "fox", "owl", "rabbit", "bear", "frog", "panda"];
@@ -25,8 +26,15 @@ public sealed partial class GameSocialManager : Manager
     public override void Init() => PlayerId.GetServerId(id =>
     {
         playerId = id;
-        GetMyInfo(null, OnGetInitialPlayerData, Log.Warning);
+        GetMyInfo(null, OnGetInitialPlayerData, WarnUnlessNone);
     });
+
+    // A player who has never opened the communities has no profile, and the server answers that it found none.
+    static void WarnUnlessNone(string error)
+    {
+        if (!error.StartsWith(NotFound, StringComparison.Ordinal))
+            Log.Warning($"The player's community profile could not be fetched: {error}");
+    }
 
     public void OnGetInitialPlayerData(SocialEngine.PlayerData profile) => playerData = profile;
 

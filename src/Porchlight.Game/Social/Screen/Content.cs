@@ -33,6 +33,6 @@ public abstract class Content : Component
     protected void UnblockAndLog(string error)
     {
         commonMethods.unblock();
-        Log.Error(error);
+        Log.Error($"A community request failed on the {GetType().Name} page: {error}");
     }
 }

@@ -124,7 +124,7 @@ public sealed partial class SocialPanel : Component
 
     void OnErrorSetPlayer(string error)
     {
-        Log.Error(error);
+        Log.Error($"The player's community profile could not be saved: {error}");
         commonMethods.unblock();
         ClosePopup();
     }

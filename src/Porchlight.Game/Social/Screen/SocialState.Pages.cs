@@ -191,7 +191,7 @@ public sealed partial class SocialState
     void OnRequestFailed(string error)
     {
         Unblock();
-        Log.Error(error);
+        Log.Error($"The communities' page could not be fetched: {error}");
 
         // With no page to fall back on, an empty screen would not say what is wrong.
         if (IsOpen && content is null)

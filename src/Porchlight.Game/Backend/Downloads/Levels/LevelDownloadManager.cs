@@ -92,7 +92,7 @@ public sealed partial class LevelDownloadManager : Manager
 
     void GiveUpMainPackage(string error)
     {
-        Log.Error(error);
+        Log.Error($"The level package could not be fetched: {error}");
         mainPackageDownloading = false;
     }
 }

@@ -46,16 +46,10 @@ public sealed partial class CommunityViewContent
         }
     }
 
-    // The wait counts whole minutes up, so its last minute reads "1min" rather than nothing at all.
+    // The wait counts whole minutes up, so its last minute reads "1m" rather than nothing at all.
     static int MinutesToGo(TimeSpan left) => (int)Math.Ceiling(left.TotalMinutes);
 
-    internal static string CooldownText(TimeSpan left)
-    {
-        var minutes = MinutesToGo(left);
-        return minutes <= 60
-            ? string.Format(Texts.Get("social.ask.lives.format.minutes", "{0}min"), minutes)
-            : string.Format(Texts.Get("social.ask.lives.format", "{0}h:{1}min"), minutes / 60, minutes % 60);
-    }
+    internal static string CooldownText(TimeSpan left) => TimeText.OfSeconds((long)MinutesToGo(left) * TimeSpan.SecondsPerMinute);
 
     void OnAskLivesClicked()
     {

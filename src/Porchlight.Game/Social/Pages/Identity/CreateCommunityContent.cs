@@ -32,7 +32,8 @@ public sealed class CreateCommunityContent : SocialContent<CreateCommunityParame
     public override void Init(GameSocialManager client, TranslationsManager translations, SocialContentParameter socialParameter)
     {
         base.Init(client, translations, socialParameter);
-        social.GetCommunitiesCount(null, count => communitiesCount = count, Log.Error);
+        social.GetCommunitiesCount(null, count => communitiesCount = count,
+            error => Log.Error($"The number of communities could not be fetched: {error}"));
         createCommunityButton.AddClickListener(OnClickCreateCommunityButton);
         randomButton.AddClickListener(OnRandomButtonClicked);
         CreateEmblems();

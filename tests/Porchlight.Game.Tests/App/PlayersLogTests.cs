@@ -1,0 +1,44 @@
+using Porchlight.States;
+
+namespace Porchlight.Tests.AppTests;
+
+public class PlayersLogTests
+{
+    static readonly GameSetup player = GameSetup.Default with { ShowsTitle = true, KeepsLog = false };
+
+    [GameFact]
+    public void A_fresh_start_logs_no_chatter_and_no_bare_status_line()
+    {
+        var (game, logged) = Install();
+
+        game.Launch().UntilScreen(nameof(TitleScreen)).Seconds(20);
+
+        Assert.All(logged, entry => Assert.NotEqual(LogLevel.Info, entry.Level));
+        Assert.DoesNotContain(logged, entry => entry.Message.StartsWith("HTTP/", StringComparison.Ordinal));
+    }
+
+    [GameFact]
+    public void A_minute_offline_says_once_that_the_login_fails_and_once_that_it_is_back()
+    {
+        var (game, logged) = Install();
+        game.Network.GoOffline();
+
+        game.Launch().UntilScreen(nameof(TitleScreen)).Seconds(60);
+        var offline = logged.ToList();
+        game.Network.Restore();
+        game.Seconds(10);
+
+        Assert.All(logged, entry => Assert.NotEqual(LogLevel.Info, entry.Level));
+        Assert.Single(offline, entry => entry.Message.StartsWith("The login failed", StringComparison.Ordinal));
+        Assert.All(offline.CountBy(entry => entry.Message), told => Assert.Equal(1, told.Value));
+        Assert.Single(logged, entry => entry.Message == "The login answers again.");
+    }
+
+    static (TestGame Game, List<LogEntry> Logged) Install()
+    {
+        var game = TestGame.Install(player);
+        List<LogEntry> logged = [];
+        Log.Written += logged.Add;
+        return (game, logged);
+    }
+}
