@@ -122,7 +122,10 @@ public sealed class TitleTests
         if (!online)
             game.Network.GoOffline();
 
-        game.Launch().ClickPlay();
+        game.Launch();
+        if (!online)
+            game.CloseOfflineNotice();
+        game.ClickPlay();
         var start = Clock.Time;
         game.Until(() => !game.StateStack.Contains(nameof(TitleScreen)), seconds: 60);
 
