@@ -47,10 +47,10 @@ sealed class ServerLink : IDisposable
         }
     }
 
-    static void TellSetAside(string message)
+    static void TellSetAside(string message, string keptAs)
     {
         Log.Error(message);
-        DataNotices.Post(DataNotices.BackendSetAside);
+        DataNotices.Post(DataNotices.BackendSetAside.KeptAt(KeptCopy.File(keptAs)));
     }
 
     // On Linux the opener's answer only says that it started, not that a browser took the address, so its exit code is asked.

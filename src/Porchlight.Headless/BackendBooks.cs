@@ -5,7 +5,7 @@ namespace Porchlight.Headless;
 
 /// <summary>
 /// Writes the server's side of a test that starts further on than a new player: the level reached, the wins towards a free spin
-/// and the level chest, and the money earned, straight into the backend's file, as if the player had played there. The server approves only what is
+/// and the level chest, the pieces of a room that it was given, and the money earned, straight into the backend's file, as if the player had played there. The server approves only what is
 /// due, so the game's own numbers alone would have it refuse what follows.
 /// </summary>
 public static class BackendBooks
@@ -45,9 +45,15 @@ public static class BackendBooks
         """
         replace into player_values select @account, 'levelwins',
             coalesce((select value from player_values where player = @account and name = 'levelwins'), 0) + 1;
-        replace into player_values select @account, 'levelwins.mostcollected',
-            max(coalesce((select value from player_values where player = @account and name = 'levelwins.mostcollected'), 0), @collected);
-        """, new() { ["collected"] = collected });
+        -- Values are kept as text, which sorts above any number.
+        replace into player_values select @account, 'levelwins.mostcollected', max(coalesce((select cast(value as integer)
+            from player_values where player = @account and name = 'levelwins.mostcollected'), 0), @collected);
+        insert into won_levels values (@account, @now);
+        """, new() { ["collected"] = collected, ["now"] = surroundings.Calendar.GetUtcNow().ToUnixTimeSeconds() });
+
+    /// <summary>A piece of a room, "{room}.{id}", as if it had been bought: rooms and tasks are paid once their pieces are.</summary>
+    public static void RecordPurchase(Surroundings surroundings, string player, string piece) => Write(surroundings, player,
+        "insert or ignore into claims values (@account, 'furniture', @piece)", new() { ["piece"] = piece });
 
     /// <summary>Wins towards the level chest since it was last opened, such as won levels that a test only told the game of.</summary>
     public static void SetChestWins(Surroundings surroundings, string player, int wins) => Write(surroundings, player,

@@ -23,7 +23,7 @@ public sealed class Surroundings : IDisposable
             RunsEvents = setup.RunsEvents,
             MakesOffers = setup.MakesOffers,
             OnFault = Faults.Enqueue,
-            OnDataSetAside = SetAside.Enqueue,
+            OnDataSetAside = (sentence, keptAs) => SetAside.Enqueue((sentence, keptAs)),
             OnApplied = request => Applied?.Invoke(request),
         }).Start();
     }
@@ -53,8 +53,8 @@ public sealed class Surroundings : IDisposable
     /// <summary>The backend's own exceptions, until a game logs them.</summary>
     internal ConcurrentQueue<Exception> Faults { get; } = [];
 
-    /// <summary>What the backend has set aside, in a sentence each, until a game tells of it.</summary>
-    internal ConcurrentQueue<string> SetAside { get; } = [];
+    /// <summary>What the backend has set aside, in a sentence each with the path of the copy, until a game tells of it.</summary>
+    internal ConcurrentQueue<(string Sentence, string KeptAs)> SetAside { get; } = [];
 
     public void Dispose()
     {

@@ -37,7 +37,7 @@ public sealed partial class TestGame
     {
         var room = Hub.activeLevel;
         while (RoomProgressBar.Count(room) is var (bought, total) && bought < total - 1)
-            Furnish(room, OffersOf(room)[0]);
+            Give(room, OffersOf(room)[0]);
         Hub.metagameUIController.OfferWhatIsLeft();
         return OffersOf(room)[0];
     }

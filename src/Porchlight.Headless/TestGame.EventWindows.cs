@@ -21,10 +21,10 @@ public sealed partial class TestGame
         return Frames().UntilIdle();
     }
 
-    /// <summary>Wins a level of one swap over the hub, up to its win screen.</summary>
+    /// <summary>Wins a level of one swap over the hub, up to its win screen, with the win written into the server's books.</summary>
     public TestGame WinEasyLevel(bool isLoop = false) =>
         EnterLevel(SampleBoards.OneSwapFromWinning, start => start.isLoop = isLoop)
-            .Drag((3, 0), (2, 0)).UntilScreen(nameof(MinigameWin), LongestMove);
+            .Drag((3, 0), (2, 0)).UntilScreen(nameof(MinigameWin), LongestMove).RecordWins(1);
 
     /// <summary>Takes a player who has won every numbered level into the hub, up to the tournament's invitation.</summary>
     public TestGame ReachTournament()

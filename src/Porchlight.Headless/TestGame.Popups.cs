@@ -14,9 +14,7 @@ public sealed partial class TestGame
     /// <summary>Opens a system popup by its state's name, with a parameter such as its callers give it.</summary>
     public TestGame OpenPopup(string name) => name switch
     {
-        nameof(GenericPopup) => Open<GenericPopup>(new GenericPopup.GenericPopupParam(
-            Porchlight.App.Texts.Get("no.diamonds.header", "NO DIAMONDS"), Porchlight.App.Texts.Get("no.diamonds.button", "GO TO SHOP"), Templates.Load(NoDiamondsContent.Path).Clone(),
-            onCancel: Manager.Get<StateMachineManager>().PopState, ribbonColor: GenericPopup.RibbonColor.Red)),
+        nameof(GenericPopup) => ShowNoDiamonds(),
         nameof(NoEnergyPopup) => Open<NoEnergyPopup>(new NoEnergyParam()),
         nameof(NoInternetPopup) => Open<NoInternetPopup>(new NoInternetParam()),
         nameof(SettingsState) => Open<SettingsState>(),
@@ -28,6 +26,12 @@ public sealed partial class TestGame
         nameof(FeedbackState) => Open<FeedbackState>(),
         _ => throw new ArgumentException($"{name} is no system popup.", nameof(name)),
     };
+
+    TestGame ShowNoDiamonds()
+    {
+        Manager.Get<ContentManager>().ShowNoDiamonds(onFinish: null);
+        return Seconds(0.5);
+    }
 
     /// <summary>Clicks a widget, and the same point again a moment later, whatever is there by then.</summary>
     public TestGame DoubleClick(string path, int framesBetween = 4) => Click(path).Frames(framesBetween).Click(Input.PointerPosition);

@@ -32,6 +32,13 @@ public sealed partial class TestGame
         ? [.. view.GetElementsToBuy().Select(element => element.Id)]
         : [.. view.GetCategoriesToBuy().Select(category => category.name)];
 
+    /// <summary>Furnishes a piece for free, and tells the server's books that it was bought.</summary>
+    public void Give(LevelRepBase view, string id)
+    {
+        Furnish(view, id);
+        BackendBooks.RecordPurchase(Surroundings, PlayerId.GetId(), $"{view.levelData.name}.{id}");
+    }
+
     /// <summary>Gives the player a category or task that is on offer, free of charge.</summary>
     public static void Furnish(LevelRepBase view, string id, int style = 0)
     {

@@ -16,7 +16,7 @@ public sealed partial class TestGame
     {
         var view = Hub.activeLevel;
         while (!OffersOf(view).Contains(id))
-            Furnish(view, OffersOf(view)[0]);
+            Give(view, OffersOf(view)[0]);
         Hub.metagameUIController.OfferWhatIsLeft();
         return this;
     }

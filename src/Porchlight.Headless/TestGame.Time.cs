@@ -62,10 +62,10 @@ public sealed partial class TestGame
         Window?.EndFrame();
         while (Surroundings.Faults.TryDequeue(out var fault))
             Log.Exception(fault);
-        while (Surroundings.SetAside.TryDequeue(out var message))
+        while (Surroundings.SetAside.TryDequeue(out var setAside))
         {
-            Log.Error(message);
-            DataNotices.Post(DataNotices.BackendSetAside);
+            Log.Error(setAside.Sentence);
+            DataNotices.Post(DataNotices.BackendSetAside.KeptAt(KeptCopy.File(setAside.KeptAs)));
         }
     }
 }

@@ -24,7 +24,7 @@ command.SetAction((given, stopping) =>
         Seed = given.GetValue(seed) ?? Random.Shared.Next(),
         DeveloperAccess = given.GetValue(developer),
         OnFault = Console.Error.WriteLine,
-        OnDataSetAside = Console.Error.WriteLine,
+        OnDataSetAside = (sentence, _) => Console.Error.WriteLine(sentence),
     }, stopping);
 });
 return await command.Parse(args).InvokeAsync();

@@ -2,8 +2,14 @@ using System.Collections.Concurrent;
 
 namespace Porchlight.Engine;
 
-/// <summary>A message for the player about their saved data, as a translation key and its English text.</summary>
-public readonly record struct DataNotice(string Key, string English);
+/// <summary>
+/// A message for the player about their saved data, as a translation key and its English text. One that tells where unreadable
+/// data was kept stays on screen until the player closes it: a passing toast could be missed.
+/// </summary>
+public readonly record struct DataNotice(string Key, string English, KeptCopy? Kept = null)
+{
+    public DataNotice KeptAt(KeptCopy copy) => this with { Kept = copy };
+}
 
 /// <summary>
 /// What the player must be told about their saved data: a part of it set aside, or saving that fails or works again. The engine

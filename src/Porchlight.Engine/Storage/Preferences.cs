@@ -15,6 +15,9 @@ public static class Preferences
     static readonly List<Action> whenCommitted = [];
     static bool lastCommitFailed;
 
+    /// <summary>The saved game's file in the open <see cref="DataFolder"/>, or its bare name while none is open.</summary>
+    public static string FilePath => DataFolder.IsOpen ? Path.Join(DataFolder.Root, FileName) : FileName;
+
     /// <summary>Whether the last commit failed, so that nothing changed since the one before it is on the disk.</summary>
     public static bool CannotSave => lastCommitFailed;
 
@@ -56,7 +59,7 @@ public static class Preferences
     public static void Open()
     {
         Close();
-        var opening = new PreferencesFile(Path.Join(DataFolder.Root, FileName));
+        var opening = new PreferencesFile(FilePath);
         try
         {
             values = opening.Load();

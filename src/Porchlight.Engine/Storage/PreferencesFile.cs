@@ -21,9 +21,9 @@ sealed class PreferencesFile(string path) : IDisposable
         catch (SqliteException error) when (error.SqliteErrorCode is UnknownLayout or Corrupt or NotADatabase)
         {
             connection.Close();
-            Log.Error($"The saved game could not be read ({error.Message}); it was set aside as \"{SetAside()}\", and the game "
-                + "starts afresh.");
-            DataNotices.Post(DataNotices.SavedGameSetAside);
+            var aside = SetAside();
+            Log.Error($"The saved game could not be read ({error.Message}); it was set aside as \"{aside}\", and the game starts afresh.");
+            DataNotices.Post(DataNotices.SavedGameSetAside.KeptAt(KeptCopy.File(aside)));
             return OpenAndRead();
         }
     }

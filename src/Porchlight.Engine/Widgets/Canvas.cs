@@ -54,6 +54,13 @@ public sealed class Canvas : Renderer
     public static Vector2 ScreenCenterOf(SceneObject widget) =>
         Around(widget).WorldToScreen(widget.HasRect ? widget.ToWorld(widget.Rect.Local.Center.WithZ()) : widget.Position);
 
+    /// <summary>The box of the screen in which an object's rectangle is drawn, if it is not turned.</summary>
+    public static Rect ScreenRectOf(SceneObject widget)
+    {
+        var (canvas, local) = (Around(widget), widget.Rect.Local);
+        return Rect.Between(canvas.WorldToScreen(widget.ToWorld(local.Min.WithZ())), canvas.WorldToScreen(widget.ToWorld(local.Max.WithZ())));
+    }
+
     public Vector2 WorldToScreen(Vector3 point) => Vector2.Transform(point.XY(), WorldToScreenMatrix);
 
     public Vector3 ScreenToWorld(Vector2 point)

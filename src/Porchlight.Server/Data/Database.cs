@@ -5,7 +5,7 @@ using SQLitePCL;
 namespace Porchlight.Server;
 
 /// <summary>The SQLite file with the accounts, lent to one call at a time.</summary>
-sealed class Database(string folder, Action<string>? onSetAside) : IDisposable
+sealed class Database(string folder, Action<string, string>? onSetAside) : IDisposable
 {
     public const string FileName = "backend.db";
 
@@ -61,7 +61,7 @@ sealed class Database(string folder, Action<string>? onSetAside) : IDisposable
         {
             var aside = SetAside();
             onSetAside?.Invoke($"The backend's records in \"{file}\" could not be read ({damage.Message}). They were set aside as "
-                + $"\"{aside}\", and every player's balances start afresh.");
+                + $"\"{aside}\", and every player's balances start afresh.", aside);
             return Open();
         }
     }

@@ -4,7 +4,12 @@ namespace Porchlight.Server;
 static class BoosterCalls
 {
     [Queued("Booster/UseBooster")]
-    static void Use(Call call) => call.Wallet.Debit(NamedBooster(call), 1);
+    static void Use(Call call)
+    {
+        var booster = NamedBooster(call);
+        call.Wallet.Debit(booster, 1);
+        BoosterUses.Note(call, booster);
+    }
 
     // The game does not say which package it sold, so the settings enable one for each booster.
     [Queued("Booster/BuyBooster")]

@@ -78,12 +78,14 @@ static class ChestCalls
     static Rewards Resolve(Rewards content, Call call)
     {
         var rewards = new Rewards();
+        var uses = new Lazy<Dictionary<Balance, long>>(() => BoosterUses.Of(call));
         foreach (var (key, amount) in content)
         {
             var name = key switch
             {
-                "random_booster" => Booster("", call),
-                "least_booster" or "most_booster" => Booster(call.Fields.Name(key, mayBeEmpty: true), call),
+                "random_booster" => RandomBooster(call),
+                "most_booster" => Held(Named(call, key), uses.Value, mostUsed: true, call),
+                "least_booster" => Held(Named(call, key), uses.Value, mostUsed: false, call),
                 _ => key,
             };
             rewards[name] = rewards.TryGetValue(name, out var earlier) ? $"{Count(earlier) + Count(amount)}" : amount;
@@ -94,8 +96,21 @@ static class ChestCalls
         static int Count(string amount) => int.Parse(amount, CultureInfo.InvariantCulture);
     }
 
-    static string Booster(string name, Call call) =>
-        name == "" ? $"{randomBoosters[call.Random.Next(randomBoosters.Length)]}"
-        : Balances.Find(name) is { IsBooster: true } booster ? $"{booster}"
-        : throw Refusal.BadRequest("There is no such booster.");
+    /// <summary>
+    /// The game's choice where the uses on record bear it out, a tie included, and otherwise the record's own: the most used
+    /// needs a use, and without one, or without a name, the marker is a random booster.
+    /// </summary>
+    static string Held(Balance? named, Dictionary<Balance, long> uses, bool mostUsed, Call call)
+    {
+        if (named is not { } booster) return RandomBooster(call);
+        var bound = mostUsed ? uses.Values.Max() : uses.Values.Min();
+        if (mostUsed && bound == 0) return RandomBooster(call);
+        return $"{(uses[booster] == bound ? booster : uses.First(use => use.Value == bound).Key)}";
+    }
+
+    static Balance? Named(Call call, string marker) => call.Fields.Name(marker, mayBeEmpty: true) is { Length: > 0 } name
+        ? Balances.Find(name) is { IsBooster: true } booster ? booster : throw Refusal.BadRequest("There is no such booster.")
+        : null;
+
+    static string RandomBooster(Call call) => $"{randomBoosters[call.Random.Next(randomBoosters.Length)]}";
 }

@@ -9,6 +9,9 @@ static class DailyCalls
     const string ProgressKey = "daily";
     const int Config = 0;
 
+    // What the game itself falls back on when the settings leave it out.
+    const int DefaultUnlockedLevel = 9;
+
     [Direct("match3/daily/GetIsNextRewardAvailable")]
     static Reply Availability(Call call)
     {
@@ -25,6 +28,9 @@ static class DailyCalls
     static void Claim(Call call)
     {
         var offset = call.Fields.Int("playerOffset", -12, 14);
+        var opensAt = call.Settings.FindInt("daily.unlocked") ?? DefaultUnlockedLevel;
+        if (call.Wallet[Balance.Level] < opensAt)
+            throw new Refusal(StatusCodes.Status409Conflict, $"The daily rewards open at level {opensAt}.");
         call.AdditionalData["localTs"] = call.Now.AddHours(offset).ToUnixTimeSeconds();
         var progress = ProgressOf(call);
         if (!progress.IsDue(call.Now))

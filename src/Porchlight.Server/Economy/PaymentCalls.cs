@@ -3,9 +3,14 @@ using System.Text.Json.Nodes;
 
 namespace Porchlight.Server;
 
-/// <summary>Purchases for money: the game registers one, and the test store confirms it.</summary>
+/// <summary>
+/// Purchases for money: the game registers one, and the test store confirms it. Each is for goods that the player is offered, and
+/// its product must be the one that those goods are sold as.
+/// </summary>
 static class PaymentCalls
 {
+    // What the game itself falls back on when the settings leave them out.
+    const string DefaultPiggyProduct = "offer.02";
     [Direct("match3/IAP/registerPayment")]
     static Reply Register(Call call)
     {
@@ -15,6 +20,7 @@ static class PaymentCalls
             : throw Refusal.BadRequest("The field quilletId must be a whole number.");
         var bundleName = fields.Optional("bundleName") is null ? "" : fields.Name("bundleName");
         var payment = new Payment(fields.Name("productId"), fields.Name("source"), fields.Count("index"), quilletId, bundleName);
+        _ = GoodsOf(call, payment);
         return Reply.Text(payment.Register(call, fields.Name("price"), fields.Name("currency")).ToString(CultureInfo.InvariantCulture));
     }
 
@@ -27,6 +33,7 @@ static class PaymentCalls
 
         call.Grant(GoodsOf(call, payment));
         if (payment.Source == "pig") PiggyCalls.NoteBought(call);
+        if (payment.Source == WheelCalls.PurchaseSource) WheelCalls.NotePremiumSpin(call);
     }
 
     static Rewards GoodsOf(Call call, Payment payment) => payment.Source switch
@@ -34,9 +41,11 @@ static class PaymentCalls
         "packageshop" or "frontshop" => CataloguePackage(call.Settings, payment.ProductId),
 
         // The piggy bank pays out through a call of its own, which this purchase allows.
-        "pig" => [],
+        "pig" => payment.ProductId == (call.Settings.FindText("piggy.uid") ?? DefaultPiggyProduct)
+            ? []
+            : throw Refusal.BadRequest("That product does not buy the piggy bank."),
 
-        "wheel_of_fortune" => WheelCalls.PrizeOf(call.Settings, "premium", payment.OfferIndex),
+        WheelCalls.PurchaseSource => WheelCalls.PremiumPrize(call, payment),
 
         _ => OfferCatalogue.Of(call).GoodsOf(payment),
     };

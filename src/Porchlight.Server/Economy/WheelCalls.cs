@@ -10,15 +10,40 @@ static class WheelCalls
 {
     const string WinsSinceSpin = "wheel.wins";
     const string FreeSpinsUsed = "wheel.spins";
+    const string PremiumSpinsBought = "wheel.premium.spins";
+
+    /// <summary>The source of a payment for a premium spin.</summary>
+    public const string PurchaseSource = "wheel_of_fortune";
 
     // What the game itself falls back on when the settings leave them out.
     const string DefaultGaps = "5,10,10,20";
     const int DefaultShowIconLevel = 5;
+    const int DefaultPremiumLevel = 20;
+    const string DefaultPremiumProduct = "hc.01";
 
     public static Rewards PrizeOf(Settings settings, string wheel, long slot) =>
         settings.List($"wheel.config.{wheel}").ElementAtOrDefault((int)slot) is { } id
             ? Rewards.Parse(settings.Text($"wheel.reward.{id}"))
             : throw Refusal.BadRequest("The wheel has no such slot.");
+
+    /// <summary>
+    /// The prize of a premium spin, which the game offers once after each free spin from a level on, for the wheel's own product.
+    /// The game draws the slot before the wheel turns, and the purchase carries it.
+    /// </summary>
+    public static Rewards PremiumPrize(Call call, Payment payment)
+    {
+        if (payment.ProductId != (call.Settings.FindText("wheel.iap.name") ?? DefaultPremiumProduct))
+            throw Refusal.BadRequest("That product does not buy a spin of the wheel.");
+        var opensAt = call.Settings.FindInt("wheel.premium.start") ?? DefaultPremiumLevel;
+        if (call.Wallet[Balance.Level] < opensAt)
+            throw new Refusal(StatusCodes.Status409Conflict, $"The premium wheel opens at level {opensAt}.");
+        if (Count(call.Player, PremiumSpinsBought) >= Count(call.Player, FreeSpinsUsed))
+            throw new Refusal(StatusCodes.Status409Conflict, "A premium spin is offered only after a free one.");
+        return PrizeOf(call.Settings, "premium", payment.OfferIndex);
+    }
+
+    /// <summary>Takes up the premium spin that the last free spin offered.</summary>
+    public static void NotePremiumSpin(Call call) => call.Player[PremiumSpinsBought] = $"{Count(call.Player, PremiumSpinsBought) + 1}";
 
     /// <summary>Counts a win towards the next free spin, as the game does once the wheel's icon is shown.</summary>
     public static void NoteWin(Call call)

@@ -40,8 +40,10 @@ public sealed record BackendOptions(string ContentFolder, string DataFolder)
     /// </summary>
     public Action<AppliedRequest>? OnApplied { get; init; }
 
-    /// <summary>Hears, in a sentence, that unreadable records were set aside and where, so that the host can tell the player.</summary>
-    public Action<string>? OnDataSetAside { get; init; }
+    /// <summary>
+    /// Hears, in a sentence and then the path of the copy, that unreadable records were set aside, so that the host can tell the player.
+    /// </summary>
+    public Action<string, string>? OnDataSetAside { get; init; }
 }
 
 /// <summary>A queued request that the backend applied: whose, its id, the call's path, the fields that it read, and its reward.</summary>

@@ -8,7 +8,7 @@ namespace Porchlight.Server;
 /// </summary>
 /// <remarks>
 /// An event's score goes straight to the backend while the win that it reports waits in the queue, so it may arrive just before
-/// that win: each event may be one win ahead.
+/// that win: each event may be one win ahead, and pays a prize only once every win behind its scores has arrived.
 /// </remarks>
 static class WinScores
 {
@@ -27,6 +27,7 @@ static class WinScores
         call.Player[MostCollectedKey] = $"{MostOf(LevelIndex.Find(call.Content, levelName), Read(call.Player, MovesBought), call)}";
         call.Player[MovesBought] = null;
         call.Player[Wins] = $"{Read(call.Player, Wins) + 1}";
+        WonLevels.Note(call);
     }
 
     /// <summary>Counts the moves of a purchase towards the next win. Purchases in a level that was lost count too, which errs on the player's side.</summary>
@@ -34,29 +35,39 @@ static class WinScores
         $"{Read(call.Player, MovesBought) + (call.Settings.FindInt("minigame.buymovement.moves") ?? DefaultMovesBought) + ExtraMoves(call)}";
 
     /// <summary>
-    /// The most of one thing that the last won level could have collected. Before the first win that the backend records (also one
-    /// of an account from before wins were recorded) it allows for any level.
+    /// The most of one thing that the last won level could have collected. Before the first win that the backend records it allows
+    /// for the win on its way, which is of the level that the player is at, or of any level once the campaign is done.
     /// </summary>
     public static long MostCollected(Call call) => call.Player[MostCollectedKey] is null
-        ? MostOf(LevelIndex.Find(call.Content, ""), 0, call)
+        ? MostOf(LevelIndex.Find(call.Content, LevelMap.Of(call.Content).NameAt(call.Wallet[Balance.Level]) ?? ""), 0, call)
         : Read(call.Player, MostCollectedKey);
 
-    /// <summary>Lets the named score count one more win, or refuses when every win has been counted for it.</summary>
-    public static void Score(Call call, string scoreboard)
+    /// <summary>
+    /// Lets the named score, which counts from <paramref name="since"/>, count one more win, or refuses when every win has been
+    /// counted for it and one more is on its way.
+    /// </summary>
+    public static void Score(Call call, string scoreboard, DateTimeOffset since)
     {
         // A developer's panel sets scores without playing.
         if (call.HasDeveloperAccess) return;
 
         var wins = Read(call.Player, Wins);
-        var key = ScoredPrefix + scoreboard;
-        // The first score may report the win just before it, or a win that is still on its way.
-        var (before, scored) = call.Player[key]?.Split(',') is [var first, var count]
-            ? (long.Parse(first, CultureInfo.InvariantCulture), long.Parse(count, CultureInfo.InvariantCulture))
-            : (Math.Max(wins - 1, 0), 0);
+        var (before, scored) = Scored(call, scoreboard)
+            ?? (Math.Max(wins - Math.Min(WonLevels.Since(call, since), 1), 0), 0);
         if (scored > wins - before)
             throw new Refusal(StatusCodes.Status409Conflict, "No won level is left to score.");
-        call.Player[key] = $"{before},{scored + 1}";
+        call.Player[ScoredPrefix + scoreboard] = $"{before},{scored + 1}";
     }
+
+    /// <summary>Whether a win that the backend recorded stands behind every score of the named board, none of them still on its way.</summary>
+    public static bool IsBacked(Call call, string scoreboard) =>
+        call.HasDeveloperAccess || Scored(call, scoreboard) is not { } board || board.Scored <= Read(call.Player, Wins) - board.Before;
+
+    // The wins before the board's first score, and how many it has scored.
+    static (long Before, long Scored)? Scored(Call call, string scoreboard) =>
+        call.Player[ScoredPrefix + scoreboard]?.Split(',') is [var first, var count]
+            ? (long.Parse(first, CultureInfo.InvariantCulture), long.Parse(count, CultureInfo.InvariantCulture))
+            : null;
 
     static long MostOf(LevelIndex.Entry level, long movesBought, Call call) =>
         Math.Min((level.Moves + ExtraMoves(call) + movesBought) * level.Cells, int.MaxValue);

@@ -42,6 +42,9 @@ sealed class Cup
         return cup;
     }
 
+    /// <summary>The name under which its points stand on won levels.</summary>
+    public string Scoreboard => $"cup.{Id}";
+
     public bool IsOver(Call call) => call.Now.ToUnixTimeSeconds() >= StartedAt + Duration(call);
 
     /// <summary>Best first; of equal scores, whoever joined first.</summary>

@@ -19,8 +19,9 @@ static class CupCalls
         ["lightingbomb"] = "TransmogrifyLightningChipBooster",
     };
 
+    // A player stays in a running bucket when new levels arrive.
     [Direct("match3/Tournament/JoinTournament")]
-    static Reply Join(Call call) => Status(call, Cup.Of(call) is { } cup && !cup.IsOver(call) ? cup : Cup.Join(call));
+    static Reply Join(Call call) => Status(call, Cup.Of(call) is { } cup && !cup.IsOver(call) ? cup : Seat(call));
 
     [Direct("match3/Tournament/GetPlayerBucketStatus")]
     static Reply GetStatus(Call call) => Status(call, CupOf(call));
@@ -31,7 +32,7 @@ static class CupCalls
         var cup = CupOf(call);
         if (!cup.IsOver(call))
         {
-            WinScores.Score(call, $"cup.{cup.Id}");
+            WinScores.Score(call, cup.Scoreboard, DateTimeOffset.FromUnixTimeSeconds(cup.StartedAt));
             cup.AddPoint(call);
         }
         return Status(call, cup);
@@ -61,14 +62,20 @@ static class CupCalls
     static Reply CheckIfOver(Call call) => GetStatus(call);
 
     // The first status can overtake the join.
-    static Cup CupOf(Call call) => Cup.Of(call) ?? Cup.Join(call);
+    static Cup CupOf(Call call) => Cup.Of(call) ?? Seat(call);
+
+    // The win of the last level may still be on its way when the game joins.
+    static Cup Seat(Call call) => call.Wallet[Balance.Level] >= LevelMap.Of(call.Content).Last || call.HasDeveloperAccess
+        ? Cup.Join(call)
+        : throw Refusal.Forbidden("The cup is for players who have finished the numbered levels.");
 
     static int PlaceIn(Call call, List<Cup.Seat> standings) => standings.FindIndex(seat => seat.Player == call.Player.Id) + 1;
 
     static (string Name, int Amount)? PrizeDue(Call call, Cup cup, List<Cup.Seat> standings)
     {
         var place = PlaceIn(call, standings);
-        if (!cup.IsOver(call) || standings[place - 1].Collected) return null;
+        var seat = standings[place - 1];
+        if (!cup.IsOver(call) || seat.Collected || seat.Score == 0 || !WinScores.IsBacked(call, cup.Scoreboard)) return null;
         var table = JsonNode.Parse(call.Settings.Text("tournament.rewards"))!;
         return (table[$"{place}"] ?? table[AnyOtherPlace])?.AsObject().FirstOrDefault() is (var name, { } amount) && (int)amount > 0
             ? (name, (int)amount)

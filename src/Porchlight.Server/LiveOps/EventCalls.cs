@@ -9,12 +9,16 @@ static class EventCalls
     static Reply GetRunning(Call call) =>
         Reply.Json(new JsonArray(call.RunsEvents ? [.. EventCalendar.Of(call).Running(call.Now).Select(run => run.ToJson())] : []));
 
-    // A claim that was made offline may arrive long after the event's end.
+    // A claim that was made offline may arrive long after the event's end, behind the wins that reached it.
     [Queued("Liveops/ClaimReward")]
     static void ClaimStep(Call call)
     {
         var run = EventCalendar.RunNamed(call, "liveopName", "WINSTREAK", "QUEST");
         var index = call.Fields.Int("index", 0, run.Event.Steps.Count - 1);
-        if (call.Player.ClaimOnce("event step", $"{run.Uiq}.{index}")) call.Grant(run.Event.Steps[index].Rewards);
+        if (StepProgress.IsClaimed(call, run, index)) return;
+
+        StepProgress.CheckReached(call, run, index);
+        StepProgress.Claim(call, run, index);
+        call.Grant(run.Event.Steps[index].Rewards);
     }
 }

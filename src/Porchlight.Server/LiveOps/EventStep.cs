@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Porchlight.Server;
 
 /// <summary>What one step of an event asks for and pays.</summary>
-sealed record EventStep(int Required, Rewards Rewards)
+sealed record EventStep(int Required, Rewards Rewards, string Goal = "")
 {
     public static EventStep Read(JsonElement step)
     {
@@ -13,6 +13,7 @@ sealed record EventStep(int Required, Rewards Rewards)
             foreach (var reward in listed.EnumerateArray())
                 rewards.Add(reward.GetProperty("rewardType").ToString(), FlatJson.TextOf(reward.GetProperty("value")));
         }
-        return new(step.TryGetProperty("required", out var required) ? required.GetInt32() : 0, rewards);
+        return new(step.TryGetProperty("required", out var required) ? required.GetInt32() : 0, rewards,
+            step.TryGetProperty("type", out var goal) ? goal.ToString() : "");
     }
 }

@@ -48,6 +48,9 @@ sealed class EventTournamentBucket(Call call, EventRun run, long id)
         }
     }
 
+    /// <summary>The name under which the caller's score of the run stands on won levels.</summary>
+    public static string Scoreboard(EventRun run) => $"tournament.{run.Uiq}";
+
     public static void DeleteAll(Call call, string uiq) => call.Db.Execute("delete from event_buckets where event = @uiq", new { uiq });
 
     public void Add(int amount) =>
@@ -104,8 +107,11 @@ sealed class EventTournamentBucket(Call call, EventRun run, long id)
 
     Rewards RewardsAt(int index) => run.Event.Steps.ElementAtOrDefault(index)?.Rewards ?? [];
 
+    // A score that overtook its win waits for it, so the prize of a score that no win stands behind is never settled.
     void Settle()
     {
+        if (!WinScores.IsBacked(call, Scoreboard(run))) return;
+
         call.Db.Execute("update event_entries set is_settled = 1 where player = @player and bucket = @id", Entry);
         var (index, caller) = Standings().Index().First(ranked => ranked.Item.Id == call.Player.Id);
         if (caller.Score > 0 && RewardsAt(index) is { Count: > 0 } rewards)

@@ -20,6 +20,7 @@ static class OfferpackCalls
     {
         var uiq = call.Fields.Name("packageUiq");
         var pack = OfferCatalogue.Of(call).Find(uiq);
+        if (!pack.Products.Any(IsFree)) throw Refusal.BadRequest("That pack has no free step.");
         foreach (var (step, product) in pack.Products.Index())
         {
             if (IsFree(product) && call.Player.ClaimOnce(FreeStep, $"{uiq}.{step}"))

@@ -11,12 +11,14 @@ static class RoomCalls
     const int DefaultTaskReward = 300;
     const string DefaultRoomReward = """{"HC":100,"SC":100}""";
 
+    const string Furniture = "furniture";
+
     // The name is "{room}.{item}", but room names hold dots too, so it is never taken apart.
     [Queued("Currency/BuyFurniture")]
     static void BuyFurniture(Call call)
     {
         var furniture = call.Fields.Name("furnitureName");
-        if (call.Player.ClaimOnce("furniture", furniture))
+        if (call.Player.ClaimOnce(Furniture, furniture))
             call.Wallet.Debit(Balance.SC, call.Settings.FindInt($"{furniture}.price") ?? FallbackPrice(call.Settings));
     }
 
@@ -27,22 +29,43 @@ static class RoomCalls
         if (call.Player.ClaimOnce("style", style)) call.Wallet.Debit(Balance.Superstar, call.Settings.FindInt($"{style}.price") ?? 0);
     }
 
+    // The game pays a room as its last piece is bought, and that purchase comes first in the queue.
     [Queued("LevelComplete/GrantLevelReward")]
     static void FinishRoom(Call call)
     {
         var room = call.Fields.Name("levelname");
-        if (!RoomCatalogue.Of(call.Content).HasRoom(room) && !call.HasDeveloperAccess) throw Refusal.BadRequest("There is no such room.");
+        if (!call.HasDeveloperAccess) CheckIsFinished(call, room);
         if (call.Player.ClaimOnce("room", room))
             call.Grant(Rewards.Parse(call.Settings.FindText($"room.reward.{room}") ?? DefaultRoomReward));
     }
 
+    // A task is bought like a piece, and pays as it starts.
     [Queued("TaskReward/GrantTaskReward")]
     static void FinishTask(Call call)
     {
         var task = call.Fields.Name("taskIndex");
-        if (!RoomCatalogue.Of(call.Content).HasTask(task) && !call.HasDeveloperAccess) throw Refusal.BadRequest("There is no such task.");
+        if (!call.HasDeveloperAccess) CheckIsBought(call, task);
         var diamonds = call.Settings.FindInt($"task.reward.{task}") ?? call.Settings.FindInt("task.reward.default") ?? DefaultTaskReward;
         if (call.Player.ClaimOnce("task", task)) call.Grant(new Rewards { { "HC", diamonds } });
+    }
+
+    /// <summary>Whether the player has come to the room: it is the first, or every piece of the one before it is bought.</summary>
+    public static bool IsReached(Call call, string room) =>
+        RoomCatalogue.Of(call.Content).RoomBefore(room) is not { } before || IsFurnished(call, before);
+
+    static void CheckIsFinished(Call call, string room)
+    {
+        if (!RoomCatalogue.Of(call.Content).HasRoom(room)) throw Refusal.BadRequest("There is no such room.");
+        if (!IsFurnished(call, room)) throw new Refusal(StatusCodes.Status409Conflict, "Not every piece of that room has been bought.");
+    }
+
+    static bool IsFurnished(Call call, string room) => RoomCatalogue.Of(call.Content).PiecesOf(room) is { Count: > 0 } pieces
+        && pieces.All(piece => call.Player.HasClaimed(Furniture, piece));
+
+    static void CheckIsBought(Call call, string task)
+    {
+        var piece = RoomCatalogue.Of(call.Content).PieceOfTask(task) ?? throw Refusal.BadRequest("There is no such task.");
+        if (!call.Player.HasClaimed(Furniture, piece)) throw new Refusal(StatusCodes.Status409Conflict, "That task has not been bought.");
     }
 
     // The game looks for this key among its texts only, so written as a number it prices nothing.

@@ -7,6 +7,7 @@ namespace Porchlight.Server;
 static class ChatCalls
 {
     const string RewardsDue = "social.rewards.due";
+    const string LastRequest = "social.lives.asked.at";
 
     [Direct("social/GetCommunityChat")]
     static Reply GetChat(Call call)
@@ -35,6 +36,7 @@ static class ChatCalls
     static Reply AskForLives(Call call)
     {
         var (asker, community) = Membership.OfMember(call, "name");
+        HoldCooldown(call);
         return Reply.Text($"{ChatLine.Post(call, community, asker.Id, call.Fields.Text("message", ChatLine.LongestMessage), ChatLine.LifeRequest)}");
     }
 
@@ -59,6 +61,18 @@ static class ChatCalls
 
         call.Player[RewardsDue] = due == 1 ? null : $"{due - 1}";
         call.Wallet.Credit(Balance.HC, call.Settings.Int("social.energy.hc.reward"));
+    }
+
+    // The game lets a player ask again only once the cooldown is over, and every answer pays its giver.
+    static void HoldCooldown(Call call)
+    {
+        var now = call.Now.ToUnixTimeSeconds();
+        var next = long.TryParse(call.Player[LastRequest], CultureInfo.InvariantCulture, out var last)
+            ? last + call.Settings.Int("social.ask.lives.cooldown")
+            : now;
+        if (now < next)
+            throw new Refusal(StatusCodes.Status429TooManyRequests, $"The player may ask for lives again in {next - now} seconds.");
+        call.Player[LastRequest] = $"{now}";
     }
 
     static int RewardsDueTo(Call call) =>

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Porchlight.Server;
 
-/// <summary>What an option in a dialogue costs and earns. Each choice of the content counts once, however often it is sent.</summary>
+/// <summary>
+/// What an option in a dialogue costs and earns. Each choice of the content counts once, however often it is sent, and a room's
+/// dialogue only once the player has come to that room.
+/// </summary>
 static class DialogueCalls
 {
     [Queued("Dialogues/GrantReward")]
@@ -10,6 +13,8 @@ static class DialogueCalls
     {
         var (dialogue, node, option) = (call.Fields.Name("dialogueName"), call.Fields.Count("nodeIndex"), call.Fields.Count("choice"));
         var choice = DialogueChoice.Find(call.Content, dialogue, node) ?? throw Refusal.BadRequest("There is no such choice.");
+        if (RoomCatalogue.Of(call.Content).RoomOfDialogue(dialogue) is { } room && !RoomCalls.IsReached(call, room) && !call.HasDeveloperAccess)
+            throw new Refusal(StatusCodes.Status409Conflict, "That dialogue belongs to a room that the player has not come to.");
         var key = $"{dialogue.ToLowerInvariant()}.{node}.{option}";
         if (!call.Player.ClaimOnce("dialogue choice", $"{dialogue.ToLowerInvariant()}.{node}"))
             throw new Refusal(StatusCodes.Status409Conflict, "That choice has been made already.");

@@ -88,7 +88,7 @@ public sealed class PreferencesTests
         Assert.Equal(["lives"], Preferences.Keys);
         Assert.Equal(damaged, File.ReadAllBytes(scratch["preferences.db.damaged"]));
         Assert.True(DataNotices.TryTake(out var notice));
-        Assert.Equal(DataNotices.SavedGameSetAside, notice);
+        Assert.Equal(DataNotices.SavedGameSetAside.KeptAt(KeptCopy.File(scratch["preferences.db.damaged"])), notice);
     }
 
     [GameFact]

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Porchlight.States;
 
 namespace Porchlight.Tests.AppTests;
 
@@ -61,15 +62,47 @@ public class SavingNoticeTests
         Assert.Equal(Garbage, File.ReadAllText(file + ".unreadable-1"));
     }
 
-    [GameFact]
-    public void An_unreadable_request_queue_is_set_aside_and_the_player_is_told_what_is_lost()
+    [GameTheory]
+    [InlineData(BadServer.SerializableState.prefsKey, """{"currentRequest":{"id":4,"ur""", "Some progress that had not reached the server")]
+    [InlineData(MinigameManager.MINIGAME_SAVE_KEY, """{"currentLevel":4""", "Your level progress could not be read")]
+    [InlineData(LevelManager.LEVELS_SAVE_KEY, """{"0":""", "Your saved rooms could not be read")]
+    public void An_unreadable_part_of_the_saved_game_is_told_with_the_name_it_was_kept_under(string key, string damaged, string told)
     {
         var game = TestGame.Install();
-        Preferences.SetString(BadServer.SerializableState.prefsKey, """{"currentRequest":{"id":4,"ur""");
+        Preferences.SetString(key, damaged);
 
-        game.Launch().EnterRoom(0).Until(() => game.Texts.Any(text => text.StartsWith("Some progress that had not reached the server", StringComparison.Ordinal)));
+        game.Launch().EnterRoom(0).Until(() => game.IsShown("SetAsideNotice"));
 
-        Assert.Single(game.LogLines, line => line.StartsWith("The requests waiting for the server could not be read", StringComparison.Ordinal));
+        var keptAs = Assert.Single(Preferences.Keys, kept => kept.StartsWith($"{key}.unreadable", StringComparison.Ordinal));
+        Assert.Equal(damaged, Preferences.GetString(keptAs));
+        Assert.Single(game.LogLines, line => line.Contains($"\"{keptAs}\"", StringComparison.Ordinal));
+        Assert.Contains(game.TextsIn("SetAsideNotice"), text => text.StartsWith(told, StringComparison.Ordinal));
+        Assert.Contains(game.TextsIn("SetAsideNotice"), text => text.Contains($"\"{keptAs}\"", StringComparison.Ordinal)
+            && text.Contains(Path.Join(game.Surroundings.DataFolder, "preferences.db"), StringComparison.Ordinal));
+        var panel = game.Find("SetAsideNotice/Panel").Rect.World;
+        Assert.All(World.FindAll<Shower>(), counter => Assert.False(counter.Owner.Rect.World.Overlaps(panel), $"{counter.Owner} is covered."));
+    }
+
+    [GameFact]
+    public void A_damaged_saved_game_is_told_over_the_terms_until_the_player_closes_the_notice()
+    {
+        var game = TestGame.Install(GameSetup.Default with { ShowsTitle = true });
+        Preferences.Close();
+        var file = Path.Join(game.Surroundings.DataFolder, "preferences.db");
+        File.WriteAllText(file, Garbage);
+        Preferences.Open();
+
+        game.Launch().UntilScreen(nameof(TitleScreen)).Until(() => game.IsShown("Consent/Accept") && game.IsShown("SetAsideNotice")).Seconds(60);
+
+        Assert.Contains(game.TextsIn("SetAsideNotice"), text => text.Contains($"\"{Path.GetFileName(file)}.damaged\"", StringComparison.Ordinal)
+            && text.Contains(game.Surroundings.DataFolder, StringComparison.Ordinal));
+        Assert.Contains(DataNotices.SavedGameSetAside.English, game.TextsIn("SetAsideNotice"));
+        Assert.False(game.CanClick("Consent/Accept"));
+        Assert.Equal(Garbage, File.ReadAllText(file + ".damaged"));
+
+        game.Click("SetAsideNotice/Accept").Seconds(1);
+        Assert.False(game.IsShown("SetAsideNotice"));
+        game.Click("Consent/Accept");
     }
 
     static string? OnTheDisk(TestGame game, string key)

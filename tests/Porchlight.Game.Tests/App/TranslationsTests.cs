@@ -87,7 +87,14 @@ public class TranslationsTests
 
             var faults = english.Where(_ => language != BuiltInSettings.Translations.Folder).Where(text => !IsTranslation(text.Value, texts[text.Key])).Select(text => $"{language}: {text.Key}");
             Assert.Empty(faults);
+            Assert.Empty(LeftInEnglish(english, texts).Select(key => $"{language}: {key}"));
         }
+
+        // A word kept as it is must be one that the language keeps everywhere: "Community" where "Gemeinschaft" stands elsewhere is not.
+        static IEnumerable<string> LeftInEnglish(SortedDictionary<string, string> english, SortedDictionary<string, string> texts) =>
+            english.Where(text => texts[text.Key] == text.Value && text.Value.Any(char.IsLetter))
+                .Where(text => english.Any(other => other.Value == text.Value && texts[other.Key] != other.Value))
+                .Select(text => text.Key);
 
         static bool IsTranslation(string english, string text) =>
             (english.Length == 0 || text.Trim().Length > 0)

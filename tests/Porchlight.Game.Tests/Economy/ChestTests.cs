@@ -80,7 +80,7 @@ public class ChestTests
         var chest = new BoosterChest();
         chest.SetContent(new BoosterChestModel { stepsNeeded = 1, timeActive = 6000, cooldowntime = 600 });
         chest.Init();
-        Assert.Equal("01:40:00", chest.GetTimer());
+        Assert.Equal("1h 40m", chest.GetTimer());
         BoosterAssistant.main.RiseBoosterFinish("another");
         Assert.False(chest.IsReadyToClaim());
         BoosterAssistant.main.RiseBoosterFinish(chest.timerData.boosterToUse);

@@ -69,6 +69,7 @@ public class DailyRewardTests
     public void The_server_pays_once_on_each_local_day()
     {
         var game = TestGame.Start().UntilSynced();
+        game.AtLevel(Manager.Get<ModelManager>().daily.GetDailyUnlockedLevel());
 
         // It is noon in UTC, and ten in the evening for the player.
         Assert.Equal([true, false, false, true, false], [Pays(10), Pays(10), Pays(14), Pays(10, afterHours: 3), Pays(-12)]);

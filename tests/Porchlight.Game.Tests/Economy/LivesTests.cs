@@ -28,7 +28,7 @@ public class LivesTests
     }
 
     // The pill reads as a clock in every language: "19m 56s" crowded it, and the languages differed.
-    [GameTheory, InlineData("en-US", "MAX", "30h"), InlineData("de-DE", "MAX", "30h"), InlineData("ru-RU", "МАКС", "30ч")]
+    [GameTheory, InlineData("en-US", "MAX", "1d 6h"), InlineData("de-DE", "MAX", "1T 6h"), InlineData("ru-RU", "МАКС", "1д 6ч")]
     public void Only_the_first_life_spent_restarts_the_timer_that_the_bar_shows(string locale, string full, string endless)
     {
         var game = TestGame.Start(GameSetup.Default with { Locale = locale }).UntilSynced();
@@ -52,7 +52,7 @@ public class LivesTests
         Assert.Contains("Not enough diamonds", game.Texts);
         Assert.Equal(2, game.Lives);
 
-        game.Click("Accept").EarnDiamonds(tasks: 3).Click($"{offer}/Buy");
+        game.Click("Generic/Close").Seconds(0.5).EarnDiamonds(tasks: 3).Click($"{offer}/Buy");
         Assert.Equal((905 - price, 5, infinite), (game.Wallet.Diamonds, game.Lives, Lives.IsEnergyInfinite()));
         Assert.Equal(905 - price, game.UntilSynced().Wallet.Diamonds);
         Assert.False(game.IsShown("Refill"));
@@ -76,14 +76,5 @@ public class LivesTests
         game.Click("GetMoreLives/Shop").UntilScreen(nameof(BookmarkShop)).TurnShopTo("Lives").Click("LivesPage/Status/Request");
 
         Assert.Equal(nameof(SocialState), game.UntilScreen(nameof(SocialState)).TopScreen);
-    }
-
-    [GameTheory]
-    [InlineData("en-US", 0.25f, "15m"), InlineData("en-US", 1, "1h"), InlineData("en-US", 2.5f, "2h")]
-    [InlineData("ru-RU", 0.25f, "15мин"), InlineData("ru-RU", 2.5f, "2ч")]
-    public void Hours_of_infinite_lives_are_worded_in_the_players_language(string locale, float hours, string text)
-    {
-        TestGame.Start(GameSetup.Default with { Locale = locale }).UntilSynced();
-        Assert.Equal(text, EnergyManager.GetParsedEnergyString(hours));
     }
 }

@@ -20,6 +20,25 @@ public class OfferTests
         Assert.Equal(pack.GetRibbonColor(), pack.GetTimerColor());
     }
 
+    // Five offers stood two abreast at the right, each SALE ribbon on the time of the icon above, and the stack over the door.
+    [GameTheory, InlineData(16f / 9), InlineData(21f / 9), InlineData(4f / 3)]
+    public void Many_offers_stand_one_column_a_side_with_every_ribbon_clear_of_the_times(float aspect)
+    {
+        var game = TestGame.Start(TestGame.OfferSetup with { Aspect = aspect }).MeetOffersAt(12);
+        foreach (var slot in QuilletDownloader.GetAllQuilletSlotNames())
+            game.Offers.AddShownSlot(slot);
+        game.Offers.RiseOfferpackChanged();
+        game.UntilIdle().Seconds(1);
+
+        var icons = World.FindAll<OfferpackMetaButton>().Where(icon => icon.Owner.ActiveInScene).ToList();
+        Assert.True(icons.Count > OfferpackButtonsPanel.MostRows, $"{icons.Count} offers");
+        Assert.All(icons.GroupBy(icon => MathF.Round(icon.Owner.Rect.World.X)), column => Assert.InRange(column.Count(), 1, OfferpackButtonsPanel.MostRows));
+        var screen = Manager.Get<CanvasManager>().canvas.Owner.Rect.World;
+        Assert.Equal(2, icons.Select(icon => icon.Owner.Rect.World.X < screen.X + screen.Width / 2).Distinct().Count());
+        var times = icons.Select(icon => icon.Owner.Child("Face/Caption").Rect.World).ToList();
+        Assert.DoesNotContain(icons.Select(icon => icon.Owner.Child("Face/Badge").Rect.World), ribbon => times.Any(ribbon.Overlaps));
+    }
+
     [GameTheory]
     [InlineData(2, "")]
     [InlineData(5, "outofenergy roomend")]

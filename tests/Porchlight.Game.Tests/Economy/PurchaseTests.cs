@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Web;
 using Porchlight.States;
 
@@ -113,23 +114,32 @@ public class PurchaseTests
         Assert.Equal("", Purchases.GetProductPrice("hc.0"));
     }
 
-    [Theory]
-    [InlineData("US$4.99", "USD", "4.99 USD"), InlineData("1 234,56 zł", "PLN", "1 234,56 PLN")]
-    [InlineData("Fr. 12.00", "CHF", "12.00 CHF"), InlineData("NT$30.01", "twd", "31 twd")]
-    public void A_price_is_shown_with_its_currency_code(string text, string currency, string shown) =>
-        Assert.Equal(shown, ShownPrice.Of(new("hc.01", ProductKind.Consumable, 30.01m, text, currency)));
+    // The store says how many decimals a currency has; the player's language says how its number is written.
+    [GameTheory]
+    [InlineData("en-US", "4.99", "US$4.99", "USD", "4.99 USD"), InlineData("en-US", "1234.56", "1 234,56 zł", "PLN", "1,234.56 PLN")]
+    [InlineData("en-US", "12", "Fr. 12.00", "CHF", "12.00 CHF"), InlineData("en-US", "30.01", "NT$30.01", "twd", "31 twd")]
+    [InlineData("en-US", "500", "¥500", "JPY", "500 JPY")]
+    [InlineData("de-DE", "4.99", "$4.99", "USD", "4,99 USD"), InlineData("de-DE", "1234.56", "1 234,56 zł", "PLN", "1.234,56 PLN")]
+    [InlineData("ru-RU", "4.99", "$4.99", "USD", "4,99 USD"), InlineData("ru-RU", "1234.56", "1 234,56 zł", "PLN", "1\u00a0234,56 PLN")]
+    public void A_price_is_shown_with_its_currency_code_in_the_players_way(string locale, string price, string text, string currency, string shown)
+    {
+        TestGame.Start(GameSetup.Default with { Locale = locale });
+        var product = new StoreProduct("hc.01", ProductKind.Consumable, decimal.Parse(price, CultureInfo.InvariantCulture), text, currency);
+        Assert.Equal(shown, ShownPrice.Of(product));
+    }
 }
 
 public class PurchaseWordsTests
 {
     [GameTheory]
-    [InlineData("en-US", "You got 3500 diamonds, 1 h of unlimited lives, 7 boosters. Enjoy!")]
-    [InlineData("de-DE", "Du hast 3500 Diamanten, 1 Std. unbegrenzte Leben, 7 Booster erhalten. Viel Spaß!")]
-    [InlineData("ru-RU", "Вы получили: алмазы: 3500, бесконечные жизни: 1 ч, бустеры: 7. Приятной игры!")]
-    public void The_store_asks_the_card_s_price_and_the_thanks_name_what_came(string locale, string thanks)
+    [InlineData("en-US", ".99 USD", "You got 3500 diamonds, 1h of unlimited lives, 7 boosters. Enjoy!")]
+    [InlineData("de-DE", ",99 USD", "Du hast 3500 Diamanten, 1h unbegrenzte Leben, 7 Booster erhalten. Viel Spaß!")]
+    [InlineData("ru-RU", ",99 USD", "Вы получили: алмазы: 3500, бесконечные жизни: 1ч, бустеры: 7. Приятной игры!")]
+    public void The_store_asks_the_card_s_price_and_the_thanks_name_what_came(string locale, string cents, string thanks)
     {
         var game = TestGame.Start(GameSetup.Default with { Locale = locale }).UntilSynced().OpenShop();
         var price = Manager.Get<IAPManager>().GetProductPrice("bundle.08");
+        Assert.EndsWith(cents, price);
         game.Click("OffersPage/bundle.08/Buy").Until(() => game.IsShown("TestStore")).Seconds(0.5);
         Assert.Contains(price, game.Texts);
         game.Click("TestStore/Buy").Until(() => game.IsShown("PaymentSuccess"));

@@ -45,11 +45,44 @@ public class ShopTests
         Assert.Empty(game.Find("LivesPage").FindAllInChildren<Label>().Where(label => label.Overflows).Select(label => label.Text));
     }
 
+    // Every way from too few diamonds landed on the Offers page, and the lives page said so in a window of its own with only "OK".
+    static readonly Dictionary<string, Func<TestGame, TestGame>> shortOfDiamonds = new()
+    {
+        ["the lives page"] = game => game.SpendLives(3).OpenShop().TurnShopTo("Lives").Click("Refill/Buy").Seconds(1).Click("Generic/Main"),
+        ["more moves"] = game => game.EnterLevel(SampleBoards.Hopeless).RunOutOfMoves().Seconds(1).Click("Buy"),
+        ["one life"] = game => game.SpendLives(5).OpenPopup(nameof(NoEnergyPopup)).Click("Pay"),
+        ["the window itself"] = game => game.OpenPopup(nameof(GenericPopup)).Click("Generic/Main"),
+    };
+
+    public static TheoryData<string> WaysShortOfDiamonds => [.. shortOfDiamonds.Keys];
+
+    [GameTheory, MemberData(nameof(WaysShortOfDiamonds))]
+    public void Too_few_diamonds_lead_to_the_page_that_sells_them(string way)
+    {
+        var game = shortOfDiamonds[way](TestGame.Start().UntilSynced()).UntilScreen(nameof(BookmarkShop)).Seconds(1.5);
+
+        Assert.Equal("Diamonds", LitTab);
+        Assert.True(MathF.Abs(game.Find("DiamondsSlot").Rect.World.X - game.Find("Shop/Scroll").Rect.World.X) < 1);
+        Assert.Single(game.StateStack, state => state == nameof(BookmarkShop));
+    }
+
+    [GameFact]
+    public void The_lives_page_short_of_diamonds_says_so_in_the_one_window_that_may_be_closed()
+    {
+        var game = TestGame.Start().UntilSynced().SpendLives(3).OpenShop().TurnShopTo("Lives").Click("Refill/Buy").Seconds(1);
+
+        Assert.Contains(Texts.Get("no.diamonds.button", "?"), game.TextsIn("Generic"));
+        Assert.Empty(game.FindAll("PaymentFailure"));
+        game.Click("Generic/Close").Until(() => game.FindAll("Generic") is []);
+        Assert.Equal("Lives", LitTab);
+        Assert.Equal((2, 5), (game.Lives, game.Wallet.Diamonds));
+    }
+
     [GameFact]
     public void A_player_short_of_diamonds_buys_some_and_gets_the_moves()
     {
         var game = TestGame.Start().UntilSynced().EnterLevel(SampleBoards.Hopeless).RunOutOfMoves();
-        game.Click("Buy").Click("OffersPage/hc.05/Buy").PayInStore().UntilScreen("Minigame").UntilSynced();
+        game.Click("Buy").Click("DiamondsPage/hc.05/Buy").PayInStore().UntilScreen("Minigame").UntilSynced();
 
         Assert.Equal(5 + 2800 - 900, game.Wallet.Diamonds);
         game.Until(() => SessionInfo.current.moves == 5);
@@ -65,12 +98,5 @@ public class ShopTests
 
         Assert.Equal((600, 5 + 800 - 100, 7), game.UntilSynced().Wallet);
         Assert.Empty(game.StateStack);
-    }
-
-    [GameTheory, InlineData("1.5", "1h 30min"), InlineData("0.25", "15min"), InlineData("2", "2h"), InlineData("0.7", "42min")]
-    public void Infinite_lives_are_worded_in_hours_and_minutes(string hours, string text)
-    {
-        TestGame.Start();
-        Assert.Equal(text, PackageContentItem.GetEnergyString(hours));
     }
 }

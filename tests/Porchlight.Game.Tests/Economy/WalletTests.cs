@@ -125,11 +125,4 @@ public class WalletTests
         game.Click(byPlaying ? "CoinsHelp/Play" : "CoinsHelp/Area").Frames(3);
         Assert.Equal((byPlaying, false), (played, game.StateStack.Contains(nameof(SoftCurrencyHelpState))));
     }
-
-    [GameTheory, InlineData(0, "0 MINUTE"), InlineData(59, "1 MINUTE"), InlineData(7300, "2 HOURS"), InlineData(90000, "1 DAY")]
-    public void A_remaining_time_is_worded_in_its_largest_unit(long seconds, string text)
-    {
-        Start();
-        Assert.Equal(text, EventTimer.GetTimeStringFromSeconds(seconds));
-    }
 }

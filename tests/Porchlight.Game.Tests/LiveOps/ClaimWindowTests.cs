@@ -69,4 +69,26 @@ public class ClaimWindowTests
         game.Seconds(1);
         Assert.Equal(1, turns);
     }
+
+    // The heading over the cards reads as a heading, whatever opened the window: "Event reward", not "event reward:".
+    [GameTheory, InlineData("en-US"), InlineData("de-DE"), InlineData("ru-RU")]
+    public void Every_claim_window_heads_its_cards_in_the_case_of_a_heading(string locale)
+    {
+        var game = TestGame.Start(GameSetup.Default with { Locale = locale }).UntilSynced();
+        StartParameter[] claims =
+        [
+            new SimpleRewardClaim(rewards, null, SimpleRewardClaim.defaultKeys), new SimpleRewardClaim(rewards, null, SimpleRewardClaim.wheelKeys),
+            new LiveOpClaimRewardStartParameter("quest", null, null, null, rewards, null, "quest"),
+        ];
+        var headings = claims.Select(claim =>
+        {
+            Open(claim);
+            var heading = game.UntilScreen<LiveOpClaimRewardState>().connector.textEventReward.Text;
+            Manager.Get<StateMachineManager>().PopState();
+            game.Until(() => !IsOpen(game));
+            return heading;
+        });
+
+        Assert.All(headings, heading => Assert.Matches(@"^\p{Lu}.*[^:]$", heading));
+    }
 }

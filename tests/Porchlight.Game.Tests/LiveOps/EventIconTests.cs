@@ -13,7 +13,7 @@ public class EventIconTests
         var now = Manager.Get<TimeManager>().GetCurrentTime();
         int[] minutesLeft = [24 * 60, 24 * 60 - 1, 5, -1];
 
-        Assert.Equal(["2 DAYS", "23h 59m", " 0h 05m", null], minutesLeft.Select(minutes => LiveOpIcon.LiveopTimer(now.AddMinutes(minutes))));
+        Assert.Equal(["1d", "23h 59m", "5m", null], minutesLeft.Select(minutes => LiveOpIcon.LiveopTimer(now.AddMinutes(minutes))));
     }
 
     [GameFact]

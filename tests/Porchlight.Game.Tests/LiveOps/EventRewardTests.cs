@@ -13,7 +13,8 @@ public class EventRewardTests
         game.Network.DropRequests("liveop_graphics");
         var streak = game.Launch().UnlockEvents().SkipEventIntroductions().Event<WinStreak>();
         game.FrameSeconds = 1.0 / 30;
-        streak.currentCount = 1;
+        // The sample board's win is one that only the game hears of.
+        game.ReachGoal("WINSTREAK", 1).RecordWins(1);
 
         game.EnterLevel(SampleBoards.OneSwapFromWinning).Drag((3, 0), (2, 0)).UntilScreen(ClaimWindow, seconds: 60).UntilSynced();
         var coins = game.Wallet.Coins;
@@ -32,7 +33,7 @@ public class EventRewardTests
         phone.Play(game =>
         {
             game.Network.LoseReplies("ClaimReward");
-            game.Events.AddLocalGoals("MinigamesFinished", 2);
+            game.ReachGoal("MinigamesFinished", 2);
             game.Events.ShowRewardWindowForLocalLiveOps();
             game.Click("Claim").Until(() => game.Event<Quest>().WasRewardClaimed(0));
         });
@@ -53,7 +54,7 @@ public class EventRewardTests
         game.LeaveFor(away).Frames(5);
         Assert.True(game.Events.IsDownloading);
 
-        game.Events.AddLocalGoals("MinigamesFinished", 2);
+        game.ReachGoal("MinigamesFinished", 2);
         game.Events.ShowRewardWindowForLocalLiveOps();
         game.UntilEvents().Click("Claim").Seconds(1).UntilSynced();
 
@@ -70,8 +71,10 @@ public class EventRewardTests
         {
             foreach (var step in liveOp.rewards)
             {
-                game.Events.AddLocalGoals(liveOp.GetTarget(), step.required);
+                // A quest's step counts the wins after the claim of the one before, so each claim is heard before the next wins.
+                game.ReachGoal(liveOp.GetTarget(), step.required);
                 ((IHaveLocalGoal)liveOp).ClaimNextReward();
+                game.UntilSynced();
             }
         }
 

@@ -69,6 +69,36 @@ public class EventWindowTests
         Assert.InRange(game.Find("StreakTree/Tree").LocalScale.X, 0.5f, 0.99f);
     }
 
+    // The bubble of the tree's second gift hid the first booster tile.
+    [GameTheory, InlineData(16f / 9), InlineData(4f / 3), InlineData(21f / 9)]
+    public void A_gift_s_bubble_on_the_popups_tree_points_at_its_gift_on_the_screen_and_leaves_every_booster_tile_clear(float aspect)
+    {
+        var game = TestGame.Start(TestGame.EventSetup with { Aspect = aspect }).UnlockEvents().SkipEventIntroductions();
+        game.EnterQuietHub();
+        game.Events.AddLocalGoals("WinStreak", 3);
+        game.Event<WinStreak>().ClaimNextReward();
+        game.Click("PlayButton/Play").UntilScreen(nameof(PassiveBoostersPopup)).Seconds(1);
+        var tiles = World.FindAll<PassiveBoosterCounter>().Select(tile => Canvas.ScreenRectOf(tile.Owner)).ToList();
+        Assert.Equal(6, tiles.Count);
+
+        var gifts = game.Find("StreakTree").FindAllInChildren<Button>();
+        var (inTheWay, tailsAside) = (new List<string>(), new List<string>());
+        foreach (var gift in gifts)
+        {
+            game.Click(gift).Seconds(0.3);
+            var (bubble, tail) = (Canvas.ScreenRectOf(game.Find("ArrayOfRewards/Bubble")), game.Find("ArrayOfRewards/Bubble/Tail"));
+            if (tiles.Exists(bubble.Overlaps) || bubble.X < 0)
+                inTheWay.Add(gift.Owner.Name);
+            if (MathF.Abs(Canvas.ScreenCenterOf(gift.Owner).X - Canvas.ScreenCenterOf(tail).X) > 1)
+                tailsAside.Add(gift.Owner.Name);
+            game.Seconds(1.5);
+        }
+
+        Assert.Equal(4, gifts.Count);
+        Assert.Empty(inTheWay);
+        Assert.Empty(tailsAside);
+    }
+
     [GameFact]
     public void The_tree_bears_only_gifts_not_yet_reached_and_its_bird_falls_before_it_flies_back()
     {

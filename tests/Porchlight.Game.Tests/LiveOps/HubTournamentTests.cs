@@ -42,7 +42,8 @@ public class HubTournamentTests
     [GameFact]
     public void A_lost_reply_to_collecting_and_a_failed_join_neither_pay_twice_nor_end_the_tournaments()
     {
-        var game = InTournament();
+        // A place pays only for points.
+        var game = InTournament().WinEasyLevel(isLoop: true).LeaveWinScreen().UntilHubStandings().UntilSynced();
         var diamonds = game.Wallet.Diamonds;
         game.Network.LoseReplies("Tournament/TournamentCollectReward");
         game.Skip(Round).Seconds(11).Network.Restore();
@@ -56,7 +57,7 @@ public class HubTournamentTests
     [GameFact]
     public void New_levels_bring_the_room_back_and_the_running_round_is_the_last()
     {
-        var game = InTournament();
+        var game = InTournament().WinEasyLevel(isLoop: true).LeaveWinScreen().UntilHubStandings();
         Manager.Get<MinigameManager>().currentLevel = 2;
         game.Open<ExitGameState>().Back().Click("TournamentHint/Ok").Click("LiveOps/TournamentIcon").UntilHubStandings();
         Assert.True(game.Hub.currentDesignData.isLoop);

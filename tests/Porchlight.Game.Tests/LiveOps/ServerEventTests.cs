@@ -14,7 +14,8 @@ public class ServerEventTests
         return game;
     }
 
-    static TestGame WinWithRed(TestGame game) => game.EnterLevel(SampleBoards.OneSwapFromWinning).Drag((3, 0), (2, 0)).LeaveWinScreen();
+    static TestGame WinWithRed(TestGame game) =>
+        game.EnterLevel(SampleBoards.OneSwapFromWinning).Drag((3, 0), (2, 0)).RecordWins(1).LeaveWinScreen();
 
     static int DiamondsOnServer(TestGame game)
     {

@@ -31,7 +31,7 @@ public class HubLayoutTests
         var hud = game.Hub.connector;
         hud.minigameBtn.UpdateData(48, isHard: true, isLoop: false);
         hud.piggyBankIcon.Owner.Active = true;
-        hud.piggyBankIcon.timerText.Text = EventTimer.GetTimeStringFromSeconds((11 * 60 + 59) * 60);
+        hud.piggyBankIcon.timerText.Text = TimeText.OfSeconds((11 * 60 + 59) * 60);
         game.Seconds(1);
 
         Assert.NotEmpty(hud.offerpack.Owner.FindAllInChildren<OfferpackMetaButton>());

@@ -41,19 +41,23 @@ public class BoosterChoiceTests
         Assert.False(PassiveBoostersPopupParam.selectBoosters);
     }
 
+    // The popup's own close button showed beside the window's, and the window's title offered to buy.
     [GameFact]
-    public void A_locked_booster_names_its_level_and_is_never_selected()
+    public void A_locked_booster_names_its_level_under_one_close_button_and_is_never_selected()
     {
         var game = TestGame.Start();
         PassiveBoostersPopupParam.SetSelectBooster(true);
 
-        Open(game, isLoop: false);
-        Assert.Contains("Level 11", game.TextsIn(Rockets));
+        Open(game, isLoop: false, onCancel: () => { });
+        Assert.True(game.IsShown("PassiveBoosters/Close"));
         game.Click(Rockets).Seconds(0.5);
         Assert.Contains("You need to finish level 11 to unlock that booster", game.TextsIn("LevelNotEnough"));
+        Assert.Contains("Booster locked", game.TextsIn("LevelNotEnough"));
         Assert.Contains("x0", game.TextsIn("LevelNotEnough/Booster"));
+        Assert.Equal(game.FindAll("LevelNotEnough/Close"), game.FindAll("Close"));
         game.Click("LevelNotEnough/Ok").Frames();
         Assert.Empty(game.FindAll("LevelNotEnough"));
+        Assert.True(game.IsShown("PassiveBoosters/Close"));
         Play(game);
 
         Assert.Empty(chosen);
@@ -82,9 +86,10 @@ public class BoosterChoiceTests
 
     static void Play(TestGame game) => game.Click("PassiveBoosters/Play").Seconds(1);
 
-    TestGame Open(TestGame game, bool isLoop = true) => game.OpenBoosterChoice(level: 1, new()
+    TestGame Open(TestGame game, bool isLoop = true, Action? onCancel = null) => game.OpenBoosterChoice(level: 1, new()
     {
         isLoop = isLoop,
+        onCancel = onCancel,
         onBoostersSelected = boosters => chosen = [.. boosters.Select(booster => booster.Name)],
         onAnimationFinish = finishes.Add,
     });

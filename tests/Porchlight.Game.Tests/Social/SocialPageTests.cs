@@ -127,6 +127,32 @@ public class SocialPageTests
         Assert.Equal(diamonds + 5, game.UntilSynced().Wallet.Diamonds);
     }
 
+    // The diamonds for a gift rose out of the chat and over the Inbox tab's name.
+    [GameFact]
+    public void A_gift_s_diamonds_rise_inside_the_chat_and_leave_the_tabs_alone()
+    {
+        var game = TestGame.Start().UnlockSocial().WithProfile("Marigold", 2, "Lantern Lane");
+        game.OpenSocial<CommunityViewContent>();
+        game.Click("AskLives").Seconds(0.5);
+        var tab = Canvas.ScreenCenterOf(game.Find("InboxTab"));
+        var before = PixelsAround(game, tab);
+
+        game.Click(game.FindAll("Gift")[0]);
+        for (var shot = 0; shot < 7; shot++)
+            Assert.Equal(before, PixelsAround(game.Seconds(0.15), tab));
+        Assert.True(game.IsShown("GiftLife"));
+    }
+
+    static SkiaSharp.SKColor[] PixelsAround(TestGame game, Vector2 point)
+    {
+        var file = Path.Combine(DataFolder.Root, "frame.png");
+        game.Screenshot(file, height: Screen.Height / 2);
+        using var frame = SkiaSharp.SKBitmap.Decode(file);
+        var scale = (float)frame.Height / Screen.Height;
+        return [.. from dy in Enumerable.Range(-45, 90) from dx in Enumerable.Range(-140, 280)
+            select frame.GetPixel((int)((point.X + dx) * scale), (int)((Screen.Height - point.Y + dy) * scale))];
+    }
+
     [GameFact]
     public void With_the_server_down_every_page_stays_usable()
     {
@@ -192,16 +218,33 @@ public class SocialPageTests
     }
 }
 
+public class LifePleaTests
+{
+    // The members of a shipped community ask in English; the reader sees the game's own pleas in the reader's language.
+    [GameTheory, InlineData("de-DE"), InlineData("ru-RU")]
+    public void Members_requests_for_lives_read_in_the_readers_language(string locale)
+    {
+        var game = TestGame.Start(GameSetup.Default with { Locale = locale }).UnlockSocial().WithProfile("Marigold", 2, "Lantern Lane");
+        game.OpenSocial<CommunityViewContent>();
+        game.Click("AskLives").Seconds(0.5);
+        var pleas = Enumerable.Range(0, Manager.Get<ModelManager>().social.askLivesTextCount)
+            .Select(index => Texts.Get($"social.ask.lives.text.{index}", "?")).ToList();
+
+        var shown = World.FindAll<CommunityMessageLife>().Select(line => line.messageText.Text).ToList();
+        Assert.True(shown.Count > 1, $"{shown.Count} requests");
+        Assert.All(shown, text => Assert.Contains(text, pleas));
+    }
+}
+
 public class AskLivesCooldownTests
 {
     [GameTheory]
-    [InlineData("en-US", 30, "1min")]
-    [InlineData("en-US", 59 * 60 + 30, "60min")]
-    [InlineData("en-US", 60 * 60, "60min")]
-    [InlineData("en-US", 60 * 60 + 1, "1h:1min")]
-    [InlineData("en-US", 2 * 3600 + 5 * 60, "2h:5min")]
-    [InlineData("de-DE", 30, "1 min")]
-    [InlineData("ru-RU", 30, "1 мин")]
+    [InlineData("en-US", 30, "1m")]
+    [InlineData("en-US", 59 * 60 + 30, "1h")]
+    [InlineData("en-US", 60 * 60 + 1, "1h 1m")]
+    [InlineData("en-US", 2 * 3600 + 5 * 60, "2h 5m")]
+    [InlineData("de-DE", 30, "1m")]
+    [InlineData("ru-RU", 30, "1м")]
     public void The_wait_before_asking_again_never_reads_as_nothing(string locale, int seconds, string shown)
     {
         TestGame.Start(GameSetup.Default with { Locale = locale });

@@ -5,11 +5,14 @@ namespace Porchlight.Server.Tests.CallsTests;
 public class LedgerTests
 {
     const string Task = "TaskReward/GrantTaskReward";
+    const string BuyTask = "Currency/BuyFurniture";
+    const string TaskPiece = "furnitureName=attic.mend";
 
     [Fact]
     public void A_repeat_gets_its_first_reward_with_the_current_balances_even_after_a_restart_and_under_the_auth_id()
     {
         using var server = new TestBackend();
+        server.Player.Queue(BuyTask, TaskPiece, id: 6).Ok();
         var first = server.Player.Queue(Task, "taskIndex=fence", id: 7);
         var current = server.Player.Queue("Currency/ExtraEnergy", id: 7).Balances;
         server.Restart();
@@ -41,6 +44,7 @@ public class LedgerTests
         using var server = new TestBackend();
         var neighbour = server.Device("second-device");
         neighbour.Queue("Currency/ExtraEnergy", id: 1);
+        server.Player.Queue(BuyTask, TaskPiece, id: 0).Ok();
         server.Player.Queue("Currency/BuyMoves", "buyCount=0", id: 1);
         server.Player.Queue("Currency/BuyMoves", "buyCount=1", id: 2);
         server.Player.Queue("Currency/ExtraEnergy", id: 3);
@@ -58,6 +62,7 @@ public class LedgerTests
     public void The_host_hears_of_each_request_once_when_it_is_applied_and_never_of_a_resend_or_a_refusal()
     {
         using var server = new TestBackend();
+        server.Player.Queue(BuyTask, TaskPiece, id: 0);
         server.Player.Queue(Task, "taskIndex=fence&junk=1", id: 1);
         server.Player.Queue(Task, "taskIndex=fence", id: 1);
         Assert.Equal(409, server.Player.Queue("Currency/BuySuperstars", "buyCount=1000000", id: 2).Status);
@@ -66,6 +71,7 @@ public class LedgerTests
 
         Assert.Equal(
             [
+                new(LocalBackend.AccountOf("first-device"), 0, "match3/Currency/BuyFurniture", TaskPiece, "{}"),
                 new(LocalBackend.AccountOf("first-device"), 1, "match3/TaskReward/GrantTaskReward", "taskIndex=fence", """{"HC":"300"}"""),
                 new(LocalBackend.AccountOf("first-device"), 2, "match3/Currency/ExtraEnergy", "", "{}"),
             ],

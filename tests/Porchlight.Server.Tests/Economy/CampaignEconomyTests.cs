@@ -96,7 +96,7 @@ public class CampaignEconomyTests
         .Select(level => (string)level!["levelName"]!)
         .ToArray();
 
-    /// <summary>What a room sells, in the order that it offers it: the tiers of a graph room, or the order and then the drawing order of a plain one.</summary>
+    /// <summary>What a room sells, in the order that it offers it: the tiers of a graph room, or the order and then the drawing order of a plain one, and its tasks.</summary>
     string[] Purchases(string room)
     {
         var entry = JsonNode.Parse(File.ReadAllText(Path.Join(content, "rooms", "rooms.json")))!.AsArray()
@@ -108,6 +108,7 @@ public class CampaignEconomyTests
 
         var categories = template["layers"]!.AsArray().Select(layer => (string?)layer!["category"]).OfType<string>();
         var order = template["order"]?.AsArray().Select(item => (string)item!).ToArray() ?? [];
-        return [.. order.Concat(categories.Except(order))];
+        var tasks = template["tasks"]?.AsArray().Select(task => (string)task!["id"]!) ?? [];
+        return [.. order.Concat(categories.Except(order)).Concat(tasks)];
     }
 }

@@ -46,9 +46,34 @@ public class ChestTests
         Assert.Equal("409", Claim(server));
     }
 
-    static TestBackend Chests(int unlockLevel, bool developer = false) => new TestBackend(developer)
+    // Without a name, or without a use for the most used, the marker is one of the boosters that are drawn at random.
+    [Theory]
+    [InlineData("", "most_booster=SurpriseBooster", "random")]
+    [InlineData("TornadoBooster TornadoBooster GloveBooster", "most_booster=TornadoBooster", "TornadoBooster")]
+    [InlineData("TornadoBooster TornadoBooster GloveBooster", "most_booster=GloveBooster", "TornadoBooster")]
+    [InlineData("TornadoBooster GloveBooster", "most_booster=GloveBooster", "GloveBooster")]
+    [InlineData("TornadoBooster", "least_booster=SurpriseBooster", "SurpriseBooster")]
+    [InlineData("TornadoBooster", "least_booster=TornadoBooster", "CrossBooster")]
+    [InlineData("TornadoBooster", "least_booster=", "random")]
+    public void The_most_and_least_used_boosters_are_the_games_choice_only_where_the_uses_on_record_bear_it_out(
+        string used, string choice, string paid)
+    {
+        var marker = choice.Split('=')[0];
+        using var server = Chests(unlockLevel: 0, content: $$"""{"{{marker}}":1}""");
+        foreach (var use in used.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            server.Player.Queue("Booster/UseBooster", $"booster={use}").Ok();
+        for (var level = 1; level <= 3; level++)
+            Win(server.Player, level);
+
+        var booster = Assert.Single(server.Player.Queue(Grant, choice).Json["reward"]!.AsObject()).Key;
+
+        string[] expected = paid == "random" ? ["GloveBooster", "CrossBooster", "ObjectSwapBooster", "TornadoBooster"] : [paid];
+        Assert.Contains(booster, expected);
+    }
+
+    static TestBackend Chests(int unlockLevel, bool developer = false, string content = """{"HC":10}""") => new TestBackend(developer)
         .WithSetting("chest.unlock.level", $"{unlockLevel}")
-        .WithSetting("level.chest", """{"_stepsNeeded":[4,3,5],"modelContent":[{"reqMinigameLev":0,"content":{"HC":10}}]}""")
+        .WithSetting("level.chest", $$"""{"_stepsNeeded":[4,3,5],"modelContent":[{"reqMinigameLev":0,"content":{{content}}}]}""")
         .WithFile("levels/levelMap.json", $"[{string.Join(',', Enumerable.Range(1, 10).Select(n => $$"""{"levelName":"l{{n}}","levelNumber":{{n}}}"""))}]");
 
     static void Win(TestPlayer player, int level) => player.Queue("MinigameReward/MinigameWon",

@@ -41,6 +41,18 @@ public class EngagementPackTests
         Assert.Equal("hc+500", server.Player.Effect("IAP/AddEngagementCompletetBonus", "packageUiq=steps"));
     }
 
+    [Fact]
+    public void A_pack_without_a_free_step_pays_none()
+    {
+        using var server = new TestBackend().WithFile("offers/packs.json", """
+            {"offerpacks":[{"uiq":"paid","iapIdentifier":["hc.1"],"content":[{"HC":20}]}]}
+            """);
+        _ = server.Player.Wallet;
+        var before = server.Dump();
+
+        Assert.Equal((400, before), (server.Player.Queue("IAP/AddEngagementFreeBonus", "packageUiq=paid").Status, server.Dump()));
+    }
+
     static string Pay(TestPlayer player, string product, string source, int step)
     {
         var token = player.Post("match3/IAP/registerPayment", Form(product, source, step)).Ok().Text;

@@ -3,30 +3,79 @@ namespace Porchlight.Server.Tests.EconomyTests;
 public class PaymentTests
 {
     const string Confirm = "IAP/ConfirmPayment";
+    const string RegisterPath = "match3/IAP/registerPayment";
 
     static TestBackend Shop() =>
         new TestBackend().WithSetting("iap.package.new.0", """{"iapIdentifier":"kit","content":{"HC":70,"GloveBooster":2,"INF_E":0.5}}""");
 
-    static string Register(TestBackend server, string source, string product = "kit") => "token=" + server.Player
-        .Post("match3/IAP/registerPayment", $"productId={product}&source={source}&index=0&quilletId=0&price=99.00&currency=USD").Ok().Text;
+    static Answer TryRegister(TestPlayer player, string source, string product, int index = 0) =>
+        player.Post(RegisterPath, $"productId={product}&source={source}&index={index}&quilletId=0&price=99.00&currency=USD");
 
-    [Theory, InlineData("packageshop", "hc+70 glovebooster+2"), InlineData("pig", "")]
-    public void A_payment_is_credited_at_its_first_confirmation(string source, string effect)
+    static string Register(TestBackend server, string source, string product = "kit", int index = 0) =>
+        "token=" + TryRegister(server.Player, source, product, index).Ok().Text;
+
+    [Theory, InlineData("packageshop", "kit", "hc+70 glovebooster+2"), InlineData("pig", "offer.02", "")]
+    public void A_payment_is_credited_at_its_first_confirmation(string source, string product, string effect)
     {
         using var server = Shop();
-        var token = Register(server, source);
+        var token = Register(server, source, product);
 
         Assert.Equal(effect, server.Player.Effect(Confirm, token));
         Assert.Equal("", server.Player.Effect(Confirm, token));
     }
 
-    [Fact]
-    public void Another_players_payment_and_unknown_goods_are_refused()
+    [Theory]
+    [InlineData("packageshop", "yacht", "no such package")]
+    [InlineData("pig", "kit", "does not buy the piggy bank")]
+    [InlineData("wheel_of_fortune", "free", "does not buy a spin")]
+    public void Goods_that_the_product_does_not_buy_are_refused_at_registration(string source, string product, string reason)
     {
         using var server = Shop();
-        var stranger = server.Device("stranger");
+        _ = server.Player.Wallet;
+        var before = server.Dump();
 
-        Assert.Contains("no such payment", stranger.Queue(Confirm, Register(server, "packageshop")).Text);
-        Assert.Contains("no such package", server.Player.Queue(Confirm, Register(server, "packageshop", "yacht")).Text);
+        var answer = TryRegister(server.Player, source, product);
+
+        Assert.Equal((400, before), (answer.Status, server.Dump()));
+        Assert.Contains(reason, answer.Text);
     }
+
+    [Fact]
+    public void Another_players_payment_is_refused()
+    {
+        using var server = Shop();
+
+        Assert.Contains("no such payment", server.Device("stranger").Queue(Confirm, Register(server, "packageshop")).Text);
+    }
+
+    [Fact]
+    public void A_premium_spin_is_sold_once_after_each_free_spin_from_its_level_on()
+    {
+        using var server = Wheels(premiumLevel: 1);
+        var early = Wheels(premiumLevel: 2);
+        using (early)
+        {
+            SpinForFree(early);
+            Assert.Equal(409, TryRegister(early.Player, "wheel_of_fortune", "spin").Status);
+        }
+
+        Assert.Equal(409, TryRegister(server.Player, "wheel_of_fortune", "spin").Status);
+        SpinForFree(server);
+        var first = Register(server, "wheel_of_fortune", "spin", index: 1);
+        var second = Register(server, "wheel_of_fortune", "spin", index: 0);
+
+        Assert.Equal("sc+600", server.Player.Effect(Confirm, first));
+        Assert.Equal(409, server.Player.Queue(Confirm, second).Status);
+        Assert.Equal(409, TryRegister(server.Player, "wheel_of_fortune", "spin").Status);
+        SpinForFree(server);
+        Assert.Equal("hc+6000", server.Player.Effect(Confirm, second));
+    }
+
+    static TestBackend Wheels(int premiumLevel) => new TestBackend()
+        .WithSetting("wheel.iap.name", "spin").WithSetting("wheel.premium.start", $"{premiumLevel}").WithSetting("wheel.levels", "0")
+        .WithSetting("wheel.config.free", "1").WithSetting("wheel.reward.1", """{"SC":"1"}""")
+        .WithSetting("wheel.config.premium", "8,9").WithSetting("wheel.reward.8", """{"HC":"6000"}""")
+        .WithSetting("wheel.reward.9", """{"SC":"600"}""");
+
+    static void SpinForFree(TestBackend server) => Assert.Equal("sc+1", server.Player.Effect("Wheel/GetFreeReward"));
 }

@@ -55,14 +55,13 @@ public class BucketTests
     [Theory]
     [InlineData("TournamentLiveOp/OnLevelFinished", "TOURNAMENT", "amountCollected=40")]
     [InlineData("TeamChest/OnLevelWon", "TEAMCHEST", "gathered=1")]
-    [InlineData("Tournament/TournamentLevelWon", "", "")]
     public void An_event_scores_only_for_won_levels_the_server_recorded(string call, string type, string fields)
     {
         using var server = new TestBackend(shippedContent: true);
         server.Player.Post("social/SetPlayer", "name=Ann&avatarId=1").Ok();
         server.Player.Post("social/CreateCommunity", "name=Nest&description=Hi&avatarId=0&lang=English").Ok();
-        var run = type.Length > 0 ? Running(server, type) + "&" : "";
-        Answer Send() => server.Player.Post($"match3/{call}", run + fields);
+        var run = Running(server, type);
+        Answer Send() => server.Player.Post($"match3/{call}", $"{run}&{fields}");
         void Refused()
         {
             var before = server.Dump();
@@ -100,6 +99,26 @@ public class BucketTests
         Assert.Equal((400, reason), (scored.Status, scored.Text));
         Assert.Equal(before, server.Dump());
         server.Player.Post($"match3/{call}", $"{Running(server, type)}&{field}={amount - 1}").Ok();
+    }
+
+    [Fact]
+    public void A_score_ahead_of_its_win_holds_to_the_level_at_hand_and_wins_no_prize_until_the_win_arrives()
+    {
+        using var server = new TestBackend(shippedContent: true);
+        var (run, newcomer) = (Running(server, "TOURNAMENT"), server.Device("new-device"));
+        _ = newcomer.Wallet;
+        var before = server.Dump();
+        var beyondTheFirstLevel = newcomer.Post("match3/TournamentLiveOp/OnLevelFinished", $"{run}&amountCollected=1324");
+        Assert.Equal((400, "The last won level collects at most 1323.", before),
+            (beyondTheFirstLevel.Status, beyondTheFirstLevel.Text, server.Dump()));
+
+        WinAndScore(server.Player, run, 1_323);
+        Score(server.Player, run, 1_323);
+        server.Clock.Now += TimeSpan.FromDays(40);
+        Assert.Empty(Collect(server.Player));
+        Win(server.Player);
+        Assert.Equal(["liveoptournament 300"], Collect(server.Player));
+        Assert.Empty(Collect(server.Player));
     }
 
     [Fact]

@@ -14,6 +14,9 @@ public class EventTests
         }
         """;
 
+    static string Steps(params (string Goal, int Required)[] steps) => string.Join(',', steps.Select((step, index) =>
+        $$"""{ "type": "{{step.Goal}}", "required": {{step.Required}}, "rewards": [{ "rewardType": "SC", "value": {{index + 1}} }] }"""));
+
     static JsonArray Running(TestBackend server) => server.Player.Post("match3/Liveops/GetActiveLiveopsParams").Json.AsArray();
 
     static string FirstStepOf(JsonNode? run) => $"index=0&liveopName={run!["uiq"]}";
@@ -21,11 +24,12 @@ public class EventTests
     [Fact]
     public void A_run_keeps_its_id_and_pays_each_player_once_also_after_its_end()
     {
-        using var server = new TestBackend().WithFile("events/chores.json", EventFile());
+        using var server = TwoLevels.Add(new TestBackend()).WithFile("events/chores.json", EventFile());
         var first = Assert.Single(Running(server))!;
         Assert.Equal(("2031-03-14T00:00:00Z", "2031-03-16T00:00:00Z"), ($"{first["start"]}", $"{first["endDate"]}"));
         var neighbour = server.Device("second-device");
-        _ = (server.Player.Wallet, neighbour.Wallet);
+        TwoLevels.Win(server.Player);
+        TwoLevels.Win(neighbour);
 
         server.Clock.Now += TimeSpan.FromHours(38);
         Assert.Equal($"{first}", $"{Assert.Single(Running(server))}");
@@ -37,6 +41,7 @@ public class EventTests
         Assert.Equal("hc+7", neighbour.Effect(Claim, FirstStepOf(first)));
 
         server.Clock.Now += TimeSpan.FromDays(3001);
+        TwoLevels.Win(server.Player);
         Assert.Equal("hc+7", server.Player.Effect(Claim, FirstStepOf(Assert.Single(Running(server)))));
     }
 
@@ -89,5 +94,45 @@ public class EventTests
         using var server = new TestBackend(shippedContent: true);
         for (var halfDay = 0; halfDay < 28; halfDay++, server.Clock.Now += TimeSpan.FromHours(12))
             Assert.Contains(Running(server), run => $"{run!["type"]}" is "WINSTREAK" or "QUEST");
+    }
+
+    // Each case: the wins before the claims, as "w", and the steps claimed in order, as their index; "!" marks a refused claim.
+    [Theory]
+    [InlineData("WINSTREAK", "w 0! w 0 1! w w 1 w 2!")]
+    [InlineData("WINSTREAK", "1! w w w w 1! 0 1")]
+    [InlineData("QUEST", "w 0! w 0 1! w 1 2 3!")]
+    public void A_step_is_paid_only_once_the_wins_of_its_run_reach_it(string type, string script)
+    {
+        // A quest's step counts its own goal from the claim of the one before; placed furniture is no won level.
+        var steps = type == "WINSTREAK"
+            ? Steps(("", 2), ("", 4), ("", 6))
+            : Steps(("MinigamesFinished", 2), ("Blue", 120), ("FurniturePlaced", 3), ("Superstar", 1));
+        using var server = TwoLevels.Add(new TestBackend()).WithFile("events/chores.json", $$"""
+            { "schedule": { "start": "2031-03-20T00:00:00Z", "everyHours": 72, "lastsHours": 48 },
+              "event": { "type": "{{type}}", "rewards": [{{steps}}] } }
+            """);
+        TwoLevels.Win(server.Player);
+        server.Clock.Now += TimeSpan.FromDays(3);
+        var uiq = Assert.Single(Running(server))!["uiq"];
+
+        foreach (var move in script.Split(' '))
+        {
+            if (move == "w")
+            {
+                TwoLevels.Win(server.Player);
+                continue;
+            }
+
+            var fields = $"index={move.TrimEnd('!')}&liveopName={uiq}";
+            if (move.EndsWith('!'))
+            {
+                var before = server.Dump();
+                Assert.Equal((409, before), (server.Player.Queue(Claim, fields).Status, server.Dump()));
+            }
+            else
+            {
+                Assert.Equal($"sc+{int.Parse(move) + 1}", server.Player.Effect(Claim, fields));
+            }
+        }
     }
 }

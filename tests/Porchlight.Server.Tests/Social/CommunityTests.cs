@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Dapper;
 
 namespace Porchlight.Server.Tests.SocialTests;
 
@@ -118,7 +119,7 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
-    public void Each_life_given_pays_its_giver_once_and_a_new_name_costs_diamonds()
+    public void Each_life_given_pays_its_giver_once()
     {
         var request = Ann.Post("social/RequestEnergy", "name=Nest&message=Help").Ok().Text;
         var before = server.Dump();
@@ -130,9 +131,42 @@ public sealed class CommunityTests : IDisposable
         Assert.Equal("", Bob.Effect("Currency/SocialReward", id: 7));
         Assert.Equal(409, Bob.Queue("Currency/SocialReward").Status);
         Assert.Equal(409, Ann.Queue("Currency/SocialReward").Status);
+    }
 
-        using var rich = new TestBackend().WithSetting("social.edit.profile.price", "90");
-        Assert.Equal("hc-90", rich.Player.Effect("Currency/ChangeSocialName"));
+    [Fact]
+    public void A_member_asks_for_lives_again_only_once_the_cooldown_is_over()
+    {
+        Ann.Post("social/RequestEnergy", "name=Nest&message=Help").Ok();
+        server.Clock.Now += TimeSpan.FromSeconds(4);
+        var before = server.Dump();
+
+        var again = Ann.Post("social/RequestEnergy", "name=Nest&message=Help");
+
+        Assert.Equal((429, "The player may ask for lives again in 1 seconds.", before), (again.Status, again.Text, server.Dump()));
+        server.Clock.Now += TimeSpan.FromSeconds(1);
+        Ann.Post("social/RequestEnergy", "name=Nest&message=Help").Ok();
+    }
+
+    // The game makes the change first and reports its price after, so the change is what is charged.
+    [Fact]
+    public void Only_the_first_change_of_a_profile_is_free_and_each_later_one_is_charged_once()
+    {
+        const string Paid = "Currency/ChangeSocialName";
+        Assert.Equal(409, Ann.Queue(Paid).Status);
+        Ann.Post("social/SetPlayer", "name=Ann&avatarId=1").Ok();
+        Ann.Post("social/SetPlayer", "name=Annie&avatarId=1").Ok();
+        Assert.Equal(5, Ann.Wallet["hc"]);
+
+        var before = server.Dump();
+        var unpaid = Ann.Post("social/SetPlayer", "name=Anna&avatarId=1");
+        Assert.Equal((409, before), (unpaid.Status, server.Dump()));
+
+        using (var db = server.OpenDatabase())
+            db.Execute("update balances set amount = 150 where player = @id and name = 'hc'", new { id = LocalBackend.AccountOf("Ann") });
+        Ann.Post("social/SetPlayer", "name=Annie&avatarId=2").Ok();
+        Assert.Equal("", Ann.Effect(Paid));
+        Assert.Equal(409, Ann.Queue(Paid).Status);
+        Assert.Equal((50, "Annie", "2"), (Ann.Wallet["hc"], $"{Info(Ann)["y"]![0]}", $"{Info(Ann)["y"]![1]}"));
     }
 
     static JsonNode Info(TestPlayer member) => member.Post("social/GetCommunityInfo", "communityName=Nest").Json;

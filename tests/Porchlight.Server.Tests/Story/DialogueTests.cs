@@ -42,4 +42,20 @@ public class DialogueTests
 
         Assert.Equal(400, server.Player.Queue("Dialogues/GrantReward", fields).Status);
     }
+
+    [Fact]
+    public void A_rooms_dialogue_pays_only_once_the_player_has_come_to_the_room()
+    {
+        using var server = new TestBackend().WithFile("dialogues/files/d.shed.talk.json", Dialogue)
+            .WithFile("dialogues/files/d.attic.talk.json", Dialogue);
+        const string InShed = "dialogueName=d.shed.talk&nodeIndex=0&choice=1";
+        _ = server.Player.Wallet;
+        var before = server.Dump();
+
+        Assert.Equal((409, before), (server.Player.Queue("Dialogues/GrantReward", InShed).Status, server.Dump()));
+        Assert.Equal("sc+80 superstar-2", server.Player.Effect("Dialogues/GrantReward", "dialogueName=d.attic.talk&nodeIndex=0&choice=1"));
+        foreach (var piece in new[] { "beam", "mend", "tile" })
+            server.Player.Queue("Currency/BuyFurniture", $"furnitureName=attic.{piece}").Ok();
+        Assert.Equal("sc+80 superstar-2", server.Player.Effect("Dialogues/GrantReward", InShed));
+    }
 }

@@ -32,14 +32,14 @@ sealed class TestBackend : IDisposable
     {
         WithFile("settings/base.json", BaseSettings);
         WithFile("rooms/rooms.json", """[{ "name": "attic" }, { "name": "shed" }]""");
-        WithFile("rooms/attic/room.template", """{ "tasks": [{ "id": "mend", "template": "fence" }, { "id": "tile", "template": "roof" }] }""");
+        WithFile("rooms/attic/room.template", """{ "layers": [{ "category": "beam" }], "tasks": [{ "id": "mend", "template": "fence" }, { "id": "tile", "template": "roof" }] }""");
         Backend = new LocalBackend(new BackendOptions(shippedContent ? ShippedContent : Path.Combine(root, "content"), DataFolder)
         {
             Clock = Clock,
             DeveloperAccess = developer,
             GrantWord = "open",
             OnFault = Faults.Enqueue,
-            OnDataSetAside = SetAside.Enqueue,
+            OnDataSetAside = (sentence, _) => SetAside.Enqueue(sentence),
             OnApplied = Applied.Enqueue,
         }).Start();
         Http = new HttpClient(Backend.CreateHandler()) { BaseAddress = new Uri(LocalBackend.StableBase) };

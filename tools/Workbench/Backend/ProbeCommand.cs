@@ -7,7 +7,7 @@ namespace Porchlight.Workbench;
 /// with a 4xx and a reason, and leave every stored row as it was. It reads the backend's file to tell, so it wants a fresh data
 /// folder that only this backend uses.
 /// </summary>
-static class ProbeCommand
+static partial class ProbeCommand
 {
     const string Won = "MinigameReward/MinigameWon";
     const string Flags = "&movesleft=0&score=0&isLoop=false&isTournament=false&isMultiplier=false&isMultiplierComsumable=false";
@@ -41,6 +41,7 @@ static class ProbeCommand
         probe.Check("a piggy bank started over to refill it", PiggyStartedOver);
         probe.Check("a copy of progress of 3 MiB", LongProgress);
         probe.Check("event scores with no won level behind them", UnearnedScores);
+        CheckEconomy(probe);
         Console.WriteLine($"Refused as they should be: {probe.Passed} of {probe.Passed + probe.Failed}.");
         return probe.Failed == 0 ? 0 : 1;
     }

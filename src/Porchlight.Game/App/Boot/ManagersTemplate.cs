@@ -23,7 +23,7 @@ public static class ManagersTemplate
         Service(new CanvasManager()),
         Service(new ColorManager()),
         Service(OverlayTemplate.Build()),
-        Service(new ToastManager { toastTemplate = Toast.Build() }),
+        Service(new ToastManager { toastTemplate = Toast.Build(), setAsideTemplate = SetAsideNotice.Build() }),
         Service(new StatsManager()),
         Service(new ErrorsTrackerManager()),
 

@@ -40,7 +40,7 @@ public sealed partial class BadServer
             Preferences.SetString(prefsKey, "");
             Log.Error($"The requests waiting for the server could not be read. They were set aside in the saved game as \"{key}\", "
                 + "and what they carried will not reach the server.");
-            DataNotices.Post(RequestsSetAside);
+            DataNotices.Post(RequestsSetAside.KeptAt(KeptCopy.InSavedGame(key)));
         }
     }
 }

@@ -58,7 +58,7 @@ public sealed class BoosterChest : Chest
             return "";
 
         if ((int)left.TotalSeconds != shownTimer.Seconds)
-            shownTimer = ((int)left.TotalSeconds, "{0:00}:{1:00}:{2:00}".Formatted((int)left.TotalHours, left.Minutes, left.Seconds));
+            shownTimer = ((int)left.TotalSeconds, TimeText.Of(left));
         return shownTimer.Text;
     }
 

@@ -6,6 +6,9 @@ public sealed class EnergyContent : EnergyDisplay
     public Label? energy;
     public Label? energyText;
     public Label? addEnergy;
+
+    /// <summary>Says instead that no life is awaited, for the cards that would otherwise stand empty.</summary>
+    public Label? fullText;
     public Button? requestButton;
 
     protected override void OnCreated() =>
@@ -23,5 +26,9 @@ public sealed class EnergyContent : EnergyDisplay
         var isWaiting = !lives.isEnergyMax && !lives.IsEnergyInfinite();
         energy?.Owner.Active = isWaiting;
         addEnergy?.Owner.Active = isWaiting;
+        fullText?.Owner.Active = !isWaiting;
+        fullText?.Text = lives.IsEnergyInfinite()
+            ? Texts.Get("lives.endless", "Endless lives for now!")
+            : Texts.Get("lives.full", "All your lives are here!");
     }
 }

@@ -31,10 +31,7 @@ public sealed class EnergyManager : Manager
     }
 
     /// <summary>A span of infinite lives as reward labels show it: "30m", "2h".</summary>
-    public static string GetParsedEnergyString(float hours) =>
-        hours >= 1 ? EventTimer.Hours((int)MathF.Round(hours)) : EventTimer.Minutes((int)MathF.Round(hours * 60));
-
-    public static string GetParsedEnergyStringSeconds(float seconds) => GetParsedEnergyString(seconds / TimeSpan.SecondsPerHour);
+    public static string GetParsedEnergyString(float hours) => TimeText.OfHours(hours);
 
     public override IReadOnlyList<Type> GetDependencies() => [typeof(ModelManager)];
 
@@ -58,11 +55,7 @@ public sealed class EnergyManager : Manager
 
     public TimeSpan GetTimeToEnergy() => TimeSpan.FromSeconds(currentTimer.Value - Now);
 
-    public string GetStringTimeToEnergy()
-    {
-        var left = GetTimeToEnergy();
-        return $"{left.Minutes:00}:{left.Seconds:00}";
-    }
+    public string GetStringTimeToEnergy() => TimeText.Clock(GetTimeToEnergy());
 
     public TimeSpan GetTimeToInfinityEnd() => TimeSpan.FromSeconds(InfinityEnd - Now);
 

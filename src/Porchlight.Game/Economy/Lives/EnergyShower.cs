@@ -11,9 +11,7 @@ public sealed class EnergyShower : EnergyDisplay
     {
         var (toNext, toEnd) = (lives.GetTimeToEnergy(), lives.GetTimeToInfinityEnd());
         textComponent?.Text = lives.GetEnergyString();
-        timer?.Text = Texts.Get("energy.one.recovery", "{0:00}:{1:00}").Formatted(toNext.Minutes, toNext.Seconds);
-        infinityCounter?.Text = toEnd.TotalDays >= 1
-            ? EnergyBarElement.FormatEnergyInfinity(toEnd)
-            : Texts.Get("energy.infinitydd.timer", "{0,2}h {1,2}m").Formatted(toEnd.Hours, toEnd.Minutes, toEnd.Seconds);
+        timer?.Text = TimeText.Clock(toNext);
+        infinityCounter?.Text = TimeText.Of(toEnd);
     }
 }

@@ -36,7 +36,7 @@ public sealed class GetMoreLivesConnector : UIConnector
             inifnity.Active = lives.IsEnergyInfinite();
             count.Active = !inifnity.Active;
             if (inifnity.Active)
-                infinityTimer.Text = EnergyBarElement.FormatEnergyInfinity(lives.GetTimeToInfinityEnd());
+                infinityTimer.Text = TimeText.Of(lives.GetTimeToInfinityEnd());
             else
                 countText.Text = lives.GetEnergyString();
         }

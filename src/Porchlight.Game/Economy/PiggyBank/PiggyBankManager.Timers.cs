@@ -22,7 +22,7 @@ public sealed partial class PiggyBankManager
 
     public int GetTimeLeft() => (int)(FakeTimePigWasUnlocked + PiggyFakeDuration - Now);
 
-    public string GetFakeTimer() => EventTimer.GetTimeStringFromSeconds(GetTimeLeft());
+    public string GetFakeTimer() => TimeText.OfSeconds(GetTimeLeft());
 
     public void CheckIfTimeExpired()
     {

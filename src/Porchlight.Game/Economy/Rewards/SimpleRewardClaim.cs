@@ -16,10 +16,10 @@ public sealed class SimpleRewardClaim(IReadOnlyDictionary<RewardType, string> re
         string header, string defaultHeader, string subheader, string defaultSubheader, string button, string defaultButton);
 
     public sealed record EpisodeEndTextKeys()
-        : TextKeys("episode.end.title", "Episode finished!", "episode.end.claim", "Claim reward", "episode.end.reward", "episode reward:");
+        : TextKeys("episode.end.title", "Episode finished!", "episode.end.claim", "Claim reward", "episode.end.reward", "Episode reward");
 
     public sealed record WheelTextKeys()
-        : TextKeys("wheel.end.title", "Congratulations!", "wheel.end.claim", "Claim reward", "wheel.end.reward", "your reward are");
+        : TextKeys("wheel.end.title", "Congratulations!", "wheel.end.claim", "Claim reward", "wheel.end.reward", "Your reward");
 
     /// <summary>Texts that a live event has translated itself.</summary>
     public sealed record LiveOpClaimTranslations(string header, string subheader, string button);

@@ -1,16 +1,22 @@
 namespace Porchlight.Economy;
 
-// The strip of pages, and the tabs that move it and follow it. Its position is 0 at the first page and falls from there.
+// The strip of pages, and the tabs and arrows that move it and follow it. Its position is 0 at the first page and falls from there.
 public sealed partial class BookmarkShopConnector
 {
     const float FollowSeconds = 0.1f;
     const float ThirdOfThreeLead = 1000;
+
+    // How near a stop the strip must be to count as standing there.
+    const float StopTolerance = 8;
 
     public float changeBookmarkSpeed = 1;
 
     float totalPagesWidth;
     float maxScroll;
     SceneObject? jump;
+
+    // Where the arrows stop: the start of each page, and the end of a page wider than the view. Falling, as the strip does.
+    readonly List<float> stops = [];
 
     public List<ShopPage> pages { get; } = [];
 
@@ -19,13 +25,14 @@ public sealed partial class BookmarkShopConnector
 
     float StripPosition => mainPanel.Rect.Position.X;
 
-    public void GoToBookmark(BookmarkButton bookmark)
+    /// <summary>Turns to the page of the tab of this name, if the shop shows it.</summary>
+    public void GoToPage(string name)
     {
-        if (jump.Exists())
-            jump.Destroy();
-        pagesScroll.StopMovement();
-        jump = FloatAnimator.CreateNewAnimation(MoveStrip, StripPosition, bookmark.scrollPosition, changeBookmarkSpeed);
+        if (bookmarks.Find(bookmark => bookmark.Owner.Name == name) is { } wanted)
+            GoToBookmark(wanted);
     }
+
+    public void GoToBookmark(BookmarkButton bookmark) => MoveToStop(bookmark.scrollPosition);
 
     void InitializePages()
     {
@@ -68,11 +75,46 @@ public sealed partial class BookmarkShopConnector
         if (bookmarks is [_, _, var third])
             third.positionWhenActive += ThirdOfThreeLead;
         ActivateBookmark(bookmarks.FirstOrDefault());
+        InitializeArrows();
+        if (actionParam?.page is { } opening)
+            GoToPage(opening);
         Timers.Every(FollowSeconds, UpdateSelectedBookmark).AddTo(this);
+    }
+
+    // A page that runs past the view shows an arrow that way, so that the cut card reads as the start of more.
+    void InitializeArrows()
+    {
+        var pageStart = 0f;
+        foreach (var page in pages)
+        {
+            stops.Add(MathF.Max(maxScroll, pageStart));
+            var pageEnd = pageStart - (page.GetWidth() - pagesScroll.Owner.Rect.Width);
+            if (pageEnd < pageStart)
+                stops.Add(MathF.Max(maxScroll, pageEnd));
+            pageStart -= page.GetWidth();
+        }
+
+        earlierButton.AddClickListener(() => MoveToStop(stops.LastOrDefault(stop => stop > StripPosition + StopTolerance, 0)));
+        furtherButton.AddClickListener(() => MoveToStop(stops.FirstOrDefault(stop => stop < StripPosition - StopTolerance, maxScroll)));
+    }
+
+    void MoveToStop(float stop)
+    {
+        if (jump.Exists())
+            jump.Destroy();
+        pagesScroll.StopMovement();
+        jump = FloatAnimator.CreateNewAnimation(MoveStrip, StripPosition, stop, changeBookmarkSpeed);
+    }
+
+    void ShowArrows()
+    {
+        earlierButton.Owner.Active = StripPosition < -StopTolerance;
+        furtherButton.Owner.Active = StripPosition > maxScroll + StopTolerance;
     }
 
     void UpdateSelectedBookmark()
     {
+        ShowArrows();
         var inView = bookmarks.FirstOrDefault();
         foreach (var bookmark in bookmarks)
         {

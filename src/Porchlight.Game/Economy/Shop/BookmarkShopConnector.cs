@@ -6,6 +6,8 @@ public sealed partial class BookmarkShopConnector : UIConnector
     public required ScrollView pagesScroll;
     public required SceneObject mainPanel;
     public required Button closeButton;
+    public required Button earlierButton;
+    public required Button furtherButton;
     public required MetaTopPanel topPanel;
     public required SceneObject waitObject;
 

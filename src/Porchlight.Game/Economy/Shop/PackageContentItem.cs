@@ -22,18 +22,8 @@ public sealed class PackageContentItem : Component
                 Heading("", size * 1.4f, size * 0.32f).Pinned(Alignment.Bottom).Out(out Label count))
             .With(new PackageContentItem { image = image, count = count });
 
-    /// <summary>Words hours of infinite lives, such as "1h 30min" for "1.5".</summary>
-    public static string GetEnergyString(string amount, bool scaleLetterDown = false)
-    {
-        var total = TimeSpan.FromSeconds(Math.Round((RewardTypes.ParseAmount(amount) ?? 0d) * TimeSpan.SecondsPerHour));
-        var (open, close) = scaleLetterDown ? ("<size=-11>", "</size>") : ("", "");
-        return ((int)total.TotalHours, total.Minutes) switch
-        {
-            (var hours, 0) => Texts.Get("key_hours", "{0}{1}h{2}").Formatted(hours, open, close),
-            (0, var minutes) => Texts.Get("key_minutes", "{0}{1}min{2}").Formatted(minutes, open, close),
-            var (hours, minutes) => Texts.Get("key_hours_minutes", "{0}h {1}{2}min{3}").Formatted(hours, minutes, open, close),
-        };
-    }
+    /// <summary>Words hours of infinite lives, such as "1h 30m" for "1.5".</summary>
+    public static string GetEnergyString(string amount) => TimeText.OfHours(RewardTypes.ParseAmount(amount) ?? 0);
 
     public void Init(string content, string value, bool showOne)
     {

@@ -13,6 +13,9 @@ public static class ShopTemplate
     const float PanelHeight = 820;
     const float TabHeight = 104;
 
+    // The arrows sit on the frame, clear of the cards at the edges of the view.
+    const float ArrowInset = -24;
+
     static readonly AnimationClip turning = new AnimationClip("Turning", 5).Turn("", 0, -360).Looping();
 
     [Template("States/BookmarkShop")]
@@ -22,7 +25,7 @@ public static class ShopTemplate
         [
             Page("Offers", ("shop.tab.offers", "Offers"), "icons/star", OfferTobbShopContent.Build(), ViewWidth),
             Page("Bundles", ("shop.tab.bundles", "Bundles"), "icons/gift", PackageShopContent.Build()),
-            Page("Diamonds", ("shop.tab.diamonds", "Diamonds"), "icons/diamond", HCShopContent.Build()),
+            Page(BookmarkShop.DiamondsPage, ("shop.tab.diamonds", "Diamonds"), "icons/diamond", HCShopContent.Build()),
             Page("Lives", ("shop.tab.lives", "Lives"), "icons/life", EnergyShopContent.Build()),
         ];
 
@@ -30,7 +33,10 @@ public static class ShopTemplate
                 Box("Stall", PanelWidth, PanelHeight,
                     Row(gap: 14, pages.Select(page => page.bookmark.Owner)).Named("Tabs").Pinned(Alignment.Top, 0, TabHeight / 2 - 16),
                     Panel(PanelWidth, PanelHeight, Strip(pages).Out(out ScrollView scroll)),
-                    CloseButton().Pinned(Alignment.TopRight, -26, 4).Out(out Button close)).At(0, -106),
+                    CloseButton().Pinned(Alignment.TopRight, -26, 4).Out(out Button close),
+                    RoundButton("Earlier", "arrow-left").Pinned(Alignment.Left, ArrowInset, 0).Inactive().Out(out Button earlier),
+                    RoundButton("Further", "arrow-right").Pinned(Alignment.Right, -ArrowInset, 0).Inactive().Out(out Button further))
+                    .At(0, -106),
                 MetaTopPanel.Build().Out(out MetaTopPanel topPanel),
                 Cover("Wait", Palette.Dim).Containing(Sunburst(420).Change<ClipPlayer>(rays => rays.AutoPlay = turning),
                     Icon("icons/shop", 190).Playing(Motions.Bob)).With(new CanvasGroup()).Playing(Motions.FadeIn).Inactive().Out(out var wait))
@@ -39,6 +45,8 @@ public static class ShopTemplate
                 pagesScroll = scroll,
                 mainPanel = scroll.Content,
                 closeButton = close,
+                earlierButton = earlier,
+                furtherButton = further,
                 topPanel = topPanel,
                 waitObject = wait,
                 changeBookmarkSpeed = 0.5f,

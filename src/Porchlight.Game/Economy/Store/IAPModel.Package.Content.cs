@@ -33,7 +33,7 @@ public sealed partial class IAPModel
                     case RewardType.HC: goods.Add(Texts.Get("payment.received.hc", "{0} diamonds").Formatted(WholeAmount(amount))); break;
                     case RewardType.SC: goods.Add(Texts.Get("payment.received.sc", "{0} coins").Formatted(WholeAmount(amount))); break;
                     case RewardType.superstar: goods.Add(Texts.Get("payment.received.superstar", "{0} superstars").Formatted(WholeAmount(amount))); break;
-                    case RewardType.INF_E: goods.Add(Texts.Get("payment.received.lives", "{0} h of unlimited lives").Formatted(TextOf(amount))); break;
+                    case RewardType.INF_E: goods.Add(Texts.Get("payment.received.lives", "{0} of unlimited lives").Formatted(LivesText(amount))); break;
                     case RewardType.HardCurrencyMultiplier: break;
                     default: boosters += Math.Max(0, WholeAmount(amount)); break;
                 }
@@ -42,6 +42,8 @@ public sealed partial class IAPModel
                 goods.Add(Texts.Get("payment.received.boosters", "{0} boosters").Formatted(boosters));
             return string.Join(", ", goods);
         }
+
+        static string? LivesText(object? amount) => RewardTypes.ParseAmount(TextOf(amount) ?? "") is { } hours ? TimeText.OfHours(hours) : TextOf(amount);
 
         public (List<string> Names, int Count) GetActiveBoosters() => GetBoosters(Boosters.GetBoosterNames());
 

@@ -89,7 +89,7 @@ public sealed class BuyClapps : Component
         Owner.Require<Afterimage>().Leave();
         parameter.onShop?.Invoke();
         var visit = new ShopStartParam { closeAfterBuy = true, onClose = BackFromShop };
-        BookmarkShop.TryToOpenShop("buy_superstars_dialogue", visit, () => BackFromShop(wasBought: false));
+        BookmarkShop.OpenForDiamonds("buy_superstars_dialogue", visit, () => BackFromShop(wasBought: false));
     }
 
     void BackFromShop(bool wasBought)

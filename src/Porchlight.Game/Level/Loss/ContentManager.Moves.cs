@@ -48,7 +48,7 @@ public sealed partial class ContentManager
     public static void BuyHardCurrency(Action onSuccess, int timesBought, int costOfMoves, string adReason)
     {
         if (!TryToBuy())
-            BookmarkShop.TryToOpenShop(adReason, new() { onClose = _ => TryToBuy(), closeAfterBuy = true });
+            BookmarkShop.OpenForDiamonds(adReason, new() { onClose = _ => TryToBuy(), closeAfterBuy = true });
 
         bool TryToBuy()
         {

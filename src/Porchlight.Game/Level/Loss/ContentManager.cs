@@ -43,6 +43,10 @@ public sealed partial class ContentManager : Manager
 
     public SceneObject? GetNoDiamondsContent() => LoadContent(ContentType.NoDiamonds)?.Clone();
 
+    /// <summary>
+    /// The one window that says the diamonds are too few. Its button leads to where diamonds are sold: the open shop turns
+    /// to that page, or the shop opens on it. It may be closed without going there.
+    /// </summary>
     public void ShowNoDiamonds(Action<bool>? onFinish, ShopStartParam? shopParam = null, bool goToShop = true, Action? onStart = null)
     {
         Screens.PushState<GenericPopup>(new GenericPopup.GenericPopupParam(
@@ -51,13 +55,18 @@ public sealed partial class ContentManager : Manager
             GetNoDiamondsContent(),
             OnButton,
             onFinish,
+            onCancel: () => (Screens.currentState as GenericPopup)?.Hide(),
             ribbonColor: GenericPopup.RibbonColor.Red));
 
         void OnButton()
         {
             onStart?.Invoke();
-            if (goToShop)
-                BookmarkShop.TryToOpenShop("hp_shop", shopParam);
+            if (!goToShop)
+                return;
+            if (Screens.OpenStates.OfType<BookmarkShop>().FirstOrDefault() is { } open)
+                open.connector.GoToPage(BookmarkShop.DiamondsPage);
+            else
+                BookmarkShop.OpenForDiamonds("hp_shop", shopParam);
         }
     }
 

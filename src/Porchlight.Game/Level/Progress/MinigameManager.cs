@@ -7,6 +7,9 @@ namespace Porchlight.Level;
 public sealed partial class MinigameManager : Manager
 {
     public const string MINIGAME_SAVE_KEY = "minigame_save_key";
+
+    static readonly DataNotice ProgressSetAside = new("saving.levels.set.aside",
+        "Your level progress could not be read and was put aside. Your level comes back as the server last saw it, and your winning streak starts afresh.");
     public const string WAS_LAST_LEVEL_LOOP = "wasLastLevelLoop";
 
     const string WinStreakTag = "player.win.streak";
@@ -83,12 +86,12 @@ public sealed partial class MinigameManager : Manager
 
     public void Save() => Preferences.SetString(MINIGAME_SAVE_KEY, JsonConvert.SerializeObject(currentData));
 
-    public void Load() => currentData = ReadStored<MinigameData>(MINIGAME_SAVE_KEY) ?? new();
+    public void Load() => currentData = ReadStored<MinigameData>(MINIGAME_SAVE_KEY, ProgressSetAside) ?? new();
 
     protected override void OnUpdate() => CheckIfLevelMapDirty();
 
-    /// <summary>Null for a missing value, and for an unreadable one, which is kept under another key.</summary>
-    static T? ReadStored<T>(string key) where T : class
+    /// <summary>Null for a missing value, and for an unreadable one, which is kept under another key and told of when it matters.</summary>
+    static T? ReadStored<T>(string key, DataNotice? told = null) where T : class
     {
         var json = Preferences.GetString(key);
         try
@@ -97,8 +100,11 @@ public sealed partial class MinigameManager : Manager
         }
         catch (JsonException exception)
         {
-            Log.Error($"The preference \"{key}\" is unreadable: {exception.Message}");
-            Preferences.SetString($"{key}.unreadable", json);
+            var keptAs = $"{key}.unreadable";
+            Log.Error($"The preference \"{key}\" is unreadable, and was set aside in the saved game as \"{keptAs}\": {exception.Message}");
+            Preferences.SetString(keptAs, json);
+            if (told is { } notice)
+                DataNotices.Post(notice.KeptAt(KeptCopy.InSavedGame(keptAs)));
             return null;
         }
     }

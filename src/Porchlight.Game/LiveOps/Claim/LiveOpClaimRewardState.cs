@@ -53,7 +53,7 @@ public sealed class LiveOpClaimRewardState : VandrelState<LiveOpClaimRewardState
             connector.AddCard().Init(RewardRepData.Of(type, amount));
         connector.SetTexts(
             title: Texts.Get(liveOp.titleTranslationKey, "Event"),
-            caption: Texts.Get("live.ops.event.reward", "event reward:"),
+            caption: Texts.Get("live.ops.event.reward", "Event reward"),
             button: Texts.Get("live.ops.reward", "Claim reward"));
         connector.AwaitClaim(liveOp.onClaim, () =>
         {

@@ -20,7 +20,7 @@ public sealed class TournamentResponse
     [JsonIgnore]
     public KeyValuePair<string, int>? RewardToGet => reward is { Count: > 0 } ? reward.First() : null;
 
-    public string TimeLeftText() => EventTimer.GetTimeStringFromSeconds(
+    public string TimeLeftText() => TimeText.OfSeconds(
         (long)time + Manager.Get<ModelManager>().misc.GetTournamentDuration() - (long)Manager.Get<TimeManager>().GetCurrentTimestamp());
 }
 

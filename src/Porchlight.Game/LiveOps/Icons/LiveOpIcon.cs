@@ -16,14 +16,8 @@ public abstract class LiveOpIcon : Component
     public string eventId => liveOp.uiq;
 
     /// <summary>The time left as every event's timer shows it; null once the end has passed.</summary>
-    public static string? LiveopTimer(DateTime endTime, TranslationsManager? translations = null)
-    {
-        translations ??= Manager.Get<TranslationsManager>();
-        var left = endTime - Manager.Get<TimeManager>().GetCurrentTime();
-        return left < TimeSpan.Zero ? null
-            : left.Days >= 1 ? translations.GetText("live.ops.days", "{0} DAYS").Formatted(left.Days + 1)
-            : translations.GetText("live.ops.timer", "{0,2}h {1:00}m").Formatted(left.Hours, left.Minutes, left.Seconds);
-    }
+    public static string? LiveopTimer(DateTime endTime) =>
+        endTime - Manager.Get<TimeManager>().GetCurrentTime() is var left && left >= TimeSpan.Zero ? TimeText.Of(left) : null;
 
     public virtual void Init(LiveOp shown, Sprite? sprite, Action? onClicked)
     {

@@ -8,7 +8,7 @@ public abstract class LocalLiveOp : LiveOp
     public override LiveOpSteps? GetCurrentStep() => rewards.ElementAtOrDefault(GetCurrentStepIndex());
 
     public SimpleRewardClaim.LiveOpClaimTranslations GetClaimRewardTranslations() => new(
-        Texts.Get(nameKey, "Event"), Texts.Get("live.ops.event.reward", "Event rewards"), Texts.Get("live.ops.reward", "Claim rewards"));
+        Texts.Get(nameKey, "Event"), Texts.Get("live.ops.event.reward", "Event reward"), Texts.Get("live.ops.reward", "Claim rewards"));
 
     protected void PayStep(int index)
     {

@@ -7,8 +7,10 @@ public sealed class LiveOpRepresentation : Component
 {
     const float FadeSeconds = 0.1f;
     const float HoldSeconds = 1;
+    const float ScreenMargin = 16;
 
-    static readonly Vector2 BalloonOffset = new(60, 30);
+    // The tail's tip rests on top of the gift.
+    static readonly Vector2 BalloonOffset = new(0, 30);
 
     public required Label nameText;
     public required Label descriptionText;
@@ -39,13 +41,16 @@ public sealed class LiveOpRepresentation : Component
         tree.Init(shown.GetSteps(), shown.currentCount, ShowReward, enableAditionalElements: true, fromWin: false);
     }
 
+    /// <summary>Shows a gift's rewards in a bubble, on the screen and left of the holder, so as to leave the popup's boosters clear.</summary>
     public void ShowReward(Vector2 screenPosition, int step)
     {
         if (balloon.Owner.Active || streak is null || streak.WasRewardClaimed(step))
             return;
         balloon.Owner.Active = true;
         balloon.Init([.. streak.GetRewardsForStep(step).Select(reward => (reward.Key, reward.Value))]);
-        balloon.Owner.Rect.Position = Canvas.ScreenToLocal(balloon.Owner.Parent!, screenPosition) + BalloonOffset;
+        var holder = balloon.Owner.Parent!;
+        balloon.PointAt(Canvas.ScreenToLocal(holder, screenPosition) + BalloonOffset,
+            leftLimit: Canvas.ScreenToLocal(holder, new(ScreenMargin, 0)).X, rightLimit: 0);
         Tween.Sequence(this)
             .Append(balloon.canvasGroup.FadeTo(1, FadeSeconds))
             .Pause(HoldSeconds)

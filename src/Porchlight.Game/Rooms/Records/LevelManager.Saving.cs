@@ -82,7 +82,7 @@ public sealed partial class LevelManager
         HasUnsentChanges = false;
         Log.Error($"The saved rooms could not be read. They were set aside in the saved game as \"{key}\", and the rooms are "
             + "taken from the server's copy.");
-        DataNotices.Post(RoomsSetAside);
+        DataNotices.Post(RoomsSetAside.KeptAt(KeptCopy.InSavedGame(key)));
     }
 
     void ApplyServerCopy(Dictionary<int, LevelRuntimeData> copy)

@@ -133,7 +133,7 @@ public sealed class SocialPopupEditProfile : SocialPopup<EditProfileParameter>
         if (firstTime || Manager.Get<CurrencyManager>().HaveEnoughHardCurrency(Price))
             EditProfile(name, selectedIndex, firstTime);
         else
-            BookmarkShop.TryToOpenShop("social_edit_profile");
+            BookmarkShop.OpenForDiamonds("social_edit_profile");
     }
 
     void EditProfile(string name, int avatar, bool isFree)

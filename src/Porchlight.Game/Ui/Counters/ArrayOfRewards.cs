@@ -7,9 +7,14 @@ public sealed class ArrayOfRewards : Component
 {
     const float FadeSeconds = 0.1f;
     const float HoldSeconds = 1;
+    const float IconSize = 110;
+    const float Gap = 24;
+    const float SidePadding = 40;
+    const float TailReach = 60;
 
     public required List<RewardIcon> rewardsIcons;
     public required CanvasGroup canvasGroup;
+    public required SceneObject tail;
 
     SceneObject? fadeAnimation;
     IDisposable? fadeDisposable;
@@ -17,13 +22,35 @@ public sealed class ArrayOfRewards : Component
     /// <summary>The bubble's tail points at the position that it is shown at.</summary>
     public static SceneObject Build(int capacity = 4)
     {
-        var icons = Enumerable.Range(0, capacity).Select(_ => RewardIcon.Build(110)).ToList();
+        var icons = Enumerable.Range(0, capacity).Select(_ => RewardIcon.Build(IconSize)).ToList();
         var bubble = Bubble(0, 190, icons).Docked(Alignment.Bottom, 0, 24)
-            .With(new RowLayout { Gap = 24, Padding = new(40, 0, 40, 24) }, new SizeFitter { FitsWidth = true });
-        bubble.Child("Tail").Floating();
+            .With(new RowLayout { Gap = Gap, Padding = new(SidePadding, 0, SidePadding, 24) }, new SizeFitter { FitsWidth = true });
+        var tail = bubble.Child("Tail").Floating();
         return Box("ArrayOfRewards", 0, 0, bubble)
             .With(new CanvasGroup { Alpha = 0, BlocksRays = false }, out var group)
-            .With(new ArrayOfRewards { rewardsIcons = [.. icons.Select(icon => icon.Require<RewardIcon>())], canvasGroup = group });
+            .With(new ArrayOfRewards
+            {
+                rewardsIcons = [.. icons.Select(icon => icon.Require<RewardIcon>())],
+                canvasGroup = group,
+                tail = tail,
+            });
+    }
+
+    float Width => rewardsIcons.Count(icon => icon.Owner.Active) is var count and > 0
+        ? count * IconSize + (count - 1) * Gap + 2 * SidePadding
+        : 0;
+
+    /// <summary>
+    /// Puts the tail's tip on a point of the parent, with the bubble slid along as far as it must to stay between two limits
+    /// (the left one wins where it cannot).
+    /// </summary>
+    public void PointAt(Vector2 tip, float leftLimit, float rightLimit)
+    {
+        var half = Width / 2;
+        var x = MathF.Max(leftLimit + half, MathF.Min(tip.X, rightLimit - half));
+        var reach = MathF.Max(0, half - TailReach);
+        Owner.Rect.Position = tip with { X = x };
+        tail.Rect.Position = tail.Rect.Position with { X = Math.Clamp(tip.X - x, -reach, reach) };
     }
 
     public void Init(IReadOnlyList<(RewardType Type, string Amount)> rewards)

@@ -42,7 +42,7 @@ public sealed class NoEnergyPopup : VandrelState<NoEnergyConnector>
     {
         if (!Manager.Get<CurrencyManager>().TryToBuyHardCurrency(price))
         {
-            BookmarkShop.TryToOpenShop(Source);
+            BookmarkShop.OpenForDiamonds(Source);
             return;
         }
 

@@ -1,11 +1,17 @@
 namespace Porchlight.Ui;
 
-/// <summary>Shows short messages over everything, one after another, the notices about the saved game among them.</summary>
+/// <summary>
+/// Shows short messages over everything, one after another, the notices about the saved game among them. Those of data set aside
+/// stay until closed, also one after another.
+/// </summary>
 public sealed class ToastManager : Manager
 {
     public required Toast toastTemplate;
+    public required SetAsideNotice setAsideTemplate;
 
     readonly Queue<(string Key, string Text)> toasts = [];
+    readonly Queue<DataNotice> setAside = [];
+    bool isShowingSetAside;
 
     public bool isShowing { get; private set; }
 
@@ -19,7 +25,26 @@ public sealed class ToastManager : Manager
         if (Find<StateMachineManager>()?.currentState is null)
             return;
         while (DataNotices.TryTake(out var notice))
-            Enqueue(notice.Key, notice.English);
+        {
+            if (notice.Kept is null)
+                Enqueue(notice.Key, notice.English);
+            else
+                EnqueueSetAside(notice);
+        }
+    }
+
+    void EnqueueSetAside(DataNotice notice)
+    {
+        setAside.Enqueue(notice);
+        if (!isShowingSetAside)
+            ShowNextSetAside();
+    }
+
+    void ShowNextSetAside()
+    {
+        isShowingSetAside = setAside.TryDequeue(out var next);
+        if (isShowingSetAside)
+            setAsideTemplate.CloneOwner(Get<OverlayManager>().GetTransform()).Show(next, onNoticeClosed: ShowNextSetAside);
     }
 
     public void Enqueue(string key, string defaultText) => EnqueueWithText(key, Texts.Get(key, defaultText));

@@ -63,7 +63,7 @@ static class HubScenes
 
         hud.piggyBankIcon.Owner.Active = true;
         (hud.piggyBankIcon.iconText.Text, hud.piggyBankIcon.timerText.Text) =
-            (PiggyBankManager.DiamondText(1250), EventTimer.GetTimeStringFromSeconds((11 * 60 + 59) * 60));
+            (PiggyBankManager.DiamondText(1250), TimeText.OfSeconds((11 * 60 + 59) * 60));
         hud.minigameBtn.UpdateData(48, isHard: true, isLoop: false);
         game.Seconds(1);
     }

@@ -47,14 +47,17 @@ static class RoomViewScenes
         var points = view.isUsingGraph
             ? view.GetElementsToBuy().Select(element => element.GetButtonPosition())
             : view.GetCategoriesToBuy().Select(category => category.GetButtonPosition());
-        var marks = TestGame.OffersOf(view).Zip(points, (id, point) => Mark(id, view.Owner.ToLocal(point)));
+        var marks = TestGame.OffersOf(view).Zip(points, (id, point) => Mark(NameOf(view, id), view.Owner.ToLocal(point)));
         var layer = Kit.Box("Marks", marks).Spawn(view.Owner);
         TestGame.Current.Frames();
         return layer;
     }
 
-    static SceneObject Mark(string id, Vector3 point) =>
-        Kit.Bubble(220, 100, Kit.Caption(id, 190, Kit.SmallSize)).At(point.X, point.Y + 75);
+    // The name that the room's price button gives the piece, in the player's language.
+    static string NameOf(LevelRepBase view, string id) => Texts.Get($"{view.Owner.Name}.{id}", id);
+
+    static SceneObject Mark(string name, Vector3 point) =>
+        Kit.Bubble(220, 100, Kit.Caption(name, 190, Kit.SmallSize)).At(point.X, point.Y + 75);
 
     static void Buy(LevelRepBase view, int count)
     {

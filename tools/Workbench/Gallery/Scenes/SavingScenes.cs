@@ -23,7 +23,17 @@ static class SavingScenes
         var game = TestGame.Install();
         Directory.CreateDirectory(game.Surroundings.BackendFolder);
         File.WriteAllText(Path.Join(game.Surroundings.BackendFolder, "backend.db"), "not a database");
-        UntilTold(game.Launch().EnterRoom(0), DataNotices.BackendSetAside.Key);
+        game.Launch().EnterRoom(0).Until(() => game.IsShown("SetAsideNotice")).Seconds(0.6);
+    }
+
+    [Gallery("saving/game-set-aside"), Gallery("saving/game-set-aside-de", Locale = "de-DE"), Gallery("saving/game-set-aside-ru", Locale = "ru-RU")]
+    static void GameSetAside()
+    {
+        var game = TestGame.Install(GameSetup.Default with { ShowsTitle = true });
+        Preferences.Close();
+        File.WriteAllText(Preferences.FilePath, "not a database");
+        Preferences.Open();
+        game.Launch().Until(() => game.IsShown("Consent/Accept") && game.IsShown("SetAsideNotice")).Seconds(5);
     }
 
     [Gallery("saving/requests-set-aside"), Gallery("saving/requests-set-aside-de", Locale = "de-DE"),
@@ -32,7 +42,7 @@ static class SavingScenes
     {
         var game = TestGame.Install();
         Preferences.SetString(BadServer.SerializableState.prefsKey, "{\"currentRequest\":");
-        UntilTold(game.Launch().EnterRoom(0), "saving.requests.set.aside");
+        game.Launch().EnterRoom(0).Until(() => game.IsShown("SetAsideNotice")).Seconds(0.6);
     }
 
     static void UntilTold(TestGame game, string key) => game.Until(() => game.Texts.Contains(Texts.Get(key, key))).Seconds(0.6);

@@ -17,7 +17,7 @@ static class ShopScenes
         Gallery.Shot("lives");
     }
 
-    // Too few diamonds for the lives page says so in the look of the other popup that says it.
+    // Too few diamonds for the lives page opens the one window that says so, which leads to the diamonds.
     [Gallery("shop/lives-short"), Gallery("shop/lives-short-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
     [Gallery("shop/lives-short-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
     static void LivesShort() =>

@@ -42,7 +42,7 @@ static class SocialPageScenes
     [Gallery("social-pages/leader")]
     static void Leader()
     {
-        var game = TestGame.Start().UnlockSocial().WithProfile("Böb's \"猫\" 🐈 & the very long name that goes on and on", 5);
+        var game = TestGame.Start().UnlockSocial().WithProfile("Böb \"猫\" 🐈 WWW", 5);
         game.OpenSocial<SocialContentBestCommunities>();
         game.FoundCommunity("WWWWWWWWWWWWWWWWWWWWWWWW", string.Concat(Enumerable.Repeat("Tea & \"biscuits\" at five. ", 9)));
         Shot(game.Click("CommunityView/Description"), "description");

@@ -2,18 +2,20 @@ using static Porchlight.Ui.Kit;
 
 namespace Porchlight.Economy;
 
-/// <summary>The shop's page of lives: a refill, and some hours of infinite lives.</summary>
+/// <summary>The shop's page of lives: how many there are, a refill, and some hours of infinite lives.</summary>
 public sealed class EnergyShopContent : ShopContent
 {
-    // Wide enough for "Ask for lives" on one line in every language at the smallest legible size.
-    const float Width = 330;
-    const float Gap = 20;
-    const float CardHeight = 218;
+    // Three cards side by side across the view, each wide enough for "Ask for lives" on one line in every language.
+    const float Width = 500;
+    const float Gap = 40;
+    const float CardHeight = 560;
+    const float HeartSize = 150;
     const float NextLifeSize = 56;
+    const float TextHeight = 150;
 
     public required LifeShopItem refill;
     public required LifeShopItem infinity;
-    public float size = Width + Gap;
+    public float size = 3 * Width + 2 * Gap;
 
     public bool isRefillEnabled => Configuration.misc.GetBoolKey("refill.energy.enabled") && !Lives.isEnergyMax;
     public bool isInfinityEnabled => Configuration.misc.GetBoolKey("infinity.energy.enabled");
@@ -23,26 +25,27 @@ public sealed class EnergyShopContent : ShopContent
     static EnergyManager Lives => Manager.Get<EnergyManager>();
 
     public static EnergyShopContent Build() =>
-        Column(Gap,
+        Row(Gap,
             Status(),
             LifeShopItem.Build("Refill", "icons/life", Width, CardHeight).Out(out LifeShopItem refill),
             LifeShopItem.Build("Infinity", "icons/life-infinite", Width, CardHeight).Out(out LifeShopItem infinity))
         .Named("LivesPage")
         .Add(new EnergyShopContent { refill = refill, infinity = infinity });
 
-    /// <summary>The lives the player has, when the next one comes, and the way to ask the community for more.</summary>
+    /// <summary>The lives the player has, when the next one comes or that they are full, and the way to ask the community for more.</summary>
     static SceneObject Status() =>
         Card(Width, CardHeight,
-            Icon("icons/life", 60).At(-30, 70)
-                .Containing(Heading("", 48, 36, Tone.Red.Outline()).At(0, 3).Out(out Label count)),
-            Heading("", 70, 40, Tone.Green.Outline()).At(30, 70).Out(out Label plusOne),
+            Icon("icons/life", HeartSize).At(-30, 140)
+                .Containing(Heading("", HeartSize * 0.8f, 72, Tone.Red.Outline()).At(0, 6).Out(out Label count)),
+            Heading("", 100, 56, Tone.Green.Outline()).At(80, 140).Out(out Label plusOne),
             // Sized for the large heart and time of the text, so that a long language can shrink it to the card.
-            Paragraph("", Width - 20, 80, NextLifeSize).At(0, -2).Out(out Label next),
-            TealButton("Request", ("lives.more.request", "Ask for lives"), width: Width - 28, height: 56).At(0, -CardHeight / 2 + 34)
+            Paragraph("", Width - 40, TextHeight, NextLifeSize).At(0, -40).Out(out Label next),
+            Paragraph("", Width - 40, TextHeight, NextLifeSize).At(0, -40).Out(out Label full),
+            TealButton("Request", ("lives.more.request", "Ask for lives"), width: Width - 40, height: 76).At(0, -CardHeight / 2 + 56)
                 .Out(out Button request))
         .Named("Status")
         .With(new EnergyShower { textComponent = count },
-            new EnergyContent { energy = next, addEnergy = plusOne, requestButton = request });
+            new EnergyContent { energy = next, fullText = full, addEnergy = plusOne, requestButton = request });
 
     public override string IsActiveKey() => "energy.content.enabled";
 
@@ -53,15 +56,14 @@ public sealed class EnergyShopContent : ShopContent
         base.Init(shop, onBought, openedFrom);
         SetPageWidth(size);
 
-        var hours = Model.infiniteEnergyTime / TimeSpan.SecondsPerHour;
         refill.Initalize(Texts.Get("shop.energy.refiil", "REFILL"), $"{Model.energyRefillCost}", BuyRefill);
-        infinity.Initalize(Texts.Get("shop.energy.infinity", "{0}hrs").Formatted(hours), $"{Model.infiniteEnergyCost}", BuyInfinity);
+        infinity.Initalize(TimeText.OfSeconds(Model.infiniteEnergyTime), $"{Model.infiniteEnergyCost}", BuyInfinity);
         ShowOffers();
     }
 
     static void ShowSuccessWindow() => PaymentWindows.ShowSuccess();
 
-    static void ShowFailWindow() => PaymentWindows.ShowDiamondsShort(Texts.Get("fail.energy.hc", "Not enough diamonds"));
+    static void ShowFailWindow() => Manager.Get<ContentManager>().ShowNoDiamonds(onFinish: null);
 
     static bool TryPay(string package, int cost)
     {

@@ -2,13 +2,22 @@ using R3;
 
 namespace Porchlight.Economy;
 
-/// <summary>The offers' icons in the hub.</summary>
+/// <summary>
+/// The offers' icons in the hub: a column at the right, and those that would run into the play button in a column of their own
+/// at the left, so that the right edge of the room, where its door is, stays in sight.
+/// </summary>
 public sealed class OfferpackButtonsPanel : Component
 {
     // More would run into the play button.
-    const int MostRows = 3;
+    public const int MostRows = 3;
+
+    // Each icon wears its ribbon above and its time below, so rows stand further apart than the icons of a row.
+    const float RowGap = 64;
 
     public required OfferpackMetaButton offerpackMetaButton;
+
+    /// <summary>Where the icons after the first <see cref="MostRows"/> go.</summary>
+    public SceneObject? overflow;
 
     readonly List<OfferpackMetaButton> createdButtons = [];
 
@@ -16,8 +25,15 @@ public sealed class OfferpackButtonsPanel : Component
 
     static OfferpackManager Offers => Manager.Get<OfferpackManager>();
 
-    public static SceneObject Build() => Kit.Grid(1, new(HubIcons.Size), HubIcons.Gap).Named("Offers")
-        .With(new OfferpackButtonsPanel { offerpackMetaButton = OfferpackMetaButton.Build() });
+    public static SceneObject Build() => Column("Offers").With(new OfferpackButtonsPanel { offerpackMetaButton = OfferpackMetaButton.Build() });
+
+    /// <summary>A column for offers' icons.</summary>
+    public static SceneObject Column(string name) => Kit.Column(RowGap).Named(name);
+
+    // The icons at the left come and go with the panel, which the tournament may switch off.
+    protected override void OnEnabled() => overflow?.Active = true;
+
+    protected override void OnDisabled() => overflow?.Active = false;
 
     public void Init()
     {
@@ -33,9 +49,8 @@ public sealed class OfferpackButtonsPanel : Component
 
         currentOfferpacks = packs;
         DestroyCurrentButtons();
-        foreach (var (pack, _) in packs)
-            CreateButton(pack);
-        Owner.Require<GridLayout>().Columns = packs.Count > MostRows ? 2 : 1;
+        foreach (var (index, (pack, _)) in packs.Index())
+            CreateButton(pack, index < MostRows || overflow is null ? Owner : overflow);
     }
 
     void DestroyCurrentButtons()
@@ -44,9 +59,9 @@ public sealed class OfferpackButtonsPanel : Component
         createdButtons.Clear();
     }
 
-    void CreateButton(Offerpack pack)
+    void CreateButton(Offerpack pack, SceneObject column)
     {
-        var button = offerpackMetaButton.CloneOwner(Owner);
+        var button = offerpackMetaButton.CloneOwner(column);
         button.Owner.MoveToBack();
         button.Init(pack);
         createdButtons.Add(button);

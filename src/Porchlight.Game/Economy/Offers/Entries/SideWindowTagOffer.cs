@@ -39,15 +39,11 @@ public sealed class SideWindowTagOffer : Component
         Offers.AddShownSlot($"{slotType}");
         Owner.Active = true;
         ShowOffer(pack.content[0]);
-        timer.Text = GetTimerString(TimeSpan.FromSeconds(pack.duration));
+        timer.Text = TimeText.OfSeconds(pack.duration);
         price.Text = Manager.Get<AbstractIAPManager>().GetProductPrice(Offers.GetIapId(pack.quilletBundleName));
         buyButton.AddClickListener(() => BuyDeal($"{slotType}", pack.content[0], onBuy));
         MatchStatSender.get.OnOfferpackOpened(pack.uiq, automatic: true);
     }
-
-    static string GetTimerString(TimeSpan left) => (int)left.TotalHours is var hours && hours > TimeSpan.HoursPerDay
-        ? EventTimer.Hours(hours)
-        : Texts.Get("passivedeal.timer", "{0,2}h {1,2}m").Formatted(hours, left.Minutes, left.Seconds);
 
     void ShowOffer(OrderedDictionary<string, object> rewards)
     {

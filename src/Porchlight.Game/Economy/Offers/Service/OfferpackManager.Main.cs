@@ -37,12 +37,7 @@ public sealed partial class OfferpackManager
             ? timer.timeStarted + pack.duration - Now
             : 0;
 
-    public string GetTimeString(string uiq) => TimeSpan.FromSeconds(GetTimeToEnd(uiq)) switch
-    {
-        { Ticks: <= 0 } => "",
-        { TotalDays: > 1 } left => Texts.Get("live.ops.days", "{0} DAYS").Formatted(left.Days + 1),
-        var left => Texts.Get("live.ops.timer", "{0,2}h {1:00}m").Formatted((int)left.TotalHours, left.Minutes, left.Seconds),
-    };
+    public string GetTimeString(string uiq) => GetTimeToEnd(uiq) is > 0 and var left ? TimeText.Of(TimeSpan.FromSeconds(left)) : "";
 
     void MainOfferpackSelection()
     {

@@ -21,7 +21,7 @@ public sealed class OfferRewardCell : Component
 
     /// <summary>Lives are worded as a time, and anything else by the format.</summary>
     public static string Word(string key, string value, string format) => key == nameof(RewardType.INF_E)
-        ? PackageContentItem.GetEnergyString(value, scaleLetterDown: true)
+        ? PackageContentItem.GetEnergyString(value)
         : Texts.Get(CountKey, format).Formatted(value);
 
     public void ShowIcon(string key)

@@ -57,8 +57,7 @@ public abstract class BundleShopItem : ShopItem
         Row(gap: 0, Icon(icon, 58), Caption("", width)).Named(name);
 
     // Worded as every other reward of infinite lives, so that half an hour reads "30m" rather than "0.5h".
-    static string HoursText(string hours) =>
-        RewardTypes.ParseAmount(hours) is { } parsed ? EnergyManager.GetParsedEnergyString(parsed) : Texts.Get("hours_item", "{0}h").Formatted(hours);
+    static string HoursText(string hours) => RewardTypes.ParseAmount(hours) is { } parsed ? TimeText.OfHours(parsed) : hours;
 
     static void ShowAmount(SceneObject cell, string? amount) =>
         cell.Change<Label>(label => label.Text = amount ?? "").Active = amount is not null;

@@ -14,10 +14,11 @@ public class ShopContent : Component
 
     public virtual bool ShouldBeEnabled() => Manager.Get<ModelManager>().misc.GetBoolKey(IsActiveKey());
 
+    /// <summary>A page is at least as wide as the view, so that its tab shows it whole and nothing of the next.</summary>
     protected void SetPageWidth(float width)
     {
         if (Owner.Parent is { } page)
-            page.Rect.SizeDelta = page.Rect.SizeDelta with { X = width };
+            page.Rect.SizeDelta = page.Rect.SizeDelta with { X = MathF.Max(width, ShopTemplate.ViewWidth) };
     }
 
     protected ShopListing Listing(IAPModel.Package package, string pageName, int index) => new(package, window: source, pageName, index)

@@ -25,6 +25,7 @@ static class HubTemplate
             ItemChooserTemplate.Build(),
             Controllers().Out(out var controllers));
         (The<BuyButtons>().topBar, The<BuyButtons>().bottomRow) = (hub.Child("Hud/Top"), hub.Child("Hud/Bottom"));
+        The<OfferpackButtonsPanel>().overflow = hub.Child("Hud/Left/MoreOffers");
         hub.Containing(RoomFx.Build(
             The<CurrencyShower>(), The<HardCurrencyShower>(), The<MetaTopPanel>().clapperElement, The<MinigameButton>().Owner,
             The<PiggyBankIcon>().Owner));
@@ -87,6 +88,7 @@ static class HubTemplate
     static SceneObject LeftColumn() => IconColumn("Left", Alignment.TopLeft, Margin,
     [
         HubIcons.Stack("LiveOps").As(MetagameElementType.LiveOps),
+        OfferpackButtonsPanel.Column("MoreOffers"),
     ]);
 
     static SceneObject RightColumn() => IconColumn("Right", Alignment.TopRight, -Margin,

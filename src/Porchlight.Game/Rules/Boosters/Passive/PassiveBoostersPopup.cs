@@ -72,8 +72,10 @@ public sealed class PassiveBoostersPopup : VandrelState<PassiveBoostersPopupConn
         PassiveBoostersPopupParam.SetSelectBooster(false);
     }
 
+    // A window over the popup brings its own close button: the popup's own would show through beside it.
     void ShowTrimmings(bool shown)
     {
+        connector.cancelButton.Owner.Active = shown && startParam.onCancel is not null;
         connector.EnableHardElements(shown && connector.isLevelhard);
         connector.characterParent.Active = shown && showCharacter;
     }

@@ -7,6 +7,10 @@ namespace Porchlight.Rules;
 static class PassiveBoostersTemplate
 {
     const float Side = 730;
+    const float PanelWidth = 1020;
+
+    /// <summary>The streak's reward bubbles end this far left of the panel.</summary>
+    const float BubbleMargin = 16;
     static readonly Vector2 tagPlace = new(Side - 20, 250);
 
     [Template("States/PassiveBoostersPopup")]
@@ -17,7 +21,7 @@ static class PassiveBoostersTemplate
             Spotlight(1500).Out(out var smaller),
             Box("Character", 420, 460, Picture("cast/dodiz-surprised", 420, 460).Out(out var still)).At(-Side, -150).Out(out var character),
             Box("Streak", 0, 0).At(-Side, -40).Out(out var tree),
-            TitledPanel(new(1020, 720), title: "",
+            TitledPanel(new(PanelWidth, 720), title: "",
                 Caption("", 860, 44).Out(out Label collect),
                 Inset(960, 300).With(new RowLayout { Gap = 12 }).Out(out var tiles),
                 GreenButton("Play", ("minigame.level.play", "PLAY"), width: 440).Out(out Button play))
@@ -31,7 +35,7 @@ static class PassiveBoostersTemplate
             Box("StreakHint").Out(out var streakHint),
             HintBox("Hint").At(0, 468).Out(out HintRepresentation hint),
             HintBox("LowerHint").At(0, -460).Out(out HintRepresentation lowerHint),
-            Box("Rewards", 0, 0).At(-Side, 300).Out(out var rewards),
+            Box("Rewards", 0, 0).At(-PanelWidth / 2 - BubbleMargin, 300).Out(out var rewards),
             Box("Tutorial").Out(out var tutorial),
             Tooltip().Out(out TagHelper tooltip),
             CircleSelect.Build().Out(out CircleSelect spotlight))

@@ -61,7 +61,7 @@ public class BoosterShop : Component
     // The level switches its control back on whenever it is uncovered, as after a visit to the diamond shop.
     protected override void OnUpdate() => BoardInput?.DisableControl();
 
-    void OfferDiamonds(int cost, Action then) => BookmarkShop.TryToOpenShop("booster_shop", new ShopStartParam
+    void OfferDiamonds(int cost, Action then) => BookmarkShop.OpenForDiamonds("booster_shop", new ShopStartParam
     {
         closeAfterBuy = true,
         onClose = bought =>

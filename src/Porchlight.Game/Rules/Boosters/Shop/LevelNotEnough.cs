@@ -14,7 +14,7 @@ public sealed class LevelNotEnough : Component
 
     public void Init(IBooster booster, int level, Action? finish)
     {
-        titleText.Text = Texts.Get("buy.boosters", "BUY BOOSTERS");
+        titleText.Text = Texts.Get("booster.locked.title", "Booster locked");
         okButtonText.Text = Texts.Get("shop.ok", "OK");
         closeButton.AddClickListener(CloseWindow);
         button.AddClickListener(CloseWindow);

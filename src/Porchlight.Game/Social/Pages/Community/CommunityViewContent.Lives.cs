@@ -46,16 +46,10 @@ public sealed partial class CommunityViewContent
         }
     }
 
-    // The wait counts whole minutes up, so its last minute reads "1min" rather than nothing at all.
+    // The wait counts whole minutes up, so its last minute reads "1m" rather than nothing at all.
     static int MinutesToGo(TimeSpan left) => (int)Math.Ceiling(left.TotalMinutes);
 
-    internal static string CooldownText(TimeSpan left)
-    {
-        var minutes = MinutesToGo(left);
-        return minutes <= 60
-            ? string.Format(Texts.Get("social.ask.lives.format.minutes", "{0}min"), minutes)
-            : string.Format(Texts.Get("social.ask.lives.format", "{0}h:{1}min"), minutes / 60, minutes % 60);
-    }
+    internal static string CooldownText(TimeSpan left) => TimeText.OfSeconds((long)MinutesToGo(left) * TimeSpan.SecondsPerMinute);
 
     void OnAskLivesClicked()
     {
@@ -83,7 +77,9 @@ public sealed partial class CommunityViewContent
     {
         social.RespondEnergy(id, social.playerData.name, parameter.communityName, null, OnGiftLife, OnErrorLives);
         LifeRequestLog.Record(id);
-        giftLifeTemplate.Owner.Clone(position, Owner).Require<GiftLifeAnimation>().Init(GiftLifeAnimation.Play, Model.energyHcReward);
+        // The chat's viewport clips the rising reward, which would otherwise float over the tabs above the chat.
+        giftLifeTemplate.Owner.Clone(position, messagesRect.Content.Parent).Require<GiftLifeAnimation>()
+            .Init(GiftLifeAnimation.Play, Model.energyHcReward);
         social.PlaySendEnergyAudio();
     }
 

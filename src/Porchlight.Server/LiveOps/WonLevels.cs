@@ -1,0 +1,31 @@
+using Dapper;
+
+namespace Porchlight.Server;
+
+/// <summary>When each won level of a player was recorded, so that an event counts only the wins of its own run.</summary>
+/// <remarks>The rows come in the order of the game's queue, so a claim that it sent after a win always finds that win here.</remarks>
+static class WonLevels
+{
+    [Schema]
+    const string Table = """
+        create table if not exists won_levels (
+            player text not null references players on delete cascade,
+            won_at integer not null
+        );
+        create index if not exists won_levels_by_player on won_levels (player, won_at)
+        """;
+
+    public static void Note(Call call) =>
+        call.Db.Execute("insert into won_levels values (@Id, @now)", new { call.Player.Id, now = call.Now.ToUnixTimeSeconds() });
+
+    /// <summary>The wins recorded from that moment on.</summary>
+    public static int Since(Call call, DateTimeOffset start) => call.Db.ExecuteScalar<int>(
+        "select count(*) from won_levels where player = @Id and won_at >= @start", new { call.Player.Id, start = start.ToUnixTimeSeconds() });
+
+    /// <summary>A mark of the latest win, from which <see cref="After"/> counts the wins that follow.</summary>
+    public static long Mark(Call call) =>
+        call.Db.ExecuteScalar<long?>("select max(rowid) from won_levels where player = @Id", new { call.Player.Id }) ?? 0;
+
+    public static int After(Call call, long mark) =>
+        call.Db.ExecuteScalar<int>("select count(*) from won_levels where player = @Id and rowid > @mark", new { call.Player.Id, mark });
+}

@@ -1,0 +1,63 @@
+namespace Porchlight.Server.Tests.LiveOpsTests;
+
+public class CupTests
+{
+    const string Join = "match3/Tournament/JoinTournament";
+    const string Point = "match3/Tournament/TournamentLevelWon";
+    const string Collect = "match3/Tournament/TournamentCollectReward";
+    const int CupSeconds = 3_600;
+
+    static TestBackend Server() => TwoLevels.Add(new TestBackend())
+        .WithSetting("endgame.bucket", "25")
+        .WithSetting("endgame.cup.time", $"{CupSeconds}")
+        .WithSetting("tournament.rewards", """{"1":{"HC":200},"-1":{"rocket":1}}""");
+
+    [Fact]
+    public void The_cup_seats_only_a_player_who_has_finished_the_numbered_levels()
+    {
+        using var server = Server();
+        _ = server.Player.Wallet;
+        var before = server.Dump();
+
+        foreach (var call in (string[])[Join, "match3/Tournament/GetPlayerBucketStatus", Point])
+        {
+            var answer = server.Player.Post(call);
+            Assert.Equal((403, "The cup is for players who have finished the numbered levels."), (answer.Status, answer.Text));
+        }
+        Assert.Equal(before, server.Dump());
+
+        // The win of the last level may still be in the queue.
+        TwoLevels.Win(server.Player);
+        server.Player.Post(Join).Ok();
+    }
+
+    [Fact]
+    public void A_prize_is_due_for_points_only_once_won_levels_stand_behind_them()
+    {
+        using var server = Server();
+        var (player, idle) = (server.Player, server.Device("idle-device"));
+        TwoLevels.Win(player);
+        TwoLevels.Win(player);
+        TwoLevels.Win(idle);
+        server.Clock.Now += TimeSpan.FromMinutes(1);
+        player.Post(Join).Ok();
+        idle.Post(Join).Ok();
+        // A point may arrive before its win, which is still in the queue.
+        player.Post(Point).Ok();
+        server.Clock.Now += TimeSpan.FromSeconds(CupSeconds);
+
+        foreach (var unpaid in (TestPlayer[])[player, idle])
+        {
+            var before = server.Dump();
+            Assert.Equal("{}", unpaid.Post(Collect)["reward"]);
+            Assert.Equal(before, server.Dump());
+        }
+
+        TwoLevels.Win(player);
+        var hc = player.Wallet["hc"];
+        Assert.Equal("""{"HC":200}""", player.Post("match3/Tournament/GetPlayerBucketStatus").Json["reward"]!.ToJsonString());
+        player.Post(Collect).Ok();
+        player.Post(Collect).Ok();
+        Assert.Equal(hc + 200, player.Wallet["hc"]);
+    }
+}
