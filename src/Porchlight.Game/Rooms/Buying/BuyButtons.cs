@@ -128,13 +128,15 @@ public sealed class BuyButtons : Component, IClearOfNotices
         return KeepInside(position, button.unfoldedExtent, LocalSafeArea()) - position;
     }
 
-    /// <summary>The part of the screen between the bottom of the top bar and the top of the bottom row.</summary>
+    /// <summary>The part of the screen between the bottom of the top bar and the top of the bottom row. A menu folded out of the bar passes over it.</summary>
     public Rect SafeArea
     {
         get
         {
             var screen = MainCanvas.Owner.Rect.World;
-            var top = topBar.Exists() ? topBar.FindAllInChildren<Graphic>().Min(graphic => graphic.Owner.Rect.World.Y) : screen.Top;
+            var top = topBar.Exists()
+                ? topBar.FindAllInChildren<Graphic>().Where(FoldOut.IsOfTheBar).Min(graphic => graphic.Owner.Rect.World.Y)
+                : screen.Top;
             var bottom = bottomRow.Exists() ? bottomRow.FindAllInChildren<Graphic>().Max(graphic => graphic.Owner.Rect.World.Top) : screen.Y;
             return Rect.Between(new(screen.X, bottom), new(screen.Right, top));
         }
