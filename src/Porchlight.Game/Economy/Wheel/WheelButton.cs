@@ -18,7 +18,6 @@ public sealed class WheelButton : Component
 
     static WheelOfFortuneManager Wheels => Manager.Get<WheelOfFortuneManager>();
 
-
     bool isReadyToBeClaimed => levelsForNextSpin == 0;
 
     public static SceneObject Build()
