@@ -105,7 +105,7 @@ public class StoryTaskTests
                 game.Network.LoseReplies();
             else
                 game.Network.GoOffline();
-            game.BuyTask("wash-window");
+            game.ReachTask("wash-window").Pay("wash-window").CloseOfflineNotice().Until(() => game.StoryTask is not null);
             for (var step = 0; step < steps; step++)
                 game.UntilTaskTakesInput().DoTaskStep();
         });

@@ -30,7 +30,9 @@ public sealed class ArrayOfRewards : Component
             .With(new CanvasGroup { Alpha = 0, BlocksRays = false }, out var group)
             .With(new ArrayOfRewards
             {
-                rewardsIcons = [.. icons.Select(icon => icon.Require<RewardIcon>())], canvasGroup = group, tail = tail,
+                rewardsIcons = [.. icons.Select(icon => icon.Require<RewardIcon>())],
+                canvasGroup = group,
+                tail = tail,
             });
     }
 
