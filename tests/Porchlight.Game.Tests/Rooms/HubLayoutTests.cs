@@ -19,6 +19,20 @@ public class HubLayoutTests
         Assert.InRange(icons.LocalScale.X, extra == 0 && aspect > 1.5f ? 1 : 0.6f, 1);
     }
 
+    // The wheel's "Ещё 5 побед" filled a plate wider than the others', which all but touched "Лавка" and "Друзья" beside it.
+    [GameTheory, InlineData("ru-RU", 16f / 9), InlineData("ru-RU", 4f / 3), InlineData("ru-RU", 21f / 9), InlineData("de-DE", 16f / 9)]
+    public void The_bottom_row_s_captions_fit_and_keep_as_clear_of_one_another_as_any(string locale, float aspect)
+    {
+        var game = TestGame.InRoom(0, GameSetup.Default with { Locale = locale, Aspect = aspect }).Seconds(1);
+        var icons = game.Hub.connector.Owner.Child("Hud/Bottom/Icons");
+        var captions = icons.FindAllInChildren<Label>().Where(label => label.Owner.Parent?.Name == "Caption" && label.Owner.ActiveInScene).ToList();
+        var plates = captions.Select(label => label.Owner.Parent!.Rect.World).OrderBy(plate => plate.X).ToList();
+        var gaps = plates.Zip(plates.Skip(1), (left, right) => right.X - left.Right).ToList();
+
+        Assert.Empty(captions.Where(label => label.Overflows).Select(label => label.Text));
+        Assert.True(gaps.Count >= 3 && gaps.Min() > 0.9f * gaps.Max(), $"gaps between the captions: {string.Join(", ", gaps)}");
+    }
+
     // The hub's longest words: a hard level's number, an offer's tag and the piggy bank's time.
     [GameTheory, InlineData("en-US"), InlineData("de-DE"), InlineData("ru-RU")]
     public void The_hubs_own_words_fit_their_places_in_every_language(string locale)

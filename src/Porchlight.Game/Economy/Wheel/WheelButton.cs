@@ -10,26 +10,19 @@ public sealed class WheelButton : Component
     public required Button devForceButton;
     public required Label text;
 
+    const float WidestCaption = HubIcons.Size * 2;
+
     bool isOpening;
     bool isReadyToBeShown;
     int levelsForNextSpin;
 
     static WheelOfFortuneManager Wheels => Manager.Get<WheelOfFortuneManager>();
 
-    // Room for the longest count on one line, "Ещё 4 победы" or "Wins to go: 20", beyond the medallion.
-    const float CaptionWidening = 60;
-
     bool isReadyToBeClaimed => levelsForNextSpin == 0;
 
     public static SceneObject Build()
     {
         var piece = HubIcons.Icon("WheelButton", "hub/wheel", caption: "").Out(out Button button).Out(out Label text);
-        // The count stays on one line, on a plate wider than the other icons'. The button takes the plate's width in the row, so
-        // that the neighbours' plates keep clear of it, and its medallion keeps its size.
-        piece.Sized(HubIcons.Size + CaptionWidening, HubIcons.Size);
-        piece.Child("Face").Sized(HubIcons.Size, HubIcons.Size);
-        piece.Child("Face/Caption").Sized(HubIcons.Size + CaptionWidening + 24, 42);
-        text.Owner.Stretched(2, 0, 2, 0);
         text.Wraps = false;
         return piece
             .Containing(RoundButton("Force", "check", Tone.Violet, 56).Pinned(Alignment.TopRight).Out(out Button force))
@@ -50,6 +43,8 @@ public sealed class WheelButton : Component
         text.Text = isReadyToBeClaimed
             ? Texts.Get("wheel.ready", "Wheel ready!")
             : WinsToGo(levelsLeft);
+        // The count stays on one line, on a plate as wide as it needs.
+        HubIcons.FitCaption(Owner, text, WidestCaption);
         if (isReadyToBeClaimed)
             icon.Material = null;
         else
