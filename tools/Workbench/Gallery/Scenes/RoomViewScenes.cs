@@ -57,7 +57,7 @@ static class RoomViewScenes
     static string NameOf(LevelRepBase view, string id) => Texts.Get($"{view.Owner.Name}.{id}", id);
 
     static SceneObject Mark(string name, Vector3 point) =>
-        Kit.Bubble(220, 100, Kit.Caption(name, 190, Kit.SmallSize)).At(point.X, point.Y + 75);
+        Kit.Bubble(400, 100, Kit.Caption(name, 370, Kit.SmallSize)).At(point.X, point.Y + 75);
 
     static void Buy(LevelRepBase view, int count)
     {
