@@ -100,6 +100,20 @@ public sealed class TitleTests
         Assert.DoesNotContain(game.Find("Consent").FindAllInChildren<Label>(), label => label.Overflows);
     }
 
+    // The consent panel's frame stuck out around the offline notice.
+    [GameFact]
+    public void The_consent_panel_steps_back_behind_the_offline_notice_and_returns_once_it_is_closed()
+    {
+        var game = TestGame.Install(new() { ShowsTitle = true });
+        game.Network.GoOffline();
+        game.Launch().Until(() => BadServer.get.firstData, seconds: 75).Seconds(1);
+
+        Assert.True(game.IsShown("NoInternet"));
+        Assert.False(game.IsShown("Consent/Panel"));
+        game.Click("NoInternet/Accept").Seconds(1);
+        Assert.True(game.IsShown("Consent/Panel") && game.CanClick("Consent/Accept"));
+    }
+
     [GameTheory]
     [InlineData("en-US", true, 0), InlineData("ja-JP", true, 0), InlineData("en-US", false, 10), InlineData("ja-JP", false, 40)]
     public void Play_leads_into_the_game_and_waits_only_so_long_for_a_missing_server(string locale, bool online, int wait)
@@ -108,7 +122,10 @@ public sealed class TitleTests
         if (!online)
             game.Network.GoOffline();
 
-        game.Launch().ClickPlay();
+        game.Launch();
+        if (!online)
+            game.CloseOfflineNotice();
+        game.ClickPlay();
         var start = Clock.Time;
         game.Until(() => !game.StateStack.Contains(nameof(TitleScreen)), seconds: 60);
 

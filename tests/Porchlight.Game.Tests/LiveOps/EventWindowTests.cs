@@ -99,6 +99,25 @@ public class EventWindowTests
         Assert.Empty(tailsAside);
     }
 
+    // The amounts under the rewards on the track touched the steps' badges.
+    [GameFact]
+    public void The_progress_windows_amounts_clear_the_bar_its_badges_and_the_timer()
+    {
+        var game = InHub();
+        var streak = game.Event<WinStreak>();
+        (streak.required, streak.currentCount) = (15, 5);
+        Manager.Get<StateMachineManager>().PushState<LiveOpRewardState>(new LiveOpStartParameter(streak, () => { }, () => { }));
+        game.UntilScreen(nameof(LiveOpRewardState)).Seconds(1);
+
+        var amounts = game.Find("EventProgress/Labels").FindAllInChildren<Label>().Select(label => Canvas.ScreenRectOf(label.Owner));
+        var rewards = game.Find("EventProgress/Icons").Children.Select(Canvas.ScreenRectOf);
+        var below = game.Find("EventProgress/Checkpoints").Children.Append(game.Find("EventProgress/Slider")).Select(Canvas.ScreenRectOf);
+        var timer = game.Find("EventProgress/Pill").FindAllInChildren<Image>().Select(part => Canvas.ScreenRectOf(part.Owner));
+        Assert.Equal(5, amounts.Count());
+        Assert.DoesNotContain(amounts, amount => below.Any(amount.Overlaps));
+        Assert.DoesNotContain(rewards, reward => timer.Any(reward.Overlaps));
+    }
+
     [GameFact]
     public void The_tree_bears_only_gifts_not_yet_reached_and_its_bird_falls_before_it_flies_back()
     {

@@ -5,6 +5,7 @@ public sealed partial class TitleScreen : VandrelState<TitleScreenConnector>
 {
     const string rodokey = "rodo.accepted";
     const float MusicFadeSeconds = 1;
+    const float ConsentFadeSeconds = 0.15f;
 
     bool playClicked;
 
@@ -43,6 +44,19 @@ public sealed partial class TitleScreen : VandrelState<TitleScreenConnector>
     }
 
     public override void Close() => StateMachine.PushState<ExitGameState>();
+
+    // The consent panel is larger than most popups, and its frame would stick out around one that stands over it.
+    public override void FreezeState()
+    {
+        base.FreezeState();
+        connector.consentPanel.FadeTo(0, ConsentFadeSeconds);
+    }
+
+    public override void UnfreezeState()
+    {
+        base.UnfreezeState();
+        connector.consentPanel.FadeTo(1, ConsentFadeSeconds);
+    }
 
     /// <summary>Shows or hides the developers' way past the intro and the waits.</summary>
     public void EnableEditor(bool enable)

@@ -4,6 +4,7 @@ namespace Porchlight.States;
 public sealed class TitleScreenConnector : UIConnector
 {
     public required Button acceptButton;
+    public required CanvasGroup consentPanel;
     public required Button openPolicy;
     public required Button chooserButton;
     public required TextComponentProvider headerText;

@@ -34,13 +34,15 @@ static class TitleTemplate
                         TealButton("MoreInfo", "", 500).Change<Label>(text => text.Wraps = false)
                             .Out(out Button policy).OutText(out var moreInfo),
                         GreenButton("Accept", "", 440).Out(out Button accept).OutText(out var acceptText)))
-                    .At(0, -150).OutTitleText(out var header)).With(new CanvasGroup()).Inactive(),
+                    .At(0, -150).With(new CanvasGroup(), out CanvasGroup consentPanel).OutTitleText(out var header))
+                .With(new CanvasGroup()).Inactive(),
             TopLogo())
         .With(new PreloadedArt { folders = [Guesthouse.FrontFolder], scale = IntroTemplate.Zoom })
         .With(new Animator(BuildMachine()) { UsesRealTime = true }, out var animator)
         .With(new TitleScreenConnector
         {
             acceptButton = accept,
+            consentPanel = consentPanel,
             openPolicy = policy,
             chooserButton = chooser,
             headerText = header,

@@ -18,6 +18,7 @@ public sealed class WheelButton : Component
 
     static WheelOfFortuneManager Wheels => Manager.Get<WheelOfFortuneManager>();
 
+
     bool isReadyToBeClaimed => levelsForNextSpin == 0;
 
     public static SceneObject Build()
@@ -34,7 +35,7 @@ public sealed class WheelButton : Component
         devForceButton.Owner.Active = DeveloperModeBehaviour.isDeveloper;
         devForceButton.AddClickListener(() => Show(levelsLeft: 0, isUnlocked: true));
         button.AddClickListener(OnClick);
-        Show(Wheels.GetLevelsForNextFreeSpin(), Manager.Get<MinigameManager>().currentLevel >= Wheels.chestModel.wheelShowIconLevel);
+        Show(Wheels.WinsToGo(), Wheels.IsUnlocked);
     }
 
     void Show(int levelsLeft, bool isUnlocked)

@@ -6,7 +6,8 @@ namespace Porchlight.LiveOps;
 public sealed class LiveOpRewardConnector : UIConnector
 {
     const float BarWidth = 1040;
-    const float IconY = 75;
+    // High enough that an amount, under its icon, clears the bar and the badges on it.
+    const float IconY = 115;
     const float CheckpointY = -15;
 
     public required Slider slider;
@@ -88,7 +89,7 @@ public sealed class LiveOpRewardConnector : UIConnector
                     Box("Bars").Out(out var bars),
                     Box("Checkpoints").Out(out var checkpoints),
                     Box("Icons").Out(out var icons),
-                    Box("Labels").Out(out var labels)).At(0, -150),
+                    Box("Labels").Out(out var labels)).At(0, -180),
                 Row(16, Icon("icons/star", 64).Out(out Image indicator), Heading("", 160, 44).Named("Count").Out(out Label count))
                     .At(360, 50),
                 GreenButton("Play", "", width: 460).At(0, -300).Out(out Button play).Out(out Label playText).Playing(Motions.Pulse),

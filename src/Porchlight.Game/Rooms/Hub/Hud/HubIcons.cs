@@ -8,6 +8,8 @@ public static class HubIcons
     public const float Size = 132;
     public const float Gap = 30;
 
+    const float TimerRise = 16;
+
     /// <summary>A button: a picture in a medallion, with its name, a count or a time under it.</summary>
     public static SceneObject Icon(string name, string picture, Phrase caption) =>
         Pressable(name, Medallion(Size,
@@ -25,8 +27,8 @@ public static class HubIcons
         icon.Rect.SizeDelta = new(plate - (PlateWidth - Size), Size);
     }
 
-    /// <summary>A second line for an icon, on its upper edge.</summary>
-    public static SceneObject Timer() => Tag("Timer", "").Pinned(Alignment.Top, 0, -4);
+    /// <summary>A second line for an icon, above it: it covers no more than the medallion's rim, and keeps clear of the settings.</summary>
+    public static SceneObject Timer() => Tag("Timer", "").Pinned(Alignment.Top, 0, TimerRise);
 
     /// <summary>A place for icons that come and go, such as offers and events. While it is empty it takes no room.</summary>
     public static SceneObject Stack(string name) => Column(Gap).Named(name);
