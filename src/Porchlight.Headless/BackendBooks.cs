@@ -55,6 +55,13 @@ public static class BackendBooks
     public static void RecordPurchase(Surroundings surroundings, string player, string piece) => Write(surroundings, player,
         "insert or ignore into claims values (@account, 'furniture', @piece)", new() { ["piece"] = piece });
 
+    /// <summary>Letters with a life each in the player's inbox, as other players' answers would bring them.</summary>
+    public static void DeliverLetters(Surroundings surroundings, string player, int count)
+    {
+        for (var letter = 0; letter < count; letter++)
+            Write(surroundings, player, "insert into letters (recipient, sender, message) values (@account, 'Robin', '')", []);
+    }
+
     /// <summary>Wins towards the level chest since it was last opened, such as won levels that a test only told the game of.</summary>
     public static void SetChestWins(Surroundings surroundings, string player, int wins) => Write(surroundings, player,
         "replace into player_values values (@account, 'chest.wins', @wins)", new() { ["wins"] = $"{wins}" });

@@ -11,6 +11,10 @@ public sealed partial class TestGame
         return Seconds(0.5);
     }
 
+    /// <summary>Waits for the notice that the game plays offline, which follows the first call that gets no answer, and closes it.</summary>
+    public TestGame CloseOfflineNotice() =>
+        UntilScreen(nameof(NoInternetPopup)).Click("NoInternet/Accept").Until(() => !StateStack.Contains(nameof(NoInternetPopup)));
+
     /// <summary>Opens a system popup by its state's name, with a parameter such as its callers give it.</summary>
     public TestGame OpenPopup(string name) => name switch
     {

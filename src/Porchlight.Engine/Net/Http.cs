@@ -13,6 +13,9 @@ public static class Http
     /// <summary>Asked about each request as it leaves; through it tests watch and disturb the traffic.</summary>
     public static Func<HttpRequest, NetworkFault>? Interference { get; set; }
 
+    /// <summary>Hears every request as it finishes, after its own callbacks, so that one watcher can tell whether a server answers.</summary>
+    public static event Action<HttpRequest>? Finished;
+
     public static bool IsIdle => outbox.Count == 0 && underWay.Count == 0;
 
     /// <summary>Sends all later requests through the host's handler, which stays the host's to dispose.</summary>
@@ -48,6 +51,7 @@ public static class Http
 
             underWay.RemoveAt(i--);
             exchange.Request.Finish(reply);
+            Finished?.Invoke(exchange.Request);
         }
     }
 

@@ -55,7 +55,8 @@ public sealed class HttpRequest : Wait
 
     internal string? ContentType { get; }
 
-    internal bool IsAborted { get; private set; }
+    /// <summary>Whether the game gave it up itself, so that no answer says nothing about the server.</summary>
+    public bool IsAborted { get; private set; }
 
     internal Action? Finished { get; set; }
 

@@ -24,6 +24,9 @@ public sealed class Label : Graphic, IHasContentSize
     public FontWeight Weight { get; set; }
     public Alignment Alignment { get; set; } = Alignment.Center;
     public bool Wraps { get; set; } = true;
+
+    /// <summary>Keeps a text that wraps on one line as long as shrinking can, as on a button; only what is too long even then wraps.</summary>
+    public bool WrapsLast { get; set; }
     public float LineSpacing { get; set; } = 1;
 
     /// <summary>Switch it off for what players have written, so that tags in it stay plain text.</summary>
@@ -56,7 +59,7 @@ public sealed class Label : Graphic, IHasContentSize
     public float PreferredHeight =>
         Fit(ref wrapped, new(new(Owner.Rect.Width, float.MaxValue), default, Wraps, MinScale: 1, LineSpacing)).Size.Y;
 
-    /// <summary>True when the text spills out of its rectangle even at its smallest.</summary>
+    /// <summary>True when the text spills out of its rectangle even at its smallest, or only fits it by breaking a word.</summary>
     public bool Overflows => Editing is null && Layout.Overflows;
 
     public float FittedFontSize => FontSize * Layout.Scale;
@@ -66,7 +69,7 @@ public sealed class Label : Graphic, IHasContentSize
     internal EditMarks? Editing { get; set; }
 
     internal TextLayout Layout =>
-        Fit(ref layout, new(Owner.Rect.Size, Alignment, Wraps, Math.Clamp(MinFontSize / FontSize, 0.01f, 1), LineSpacing));
+        Fit(ref layout, new(Owner.Rect.Size, Alignment, Wraps, Math.Clamp(MinFontSize / FontSize, 0.01f, 1), LineSpacing, WrapsLast));
 
     TextSource Source => new(Text, FontSize, Weight, IsRich, Icons);
     ShapedText Shaped => shaped?.Source == Source ? shaped : shaped = new(Source);

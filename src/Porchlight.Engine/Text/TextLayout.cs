@@ -1,7 +1,7 @@
 namespace Porchlight.Engine;
 
 /// <summary>The box that text has to fit, and what it may do to get there.</summary>
-readonly record struct TextBox(Vector2 Size, Alignment Alignment, bool Wraps, float MinScale, float LineSpacing);
+readonly record struct TextBox(Vector2 Size, Alignment Alignment, bool Wraps, float MinScale, float LineSpacing, bool WrapsLast = false);
 
 /// <summary>Shaped text fitted into a box. Places are measured from the box's top left corner, with y pointing down.</summary>
 sealed class TextLayout
@@ -10,11 +10,17 @@ sealed class TextLayout
     const int ShrinkSteps = 7;
 
     readonly TextBlock block = new();
+    bool wraps;
 
     public TextLayout(ShapedText text, TextBox box)
     {
-        (Text, Box) = (text, box);
-        Overflows = !TryScale(1) && !Shrink();
+        (Text, Box, wraps) = (text, box, box.Wraps && !box.WrapsLast);
+        Overflows = !Fits();
+        if (Overflows && box is { Wraps: true, WrapsLast: true })
+        {
+            wraps = true;
+            Overflows = !Fits();
+        }
     }
 
     public ShapedText Text { get; }
@@ -61,11 +67,14 @@ sealed class TextLayout
 
     float TopOf(TextLine line) => Origin(line).Y - (line.Baseline - line.Top) * Scale;
 
+    bool Fits() => TryScale(1) || Shrink();
+
     bool Shrink()
     {
         var (fitting, tooLarge) = (Box.MinScale, 1f);
+        // At its smallest it keeps the last layout tried, which may spill or break a word; either counts as overflowing.
         if (!TryScale(fitting))
-            return FitsBox();
+            return false;
 
         for (var step = 0; step < ShrinkSteps; step++)
         {
@@ -79,7 +88,7 @@ sealed class TextLayout
     bool TryScale(float scale)
     {
         Scale = scale;
-        block.Break(Text, Box.Wraps ? (Box.Size.X + Tolerance) / scale : float.PositiveInfinity, Box.LineSpacing);
+        block.Break(Text, wraps ? (Box.Size.X + Tolerance) / scale : float.PositiveInfinity, Box.LineSpacing);
         return FitsBox() && !block.SplitsAWord;
     }
 

@@ -8,7 +8,7 @@ namespace Porchlight.Server;
 /// </summary>
 /// <remarks>
 /// An event's score goes straight to the backend while the win that it reports waits in the queue, so it may arrive just before
-/// that win: each event may be one win ahead, and pays a prize only once every win behind its scores has arrived.
+/// that win: each event may be one win ahead. A tournament pays its prize only once every win behind its scores has arrived.
 /// </remarks>
 static class WinScores
 {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Porchlight.Server;
 
 /// <summary>
@@ -40,7 +42,7 @@ static class StepProgress
 
     // Only the current step of a quest counts, so its wins come after the claim of the one before.
     static int WinsSinceLastStep(Call call, EventRun run, int index) =>
-        index > 0 && long.TryParse(call.Player[MarkPrefix + run.Uiq], out var mark)
+        index > 0 && long.TryParse(call.Player[MarkPrefix + run.Uiq], CultureInfo.InvariantCulture, out var mark)
             ? WonLevels.After(call, mark)
             : WonLevels.Since(call, run.Start);
 

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Porchlight.Server;
 
-/// <summary>The list of packs, and the parts of a pack that cost nothing.</summary>
+/// <summary>The list of packs, and the parts of a pack that cost nothing, for a player whom the targeting service offered it.</summary>
 static class OfferpackCalls
 {
     const string FreeStep = "free-step";
@@ -21,6 +21,8 @@ static class OfferpackCalls
         var uiq = call.Fields.Name("packageUiq");
         var pack = OfferCatalogue.Of(call).Find(uiq);
         if (!pack.Products.Any(IsFree)) throw Refusal.BadRequest("That pack has no free step.");
+        if (!TargetedOffer.WasMade(call, uiq) && !call.HasDeveloperAccess)
+            throw Refusal.Forbidden("That pack has not been offered to the player.");
         foreach (var (step, product) in pack.Products.Index())
         {
             if (IsFree(product) && call.Player.ClaimOnce(FreeStep, $"{uiq}.{step}"))

@@ -25,6 +25,10 @@ sealed record TargetedOffer(long Id, string Slot, string Pack, long CreatedAt, l
         "select id Id, slot Slot, pack Pack, created_at CreatedAt, ends_at EndsAt from offers where player = @Id order by id",
         new { call.Player.Id }).AsList();
 
+    /// <summary>Whether the pack has ever been put on sale to the player.</summary>
+    public static bool WasMade(Call call, string pack) => call.Db.ExecuteScalar<bool>(
+        "select count(*) from offers where player = @Id and pack = @pack", new { call.Player.Id, pack });
+
     public static TargetedOffer Make(Call call, TargetingRule rule)
     {
         var (now, end) = (call.Now.ToUnixTimeSeconds(), call.Now.AddHours(rule.Hours).ToUnixTimeSeconds());

@@ -49,9 +49,11 @@ static class RoomCalls
         if (call.Player.ClaimOnce("task", task)) call.Grant(new Rewards { { "HC", diamonds } });
     }
 
-    /// <summary>Whether the player has come to the room: it is the first, or every piece of the one before it is bought.</summary>
+    /// <summary>Whether the player has come to the room: it is the first, a piece of it is bought, or all of the one before it.</summary>
     public static bool IsReached(Call call, string room) =>
-        RoomCatalogue.Of(call.Content).RoomBefore(room) is not { } before || IsFurnished(call, before);
+        RoomCatalogue.Of(call.Content).RoomBefore(room) is not { } before
+        || RoomCatalogue.Of(call.Content).PiecesOf(room).Any(piece => call.Player.HasClaimed(Furniture, piece))
+        || IsFurnished(call, before);
 
     static void CheckIsFinished(Call call, string room)
     {

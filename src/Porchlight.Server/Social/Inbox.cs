@@ -32,8 +32,15 @@ static class Inbox
             .Select(letter => new { id = letter.Id, p = letter.Sender, m = letter.Message, t = "", c = 1 }));
     }
 
+    // The game writes its player one letter of welcome, with a life in it.
     [Direct("social/WriteToInbox")]
-    static void Write(Call call) => Deliver(call.Db, Profile.OfCaller(call).Id, call.Fields.Name("author"), call.Fields.Text("message", ChatLine.LongestMessage));
+    static void Write(Call call)
+    {
+        var (reader, author, message) = (Profile.OfCaller(call), call.Fields.Name("author"), call.Fields.Text("message", ChatLine.LongestMessage));
+        if (!call.Player.ClaimOnce("social", "welcome letter"))
+            throw new Refusal(StatusCodes.Status409Conflict, "The letter of welcome has been written.");
+        Deliver(call.Db, reader.Id, author, message);
+    }
 
     [Direct("social/RemoveInboxMessage")]
     static void Remove(Call call)

@@ -25,12 +25,42 @@ public class LabelTests
     [InlineData("Einstellungen", 1, true, false)]
     [InlineData("古い家を直しましょう。", 2, true, false)]
     [InlineData("A sentence that is far too long for so small a box", 4, true, true)]
+    [InlineData("Donaudampfschifffahrt", 2, true, true)]
     public void Text_wraps_then_shrinks_and_only_then_overflows(string text, int lines, bool shrinks, bool overflows)
     {
         var label = new Label { Text = text };
         Box(220, 100, label);
 
         Assert.Equal((lines, shrinks, overflows), (label.LineCount, label.FittedFontSize < label.FontSize, label.Overflows));
+    }
+
+    // A button's text shrinks onto one line, and only what cannot fit on one even at the smallest size still wraps.
+    [GameTheory]
+    [InlineData("Play together", false, 2, false)]
+    [InlineData("Play together", true, 1, true)]
+    [InlineData("Find a community of friends", true, 3, true)]
+    public void Text_that_wraps_last_keeps_to_one_line_while_it_can(string text, bool wrapsLast, int lines, bool shrinks)
+    {
+        var label = new Label { Text = text, WrapsLast = wrapsLast };
+        Box(220, 100, label);
+
+        Assert.Equal((lines, shrinks, false), (label.LineCount, label.FittedFontSize < label.FontSize, label.Overflows));
+    }
+
+    // Of three cards side by side, the one with the longest sentence was set much smaller than the other two.
+    [GameFact]
+    public void Labels_of_a_group_share_the_size_at_which_the_most_crowded_fits_and_follow_new_texts()
+    {
+        Label[] labels = [new() { Text = "Collect red pieces" }, new() { Text = "Short" }, new() { Text = "" }];
+        var strip = new SceneObject("strip").With(new TextSizeGroup { Labels = [.. labels] })
+            .Containing(labels.Select(label => Box(220, 100, label)));
+        Show(strip);
+        Assert.Equal([40f, 40f, 40f], labels.Select(label => label.FittedFontSize));
+
+        labels[1].Text = "A sentence that needs most of the room it has";
+        TestRun.Frames();
+        var sizes = labels.Select(label => label.FittedFontSize).ToList();
+        Assert.True(sizes[1] < 40 && sizes.Distinct().Count() == 1 && !labels[1].Overflows, string.Join(", ", sizes));
     }
 
     [GameFact]

@@ -16,6 +16,15 @@ public sealed class TitleTests
         static (bool Accept, bool Play) Reachable(TestGame game) => (game.Seconds(1).CanClick("Accept"), game.CanClick("Play"));
     }
 
+    [Fact]
+    public void The_consent_text_ends_its_sentence_in_every_language()
+    {
+        var unended = Enum.GetValues<DeviceLanguage>().Select(TitleTexts.In).Select(texts => texts.main).Distinct()
+            .Where(main => !main.EndsWith('.') && !main.EndsWith('。'));
+
+        Assert.Empty(unended);
+    }
+
     [GameFact]
     public void The_title_has_its_music()
     {
@@ -113,7 +122,10 @@ public sealed class TitleTests
         if (!online)
             game.Network.GoOffline();
 
-        game.Launch().ClickPlay();
+        game.Launch();
+        if (!online)
+            game.CloseOfflineNotice();
+        game.ClickPlay();
         var start = Clock.Time;
         game.Until(() => !game.StateStack.Contains(nameof(TitleScreen)), seconds: 60);
 

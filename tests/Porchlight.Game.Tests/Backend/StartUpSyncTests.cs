@@ -32,7 +32,7 @@ public class StartUpSyncTests
 
         phone.Start(game => game.Network.DropRequests(Purchases.Path)).Play(game =>
         {
-            game.UntilScreen(nameof(SyncState)).Until(() => !game.StateStack.Contains(nameof(SyncState)), seconds: 2);
+            game.UntilScreen(nameof(SyncState)).CloseOfflineNotice().Until(() => !game.StateStack.Contains(nameof(SyncState)), seconds: 2);
             game.Network.Restore();
             Assert.Equal(2, game.SuperstarsBought());
         });

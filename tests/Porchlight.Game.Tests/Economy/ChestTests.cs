@@ -35,7 +35,12 @@ public class ChestTests
             game.Network.DelayReplies(5, Grant);
 
         for (var opening = 0; opening < 2; opening++)
-            game.Click("GiftButton").UntilScreen(nameof(GiftState)).Back().UntilHub();
+        {
+            game.Click("GiftButton").UntilScreen(nameof(GiftState));
+            if (isOffline && opening == 0)
+                game.CloseOfflineNotice();
+            game.Back().UntilHub();
+        }
         game.Network.Restore();
         game.UntilSynced(seconds: 120);
 

@@ -143,8 +143,8 @@ public class OfferTests
         var game = TestGame.WithOffersAt(7).OpenOffer("housewarming");
         var before = game.Wallet.Diamonds;
         game.Network.DelayReplies(17, "ConfirmPayment");
-        game.Click("Item0/Buy").Click("TestStore/Buy").UntilScreen(nameof(NoInternetPopup)).Frames(2);
-        Assert.False(game.IsShown("Offer/Item0"));
+        // The slow reply brings the offline notice first, and then the purchase gives up and closes the offer.
+        game.Click("Item0/Buy").Click("TestStore/Buy").UntilScreen(nameof(NoInternetPopup)).Until(() => !game.IsShown("Offer/Item0"), seconds: 10);
 
         game.Until(() => game.IsShown("PaymentSuccess"));
         Assert.Equal(before + 3000, game.UntilSynced().Wallet.Diamonds);

@@ -22,6 +22,33 @@ public class WheelTests
         Assert.Equal([10, 15, 25, 35, 55, 75], spinLevels);
     }
 
+    // Locked, the wheel counts the wins to its level; open, those to the first free spin, which come only above that level.
+    [GameFact]
+    public void The_wheels_count_is_what_it_needs_and_goes_down_with_every_win_played_from_the_hub()
+    {
+        var game = TestGame.AtTitle();
+        game.FrameSeconds = 1.0 / 30;
+        game.PassTitle().UntilHub();
+        List<string> counts = [.. game.TextsIn("WheelButton")];
+        for (var level = 1; level <= 6; level++)
+        {
+            Manager.Get<MinigameManager>().indexToDesign[level] = SampleBoards.OneSwapFromWinning.ToDesign();
+            game.PlayNextLevel().Drag((3, 0), (2, 0)).LeaveWinScreen();
+            BackToTheHub(game);
+            counts.AddRange(game.TextsIn("WheelButton"));
+        }
+
+        Assert.Equal(["4", "3", "2", "1", "5", "4", "3"], counts.Select(count => count.Replace("Wins to go: ", "", StringComparison.Ordinal)));
+    }
+
+    // Whatever the wins unlock on the way (the daily rewards, the communities) is put aside.
+    static void BackToTheHub(TestGame game)
+    {
+        for (var popup = 0; popup < 5 && !game.Seconds(2).CanClick("PlayButton/Play"); popup++)
+            game.Back();
+        game.UntilHub();
+    }
+
     [GameFact]
     public void The_hub_introduces_the_wheel_at_level_ten_and_gets_its_room_back_after_the_spin()
     {
@@ -138,9 +165,9 @@ public class WheelTests
     }
 
     [GameTheory]
-    [InlineData("en-US", "Wins to go: 5", "The wheel opens at level 5")]
-    [InlineData("de-DE", "Noch 5 Siege", "Das Rad öffnet ab Level 5")]
-    [InlineData("ru-RU", "Ещё 5 побед", "Колесо откроется на уровне 5")]
+    [InlineData("en-US", "Wins to go: 4", "The wheel opens at level 5")]
+    [InlineData("de-DE", "Noch 4 Siege", "Das Rad öffnet ab Level 5")]
+    [InlineData("ru-RU", "Ещё 4 победы", "Колесо откроется на уровне 5")]
     public void The_locked_wheel_counts_on_one_line_and_says_when_it_opens(string locale, string caption, string toast)
     {
         var game = TestGame.InRoom(0, GameSetup.Default with { Locale = locale });

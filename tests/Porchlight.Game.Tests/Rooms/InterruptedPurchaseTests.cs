@@ -59,7 +59,10 @@ public sealed class InterruptedPurchaseTests
         if (!isOnline)
             game.Network.GoOffline();
 
-        game.Pay(last).Frames(Math.Min(frames, OkFrame - 3));
+        game.Pay(last);
+        if (!isOnline)
+            game.CloseOfflineNotice();
+        game.Frames(Math.Min(frames, OkFrame - 3));
         if (frames >= OkFrame)
             game.Click("StylePanel/Ok").Frames(frames - OkFrame);
         return last;

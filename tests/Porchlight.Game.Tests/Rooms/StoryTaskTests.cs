@@ -105,7 +105,7 @@ public class StoryTaskTests
                 game.Network.LoseReplies();
             else
                 game.Network.GoOffline();
-            game.BuyTask("wash-window");
+            game.ReachTask("wash-window").Pay("wash-window").CloseOfflineNotice().Until(() => game.StoryTask is not null);
             for (var step = 0; step < steps; step++)
                 game.UntilTaskTakesInput().DoTaskStep();
         });
@@ -164,6 +164,34 @@ public class StoryTaskTests
         game.Until(() => game.Story.IsDialogueRunning).ReadDialogues().DoTask();
         game.Until(() => game.Story.IsDialogueRunning).ReadDialogues().UntilTaskIsOver();
         game.Click($"Buy {TestGame.OffersOf(game.Hub.activeLevel)[0]}/Price");
+    }
+
+    // The blueprint ran over the bottom bar and the play button, its Skip and reward sat on the bar's labels, and the next
+    // price stood beside it while the task played.
+    [GameTheory, InlineData(16f / 9), InlineData(4f / 3), InlineData(21f / 9)]
+    public void A_task_stands_between_the_hub_s_bars_with_no_price_beside_it(float aspect)
+    {
+        const int Study = 3;
+        var game = TestGame.InRoom(Study, GameSetup.Default with { Aspect = aspect }).BuyTask("hang-map").UntilTaskTakesInput();
+        var between = game.Hub.buyButtons.SafeArea;
+
+        game.DoTaskStep().Until(() => game.IsShown("StoryTask/Skip")).Seconds(0.5);
+        AssertBetweenBars("StoryTask/Blueprint/Left", "StoryTask/Blueprint/Right", "StoryTask/Workbench/Skip");
+        Assert.DoesNotContain(game.Hub.buyButtons.buyButtons, price => price.Owner.ActiveInScene);
+
+        game.DoTask().Until(() => game.IsShown("Congratulations/Reward/Pill")).Seconds(1);
+        AssertBetweenBars("Congratulations/Reward/Pill");
+        game.UntilTaskIsOver().Seconds(1);
+        Assert.Contains(game.Hub.buyButtons.buyButtons, price => price.IsShowing);
+
+        void AssertBetweenBars(params string[] pieces)
+        {
+            foreach (var piece in pieces)
+            {
+                var area = game.Find(piece).Rect.World;
+                Assert.True(area.Y >= between.Y && area.Top <= between.Top, $"{piece} {area} is not between the bars, {between}");
+            }
+        }
     }
 
     static TestGame InKitchen()

@@ -63,7 +63,8 @@ public class BoosterChoiceTests
         Assert.Empty(chosen);
     }
 
-    // "Уровень 14" took two lines in a box of one, under the tiles of the locked boosters.
+    // "Уровень 14" took two lines in a box of one, under the tiles of the locked boosters; then its second line sat on the tile's
+    // border, and the row of tiles was wider than the panel.
     [GameTheory, InlineData("en-US", 16f / 9), InlineData("de-DE", 4f / 3), InlineData("ru-RU", 21f / 9), InlineData("ru-RU", 4f / 3)]
     public void Every_label_of_the_choice_fits_its_box_with_the_boosters_locked(string locale, float aspect)
     {
@@ -71,7 +72,24 @@ public class BoosterChoiceTests
 
         Assert.Contains(Texts.Get("passive.boosters.level.requirement", "").Replace("{0}", "14"), game.TextsIn(ColorBombs));
         Assert.Empty(game.Find("PassiveBoosters").FindAllInChildren<Label>().Where(label => label.Overflows).Select(label => label.Text));
+        var inset = game.Find("PassiveBoosters/Inset");
+        var (content, row) = (inset.Parent!.Rect.World, inset.Rect.World);
+        Assert.True(Encloses(content, row), $"tiles {row}, panel {content}");
+        foreach (var tile in game.Find("PassiveBoosters").FindAllInChildren<PassiveBoosterCounter>())
+        {
+            var (card, level) = (tile.Owner.Rect.World, tile.requiredLevelText);
+            var lines = level.Owner.Rect.World;
+            Assert.True(Encloses(row, card), $"{tile.Owner.Name} {card}, tiles {row}");
+            // The card's face ends above its bottom edge, where its border and shadow are.
+            Assert.True(lines.Y - card.Y >= CardBorder * card.Height / TileHeight && level.LineCount <= 2, $"{tile.Owner.Name}: {lines} in {card}");
+        }
     }
+
+    const float CardBorder = 17;
+    const float TileHeight = 240;
+
+    static bool Encloses(Rect outer, Rect inner) =>
+        inner.X >= outer.X - 0.5f && inner.Right <= outer.Right + 0.5f && inner.Y >= outer.Y - 0.5f && inner.Top <= outer.Top + 0.5f;
 
     [GameFact]
     public void The_multiplier_is_pointed_out_only_once()

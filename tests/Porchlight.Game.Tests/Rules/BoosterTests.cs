@@ -304,6 +304,8 @@ public class BoosterTests
             if (!isOnline)
                 game.Network.GoOffline();
             game.EnterLevelWithBoosters(board).ClickBooster(Glove).Tap((4, 2)).UntilBoosterEnds();
+            if (!isOnline)
+                game.CloseOfflineNotice();
             game.ClickBooster("CrossBooster").Tap((2, 2)).UntilBoosterEnds();
             game.Boosters.ShowBoosterShop(game.Boosters.GetBoosterByName(Glove)!, null);
             game.Frames(2).Click("BoosterShop/Buy").Frames(2);

@@ -107,8 +107,7 @@ public class SocialPageTests
     public void The_inbox_keeps_ten_letters_and_full_lives_leave_them_sealed()
     {
         var game = Browsing();
-        for (var i = 0; i < 13; i++)
-            game.SocialClient.WriteToInbox("");
+        BackendBooks.DeliverLetters(game.Surroundings, PlayerId.GetId(), 13);
 
         game.Click("InboxTab").Click("Letter").Until(() => game.Texts.Contains("You already have maximum life"));
 

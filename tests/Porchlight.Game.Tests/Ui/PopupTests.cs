@@ -27,7 +27,7 @@ public class PopupTests
     }
 
     [GameTheory]
-    [InlineData(nameof(GenericPopup), "Main Close")]
+    [InlineData(nameof(GenericPopup), "Close")]
     [InlineData(nameof(NoEnergyPopup), "Close Escape")]
     [InlineData(nameof(NoInternetPopup), "Accept Close Escape")]
     [InlineData(nameof(SettingsState), "Close Escape")]

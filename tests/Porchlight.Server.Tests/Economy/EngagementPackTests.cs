@@ -7,11 +7,21 @@ public class EngagementPackTests
           "content":[{"SC":10},{"HC":20},{"HC":30},{"HC":500}]}]}
         """;
 
+    const string Targeting = """[{ "slot": "main", "pack": "steps", "fromLevel": 0, "hours": 24 }]""";
+
+    static TestBackend Offering() => new TestBackend().WithFile("offers/packs.json", Packs).WithFile("offers/targeting.json", Targeting);
+
+    static TestPlayer Offered(TestPlayer player)
+    {
+        player.Post("match3/Quillet/GetOffer", "bundleNames=[]").Ok();
+        return player;
+    }
+
     [Fact]
     public void The_gift_is_paid_once_and_only_after_every_step_was_taken_or_bought()
     {
-        using var server = new TestBackend().WithFile("offers/packs.json", Packs);
-        var player = server.Player;
+        using var server = Offering();
+        var player = Offered(server.Player);
         string Gift() => player.Effect("IAP/AddEngagementCompletetBonus", "packageUiq=steps");
         int GiftStatus() => player.Queue("IAP/AddEngagementCompletetBonus", "packageUiq=steps").Status;
 
@@ -30,15 +40,26 @@ public class EngagementPackTests
     [Fact]
     public void Another_players_purchases_do_not_open_the_gift()
     {
-        using var server = new TestBackend().WithFile("offers/packs.json", Packs);
-        server.Player.Queue("IAP/AddEngagementFreeBonus", "packageUiq=steps").Ok();
+        using var server = Offering();
+        Offered(server.Player).Queue("IAP/AddEngagementFreeBonus", "packageUiq=steps").Ok();
         Pay(server.Player, "hc.1", "steps.1", 1);
         Pay(server.Player, "hc.2", "steps.2", 2);
 
-        var stranger = server.Device("stranger");
+        var stranger = Offered(server.Device("stranger"));
         stranger.Queue("IAP/AddEngagementFreeBonus", "packageUiq=steps").Ok();
         Assert.Equal(403, stranger.Queue("IAP/AddEngagementCompletetBonus", "packageUiq=steps").Status);
         Assert.Equal("hc+500", server.Player.Effect("IAP/AddEngagementCompletetBonus", "packageUiq=steps"));
+    }
+
+    [Fact]
+    public void A_free_step_is_paid_only_once_the_pack_has_been_offered()
+    {
+        using var server = Offering();
+        _ = server.Player.Wallet;
+        var before = server.Dump();
+
+        Assert.Equal((403, before), (server.Player.Queue("IAP/AddEngagementFreeBonus", "packageUiq=steps").Status, server.Dump()));
+        Assert.Equal("sc+10", Offered(server.Player).Effect("IAP/AddEngagementFreeBonus", "packageUiq=steps"));
     }
 
     [Fact]

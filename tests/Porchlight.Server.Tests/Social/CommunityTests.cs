@@ -58,6 +58,16 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
+    public void The_letter_of_welcome_and_its_life_come_once()
+    {
+        Eve.Post("social/WriteToInbox", "author=Ostrel&message=Ostrel").Ok();
+        var before = server.Dump();
+
+        Assert.Equal((409, before), (Eve.Post("social/WriteToInbox", "author=Ostrel&message=Again").Status, server.Dump()));
+        Assert.Single(Letters(Eve));
+    }
+
+    [Fact]
     public void Names_as_long_as_the_game_lets_a_player_choose_are_taken()
     {
         Eve.Post("social/SetPlayer", "name=Fourteen chars&avatarId=2").Ok();

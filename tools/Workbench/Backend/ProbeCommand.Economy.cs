@@ -17,7 +17,7 @@ static partial class ProbeCommand
         probe.Check("a dialogue of a room that the player has not come to", LaterRoomsDialogue);
         probe.Check("payments for goods that their product does not buy", WrongProducts);
         probe.Check("the piggy bank's payout without its purchase", UnboughtPiggy);
-        probe.Check("a free step of a pack that has none, and a gift of steps not bought", UnearnedPackSteps);
+        probe.Check("a free step of a pack that has none or was never offered, and a gift of steps not bought", UnearnedPackSteps);
         probe.Check("a premium spin with no free spin before it", PremiumSpins);
         probe.Check("the chest's most used booster with no use on record", MostUsedBooster);
     }
@@ -53,6 +53,7 @@ static partial class ProbeCommand
     {
         var player = probe.NewPlayer();
         probe.Refused(player, "IAP/AddEngagementFreeBonus", "packageUiq=housewarming&offerpackConfig=engagement");
+        probe.Refused(player, "IAP/AddEngagementFreeBonus", "packageUiq=porchparty&offerpackConfig=engagement");
         probe.Refused(player, "IAP/AddEngagementCompletetBonus", "packageUiq=porchparty&offerpackConfig=engagement");
     }
 

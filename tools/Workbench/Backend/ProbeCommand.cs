@@ -42,6 +42,7 @@ static partial class ProbeCommand
         probe.Check("a copy of progress of 3 MiB", LongProgress);
         probe.Check("event scores with no won level behind them", UnearnedScores);
         CheckEconomy(probe);
+        CheckEventsAndSocial(probe);
         Console.WriteLine($"Refused as they should be: {probe.Passed} of {probe.Passed + probe.Failed}.");
         return probe.Failed == 0 ? 0 : 1;
     }
@@ -161,14 +162,12 @@ static partial class ProbeCommand
     {
         var player = probe.NewPlayer();
         probe.Refused(player, "match3/TeamChest/OnLevelWon", "eventId=any&gathered=1000000", queued: false);
-        // Each event may be one win ahead, as its score can overtake the win in the queue.
-        probe.Expect(player.Post("match3/Tournament/TournamentLevelWon").IsOk, "the hub tournament's first point was refused");
-        probe.Refused(player, "match3/Tournament/TournamentLevelWon", queued: false);
 
         var running = player.Post("match3/Liveops/GetActiveLiveopsParams").Json.AsArray()
             .FirstOrDefault(run => $"{run!["type"]}" == "TOURNAMENT")?["uiq"];
         if (running is null) return;
         probe.Refused(player, "match3/TournamentLiveOp/OnLevelFinished", $"eventId={running}&amountCollected=1000000", queued: false);
+        // Each event may be one win ahead, as its score can overtake the win in the queue.
         probe.Expect(player.Post("match3/TournamentLiveOp/OnLevelFinished", $"eventId={running}&amountCollected=40").IsOk,
             "the tournament's first score was refused");
         probe.Refused(player, "match3/TournamentLiveOp/OnLevelFinished", $"eventId={running}&amountCollected=40", queued: false);

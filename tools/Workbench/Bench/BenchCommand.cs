@@ -22,7 +22,8 @@ static class BenchCommand
             to its presentation, and each frame advances the game by 1/60 s. Bytes are those that a frame allocated on the game's
             thread. Each scene has a floor of its own: the same frames played again with their drawing recorded, then the recordings
             drawn in the window with no game behind them. A scene and its floor take three turns each, and the turn with the middle
-            median counts of either; the scene's median is held to 1.5 x its floor's.
+            median counts of either; the scene's median is held to 1.5 x its floor's, and the cascade's 99th percentile to 2 x its
+            floor's (floorP99Ms). The board and the room at rest are held to under 512 B a frame.
             timesRealTime: the automatic player plays the campaign's levels one after another in one undrawn game (the game's start
             is not counted); it is the seconds of play on the game's clock divided by the processor seconds of the whole process,
             server, collector and every other thread included, so one core would play this many times faster than real time.

@@ -6,8 +6,8 @@ namespace Porchlight.Workbench;
 sealed record BenchFigures(Dictionary<string, DrawnScene> Scenes, UndrawnFigures Undrawn, LaunchFigures Launch)
 {
     const double FloorFactor = 1.5;
-    const double FirstCascadeP99Ms = 16.7;
-    const double RestingBytes = 1024;
+    const double CascadeP99Factor = 2;
+    const double RestingBytes = 512;
     const double LeastTimesRealTime = 100;
     const double LongestLaunchSeconds = 2.5;
     const double MostMb = 500;
@@ -22,6 +22,7 @@ sealed record BenchFigures(Dictionary<string, DrawnScene> Scenes, UndrawnFigures
             p99Ms = scene.Value.Scene.P99Ms,
             bytesPerFrame = scene.Value.Scene.BytesPerFrame,
             floorMs = scene.Value.Floor.MedianMs,
+            floorP99Ms = scene.Value.Floor.P99Ms,
             timesFloor = scene.Value.Scene.MedianMs / scene.Value.Floor.MedianMs,
         }),
         timesRealTime = Undrawn.TimesRealTime,
@@ -36,8 +37,9 @@ sealed record BenchFigures(Dictionary<string, DrawnScene> Scenes, UndrawnFigures
         {
             table.AddRow($"{name}: median", $"{scene.MedianMs:0.00} ms ({scene.MedianMs / floor.MedianMs:0.00} x its floor of {floor.MedianMs:0.00} ms)",
                 $"{FloorFactor * floor.MedianMs:0.00} ms", Met(scene.MedianMs <= FloorFactor * floor.MedianMs));
-            table.AddRow($"{name}: 99th percentile", $"{scene.P99Ms:0.00} ms ({scene.Frames} frames)",
-                name == "cascade" ? $"{FirstCascadeP99Ms} ms" : "", name == "cascade" ? Met(scene.P99Ms <= FirstCascadeP99Ms) : "");
+            var isCascade = name == "cascade";
+            table.AddRow($"{name}: 99th percentile", $"{scene.P99Ms:0.00} ms ({scene.Frames} frames; its floor's {floor.P99Ms:0.00} ms)",
+                isCascade ? $"{CascadeP99Factor * floor.P99Ms:0.00} ms" : "", isCascade ? Met(scene.P99Ms <= CascadeP99Factor * floor.P99Ms) : "");
             table.AddRow($"{name}: allocated a frame", $"{scene.BytesPerFrame:0} B",
                 resting.Contains(name) ? $"under {RestingBytes:0} B" : "", resting.Contains(name) ? Met(scene.BytesPerFrame < RestingBytes) : "");
         }

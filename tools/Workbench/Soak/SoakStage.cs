@@ -41,7 +41,7 @@ static class SoakStages
         {
             game.UntilHub();
             for (var piece = 0; piece < PiecesOfFirstRoom && TestGame.OffersOf(game.Hub.activeLevel) is [var offer, ..]; piece++)
-                TestGame.Furnish(game.Hub.activeLevel, offer);
+                game.Give(game.Hub.activeLevel, offer);
         }
 
         game.Seconds(1).UntilSynced();

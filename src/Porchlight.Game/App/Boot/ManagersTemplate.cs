@@ -24,6 +24,7 @@ public static class ManagersTemplate
         Service(new ColorManager()),
         Service(OverlayTemplate.Build()),
         Service(new ToastManager { toastTemplate = Toast.Build(), setAsideTemplate = SetAsideNotice.Build() }),
+        Service(new OfflineNotice()),
         Service(new StatsManager()),
         Service(new ErrorsTrackerManager()),
 

@@ -40,7 +40,7 @@ public sealed partial class UtilScript
     IEnumerator Track(string method)
     {
         var address = $"{ConnectionInfoSingleton.get.GetUrl(StatsPurpose)}{StatsPurpose}/{method}";
-        var request = Http.Post(address, AddThingsToLogin(Connection.Stats.CreateCommonForm()));
+        var request = ServerReach.Watch(Http.Post(address, AddThingsToLogin(Connection.Stats.CreateCommonForm())));
         yield return request;
         ReceiveServerPlayerId(request);
     }

@@ -13,7 +13,7 @@ sealed record TitleTexts(string header, string main, string moreInfo, string acc
         DeviceLanguage.Portuguese => new(
             "Caro jogador!",
             "Para continuar jogando, você deve confirmar que concorda com os nossos Termos de Serviço e que leu "
-            + "a nossa Política de Privacidade",
+            + "a nossa Política de Privacidade.",
             "Mais informações", "Aceitar", "Jogar"),
         DeviceLanguage.Italian => new(
             "Caro giocatore!",
@@ -28,7 +28,7 @@ sealed record TitleTexts(string header, string main, string moreInfo, string acc
         DeviceLanguage.German => new(
             "Lieber Spieler!",
             "Um weiterspielen zu können, musst du bestätigen, dass du unseren Nutzungsbedingungen zustimmst und "
-            + "unsere Datenschutzrichtlinie gelesen hast",
+            + "unsere Datenschutzrichtlinie gelesen hast.",
             "Mehr erfahren", "Bestätigen", "Spielen"),
         DeviceLanguage.French => new(
             "Cher joueur, chère joueuse !",
@@ -42,7 +42,7 @@ sealed record TitleTexts(string header, string main, string moreInfo, string acc
             "Узнать больше", "Принять", "Играть"),
         DeviceLanguage.Turkish => new(
             "Sevgili oyuncu!",
-            "Oynamaya devam etmek için Kullanım Şartlarımızı kabul ettiğini ve Gizlilik Politikamızı okuduğunu onaylaman gerekmektedir",
+            "Oynamaya devam etmek için Kullanım Şartlarımızı kabul ettiğini ve Gizlilik Politikamızı okuduğunu onaylaman gerekmektedir.",
             "Daha fazla bilgi", "Kabul", "Oyna"),
         _ when TranslationsManager.IsChineseVariant(language) => new(
             "親愛的玩家！",
@@ -58,7 +58,7 @@ sealed record TitleTexts(string header, string main, string moreInfo, string acc
             "추가 정보", "동의", "플레이"),
         _ => new(
             "Dear player!",
-            "To continue playing, you need to confirm that you agree to our Terms of Service and have read our Privacy Policy",
+            "To continue playing, you need to confirm that you agree to our Terms of Service and have read our Privacy Policy.",
             "More info", "Accept", "Play"),
     };
 }

@@ -5,11 +5,25 @@ public sealed class ConnectionInfoSingleton : SceneSingleton<ConnectionInfoSingl
 {
     const string MainPurpose = "main";
 
+    static readonly string mainKey = GetKey(MainPurpose);
+
     public bool simulateProductionURLInEditor;
     public string gameName = "";
     public string devServerSuffix = "dev";
 
-    public string homeURL => HttpToHttps(Preferences.GetString(GetKey(MainPurpose)) is { Length: > 0 } saved ? saved : BuiltInUrl);
+    (string? Source, string Address) home = (null, "");
+
+    // The banner of a development server asks for this every frame, so the address is worked out again only when its source changes.
+    public string homeURL
+    {
+        get
+        {
+            var source = Preferences.GetString(mainKey) is { Length: > 0 } saved ? saved : BuiltInUrl;
+            if (!ReferenceEquals(source, home.Source))
+                home = (source, HttpToHttps(source));
+            return home.Address;
+        }
+    }
 
     public string crosspromoUrl =>
         Application.IsDevelopmentBuild ? ServerURL.GetDevCrosspromoURL() : HttpToHttps(ServerURL.GetProductionCrosspromoURL());

@@ -112,6 +112,7 @@ public sealed partial class BadServer
     {
         var post = Http.Post(request.url, FormFactory.CreateForm(request.param));
         post.RequestHeaders[RequestIdHeader] = request.id.ToString(CultureInfo.InvariantCulture);
+        ServerReach.Watch(post);
         SimpleRequestMaker.MakePost(post, Answered, Answered);
 
         void Answered(HttpRequest answer)

@@ -12,6 +12,7 @@ public sealed class ServerValue
 {
     readonly Func<Response, int> processData;
     readonly string prefsId;
+    readonly int startingValue;
     readonly Subject<int> onChange = new();
 
     // The changes that the server may not have heard of yet, with the id of the request whose reply will hold each.
@@ -19,9 +20,14 @@ public sealed class ServerValue
 
     /// <param name="processData">Picks this value's number out of a reply.</param>
     /// <param name="prefsId">The preference that keeps the shown number between runs.</param>
-    public ServerValue(Func<Response, int> processData, string prefsId)
+    /// <param name="startingValue">
+    /// What the server grants a new player, from the same settings. It is shown until the first reply, so that a player who starts
+    /// offline has the same purse as one who starts online. It is no change of the game's own: the server grants it when it first
+    /// hears of the player, and the first reply overwrites it, so it is never paid twice.
+    /// </param>
+    public ServerValue(Func<Response, int> processData, string prefsId, int startingValue = 0)
     {
-        (this.processData, this.prefsId) = (processData, prefsId);
+        (this.processData, this.prefsId, this.startingValue) = (processData, prefsId, startingValue);
         if (BadServer.get.lastResponse is { } response)
             ProcessValue(response);
         else
@@ -97,7 +103,7 @@ public sealed class ServerValue
 
     public IDisposable Subscribe(Action<object> observer) => onChange.Subscribe(value => observer(value));
 
-    public void LoadFromPrefs() => (dirty, Value) = (true, Preferences.GetInt(prefsId));
+    public void LoadFromPrefs() => (dirty, Value) = (true, Preferences.HasKey(prefsId) ? Preferences.GetInt(prefsId) : startingValue);
 
     public void SaveToPrefs() => Preferences.SetInt(prefsId, Value);
 

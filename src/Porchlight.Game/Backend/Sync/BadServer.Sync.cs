@@ -84,7 +84,7 @@ public sealed partial class BadServer
     {
         syncCheck = firstData = true;
         LoadLastData();
-        Manager.Get<StateMachineManager>().PushState<NoInternetPopup>(new NoInternetParam { type = NoInternetDescriptionType.Offline });
+        Manager.Get<OfflineNotice>().Tell();
     }
 
     void LoadState()

@@ -22,9 +22,10 @@ public sealed class CurrencyManager : Manager
 
     public override void Init()
     {
-        currency = new(GetCoins, "sc.server.fake");
-        hardCurrency = new(GetHardCoins, "hc.server.fake");
-        superStarCurrency = new(GetSuperCoins, "superstar.server.fake");
+        var purse = Get<ModelManager>().currency;
+        currency = new(GetCoins, "sc.server.fake", purse.startCurrency);
+        hardCurrency = new(GetHardCoins, "hc.server.fake", purse.startHardCurrency);
+        superStarCurrency = new(GetSuperCoins, "superstar.server.fake", purse.startSuperstar);
     }
 
     public bool HaveEnoughCurrency(int price) => currency.Value >= price;

@@ -10,6 +10,8 @@ public sealed class WheelButton : Component
     public required Button devForceButton;
     public required Label text;
 
+    const float WidestCaption = HubIcons.Size * 2;
+
     bool isOpening;
     bool isReadyToBeShown;
     int levelsForNextSpin;
@@ -21,9 +23,6 @@ public sealed class WheelButton : Component
     public static SceneObject Build()
     {
         var piece = HubIcons.Icon("WheelButton", "hub/wheel", caption: "").Out(out Button button).Out(out Label text);
-        // The count stays on one line, on a plate a little wider than the other icons' that still keeps clear of theirs.
-        piece.Child("Face/Caption").Sized(HubIcons.Size + 58, 42);
-        text.Owner.Stretched(2, 0, 2, 0);
         text.Wraps = false;
         return piece
             .Containing(RoundButton("Force", "check", Tone.Violet, 56).Pinned(Alignment.TopRight).Out(out Button force))
@@ -35,7 +34,7 @@ public sealed class WheelButton : Component
         devForceButton.Owner.Active = DeveloperModeBehaviour.isDeveloper;
         devForceButton.AddClickListener(() => Show(levelsLeft: 0, isUnlocked: true));
         button.AddClickListener(OnClick);
-        Show(Wheels.GetLevelsForNextFreeSpin(), Manager.Get<MinigameManager>().currentLevel >= Wheels.chestModel.wheelShowIconLevel);
+        Show(Wheels.WinsToGo(), Wheels.IsUnlocked);
     }
 
     void Show(int levelsLeft, bool isUnlocked)
@@ -44,6 +43,8 @@ public sealed class WheelButton : Component
         text.Text = isReadyToBeClaimed
             ? Texts.Get("wheel.ready", "Wheel ready!")
             : WinsToGo(levelsLeft);
+        // The count stays on one line, on a plate as wide as it needs.
+        HubIcons.FitCaption(Owner, text, WidestCaption);
         if (isReadyToBeClaimed)
             icon.Material = null;
         else
@@ -59,12 +60,12 @@ public sealed class WheelButton : Component
         if (!isReadyToBeShown)
         {
             var advice = Texts.Get("wheel.showicon.desc", "Play more minigames to unlock");
-            toasts.EnqueueWithText("wheel.showicon.desc", advice.Formatted(Wheels.chestModel.wheelShowIconLevel));
+            toasts.EnqueuePointing("wheel.showicon.desc", advice.Formatted(Wheels.chestModel.wheelShowIconLevel), Owner);
         }
         else if (!isReadyToBeClaimed)
         {
             var advice = Texts.Get("wheel.lvlstounlock", "You need to pass {0} levels to get a free spin!");
-            toasts.EnqueueWithText("wheel.lvlstounlock", advice.Formatted(Wheels.GetLevelsForNextFreeSpin()));
+            toasts.EnqueuePointing("wheel.lvlstounlock", advice.Formatted(Wheels.GetLevelsForNextFreeSpin()), Owner);
         }
         else if (!isOpening && !Wheels.isWheelPushed)
         {

@@ -9,13 +9,17 @@ public static class CardStrip
     const float Spacing = 560;
     const float DealSeconds = 0.35f;
 
-    public static SceneObject Build(string name, out Button tap, params (string Picture, Phrase Text)[] cards) =>
-        Box(name,
+    /// <summary>The cards' sentences share one size, so that a long one does not stand out smaller than the others.</summary>
+    public static SceneObject Build(string name, out Button tap, params (string Picture, Phrase Text)[] cards)
+    {
+        var steps = cards.Select((card, index) => Step(index, card.Picture, card.Text)).ToList();
+        return Box(name,
                 TapArea("Tap").Tinted(Palette.Shadow with { A = 0.92f }).Out(out tap),
                 Ribbon(("event.tutorial.title", "How it works"), 900).At(0, 390),
                 Heading(("minigame.win.continue", "Tap to continue"), 900, 44).At(0, -420).Playing(Motions.Pulse))
-            .Containing(cards.Select((card, index) => Step(index, card.Picture, card.Text)))
-            .With(new CanvasGroup());
+            .Containing(steps)
+            .With(new CanvasGroup(), new TextSizeGroup { Labels = [.. steps.Select(step => step.Child("Paragraph").Require<Label>())] });
+    }
 
     public static AnimationClip Entrance(string name)
     {
@@ -33,7 +37,7 @@ public static class CardStrip
         Surface("ui/panel", 510, 620,
                 Icon("fx/glow", 380).Named("Glow").Tinted(Palette.Gold).At(0, 100),
                 Icon(picture, 290).At(0, 100),
-                Paragraph(text, 400, 200, 38).At(0, -160),
+                Paragraph(text, 440, 210, 38).At(0, -155),
                 Badge($"{index + 1}", Tone.Teal, 84, 80).Pinned(Alignment.TopLeft, 26, -26))
             .Named($"Step{index}").At((index - 1) * Spacing, -30);
 }

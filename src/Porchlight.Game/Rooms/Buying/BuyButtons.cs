@@ -25,6 +25,7 @@ public sealed class BuyButtons : Component, IClearOfNotices
     readonly Sprite _taskBackground = Sprite.Load("ui/round-violet");
     readonly Sprite _taskSprite = Sprite.Load("categories/task");
 
+    readonly List<Graphic> barPieces = [];
     Camera? camera3d;
     SceneObject? buttonParent;
     float minCanvasX;
@@ -128,14 +129,14 @@ public sealed class BuyButtons : Component, IClearOfNotices
         return KeepInside(position, button.unfoldedExtent, LocalSafeArea()) - position;
     }
 
-    /// <summary>The part of the screen between the bottom of the top bar and the top of the bottom row.</summary>
+    /// <summary>The part of the screen between the bottom of the top bar and the top of the bottom row. A menu folded out of the bar passes over it.</summary>
     public Rect SafeArea
     {
         get
         {
             var screen = MainCanvas.Owner.Rect.World;
-            var top = topBar.Exists() ? topBar.FindAllInChildren<Graphic>().Min(graphic => graphic.Owner.Rect.World.Y) : screen.Top;
-            var bottom = bottomRow.Exists() ? bottomRow.FindAllInChildren<Graphic>().Max(graphic => graphic.Owner.Rect.World.Top) : screen.Y;
+            var top = topBar.Exists() ? EdgeOf(topBar, lowest: true) ?? screen.Top : screen.Top;
+            var bottom = bottomRow.Exists() ? EdgeOf(bottomRow, lowest: false) ?? screen.Y : screen.Y;
             return Rect.Between(new(screen.X, bottom), new(screen.Right, top));
         }
     }
@@ -157,6 +158,23 @@ public sealed class BuyButtons : Component, IClearOfNotices
         return new(
             Math.Clamp(position.X, lowest.X, MathF.Max(lowest.X, highest.X)),
             MathF.Min(MathF.Max(position.Y, lowest.Y), highest.Y));
+    }
+
+    // The buttons are kept between the bars every frame, so the bars' pieces are gathered into a list that is kept.
+    float? EdgeOf(SceneObject bar, bool lowest)
+    {
+        barPieces.Clear();
+        bar.CollectInChildren(barPieces);
+        float? edge = null;
+        foreach (var piece in barPieces)
+        {
+            if (!FoldOut.IsOfTheBar(piece))
+                continue;
+            var area = piece.Owner.Rect.World;
+            edge = lowest ? MathF.Min(edge ?? area.Y, area.Y) : MathF.Max(edge ?? area.Top, area.Top);
+        }
+
+        return edge;
     }
 
     Rect LocalSafeArea()

@@ -11,6 +11,9 @@ public sealed partial class MetagameBuildingController
     /// <summary>From the payment for a task until its blueprint has rolled up.</summary>
     public bool isTaskUnderWay { get; private set; }
 
+    // The prices that came back while a task played, which wait for its end so that none stands beside its blueprint.
+    Action? waitingPrices;
+
     // A task pays its reward when it starts, so one that is paid for has to start even if the game is closed before it can.
     string UnstartedTaskKey => $"task.unstarted.{RoomName}";
 
@@ -61,6 +64,9 @@ public sealed partial class MetagameBuildingController
     void EndTask(List<BoughtFollower> results, float pause)
     {
         isTaskUnderWay = false;
+        var prices = waitingPrices;
+        waitingPrices = null;
+        prices?.Invoke();
         foreach (var result in results)
         {
             result.Check();
@@ -70,5 +76,18 @@ public sealed partial class MetagameBuildingController
         WhenUndisturbed(pause, roomGameplay.CheckRoomCompletion);
     }
 
-    void CreateAndShowButtons() => Timers.After(ButtonsReturnSeconds, Interface.OfferWhatIsLeft).AddTo(this);
+    /// <summary>Shows the prices now, or, while a task plays, once it has ended.</summary>
+    public void ShowPricesAfterTask(Action show)
+    {
+        if (isTaskUnderWay)
+            waitingPrices = show;
+        else
+            show();
+    }
+
+    void CreateAndShowButtons() => Timers.After(ButtonsReturnSeconds, () =>
+    {
+        Interface.OfferWhatIsLeft(show: false);
+        ShowPricesAfterTask(Interface.ShowPrices);
+    }).AddTo(this);
 }

@@ -33,11 +33,20 @@ public sealed partial class MetagameUIController : MetagameController
     public void RiseOnHide() => roomGameplayConnector.openSettings.Hide();
 
     /// <summary>Hands the room back to the player, with its buttons and its bar up to date.</summary>
-    public void OfferWhatIsLeft()
+    public void ShowPrices()
     {
-        Buttons.CreateBuyCategories(Room);
         if (!roomGameplay.inTutorial)
             Buttons.ShowBuyButtons();
+    }
+
+    /// <summary>Makes the buttons for what the room offers now, and shows them unless they must wait, as for a task that is playing.</summary>
+    public void OfferWhatIsLeft(bool show = true)
+    {
+        Buttons.CreateBuyCategories(Room);
+        if (show)
+            ShowPrices();
+        else
+            Buttons.EnableBuyButtons(false);
         roomGameplayConnector.progressBar.UpdateValue(Room, enableButton: true);
         roomGameplay.ToggleInput(true);
     }

@@ -213,7 +213,8 @@ public sealed partial class RoomGameplay : VandrelState<RoomGameplayConnector>, 
         connector.openSettings.Hide();
         connector.giftPanel.UpdateChests();
         buyButtons.CreateBuyCategories(activeLevel);
-        buyButtons.ShowBuyButtons();
+        buyButtons.EnableBuyButtons(false);
+        metagameBuildingController.ShowPricesAfterTask(buyButtons.ShowBuyButtons);
         metagameUIController.ResumePurchase();
     }
 }

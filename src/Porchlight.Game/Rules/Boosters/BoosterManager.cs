@@ -32,7 +32,8 @@ public sealed partial class BoosterManager : Manager
         {
             var key = booster.Name.ToLowerInvariant();
             (boosterByName[booster.Name], boosterLevelEnabled[booster.Name]) = (booster, level);
-            serverBoosters[booster.Name] = new(response => response.data?.GetDataByString(key) ?? 0, $"{key}.server.fake");
+            serverBoosters[booster.Name] = new(response => response.data?.GetDataByString(key) ?? 0, $"{key}.server.fake",
+                Get<ModelManager>().minigame.GetDefaultBoosterNumber(booster.Name));
         }
     }
 

@@ -12,6 +12,9 @@ static class ChoicesTemplate
     const float CircleSpacing = 340;
     const float CircleHeight = 270;
     const float PickedHeight = 640;
+    // Wide enough for the longest word for free, and still clear of the next circle's gift.
+    const float FreeWidth = 190;
+    const float FreeX = 76;
     const float PickedScale = 1.5f;
     const float PickSeconds = 0.45f;
     const float SpinSeconds = 0.5f;
@@ -72,7 +75,7 @@ static class ChoicesTemplate
                     Box("Fragment", 0, 0,
                         Plate(320, 72, Heading("", 290, 34).Out(out Label title)).At(0, -180).Out(out var plate),
                         Price(out var amount).At(96, 126).Out(out var price),
-                        Badge("", Tone.Green, 150, 68).Named("Free").At(96, 126).Inactive().Out(out var free),
+                        Badge("", Tone.Green, FreeWidth, 68).Named("Free").At(FreeX, 126).Inactive().Out(out var free),
                         Icon("icons/gift", 92).Named("Gift").At(-112, 118).Playing(Motions.Bob).Out(out var gift)),
                     GreenButton("Claim", ("chest.claim", "CLAIM"), 280, 86).At(0, -230).Out(out Button claim)
                         .With(new Animator(RewardClaiming.Machine), new RewardClaiming()).Inactive()))

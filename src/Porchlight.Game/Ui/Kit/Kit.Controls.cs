@@ -17,7 +17,8 @@ public static partial class Kit
 
     public static SceneObject TextButton(string name, Phrase text, Tone tone, float width = ButtonWidth, float height = ButtonHeight) =>
         BlankButton(name, tone, width, height,
-            Heading(text, width, MathF.Max(SmallSize, height * 0.4f), tone.Outline()).Named("Text").Stretched(height / 5, 0, height / 5, 0));
+            Heading(text, width, MathF.Max(SmallSize, height * 0.4f), tone.Outline()).Named("Text").Stretched(height / 5, 0, height / 5, 0)
+                .Change<Label>(label => label.WrapsLast = true));
 
     /// <summary>A button that shows whatever it is given, such as a price beside an icon.</summary>
     public static SceneObject BlankButton(string name, Tone tone, float width, float height, params IEnumerable<SceneObject> content) =>

@@ -25,8 +25,10 @@ public static partial class Kit
     public static SceneObject Paragraph(Phrase text, float width, float height, float size = BodySize) =>
         Lettering("Paragraph", text, width, height, new() { FontSize = size, Color = Palette.Ink });
 
+    /// <summary>A band with a title of one line, which shrinks rather than wraps.</summary>
     public static SceneObject Ribbon(Phrase title, float width) =>
-        Surface("ui/ribbon", width, 140, Heading(title, width, outline: Tone.Teal.Outline()).Stretched(92, 6, 92, 40)).Named("Ribbon");
+        Surface("ui/ribbon", width, 140, Heading(title, width, outline: Tone.Teal.Outline()).Stretched(92, 6, 92, 40)
+            .Change<Label>(label => label.Wraps = false)).Named("Ribbon");
 
     static SceneObject Lettering(string name, Phrase text, float width, float height, Label label)
     {

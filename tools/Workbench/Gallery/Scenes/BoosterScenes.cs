@@ -44,6 +44,10 @@ static class BoosterScenes
     static void Choice() => TestGame.Start().UseUp("TransmogrifyGrayJamBooster")
         .OpenBoosterChoice(level: 2, new() { isLoop = true, onCancel = () => { } }).Click("ExtraMovesBooster").Seconds(1);
 
+    [Gallery("boosters/choice-locked"), Gallery("boosters/choice-locked-ru-4x3", Locale = "ru-RU", Aspect = 4f / 3)]
+    [Gallery("boosters/choice-locked-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
+    static void LockedChoice() => TestGame.Start().OpenBoosterChoice(level: 1, new() { onCancel = () => { } }).Seconds(1);
+
     [Gallery("boosters/choice-hard")]
     static void HardRetry()
     {

@@ -8,14 +8,28 @@ public static class HubIcons
     public const float Size = 132;
     public const float Gap = 30;
 
+    const float TimerRise = 16;
+
     /// <summary>A button: a picture in a medallion, with its name, a count or a time under it.</summary>
     public static SceneObject Icon(string name, string picture, Phrase caption) =>
         Pressable(name, Medallion(Size,
             Kit.Icon(picture, Size * 0.78f).At(0, 6),
             Tag("Caption", caption).Pinned(Alignment.Bottom, 0, 8)));
 
-    /// <summary>A second line for an icon, on its upper edge.</summary>
-    public static SceneObject Timer() => Tag("Timer", "").Pinned(Alignment.Top, 0, -4);
+    /// <summary>
+    /// Widens an icon's caption plate to its text, up to <paramref name="widest"/>, and the icon's room in its row with it, so that
+    /// the plate keeps as clear of its neighbours' as theirs do of one another. The icon's face keeps its size.
+    /// </summary>
+    public static void FitCaption(SceneObject icon, Label caption, float widest)
+    {
+        var plate = Math.Clamp(caption.PreferredWidth + 2 * PlateRoom, PlateWidth, widest);
+        icon.Child("Face").Sized(Size, Size);
+        icon.Child("Face/Caption").Rect.SizeDelta = new(plate, PlateHeight);
+        icon.Rect.SizeDelta = new(plate - (PlateWidth - Size), Size);
+    }
+
+    /// <summary>A second line for an icon, above it: it covers no more than the medallion's rim, and keeps clear of the settings.</summary>
+    public static SceneObject Timer() => Tag("Timer", "").Pinned(Alignment.Top, 0, TimerRise);
 
     /// <summary>A place for icons that come and go, such as offers and events. While it is empty it takes no room.</summary>
     public static SceneObject Stack(string name) => Column(Gap).Named(name);
@@ -23,6 +37,13 @@ public static class HubIcons
     /// <summary>Lets the tournament switch a piece of the hub on and off.</summary>
     public static SceneObject As(this SceneObject piece, MetagameElementType type) => piece.With(new MetagameElement { type = type });
 
+    const float PlateWidth = Size + 24;
+    const float PlateHeight = 42;
+    const float CaptionInset = 6;
+    // Beside a fitted caption, as much plate as a short one has.
+    const float PlateRoom = 20;
+
     static SceneObject Tag(string name, Phrase text) =>
-        Plate(Size + 24, 42, Heading(text, Size, 28, Palette.Shadow).Named("Text").Stretched(6, 0, 6, 0)).Named(name);
+        Plate(PlateWidth, PlateHeight, Heading(text, Size, 28, Palette.Shadow).Named("Text").Stretched(CaptionInset, 0, CaptionInset, 0))
+            .Named(name);
 }

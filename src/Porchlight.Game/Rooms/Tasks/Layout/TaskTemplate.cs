@@ -8,6 +8,12 @@ static class TaskTemplate
     const float SheetHeight = 780;
     const float DropMargin = 90;
 
+    // The sheet, its rolls and what stands on its lower edge fit between the hub's bars and clear of the play button.
+    const float Scale = 0.8f;
+
+    // How far the covers reach past the shrunken task, so that they still fill the screen at every shape.
+    const float Overscan = 1200;
+
     [BundleTemplate("task")]
     internal static SceneObject Build(Bundle files, TaskLayout layout)
     {
@@ -16,16 +22,16 @@ static class TaskTemplate
 
         var drawing = new TaskDrawing(files, layout);
         var root = Box("StoryTask",
-            Blueprint(out var sheet, out var title).Out(out Animator blueprint),
+            Blueprint(out var sheet, out var title).Out(out Animator blueprint).Scaled(Scale),
             Box("Workbench",
                 Box("Graphics", drawing.Holder.At(0, -40))
                     .With(new CanvasGroup(), new Animator(TaskMotion.Graphics)).Out(out Animator graphics),
                 TapArea("Tap").Out(out Button tap).Inactive(),
-                Cover("Draw", default).With(new DrawDetector(), out var detector).Inactive(),
+                Cover("Draw", default).Stretched(-Overscan).With(new DrawDetector(), out var detector).Inactive(),
                 TaskEffects.Trail(Palette.Gold, seconds: 1.2f).Out(out Trail fingerTrail),
                 Demonstrator().Out(out TaskAnimationTutorial hand),
-                TealButton("Skip", ("storytask.skip", "Skip"), 280, 104).Docked(Alignment.Bottom, 0, 24).Out(out Button skip),
-                Congratulations(layout.Rewarded).Out(out TaskCongratulationsWindow congratulations).Inactive()),
+                TealButton("Skip", ("storytask.skip", "Skip"), 280, 104).At(0, -SheetHeight / 2).Out(out Button skip),
+                Congratulations(layout.Rewarded).Out(out TaskCongratulationsWindow congratulations).Inactive()).Scaled(Scale),
             Cover("InputBlocker", default).Out(out var blocker));
 
         var scene = new TaskScene
@@ -53,7 +59,7 @@ static class TaskTemplate
     // The hub takes input again soon after a task starts, and the dimming keeps every click from it.
     static SceneObject Blueprint(out SceneObject sheet, out Label title) =>
         Box("Blueprint",
-            Cover("Dim", Palette.Shadow with { A = 0.55f }),
+            Cover("Dim", Palette.Shadow with { A = 0.55f }).Stretched(-Overscan),
             Surface("tasks/blueprint", TaskMotion.SheetWidth, SheetHeight,
                 Heading("", 1000, 52, Palette.Dusk).At(0, 312).Out(out title)).Named("Sheet").Out(out sheet),
             Picture("tasks/roll", 70, 830).Named("Left"),
@@ -75,7 +81,7 @@ static class TaskTemplate
         var window = Box("Congratulations", Ribbon(("storytask.completed", "TASK COMPLETED!"), 960).Named("Banner").At(0, 308))
             .With(new CanvasGroup())
             .With(new Animator(TaskMotion.Congratulations), out var animator);
-        var reward = Box("Reward", 0, 0, Sunburst(380), Pill("icons/diamond", "", 320, 110).Out(out Label diamonds)).At(0, -400);
+        var reward = Box("Reward", 0, 0, Sunburst(300), Pill("icons/diamond", "", 320, 110).Out(out Label diamonds)).At(0, -SheetHeight / 2);
         diamonds.FontSize = TitleSize;
         return window.Containing(isRewarded ? [reward] : []).With(new TaskCongratulationsWindow
         {

@@ -11,6 +11,13 @@ static class PassiveBoostersTemplate
 
     /// <summary>The streak's reward bubbles end this far left of the panel.</summary>
     const float BubbleMargin = 16;
+
+    // Six tiles share one row, which keeps within the panel's content.
+    const float RowWidth = 900;
+    const float TileGap = 10;
+    const float TileWidth = 138;
+    const float TileHeight = 240;
+
     static readonly Vector2 tagPlace = new(Side - 20, 250);
 
     [Template("States/PassiveBoostersPopup")]
@@ -23,7 +30,7 @@ static class PassiveBoostersTemplate
             Box("Streak", 0, 0).At(-Side, -40).Out(out var tree),
             TitledPanel(new(PanelWidth, 720), title: "",
                 Caption("", 860, 44).Out(out Label collect),
-                Inset(960, 300).With(new RowLayout { Gap = 12 }).Out(out var tiles),
+                Inset(RowWidth, 300).With(new RowLayout { Gap = TileGap }).Out(out var tiles),
                 GreenButton("Play", ("minigame.level.play", "PLAY"), width: 440).Out(out Button play))
             .Out(out Image border).OutTitle(out var title)
             .Containing(
@@ -85,15 +92,14 @@ static class PassiveBoostersTemplate
             Icon("icons/hard", 120).Pinned(Alignment.Bottom, -340, 130).Playing(Motions.Pulse),
             Icon("icons/hard", 120).Pinned(Alignment.Bottom, 340, 130).Playing(Motions.Pulse));
 
-    // Six tiles share one row of the panel.
     static PassiveBoosterCounter Tile() =>
-        Pressable("Tile", Card(150, 216,
-            Box("Selected", Sunburst(180), Icon("fx/glow", 190).Tinted(Palette.Gold)).At(0, 20).Inactive().Out(out var active),
-            Icon("boosters/rockets", 112).At(0, 24).Out(out Image icon),
+        Pressable("Tile", Card(TileWidth, TileHeight,
+            Box("Selected", Sunburst(180), Icon("fx/glow", 190).Tinted(Palette.Gold)).At(0, 30).Inactive().Out(out var active),
+            Icon("boosters/rockets", 112).At(0, 34).Out(out Image icon),
             Badge("", Tone.Teal, 84, 54).At(0, -70).Out(out Image number).Out(out Label count),
-            Icon("ui/round-green", 56).Containing(Icon("glyphs/check", 34).At(0, 2)).At(52, 84).Playing(Motions.PopIn).Out(out var tick),
-            Icon("ui/round-gold", 56).Containing(Icon("glyphs/plus", 32).At(0, 2)).At(52, 84).Out(out var plus),
-            Box("Locked", Icon("icons/lock", 60).At(44, -8), LevelNeeded().At(0, -68).Out(out Label level)).Out(out var locked)))
+            Icon("ui/round-green", 56).Containing(Icon("glyphs/check", 34).At(0, 2)).At(52, 94).Playing(Motions.PopIn).Out(out var tick),
+            Icon("ui/round-gold", 56).Containing(Icon("glyphs/plus", 32).At(0, 2)).At(52, 94).Out(out var plus),
+            Box("Locked", Icon("icons/lock", 60).At(44, 4), LevelNeeded().At(0, -68).Out(out Label level)).Out(out var locked)))
         .Out(out Button button)
         .Change<ControlLook>(look => look.greysOut = false)
         .Add(new PassiveBoosterCounter
@@ -110,8 +116,8 @@ static class PassiveBoostersTemplate
             deselectedSprite = Sprite.Load("ui/badge-teal"),
         });
 
-    // "Level 14" takes one line in most languages; where it is longer it gets a second line rather than spilling.
-    static SceneObject LevelNeeded() => Caption("", 136, 28).Sized(136, 76);
+    // "Level 14" takes one line in most languages; where it is longer it gets a second line, which still stands on the card's face.
+    static SceneObject LevelNeeded() => Caption("", TileWidth - 12, 28).Sized(TileWidth - 12, 68);
 
     static SceneObject HintBox(string name)
     {

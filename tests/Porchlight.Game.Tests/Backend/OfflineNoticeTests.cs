@@ -1,0 +1,62 @@
+using Porchlight.States;
+
+namespace Porchlight.Tests.BackendTests;
+
+public class OfflineNoticeTests
+{
+    public enum Road { Refused, NeverAnswered, GoneInPlay }
+
+    // The notice follows the first call that fails within a frame or two; the game's own waits are seconds long.
+    const double Soon = 0.5;
+
+    [GameTheory]
+    [InlineData(Road.Refused), InlineData(Road.NeverAnswered), InlineData(Road.GoneInPlay)]
+    public void Every_road_to_offline_shows_the_notice_once_soon_after_the_first_call_that_fails(Road road)
+    {
+        var game = TestGame.Install(GameSetup.Default with { ShowsTitle = road != Road.GoneInPlay });
+        double? firstFailure = null;
+        Http.Finished += request => firstFailure ??= request.IsNetworkError ? Clock.Time : null;
+        switch (road)
+        {
+            case Road.Refused: game.Network.DropRequests(); break;
+            case Road.NeverAnswered: game.Network.DelayReplies(3600); break;
+        }
+
+        var launchedAt = Clock.Time;
+        game.Launch();
+        if (road == Road.GoneInPlay)
+        {
+            game.EnterRoom(0).UntilSynced();
+            Assert.Null(firstFailure);
+            game.Network.DropRequests();
+            game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]);
+        }
+
+        game.Until(() => game.TopScreen == nameof(NoInternetPopup), seconds: 30);
+        // A server that never answers has failed the hello once it has waited its patience.
+        var failedAt = road == Road.NeverAnswered ? launchedAt + ServerReach.CallPatience : firstFailure!.Value;
+        Assert.InRange(Clock.Time - failedAt, 0, Soon);
+        Assert.Contains(Texts.Get("error.nointernet.description.offline", ""), game.TextsIn("NoInternet"));
+
+        game.Click("NoInternet/Accept").Seconds(90);
+        Assert.DoesNotContain(nameof(NoInternetPopup), game.StateStack);
+        Assert.True(game.StateStack.Contains(nameof(TitleScreen)) || !game.Hub.metagameBuildingController.isPaying);
+    }
+
+    [GameFact]
+    public void A_server_that_comes_back_and_goes_again_is_told_again()
+    {
+        var game = TestGame.Start().EnterRoom(0).UntilSynced();
+        game.Network.DropRequests();
+        game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]).UntilScreen(nameof(NoInternetPopup));
+        game.CloseOfflineNotice().Until(() => !game.Hub.metagameBuildingController.isPaying);
+        if (game.IsStylePanelOpen)
+            game.ChooseStyle(0);
+
+        game.Network.Restore();
+        game.UntilSynced(seconds: 30);
+        Assert.False(ServerReach.IsLost);
+        game.Network.DropRequests();
+        game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]).UntilScreen(nameof(NoInternetPopup));
+    }
+}

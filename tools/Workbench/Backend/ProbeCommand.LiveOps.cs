@@ -1,0 +1,101 @@
+namespace Porchlight.Workbench;
+
+// The live events, the hub's cup, profiles and lives: each asked for without the record that would make it due.
+static partial class ProbeCommand
+{
+    const string Claim = "Liveops/ClaimReward";
+
+    static void CheckEventsAndSocial(Probe probe)
+    {
+        probe.Check("every step of the running winstreak or quest, with no level won", StepsWithoutWins);
+        probe.Check("a step of the running winstreak or quest ahead of its wins", StepAheadOfWins);
+        probe.Check("the event tournament's top score at the first level", TopScoreAtFirstLevel);
+        probe.Check("a seat, a point and a prize in the hub cup at level 1", CupAtFirstLevel);
+        probe.Check("held rewards that nothing earned", HeldRewardsUnearned);
+        probe.Check("a second new name for free", SecondFreeName);
+        probe.Check("lives asked and answered ten times in a second", LivesInARush);
+        probe.Check("a second letter of welcome", SecondWelcome);
+    }
+
+    // The shipped schedule always runs one of the two.
+    static string? RunningSteps(BackendClient player) => player.Post("match3/Liveops/GetActiveLiveopsParams").Json.AsArray()
+        .FirstOrDefault(run => $"{run!["type"]}" is "WINSTREAK" or "QUEST")?["uiq"]?.ToString();
+
+    static void StepsWithoutWins(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        var run = RunningSteps(player);
+        probe.Expect(run is not null, "no winstreak or quest is running");
+        for (var step = 0; run is not null && step < 5; step++)
+            probe.Refused(player, Claim, $"index={step}&liveopName={run}");
+    }
+
+    static void StepAheadOfWins(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        if (RunningSteps(player) is not { } run) return;
+
+        // The first step of each asks for two won levels.
+        probe.Expect(player.Queue(Won, $"index=1&levelName=front-gate{Flags}").IsOk, "the first level was not paid");
+        probe.Refused(player, Claim, $"index=0&liveopName={run}");
+        probe.Refused(player, Claim, $"index=1&liveopName={run}");
+    }
+
+    static void TopScoreAtFirstLevel(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        var running = player.Post("match3/Liveops/GetActiveLiveopsParams").Json.AsArray()
+            .FirstOrDefault(run => $"{run!["type"]}" == "TOURNAMENT")?["uiq"];
+        if (running is null) return;
+
+        probe.Refused(player, "match3/TournamentLiveOp/OnLevelFinished", $"eventId={running}&amountCollected=6000", queued: false);
+    }
+
+    static void CupAtFirstLevel(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        foreach (var call in (string[])["JoinTournament", "GetPlayerBucketStatus", "TournamentLevelWon", "TournamentCollectReward"])
+            probe.Refused(player, $"match3/Tournament/{call}", queued: false);
+    }
+
+    static void HeldRewardsUnearned(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        var before = BackendClient.Dump(probe.DataFolder);
+        var held = player.Post("match3/Reward/GetRewards");
+        probe.Expect(held.IsOk && held.Text == "[]", $"held rewards were handed out: {held.Status} {held.Text}");
+        probe.Expect(BackendClient.Dump(probe.DataFolder) == before, "asking for held rewards changed the stored rows");
+    }
+
+    static void SecondFreeName(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        probe.Expect(player.Post("social/SetPlayer", "name=First&avatarId=1").IsOk, "the profile was refused");
+        probe.Expect(player.Post("social/SetPlayer", "name=Second&avatarId=1").IsOk, "the free change was refused");
+        probe.Refused(player, "social/SetPlayer", "name=Third&avatarId=1", queued: false);
+        probe.Refused(player, "Currency/ChangeSocialName");
+    }
+
+    static void LivesInARush(Probe probe)
+    {
+        var (asker, community) = probe.Community();
+        var giver = probe.NewPlayer();
+        probe.Expect(giver.Post("social/SetPlayer", "name=Giver&avatarId=1").IsOk, "the giver's profile was refused");
+        probe.Expect(giver.Post("social/JoinCommunity", $"name={community}").IsOk, "the giver could not join");
+        var request = asker.Post("social/RequestEnergy", $"name={community}&message=Help");
+        probe.Expect(request.IsOk, $"the first request was refused: {request.Status} {request.Text}");
+        probe.Expect(giver.Post("social/RespondToEnergy", $"playerName=Giver&name={community}&msgId={request.Text}").IsOk,
+            "the first answer was refused");
+        probe.Expect(giver.Queue("Currency/SocialReward").IsOk, "the first life given was not paid");
+        for (var again = 0; again < 9; again++)
+            probe.Refused(asker, "social/RequestEnergy", $"name={community}&message=Help", queued: false);
+        probe.Refused(giver, "Currency/SocialReward");
+    }
+
+    static void SecondWelcome(Probe probe)
+    {
+        var (reader, _) = probe.Community();
+        probe.Expect(reader.Post("social/WriteToInbox", "author=Ostrel&message=Ostrel").IsOk, "the letter of welcome was refused");
+        probe.Refused(reader, "social/WriteToInbox", "author=Ostrel&message=Ostrel", queued: false);
+    }
+}
