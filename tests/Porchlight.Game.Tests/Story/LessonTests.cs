@@ -65,6 +65,22 @@ public class LessonTests
         Assert.Equal(Dialogue.GetActionList(levelName).Count(step => step is ActionWaitNextMove), SessionInfo.current.burnedMoves);
     }
 
+    // The line that led to the booster's button took the first click on it, which then had to be made again.
+    [GameTheory]
+    [InlineData("two-sheds", "ObjectSwapBooster"), InlineData("window-panes", "GloveBooster"), InlineData("windy-yard", "TornadoBooster")]
+    public void The_booster_that_a_line_leads_to_is_armed_by_the_first_click_while_the_line_is_up(string levelName, string booster)
+    {
+        var game = EnterShipped(levelName, seed: 1).UntilLessonPrompts();
+        Assert.True(game.IsShown("SpeechBubble/Balloon") && !game.CanClick("SpeechBubble/Next"));
+
+        game.FollowPrompt().Seconds(1);
+
+        Assert.Equal(booster, BoosterAssistant.main.GetCurrentBoosterName());
+        Assert.False(game.IsShown("SpeechBubble/Balloon"));
+        game.FollowLesson();
+        Assert.Equal("", BoosterAssistant.main.GetCurrentBoosterName());
+    }
+
     [GameFact]
     public void Each_booster_is_taught_on_the_level_that_unlocks_it()
     {
@@ -81,8 +97,7 @@ public class LessonTests
         var game = EnterShipped("crossroads", seed: 1);
         var owned = game.CountOnServer("CrossBooster");
 
-        foreach (var name in (string[])["GloveBooster", "CrossBooster"])
-            game.Find($"Boosters/{name}").Require<Button>().Clicked.Raise();
+        game.Find("Boosters/GloveBooster").Require<Button>().Clicked.Raise();
         Assert.Null(BoosterAssistant.main.currentLogic);
 
         Assert.Equal(owned, game.FollowLesson().CountOnServer("CrossBooster"));

@@ -30,6 +30,12 @@ public sealed partial class Dialogue : ILiveContent, IAnimated
     /// which the step that waits for it takes. Null when no such line is waiting.
     /// </summary>
     public int? movesWhenOpened;
+
+    /// <summary>
+    /// Whether a line that leads to a booster's button has lifted it already, and whether that button has been clicked since: a click
+    /// made while the line was up is the one that the step waiting for it takes.
+    /// </summary>
+    public (bool Lifted, bool Clicked) boosterByLine;
     public Canvas canvas => field ??= Owner.FindInChildren<Canvas>(includeInactive: true)!;
 
     /// <summary>The owner of the steps' subscriptions, which end with the lesson.</summary>

@@ -14,6 +14,8 @@ public sealed class ActionHighlightBooster : ActionInfo
     public override IEnumerator Logic()
     {
         yield return Wait.Until(static () => CurrentScreen is States.Minigame);
+        if (dialogue.boosterByLine.Lifted)
+            yield break;
         ((States.Minigame)CurrentScreen!).HighlightBooster(boosterName);
     }
 

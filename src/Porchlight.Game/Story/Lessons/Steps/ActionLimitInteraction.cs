@@ -23,9 +23,16 @@ public sealed class ActionLimitInteraction : CellsStep
 
     public override IEnumerator Logic()
     {
+        // A line that leads to a booster's button has limited the board already, before the button could be clicked.
+        if (!dialogue.boosterByLine.Lifted)
+            Apply();
+        yield break;
+    }
+
+    public void Apply()
+    {
         Session.rule.Input.EnableTouch = disable;
         Slot.interactive = disable ? null : [.. slots];
-        yield break;
     }
 
     public override void OnDialogueComplete() => Slot.interactive = null;

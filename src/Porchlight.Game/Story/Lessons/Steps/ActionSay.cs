@@ -1,5 +1,6 @@
 using System.Xml.Linq;
 using Porchlight.Lessons;
+using R3;
 
 namespace Porchlight.Story;
 
@@ -46,10 +47,13 @@ public sealed class ActionSay : ActionInfo
         var move = MoveAsked();
         if (move is not null)
             OpenTheBoard(move.Value.Cells, move.Value.Wait);
+        var booster = BoosterAsked();
+        if (booster is not null)
+            LiftTheBooster(booster.Value);
         if (!bubble.Owner.Active)
             yield return bubble.Show();
 
-        if (move is null)
+        if (move is null && booster is null)
             yield return Wait.While(() => bubble.Exists() && !bubble.clicked);
         else
             yield return WaitForReach();
@@ -81,6 +85,50 @@ public sealed class ActionSay : ActionInfo
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// The lifting of the booster whose button this line leads to, when only the setting up of that click stands between the two:
+    /// the player clicks the button at once, and it is taken as the click rather than as a tap on the line.
+    /// </summary>
+    (ActionHighlightBooster Highlight, List<ActionLimitInteraction> Limits)? BoosterAsked()
+    {
+        if (CurrentScreen is not States.Minigame)
+            return null;
+
+        var limits = new List<ActionLimitInteraction>();
+        ActionHighlightBooster? lifting = null;
+        foreach (var step in dialogue.StepsAfter(this))
+        {
+            switch (step)
+            {
+                case ActionCharacter:
+                    break;
+                case ActionLimitInteraction { disable: false } limit when lifting is null:
+                    limits.Add(limit);
+                    break;
+                case ActionHighlightBooster highlight when lifting is null:
+                    lifting = highlight;
+                    break;
+                case ActionWaitForBoosterActivation when lifting is not null:
+                    return (lifting, limits);
+                default:
+                    return null;
+            }
+        }
+
+        return null;
+    }
+
+    void LiftTheBooster((ActionHighlightBooster Highlight, List<ActionLimitInteraction> Limits) asked)
+    {
+        var (highlight, limits) = asked;
+        bubble!.LetPressesThrough();
+        limits.ForEach(limit => limit.Apply());
+        var minigame = (States.Minigame)CurrentScreen!;
+        dialogue.boosterByLine = (true, false);
+        minigame.boosterClickEvent.Take(1).Subscribe(_ => dialogue.boosterByLine.Clicked = true).AddTo(dialogue.subscribeObject);
+        minigame.HighlightBooster(highlight.boosterName);
     }
 
     void OpenTheBoard(List<Int2> cells, ActionWaitNextMove wait)

@@ -6,7 +6,11 @@ public sealed class ActionWaitForBoosterActivation : PlainStep
     public override IEnumerator Logic()
     {
         yield return Wait.Until(static () => CurrentScreen is States.Minigame);
-        yield return WaitForNext(((States.Minigame)CurrentScreen!).boosterClickEvent);
+        if (dialogue.boosterByLine.Lifted)
+            yield return Poll(() => dialogue.boosterByLine.Clicked);
+        else
+            yield return WaitForNext(((States.Minigame)CurrentScreen!).boosterClickEvent);
+        dialogue.boosterByLine = default;
     }
 
     public override string GetDetails() => "wait for booster activation";
