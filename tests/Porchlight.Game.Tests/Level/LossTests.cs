@@ -127,6 +127,28 @@ public class LossTests
         Assert.InRange(dodiz.Center.X, 0, Screen.Width);
     }
 
+    public static TheoryData<string, float, bool> MovesOffers =>
+        [.. from popup in (string[])["OutOfMoves", "DontGiveUp"] from aspect in (float[])[16f / 9, 4f / 3, 21f / 9]
+            from offered in (bool[])[false, true] select (popup, aspect, offered)];
+
+    // Dodiz stood over the level's goals; on the right, he must not stand over the offer that a player short of diamonds sees there.
+    [GameTheory, MemberData(nameof(MovesOffers))]
+    public void The_offers_of_moves_leave_the_goals_and_the_side_offer_in_sight(string popup, float aspect, bool offered)
+    {
+        var game = offered
+            ? TestGame.Start(TestGame.OfferSetup with { Aspect = aspect }).MeetOffersAt(15)
+            : TestGame.Start(GameSetup.Default with { Aspect = aspect });
+        game.EnterLevel(SampleBoards.Hopeless, start => start.multiplierType = MultiplierType.Consumable).RunOutOfMoves().Seconds(1);
+        if (popup == "DontGiveUp")
+            game.Click("OutOfMoves/Close").UntilScreen(nameof(DontGiveUpState)).Seconds(1);
+        Assert.Equal(offered, game.IsShown($"{popup}/SideOffer"));
+
+        var dodiz = Canvas.ScreenRectOf(game.Find($"{popup}/Dodiz"));
+        var covered = offered ? ["StatusPanel", $"{popup}/SideOffer"] : (string[])["StatusPanel"];
+        Assert.All(covered, name => Assert.False(dodiz.Overlaps(Canvas.ScreenRectOf(game.Find(name))), $"{dodiz} over {name}"));
+        Assert.True(dodiz.X >= 0 && dodiz.Y >= 0 && dodiz.X + dodiz.Width <= Screen.Width && dodiz.Y + dodiz.Height <= Screen.Height, $"{dodiz}");
+    }
+
     [GameTheory]
     [InlineData("at rest")]
     [InlineData("in a winning cascade")]

@@ -10,6 +10,10 @@ static class LossPieces
     static readonly Vector2 DodizSize = new(420, 460);
     static readonly Vector2 DodizOffset = new(176, 200);
 
+    // Below the side offer, which stands right of the panel as wide as this and reaches this far above the panel's foot.
+    static readonly Vector2 DodizUnderOfferOffset = new(190, 0);
+    const float DodizUnderOfferScale = 0.5f;
+
     /// <summary>Has Dodiz stand at the left of a popup's panel.</summary>
     public static SceneObject WithDodiz(this SceneObject popup, string pose) => popup.Beside(
         Picture($"cast/dodiz-{pose}", DodizSize.X, DodizSize.Y).Named("Dodiz").Pinned(Alignment.BottomLeft, -DodizOffset.X, DodizOffset.Y));
@@ -18,6 +22,16 @@ static class LossPieces
     public static SceneObject WithDodizOnTheRight(this SceneObject popup, string pose) => popup.Beside(
         Picture($"cast/dodiz-{pose}", DodizSize.X, DodizSize.Y).Named("Dodiz").Pinned(Alignment.BottomRight, DodizOffset.X, DodizOffset.Y)
             .Change(dodiz => dodiz.LocalScale = new(-1, 1, 1)));
+
+    /// <summary>
+    /// Has Dodiz, standing at the right of a popup's panel, make room for the offer that may stand there too: smaller, under it.
+    /// </summary>
+    public static void MakeRoomForTheOffer(this SceneObject dodiz, bool offered)
+    {
+        var (offset, scale) = offered ? (DodizUnderOfferOffset, DodizUnderOfferScale) : (DodizOffset, 1);
+        dodiz.Rect.Position = offset;
+        dodiz.LocalScale = new(-scale, scale, 1);
+    }
 
     /// <summary>Hangs a piece on a popup's panel.</summary>
     public static SceneObject Beside(this SceneObject popup, SceneObject piece)

@@ -29,7 +29,7 @@ public sealed class DontGiveUpStateConnector : MovesOfferConnector
             GreenButton("Buy", "", width: 720).Out(out Button buy).Out(out Label price));
 
         return popup.OutTitle(out var header)
-            .WithDodiz("sad")
+            .WithDodizOnTheRight("sad")
             .Beside(Box("WinStreak", 300, 300).Pinned(Alignment.TopLeft, -150, -170).Out(out var winStreak))
             .Beside(SideOffer(out var sideTag))
             .With(new DontGiveUpStateConnector

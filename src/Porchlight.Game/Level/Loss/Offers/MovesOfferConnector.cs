@@ -53,6 +53,7 @@ public abstract class MovesOfferConnector : UIConnector
         var isShort = !Manager.Get<CurrencyManager>().HaveEnoughHardCurrency(Manager.Get<ModelManager>().offerpacks.GetMoreMovesPrice());
         var pack = isShort ? Manager.Find<OfferpackManager>()?.GetOfferpackInSlot(QuilletDownloader.outOfMovesPackKey) : null;
         sideTag.Owner.Active = pack is not null;
+        sideTag.Owner.Parent!.Child("Dodiz").MakeRoomForTheOffer(pack is not null);
         if (pack is not null)
             sideTag.Init(static () => { }, pack, SlotType.outofmoves);
     }

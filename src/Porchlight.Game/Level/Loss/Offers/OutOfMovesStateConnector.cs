@@ -14,7 +14,7 @@ public sealed class OutOfMovesStateConnector : MovesOfferConnector
             Goods(out var amount, out var moves, out var rocket, out var lightning, out var pluses),
             GreenButton("Buy", "", width: 420).Out(out Button buy).Out(out Label price))
         .OutTitle(out var header)
-        .WithDodiz("surprised")
+        .WithDodizOnTheRight("surprised")
         .Beside(SideOffer(out var sideTag))
         .With(new GoalContent { goalParent = goals, addMoves = moves, addRocket = rocket, addLightning = lightning }, out var goalContent)
         .With(new OutOfMovesStateConnector
