@@ -20,7 +20,7 @@ static class DesktopHost
         Preferences.Open();
         Chance.Seed(options.Seed);
         GameBoot.Start(new(server.Address) { TestLevel = options.Level });
-        Log.Info($"{Application.ProductName} {Application.Version} starts with seed {options.Seed}, drawing on {Device.GraphicsName}.");
+        Log.Always($"{Application.ProductName} {Application.Version} starts with seed {options.Seed}, drawing on {Device.GraphicsName}.");
 
         Play(window, launch);
 

@@ -15,6 +15,9 @@ public static class Log
 
     public static void Info(object? message) => Write(LogLevel.Info, message);
 
+    /// <summary>An ordinary line that is written even while the chatter is off, such as the one that says how a run began.</summary>
+    public static void Always(object? message) => Written?.Invoke(new(LogLevel.Info, message?.ToString() ?? "null"));
+
     public static void Warning(object? message) => Write(LogLevel.Warning, message);
 
     public static void Error(object? message) => Write(LogLevel.Error, message);
