@@ -6,8 +6,11 @@ static partial class ProbeCommand
     // The shipped settings open the communities at level 5.
     const int WinsToOpenSocial = 4;
 
-    static void CheckFreshAttacks(Probe probe) =>
+    static void CheckFreshAttacks(Probe probe)
+    {
         probe.Check("lives asked for and given below the level that opens the communities", LivesBeforeSocialOpens);
+        probe.Check("a step of the running winstreak or quest, its wins won below the level that opens the events", StepBeforeEventsOpen);
+    }
 
     static void LivesBeforeSocialOpens(Probe probe)
     {
@@ -21,5 +24,15 @@ static partial class ProbeCommand
         probe.Refused(newcomer, "social/RespondToEnergy", $"playerName=Newcomer&name={community}&msgId={request.Text}", queued: false);
         probe.Refused(newcomer, "Currency/SocialReward");
         probe.Refused(newcomer, "social/RequestEnergy", $"name={community}&message=Help", queued: false);
+    }
+
+    static void StepBeforeEventsOpen(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        if (RunningSteps(player) is not { } run) return;
+
+        // The first step of each asks for two won levels, and the events open far beyond the third.
+        WinLevels(probe, player, 2);
+        probe.Refused(player, Claim, $"index=0&liveopName={run}");
     }
 }
