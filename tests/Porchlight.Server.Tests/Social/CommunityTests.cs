@@ -187,7 +187,7 @@ public sealed class CommunityTests : IDisposable
 
     // A win may still be on its way, so a player one level short is let through, and one further back is not.
     [Fact]
-    public void Lives_pass_between_members_only_once_the_communities_are_open()
+    public void Lives_pass_between_members_and_come_with_the_welcome_only_once_the_communities_are_open()
     {
         var request = Ann.Post("social/RequestEnergy", "name=Nest&message=Help").Ok().Text;
         server.Clock.Now += TimeSpan.FromMinutes(1);
@@ -196,8 +196,9 @@ public sealed class CommunityTests : IDisposable
         var before = server.Dump();
 
         Assert.Equal(
-            (403, 403, "The communities open at level 5.", before),
+            (403, 403, 403, "The communities open at level 5.", before),
             (Ann.Post("social/RequestEnergy", "name=Nest&message=Help").Status,
+                Ann.Post("social/WriteToInbox", "author=Ostrel&message=Ostrel").Status,
                 Bob.Post("social/RespondToEnergy", $"playerName=Bob&name=Nest&msgId={request}").Status,
                 Bob.Post("social/RespondToEnergy", $"playerName=Bob&name=Nest&msgId={request}").Text,
                 server.Dump()));

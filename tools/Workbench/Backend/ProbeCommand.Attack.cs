@@ -8,7 +8,7 @@ static partial class ProbeCommand
 
     static void CheckFreshAttacks(Probe probe)
     {
-        probe.Check("lives asked for and given below the level that opens the communities", LivesBeforeSocialOpens);
+        probe.Check("lives asked for, given or sent in a letter of welcome below the level that opens the communities", LivesBeforeSocialOpens);
         probe.Check("a step of the running winstreak or quest, its wins won below the level that opens the events", StepBeforeEventsOpen);
     }
 
@@ -24,6 +24,7 @@ static partial class ProbeCommand
         probe.Refused(newcomer, "social/RespondToEnergy", $"playerName=Newcomer&name={community}&msgId={request.Text}", queued: false);
         probe.Refused(newcomer, "Currency/SocialReward");
         probe.Refused(newcomer, "social/RequestEnergy", $"name={community}&message=Help", queued: false);
+        probe.Refused(newcomer, "social/WriteToInbox", "author=Ostrel&message=Ostrel", queued: false);
     }
 
     static void StepBeforeEventsOpen(Probe probe)
