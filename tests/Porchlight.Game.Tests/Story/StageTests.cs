@@ -25,6 +25,22 @@ public class StageTests
         Assert.All(new[] { "Dodiz", "Tobbet" }, name => Assert.Equal(950, Stage.GetChar(name)!.spriteChangeLayer));
     }
 
+    // The last of four lines sat on the arrow that stands astride the bubble's foot.
+    [GameFact]
+    public void A_four_line_bubble_keeps_its_last_line_clear_of_its_arrow()
+    {
+        const string Long = "Wenn wir die Wände streichen, den Boden abschleifen und das Fenster reparieren, dann kommen die Gäste "
+            + "bestimmt bald zurück in unser kleines Haus am Ende der Straße.";
+        var game = TestGame.Start(GameSetup.Default with { Aspect = 4f / 3 }).WithDialogue("test", Chain(Say(Long))).StartDialogue("test");
+        game.Until(() => game.SpokenLine == Long).Seconds(1);
+
+        var line = game.Find("SpeechBubble/Body/Line").Require<Label>();
+        var (text, arrow) = (Canvas.ScreenRectOf(line.Owner), Canvas.ScreenRectOf(game.Find("SpeechBubble/Body/More")));
+        var gap = Math.Max(arrow.Y - text.Top, text.Y - arrow.Top);
+        Assert.True(line.LineCount >= 4, $"{line.LineCount} lines");
+        Assert.True(gap >= text.Height / line.LineCount / 4, $"{gap} between {text} and {arrow}");
+    }
+
     [GameFact]
     public void A_start_during_a_dialogue_waits_for_the_stage_and_holds_up_the_work_behind_it()
     {
