@@ -49,9 +49,11 @@ public sealed class ActionSay : ActionInfo
             OpenTheBoard(move.Value.Cells, move.Value.Wait);
         var booster = BoosterAsked();
         if (booster is not null)
-            LiftTheBooster(booster.Value);
+            bubble.LetPressesThrough();
         if (!bubble.Owner.Active)
             yield return bubble.Show();
+        if (booster is not null)
+            LiftTheBooster(booster.Value);
 
         if (move is null && booster is null)
             yield return Wait.While(() => bubble.Exists() && !bubble.clicked);
@@ -120,10 +122,10 @@ public sealed class ActionSay : ActionInfo
         return null;
     }
 
+    // The button is lifted once the line is up, so that the line is read before the hand points past it.
     void LiftTheBooster((ActionHighlightBooster Highlight, List<ActionLimitInteraction> Limits) asked)
     {
         var (highlight, limits) = asked;
-        bubble!.LetPressesThrough();
         limits.ForEach(limit => limit.Apply());
         var minigame = (States.Minigame)CurrentScreen!;
         dialogue.boosterByLine = (true, false);
