@@ -70,7 +70,7 @@ public class LessonTests
     [InlineData("two-sheds", "ObjectSwapBooster"), InlineData("window-panes", "GloveBooster"), InlineData("windy-yard", "TornadoBooster")]
     public void The_booster_that_a_line_leads_to_is_armed_by_the_first_click_while_the_line_is_up(string levelName, string booster)
     {
-        var game = EnterShipped(levelName, seed: 1).UntilLessonPrompts();
+        var game = EnterShipped(levelName, seed: 1).UntilLessonPrompts().Seconds(2);
         Assert.True(game.IsShown("SpeechBubble/Balloon") && !game.CanClick("SpeechBubble/Next"));
 
         game.FollowPrompt().Seconds(1);

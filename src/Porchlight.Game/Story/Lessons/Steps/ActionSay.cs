@@ -146,8 +146,10 @@ public sealed class ActionSay : ActionInfo
     IEnumerator WaitForReach()
     {
         yield return null;
-        yield return Wait.Until(() => !bubble.Exists() || Input.PointerPressed || Session.GetMovesCount() != dialogue.movesWhenOpened);
+        yield return Wait.Until(() => !bubble.Exists() || Input.PointerPressed || MoveMade());
     }
+
+    bool MoveMade() => dialogue.movesWhenOpened is { } moves && Session.GetMovesCount() != moves;
 
     public override void OnDialogueComplete()
     {
