@@ -22,7 +22,7 @@ public class WheelTests
         Assert.Equal([10, 15, 25, 35, 55, 75], spinLevels);
     }
 
-    // The first free spin comes five wins above the wheel's level, and the count runs down to it without a jump at that level.
+    // Locked, the wheel counts the wins to its level; open, those to the first free spin, which come only above that level.
     [GameFact]
     public void The_wheels_count_is_what_it_needs_and_goes_down_with_every_win_played_from_the_hub()
     {
@@ -38,7 +38,7 @@ public class WheelTests
             counts.AddRange(game.TextsIn("WheelButton"));
         }
 
-        Assert.Equal(["9", "8", "7", "6", "5", "4", "3"], counts.Select(count => count.Replace("Wins to go: ", "", StringComparison.Ordinal)));
+        Assert.Equal(["4", "3", "2", "1", "5", "4", "3"], counts.Select(count => count.Replace("Wins to go: ", "", StringComparison.Ordinal)));
     }
 
     // Whatever the wins unlock on the way (the daily rewards, the communities) is put aside.
@@ -165,9 +165,9 @@ public class WheelTests
     }
 
     [GameTheory]
-    [InlineData("en-US", "Wins to go: 9", "The wheel opens at level 10")]
-    [InlineData("de-DE", "Noch 9 Siege", "Das Rad öffnet ab Level 10")]
-    [InlineData("ru-RU", "Ещё 9 побед", "Колесо откроется на уровне 10")]
+    [InlineData("en-US", "Wins to go: 4", "The wheel opens at level 5")]
+    [InlineData("de-DE", "Noch 4 Siege", "Das Rad öffnet ab Level 5")]
+    [InlineData("ru-RU", "Ещё 4 победы", "Колесо откроется на уровне 5")]
     public void The_locked_wheel_counts_on_one_line_and_says_when_it_opens(string locale, string caption, string toast)
     {
         var game = TestGame.InRoom(0, GameSetup.Default with { Locale = locale });

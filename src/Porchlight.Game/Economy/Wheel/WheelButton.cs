@@ -60,7 +60,7 @@ public sealed class WheelButton : Component
         if (!isReadyToBeShown)
         {
             var advice = Texts.Get("wheel.showicon.desc", "Play more minigames to unlock");
-            toasts.EnqueuePointing("wheel.showicon.desc", advice.Formatted(Wheels.NextSpinLevel), Owner);
+            toasts.EnqueuePointing("wheel.showicon.desc", advice.Formatted(Wheels.chestModel.wheelShowIconLevel), Owner);
         }
         else if (!isReadyToBeClaimed)
         {

@@ -51,14 +51,10 @@ public sealed class WheelOfFortuneManager : Manager
         Math.Clamp(Preferences.GetInt(WHEEL_COUNTER, GapAfter(SpinsUsed)), 0, chestModel.wheelLevels.Max());
 
     /// <summary>
-    /// The wins that the wheel's button counts down to the next free spin. The spins' counter stands still below the wheel's level,
-    /// so until then the wins to that level come first: the count goes down by one with every win and never jumps back up when the
-    /// wheel opens, for nothing but the count changes there.
+    /// The wins that the wheel's button counts down: while the wheel is locked, those to the level where it opens, since the free
+    /// spins' counter stands still until then; afterwards, those to the next free spin.
     /// </summary>
-    public int WinsToGo() => GetLevelsForNextFreeSpin() + Math.Max(0, chestModel.wheelShowIconLevel - CurrentLevel);
-
-    /// <summary>The level at which the wheel turns from grey and offers its next spin, as the count reaches it.</summary>
-    public int NextSpinLevel => CurrentLevel + WinsToGo();
+    public int WinsToGo() => IsUnlocked ? GetLevelsForNextFreeSpin() : chestModel.wheelShowIconLevel - CurrentLevel;
 
     public bool IsUnlocked => CurrentLevel >= chestModel.wheelShowIconLevel;
 
