@@ -18,6 +18,8 @@ static class RoomCalls
     static void BuyFurniture(Call call)
     {
         var furniture = call.Fields.Name("furnitureName");
+        if (RoomCatalogue.Of(call.Content).RoomOfPiece(furniture) is { } room && !IsReached(call, room) && !call.HasDeveloperAccess)
+            throw new Refusal(StatusCodes.Status409Conflict, "That piece belongs to a room that the player has not come to.");
         if (call.Player.ClaimOnce(Furniture, furniture))
             call.Wallet.Debit(Balance.SC, call.Settings.FindInt($"{furniture}.price") ?? FallbackPrice(call.Settings));
     }

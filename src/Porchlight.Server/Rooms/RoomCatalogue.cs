@@ -12,6 +12,7 @@ sealed class RoomCatalogue
     readonly List<string> order = [];
     readonly Dictionary<string, int> dialogueKeys = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, string> taskPieces = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> pieceRooms = new(StringComparer.Ordinal);
 
     public static RoomCatalogue Of(GameContent content) => content.Load("rooms", _ => Read(content));
 
@@ -31,6 +32,9 @@ sealed class RoomCatalogue
     /// </summary>
     public string? RoomOfDialogue(string dialogue) =>
         dialogue.Split('.') is ["d", var key, ..] && dialogueKeys.TryGetValue(key, out var index) ? order[index] : null;
+
+    /// <summary>The room that sells the piece; none for a piece of no room of the content.</summary>
+    public string? RoomOfPiece(string piece) => pieceRooms.GetValueOrDefault(piece);
 
     /// <summary>The purchase that unlocks the task of that template.</summary>
     public string? PieceOfTask(string template) => taskPieces.GetValueOrDefault(template);
@@ -84,7 +88,10 @@ sealed class RoomCatalogue
             }
         }
 
-        return [.. categories.Concat(tasks).Distinct(StringComparer.Ordinal)];
+        string[] all = [.. categories.Concat(tasks).Distinct(StringComparer.Ordinal)];
+        foreach (var piece in all)
+            pieceRooms.TryAdd(piece, room);
+        return all;
     }
 
     static IEnumerable<string> Listed(JsonElement template, string list, string member) =>

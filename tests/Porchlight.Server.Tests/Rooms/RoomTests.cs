@@ -50,6 +50,23 @@ public class RoomTests
         Assert.Equal((status, before), (server.Player.Queue(call, fields).Status, server.Dump()));
     }
 
+    [Theory]
+    [InlineData(new string[] { }, 409)]
+    [InlineData(new[] { "attic.beam", "attic.mend" }, 409)]
+    [InlineData(new[] { "attic.beam", "attic.mend", "attic.tile" }, 200)]
+    public void A_later_rooms_piece_is_sold_only_once_the_player_has_come_to_the_room(string[] bought, int status)
+    {
+        using var server = Priced(new TestBackend()).WithFile("rooms/shed/room.template", """{ "layers": [{ "category": "beam" }] }""");
+        _ = server.Player.Wallet;
+        Furnish(server.Player, bought);
+        var before = server.Dump();
+
+        var reply = server.Player.Queue("Currency/BuyFurniture", "furnitureName=shed.beam");
+
+        Assert.Equal(status, reply.Status);
+        Assert.Equal(status != 200, before == server.Dump());
+    }
+
     [Fact]
     public void A_reward_credits_currencies_and_boosters_in_any_case_and_only_echoes_the_rest()
     {
