@@ -45,6 +45,16 @@ public class ShopTests
         Assert.Empty(game.Find("LivesPage").FindAllInChildren<Label>().Where(label => label.Overflows).Select(label => label.Text));
     }
 
+    // With every life there and no community to ask, the card of lives held only a small heart and "5".
+    [GameTheory, InlineData("en-US"), InlineData("de-DE"), InlineData("ru-RU")]
+    public void The_card_of_lives_says_they_are_full(string locale)
+    {
+        var game = TestGame.InRoom(0, GameSetup.Default with { Locale = locale }).OpenShop().TurnShopTo("Lives").Seconds(1);
+
+        Assert.Contains(Texts.Get("lives.full", "?"), game.TextsIn("LivesPage/Status"));
+        Assert.Empty(game.Find("LivesPage").FindAllInChildren<Label>().Where(label => label.Overflows).Select(label => label.Text));
+    }
+
     // Every way from too few diamonds landed on the Offers page, and the lives page said so in a window of its own with only "OK".
     static readonly Dictionary<string, Func<TestGame, TestGame>> shortOfDiamonds = new()
     {

@@ -72,22 +72,54 @@ public class HubLayoutTests
     }
 
     // At any one height the locked wheel's notice covered some room's price: the wall's, the garden's, the lamp's or the curtains'.
+    // Later it kept clear of them by floating mid-room, where it no longer said which button it was about.
     [GameTheory, InlineData(4f / 3), InlineData(16f / 9), InlineData(21f / 9)]
-    public void The_wheel_s_notice_keeps_clear_of_every_price_in_every_room(float aspect) =>
+    public void The_wheel_s_notice_points_at_the_wheel_and_keeps_clear_of_every_price_in_every_room(float aspect) =>
         Assert.Empty(AtEachStageOfEveryRoom(aspect, (game, room, offers) =>
         {
             game.Click("WheelButton").Seconds(0.5);
-            var notice = World.FindAll<Toast>().Single().backing.Rect.World;
-            var safe = game.Hub.connector.buyButtons.SafeArea;
+            var toast = World.FindAll<Toast>().Single();
+            var (notice, tail) = (toast.backing.Rect.World, toast.tail.Rect.World);
+            var wheel = game.Find("WheelButton").Rect.World;
             var where = $"{room} ({offers[0]}): the notice at {notice}";
+            var pointsAtWheel = toast.tail.ActiveInScene && PointsAt(tail, wheel) && notice.Y > wheel.Top;
             List<string> faults =
             [
                 .. game.FindAll("Tag/Price/Face").Select(face => face.Rect.World).Where(notice.Overlaps).Select(price => $"{where} covers the price at {price}"),
-                .. Inside(safe, notice) ? [] : new[] { $"{where} leaves {safe}" },
+                .. pointsAtWheel ? [] : new[] { $"{where}, its tail at {tail}, does not point at the wheel at {wheel}" },
             ];
             game.Seconds(3);
             return faults;
         }));
+
+    // The menu counted as part of the top bar, so a price that it reached jumped down onto the sofa beside another.
+    [GameTheory, InlineData(16f / 9), InlineData(4f / 3)]
+    public void The_settings_menu_leaves_the_prices_where_they_are(float aspect)
+    {
+        var game = TestGame.InRoom(0, GameSetup.Default with { Aspect = aspect }).UntilIdle().Seconds(1);
+        List<Vector3> Prices() => [.. game.Hub.buyButtons.buyButtons.Select(price => price.Owner.LocalPosition)];
+        var before = Prices();
+
+        game.Click("Gear").Seconds(1);
+        Assert.Equal(before, Prices());
+        game.Click("Gear").Seconds(1);
+        Assert.Equal(before, Prices());
+    }
+
+    // The toast of the daily rewards sat against the right edge over a price, went within three seconds, and never said when.
+    [GameTheory, InlineData("en-US", 16f / 9), InlineData("de-DE", 4f / 3), InlineData("ru-RU", 21f / 9)]
+    public void Before_the_daily_rewards_open_their_entry_says_at_which_level_beside_itself(string locale, float aspect)
+    {
+        var game = TestGame.InRoom(0, GameSetup.Default with { Locale = locale, Aspect = aspect }).UntilIdle().Seconds(1);
+        game.Click("Gear").Seconds(0.5).Click("Daily").Seconds(4);
+
+        var toast = World.FindAll<Toast>().Single();
+        var opensAt = Manager.Get<ModelManager>().daily.GetDailyUnlockedLevel();
+        Assert.Equal(Texts.Get("daily.opens.at", "?").Formatted(opensAt), toast.header.Text);
+        var (notice, tail, entry) = (toast.backing.Rect.World, toast.tail.Rect.World, game.Find("Daily").Rect.World);
+        Assert.True(PointsAt(tail, entry), $"the tail at {tail} does not point at the entry at {entry}");
+        Assert.DoesNotContain(game.FindAll("Tag/Price/Face"), price => price.Rect.World.Overlaps(notice));
+    }
 
     /// <summary>Checks every room at each of its stages, from the first offers to the last, buying the first offer after each.</summary>
     static List<string> AtEachStageOfEveryRoom(float aspect, Func<TestGame, string, string[], List<string>> check)
@@ -108,6 +140,15 @@ public class HubLayoutTests
         }
 
         return faults;
+    }
+
+    // Just off one side of the target, and in line with it.
+    static bool PointsAt(Rect tail, Rect target)
+    {
+        var (near, beside, inLine) = (target.Height / 2, tail.Right <= target.X + 0.01f || tail.X >= target.Right - 0.01f, tail.Center.Y > target.Y && tail.Center.Y < target.Top);
+        var (aboveOrBelow, inColumn) = (tail.Y >= target.Top - 0.01f || tail.Top <= target.Y + 0.01f, tail.Center.X > target.X && tail.Center.X < target.Right);
+        var gap = MathF.Max(MathF.Max(target.X - tail.Right, tail.X - target.Right), MathF.Max(target.Y - tail.Top, tail.Y - target.Top));
+        return gap < near && ((beside && inLine) || (aboveOrBelow && inColumn));
     }
 
     static bool Inside(Rect outer, Rect inner) =>

@@ -38,15 +38,27 @@ public sealed class DailyManager : Manager
 
     public void SetCooldown(double seconds) => cooldownTimestamp = Misc.GetTimeStampDouble() + seconds;
 
-    /// <summary>Opens the calendar, also when there is nothing to claim.</summary>
-    public void PushDaily()
+    /// <summary>Opens the calendar, also when there is nothing to claim. Before it opens, says when, beside the button pressed if any.</summary>
+    public void PushDaily(SceneObject? pressed = null)
     {
         if (IsOnCooldown())
             Screens.PushState<DailyState>(new DailyStartParameter(false, cachedDays, cachedConfig));
         else if (MayAsk)
             AskServer(onlyWithReward: false);
         else
-            Get<ToastManager>().Enqueue("daily.not.unlocked", "Daily rewards are not yet unlocked");
+            SayWhenItOpens(pressed);
+    }
+
+    static void SayWhenItOpens(SceneObject? pressed)
+    {
+        var opensAt = Get<ModelManager>().daily.GetDailyUnlockedLevel();
+        var (key, text) = Get<MinigameManager>().currentLevel < opensAt
+            ? ("daily.opens.at", Texts.Get("daily.opens.at", "Daily rewards open at level {0}").Formatted(opensAt))
+            : ("daily.not.unlocked", Texts.Get("daily.not.unlocked", "Daily rewards are not yet unlocked"));
+        if (pressed.Exists())
+            Get<ToastManager>().EnqueuePointing(key, text, pressed);
+        else
+            Get<ToastManager>().EnqueueWithText(key, text);
     }
 
     /// <summary>Opens the calendar if a reward turns out to be due. Nothing waits for it: it answers false and never calls back.</summary>

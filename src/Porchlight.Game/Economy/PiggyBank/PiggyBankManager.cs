@@ -92,7 +92,7 @@ public sealed partial class PiggyBankManager : Manager
     public void CollectPiggyBankContent()
     {
         if (!isBadSever)
-            BadServer.get.OnPiggyGranted(OnGranted, () => Log.Error("Collecting failed"));
+            BadServer.get.OnPiggyGranted(OnGranted, () => Log.Error("The piggy bank's diamonds could not be collected from the server."));
         ResetPiggy();
 
         void OnGranted(Response reply)
@@ -122,7 +122,7 @@ public sealed partial class PiggyBankManager : Manager
         string[] keys = [hcInBankPref, piggyBankUnlockedPref, showPiggyBankPref, timePigWasUnlockedPref, hasShownPiggyBankUnlock, lastBankBonus];
         foreach (var key in keys)
             Preferences.DeleteKey(key);
-        BadServer.get.ResetAllPiggyInformation(_ => Log.Info("Reset complete"), () => Log.Error("Reset failed"));
+        BadServer.get.ResetAllPiggyInformation(_ => Log.Info("Reset complete"), () => Log.Error("The server could not be asked to reset the piggy bank."));
     }
 
     static void AskForPopup(bool isDue)

@@ -11,7 +11,7 @@ public sealed class PiggyBankState : VandrelState<PiggyBankStateConnector>
             return;
 
         isPiggyBankOpening = true;
-        Manager.Get<OverlayManager>().BehindCurtains(() => EnablePiggyBankState(_ => Log.Error("No internet")), () =>
+        Manager.Get<OverlayManager>().BehindCurtains(() => EnablePiggyBankState(_ => Log.Error("The piggy bank could not be opened: the store's products are not ready.")), () =>
         {
             Manager.Find<DailyManager>()?.PushDailyOnReward();
             isPiggyBankOpening = false;

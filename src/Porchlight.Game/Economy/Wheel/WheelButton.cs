@@ -60,12 +60,12 @@ public sealed class WheelButton : Component
         if (!isReadyToBeShown)
         {
             var advice = Texts.Get("wheel.showicon.desc", "Play more minigames to unlock");
-            toasts.EnqueueWithText("wheel.showicon.desc", advice.Formatted(Wheels.chestModel.wheelShowIconLevel));
+            toasts.EnqueuePointing("wheel.showicon.desc", advice.Formatted(Wheels.chestModel.wheelShowIconLevel), Owner);
         }
         else if (!isReadyToBeClaimed)
         {
             var advice = Texts.Get("wheel.lvlstounlock", "You need to pass {0} levels to get a free spin!");
-            toasts.EnqueueWithText("wheel.lvlstounlock", advice.Formatted(Wheels.GetLevelsForNextFreeSpin()));
+            toasts.EnqueuePointing("wheel.lvlstounlock", advice.Formatted(Wheels.GetLevelsForNextFreeSpin()), Owner);
         }
         else if (!isOpening && !Wheels.isWheelPushed)
         {

@@ -129,7 +129,7 @@ public sealed class BuyButtons : Component, IClearOfNotices
         return KeepInside(position, button.unfoldedExtent, LocalSafeArea()) - position;
     }
 
-    /// <summary>The part of the screen between the bottom of the top bar and the top of the bottom row.</summary>
+    /// <summary>The part of the screen between the bottom of the top bar and the top of the bottom row. A menu folded out of the bar passes over it.</summary>
     public Rect SafeArea
     {
         get
@@ -168,6 +168,8 @@ public sealed class BuyButtons : Component, IClearOfNotices
         float? edge = null;
         foreach (var piece in barPieces)
         {
+            if (!FoldOut.IsOfTheBar(piece))
+                continue;
             var area = piece.Owner.Rect.World;
             edge = lowest ? MathF.Min(edge ?? area.Y, area.Y) : MathF.Max(edge ?? area.Top, area.Top);
         }

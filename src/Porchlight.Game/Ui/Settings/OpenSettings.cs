@@ -32,7 +32,7 @@ public sealed class OpenSettings : Component
                     Entry("Chooser", "icons/house").Out(out Button chooser),
                     Entry("OpenWiki", "icons/book").Out(out Button wiki),
                     Entry("Daily", "chests/calendar").Out(out Button daily)))
-                .Named("Menu").Docked(Alignment.Top, 0, -Step).With(new CanvasGroup()).Inactive())
+                .Named("Menu").Docked(Alignment.Top, 0, -Step).With(new CanvasGroup(), new FoldOut()).Inactive())
             .With(new Animator(Folding))
             .With(new OpenSettings { openSettings = settings, returnToChooser = chooser, wiki = wiki, daily = daily });
 
@@ -48,7 +48,7 @@ public sealed class OpenSettings : Component
         Bind(openSettings, () => Screens.PushState<SettingsState>());
         Bind(returnToChooser, () => (Screens.currentState as RoomGameplay)?.ReturnToChooser(null));
         Bind(wiki, () => Screens.PushState<WikiState>());
-        Bind(daily, () => Manager.Get<DailyManager>().PushDaily());
+        Bind(daily, () => Manager.Get<DailyManager>().PushDaily(pressed: daily.Owner));
     }
 
     protected override void OnDisabled() => Hide();

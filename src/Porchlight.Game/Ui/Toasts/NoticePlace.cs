@@ -50,7 +50,7 @@ public static class NoticePlace
     }
 
     // 0, then -step, +step, -2 step ... within [low, high].
-    static IEnumerable<float> Around(float low, float high, float step)
+    internal static IEnumerable<float> Around(float low, float high, float step)
     {
         yield return 0;
         for (var distance = step; distance <= MathF.Max(-low, high); distance += step)
@@ -62,6 +62,6 @@ public static class NoticePlace
         }
     }
 
-    static float Overlap(Rect a, Rect b) =>
+    internal static float Overlap(Rect a, Rect b) =>
         MathF.Max(0, MathF.Min(a.Right, b.Right) - MathF.Max(a.X, b.X)) * MathF.Max(0, MathF.Min(a.Top, b.Top) - MathF.Max(a.Y, b.Y));
 }

@@ -2,23 +2,39 @@ using static Porchlight.Ui.Kit;
 
 namespace Porchlight.Ui;
 
-/// <summary>One message, which leaves after a moment or at the next click.</summary>
+/// <summary>One message, which leaves after a moment or at the next click. One about a thing on screen points at it.</summary>
 public sealed class Toast : Component
 {
     const float Seconds = 2.5f;
+
+    // Long enough to read a sentence, and to find what it points at.
+    const float PointingSeconds = 5;
+
     const float WidestText = 1500;
     const float Margin = 70;
 
+    // How far the tip of the tail stays from what it points at, and how far the bubble keeps from the screen's edges.
+    const float TailGap = 12;
+    const float EdgeGap = 24;
+    const float SlideStep = 20;
+
+    // How much further than usual a notice may stand from what it points at, to leave a price in sight.
+    const float FarthestOff = 420;
+
     public required Label header;
     public required SceneObject backing;
+    public required SceneObject tail;
+
+    float seconds = Seconds;
 
     Action? onEnded;
     int shownInFrame;
 
     public static Toast Build() => NoticeMotion.Notice("Toast", NoticeMotion.Machine,
-            Surface("ui/bubble", 600, 132, Caption("", 0, 46).Stretched(40, 8, 40, 16).Out(out Label header))
+            Surface("ui/bubble", 600, 132, Caption("", 0, 46).Stretched(40, 8, 40, 16).Out(out Label header),
+                    Picture("ui/bubble-tail", NoticeTail.Width, NoticeTail.Height).Named("Tail").Inactive().Out(out var tail))
                 .At(0, 250).Out(out var backing))
-        .Add(new Toast { header = header, backing = backing });
+        .Add(new Toast { header = header, backing = backing, tail = tail });
 
     public void Init(string text)
     {
@@ -34,13 +50,36 @@ public sealed class Toast : Component
         backing.Rect.Position += NoticePlace.Shift(world, backing.Rect.Width / world.Width, screen, keepClear);
     }
 
+    /// <summary>
+    /// Stands beside a thing on screen, on the side that faces the middle, with its tail pointing at it; along that side, as far as
+    /// the tail can follow, it keeps clear of what must stay in sight.
+    /// </summary>
+    public void PointAt(Rect target, Rect screen, IReadOnlyList<Rect> keepClear)
+    {
+        var parent = backing.Parent!;
+        var (local, bounds) = (Local(parent, target), Local(parent, screen));
+        var size = backing.Rect.SizeDelta;
+        var sides = NoticeTail.Sides(local, bounds, size, TailGap, EdgeGap);
+        var placed = NoticeTail.Slide(sides, size, bounds, [.. keepClear.Select(area => Local(parent, area))], EdgeGap, SlideStep, FarthestOff);
+        backing.Rect.Position = placed.Centre;
+        tail.Active = true;
+        tail.Rect.AnchorMin = tail.Rect.AnchorMax = placed.TailAnchor;
+        tail.Rect.Position = placed.TailOffset;
+        tail.LocalAngle = placed.TailAngle;
+        tail.LocalScale = new(1, placed.TailStretch, 1);
+        seconds = PointingSeconds;
+    }
+
+    static Rect Local(SceneObject parent, Rect world) =>
+        Rect.Between(parent.ToLocal(world.Min.WithZ()).XY(), parent.ToLocal(world.Max.WithZ()).XY());
+
     public void Show(Action onToastEndedShowing)
     {
         (onEnded, shownInFrame) = (onToastEndedShowing, Clock.Frame);
         Owner.Active = true;
         Owner.Require<Animator>().SetTrigger(NoticeMotion.Show);
         Manager.Get<AudioManager>().PlaySound("sounds/toast_01");
-        Timers.After(Seconds, Dismiss).AddTo(this);
+        Timers.After(seconds, Dismiss).AddTo(this);
     }
 
     // The press that raised this toast, or dismissed the one before, must not dismiss it too.

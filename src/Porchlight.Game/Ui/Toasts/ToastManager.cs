@@ -9,7 +9,7 @@ public sealed class ToastManager : Manager
     public required Toast toastTemplate;
     public required SetAsideNotice setAsideTemplate;
 
-    readonly Queue<(string Key, string Text)> toasts = [];
+    readonly Queue<(string Key, string Text, SceneObject? About)> toasts = [];
     readonly Queue<DataNotice> setAside = [];
     bool isShowingSetAside;
 
@@ -50,11 +50,16 @@ public sealed class ToastManager : Manager
     public void Enqueue(string key, string defaultText) => EnqueueWithText(key, Texts.Get(key, defaultText));
 
     /// <summary>The key only serves to drop a message that is already waiting.</summary>
-    public void EnqueueWithText(string key, string text)
+    public void EnqueueWithText(string key, string text) => Enqueue(key, text, about: null);
+
+    /// <summary>A message about a thing on screen, such as why a button does nothing yet, shown beside it and pointing at it.</summary>
+    public void EnqueuePointing(string key, string text, SceneObject about) => Enqueue(key, text, about);
+
+    void Enqueue(string key, string text, SceneObject? about)
     {
         if (toasts.Any(waiting => waiting.Key == key))
             return;
-        toasts.Enqueue((key, text));
+        toasts.Enqueue((key, text, about));
         if (!isShowing)
             ShowNext();
     }
@@ -66,7 +71,12 @@ public sealed class ToastManager : Manager
             return;
         var toast = toastTemplate.CloneOwner(Get<OverlayManager>().GetTransform());
         toast.Init(next.Text);
-        toast.FindPlace([.. World.FindAll<IClearOfNotices>().SelectMany(thing => thing.AreasToKeepClear())], Get<CanvasManager>().canvas.Owner.Rect.World);
+        var screen = Get<CanvasManager>().canvas.Owner.Rect.World;
+        List<Rect> keepClear = [.. World.FindAll<IClearOfNotices>().SelectMany(thing => thing.AreasToKeepClear())];
+        if (next.About is { ActiveInScene: true } about)
+            toast.PointAt(about.Rect.World, screen, [.. keepClear.Where(area => !area.Overlaps(about.Rect.World))]);
+        else
+            toast.FindPlace(keepClear, screen);
         toast.Show(onToastEndedShowing: ShowNext);
     }
 }

@@ -14,7 +14,7 @@ static class HubScenes
         Gallery.Shot("progress");
     }
 
-    // The locked wheel's notice finds a place between the bars that leaves the prices in sight.
+    // The locked wheel's notice stands over the wheel and points at it.
     [Gallery("hub/wheel-notice"), Gallery("hub/wheel-notice-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
     [Gallery("hub/wheel-notice-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
     static void WheelNotice()
@@ -25,6 +25,15 @@ static class HubScenes
         game.Seconds(3).EnterRoom(2).UntilIdle().Seconds(1);
         game.Click("WheelButton").Seconds(0.5);
         Gallery.Shot("third-room");
+    }
+
+    // Before the daily rewards open, their notice stands beside the menu's entry and says at which level.
+    [Gallery("hub/daily-notice"), Gallery("hub/daily-notice-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    [Gallery("hub/daily-notice-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
+    static void DailyNotice()
+    {
+        var game = TestGame.InRoom().UntilIdle().Seconds(1);
+        game.Click("Gear").Seconds(0.5).Click("Daily").Seconds(0.8);
     }
 
     // The looks that "ui.room.icons.style" gives the bottom row.
