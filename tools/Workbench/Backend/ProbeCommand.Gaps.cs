@@ -7,12 +7,18 @@ static partial class ProbeCommand
     const int Jackpot = 0;
     const int PremiumBuyers = 3;
 
+    static readonly (string Row, Action<Probe> Try)[] gaps =
+    [
+        ("the premium wheel's jackpot named by the game", NamedJackpot),
+        ("a won level's score above what the level can give", InflatedScore),
+        ("a later room's piece, and a piece before its turn", PiecesOutOfTurn),
+        ("a dialogue option that its node does not offer", MissingOption),
+    ];
+
     static void CheckGaps(Probe probe)
     {
-        probe.Check("the premium wheel's jackpot named by the game", NamedJackpot);
-        probe.Check("a won level's score above what the level can give", InflatedScore);
-        probe.Check("a later room's piece, and a piece before its turn", PiecesOutOfTurn);
-        probe.Check("a dialogue option that its node does not offer", MissingOption);
+        foreach (var (row, attempt) in gaps)
+            probe.Check(row, attempt);
     }
 
     // The slot is drawn by the weights, on which the jackpot is rare: three buyers who all name it must not all get it.
