@@ -43,16 +43,19 @@ public class ChoiceTests
         Assert.Equal((before.Coins + 80, before.Diamonds + 10, before.Superstars - 2), game.UntilSynced().Wallet);
     }
 
-    [GameFact]
-    public void A_circle_that_costs_nothing_says_so_where_the_others_show_their_price()
+    // In Russian the badge read "БЕСПЛАТ" over "НО": its word broken in two.
+    [GameTheory, InlineData("en-US"), InlineData("de-DE"), InlineData("ru-RU")]
+    public void A_circle_that_costs_nothing_says_so_in_one_word_where_the_others_show_their_price(string locale)
     {
-        var game = TestGame.Start(told).UntilSynced();
+        var game = TestGame.Start(told with { Locale = locale }).UntilSynced();
 
         game.StartDialogue("d.s01e01.boxes").ReadUntil("Slot1/Pick").Seconds(1);
 
         Assert.Equal((true, false), (game.IsShown("Slot0/Free"), game.IsShown("Slot0/Price")));
         Assert.Equal((false, true), (game.IsShown("Slot1/Free"), game.IsShown("Slot1/Price")));
-        Assert.Contains("FREE", game.TextsIn("Slot0"));
+        var free = game.Find("Slot0/Free/Text").Require<Label>();
+        Assert.Equal((Texts.Get("dialogues.free", "FREE"), 1, false), (free.Text, free.LineCount, free.Overflows));
+        Assert.False(game.Find("Slot0/Free").Rect.World.Overlaps(game.Find("Slot1/Gift").Rect.World));
     }
 
     [GameFact]

@@ -9,6 +9,9 @@ public sealed class BigChoiceCircle : Component
     const float timeToHide = 1;
     const float timeToSelect = 2;
 
+    // Room beside the free badge's word.
+    const float FreeMargin = 20;
+
     public required Button mainButton;
     public required Image mainImage;
     public required SceneObject outline;
@@ -38,7 +41,10 @@ public sealed class BigChoiceCircle : Component
         if (freeItem is not null)
             freeItem.Active = choice.price == 0;
         if (freeText is not null)
+        {
             freeText.Text = Texts.Get("dialogues.free", "FREE");
+            freeItem?.FitWidthTo(freeText, FreeMargin, ChoicesTemplate.FreeLeast, ChoicesTemplate.FreeWidest);
+        }
         giftIcon.Active = choice.price != 0;
         mainButton.AddClickListener(onButtonClicked);
         claimRewardButton.AddClickListener(GoToNextReward);

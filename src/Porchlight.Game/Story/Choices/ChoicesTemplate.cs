@@ -12,9 +12,11 @@ static class ChoicesTemplate
     const float CircleSpacing = 340;
     const float CircleHeight = 270;
     const float PickedHeight = 640;
-    // Wide enough for the longest word for free, and still clear of the next circle's gift.
-    const float FreeWidth = 190;
+    // The free badge fits its word up to this width, which still keeps clear of the next circle's gift.
+    public const float FreeWidest = 200;
+    public const float FreeLeast = 150;
     const float FreeX = 76;
+    const float FreeInset = 10;
     const float PickedScale = 1.5f;
     const float PickSeconds = 0.45f;
     const float SpinSeconds = 0.5f;
@@ -75,7 +77,7 @@ static class ChoicesTemplate
                     Box("Fragment", 0, 0,
                         Plate(320, 72, Heading("", 290, 34).Out(out Label title)).At(0, -180).Out(out var plate),
                         Price(out var amount).At(96, 126).Out(out var price),
-                        Badge("", Tone.Green, FreeWidth, 68).Named("Free").At(FreeX, 126).Inactive().Out(out var free),
+                        FreeBadge().Out(out var free),
                         Icon("icons/gift", 92).Named("Gift").At(-112, 118).Playing(Motions.Bob).Out(out var gift)),
                     GreenButton("Claim", ("chest.claim", "CLAIM"), 280, 86).At(0, -230).Out(out Button claim)
                         .With(new Animator(RewardClaiming.Machine), new RewardClaiming()).Inactive()))
@@ -95,6 +97,9 @@ static class ChoicesTemplate
                 rewardItem = reward,
                 claimRewardButton = claim,
             });
+
+    static SceneObject FreeBadge() => Badge("", Tone.Green, FreeLeast, 68).Named("Free").At(FreeX, 126).Inactive()
+        .Change(badge => badge.Child("Text").Stretched(FreeInset, 0, FreeInset, 3));
 
     // Options take the pointer only once they have arrived, so that clicking through the lines does not buy one.
     static StateMachine Appearing(AnimationClip hide) => new StateMachine(Show)

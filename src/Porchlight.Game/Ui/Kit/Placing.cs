@@ -3,6 +3,17 @@ namespace Porchlight.Ui;
 /// <summary>Chainable steps that size and place a piece of the kit. Lengths are reference pixels, and y points up.</summary>
 public static class Placing
 {
+    /// <summary>
+    /// Makes a living piece as wide as its text at full size and a margin on each side, within bounds; beyond the widest the text
+    /// shrinks. Answers the width.
+    /// </summary>
+    public static float FitWidthTo(this SceneObject piece, Label text, float margin, float least, float most)
+    {
+        var width = Math.Clamp(text.PreferredWidth + 2 * margin, least, most);
+        piece.Rect.SizeDelta = piece.Rect.SizeDelta with { X = width };
+        return width;
+    }
+
     public static SceneObject Sized(this SceneObject piece, float width, float height) => piece.Change(o =>
     {
         if (o.Rect.AnchorMin != o.Rect.AnchorMax)

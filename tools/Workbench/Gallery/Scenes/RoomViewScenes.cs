@@ -56,8 +56,18 @@ static class RoomViewScenes
     // The name that the room's price button gives the piece, in the player's language.
     static string NameOf(LevelRepBase view, string id) => Texts.Get($"{view.Owner.Name}.{id}", id);
 
-    static SceneObject Mark(string name, Vector3 point) =>
-        Kit.Bubble(400, 100, Kit.Caption(name, 370, Kit.SmallSize)).At(point.X, point.Y + 75);
+    // A name takes one line as long as the bubble can widen for it, and two beyond that; a word is never broken.
+    static SceneObject Mark(string name, Vector3 point)
+    {
+        var caption = Kit.Caption(name, MarkWidth, Kit.SmallSize);
+        var width = Math.Clamp(caption.Require<Label>().PreferredWidth, MarkWidth, WidestMark);
+        return Kit.Bubble(width + MarkRoom, 100, caption.Sized(width, MarkLines)).At(point.X, point.Y + 75);
+    }
+
+    const float MarkWidth = 190;
+    const float WidestMark = 320;
+    const float MarkRoom = 30;
+    const float MarkLines = 76;
 
     static void Buy(LevelRepBase view, int count)
     {

@@ -22,9 +22,8 @@ public static class HubIcons
     /// </summary>
     public static void FitCaption(SceneObject icon, Label caption, float widest)
     {
-        var plate = Math.Clamp(caption.PreferredWidth + 2 * PlateRoom, PlateWidth, widest);
+        var plate = icon.Child("Face/Caption").FitWidthTo(caption, PlateRoom, PlateWidth, widest);
         icon.Child("Face").Sized(Size, Size);
-        icon.Child("Face/Caption").Rect.SizeDelta = new(plate, PlateHeight);
         icon.Rect.SizeDelta = new(plate - (PlateWidth - Size), Size);
     }
 
