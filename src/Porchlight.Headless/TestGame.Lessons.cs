@@ -4,10 +4,15 @@ namespace Porchlight.Headless;
 public sealed partial class TestGame
 {
     const string LessonLine = "SpeechBubble/Next";
+    const string LessonBalloon = "SpeechBubble/Balloon";
     const int MostLessonPrompts = 30;
 
     /// <summary>Whether the lesson waits for the player: with a line, a lifted button or a pointing hand.</summary>
-    public bool IsLessonPrompting => CanClick(LessonLine) || LiftedButton is not null || (IsBoardCalm && CanAim && Hands.Count > 0);
+    public bool IsLessonPrompting =>
+        CanClick(LessonLine) || LiftedButton is not null || (IsBoardCalm && CanAim && (Hands.Count > 0 || OpenCells is not null));
+
+    /// <summary>The cells that a line, still up, asks to move and has opened for it; a player sees them lit.</summary>
+    List<Int2>? OpenCells => IsShown(LessonBalloon) && !CanClick(LessonLine) && Slot.interactive is { Count: > 0 } cells ? cells : null;
 
     static List<DialogueHelper> Hands => ILiveContent.GetAll<DialogueHelper>(hand => hand.slots.Count > 0);
 
@@ -34,8 +39,9 @@ public sealed partial class TestGame
         if (LiftedButton is { } button)
             return Click(button).Until(() => LiftedButton is null);
 
-        foreach (var cells in Hands.ConvertAll(hand => hand.slots.ConvertAll(cell => (cell.x, cell.y))))
-            (cells is [var from, .., var to] ? Drag(from, to) : Tap(cells[0])).Seconds(CalmSeconds);
+        var shown = Hands.ConvertAll(hand => hand.slots);
+        foreach (var cells in shown.Count > 0 ? shown : OpenCells is { } open ? [open] : [])
+            (cells is [var from, .., var to] ? Drag((from.x, from.y), (to.x, to.y)) : Tap((cells[0].x, cells[0].y))).Seconds(CalmSeconds);
         return this;
     }
 

@@ -54,11 +54,12 @@ public sealed class Canvas : Renderer
     public static Vector2 ScreenCenterOf(SceneObject widget) =>
         Around(widget).WorldToScreen(widget.HasRect ? widget.ToWorld(widget.Rect.Local.Center.WithZ()) : widget.Position);
 
-    /// <summary>The box of the screen in which an object's rectangle is drawn, if it is not turned.</summary>
+    /// <summary>The box of the screen in which an object's rectangle is drawn, if it is not turned; a mirrored one too.</summary>
     public static Rect ScreenRectOf(SceneObject widget)
     {
         var (canvas, local) = (Around(widget), widget.Rect.Local);
-        return Rect.Between(canvas.WorldToScreen(widget.ToWorld(local.Min.WithZ())), canvas.WorldToScreen(widget.ToWorld(local.Max.WithZ())));
+        var (a, b) = (canvas.WorldToScreen(widget.ToWorld(local.Min.WithZ())), canvas.WorldToScreen(widget.ToWorld(local.Max.WithZ())));
+        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     public Vector2 WorldToScreen(Vector3 point) => Vector2.Transform(point.XY(), WorldToScreenMatrix);

@@ -47,7 +47,7 @@ public class SavingNoticeTests
     }
 
     [GameFact]
-    public void Unreadable_backend_records_are_set_aside_and_the_player_is_told_that_the_coins_start_afresh()
+    public void Unreadable_backend_records_are_set_aside_and_the_player_is_told_that_the_coins_start_afresh_and_where_they_are_kept()
     {
         var game = TestGame.Install();
         Directory.CreateDirectory(game.Surroundings.BackendFolder);
@@ -60,6 +60,8 @@ public class SavingNoticeTests
         Assert.Contains($"\"{file}.unreadable-1\"", told);
         Assert.Contains("balances start afresh", told);
         Assert.Equal(Garbage, File.ReadAllText(file + ".unreadable-1"));
+        Assert.Contains(game.TextsIn("SetAsideNotice"), text => text.Contains("\"backend.db.unreadable-1\"", StringComparison.Ordinal)
+            && text.Contains(game.Surroundings.BackendFolder, StringComparison.Ordinal));
     }
 
     [GameTheory]

@@ -59,4 +59,18 @@ public class OfflineNoticeTests
         game.Network.DropRequests();
         game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]).UntilScreen(nameof(NoInternetPopup));
     }
+
+    [GameFact]
+    public void A_notice_that_a_change_of_screen_takes_away_before_it_is_closed_comes_back()
+    {
+        var game = TestGame.Install();
+        game.Network.GoOffline();
+        game.Launch().UntilScreen(nameof(NoInternetPopup));
+
+        game.LoadBoardScene();
+        RoomGameplay.EnterRoom(0);
+        game.Until(() => game.StateStack is [nameof(RoomGameplay), nameof(NoInternetPopup)]).CloseOfflineNotice().Seconds(30);
+
+        Assert.DoesNotContain(nameof(NoInternetPopup), game.StateStack);
+    }
 }

@@ -13,7 +13,10 @@ public class StartingPurseTests
         if (!online)
             game.Network.GoOffline();
 
-        game.Launch().EnterRoom(0).Seconds(15);
+        game.Launch();
+        if (!online)
+            game.CloseOfflineNotice();
+        game.EnterRoom(0).Seconds(15);
         Assert.Equal((Purse, BoostersEach), (game.Wallet, game.Boosters.GetBoosterCount("GloveBooster")));
 
         game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]).Until(() => !game.Hub.metagameBuildingController.isPaying);

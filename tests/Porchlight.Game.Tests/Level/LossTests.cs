@@ -116,6 +116,17 @@ public class LossTests
         Assert.Equal((true, Progress.GetLoopDesign()!.name), (game.LevelScreen.startParam.isLoop, game.LevelScreen.design.name));
     }
 
+    // Dodiz stood over the level's moves and goals.
+    [GameTheory, InlineData(16f / 9), InlineData(4f / 3), InlineData(21f / 9)]
+    public void The_popup_that_asks_before_leaving_leaves_the_moves_and_goals_in_sight(float aspect)
+    {
+        var game = TestGame.Start(GameSetup.Default with { Aspect = aspect }).EnterLevel(2).Click("Minigame/Quit").Seconds(1);
+
+        var (dodiz, status) = (Canvas.ScreenRectOf(game.Find("ExitLevel/Dodiz")), Canvas.ScreenRectOf(game.Find("StatusPanel")));
+        Assert.False(dodiz.Overlaps(status), $"{dodiz} over {status}");
+        Assert.InRange(dodiz.Center.X, 0, Screen.Width);
+    }
+
     [GameTheory]
     [InlineData("at rest")]
     [InlineData("in a winning cascade")]

@@ -49,6 +49,22 @@ public class LessonTests
         game.Until(() => ILiveContent.Contains<IChip>(made => made.Owner.Name == chip), seconds: 1);
     }
 
+    // The swap that a line asked for only closed the line, and had to be made again under the hand.
+    [GameTheory, InlineData("front-gate"), InlineData("garden-path"), InlineData("fireworks-night")]
+    public void The_swap_that_a_line_asks_for_is_taken_as_that_swap_while_the_line_is_up(string levelName)
+    {
+        var game = EnterShipped(levelName, seed: 1).UntilLessonPrompts();
+        Assert.True(game.IsShown("SpeechBubble/Balloon") && !game.CanClick("SpeechBubble/Next"));
+        var (from, to) = (Slot.interactive![0], Slot.interactive[^1]);
+
+        game.Drag((from.x, from.y), (to.x, to.y)).Seconds(3);
+
+        Assert.Equal(1, SessionInfo.current.burnedMoves);
+        Assert.Empty(ILiveContent.GetAll<DialogueHelper>(hand => hand.slots.Count > 0));
+        game.FollowLesson();
+        Assert.Equal(Dialogue.GetActionList(levelName).Count(step => step is ActionWaitNextMove), SessionInfo.current.burnedMoves);
+    }
+
     [GameFact]
     public void Each_booster_is_taught_on_the_level_that_unlocks_it()
     {

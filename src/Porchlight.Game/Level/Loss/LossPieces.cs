@@ -7,9 +7,17 @@ static class LossPieces
 {
     public static SceneObject BrokenLife(float size) => Icon("icons/life-broken", size);
 
+    static readonly Vector2 DodizSize = new(420, 460);
+    static readonly Vector2 DodizOffset = new(176, 200);
+
     /// <summary>Has Dodiz stand at the left of a popup's panel.</summary>
     public static SceneObject WithDodiz(this SceneObject popup, string pose) => popup.Beside(
-        Picture($"cast/dodiz-{pose}", 420, 460).Named("Dodiz").Pinned(Alignment.BottomLeft, -176, 200));
+        Picture($"cast/dodiz-{pose}", DodizSize.X, DodizSize.Y).Named("Dodiz").Pinned(Alignment.BottomLeft, -DodizOffset.X, DodizOffset.Y));
+
+    /// <summary>Has Dodiz stand at the right of a popup's panel, turned towards it, clear of the level's goals on the left.</summary>
+    public static SceneObject WithDodizOnTheRight(this SceneObject popup, string pose) => popup.Beside(
+        Picture($"cast/dodiz-{pose}", DodizSize.X, DodizSize.Y).Named("Dodiz").Pinned(Alignment.BottomRight, DodizOffset.X, DodizOffset.Y)
+            .Change(dodiz => dodiz.LocalScale = new(-1, 1, 1)));
 
     /// <summary>Hangs a piece on a popup's panel.</summary>
     public static SceneObject Beside(this SceneObject popup, SceneObject piece)

@@ -24,6 +24,12 @@ public sealed partial class Dialogue : ILiveContent, IAnimated
     public static bool isDialogActive { get; private set; }
 
     public List<DialogueHelper> helpers { get; } = [];
+
+    /// <summary>
+    /// The moves left when a line that asks for a move opened the board under it: a move made from then on is the one asked for,
+    /// which the step that waits for it takes. Null when no such line is waiting.
+    /// </summary>
+    public int? movesWhenOpened;
     public Canvas canvas => field ??= Owner.FindInChildren<Canvas>(includeInactive: true)!;
 
     /// <summary>The owner of the steps' subscriptions, which end with the lesson.</summary>
@@ -67,6 +73,9 @@ public sealed partial class Dialogue : ILiveContent, IAnimated
         currentDialogue = this;
         StartRoutine(Run(actions ?? [], onTriedToShow));
     }
+
+    /// <summary>The steps that come after one, in their order.</summary>
+    public IEnumerable<ActionInfo> StepsAfter(ActionInfo step) => actions?.SkipWhile(other => other != step).Skip(1) ?? [];
 
     public void DestroyHelpers()
     {

@@ -2,12 +2,15 @@ namespace Porchlight.Ui;
 
 /// <summary>
 /// Tells the player once that the game plays offline, as soon as a call to the server has gone unanswered: at the start, or when
-/// the server goes away in play. Once a call gets through, the next loss is told again.
+/// the server goes away in play. A change of screen that takes the notice away before the player has closed it brings it back;
+/// once closed, it comes again only after a call has got through.
 /// </summary>
 public sealed class OfflineNotice : Manager
 {
+    NoInternetParam? opening;
+    bool isSeen;
+    bool isClosed;
     bool isDue;
-    bool isTold;
 
     public override void Init() { }
 
@@ -18,14 +21,32 @@ public sealed class OfflineNotice : Manager
     {
         if (!ServerReach.IsLost && !isDue)
         {
-            isTold = false;
+            isClosed = false;
             return;
         }
 
-        if (isTold || Find<StateMachineManager>() is not { } screens)
+        if (isClosed || Find<StateMachineManager>() is not { } screens)
             return;
-        (isTold, isDue) = (true, false);
-        if (screens.currentState is not NoInternetPopup)
-            screens.PushState<NoInternetPopup>(new NoInternetParam { type = NoInternetDescriptionType.Offline });
+
+        var isOpen = IsOpen(screens);
+        isSeen |= isOpen && opening is not null;
+        if (opening is not null && (isOpen || !isSeen))
+            return;
+
+        (opening, isSeen, isDue) = (new() { type = NoInternetDescriptionType.Offline, onFinish = Closed }, false, false);
+        screens.PushState<NoInternetPopup>(opening);
+    }
+
+    void Closed() => (isClosed, opening) = (true, null);
+
+    static bool IsOpen(StateMachineManager screens)
+    {
+        foreach (var state in screens.OpenStates)
+        {
+            if (state is NoInternetPopup)
+                return true;
+        }
+
+        return false;
     }
 }

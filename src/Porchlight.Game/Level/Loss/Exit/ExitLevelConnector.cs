@@ -31,7 +31,7 @@ public sealed class ExitLevelConnector : UIConnector
             Row(gap: 36,
                 RedButton("Resign", ("exit.level.resign", "Give up")).Out(out Button resign),
                 GreenButton("Stay", ("exit.level.stay", "Keep playing"), width: 460).Out(out Button stay)))
-        .WithDodiz("thinking")
+        .WithDodizOnTheRight("thinking")
         .With(new ExitLevelConnector
         {
             acceptButton = stay,

@@ -30,6 +30,9 @@ public sealed class SpeechBubble : StagePiece
 
     public void OnClick() => (clicked, clickHandler.Owner.Active) = (true, false);
 
+    /// <summary>Leaves the presses for what lies under the line, which then waits for something else than a tap.</summary>
+    public void LetPressesThrough() => clickHandler.Owner.Active = false;
+
     protected override void OnLateUpdate()
     {
         if (!arrowConnector.Exists() || !arrow.Active)

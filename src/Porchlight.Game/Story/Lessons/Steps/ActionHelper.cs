@@ -26,7 +26,7 @@ public sealed class ActionHelper : CellsStep
     {
         var idle = ILiveContent.GetAll<DialogueHelper>(static helper => !helper.isActive).FirstOrDefault();
         var hiding = idle?.StartRoutine(idle.Hide());
-        if (slots.Count == 0)
+        if (slots.Count == 0 || MoveAlreadyMade())
             yield break;
 
         if (hiding is not null)
@@ -35,6 +35,9 @@ public sealed class ActionHelper : CellsStep
         (hand.loopingMode, hand.autohide) = (looping, autohide);
         hand.Show(slots);
     }
+
+    // The player made the move while the line that asked for it was still up.
+    bool MoveAlreadyMade() => dialogue.movesWhenOpened is { } moves && moves != Session.GetMovesCount();
 
     DialogueHelper CreateHand()
     {

@@ -25,7 +25,8 @@ public sealed class ActionWaitNextMove : ActionInfo
 
     public override IEnumerator Logic()
     {
-        var (rule, moves) = (Session.rule, Session.GetMovesCount());
+        var (rule, moves) = (Session.rule, dialogue.movesWhenOpened ?? Session.GetMovesCount());
+        dialogue.movesWhenOpened = null;
         if (touchBombs)
             rule.Input.EnableTouch = true;
 
