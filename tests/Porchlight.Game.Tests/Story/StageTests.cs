@@ -25,6 +25,21 @@ public class StageTests
         Assert.All(new[] { "Dodiz", "Tobbet" }, name => Assert.Equal(950, Stage.GetChar(name)!.spriteChangeLayer));
     }
 
+    // A line of four rows ran down onto the bobbing arrow that leads to the next.
+    [GameFact]
+    public void A_line_of_four_rows_keeps_clear_of_the_arrow_below_it()
+    {
+        const float Clear = 8;
+        const string Long = "Tobbet swept the porch, hung the lamps, fixed the gate and painted the old bench by the door, and now the guests can come.";
+        var game = Playing(Say(Long)).Seconds(2);
+        var line = game.Find("SpeechBubble/Line").Require<Label>();
+
+        var highestArrow = Enumerable.Range(0, 24).Max(_ => Canvas.ScreenRectOf(game.Seconds(0.1).Find("SpeechBubble/More")).Top);
+
+        Assert.Equal((4, false), (line.LineCount, line.Overflows));
+        Assert.True(Canvas.ScreenRectOf(line.Owner).Y - highestArrow >= Clear, $"{Canvas.ScreenRectOf(line.Owner)} over {highestArrow}");
+    }
+
     [GameFact]
     public void A_start_during_a_dialogue_waits_for_the_stage_and_holds_up_the_work_behind_it()
     {
