@@ -43,6 +43,7 @@ static partial class ProbeCommand
         probe.Check("event scores with no won level behind them", UnearnedScores);
         CheckEconomy(probe);
         CheckEventsAndSocial(probe);
+        CheckSecondLook(probe);
         Console.WriteLine($"Refused as they should be: {probe.Passed} of {probe.Passed + probe.Failed}.");
         return probe.Failed == 0 ? 0 : 1;
     }
