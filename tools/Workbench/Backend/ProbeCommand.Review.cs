@@ -4,11 +4,17 @@ namespace Porchlight.Workbench;
 // keys and the piggy bank's start.
 static partial class ProbeCommand
 {
+    const int LastNumberedLevel = 60;
+
+    // The backend dates wins in whole seconds.
+    static readonly TimeSpan SecondApart = TimeSpan.FromSeconds(1.1);
+
     static readonly (string Row, Action<Probe> Try)[] SecondLookRows =
     [
         ("the developer's calls without developer access", DeveloperCalls),
         ("a life for one's own request, a second life for one request, a life from outside the community", LivesNotAsked),
         ("team chest keys with no won level behind them", TeamChestKeys),
+        ("points in the hub cup with no won level behind them", CupPointsAhead),
         ("the piggy bank's start value below the level that unlocks it", EarlyPiggyStart),
     ];
 
@@ -60,6 +66,24 @@ static partial class ProbeCommand
         var ahead = member.Post("match3/TeamChest/OnLevelWon", $"eventId={running}&gathered=1");
         probe.Expect(ahead.IsOk, $"the key one win ahead was refused: {ahead.Status} {ahead.Text}");
         probe.Refused(member, "match3/TeamChest/OnLevelWon", $"eventId={running}&gathered=1", queued: false);
+    }
+
+    // The last numbered level's win may still be on its way as the player sits down, so one point may come ahead of it; the
+    // wins from before the seat, in a bucket that another player started, are none of the cup's.
+    static void CupPointsAhead(Probe probe)
+    {
+        var early = probe.NewPlayer();
+        WinLevels(probe, early, LastNumberedLevel - 1);
+        probe.Expect(early.Post("match3/Tournament/JoinTournament").IsOk, "the seat at the last numbered level was refused");
+        Thread.Sleep(SecondApart);
+        var player = probe.NewPlayer();
+        WinLevels(probe, player, LastNumberedLevel - 1);
+        Thread.Sleep(SecondApart);
+        probe.Expect(player.Post("match3/Tournament/JoinTournament").IsOk, "the second seat was refused");
+
+        var ahead = player.Post("match3/Tournament/TournamentLevelWon");
+        probe.Expect(ahead.IsOk, $"the point one win ahead was refused: {ahead.Status} {ahead.Text}");
+        probe.Refused(player, "match3/Tournament/TournamentLevelWon", queued: false);
     }
 
     static void EarlyPiggyStart(Probe probe)
