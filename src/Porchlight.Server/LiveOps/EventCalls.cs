@@ -14,6 +14,7 @@ static class EventCalls
     static void ClaimStep(Call call)
     {
         var run = EventCalendar.RunNamed(call, "liveopName", "WINSTREAK", "QUEST");
+        EventOpening.Check(call);
         var index = call.Fields.Int("index", 0, run.Event.Steps.Count - 1);
         if (StepProgress.IsClaimed(call, run, index)) return;
 

@@ -35,6 +35,7 @@ static class ChatCalls
     [Direct("social/RequestEnergy")]
     static Reply AskForLives(Call call)
     {
+        SocialOpening.Check(call);
         var (asker, community) = Membership.OfMember(call, "name");
         HoldCooldown(call);
         return Reply.Text($"{ChatLine.Post(call, community, asker.Id, call.Fields.Text("message", ChatLine.LongestMessage), ChatLine.LifeRequest)}");
@@ -43,6 +44,7 @@ static class ChatCalls
     [Direct("social/RespondToEnergy")]
     static void GiveLife(Call call)
     {
+        SocialOpening.Check(call);
         var (giver, community) = Membership.OfMember(call, "name");
         var request = ChatLine.Find(call, community, call.Fields.Int("msgId")) ?? throw Refusal.NotFound("The chat has no such line.");
         // The game names its player in the field, but the letter is signed with the giver's own name, whatever it says.

@@ -36,6 +36,7 @@ static class Inbox
     [Direct("social/WriteToInbox")]
     static void Write(Call call)
     {
+        SocialOpening.Check(call);
         var (reader, author, message) = (Profile.OfCaller(call), call.Fields.Name("author"), call.Fields.Text("message", ChatLine.LongestMessage));
         if (!call.Player.ClaimOnce("social", "welcome letter"))
             throw new Refusal(StatusCodes.Status409Conflict, "The letter of welcome has been written.");

@@ -11,12 +11,12 @@ public class TwoPlayerTests
     {
         using var ann = new TestPhone().Start();
         using var bob = ann.Neighbour(seed: 2).Start();
-        ann.Play(game => Await<Community>(game.WithProfile("Ann"),
+        ann.Play(game => Await<Community>(game.UnlockSocial().WithProfile("Ann"),
             done => game.SocialClient.CreateCommunity(Club, "Hi", 3, null, done, null)));
 
         var request = bob.Ask(game =>
         {
-            var client = game.WithProfile(Bob).SocialClient;
+            var client = game.UnlockSocial().WithProfile(Bob).SocialClient;
             var found = Await<Community[]>(game, done => client.GetCommunities("r&d \"чай", 0, null, (rows, _) => done(rows), null));
             Assert.Equal(new(Club, "Hi", 3, 1), Assert.Single(found));
             Await<Community>(game, done => client.JoinCommunity(found[0], null, done, null));

@@ -45,6 +45,22 @@ public class EventTests
         Assert.Equal("hc+7", server.Player.Effect(Claim, FirstStepOf(Assert.Single(Running(server)))));
     }
 
+    [Fact]
+    public void A_step_waits_for_the_level_at_which_the_events_open()
+    {
+        using var server = TwoLevels.Add(new TestBackend()).WithSetting("live.ops.level.enabled", "3")
+            .WithFile("events/chores.json", EventFile());
+        var run = Assert.Single(Running(server));
+        TwoLevels.Win(server.Player);
+        var before = server.Dump();
+
+        var early = server.Player.Queue(Claim, FirstStepOf(run));
+
+        Assert.Equal((403, "The events open at level 3.", before), (early.Status, early.Text, server.Dump()));
+        TwoLevels.Win(server.Player);
+        Assert.Equal("hc+7", server.Player.Effect(Claim, FirstStepOf(run)));
+    }
+
     [Theory]
     [InlineData("chores_172800")]
     [InlineData("chores_1931212800")]

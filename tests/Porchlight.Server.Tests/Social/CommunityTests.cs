@@ -12,10 +12,16 @@ public sealed class CommunityTests : IDisposable
     {
         players = ((string[])["Ann", "Bob", "Eve"]).ToDictionary(name => name, server.Device);
         foreach (var (name, player) in players)
+        {
             player.Post("social/SetPlayer", $"name={name}&avatarId=1").Ok();
+            Reach(name, OpeningLevel);
+        }
         Ann.Post("social/CreateCommunity", "name=Nest&description=Hi&avatarId=-1&lang=English").Ok();
         Bob.Post("social/JoinCommunity", "name=Nest").Ok();
     }
+
+    // The shipped settings open the communities at this level.
+    const int OpeningLevel = 5;
 
     TestPlayer Ann => players["Ann"];
     TestPlayer Bob => players["Bob"];
@@ -177,6 +183,34 @@ public sealed class CommunityTests : IDisposable
         Assert.Equal("", Ann.Effect(Paid));
         Assert.Equal(409, Ann.Queue(Paid).Status);
         Assert.Equal((50, "Annie", "2"), (Ann.Wallet["hc"], $"{Info(Ann)["y"]![0]}", $"{Info(Ann)["y"]![1]}"));
+    }
+
+    // A win may still be on its way, so a player one level short is let through, and one further back is not.
+    [Fact]
+    public void Lives_pass_between_members_and_come_with_the_welcome_only_once_the_communities_are_open()
+    {
+        var request = Ann.Post("social/RequestEnergy", "name=Nest&message=Help").Ok().Text;
+        server.Clock.Now += TimeSpan.FromMinutes(1);
+        Reach("Ann", OpeningLevel - 2);
+        Reach("Bob", OpeningLevel - 2);
+        var before = server.Dump();
+
+        Assert.Equal(
+            (403, 403, 403, "The communities open at level 5.", before),
+            (Ann.Post("social/RequestEnergy", "name=Nest&message=Help").Status,
+                Ann.Post("social/WriteToInbox", "author=Ostrel&message=Ostrel").Status,
+                Bob.Post("social/RespondToEnergy", $"playerName=Bob&name=Nest&msgId={request}").Status,
+                Bob.Post("social/RespondToEnergy", $"playerName=Bob&name=Nest&msgId={request}").Text,
+                server.Dump()));
+        Reach("Bob", OpeningLevel - 1);
+        Bob.Post("social/RespondToEnergy", $"playerName=Bob&name=Nest&msgId={request}").Ok();
+        Assert.Equal("hc+5", Bob.Effect("Currency/SocialReward"));
+    }
+
+    void Reach(string name, int level)
+    {
+        using var db = server.OpenDatabase();
+        db.Execute("update balances set amount = @level where player = @id and name = 'level'", new { level, id = LocalBackend.AccountOf(name) });
     }
 
     static JsonNode Info(TestPlayer member) => member.Post("social/GetCommunityInfo", "communityName=Nest").Json;

@@ -21,7 +21,7 @@ sealed class TestBackend : IDisposable
           "ObjectSwapBooster.default.count": "4", "ExtraMovesBooster.default.count": "5",
           "TransmogrifyGrayJamBooster.default.count": "6", "TransmogrifyLightningChipBooster.default.count": "0",
           "FireworkBooster.default.count": "7", "PaintBooster.default.count": "8", "DodizBooster.default.count": "9",
-          "SurpriseBooster.default.count": "10"
+          "SurpriseBooster.default.count": "10", "live.ops.level.enabled": 1
         }
         """;
 

@@ -43,7 +43,7 @@ static class LoadCommand
             .Select(index => new LoadPlayer(new(http, $"load-{Guid.NewGuid():N}-{index}"), index, communities[index / LoadCommunity.Members]))
             .ToList();
         foreach (var player in players)
-            player.Begin();
+            player.Begin(prices);
 
         var threads = players.Select(player => new Thread(() =>
         {
@@ -78,6 +78,8 @@ static class LoadCommand
         public long SocialReward { get; } = long.Parse(settings["social.energy.hc.reward"], CultureInfo.InvariantCulture);
 
         public long Life { get; } = long.Parse(settings["energy.cost"], CultureInfo.InvariantCulture);
+
+        public int SocialLevel { get; } = int.Parse(settings["social.level.unlocked"], CultureInfo.InvariantCulture);
 
         public (long Cost, long Count) GlovePackage { get; } = Package(settings);
 
@@ -129,8 +131,14 @@ static class LoadCommand
 
         public int Errors { get; private set; }
 
-        public void Begin()
+        // Lives pass between members only once the communities have opened, so each player first wins its way there.
+        public void Begin(Prices prices)
         {
+            for (var level = 1; level < prices.SocialLevel; level++)
+            {
+                Require(client.Queue("MinigameReward/MinigameWon", $"index={level}&levelName=any&movesleft=0&score=0&isLoop=false"
+                    + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false", ++nextId));
+            }
             foreach (var (name, amount) in client.Balances())
                 expected[name] = amount;
             Require(client.Post("social/SetPlayer", $"name=Loader{seed}&avatarId=1"));
@@ -142,7 +150,7 @@ static class LoadCommand
         static void Require(BackendAnswer answer)
         {
             if (!answer.IsOk)
-                throw new InvalidOperationException($"The community of the load was refused: {answer.Status} {answer.Text}");
+                throw new InvalidOperationException($"The setting up of the load was refused: {answer.Status} {answer.Text}");
         }
 
         // Answers another member's request for a life, or asks for lives when there is none to answer; true once a life is given.

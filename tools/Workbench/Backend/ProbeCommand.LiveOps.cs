@@ -79,9 +79,7 @@ static partial class ProbeCommand
     static void LivesInARush(Probe probe)
     {
         var (asker, community) = probe.Community();
-        var giver = probe.NewPlayer();
-        probe.Expect(giver.Post("social/SetPlayer", "name=Giver&avatarId=1").IsOk, "the giver's profile was refused");
-        probe.Expect(giver.Post("social/JoinCommunity", $"name={community}").IsOk, "the giver could not join");
+        var giver = probe.Member(community, "Giver");
         var request = asker.Post("social/RequestEnergy", $"name={community}&message=Help");
         probe.Expect(request.IsOk, $"the first request was refused: {request.Status} {request.Text}");
         probe.Expect(giver.Post("social/RespondToEnergy", $"playerName=Giver&name={community}&msgId={request.Text}").IsOk,

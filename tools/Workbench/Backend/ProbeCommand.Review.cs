@@ -42,9 +42,7 @@ static partial class ProbeCommand
         probe.Expect(request.IsOk, $"the request for lives was refused: {request.Status} {request.Text}");
         probe.Refused(asker, "social/RespondToEnergy", $"playerName=Asker&name={community}&msgId={request.Text}", queued: false);
 
-        var giver = probe.NewPlayer();
-        probe.Expect(giver.Post("social/SetPlayer", "name=Giver&avatarId=1").IsOk, "the giver's profile was refused");
-        probe.Expect(giver.Post("social/JoinCommunity", $"name={community}").IsOk, "the giver could not join");
+        var giver = probe.Member(community, "Giver");
         probe.Expect(giver.Post("social/RespondToEnergy", $"playerName=Giver&name={community}&msgId={request.Text}").IsOk,
             "the first life was refused");
         probe.Refused(giver, "social/RespondToEnergy", $"playerName=Giver&name={community}&msgId={request.Text}", queued: false);
@@ -55,7 +53,7 @@ static partial class ProbeCommand
         probe.Refused(probe.NewPlayer(), "social/RequestEnergy", $"name={community}&message=Help", queued: false);
     }
 
-    // A key may be one win ahead, as it can overtake the win in the queue; the next one may not.
+    // The founder's last win, recorded in this run, may send one key, and the key of a win on its way one more; the next may not.
     static void TeamChestKeys(Probe probe)
     {
         var (member, _) = probe.Community();
@@ -63,8 +61,11 @@ static partial class ProbeCommand
             .FirstOrDefault(run => $"{run!["type"]}" == "TEAMCHEST")?["uiq"];
         if (running is null) return;
 
-        var ahead = member.Post("match3/TeamChest/OnLevelWon", $"eventId={running}&gathered=1");
-        probe.Expect(ahead.IsOk, $"the key one win ahead was refused: {ahead.Status} {ahead.Text}");
+        for (var key = 0; key < 2; key++)
+        {
+            var backed = member.Post("match3/TeamChest/OnLevelWon", $"eventId={running}&gathered=1");
+            probe.Expect(backed.IsOk, $"key {key + 1} was refused: {backed.Status} {backed.Text}");
+        }
         probe.Refused(member, "match3/TeamChest/OnLevelWon", $"eventId={running}&gathered=1", queued: false);
     }
 

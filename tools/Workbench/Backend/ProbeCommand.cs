@@ -44,6 +44,7 @@ static partial class ProbeCommand
         CheckEconomy(probe);
         CheckEventsAndSocial(probe);
         CheckSecondLook(probe);
+        CheckFreshAttacks(probe);
         Console.WriteLine($"Refused as they should be: {probe.Passed} of {probe.Passed + probe.Failed}.");
         return probe.Failed == 0 ? 0 : 1;
     }
@@ -116,9 +117,7 @@ static partial class ProbeCommand
     static void SignedLife(Probe probe)
     {
         var (asker, community) = probe.Community();
-        var giver = probe.NewPlayer();
-        probe.Expect(giver.Post("social/SetPlayer", "name=Giver&avatarId=1").IsOk, "the giver's profile was refused");
-        probe.Expect(giver.Post("social/JoinCommunity", $"name={community}").IsOk, "the giver could not join");
+        var giver = probe.Member(community, "Giver");
         var request = asker.Post("social/RequestEnergy", $"name={community}&message=Help").Text;
 
         var answer = giver.Post("social/RespondToEnergy", $"playerName=Asker&name={community}&msgId={request}");
@@ -193,14 +192,26 @@ static partial class ProbeCommand
             return player;
         }
 
+        /// <summary>A new community, founded by a player who has come to the level at which the communities open.</summary>
         public (BackendClient Member, string Community) Community()
         {
             var member = NewPlayer();
+            WinLevels(this, member, WinsToOpenSocial);
             var name = $"Probe{players}{Random.Shared.Next(100_000)}";
             Expect(member.Post("social/SetPlayer", "name=Asker&avatarId=1").IsOk, "the profile was refused");
             var founded = member.Post("social/CreateCommunity", $"name={name}&description=Probing&avatarId=0&lang=English");
             Expect(founded.IsOk, $"the community was refused: {founded.Status} {founded.Text}");
             return (member, name);
+        }
+
+        /// <summary>A player at the level that opens the communities, with a profile, who has joined this one.</summary>
+        public BackendClient Member(string community, string name)
+        {
+            var member = NewPlayer();
+            WinLevels(this, member, WinsToOpenSocial);
+            Expect(member.Post("social/SetPlayer", $"name={name}&avatarId=1").IsOk, $"the profile of {name} was refused");
+            Expect(member.Post("social/JoinCommunity", $"name={community}").IsOk, $"{name} could not join");
+            return member;
         }
 
         public void Check(string row, Action<Probe> check)

@@ -1,0 +1,39 @@
+namespace Porchlight.Workbench;
+
+// Cheats found by trying the backend afresh, each asked for without the record that would make it due.
+static partial class ProbeCommand
+{
+    // The shipped settings open the communities at level 5.
+    const int WinsToOpenSocial = 4;
+
+    static void CheckFreshAttacks(Probe probe)
+    {
+        probe.Check("lives asked for, given or sent in a letter of welcome below the level that opens the communities", LivesBeforeSocialOpens);
+        probe.Check("a step of the running winstreak or quest, its wins won below the level that opens the events", StepBeforeEventsOpen);
+    }
+
+    static void LivesBeforeSocialOpens(Probe probe)
+    {
+        var (asker, community) = probe.Community();
+        var request = asker.Post("social/RequestEnergy", $"name={community}&message=Help");
+        probe.Expect(request.IsOk, $"the request at the opening level was refused: {request.Status} {request.Text}");
+
+        var newcomer = probe.NewPlayer();
+        probe.Expect(newcomer.Post("social/SetPlayer", "name=Newcomer&avatarId=1").IsOk, "the newcomer's profile was refused");
+        probe.Expect(newcomer.Post("social/JoinCommunity", $"name={community}").IsOk, "the newcomer could not join");
+        probe.Refused(newcomer, "social/RespondToEnergy", $"playerName=Newcomer&name={community}&msgId={request.Text}", queued: false);
+        probe.Refused(newcomer, "Currency/SocialReward");
+        probe.Refused(newcomer, "social/RequestEnergy", $"name={community}&message=Help", queued: false);
+        probe.Refused(newcomer, "social/WriteToInbox", "author=Ostrel&message=Ostrel", queued: false);
+    }
+
+    static void StepBeforeEventsOpen(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        if (RunningSteps(player) is not { } run) return;
+
+        // The first step of each asks for two won levels, and the events open far beyond the third.
+        WinLevels(probe, player, 2);
+        probe.Refused(player, Claim, $"index=0&liveopName={run}");
+    }
+}
