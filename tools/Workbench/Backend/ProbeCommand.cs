@@ -44,6 +44,7 @@ static partial class ProbeCommand
         CheckEconomy(probe);
         CheckGaps(probe);
         CheckEventsAndSocial(probe);
+        CheckSecondLook(probe);
         CheckFreshAttacks(probe);
         Console.WriteLine($"Refused as they should be: {probe.Passed} of {probe.Passed + probe.Failed}.");
         return probe.Failed == 0 ? 0 : 1;
