@@ -12,6 +12,7 @@ sealed class RoomCatalogue
     readonly List<string> order = [];
     readonly Dictionary<string, int> dialogueKeys = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, string> taskPieces = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> pieceNames = new(StringComparer.OrdinalIgnoreCase);
 
     public static RoomCatalogue Of(GameContent content) => content.Load("rooms", _ => Read(content));
 
@@ -31,6 +32,10 @@ sealed class RoomCatalogue
     /// </summary>
     public string? RoomOfDialogue(string dialogue) =>
         dialogue.Split('.') is ["d", var key, ..] && dialogueKeys.TryGetValue(key, out var index) ? order[index] : null;
+
+    /// <summary>The piece as the content spells it, for a name that differs from it in case alone; null for any other name.</summary>
+    public string? OtherSpellingOf(string piece) =>
+        pieceNames.TryGetValue(piece, out var spelt) && !string.Equals(spelt, piece, StringComparison.Ordinal) ? spelt : null;
 
     /// <summary>The purchase that unlocks the task of that template.</summary>
     public string? PieceOfTask(string template) => taskPieces.GetValueOrDefault(template);
@@ -84,7 +89,9 @@ sealed class RoomCatalogue
             }
         }
 
-        return [.. categories.Concat(tasks).Distinct(StringComparer.Ordinal)];
+        string[] sold = [.. categories.Concat(tasks).Distinct(StringComparer.Ordinal)];
+        foreach (var piece in sold) pieceNames.TryAdd(piece, piece);
+        return sold;
     }
 
     static IEnumerable<string> Listed(JsonElement template, string list, string member) =>

@@ -50,6 +50,19 @@ public class RoomTests
         Assert.Equal((status, before), (server.Player.Queue(call, fields).Status, server.Dump()));
     }
 
+    [Theory]
+    [InlineData("Currency/BuyFurniture", "furnitureName=attic.Beam")]
+    [InlineData("Currency/BuyFurniture", "furnitureName=ATTIC.MEND")]
+    [InlineData("Currency/BuyPremiumFurniture", "furnitureName=Attic.beam&index=1")]
+    public void A_piece_named_in_another_case_than_the_contents_is_refused(string call, string fields)
+    {
+        using var server = Priced(new TestBackend()).WithSetting("attic.beam.1.price", "3");
+        Furnish(server.Player, ["attic.beam"]);
+        var before = server.Dump();
+
+        Assert.Equal((400, before), (server.Player.Queue(call, fields).Status, server.Dump()));
+    }
+
     [Fact]
     public void A_reward_credits_currencies_and_boosters_in_any_case_and_only_echoes_the_rest()
     {
