@@ -18,6 +18,7 @@ static class RoomCalls
     static void BuyFurniture(Call call)
     {
         var furniture = PieceNamed(call);
+        if (!call.HasDeveloperAccess) CheckIsOnSale(call, furniture);
         if (call.Player.ClaimOnce(Furniture, furniture))
             call.Wallet.Debit(Balance.SC, call.Settings.FindInt($"{furniture}.price") ?? FallbackPrice(call.Settings));
     }
@@ -63,6 +64,16 @@ static class RoomCalls
         RoomCatalogue.Of(call.Content).RoomBefore(room) is not { } before
         || RoomCatalogue.Of(call.Content).PiecesOf(room).Any(piece => call.Player.HasClaimed(Furniture, piece))
         || IsFurnished(call, before);
+
+    // A piece of the content is sold once the player has come to its room, and after the pieces that the room's story puts first.
+    static void CheckIsOnSale(Call call, string piece)
+    {
+        var catalogue = RoomCatalogue.Of(call.Content);
+        if (catalogue.RoomOfPiece(piece) is { } room && !IsReached(call, room))
+            throw new Refusal(StatusCodes.Status409Conflict, "That piece belongs to a room that the player has not come to.");
+        if (catalogue.PiecesBefore(piece).Any(earlier => !call.Player.HasClaimed(Furniture, earlier)))
+            throw new Refusal(StatusCodes.Status409Conflict, "The room's story sells that piece only after the ones before it.");
+    }
 
     static void CheckIsFinished(Call call, string room)
     {

@@ -14,7 +14,7 @@ public class DailyRewardTests
         Manager.Get<MinigameManager>().currentLevel--;
 
         game.EnterRoom(0).Click("Gear").Seconds(0.4).Click("Menu/Daily")
-            .Until(() => game.Texts.Contains("Daily rewards are not yet unlocked"));
+            .Until(() => game.Texts.Contains("Daily rewards open at level 9"));
 
         Assert.Empty(game.Network.RequestsTo(Question));
     }

@@ -28,7 +28,7 @@ static partial class ProbeCommand
         probe.Refused(player, "LevelComplete/GrantLevelReward", "levelname=s01e01.tutorial");
         probe.Refused(player, "LevelComplete/GrantLevelReward", "levelname=s01e02");
         probe.Refused(player, "TaskReward/GrantTaskReward", "taskIndex=s01e02-pie");
-        probe.Expect(player.Queue("Currency/BuyFurniture", "furnitureName=s01e01.tutorial.floor").IsOk, "a piece was not sold");
+        probe.Expect(player.Queue("Currency/BuyFurniture", "furnitureName=s01e01.tutorial.wall").IsOk, "a piece was not sold");
         probe.Refused(player, "LevelComplete/GrantLevelReward", "levelname=s01e01.tutorial");
     }
 

@@ -42,6 +42,7 @@ static partial class ProbeCommand
         probe.Check("a copy of progress of 3 MiB", LongProgress);
         probe.Check("event scores with no won level behind them", UnearnedScores);
         CheckEconomy(probe);
+        CheckGaps(probe);
         CheckEventsAndSocial(probe);
         CheckFreshAttacks(probe);
         Console.WriteLine($"Refused as they should be: {probe.Passed} of {probe.Passed + probe.Failed}.");
