@@ -17,7 +17,7 @@ static class RoomCalls
     [Queued("Currency/BuyFurniture")]
     static void BuyFurniture(Call call)
     {
-        var furniture = call.Fields.Name("furnitureName");
+        var furniture = PieceNamed(call);
         if (!call.HasDeveloperAccess) CheckIsOnSale(call, furniture);
         if (call.Player.ClaimOnce(Furniture, furniture))
             call.Wallet.Debit(Balance.SC, call.Settings.FindInt($"{furniture}.price") ?? FallbackPrice(call.Settings));
@@ -26,7 +26,7 @@ static class RoomCalls
     [Queued("Currency/BuyPremiumFurniture")]
     static void BuyPremiumStyle(Call call)
     {
-        var style = $"{call.Fields.Name("furnitureName")}.{call.Fields.Count("index")}";
+        var style = $"{PieceNamed(call)}.{call.Fields.Count("index")}";
         if (call.Player.ClaimOnce("style", style)) call.Wallet.Debit(Balance.Superstar, call.Settings.FindInt($"{style}.price") ?? 0);
     }
 
@@ -48,6 +48,15 @@ static class RoomCalls
         if (!call.HasDeveloperAccess) CheckIsBought(call, task);
         var diamonds = call.Settings.FindInt($"task.reward.{task}") ?? call.Settings.FindInt("task.reward.default") ?? DefaultTaskReward;
         if (call.Player.ClaimOnce("task", task)) call.Grant(new Rewards { { "HC", diamonds } });
+    }
+
+    // A piece is kept under the content's own spelling, so the same piece in another case would be sold and stored a second time.
+    static string PieceNamed(Call call)
+    {
+        var piece = call.Fields.Name("furnitureName");
+        return RoomCatalogue.Of(call.Content).OtherSpellingOf(piece) is { } spelt
+            ? throw Refusal.BadRequest($"The piece is named {spelt}.")
+            : piece;
     }
 
     /// <summary>Whether the player has come to the room: it is the first, a piece of it is bought, or all of the one before it.</summary>

@@ -12,6 +12,7 @@ sealed class RoomCatalogue
     readonly List<string> order = [];
     readonly Dictionary<string, int> dialogueKeys = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, string> taskPieces = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> pieceNames = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, string> pieceRooms = new(StringComparer.Ordinal);
     readonly Dictionary<string, string[]> piecesBefore = new(StringComparer.Ordinal);
 
@@ -33,6 +34,10 @@ sealed class RoomCatalogue
     /// </summary>
     public string? RoomOfDialogue(string dialogue) =>
         dialogue.Split('.') is ["d", var key, ..] && dialogueKeys.TryGetValue(key, out var index) ? order[index] : null;
+
+    /// <summary>The piece as the content spells it, for a name that differs from it in case alone; null for any other name.</summary>
+    public string? OtherSpellingOf(string piece) =>
+        pieceNames.TryGetValue(piece, out var spelt) && !string.Equals(spelt, piece, StringComparison.Ordinal) ? spelt : null;
 
     /// <summary>The room that sells the piece; none for a piece of no room of the content.</summary>
     public string? RoomOfPiece(string piece) => pieceRooms.GetValueOrDefault(piece);
@@ -94,7 +99,11 @@ sealed class RoomCatalogue
 
         string[] all = [.. categories.Concat(tasks).Distinct(StringComparer.Ordinal)];
         foreach (var piece in all)
+        {
             pieceRooms.TryAdd(piece, room);
+            pieceNames.TryAdd(piece, piece);
+        }
+
         foreach (var (id, before) in RoomOrder.Of(content, room, template))
             piecesBefore[$"{room}.{id}"] = [.. before.Select(earlier => $"{room}.{earlier}")];
         return all;

@@ -51,6 +51,19 @@ public class RoomTests
     }
 
     [Theory]
+    [InlineData("Currency/BuyFurniture", "furnitureName=attic.Beam")]
+    [InlineData("Currency/BuyFurniture", "furnitureName=ATTIC.MEND")]
+    [InlineData("Currency/BuyPremiumFurniture", "furnitureName=Attic.beam&index=1")]
+    public void A_piece_named_in_another_case_than_the_contents_is_refused(string call, string fields)
+    {
+        using var server = Priced(new TestBackend()).WithSetting("attic.beam.1.price", "3");
+        Furnish(server.Player, ["attic.beam"]);
+        var before = server.Dump();
+
+        Assert.Equal((400, before), (server.Player.Queue(call, fields).Status, server.Dump()));
+    }
+
+    [Theory]
     [InlineData(new string[] { }, 409)]
     [InlineData(new[] { "attic.beam", "attic.mend" }, 409)]
     [InlineData(new[] { "attic.beam", "attic.mend", "attic.tile" }, 200)]

@@ -83,9 +83,9 @@ static partial class ProbeCommand
             probe.Expect(chest.Json["reward"]?["SurpriseBooster"] is null, $"the chest paid the booster that was named: {chest.Text}");
     }
 
-    static void WinLevels(Probe probe, BackendClient player, int count)
+    static void WinLevels(Probe probe, BackendClient player, int last, int from = 1)
     {
-        for (var level = 1; level <= count; level++)
+        for (var level = from; level <= last; level++)
             probe.Expect(player.Queue(Won, $"index={level}&levelName=any{Flags}").IsOk, $"level {level} was not paid");
     }
 
