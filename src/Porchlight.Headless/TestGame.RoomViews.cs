@@ -32,6 +32,19 @@ public sealed partial class TestGame
         ? [.. view.GetElementsToBuy().Select(element => element.Id)]
         : [.. view.GetCategoriesToBuy().Select(category => category.name)];
 
+    /// <summary>Furnishes every room before this one for free, in their story order, so that the server knows the player to have come to it.</summary>
+    public TestGame ComeToRoom(int index)
+    {
+        for (var earlier = 0; earlier < index; earlier++)
+        {
+            var view = ShowRoomView(earlier);
+            while (OffersOf(view) is [var offer, ..])
+                Give(view, offer);
+        }
+
+        return this;
+    }
+
     /// <summary>Furnishes a piece for free, and tells the server's books that it was bought.</summary>
     public void Give(LevelRepBase view, string id)
     {

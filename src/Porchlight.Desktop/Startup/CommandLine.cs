@@ -84,14 +84,17 @@ static class CommandLine
         }
     }
 
-    // The parser would take the next option as the value, so a value that reads as an option counts as none.
+    // The parser would take the next option as the value, so a value that reads as an option counts as none, and so does a blank one.
+    // An option given twice, the second time bare, keeps the first value unless the count of its values is checked too.
     static string? MissingValue(ParseResult parsed) => valued
         .Where(entry => parsed.GetResult(entry.Option) is OptionResult { Implicit: false } given && HasNoValue(given))
         .Select(entry => $"{entry.Option.Name} takes {entry.Wants}, and none was given.")
         .FirstOrDefault();
 
     static bool HasNoValue(OptionResult given) =>
-        given.Tokens.Count == 0 || given.Tokens[0].Value.StartsWith("--", StringComparison.Ordinal);
+        given.Tokens.Count < given.IdentifierTokenCount || given.Tokens.Any(token => IsNoValue(token.Value));
+
+    static bool IsNoValue(string value) => string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal);
 
     static DesktopOptions Read(ParseResult given) => new(
         given.GetRequiredValue(data), given.GetValue(server), given.GetValue(size), given.GetValue(fullScreen), given.GetValue(software),

@@ -20,6 +20,7 @@ static class PaymentCalls
             : throw Refusal.BadRequest("The field quilletId must be a whole number.");
         var bundleName = fields.Optional("bundleName") is null ? "" : fields.Name("bundleName");
         var payment = new Payment(fields.Name("productId"), fields.Name("source"), fields.Count("index"), quilletId, bundleName);
+        if (payment.Source == WheelCalls.PurchaseSource) payment = WheelCalls.WithDrawnSlot(call, payment);
         _ = GoodsOf(call, payment);
         return Reply.Text(payment.Register(call, fields.Name("price"), fields.Name("currency")).ToString(CultureInfo.InvariantCulture));
     }
@@ -33,7 +34,9 @@ static class PaymentCalls
 
         call.Grant(GoodsOf(call, payment));
         if (payment.Source == "pig") PiggyCalls.NoteBought(call);
-        if (payment.Source == WheelCalls.PurchaseSource) WheelCalls.NotePremiumSpin(call);
+        if (payment.Source != WheelCalls.PurchaseSource) return;
+        WheelCalls.NotePremiumSpin(call);
+        call.AdditionalData["index"] = payment.OfferIndex;
     }
 
     static Rewards GoodsOf(Call call, Payment payment) => payment.Source switch

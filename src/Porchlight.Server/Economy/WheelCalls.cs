@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Porchlight.Server;
 
 /// <summary>
-/// The wheel of fortune. Won levels earn free spins, by the gaps that the settings give, and the server draws each free spin's slot
-/// by the settings' weights. The settings say what is in each slot.
+/// The wheel of fortune. Won levels earn free spins, by the gaps that the settings give, and the server draws the slot of each spin,
+/// free or bought, by the settings' weights. The settings say what is in each slot.
 /// </summary>
 static class WheelCalls
 {
@@ -28,9 +28,22 @@ static class WheelCalls
 
     /// <summary>
     /// The prize of a premium spin, which the game offers once after each free spin from a level on, for the wheel's own product.
-    /// The game draws the slot before the wheel turns, and the purchase carries it.
+    /// The slot is the one that the server drew as the purchase was registered.
     /// </summary>
     public static Rewards PremiumPrize(Call call, Payment payment)
+    {
+        CheckPremiumSale(call, payment);
+        return PrizeOf(call.Settings, "premium", payment.OfferIndex);
+    }
+
+    /// <summary>The purchase of a premium spin with the slot that the server draws by the premium wheel's weights, whatever the game names.</summary>
+    public static Payment WithDrawnSlot(Call call, Payment payment)
+    {
+        CheckPremiumSale(call, payment);
+        return payment with { OfferIndex = Draw(call, "premium") };
+    }
+
+    static void CheckPremiumSale(Call call, Payment payment)
     {
         if (payment.ProductId != (call.Settings.FindText("wheel.iap.name") ?? DefaultPremiumProduct))
             throw Refusal.BadRequest("That product does not buy a spin of the wheel.");
@@ -39,7 +52,6 @@ static class WheelCalls
             throw new Refusal(StatusCodes.Status409Conflict, $"The premium wheel opens at level {opensAt}.");
         if (Count(call.Player, PremiumSpinsBought) >= Count(call.Player, FreeSpinsUsed))
             throw new Refusal(StatusCodes.Status409Conflict, "A premium spin is offered only after a free one.");
-        return PrizeOf(call.Settings, "premium", payment.OfferIndex);
     }
 
     /// <summary>Takes up the premium spin that the last free spin offered.</summary>
@@ -60,7 +72,7 @@ static class WheelCalls
         if (Count(call.Player, WinsSinceSpin) < WinsBefore(call.Settings, used) && !call.HasDeveloperAccess)
             throw Refusal.BadRequest("No free spin is due.");
 
-        var slot = Draw(call, call.Settings.List("wheel.config.free.weights"));
+        var slot = Draw(call, "free");
         call.Grant(PrizeOf(call.Settings, "free", slot));
         call.AdditionalData["index"] = slot;
         call.Player[WinsSinceSpin] = "0";
@@ -75,9 +87,10 @@ static class WheelCalls
         return gaps[Math.Clamp(spinsUsed - 1, 0, gaps.Length - 1)];
     }
 
-    static int Draw(Call call, string[] weights)
+    static int Draw(Call call, string wheel)
     {
-        var slots = call.Settings.List("wheel.config.free").Length;
+        var weights = call.Settings.List($"wheel.config.{wheel}.weights");
+        var slots = call.Settings.List($"wheel.config.{wheel}").Length;
         var chances = Enumerable.Range(0, slots)
             .Select(slot => double.TryParse(weights.ElementAtOrDefault(slot), CultureInfo.InvariantCulture, out var weight) ? Math.Max(weight, 0) : 0)
             .ToArray();

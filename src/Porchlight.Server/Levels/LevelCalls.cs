@@ -5,6 +5,9 @@ static class LevelCalls
 {
     const string MultiplierCount = "multipliers";
 
+    // A move's cascades may clear more than the board: the best wins of level 2 in playtests scored a little over one board a move.
+    const int MostBoardsPerMove = 4;
+
     /// <summary>Notes the consumable multipliers among rewards; the game holds one at most.</summary>
     public static void NoteMultipliers(Player player, Rewards rewards)
     {
@@ -42,10 +45,15 @@ static class LevelCalls
             throw Refusal.BadRequest("That is not a loop level.");
         if (!win.IsLoop && !map.IsCampaignLevel(level, win.LevelName))
             win.LevelName = map.NameAt(level)!;
+        if (win.Score > MostPoints(call, win.LevelName))
+            throw Refusal.BadRequest($"That level gives at most {MostPoints(call, win.LevelName)} points.");
 
         if (win.HasConsumableMultiplier && call.Player[MultiplierCount] is null)
             throw Refusal.BadRequest("The player has no multiplier to use.");
         if (win.HasLevelMultiplier && !win.LevelOffersMultiplier(level))
             throw Refusal.BadRequest("The level has no multiplier for this player.");
     }
+
+    // A point is a cleared cell or a hit blocker, so a level gives at most a few boards' worth of them on each of its moves.
+    static long MostPoints(Call call, string levelName) => WinScores.MostOfWin(call, levelName) * MostBoardsPerMove;
 }

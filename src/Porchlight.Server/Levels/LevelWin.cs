@@ -24,6 +24,9 @@ sealed class LevelWin(Fields fields, GameContent content)
 
     public long Diamonds => settings.Int($"minigame.{Difficulty}.reward.hc") * Multiplier + (BonusIsInDiamonds ? MovesBonus(".hc") : 0);
 
+    /// <summary>The points that the game reports, which earn the superstar.</summary>
+    public int Score => score;
+
     public int Superstars => score > LevelIndex.RequiredPoints(content, LevelName) ? 1 : 0;
 
     public long PiggyDiamonds => settings.Int($"piggy.{Difficulty}reward");

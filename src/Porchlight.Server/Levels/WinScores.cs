@@ -24,11 +24,18 @@ static class WinScores
     /// <summary>Records a won level, priced as <paramref name="levelName"/>.</summary>
     public static void NoteWin(Call call, string levelName)
     {
-        call.Player[MostCollectedKey] = $"{MostOf(LevelIndex.Find(call.Content, levelName), Read(call.Player, MovesBought), call)}";
+        call.Player[MostCollectedKey] = $"{MostOfWin(call, levelName)}";
         call.Player[MovesBought] = null;
         call.Player[Wins] = $"{Read(call.Player, Wins) + 1}";
         WonLevels.Note(call);
     }
+
+    /// <summary>
+    /// The most of one thing, or of points, that a win of the named level can bring: every cell on every move, the moves bought
+    /// since the last win and the extra-moves booster's included.
+    /// </summary>
+    public static long MostOfWin(Call call, string levelName) =>
+        MostOf(LevelIndex.Find(call.Content, levelName), Read(call.Player, MovesBought), call);
 
     /// <summary>Counts the moves of a purchase towards the next win. Purchases in a level that was lost count too, which errs on the player's side.</summary>
     public static void NoteMovesBought(Call call) => call.Player[MovesBought] =

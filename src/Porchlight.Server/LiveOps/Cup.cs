@@ -1,3 +1,4 @@
+using System.Globalization;
 using Dapper;
 
 namespace Porchlight.Server;
@@ -22,6 +23,7 @@ sealed class Cup
         """;
 
     const string Select = "select id, started_at as StartedAt from cups";
+    const string SeatedAtPrefix = "cup.seated.";
 
     public long Id { get; init; }
     public long StartedAt { get; init; }
@@ -39,8 +41,16 @@ sealed class Cup
             new { since = now - Duration(call), last = Of(call)?.Id ?? 0, size = call.Settings.Int("endgame.bucket") })
             ?? call.Db.QuerySingle<Cup>("insert into cups (started_at) values (@now) returning id, started_at as StartedAt", new { now });
         call.Db.Execute("insert into cup_seats (cup, player) values (@cup, @player)", cup.SeatKey(call));
+        call.Player[SeatedAtPrefix + cup.Id] = $"{now}";
         return cup;
     }
+
+    /// <summary>
+    /// From when the caller's wins count in this bucket: a bucket that others started earlier does not count the wins before the
+    /// caller sat down in it. Seats taken before this was noted count from the bucket's start.
+    /// </summary>
+    public DateTimeOffset SeatedAt(Call call) => DateTimeOffset.FromUnixTimeSeconds(
+        Math.Max(StartedAt, long.TryParse(call.Player[SeatedAtPrefix + Id], CultureInfo.InvariantCulture, out var seated) ? seated : 0));
 
     /// <summary>The name under which its points stand on won levels.</summary>
     public string Scoreboard => $"cup.{Id}";

@@ -32,7 +32,7 @@ static class CupCalls
         var cup = CupOf(call);
         if (!cup.IsOver(call))
         {
-            WinScores.Score(call, cup.Scoreboard, DateTimeOffset.FromUnixTimeSeconds(cup.StartedAt));
+            WinScores.Score(call, cup.Scoreboard, cup.SeatedAt(call));
             cup.AddPoint(call);
         }
         return Status(call, cup);

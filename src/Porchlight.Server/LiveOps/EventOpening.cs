@@ -7,10 +7,18 @@ static class EventOpening
     const int DefaultLevel = 24;
 
     /// <summary>Refuses a player below the opening level. A queued call comes after the win that reaches it.</summary>
-    public static void Check(Call call)
+    public static void Check(Call call) => Refuse(call, call.Wallet[Balance.Level]);
+
+    /// <summary>
+    /// Refuses a score from a player below the opening level. A score is sent straight away, so the win that reaches the level
+    /// may still be on its way in the queue.
+    /// </summary>
+    public static void CheckScore(Call call) => Refuse(call, call.Wallet[Balance.Level] + 1);
+
+    static void Refuse(Call call, int level)
     {
         var opensAt = call.Settings.FindInt("live.ops.level.enabled") ?? DefaultLevel;
-        if (call.Wallet[Balance.Level] < opensAt && !call.HasDeveloperAccess)
+        if (level < opensAt && !call.HasDeveloperAccess)
             throw Refusal.Forbidden($"The events open at level {opensAt}.");
     }
 }

@@ -16,6 +16,7 @@ static class EventTournamentCalls
         var collected = call.Fields.Count("amountCollected");
         if (collected == 0) return Standings(call, run, _ => { });
 
+        EventOpening.CheckScore(call);
         WinScores.Score(call, EventTournamentBucket.Scoreboard(run), run.Start);
         if (collected > WinScores.MostCollected(call) && !call.HasDeveloperAccess)
             throw Refusal.BadRequest($"The last won level collects at most {WinScores.MostCollected(call)}.");

@@ -22,7 +22,12 @@ static class TeamChestCalls
         var run = EventCalendar.RunNamed(call, "eventId", "TEAMCHEST");
         if (Community.Of(call.Db, call.Player.Id) is not { } community) return Reply.Text("noclan");
 
-        if (gathered > 0) WinScores.Score(call, $"teamchest.{run.Uiq}", run.Start);
+        if (gathered > 0)
+        {
+            EventOpening.CheckScore(call);
+            WinScores.Score(call, $"teamchest.{run.Uiq}", run.Start);
+        }
+
         var chest = TeamChestBucket.Of(call, run, community);
         if (gathered > 0) chest.Add(gathered);
         return Reply.Json(TeamChestBucket.Personalize(call, chest.ToJson(), hideIds));

@@ -17,7 +17,8 @@ static class RoomCalls
     [Queued("Currency/BuyFurniture")]
     static void BuyFurniture(Call call)
     {
-        var furniture = call.Fields.Name("furnitureName");
+        var furniture = PieceNamed(call);
+        if (!call.HasDeveloperAccess) CheckIsOnSale(call, furniture);
         if (call.Player.ClaimOnce(Furniture, furniture))
             call.Wallet.Debit(Balance.SC, call.Settings.FindInt($"{furniture}.price") ?? FallbackPrice(call.Settings));
     }
@@ -25,7 +26,7 @@ static class RoomCalls
     [Queued("Currency/BuyPremiumFurniture")]
     static void BuyPremiumStyle(Call call)
     {
-        var style = $"{call.Fields.Name("furnitureName")}.{call.Fields.Count("index")}";
+        var style = $"{PieceNamed(call)}.{call.Fields.Count("index")}";
         if (call.Player.ClaimOnce("style", style)) call.Wallet.Debit(Balance.Superstar, call.Settings.FindInt($"{style}.price") ?? 0);
     }
 
@@ -49,11 +50,30 @@ static class RoomCalls
         if (call.Player.ClaimOnce("task", task)) call.Grant(new Rewards { { "HC", diamonds } });
     }
 
+    // A piece is kept under the content's own spelling, so the same piece in another case would be sold and stored a second time.
+    static string PieceNamed(Call call)
+    {
+        var piece = call.Fields.Name("furnitureName");
+        return RoomCatalogue.Of(call.Content).OtherSpellingOf(piece) is { } spelt
+            ? throw Refusal.BadRequest($"The piece is named {spelt}.")
+            : piece;
+    }
+
     /// <summary>Whether the player has come to the room: it is the first, a piece of it is bought, or all of the one before it.</summary>
     public static bool IsReached(Call call, string room) =>
         RoomCatalogue.Of(call.Content).RoomBefore(room) is not { } before
         || RoomCatalogue.Of(call.Content).PiecesOf(room).Any(piece => call.Player.HasClaimed(Furniture, piece))
         || IsFurnished(call, before);
+
+    // A piece of the content is sold once the player has come to its room, and after the pieces that the room's story puts first.
+    static void CheckIsOnSale(Call call, string piece)
+    {
+        var catalogue = RoomCatalogue.Of(call.Content);
+        if (catalogue.RoomOfPiece(piece) is { } room && !IsReached(call, room))
+            throw new Refusal(StatusCodes.Status409Conflict, "That piece belongs to a room that the player has not come to.");
+        if (catalogue.PiecesBefore(piece).Any(earlier => !call.Player.HasClaimed(Furniture, earlier)))
+            throw new Refusal(StatusCodes.Status409Conflict, "The room's story sells that piece only after the ones before it.");
+    }
 
     static void CheckIsFinished(Call call, string room)
     {

@@ -12,6 +12,9 @@ sealed class RoomCatalogue
     readonly List<string> order = [];
     readonly Dictionary<string, int> dialogueKeys = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, string> taskPieces = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> pieceNames = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, string> pieceRooms = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string[]> piecesBefore = new(StringComparer.Ordinal);
 
     public static RoomCatalogue Of(GameContent content) => content.Load("rooms", _ => Read(content));
 
@@ -32,6 +35,16 @@ sealed class RoomCatalogue
     public string? RoomOfDialogue(string dialogue) =>
         dialogue.Split('.') is ["d", var key, ..] && dialogueKeys.TryGetValue(key, out var index) ? order[index] : null;
 
+    /// <summary>The piece as the content spells it, for a name that differs from it in case alone; null for any other name.</summary>
+    public string? OtherSpellingOf(string piece) =>
+        pieceNames.TryGetValue(piece, out var spelt) && !string.Equals(spelt, piece, StringComparison.Ordinal) ? spelt : null;
+
+    /// <summary>The room that sells the piece; none for a piece of no room of the content.</summary>
+    public string? RoomOfPiece(string piece) => pieceRooms.GetValueOrDefault(piece);
+
+    /// <summary>The purchases that the room's story order puts before this one.</summary>
+    public IReadOnlyList<string> PiecesBefore(string piece) => piecesBefore.GetValueOrDefault(piece) ?? [];
+
     /// <summary>The purchase that unlocks the task of that template.</summary>
     public string? PieceOfTask(string template) => taskPieces.GetValueOrDefault(template);
 
@@ -44,7 +57,7 @@ sealed class RoomCatalogue
         foreach (var room in JsonElement.Parse(File.ReadAllText(list)).EnumerateArray())
         {
             if (!room.TryGetProperty("name", out var named) || named.GetString() is not { Length: > 0 } name) continue;
-            catalogue.pieces[name] = TemplateOf(content, room, name) is { } template ? catalogue.Add(name, template) : [];
+            catalogue.pieces[name] = TemplateOf(content, room, name) is { } template ? catalogue.Add(content, name, template) : [];
             catalogue.order.Add(name);
             foreach (var key in DialogueKeys(room, name))
                 catalogue.dialogueKeys.TryAdd(key, catalogue.order.Count - 1);
@@ -70,7 +83,7 @@ sealed class RoomCatalogue
         return File.Exists(file) ? JsonElement.Parse(File.ReadAllText(file)) : null;
     }
 
-    string[] Add(string room, JsonElement template)
+    string[] Add(GameContent content, string room, JsonElement template)
     {
         var categories = Listed(template, "layers", "category").Select(category => $"{room}.{category}");
         List<string> tasks = [];
@@ -84,7 +97,16 @@ sealed class RoomCatalogue
             }
         }
 
-        return [.. categories.Concat(tasks).Distinct(StringComparer.Ordinal)];
+        string[] all = [.. categories.Concat(tasks).Distinct(StringComparer.Ordinal)];
+        foreach (var piece in all)
+        {
+            pieceRooms.TryAdd(piece, room);
+            pieceNames.TryAdd(piece, piece);
+        }
+
+        foreach (var (id, before) in RoomOrder.Of(content, room, template))
+            piecesBefore[$"{room}.{id}"] = [.. before.Select(earlier => $"{room}.{earlier}")];
+        return all;
     }
 
     static IEnumerable<string> Listed(JsonElement template, string list, string member) =>

@@ -16,6 +16,9 @@ sealed class DialogueChoice(JsonNode action)
             ? content.Load($"dialogues/files/{file}", ReadChoices).GetValueOrDefault(nodeIndex)
             : null;
 
+    /// <summary>Whether the node offers that option: a line, a person, a picture, a style or a price of it stands at that place.</summary>
+    public bool HasOption(int option) => option < OptionLists.Max(list => Entries(list).Length);
+
     public string Price(int option) => Value("prices", option);
 
     public string Reward(int option) => Value("rewards", option);
@@ -36,5 +39,9 @@ sealed class DialogueChoice(JsonNode action)
         return choices;
     }
 
-    string Value(string list, int option) => action[list]?["_value"]?.ToString().Split(';').ElementAtOrDefault(option) ?? "";
+    static readonly string[] OptionLists = ["choices", "imageNames", "keys", "indexesAllowed", "prices"];
+
+    string[] Entries(string list) => action[list]?["_value"]?.ToString().Split(';') ?? [];
+
+    string Value(string list, int option) => Entries(list).ElementAtOrDefault(option) ?? "";
 }

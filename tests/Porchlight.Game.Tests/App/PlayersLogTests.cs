@@ -18,12 +18,12 @@ public class PlayersLogTests
     }
 
     [GameFact]
-    public void A_minute_offline_says_once_that_the_login_fails_and_once_that_it_is_back()
+    public void Ten_minutes_offline_tell_each_failing_call_once_and_the_login_once_it_is_back()
     {
         var (game, logged) = Install();
         game.Network.GoOffline();
 
-        game.Launch().UntilScreen(nameof(TitleScreen)).Seconds(60);
+        game.Launch().UntilScreen(nameof(TitleScreen)).Seconds(600);
         var offline = logged.ToList();
         game.Network.Restore();
         game.Seconds(10);

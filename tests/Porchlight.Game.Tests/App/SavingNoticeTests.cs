@@ -107,6 +107,20 @@ public class SavingNoticeTests
         game.Click("Consent/Accept");
     }
 
+    [GameFact]
+    public void The_back_key_closes_the_set_aside_notice_and_leaves_the_screen_beneath_alone()
+    {
+        var game = TestGame.Install(GameSetup.Default with { ShowsTitle = true });
+        Preferences.SetString(LevelManager.LEVELS_SAVE_KEY, """{"0":""");
+
+        game.Launch().UntilScreen(nameof(TitleScreen)).Until(() => game.IsShown("SetAsideNotice")).Seconds(1);
+        var beneath = game.StateStack;
+        game.Back().Seconds(1);
+
+        Assert.False(game.IsShown("SetAsideNotice"));
+        Assert.Equal(beneath, game.StateStack);
+    }
+
     static string? OnTheDisk(TestGame game, string key)
     {
         var file = new SqliteConnectionStringBuilder { DataSource = Path.Join(game.Surroundings.DataFolder, "preferences.db"), Mode = SqliteOpenMode.ReadOnly, Pooling = false };

@@ -195,4 +195,25 @@ public class OfferTests
             new Offerpack { uiq = "a", isGeneric = generic, startDate = DateTime.Parse(start), endDate = DateTime.Parse(end), version = version };
         Assert.Equal(needed, TestGame.Start().Offers.offerpackDownloader.CheckIfOfferpackIsNeeded(pack));
     }
+
+    // The settings leave the targeting on, so the game asks for its packs on its own turn, unhurried here, and the offer that the
+    // server answers is its record that the pack is on sale.
+    [Fact]
+    public void A_packs_free_step_taken_by_the_pointer_is_paid_by_the_server_too()
+    {
+        using var phone = new TestPhone(new() { MakesOffers = true }).Start();
+        var (gained, sent, client, server) = phone.Ask(game =>
+        {
+            game.FrameSeconds = Clock.LongestStep;
+            game.UntilSynced().EnterRoom(0).AtLevel(12).UntilSynced().Seconds(35).UntilIdle();
+            game.Skip(TimeSpan.FromHours(61)).UntilIdle().Seconds(35).UntilIdle();
+            if (!game.IsShown("Engagement")) game.OpenOffer("porchparty");
+            var before = game.Wallet.Diamonds;
+            game.TakeStep(0).UntilSynced();
+            return (game.Wallet.Diamonds - before, game.Network.RequestsTo("IAP/AddEngagementFreeBonus").Count, Holdings.Text(game),
+                Holdings.OnServer(game));
+        });
+
+        Assert.Equal((100, 1, client), (gained, sent, server));
+    }
 }

@@ -32,6 +32,16 @@ public class PiggyBankTests
         game.Click("PiggyBankScreen/Close").UntilHub().Click("ShopButton").UntilScreen(nameof(BookmarkShop));
     }
 
+    // A full bank's window wrote "1.800" over its bar and "1800" on the bar and at its end.
+    [GameTheory, InlineData("en-US", "1,800"), InlineData("de-DE", "1.800"), InlineData("ru-RU", "1\u00a0800")]
+    public void A_full_bank_writes_each_of_its_amounts_as_the_language_does(string locale, string full)
+    {
+        var game = TestGame.Start(GameSetup.Default with { Locale = locale }).FillPiggyBank(wins: 20).OpenPiggyBank().Seconds(2);
+        var shown = game.TextsIn("PiggyBankScreen");
+        Assert.Equal(3, shown.Count(text => text.StartsWith(full, StringComparison.Ordinal)));
+        Assert.DoesNotContain(shown, text => text.Contains("1800", StringComparison.Ordinal));
+    }
+
     [GameFact]
     public void The_shown_timer_starts_over_and_the_hidden_one_empties_the_bank_and_ends_its_offer()
     {

@@ -35,6 +35,17 @@ public class ShopTests
         }
     }
 
+    // The largest amounts read "12500" and "60000", where each language groups the digits of a larger number its own way.
+    [GameTheory]
+    [InlineData("en-US", "1,600|28,000|60,000"), InlineData("de-DE", "1.600|28.000|60.000"), InlineData("ru-RU", "1\u00a0600|28\u00a0000|60\u00a0000")]
+    public void The_diamonds_page_groups_the_digits_of_its_amounts_as_the_language_does(string locale, string amounts)
+    {
+        var game = TestGame.InRoom(0, GameSetup.Default with { Locale = locale }).OpenShop().TurnShopTo("Diamonds").Seconds(1);
+        var shown = game.TextsIn("DiamondsSlot");
+        Assert.All(amounts.Split('|'), amount => Assert.Contains(amount, shown));
+        Assert.DoesNotContain("60000", shown);
+    }
+
     // "Ask for lives" took two lines in German and Russian on a button with room for one.
     [GameTheory, InlineData("en-US"), InlineData("de-DE"), InlineData("ru-RU")]
     public void The_lives_page_fits_its_texts_with_a_community_to_ask(string locale)

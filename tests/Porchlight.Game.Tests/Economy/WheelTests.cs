@@ -92,7 +92,7 @@ public class WheelTests
         var before = Holdings.Text(game.UntilSynced());
 
         game.Back().UntilScreen(nameof(WheelConfirmLeaveState));
-        Assert.Contains("6000", game.Seconds(0.5).TextsIn("WheelConfirmLeave"));
+        Assert.Contains("6,000", game.Seconds(0.5).TextsIn("WheelConfirmLeave"));
         game.Click("WheelConfirmLeave/Spin").CancelInStore();
         game.Click("Booth/Close").Click("WheelConfirmLeave/Close").UntilHub();
 

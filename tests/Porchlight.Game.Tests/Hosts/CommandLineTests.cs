@@ -11,6 +11,10 @@ public class CommandLineTests
     [InlineData("--size --fullscreen", "--size takes a size such as 1280x720, and none was given.")]
     [InlineData("--seed --size 800x600", "--seed takes a whole number, and none was given.")]
     [InlineData("--until-title --level", "--level takes a level file, and none was given.")]
+    [InlineData("--seed 3 --seed", "--seed takes a whole number, and none was given.")]
+    [InlineData("--data saves --data --until-title", "--data takes a folder, and none was given.")]
+    [InlineData("--data=", "--data takes a folder, and none was given.")]
+    [InlineData("--data= --until-title", "--data takes a folder, and none was given.")]
     public void An_option_without_its_value_is_refused_in_one_sentence_and_nothing_starts(string given, string sentence)
     {
         var (exitCode, errors, played) = Run(given);
@@ -27,11 +31,21 @@ public class CommandLineTests
         Assert.Equal(("./--saves", -5, true), (played!.Data, played.Seed, played.QuitsAtTitle));
     }
 
-    static (int ExitCode, string Errors, DesktopOptions? Played) Run(string arguments)
+    [Fact]
+    public void A_blank_folder_is_refused_as_no_folder()
+    {
+        var (exitCode, errors, played) = Run(["--data", "  ", "--until-title"]);
+
+        Assert.Equal((2, "--data takes a folder, and none was given." + Environment.NewLine, null), (exitCode, errors, played));
+    }
+
+    static (int ExitCode, string Errors, DesktopOptions? Played) Run(string arguments) => Run(arguments.Split(' '));
+
+    static (int ExitCode, string Errors, DesktopOptions? Played) Run(string[] arguments)
     {
         DesktopOptions? played = null;
         using var errors = new StringWriter();
-        var exitCode = CommandLine.Run(arguments.Split(' '), options => played = options, errors);
+        var exitCode = CommandLine.Run(arguments, options => played = options, errors);
         return (exitCode, errors.ToString(), played);
     }
 }

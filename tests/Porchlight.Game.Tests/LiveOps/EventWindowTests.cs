@@ -4,9 +4,9 @@ namespace Porchlight.Tests.LiveOpsTests;
 
 public class EventWindowTests
 {
-    static TestGame InHub()
+    static TestGame InHub(string locale = "en-US")
     {
-        var game = TestGame.WithEvents().SkipEventIntroductions();
+        var game = TestGame.Start(TestGame.EventSetup with { Locale = locale }).UnlockEvents().SkipEventIntroductions();
         game.FrameSeconds = 1.0 / 30;
         return game.EnterQuietHub();
     }
@@ -147,6 +147,17 @@ public class EventWindowTests
 
         Assert.Contains("+30m", game.Texts);
         Assert.Contains(game.Texts, text => text.StartsWith("29:", StringComparison.Ordinal));
+    }
+
+    // In Russian "Найти сообщество" filled its button from edge to edge on two lines.
+    [GameTheory, InlineData("de-DE"), InlineData("ru-RU")]
+    public void The_team_chests_button_shrinks_its_words_onto_one_line(string locale)
+    {
+        var game = InHub(locale).Introduce<TeamChest>().Seconds(0.5);
+
+        var words = game.Find("TeamChestStart/Start/Text").Require<Label>();
+        Assert.Equal((1, false), (words.LineCount, words.Overflows));
+        Assert.True(words.FittedFontSize < words.FontSize, $"{words.Text} at {words.FittedFontSize}");
     }
 
     [GameFact]

@@ -158,6 +158,19 @@ public sealed class BuyingTests
         }
     }
 
+    // In Russian the sofa's name wrapped onto a second line of the style panel's one-line ribbon.
+    [GameFact]
+    public void A_long_name_shrinks_on_the_one_line_ribbon_of_the_style_panel()
+    {
+        var game = TestGame.InRoom(setup: GameSetup.Default with { Locale = "ru-RU" }).UntilSynced().Buy("wall").Buy("boxes");
+
+        game.Pay("sofa").Until(() => game.IsStylePanelOpen).Seconds(0.5);
+
+        var name = game.Find("StylePanel/Ribbon/Heading").Require<Label>();
+        Assert.Equal((1, false), (name.LineCount, name.Overflows));
+        Assert.True(name.FittedFontSize < name.FontSize, $"{name.Text} at {name.FittedFontSize}");
+    }
+
     static TestGame InParlour()
     {
         var game = TestGame.InRoom().UntilSynced();

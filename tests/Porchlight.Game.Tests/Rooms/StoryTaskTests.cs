@@ -18,7 +18,8 @@ public class StoryTaskTests
     {
         var game = TestGame.Start();
         game.FrameSeconds = 1.0 / 30;
-        game.EnterRoom(RoomList.All.ToList().FindIndex(room => room.name == roomName)).UntilSynced();
+        var index = RoomList.All.ToList().FindIndex(room => room.name == roomName);
+        game.ComeToRoom(index).EnterRoom(index).UntilSynced();
         var (room, before) = (game.Hub.activeLevel.Owner, game.Wallet);
         var rest = (room.LocalScale, room.LocalPosition);
 
@@ -98,7 +99,7 @@ public class StoryTaskTests
     public void A_kill_during_a_task_loses_nothing_and_pays_nothing_twice(int steps, bool losesReplies)
     {
         using var phone = new TestPhone().Start();
-        var before = phone.Ask(game => game.EnterRoom(Kitchen).UntilSynced().Wallet);
+        var before = phone.Ask(game => game.ComeToRoom(Kitchen).EnterRoom(Kitchen).UntilSynced().Wallet);
         phone.Play(game =>
         {
             if (losesReplies)
@@ -127,7 +128,7 @@ public class StoryTaskTests
         using var phone = new TestPhone().Start();
         var before = phone.Ask(game =>
         {
-            var wallet = game.EnterRoom(Kitchen).UntilSynced().Wallet;
+            var wallet = game.ComeToRoom(Kitchen).EnterRoom(Kitchen).UntilSynced().Wallet;
             if (isLast)
                 game.Network.GoOffline();
             game.ReachTask(task).Pay(task).Frames(5);

@@ -102,7 +102,7 @@ public class ChoiceTests
         var superstars = phone.Ask(game =>
         {
             game.FrameSeconds = 1.0 / 30;
-            var room = game.EnterRoom(1).UntilSynced().Hub.activeLevel;
+            var room = game.ComeToRoom(1).EnterRoom(1).UntilSynced().Hub.activeLevel;
             while (!TestGame.OffersOf(room).Contains("stove"))
                 TestGame.Furnish(room, TestGame.OffersOf(room)[0]);
             game.Hub.metagameUIController.OfferWhatIsLeft();

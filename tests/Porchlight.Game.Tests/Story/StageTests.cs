@@ -25,20 +25,19 @@ public class StageTests
         Assert.All(new[] { "Dodiz", "Tobbet" }, name => Assert.Equal(950, Stage.GetChar(name)!.spriteChangeLayer));
     }
 
-    // The last of four lines sat on the arrow that stands astride the bubble's foot.
+    // A line of four rows ran down onto the bobbing arrow that leads to the next.
     [GameFact]
-    public void A_four_line_bubble_keeps_its_last_line_clear_of_its_arrow()
+    public void A_line_of_four_rows_keeps_clear_of_the_arrow_below_it()
     {
-        const string Long = "Wenn wir die Wände streichen, den Boden abschleifen und das Fenster reparieren, dann kommen die Gäste "
-            + "bestimmt bald zurück in unser kleines Haus am Ende der Straße.";
-        var game = TestGame.Start(GameSetup.Default with { Aspect = 4f / 3 }).WithDialogue("test", Chain(Say(Long))).StartDialogue("test");
-        game.Until(() => game.SpokenLine == Long).Seconds(1);
+        const float Clear = 8;
+        const string Long = "Tobbet swept the porch, hung the lamps, fixed the gate and painted the old bench by the door, and now the guests can come.";
+        var game = Playing(Say(Long)).Seconds(2);
+        var line = game.Find("SpeechBubble/Line").Require<Label>();
 
-        var line = game.Find("SpeechBubble/Body/Line").Require<Label>();
-        var (text, arrow) = (Canvas.ScreenRectOf(line.Owner), Canvas.ScreenRectOf(game.Find("SpeechBubble/Body/More")));
-        var gap = Math.Max(arrow.Y - text.Top, text.Y - arrow.Top);
-        Assert.True(line.LineCount >= 4, $"{line.LineCount} lines");
-        Assert.True(gap >= text.Height / line.LineCount / 4, $"{gap} between {text} and {arrow}");
+        var highestArrow = Enumerable.Range(0, 24).Max(_ => Canvas.ScreenRectOf(game.Seconds(0.1).Find("SpeechBubble/More")).Top);
+
+        Assert.Equal((4, false), (line.LineCount, line.Overflows));
+        Assert.True(Canvas.ScreenRectOf(line.Owner).Y - highestArrow >= Clear, $"{Canvas.ScreenRectOf(line.Owner)} over {highestArrow}");
     }
 
     [GameFact]

@@ -96,13 +96,22 @@ public class CampaignEconomyTests
         .Select(level => (string)level!["levelName"]!)
         .ToArray();
 
-    /// <summary>What a room sells, in the order that it offers it: the tiers of a graph room, or the order and then the drawing order of a plain one, and its tasks.</summary>
+    /// <summary>What a room sells, in the order that it offers it: the tiers of its content graph or of a tiered room, or the order and then the drawing order of a plain one, and its tasks.</summary>
     string[] Purchases(string room)
     {
         var entry = JsonNode.Parse(File.ReadAllText(Path.Join(content, "rooms", "rooms.json")))!.AsArray()
             .First(candidate => (string)candidate!["name"]! == room)!;
         var folder = entry["bundle"] is { } bundle ? Path.Join(content, "bundles", (string)bundle!) : Path.Join(content, "rooms", room);
         var template = JsonNode.Parse(File.ReadAllText(Path.Join(folder, "room.template")))!;
+        var graph = Path.Join(content, "rooms", "ContentGraphs", $"{room}_graph.json");
+        if (File.Exists(graph))
+        {
+            return [.. JsonNode.Parse(File.ReadAllText(graph))!["NodeSaveData"]!.AsArray()
+                .Where(node => (string?)node!["NameDueToIndex"] is { Length: > 0 })
+                .OrderBy(node => (int)node!["TierIndex"]!).ThenBy(node => (int)node!["Index"]!)
+                .Select(node => (string)node!["NameDueToIndex"]!)];
+        }
+
         if (template["tiers"] is JsonArray tiers)
             return [.. tiers.SelectMany(tier => tier!.AsArray()).SelectMany(chain => chain!.AsArray()).Select(item => (string)item!)];
 

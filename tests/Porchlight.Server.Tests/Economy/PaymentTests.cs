@@ -68,14 +68,28 @@ public class PaymentTests
         Assert.Equal(409, server.Player.Queue(Confirm, second).Status);
         Assert.Equal(409, TryRegister(server.Player, "wheel_of_fortune", "spin").Status);
         SpinForFree(server);
-        Assert.Equal("hc+6000", server.Player.Effect(Confirm, second));
+        Assert.Equal("sc+600", server.Player.Effect(Confirm, second));
     }
 
-    static TestBackend Wheels(int premiumLevel) => new TestBackend()
+    [Theory]
+    [InlineData("0,1", 0, 1, "sc+600")]
+    [InlineData("0,1", 7, 1, "sc+600")]
+    [InlineData("1,0", 1, 0, "hc+6000")]
+    public void A_premium_spin_pays_the_slot_that_the_server_draws_by_the_weights(string weights, int asked, int drawn, string effect)
+    {
+        using var server = Wheels(premiumLevel: 1, weights);
+        SpinForFree(server);
+        var token = Register(server, "wheel_of_fortune", "spin", index: asked);
+
+        Assert.Equal(effect, server.Player.Effect(Confirm, token, id: 90));
+        Assert.Equal(drawn, (int?)server.Player.Queue(Confirm, token, id: 90).Json["additionalData"]?["index"]);
+    }
+
+    static TestBackend Wheels(int premiumLevel, string premiumWeights = "0,1") => new TestBackend()
         .WithSetting("wheel.iap.name", "spin").WithSetting("wheel.premium.start", $"{premiumLevel}").WithSetting("wheel.levels", "0")
         .WithSetting("wheel.config.free", "1").WithSetting("wheel.reward.1", """{"SC":"1"}""")
-        .WithSetting("wheel.config.premium", "8,9").WithSetting("wheel.reward.8", """{"HC":"6000"}""")
-        .WithSetting("wheel.reward.9", """{"SC":"600"}""");
+        .WithSetting("wheel.config.premium", "8,9").WithSetting("wheel.config.premium.weights", premiumWeights)
+        .WithSetting("wheel.reward.8", """{"HC":"6000"}""").WithSetting("wheel.reward.9", """{"SC":"600"}""");
 
     static void SpinForFree(TestBackend server) => Assert.Equal("sc+1", server.Player.Effect("Wheel/GetFreeReward"));
 }

@@ -122,6 +122,29 @@ public class LevelWinTests
         Assert.Equal(isPaid, server.Dump() != before);
     }
 
+    // The gate has 10 moves on 12 cells, and the extra-moves booster adds 3: at most four boards a move, 624 points, and 8 moves
+    // more for each purchase.
+    [Theory]
+    [InlineData(624, 0, 200)]
+    [InlineData(625, 0, 400)]
+    [InlineData(999_999, 0, 400)]
+    [InlineData(1008, 1, 200)]
+    [InlineData(1009, 1, 400)]
+    public void A_score_above_what_the_level_can_give_is_refused_and_changes_nothing(int score, int purchases, int status)
+    {
+        using var server = WithCampaign(new TestBackend())
+            .WithFile("levels/gate.xml", """<level name="gate" moves="10" size="(3, 4)" requiredPoints="100"/>""");
+        _ = server.Player.Wallet;
+        for (var purchase = 0; purchase < purchases; purchase++)
+            server.Player.Queue("Currency/BuyMoves", "buyCount=0").Ok();
+        var before = server.Dump();
+
+        var answer = server.Player.Queue(Won, Win($"index=1&levelName=gate&score={score}"));
+
+        Assert.Equal(status, answer.Status);
+        Assert.Equal(status == 400, server.Dump() == before);
+    }
+
     static TestBackend WithCampaign(TestBackend server) => server
         .WithFile("levels/levelMap.json", """
             [{ "levelName": "gate", "levelNumber": 1 }, { "levelName": "yard", "levelNumber": 2 }]

@@ -7,7 +7,18 @@ public class BucketTests
     static string Running(TestBackend server, string type) => "eventId="
         + server.Player.Post("match3/Liveops/GetActiveLiveopsParams").Json.AsArray().Single(run => $"{run!["type"]}" == type)!["uiq"];
 
-    static readonly string[] FirstLevels = ["front-gate", "garden-path", "porch-steps"];
+    static readonly string[] Levels = [.. JsonNode.Parse(File.ReadAllText(Path.Join(TestBackend.ShippedContent, "levels", "levelMap.json")))!
+        .AsArray().OrderBy(level => (int)level!["levelNumber"]!).Select(level => (string)level!["levelName"]!)];
+
+    // The shipped settings open the events at level 24, and a score may come just ahead of the win that reaches it.
+    const int LevelAheadOfEvents = 23;
+
+    /// <summary>Wins the shipped levels up to the one before the events open, and hands the player back.</summary>
+    static TestPlayer NearEvents(TestPlayer player, int level = LevelAheadOfEvents)
+    {
+        while (player.Wallet["level"] < level) Win(player);
+        return player;
+    }
 
     static JsonArray Score(TestPlayer player, string run, int amount) =>
         player.Post("match3/TournamentLiveOp/OnLevelFinished", $"{run}&amountCollected={amount}").Json["playerList"]!.AsArray();
@@ -22,8 +33,16 @@ public class BucketTests
     static void Win(TestPlayer player)
     {
         var level = player.Wallet["level"];
-        player.Queue("MinigameReward/MinigameWon", $"index={level}&levelName={FirstLevels[level - 1]}&movesleft=0&score=0&isLoop=false"
+        player.Queue("MinigameReward/MinigameWon", $"index={level}&levelName={Levels[level - 1]}&movesleft=0&score=0&isLoop=false"
             + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
+    }
+
+    static TestBackend InACommunity()
+    {
+        var server = new TestBackend(shippedContent: true);
+        server.Player.Post("social/SetPlayer", "name=Ann&avatarId=1").Ok();
+        server.Player.Post("social/CreateCommunity", "name=Nest&description=Hi&avatarId=0&lang=English").Ok();
+        return server;
     }
 
     static string[] Collect(TestPlayer player) =>
@@ -33,13 +52,14 @@ public class BucketTests
     public void Players_share_a_bucket_and_are_paid_once_for_their_places_at_its_end()
     {
         using var server = new TestBackend(shippedContent: true);
-        var (run, second, idle) = (Running(server, "TOURNAMENT"), server.Device("second-device"), server.Device("idle-device"));
+        var (run, second, idle) = (Running(server, "TOURNAMENT"), NearEvents(server.Device("second-device")), server.Device("idle-device"));
+        NearEvents(server.Player);
         // Two wins that collect nearly all that their boards can give beat every rival of a whole run.
-        WinAndScore(server.Player, run, 1_300);
-        WinAndScore(server.Player, run, 1_700);
+        WinAndScore(server.Player, run, 2_000);
+        WinAndScore(server.Player, run, 2_300);
         Score(idle, run, 0);
-        WinAndScore(second, run, 1_300);
-        var standings = WinAndScore(second, run, 1_700);
+        WinAndScore(second, run, 2_000);
+        var standings = WinAndScore(second, run, 2_300);
         Assert.Equal(10, standings.Count);
         var own = Assert.Single(standings, listed => $"{listed!["id"]}".StartsWith("auth-", StringComparison.Ordinal));
         Assert.Same(standings[1], own);
@@ -55,46 +75,50 @@ public class BucketTests
     [Theory]
     [InlineData("TournamentLiveOp/OnLevelFinished", "TOURNAMENT", "amountCollected=40")]
     [InlineData("TeamChest/OnLevelWon", "TEAMCHEST", "gathered=1")]
-    public void An_event_scores_only_for_won_levels_the_server_recorded(string call, string type, string fields)
+    public void An_event_scores_only_from_its_level_and_for_won_levels_the_server_recorded(string call, string type, string fields)
     {
-        using var server = new TestBackend(shippedContent: true);
-        server.Player.Post("social/SetPlayer", "name=Ann&avatarId=1").Ok();
-        server.Player.Post("social/CreateCommunity", "name=Nest&description=Hi&avatarId=0&lang=English").Ok();
+        using var server = InACommunity();
         var run = Running(server, type);
+        NearEvents(server.Player, LevelAheadOfEvents - 1);
         Answer Send() => server.Player.Post($"match3/{call}", $"{run}&{fields}");
-        void Refused()
+        void Refused(int status, string reason)
         {
             var before = server.Dump();
             var refused = Send();
-            Assert.Equal((409, "No won level is left to score."), (refused.Status, refused.Text));
+            Assert.Equal((status, reason), (refused.Status, refused.Text));
             Assert.Equal(before, server.Dump());
         }
 
-        // A score may come just before its win, which is still in the queue, so each event may be one win ahead.
+        void NoWinLeft() => Refused(409, "No won level is left to score.");
+
+        Refused(403, "The events open at level 24.");
+        Win(server.Player);
+
+        // The win that brought the player here scores once, and a score may come just before its win, which is still in the
+        // queue, so each event may be one win ahead.
         Send().Ok();
-        Refused();
+        Send().Ok();
+        NoWinLeft();
         Win(server.Player);
         Send().Ok();
-        Refused();
+        NoWinLeft();
         Win(server.Player);
         Win(server.Player);
         Send().Ok();
         Send().Ok();
-        Refused();
+        NoWinLeft();
     }
 
     [Theory]
-    [InlineData("TournamentLiveOp/OnLevelFinished", "TOURNAMENT", "amountCollected", 1_324, "The last won level collects at most 1323.")]
+    [InlineData("TournamentLiveOp/OnLevelFinished", "TOURNAMENT", "amountCollected", 2_377, "The last won level collects at most 2376.")]
     [InlineData("TeamChest/OnLevelWon", "TEAMCHEST", "gathered", 2, "The field gathered must be a whole number from 0 to 1.")]
     public void A_won_level_scores_no_more_than_it_can_collect(string call, string type, string field, int amount, string reason)
     {
-        using var server = new TestBackend(shippedContent: true);
-        server.Player.Post("social/SetPlayer", "name=Ann&avatarId=1").Ok();
-        server.Player.Post("social/CreateCommunity", "name=Nest&description=Hi&avatarId=0&lang=English").Ok();
-        Win(server.Player);
+        using var server = InACommunity();
+        Win(NearEvents(server.Player));
         var before = server.Dump();
 
-        // The first level has 24 moves, and 3 more from the booster, on a board of 7 by 7.
+        // Level 23 collects at most 2376 on its board: every cell on every move, the extra-moves booster's included.
         var scored = server.Player.Post($"match3/{call}", $"{Running(server, type)}&{field}={amount}");
         Assert.Equal((400, reason), (scored.Status, scored.Text));
         Assert.Equal(before, server.Dump());
@@ -102,18 +126,13 @@ public class BucketTests
     }
 
     [Fact]
-    public void A_score_ahead_of_its_win_holds_to_the_level_at_hand_and_wins_no_prize_until_the_win_arrives()
+    public void A_score_ahead_of_its_win_wins_no_prize_until_the_win_arrives()
     {
         using var server = new TestBackend(shippedContent: true);
-        var (run, newcomer) = (Running(server, "TOURNAMENT"), server.Device("new-device"));
-        _ = newcomer.Wallet;
-        var before = server.Dump();
-        var beyondTheFirstLevel = newcomer.Post("match3/TournamentLiveOp/OnLevelFinished", $"{run}&amountCollected=1324");
-        Assert.Equal((400, "The last won level collects at most 1323.", before),
-            (beyondTheFirstLevel.Status, beyondTheFirstLevel.Text, server.Dump()));
-
-        WinAndScore(server.Player, run, 1_323);
-        Score(server.Player, run, 1_323);
+        var run = Running(server, "TOURNAMENT");
+        NearEvents(server.Player);
+        WinAndScore(server.Player, run, 2_376);
+        Score(server.Player, run, 2_376);
         server.Clock.Now += TimeSpan.FromDays(40);
         Assert.Empty(Collect(server.Player));
         Win(server.Player);

@@ -60,4 +60,26 @@ public class CupTests
         player.Post(Collect).Ok();
         Assert.Equal(hc + 200, player.Wallet["hc"]);
     }
+
+    // The last numbered level's win, recorded after someone else started the bucket, is no win in it.
+    [Fact]
+    public void Wins_before_the_player_sits_down_in_a_bucket_that_others_started_score_nothing()
+    {
+        using var server = Server();
+        var (player, first) = (server.Player, server.Device("early-device"));
+        TwoLevels.Win(first);
+        TwoLevels.Win(first);
+        first.Post(Join).Ok();
+        server.Clock.Now += TimeSpan.FromMinutes(1);
+        TwoLevels.Win(player);
+        TwoLevels.Win(player);
+        server.Clock.Now += TimeSpan.FromMinutes(1);
+        Assert.Equal(first.Post(Join)["bucketId"], player.Post(Join)["bucketId"]);
+
+        player.Post(Point).Ok();
+        var before = server.Dump();
+        Assert.Equal((409, before), (player.Post(Point).Status, server.Dump()));
+        TwoLevels.Win(player);
+        player.Post(Point).Ok();
+    }
 }

@@ -50,6 +50,69 @@ public class RoomTests
         Assert.Equal((status, before), (server.Player.Queue(call, fields).Status, server.Dump()));
     }
 
+    [Theory]
+    [InlineData("Currency/BuyFurniture", "furnitureName=attic.Beam")]
+    [InlineData("Currency/BuyFurniture", "furnitureName=ATTIC.MEND")]
+    [InlineData("Currency/BuyPremiumFurniture", "furnitureName=Attic.beam&index=1")]
+    public void A_piece_named_in_another_case_than_the_contents_is_refused(string call, string fields)
+    {
+        using var server = Priced(new TestBackend()).WithSetting("attic.beam.1.price", "3");
+        Furnish(server.Player, ["attic.beam"]);
+        var before = server.Dump();
+
+        Assert.Equal((400, before), (server.Player.Queue(call, fields).Status, server.Dump()));
+    }
+
+    [Theory]
+    [InlineData(new string[] { }, 409)]
+    [InlineData(new[] { "attic.beam", "attic.mend" }, 409)]
+    [InlineData(new[] { "attic.beam", "attic.mend", "attic.tile" }, 200)]
+    public void A_later_rooms_piece_is_sold_only_once_the_player_has_come_to_the_room(string[] bought, int status)
+    {
+        using var server = Priced(new TestBackend()).WithFile("rooms/shed/room.template", """{ "layers": [{ "category": "beam" }] }""");
+        _ = server.Player.Wallet;
+        Furnish(server.Player, bought);
+        var before = server.Dump();
+
+        var reply = server.Player.Queue("Currency/BuyFurniture", "furnitureName=shed.beam");
+
+        Assert.Equal(status, reply.Status);
+        Assert.Equal(status != 200, before == server.Dump());
+    }
+
+    const string Required = """{ "layers": [{ "category": "beam", "requires": ["tile"] }, { "category": "tile" }] }""";
+    const string Tiers = """{ "layers": [{ "category": "beam" }], "tiers": [[["beam", "mend"]], [["tile"]]], "tasks": [{ "id": "mend", "template": "fence" }] }""";
+    const string Graph = """
+        { "NodeSaveData": [
+          { "Index": 0, "Edges": [1], "TierIndex": 0, "ContentType": 4 },
+          { "Index": 1, "Edges": [2], "TierIndex": 0, "ContentType": 1, "NameDueToIndex": "beam" },
+          { "Index": 2, "Edges": [], "TierIndex": 0, "ContentType": 2, "NameDueToIndex": "mend" },
+          { "Index": 3, "Edges": [], "TierIndex": 1, "ContentType": 1, "NameDueToIndex": "tile" }
+        ] }
+        """;
+
+    [Theory]
+    [InlineData(Required, "", "beam", 409)]
+    [InlineData(Required, "tile", "beam", 200)]
+    [InlineData(Tiers, "", "mend", 409)]
+    [InlineData(Tiers, "beam", "mend", 200)]
+    [InlineData(Tiers, "beam", "tile", 409)]
+    [InlineData(Tiers, "beam mend", "tile", 200)]
+    [InlineData(null, "", "mend", 409)]
+    [InlineData(null, "beam", "tile", 409)]
+    [InlineData(null, "beam mend", "tile", 200)]
+    public void A_piece_is_sold_only_after_those_that_the_rooms_story_puts_first(string? template, string bought, string piece, int status)
+    {
+        using var server = Priced(new TestBackend()).WithFile("rooms/attic/room.template", template ?? Tiers);
+        if (template is null) server.WithFile("rooms/ContentGraphs/attic_graph.json", Graph);
+        _ = server.Player.Wallet;
+        Furnish(server.Player, [.. bought.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(id => $"attic.{id}")]);
+        var before = server.Dump();
+
+        Assert.Equal(status, server.Player.Queue("Currency/BuyFurniture", $"furnitureName=attic.{piece}").Status);
+        Assert.Equal(status != 200, before == server.Dump());
+    }
+
     [Fact]
     public void A_reward_credits_currencies_and_boosters_in_any_case_and_only_echoes_the_rest()
     {

@@ -36,11 +36,16 @@ public class DialogueTests
     [Theory]
     [InlineData("dialogueName=d.unwritten&nodeIndex=0&choice=1")]
     [InlineData("dialogueName=d.aftertea&nodeIndex=7&choice=1")]
-    public void A_choice_that_the_content_lacks_is_refused(string fields)
+    [InlineData("dialogueName=d.aftertea&nodeIndex=0&choice=2")]
+    [InlineData("dialogueName=d.aftertea&nodeIndex=1&choice=9")]
+    public void A_choice_that_the_content_lacks_is_refused_and_leaves_the_node_open(string fields)
     {
         using var server = new TestBackend().WithFile("dialogues/files/d.afterTea.json", Dialogue);
+        _ = server.Player.Wallet;
+        var before = server.Dump();
 
-        Assert.Equal(400, server.Player.Queue("Dialogues/GrantReward", fields).Status);
+        Assert.Equal((400, before), (server.Player.Queue("Dialogues/GrantReward", fields).Status, server.Dump()));
+        Assert.Equal("sc+80 superstar-2", server.Player.Effect("Dialogues/GrantReward", "dialogueName=d.aftertea&nodeIndex=0&choice=1"));
     }
 
     [Fact]

@@ -6,10 +6,14 @@ static partial class ProbeCommand
     // The shipped settings open the communities at level 5.
     const int WinsToOpenSocial = 4;
 
+    // The shipped settings open the events at level 24; a score may come just ahead of the win that reaches it.
+    const int WinsToOpenEvents = 23;
+
     static void CheckFreshAttacks(Probe probe)
     {
         probe.Check("lives asked for, given or sent in a letter of welcome below the level that opens the communities", LivesBeforeSocialOpens);
         probe.Check("a step of the running winstreak or quest, its wins won below the level that opens the events", StepBeforeEventsOpen);
+        probe.Check("an event's score or key two levels below the level that opens the events", ScoresBeforeEventsOpen);
     }
 
     static void LivesBeforeSocialOpens(Probe probe)
@@ -36,4 +40,17 @@ static partial class ProbeCommand
         WinLevels(probe, player, 2);
         probe.Refused(player, Claim, $"index=0&liveopName={run}");
     }
+
+    static void ScoresBeforeEventsOpen(Probe probe)
+    {
+        var (player, _) = probe.Community();
+        WinLevels(probe, player, WinsToOpenEvents - 2, from: WinsToOpenSocial + 1);
+        if (RunningOf(player, "TOURNAMENT") is { } tournament)
+            probe.Refused(player, "match3/TournamentLiveOp/OnLevelFinished", $"eventId={tournament}&amountCollected=40", queued: false);
+        if (RunningOf(player, "TEAMCHEST") is { } chest)
+            probe.Refused(player, "match3/TeamChest/OnLevelWon", $"eventId={chest}&gathered=1", queued: false);
+    }
+
+    static string? RunningOf(BackendClient player, string type) => player.Post("match3/Liveops/GetActiveLiveopsParams").Json.AsArray()
+        .FirstOrDefault(run => $"{run!["type"]}" == type)?["uiq"]?.ToString();
 }

@@ -28,7 +28,7 @@ static partial class ProbeCommand
         probe.Refused(player, "LevelComplete/GrantLevelReward", "levelname=s01e01.tutorial");
         probe.Refused(player, "LevelComplete/GrantLevelReward", "levelname=s01e02");
         probe.Refused(player, "TaskReward/GrantTaskReward", "taskIndex=s01e02-pie");
-        probe.Expect(player.Queue("Currency/BuyFurniture", "furnitureName=s01e01.tutorial.floor").IsOk, "a piece was not sold");
+        probe.Expect(player.Queue("Currency/BuyFurniture", "furnitureName=s01e01.tutorial.wall").IsOk, "a piece was not sold");
         probe.Refused(player, "LevelComplete/GrantLevelReward", "levelname=s01e01.tutorial");
     }
 
@@ -83,9 +83,9 @@ static partial class ProbeCommand
             probe.Expect(chest.Json["reward"]?["SurpriseBooster"] is null, $"the chest paid the booster that was named: {chest.Text}");
     }
 
-    static void WinLevels(Probe probe, BackendClient player, int count)
+    static void WinLevels(Probe probe, BackendClient player, int last, int from = 1)
     {
-        for (var level = 1; level <= count; level++)
+        for (var level = from; level <= last; level++)
             probe.Expect(player.Queue(Won, $"index={level}&levelName=any{Flags}").IsOk, $"level {level} was not paid");
     }
 

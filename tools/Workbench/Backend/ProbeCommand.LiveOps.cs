@@ -30,14 +30,17 @@ static partial class ProbeCommand
             probe.Refused(player, Claim, $"index={step}&liveopName={run}");
     }
 
+    // A winstreak counts every win of its run, and the wins that reach the events' level are more than its last step asks, so only
+    // a quest's steps can be asked for ahead of their wins there.
     static void StepAheadOfWins(Probe probe)
     {
         var player = probe.NewPlayer();
-        if (RunningSteps(player) is not { } run) return;
+        if (RunningOf(player, "QUEST") is not { } run) return;
 
-        // The first step of each asks for two won levels.
-        probe.Expect(player.Queue(Won, $"index=1&levelName=front-gate{Flags}").IsOk, "the first level was not paid");
-        probe.Refused(player, Claim, $"index=0&liveopName={run}");
+        // The first step asks for two won levels, and the second for a win after the first is claimed.
+        WinLevels(probe, player, WinsToOpenEvents);
+        var first = player.Queue(Claim, $"index=0&liveopName={run}");
+        probe.Expect(first.IsOk, $"the quest's first step was refused: {first.Status} {first.Text}");
         probe.Refused(player, Claim, $"index=1&liveopName={run}");
     }
 

@@ -42,7 +42,9 @@ static partial class ProbeCommand
         probe.Check("a copy of progress of 3 MiB", LongProgress);
         probe.Check("event scores with no won level behind them", UnearnedScores);
         CheckEconomy(probe);
+        CheckGaps(probe);
         CheckEventsAndSocial(probe);
+        CheckSecondLook(probe);
         CheckFreshAttacks(probe);
         Console.WriteLine($"Refused as they should be: {probe.Passed} of {probe.Passed + probe.Failed}.");
         return probe.Failed == 0 ? 0 : 1;
@@ -160,15 +162,19 @@ static partial class ProbeCommand
     static void UnearnedScores(Probe probe)
     {
         var player = probe.NewPlayer();
+        WinLevels(probe, player, WinsToOpenEvents);
         probe.Refused(player, "match3/TeamChest/OnLevelWon", "eventId=any&gathered=1000000", queued: false);
 
-        var running = player.Post("match3/Liveops/GetActiveLiveopsParams").Json.AsArray()
-            .FirstOrDefault(run => $"{run!["type"]}" == "TOURNAMENT")?["uiq"];
-        if (running is null) return;
+        if (RunningOf(player, "TOURNAMENT") is not { } running) return;
         probe.Refused(player, "match3/TournamentLiveOp/OnLevelFinished", $"eventId={running}&amountCollected=1000000", queued: false);
-        // Each event may be one win ahead, as its score can overtake the win in the queue.
-        probe.Expect(player.Post("match3/TournamentLiveOp/OnLevelFinished", $"eventId={running}&amountCollected=40").IsOk,
-            "the tournament's first score was refused");
+        // The win that reached the events' level scores once, and each event may be one win ahead, as its score can overtake
+        // the win in the queue.
+        for (var score = 1; score <= 2; score++)
+        {
+            probe.Expect(player.Post("match3/TournamentLiveOp/OnLevelFinished", $"eventId={running}&amountCollected=40").IsOk,
+                $"the tournament's score {score} was refused");
+        }
+
         probe.Refused(player, "match3/TournamentLiveOp/OnLevelFinished", $"eventId={running}&amountCollected=40", queued: false);
     }
 

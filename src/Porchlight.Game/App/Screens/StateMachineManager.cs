@@ -103,7 +103,7 @@ public class StateMachineManager : Manager
         while (transitions.TryDequeue(out var transition))
             Apply(transition);
 
-        if (currentState is not null && Input.WasPressed(Key.Escape))
+        if (currentState is not null && Input.WasPressed(Key.Escape) && Find<ToastManager>()?.CloseSetAsideNotice() != true)
         {
             currentState.Close();
             Log.Info("back pressed");

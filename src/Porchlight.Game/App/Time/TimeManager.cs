@@ -11,6 +11,7 @@ public sealed class TimeManager : Manager
     const string DatePattern = "ddd, dd MMM yyyy HH:mm:ss 'GMT'";
     const DateTimeStyles AsUtc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
     const float RefreshSeconds = 80;
+    const string ClockCheck = "The check of the server's clock";
 
     /// <summary>Any address that answers a GET with a Date header.</summary>
     public string webTimeAddress = $"{ServerURL.GetProductionServerURL()}time";
@@ -80,10 +81,11 @@ public sealed class TimeManager : Manager
         hasRequestEnded = true;
         if (DateOf(request) is not { } date)
         {
-            Log.Error($"{webTimeAddress.Split('/')[^1]}: Error: {request.Error ?? "The reply has no readable date."}");
+            FailingCalls.Failed(ClockCheck, request.Error ?? "the reply has no readable date");
             yield break;
         }
 
+        FailingCalls.Answered(ClockCheck);
         (now, lastRecived) = (date, Clock.RealTime);
         onReceived?.Invoke(date);
     }

@@ -21,7 +21,10 @@ public sealed partial class BadServer : Singleton<BadServer>
     public Response? lastResponse { get; private set; }
 
     /// <summary>True while a reply is handled: what its callback changes, the reply's own numbers already hold.</summary>
-    public bool isHandlingReply { get; private set; }
+    public bool isHandlingReply => replyInHand is not null;
+
+    /// <summary>The reply that is being handled, for what a callback further down learns only from it, such as a drawn slot.</summary>
+    public Response? replyInHand { get; private set; }
 
     /// <summary>
     /// Runs what the player does next once the reply under way has been handled, or at once when none is. A purchase that a
@@ -71,7 +74,7 @@ public sealed partial class BadServer : Singleton<BadServer>
 
     void RiseData(Request request, Response response)
     {
-        isHandlingReply = true;
+        replyInHand = response;
         try
         {
             Log.Guard(response, request.RunOnFinish);
@@ -81,7 +84,7 @@ public sealed partial class BadServer : Singleton<BadServer>
         }
         finally
         {
-            isHandlingReply = false;
+            replyInHand = null;
         }
 
         lastResponse = response;

@@ -32,6 +32,6 @@ public sealed class DailyRewardContent : Component
             return RewardTypes.ParseAmount(amount) is { } hours ? EnergyManager.GetParsedEnergyString(hours) : null;
         if (!int.TryParse(amount, CultureInfo.InvariantCulture, out var count))
             return null;
-        return count < 2 ? "" : type is RewardType.SC or RewardType.HC ? $"{count}" : $"x{count}";
+        return count < 2 ? "" : type is RewardType.SC or RewardType.HC ? ShownNumber.Of(count) : $"x{count}";
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class PiggyBankManager : Manager
 
     static MiscModel miscModel => Get<ModelManager>().misc;
 
-    public static string DiamondText(int amount) => $"{amount} <sprite=\"diamondIcon\" index=0>";
+    public static string DiamondText(int amount) => $"{ShownNumber.Of(amount)} <sprite=\"diamondIcon\" index=0>";
 
     public override void Init()
     {

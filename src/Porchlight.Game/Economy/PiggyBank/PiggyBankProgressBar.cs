@@ -35,7 +35,7 @@ public sealed class PiggyBankProgressBar : Component
 
     public void Init(PiggyBankManager bank)
     {
-        (minMilestone.Text, maxMilestone.Text) = ($"{bank.PiggyBankFirstStep}", $"{bank.PiggyMaxCapacity}");
+        (minMilestone.Text, maxMilestone.Text) = (ShownNumber.Of(bank.PiggyBankFirstStep), ShownNumber.Of(bank.PiggyMaxCapacity));
         savedGems.Text = PiggyBankManager.DiamondText(bank.StoredHC);
         (slider.Max, slider.Value) = (bank.PiggyMaxCapacity, bank.PiggyBankFirstStep);
         firstStep.Rect.Position = new((slider.Fraction - 0.5f) * TrackWidth, 0);
@@ -50,6 +50,6 @@ public sealed class PiggyBankProgressBar : Component
     void Show(float amount)
     {
         slider.Value = amount;
-        progressText.Text = $"{slider.Value:0}";
+        progressText.Text = ShownNumber.Of((long)MathF.Round(slider.Value));
     }
 }

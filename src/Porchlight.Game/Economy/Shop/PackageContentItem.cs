@@ -33,7 +33,7 @@ public sealed class PackageContentItem : Component
             image.Sprite = Manager.Get<RewardsManager>().GetRewardSpriteForType(known);
         else if (BoosterIcon(content) is { } booster)
             image.Sprite = booster;
-        count.Text = type == RewardType.INF_E ? GetEnergyString(value) : value;
+        count.Text = type == RewardType.INF_E ? GetEnergyString(value) : ShownNumber.Of(value);
         count.Owner.Active = showOne || type == RewardType.INF_E;
     }
 

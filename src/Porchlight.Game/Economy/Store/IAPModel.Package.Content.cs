@@ -21,7 +21,7 @@ public sealed partial class IAPModel
         /// <summary>As the settings write it; null when the package has none of that kind.</summary>
         public string? AmountOf(RewardType type) => content?.GetValueOrDefault($"{type}") is { } amount ? TextOf(amount) : null;
 
-        /// <summary>What the package grants, in words, such as "3500 diamonds, 7 boosters"; empty when it grants nothing known.</summary>
+        /// <summary>What the package grants, in words, such as "3,500 diamonds, 7 boosters"; empty when it grants nothing known.</summary>
         public string DescribeContent()
         {
             var goods = new List<string>();
@@ -30,16 +30,16 @@ public sealed partial class IAPModel
             {
                 switch (RewardTypes.Find(key))
                 {
-                    case RewardType.HC: goods.Add(Texts.Get("payment.received.hc", "{0} diamonds").Formatted(WholeAmount(amount))); break;
-                    case RewardType.SC: goods.Add(Texts.Get("payment.received.sc", "{0} coins").Formatted(WholeAmount(amount))); break;
-                    case RewardType.superstar: goods.Add(Texts.Get("payment.received.superstar", "{0} superstars").Formatted(WholeAmount(amount))); break;
+                    case RewardType.HC: goods.Add(Texts.Get("payment.received.hc", "{0} diamonds").Formatted(ShownNumber.Of(WholeAmount(amount)))); break;
+                    case RewardType.SC: goods.Add(Texts.Get("payment.received.sc", "{0} coins").Formatted(ShownNumber.Of(WholeAmount(amount)))); break;
+                    case RewardType.superstar: goods.Add(Texts.Get("payment.received.superstar", "{0} superstars").Formatted(ShownNumber.Of(WholeAmount(amount)))); break;
                     case RewardType.INF_E: goods.Add(Texts.Get("payment.received.lives", "{0} of unlimited lives").Formatted(LivesText(amount))); break;
                     case RewardType.HardCurrencyMultiplier: break;
                     default: boosters += Math.Max(0, WholeAmount(amount)); break;
                 }
             }
             if (boosters > 0)
-                goods.Add(Texts.Get("payment.received.boosters", "{0} boosters").Formatted(boosters));
+                goods.Add(Texts.Get("payment.received.boosters", "{0} boosters").Formatted(ShownNumber.Of(boosters)));
             return string.Join(", ", goods);
         }
 

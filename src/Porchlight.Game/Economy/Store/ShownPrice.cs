@@ -9,7 +9,6 @@ namespace Porchlight.Economy;
 public static class ShownPrice
 {
     const string WholeNumberCurrency = "TWD";
-    const int GroupSize = 3;
     const int MostDecimals = 2;
 
     static readonly char[] allNumberSeparators = ['.', ',', '\u00a0', ' ', '\u2019', '/', '`', '\''];
@@ -32,14 +31,9 @@ public static class ShownPrice
     {
         var digits = Math.Round(Math.Abs(price), decimals, MidpointRounding.AwayFromZero).ToString($"F{decimals}", CultureInfo.InvariantCulture);
         var (whole, fraction) = digits.Split('.') is [var left, var right] ? (left, right) : (digits, "");
-        var grouped = Grouped(whole, Texts.Get("number.group", "{0},{1}"));
+        var grouped = ShownNumber.Grouped(whole);
         return fraction.Length == 0 ? grouped : Texts.Get("number.decimal", "{0}.{1}").Formatted(grouped, fraction);
     }
-
-    // Each group of three digits joins the ones before it as the language joins them: "1,234" in English, "1.234" in German.
-    static string Grouped(string whole, string join) => whole.Length <= GroupSize
-        ? whole
-        : join.Formatted(Grouped(whole[..^GroupSize], join), whole[^GroupSize..]);
 
     static bool IsPartOfNumber(char sign) => char.IsDigit(sign) || char.IsWhiteSpace(sign) || allNumberSeparators.Contains(sign);
 }

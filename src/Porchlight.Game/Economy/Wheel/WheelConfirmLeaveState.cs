@@ -22,7 +22,7 @@ public sealed class WheelConfirmLeaveState : VandrelState<WheelConfirmLeaveConne
         var offer = unanswered = (WheelConfirmLeaveParameter)startParameter!;
         connector.spinButton.AddClickListener(() => Answer(() => Timers.After(0, offer.onReturn)));
         connector.quitButton.AddClickListener(Close);
-        connector.rewardText.Text = offer.jackpotValue >= 1 ? $"{offer.jackpotValue}" : Texts.Get("wheel.confirm.leave.reward", "6000");
+        connector.rewardText.Text = offer.jackpotValue >= 1 ? ShownNumber.Of(offer.jackpotValue) : ShownNumber.Of(Texts.Get("wheel.confirm.leave.reward", "6000"));
         connector.priceText.Text = Texts.Get("wheel.confirm.leave.price", "Only for ${0}")
             .Formatted(Manager.Get<AbstractIAPManager>().GetProductPrice(offer.wheelProductInfo.ID));
     }

@@ -29,13 +29,15 @@ public sealed class WheelOfFortuneManager : Manager
     }
 
     /// <summary>The free slot that the server drew, as it answers it among the reply's additional data.</summary>
-    public int? DrawnFreeSlot(Response response)
-    {
-        var slots = chestModel.wheelFreeSlots;
-        return response.additionalData?.GetValueOrDefault("index") is { } drawn
+    public int? DrawnFreeSlot(Response response) => DrawnSlot(response, chestModel.wheelFreeSlots);
+
+    /// <summary>The premium slot that the server drew, as it answers it with the confirmation of the spin's purchase.</summary>
+    public int? DrawnPremiumSlot(Response? response) => DrawnSlot(response, chestModel.wheelPremiumSlots);
+
+    static int? DrawnSlot(Response? response, int[] slots) =>
+        response?.additionalData?.GetValueOrDefault("index") is { } drawn
             && int.TryParse($"{drawn}", NumberStyles.Integer, CultureInfo.InvariantCulture, out var slot) && slot >= 0 && slot < slots.Length
             ? slot : null;
-    }
 
     /// <summary>
     /// The prize of a free spin whose wheel is gone, after a time-out or a restart. The reply's numbers hold its wallet part; the

@@ -44,10 +44,13 @@ public sealed partial class WheelOfFortuneState
         screen.waitObject.Active = true;
         Manager.Get<AbstractIAPManager>().Buy(product.ID, PurchaseSource, wheel.GetIndex(), 0, "", Grant, Fail, OnThanked);
 
-        // The server's next balances hold the prize already, so it cannot wait for the wheel to stop.
+        // The server draws the slot and pays it; its confirmation names the slot, and its balances hold the prize already, so the
+        // wheel turns to that slot and the prize cannot wait for it to stop.
         void Grant(Economy.Purchasing.Response reply)
         {
             StopWaiting();
+            if (Wheels.DrawnPremiumSlot(BadServer.get.replyInHand) is { } slot)
+                wheel.Redraw(model.wheelPremiumSlots[slot], slot);
             Manager.Get<RewardsManager>().GrantRewards(wheel.rewardConfig, Report.Already);
             MatchStatSender.get.OnPackageBought(product.ID, PurchaseSource, 0, 0);
             isSpinning |= screen.Exists();

@@ -8,7 +8,7 @@ public sealed class WheelOfFortuneParameter : StartParameter
     public Action? onFinish;
 }
 
-/// <summary>The wheel of fortune: a free spin, and then the offer of a premium one. Both outcomes are drawn before anything turns.</summary>
+/// <summary>The wheel of fortune: a free spin, and then the offer of a premium one. The server draws each outcome before anything turns.</summary>
 public sealed partial class WheelOfFortuneState : VandrelState<WheelOfFortuneConnector>
 {
     WheelOfFortuneParameter? startParam;

@@ -124,5 +124,5 @@ static class MinigameTemplate
 
     static SceneObject Readout(float width) => Heading("0", width, SmallSize);
 
-    static SceneObject Cheat(string text, out Button button) => TextButton(text, text, Tone.Grey, 180, 64).Out(out button);
+    static SceneObject Cheat(string text, out Button button) => TextButton(text, text, Tone.Grey, 200, 64).Out(out button);
 }

@@ -64,7 +64,7 @@ public sealed class LiveOpRewardRepresentation : Component
     public void SetTournament(int place, Sprite? rewardImage, int amount)
     {
         (count.Active, tournamentCount.Active, tournamentCupIcon.Active) = (false, true, true);
-        (image.Sprite, tournamentCountText.Text, tournamentCupPlaceText.Text) = (rewardImage, $"{amount}", $"{place}");
+        (image.Sprite, tournamentCountText.Text, tournamentCupPlaceText.Text) = (rewardImage, ShownNumber.Of(amount), $"{place}");
     }
 
     public void Hide()

@@ -9,11 +9,10 @@ static class SpeechBubbleTemplate
     const float Bottom = 490;
     const float Height = 300;
     const float ControlShownX = 100;
-    const float MoreSize = 68;
+    const float ArrowSize = 68;
 
-    // The arrow stands astride the bubble's foot, and the last of four lines keeps this far above it.
-    const float LineAboveMore = 30;
-    const float LineFoot = MoreSize / 2 + LineAboveMore;
+    // The arrow to the next line straddles the bubble's lower edge and bobs 10 higher; the line keeps clear of it.
+    const float LineBottom = ArrowSize / 2 + 26;
     const string NormalPlate = "ui/button-teal";
     const string DarkPlate = "ui/button-violet";
 
@@ -23,10 +22,10 @@ static class SpeechBubbleTemplate
             Surface("ui/bubble", 0, 0,
                 Tail().Pinned(Alignment.Left, -10, -70).Turned(-90).Out(out var tailLeft),
                 Tail().Pinned(Alignment.Right, 10, -70).Turned(90).Out(out var tailRight),
-                Paragraph("", 0, 0, 42).Named("Line").Stretched(44, 46, 44, LineFoot).Out(out Label line),
+                Paragraph("", 0, 0, 42).Named("Line").Stretched(44, 46, 44, LineBottom).Out(out Label line),
                 NamePlate().Pinned(Alignment.TopLeft, 190, 4).Out(out TextSwapper nameLeft).Out(out IconSwaper plateLeft),
                 NamePlate().Pinned(Alignment.TopRight, -190, 4).Out(out TextSwapper nameRight).Out(out IconSwaper plateRight),
-                Picture("ui/round-green", MoreSize, MoreSize).Containing(Icon("glyphs/arrow-right", 38).At(0, 3))
+                Picture("ui/round-green", ArrowSize, ArrowSize).Containing(Icon("glyphs/arrow-right", 38).At(0, 3))
                     .Named("More").Pinned(Alignment.Bottom).Playing(Motions.Bob).Out(out var more))
                 .Named("Body").Stretched())
             .Change(bubble => SpanTheMiddle(bubble.Rect))

@@ -6,6 +6,9 @@ public static partial class Kit
     public const float ButtonHeight = 124;
     public const float RoundButtonSize = 104;
 
+    /// <summary>How far a button's words keep from each of its rounded ends, as a share of its height.</summary>
+    const float EndClearance = 1f / 3;
+
     public static SceneObject GreenButton(string name, Phrase text, float width = ButtonWidth, float height = ButtonHeight) =>
         TextButton(name, text, Tone.Green, width, height);
 
@@ -17,7 +20,7 @@ public static partial class Kit
 
     public static SceneObject TextButton(string name, Phrase text, Tone tone, float width = ButtonWidth, float height = ButtonHeight) =>
         BlankButton(name, tone, width, height,
-            Heading(text, width, MathF.Max(SmallSize, height * 0.4f), tone.Outline()).Named("Text").Stretched(height / 5, 0, height / 5, 0)
+            Heading(text, width, MathF.Max(SmallSize, height * 0.4f), tone.Outline()).Named("Text").Stretched(height * EndClearance, 0, height * EndClearance, 0)
                 .Change<Label>(label => label.WrapsLast = true));
 
     /// <summary>A button that shows whatever it is given, such as a price beside an icon.</summary>

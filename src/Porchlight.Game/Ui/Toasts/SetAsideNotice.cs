@@ -42,7 +42,7 @@ public sealed class SetAsideNotice : Component
             Owner.MoveToFront();
     }
 
-    void Close()
+    public void Close()
     {
         if (onClosed is not { } closed)
             return;

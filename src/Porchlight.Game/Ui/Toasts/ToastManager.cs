@@ -11,7 +11,7 @@ public sealed class ToastManager : Manager
 
     readonly Queue<(string Key, string Text, SceneObject? About)> toasts = [];
     readonly Queue<DataNotice> setAside = [];
-    bool isShowingSetAside;
+    SetAsideNotice? shownSetAside;
 
     public bool isShowing { get; private set; }
 
@@ -36,15 +36,23 @@ public sealed class ToastManager : Manager
     void EnqueueSetAside(DataNotice notice)
     {
         setAside.Enqueue(notice);
-        if (!isShowingSetAside)
+        if (shownSetAside is null)
             ShowNextSetAside();
     }
 
     void ShowNextSetAside()
     {
-        isShowingSetAside = setAside.TryDequeue(out var next);
-        if (isShowingSetAside)
-            setAsideTemplate.CloneOwner(Get<OverlayManager>().GetTransform()).Show(next, onNoticeClosed: ShowNextSetAside);
+        shownSetAside = setAside.TryDequeue(out var next) ? setAsideTemplate.CloneOwner(Get<OverlayManager>().GetTransform()) : null;
+        shownSetAside?.Show(next, onNoticeClosed: ShowNextSetAside);
+    }
+
+    /// <summary>The back key closes the notice of data set aside, which is on top, before it reaches the screen beneath.</summary>
+    public bool CloseSetAsideNotice()
+    {
+        if (shownSetAside is not { } shown)
+            return false;
+        shown.Close();
+        return true;
     }
 
     public void Enqueue(string key, string defaultText) => EnqueueWithText(key, Texts.Get(key, defaultText));

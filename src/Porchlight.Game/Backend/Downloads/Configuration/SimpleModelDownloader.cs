@@ -19,7 +19,7 @@ public static class SimpleModelDownloader
     }
 
     public static void DownloadModel(Action<string> onDownloaded) =>
-        Request("settings/GetModelVersioned", ("version", BadServer.GetVersion()), "Error when model: {0} {1}", settingsFileName,
+        Request("settings/GetModelVersioned", ("version", BadServer.GetVersion()), "The download of the settings", settingsFileName,
             onDownloaded, onCached: () =>
             {
                 Log.Info("Model Downloaded");
@@ -30,7 +30,7 @@ public static class SimpleModelDownloader
     {
         var language = Manager.Get<TranslationsManager>().currentLanguage;
         Log.Info(language);
-        Request("settings/GetTranslations", ("language", language), "Error when translations: {0} {1}", translationsFileName,
+        Request("settings/GetTranslations", ("language", language), "The download of the translations", translationsFileName,
             onDownloaded, onCached: () => Log.Info("Translations Downloaded"));
     }
 
@@ -42,10 +42,11 @@ public static class SimpleModelDownloader
 
     public static bool CheckIfEverModelDownloaded() => DataFolder.IsOpen && DataFolder.Exists(settingsFileName);
 
-    static void Request(string path, (string Name, object Value) subject, string failure, string cacheFile,
+    static void Request(string path, (string Name, object Value) subject, string download, string cacheFile,
         Action<string> onDownloaded, Action onCached)
     {
         var baseAddress = ConnectionInfoSingleton.get.GetUrl("model");
+        var call = $"{download} from {baseAddress}";
         var parameters = new Dictionary<string, object>
         {
             ["gamename"] = ConnectionInfoSingleton.get.gameName,
@@ -59,17 +60,18 @@ public static class SimpleModelDownloader
         {
             if (!TryHandOver(reply, onDownloaded))
             {
-                FallBack("The reply is unusable.");
+                FallBack("the reply is unusable");
                 return;
             }
 
+            FailingCalls.Answered(call);
             WriteCache(cacheFile, reply);
             onCached();
         }
 
         void FallBack(string error)
         {
-            Log.Error(failure.Formatted(error, baseAddress));
+            FailingCalls.Failed(call, error);
             OnDownloadError(onDownloaded, cacheFile);
         }
     }

@@ -21,7 +21,7 @@ public abstract class BundleShopItem : ShopItem
         }
 
         base.Init(listing);
-        ShowAmount(parts.hcItem, package.AmountOf(RewardType.HC));
+        ShowAmount(parts.hcItem, package.AmountOf(RewardType.HC) is { } diamonds ? ShownNumber.Of(diamonds) : null);
         ShowAmount(parts.infiniteLifeItem, package.AmountOf(RewardType.INF_E) is { } hours ? HoursText(hours) : null);
         SetPriceDrop(package);
         parts.button.AddClickListener(() => OnClick(listing));

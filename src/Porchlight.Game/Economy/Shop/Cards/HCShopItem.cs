@@ -22,7 +22,7 @@ public sealed class HCShopItem : ShopItem
     public override void Init(ShopListing listing)
     {
         base.Init(listing);
-        hcCount.Text = listing.package.AmountOf(RewardType.HC) ?? "";
+        hcCount.Text = listing.package.AmountOf(RewardType.HC) is { } amount ? ShownNumber.Of(amount) : "";
         priceText.text = BuyText(listing.package);
         buyButton.AddClickListener(() => Purchase(listing, onThanked: listing.onSuccess).AddTo(this));
     }
