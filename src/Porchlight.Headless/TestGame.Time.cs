@@ -17,6 +17,14 @@ public sealed partial class TestGame
         return this;
     }
 
+    /// <summary>Steps frames and, in each, calls <paramref name="look"/> where the frame is drawn.</summary>
+    public TestGame Frames(int count, Action look)
+    {
+        for (var i = 0; i < count; i++)
+            Step(FrameSeconds, look);
+        return this;
+    }
+
     public TestGame Seconds(double seconds) => Frames((int)Math.Round(seconds / FrameSeconds));
 
     /// <summary>Steps frames until the condition holds, and none if it already does.</summary>

@@ -26,7 +26,7 @@ public abstract class Renderer : Sortable
 
     private protected virtual Rect LocalBounds => default;
 
-    internal virtual bool IsSeenBy(Camera camera) => camera.Sees(Owner);
+    internal virtual bool IsSeenBy(Camera camera) => !Owner.IsUnseenInScene && camera.Sees(Owner);
 
     protected override void OnEnabled()
     {

@@ -24,6 +24,8 @@ public abstract partial class IChip
 
     public bool gravityEnabled = true;
 
+    bool arriving = true;
+
     Vector3 Offset { get => Owner.LocalPosition; set => Owner.LocalPosition = value; }
 
     /// <summary>Pushes the free chips around a blast outwards; they spring back into their cells.</summary>
@@ -46,6 +48,20 @@ public abstract partial class IChip
     public void AddImpuls(Vector3 push) => impuls += push;
 
     protected override void OnUpdate()
+    {
+        Move();
+        if (arriving)
+            Owner.Unseen = arriving = falling && slot is { } home && IsOffTheBoard(home);
+    }
+
+    // A new chip keeps out of sight until its middle first comes over a cell; a chip that later falls across a hole stays in view.
+    bool IsOffTheBoard(Slot home)
+    {
+        var cells = (Owner.Position - home.Owner.Position) / Project.main.slot_offset;
+        return Slot.HasSlot(home.position + new Int2((int)MathF.Round(cells.X), (int)MathF.Round(cells.Y))) is null;
+    }
+
+    void Move()
     {
         var isBeingDestroyed = destroyable is { destroying: true };
         if (slot is null && !isBeingDestroyed)
