@@ -53,10 +53,12 @@ static partial class ProbeCommand
         probe.Refused(probe.NewPlayer(), "social/RequestEnergy", $"name={community}&message=Help", queued: false);
     }
 
-    // The founder's last win, recorded in this run, may send one key, and the key of a win on its way one more; the next may not.
+    // At the events' level, the founder's last win, recorded in this run, may send one key, and the key of a win on its way
+    // one more; the next may not.
     static void TeamChestKeys(Probe probe)
     {
         var (member, _) = probe.Community();
+        WinLevels(probe, member, WinsToOpenEvents, from: WinsToOpenSocial + 1);
         var running = member.Post("match3/Liveops/GetActiveLiveopsParams").Json.AsArray()
             .FirstOrDefault(run => $"{run!["type"]}" == "TEAMCHEST")?["uiq"];
         if (running is null) return;
