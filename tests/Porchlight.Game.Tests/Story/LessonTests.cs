@@ -102,6 +102,32 @@ public class LessonTests
         Assert.Equal("", BoosterAssistant.main.GetCurrentBoosterName());
     }
 
+    // The teacher stood over the goals in the booster lessons, and a lifted button's dim greyed out the line that spoke of it.
+    [GameTheory, MemberData(nameof(ShippedNamesData))]
+    public void The_teacher_leaves_the_goals_in_view_and_a_line_is_never_dimmed(string levelName)
+    {
+        var game = EnterShipped(levelName, seed: 1);
+        var (goals, lifter) = (game.Find("StatusPanel"), Manager.Get<OverlayManager>().overlay.selector.Owner);
+        for (var prompts = 0; game.UntilLessonPrompts().IsLessonPrompting && prompts < 30; prompts++)
+        {
+            game.Seconds(0.5);
+            foreach (var teacher in ActionCharacter.current.Values.Where(teacher => teacher.Owner.Active))
+            {
+                var figure = Canvas.ScreenRectOf(teacher.currentPose!.Owner.Children[0]);
+                Assert.False(figure.Overlaps(Canvas.ScreenRectOf(goals)), $"{teacher.Owner.Name} at {figure} covers the goals");
+            }
+
+            if (lifter.Active && game.IsShown("SpeechBubble/Balloon"))
+                Assert.Equal(0, lifter.Require<Image>().Color.A);
+            game.FollowPrompt();
+        }
+
+        Assert.False(Dialogue.isDialogActive);
+        Assert.Equal(Palette.Dim, lifter.Require<Image>().Color);
+    }
+
+    public static TheoryData<string> ShippedNamesData => [.. ShippedNames];
+
     [GameFact]
     public void Each_booster_is_taught_on_the_level_that_unlocks_it()
     {

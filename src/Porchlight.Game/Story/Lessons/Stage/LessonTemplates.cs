@@ -37,7 +37,10 @@ public static class LessonTemplates
     static Dialogue BuildLesson() => new SceneObject(nameof(Dialogue))
         .Containing(new SceneObject("Canvas")
             .With(new Canvas { Mode = CanvasMode.Overlay, SortingOrder = -1 }, new CanvasGroup())
-            .Containing(Gradient(edge: 1).Turned(180).Out(out Image top), Gradient(edge: 0).Out(out Image bottom)))
+            .Containing(
+                Cover("Dim", Palette.Dim).Change<Image>(dim => (dim.Enabled, dim.IsRayTarget) = (false, false)).Out(out Image dim),
+                Gradient(edge: 1).Turned(180).Out(out Image top), Gradient(edge: 0).Out(out Image bottom))
+            .With(new StageDim { shade = dim }))
         .OnLayer(Layers.UI)
         .Animated(
             new AnimationClip(Dialogue.ShowClip, 0.1f).Active("Canvas", true).Fade("Canvas", 0, 1),
