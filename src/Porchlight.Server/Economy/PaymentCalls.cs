@@ -44,9 +44,11 @@ static class PaymentCalls
         "packageshop" or "frontshop" => CataloguePackage(call.Settings, payment.ProductId),
 
         // The piggy bank pays out through a call of its own, which this purchase allows.
-        "pig" => payment.ProductId == (call.Settings.FindText("piggy.uid") ?? DefaultPiggyProduct)
-            ? []
-            : throw Refusal.BadRequest("That product does not buy the piggy bank."),
+        "pig" => payment.ProductId != (call.Settings.FindText("piggy.uid") ?? DefaultPiggyProduct)
+            ? throw Refusal.BadRequest("That product does not buy the piggy bank.")
+            : PiggyCalls.IsOnSale(call)
+                ? []
+                : throw Refusal.Forbidden("The piggy bank has not been unlocked."),
 
         WheelCalls.PurchaseSource => WheelCalls.PremiumPrize(call, payment),
 
