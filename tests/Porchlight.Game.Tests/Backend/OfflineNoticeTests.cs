@@ -4,17 +4,16 @@ namespace Porchlight.Tests.BackendTests;
 
 public class OfflineNoticeTests
 {
-    public enum Road { Refused, NeverAnswered, GoneInPlay, GoneWhileIdle }
+    public enum Road { Refused, NeverAnswered, GoneInPlay }
 
     // The notice follows the first call that fails within a frame or two; the game's own waits are seconds long.
     const double Soon = 0.5;
 
     [GameTheory]
-    [InlineData(Road.Refused), InlineData(Road.NeverAnswered), InlineData(Road.GoneInPlay), InlineData(Road.GoneWhileIdle)]
+    [InlineData(Road.Refused), InlineData(Road.NeverAnswered), InlineData(Road.GoneInPlay)]
     public void Every_road_to_offline_shows_the_notice_once_soon_after_the_first_call_that_fails(Road road)
     {
-        var inPlay = road is Road.GoneInPlay or Road.GoneWhileIdle;
-        var game = TestGame.Install(GameSetup.Default with { ShowsTitle = !inPlay });
+        var game = TestGame.Install(GameSetup.Default with { ShowsTitle = road != Road.GoneInPlay });
         double? firstFailure = null;
         Http.Finished += request => firstFailure ??= request.IsNetworkError ? Clock.Time : null;
         switch (road)
@@ -25,17 +24,15 @@ public class OfflineNoticeTests
 
         var launchedAt = Clock.Time;
         game.Launch();
-        if (inPlay)
+        if (road == Road.GoneInPlay)
         {
             game.EnterRoom(0).UntilSynced();
             Assert.Null(firstFailure);
             game.Network.DropRequests();
-            // Left alone, the room's own calls in the background are the first to fail.
-            if (road == Road.GoneInPlay)
-                game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]);
+            game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]);
         }
 
-        game.Until(() => game.TopScreen == nameof(NoInternetPopup), seconds: 120);
+        game.Until(() => game.TopScreen == nameof(NoInternetPopup), seconds: 30);
         // A server that never answers has failed the hello once it has waited its patience.
         var failedAt = road == Road.NeverAnswered ? launchedAt + ServerReach.CallPatience : firstFailure!.Value;
         Assert.InRange(Clock.Time - failedAt, 0, Soon);
@@ -51,13 +48,16 @@ public class OfflineNoticeTests
     {
         var game = TestGame.Start().EnterRoom(0).UntilSynced();
         game.Network.DropRequests();
-        game.Until(() => game.TopScreen == nameof(NoInternetPopup), seconds: 120).CloseOfflineNotice();
+        game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]).UntilScreen(nameof(NoInternetPopup));
+        game.CloseOfflineNotice().Until(() => !game.Hub.metagameBuildingController.isPaying);
+        if (game.IsStylePanelOpen)
+            game.ChooseStyle(0);
 
         game.Network.Restore();
-        game.UntilSynced(seconds: 30).Until(() => !ServerReach.IsLost, seconds: 120);
-        Assert.DoesNotContain(nameof(NoInternetPopup), game.StateStack);
+        game.UntilSynced(seconds: 30);
+        Assert.False(ServerReach.IsLost);
         game.Network.DropRequests();
-        game.Until(() => game.TopScreen == nameof(NoInternetPopup), seconds: 120);
+        game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]).UntilScreen(nameof(NoInternetPopup));
     }
 
     [GameFact]

@@ -59,8 +59,9 @@ public static class FailingCalls
         var call = KindOf(request);
         if (!GotNoAnswer(request))
             Answered(call);
+        // Going without an answer is ordinary offline, and no fault of the game's.
         else if (failing.TryAdd(call, request))
-            Log.Error($"{call} failed ({request.Error ?? $"status {request.Status}"}); the log tells again when it answers.");
+            Log.Warning($"{call} failed ({request.Error ?? $"status {request.Status}"}); the log tells again when it answers.");
     }
 
     // The first failure of a run is told in full, with whatever its code adds; the ones after it only in the chatter.
