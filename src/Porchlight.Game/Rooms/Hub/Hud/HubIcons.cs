@@ -11,10 +11,15 @@ public static class HubIcons
     const float TimerRise = 16;
 
     /// <summary>A button: a picture in a medallion, with its name, a count or a time under it.</summary>
+    /// <remarks>The caption's plate grows with its text, so that a time in words ("2 Std. 15 Min.") stays on one line.</remarks>
     public static SceneObject Icon(string name, string picture, Phrase caption) =>
         Pressable(name, Medallion(Size,
-            Kit.Icon(picture, Size * 0.78f).At(0, 6),
-            Tag("Caption", caption).Pinned(Alignment.Bottom, 0, 8)));
+                Kit.Icon(picture, Size * 0.78f).At(0, 6),
+                Tag("Caption", caption).Pinned(Alignment.Bottom, 0, 8)))
+            .Change(icon => icon.Add(new CaptionFit { caption = icon.Child("Face/Caption/Text").Require<Label>() }));
+
+    /// <summary>As wide as a caption's plate grows; beyond it the text shrinks.</summary>
+    public const float WidestCaption = Size * 2;
 
     /// <summary>
     /// Widens an icon's caption plate to its text, up to <paramref name="widest"/>, and the icon's room in its row with it, so that
@@ -28,7 +33,8 @@ public static class HubIcons
     }
 
     /// <summary>A second line for an icon, above it: it covers no more than the medallion's rim, and keeps clear of the settings.</summary>
-    public static SceneObject Timer() => Tag("Timer", "").Pinned(Alignment.Top, 0, TimerRise);
+    public static SceneObject Timer() => Tag("Timer", "").Pinned(Alignment.Top, 0, TimerRise)
+        .Change(timer => timer.Add(new TimerFit { text = timer.Child("Text").Require<Label>() }));
 
     /// <summary>A place for icons that come and go, such as offers and events. While it is empty it takes no room.</summary>
     public static SceneObject Stack(string name) => Column(Gap).Named(name);
@@ -45,4 +51,36 @@ public static class HubIcons
     static SceneObject Tag(string name, Phrase text) =>
         Plate(PlateWidth, PlateHeight, Heading(text, Size, 28, Palette.Shadow).Named("Text").Stretched(CaptionInset, 0, CaptionInset, 0))
             .Named(name);
+
+    // Fits the plate again whenever the caption's text changes.
+    sealed class CaptionFit : Component
+    {
+        public required Label caption;
+
+        string? fitted;
+
+        protected override void OnLateUpdate()
+        {
+            if (caption.Text == fitted)
+                return;
+            fitted = caption.Text;
+            FitCaption(Owner, caption, WidestCaption);
+        }
+    }
+
+    // A timer's plate grows with its text as a caption's does, over the icon and not beside it, so the icon keeps its room.
+    sealed class TimerFit : Component
+    {
+        public required Label text;
+
+        string? fitted;
+
+        protected override void OnLateUpdate()
+        {
+            if (text.Text == fitted)
+                return;
+            fitted = text.Text;
+            Owner.FitWidthTo(text, PlateRoom, PlateWidth, WidestCaption);
+        }
+    }
 }
