@@ -16,7 +16,7 @@ public static class HubIcons
         Pressable(name, Medallion(Size,
                 Kit.Icon(picture, Size * 0.78f).At(0, 6),
                 Tag("Caption", caption).Pinned(Alignment.Bottom, 0, 8)))
-            .Change(icon => icon.Add(new CaptionFit { caption = icon.Child("Face/Caption/Text").Require<Label>() }));
+            .Change(icon => icon.Add(new PlateFit { text = icon.Child("Face/Caption/Text").Require<Label>(), widensRoom = true }));
 
     /// <summary>As wide as a caption's plate grows; beyond it the text shrinks.</summary>
     public const float WidestCaption = Size * 2;
@@ -34,7 +34,7 @@ public static class HubIcons
 
     /// <summary>A second line for an icon, above it: it covers no more than the medallion's rim, and keeps clear of the settings.</summary>
     public static SceneObject Timer() => Tag("Timer", "").Pinned(Alignment.Top, 0, TimerRise)
-        .Change(timer => timer.Add(new TimerFit { text = timer.Child("Text").Require<Label>() }));
+        .Change(timer => timer.Add(new PlateFit { text = timer.Child("Text").Require<Label>() }));
 
     /// <summary>A place for icons that come and go, such as offers and events. While it is empty it takes no room.</summary>
     public static SceneObject Stack(string name) => Column(Gap).Named(name);
@@ -52,26 +52,12 @@ public static class HubIcons
         Plate(PlateWidth, PlateHeight, Heading(text, Size, 28, Palette.Shadow).Named("Text").Stretched(CaptionInset, 0, CaptionInset, 0))
             .Named(name);
 
-    // Fits the plate again whenever the caption's text changes.
-    sealed class CaptionFit : Component
-    {
-        public required Label caption;
-
-        string? fitted;
-
-        protected override void OnLateUpdate()
-        {
-            if (caption.Text == fitted)
-                return;
-            fitted = caption.Text;
-            FitCaption(Owner, caption, WidestCaption);
-        }
-    }
-
-    // A timer's plate grows with its text as a caption's does, over the icon and not beside it, so the icon keeps its room.
-    sealed class TimerFit : Component
+    // Fits a plate again whenever its text changes: a caption's plate and the icon's room with it, or a timer's plate alone, which
+    // lies over the icon and so takes no room beside it.
+    sealed class PlateFit : Component
     {
         public required Label text;
+        public bool widensRoom;
 
         string? fitted;
 
@@ -80,7 +66,10 @@ public static class HubIcons
             if (text.Text == fitted)
                 return;
             fitted = text.Text;
-            Owner.FitWidthTo(text, PlateRoom, PlateWidth, WidestCaption);
+            if (widensRoom)
+                FitCaption(Owner, text, WidestCaption);
+            else
+                Owner.FitWidthTo(text, PlateRoom, PlateWidth, WidestCaption);
         }
     }
 }
