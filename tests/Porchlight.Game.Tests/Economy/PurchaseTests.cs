@@ -19,17 +19,31 @@ public class PurchaseTests
 
     static TestGame InShop() => TestGame.Start().UntilSynced().OpenShop();
 
-    [GameTheory, InlineData("cancelled"), InlineData("offline"), InlineData("refused")]
+    [GameTheory, InlineData("cancelled"), InlineData("offline"), InlineData("unanswered"), InlineData("refused")]
     public void A_purchase_that_fails_grants_nothing_and_can_be_tried_again(string how)
     {
         var game = InShop();
-        if (how == "offline")
-            game.Network.GoOffline();
-        if (how == "refused")
-            game.Network.GarbleReplies("registerPayment");
+        switch (how)
+        {
+            case "offline": game.Network.GoOffline(); break;
+            case "unanswered": game.Network.DelayReplies(3600, "registerPayment"); break;
+            case "refused": game.Network.GarbleReplies("registerPayment"); break;
+        }
 
         game.Click(BuyBundle);
-        if (how != "offline")
+        if (how is "offline" or "unanswered")
+        {
+            // The buyer hears within a few seconds that nothing was bought, not only that the game is offline.
+            var clickedAt = Clock.RealTime;
+            game.Until(() => game.FindAll("PaymentFailure").Count > 0, seconds: 15);
+            Assert.InRange(Clock.RealTime - clickedAt, 0, 6);
+            Assert.Contains(Texts.Get("payment.failure.unregistered", ""), game.TextsIn("PaymentFailure"));
+            game.Network.Restore();
+            if (game.TopScreen == nameof(NoInternetPopup))
+                game.CloseOfflineNotice();
+            game.Click("PaymentFailure/Accept");
+        }
+        else
             game.Click(how == "cancelled" ? "TestStore/Cancel" : "TestStore/Buy").Click("PaymentFailure/Accept");
         game.Seconds(1).Network.Restore();
 

@@ -32,7 +32,10 @@ public class WheelTests
         List<string> counts = [.. game.TextsIn("WheelButton")];
         for (var level = 1; level <= 6; level++)
         {
-            Manager.Get<MinigameManager>().indexToDesign[level] = SampleBoards.OneSwapFromWinning.ToDesign();
+            // Numbered as the level it stands for, or the server would turn the win down and the game go back to its level.
+            var design = SampleBoards.OneSwapFromWinning.ToDesign();
+            design.number = level;
+            Manager.Get<MinigameManager>().indexToDesign[level] = design;
             game.PlayNextLevel().Drag((3, 0), (2, 0)).LeaveWinScreen();
             BackToTheHub(game);
             counts.AddRange(game.TextsIn("WheelButton"));
