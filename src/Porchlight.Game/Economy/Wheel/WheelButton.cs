@@ -10,8 +10,6 @@ public sealed class WheelButton : Component
     public required Button devForceButton;
     public required Label text;
 
-    const float WidestCaption = HubIcons.Size * 2;
-
     bool isOpening;
     bool isReadyToBeShown;
     int levelsForNextSpin;
@@ -44,7 +42,7 @@ public sealed class WheelButton : Component
             ? Texts.Get("wheel.ready", "Wheel ready!")
             : WinsToGo(levelsLeft);
         // The count stays on one line, on a plate as wide as it needs.
-        HubIcons.FitCaption(Owner, text, WidestCaption);
+        HubIcons.FitCaption(Owner, text, HubIcons.WidestCaption);
         if (isReadyToBeClaimed)
             icon.Material = null;
         else

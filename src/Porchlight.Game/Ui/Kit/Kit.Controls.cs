@@ -65,7 +65,7 @@ public static partial class Kit
     /// <summary>An icon with a count beside it, as in the top bar.</summary>
     public static SceneObject Pill(string icon, Phrase text, float width = 280, float height = 76) =>
         Surface("ui/pill", width, height,
-            Caption(text, width).Named("Text").Stretched(height * 0.8f, 0, height / 3, height / 12),
+            Caption(text, width).Named("Text").Stretched(height * 0.8f, 0, height / 3, height / 12).Change<Label>(label => label.WrapsLast = true),
             Icon(icon, height * 1.3f).Pinned(Alignment.Left, height / 5, 2)).Named("Pill");
 
     /// <summary>A count or a mark for the corner of something; green, red, gold or teal.</summary>
