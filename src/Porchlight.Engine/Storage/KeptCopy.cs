@@ -8,7 +8,7 @@ namespace Porchlight.Engine;
 public readonly record struct KeptCopy(string Key, string English, string? FilePath)
 {
     /// <summary>A whole file, moved aside within its folder.</summary>
-    public static KeptCopy File(string path) => new("saving.kept.file", "The damaged file is kept as it was:\n{0}", path);
+    public static KeptCopy File(string path) => new("saving.kept.file", "The damaged file is kept, untouched, as\n{0}", path);
 
     /// <summary>A part of the saved game, kept inside it under another name, which only the log tells.</summary>
     public static KeptCopy InSavedGame() => new("", "", null);

@@ -70,7 +70,7 @@ public class SavingNoticeTests
     [InlineData(BadServer.SerializableState.prefsKey, """{"currentRequest":{"id":4,"ur""", "Some progress that had not reached the server")]
     [InlineData(MinigameManager.MINIGAME_SAVE_KEY, """{"currentLevel":4""", "Your level progress could not be read")]
     [InlineData(LevelManager.LEVELS_SAVE_KEY, """{"0":""", "Your saved rooms could not be read")]
-    public void An_unreadable_part_of_the_saved_game_is_told_with_the_name_it_was_kept_under(string key, string damaged, string told)
+    public void An_unreadable_part_of_the_saved_game_is_told_without_naming_what_the_player_cannot_open(string key, string damaged, string told)
     {
         var game = TestGame.Install();
         Preferences.SetString(key, damaged);
@@ -128,7 +128,7 @@ public class SavingNoticeTests
 
         game.Launch().UntilScreen(nameof(TitleScreen)).Until(() => game.IsShown("SetAsideNotice")).Seconds(60);
 
-        Assert.Equal([$"The damaged file is kept as it was:\n{file}.damaged"], game.TextsIn("SetAsideNotice/Where"));
+        Assert.Equal([$"The damaged file is kept, untouched, as\n{file}.damaged"], game.TextsIn("SetAsideNotice/Where"));
         Assert.Contains(DataNotices.SavedGameSetAside.English, game.TextsIn("SetAsideNotice"));
         // The terms wait under the notice, out of sight: their frame stuck out around it.
         Assert.True(game.Find("Consent").ActiveInScene);

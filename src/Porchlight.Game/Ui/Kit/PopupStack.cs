@@ -109,26 +109,27 @@ static class DrawOrder
         if (lowerCanvas != upperCanvas)
             return Rank(lowerCanvas).CompareTo(Rank(upperCanvas)) < 0;
 
-        var (lowerPath, upperPath) = (PathFrom(lowerCanvas.Owner, lower), PathFrom(upperCanvas.Owner, upper));
-        for (var i = 0; i < Math.Min(lowerPath.Count, upperPath.Count); i++)
-        {
-            if (lowerPath[i] != upperPath[i])
-                return lowerPath[i] < upperPath[i];
-        }
-
-        // A parent is drawn before its children.
-        return lowerPath.Count < upperPath.Count;
+        // Up to the children of one parent, of which the later is drawn over the earlier; a parent is drawn before its children.
+        var (a, b, depthA, depthB) = (lower, upper, Depth(lower), Depth(upper));
+        for (; depthA > depthB; depthA--)
+            a = a.Parent!;
+        for (; depthB > depthA; depthB--)
+            b = b.Parent!;
+        if (a == b)
+            return Depth(lower) < Depth(upper);
+        while (a.Parent != b.Parent)
+            (a, b) = (a.Parent!, b.Parent!);
+        return a.SiblingIndex < b.SiblingIndex;
     }
 
     // An overlay is drawn over all cameras; the others by their sorting values.
     static (int, int, int) Rank(Canvas canvas) => (canvas.Mode == CanvasMode.Overlay ? 1 : 0, canvas.SortingLayerId, canvas.SortingOrder);
 
-    static List<int> PathFrom(SceneObject root, SceneObject node)
+    static int Depth(SceneObject node)
     {
-        var path = new List<int>();
-        for (var step = node; step is not null && step != root; step = step.Parent)
-            path.Add(step.SiblingIndex);
-        path.Reverse();
-        return path;
+        var depth = 0;
+        for (var step = node.Parent; step is not null; step = step.Parent)
+            depth++;
+        return depth;
     }
 }
