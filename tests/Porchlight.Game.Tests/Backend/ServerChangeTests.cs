@@ -80,7 +80,7 @@ public class ServerChangeTests
             if (setback == RecordsSetAside)
             {
                 game.EnterRoom(0).Until(() => game.IsShown("SetAsideNotice"));
-                Assert.Contains(game.TextsIn("SetAsideNotice"), text => text.Contains("level start afresh", StringComparison.Ordinal));
+                Assert.Contains(game.TextsIn("SetAsideNotice"), text => text.Contains("coins, diamonds and level go back", StringComparison.Ordinal));
                 game.Click("SetAsideNotice/Accept");
             }
             else
