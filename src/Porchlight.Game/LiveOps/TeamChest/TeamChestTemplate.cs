@@ -8,8 +8,9 @@ static class TeamChestTemplate
 {
     const float HeaderHeight = 150;
 
-    // The rewards' bubble points at the chest's lid from above, so that the chest that it tells of stays in sight.
-    const float ChestTop = 265;
+    // The rewards' bubble points at the chest's lid from above, so that the chest that it tells of stays in sight, and keeps
+    // below the title.
+    const float ChestTop = 215;
 
     [Template("States/TeamChestState")]
     static SceneObject Build()
