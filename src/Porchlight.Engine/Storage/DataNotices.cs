@@ -26,7 +26,7 @@ public static class DataNotices
         new("saving.game.set.aside", "Your saved game could not be read and was put aside. The game starts afresh.");
 
     public static readonly DataNotice BackendSetAside =
-        new("saving.backend.set.aside", "The server's records could not be read and were put aside. Your coins start afresh.");
+        new("saving.backend.set.aside", "The server's records could not be read and were put aside. Your coins, diamonds and level start afresh.");
 
     static readonly ConcurrentQueue<DataNotice> waiting = [];
 

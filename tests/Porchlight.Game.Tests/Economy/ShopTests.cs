@@ -57,6 +57,17 @@ public class ShopTests
         }
     }
 
+    // The plus beside the lives opened the shop on its offers.
+    [GameFact]
+    public void The_plus_beside_the_lives_opens_the_shop_on_its_lives()
+    {
+        var game = TestGame.InRoom(0).Click("Lives/Plus").UntilScreen(nameof(BookmarkShop)).Seconds(1);
+
+        var view = game.Find("Shop/Scroll").Rect.World;
+        Assert.True(MathF.Abs(game.Find("LivesSlot").Rect.World.X - view.X) < 1);
+        Assert.Equal(["Lives"], World.FindAll<BookmarkButton>().Where(bookmark => bookmark.selected == true).Select(lit => lit.Owner.Name));
+    }
+
     // The largest amounts read "12500" and "60000", where each language groups the digits of a larger number its own way.
     [GameTheory]
     [InlineData("en-US", "1,600|28,000|60,000"), InlineData("de-DE", "1.600|28.000|60.000"), InlineData("ru-RU", "1\u00a0600|28\u00a0000|60\u00a0000")]

@@ -37,7 +37,7 @@ public static class ShopTemplate
             Page("Offers", ("shop.tab.offers", "Offers"), "icons/star", OfferTobbShopContent.Build(), ViewWidth),
             Page("Bundles", ("shop.tab.bundles", "Bundles"), "icons/gift", PackageShopContent.Build()),
             Page(BookmarkShop.DiamondsPage, ("shop.tab.diamonds", "Diamonds"), "icons/diamond", HCShopContent.Build()),
-            Page("Lives", ("shop.tab.lives", "Lives"), "icons/life", EnergyShopContent.Build()),
+            Page(BookmarkShop.LivesPage, ("shop.tab.lives", "Lives"), "icons/life", EnergyShopContent.Build()),
         ];
 
         return PopupFrame("Shop",
