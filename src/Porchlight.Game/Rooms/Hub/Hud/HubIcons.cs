@@ -33,7 +33,9 @@ public static class HubIcons
     {
         icon.Child("Face").Docked(Alignment.Top).Sized(Size, Size);
         icon.Rect.SizeDelta = new(Size, Size + TimerRoom);
-        return icon.Containing(Tag("Timer", "").Pinned(Alignment.Top, 0, CaptionDrop - Size - TimerRoom).Out(out timer));
+        // Its column asks the element, so that a caption fitted to its text later keeps the room too.
+        return icon.With(new LayoutElement { PreferredHeight = Size + TimerRoom })
+            .Containing(Tag("Timer", "").Pinned(Alignment.Top, 0, CaptionDrop - Size - TimerRoom).Out(out timer));
     }
 
     /// <summary>A place for icons that come and go, such as offers and events. While it is empty it takes no room.</summary>
