@@ -41,7 +41,7 @@ public class WheelTests
             counts.AddRange(game.TextsIn("WheelButton"));
         }
 
-        Assert.Equal(["4", "3", "2", "1", "5", "4", "3"], counts.Select(count => count.Replace("Wins to go: ", "", StringComparison.Ordinal)));
+        Assert.Equal(["4 wins to go", "3 wins to go", "2 wins to go", "1 win to go", "5 wins to go", "4 wins to go", "3 wins to go"], counts);
     }
 
     // Whatever the wins unlock on the way (the daily rewards, the communities) is put aside.
@@ -68,7 +68,7 @@ public class WheelTests
 
         game.Click("Claim").UntilHub();
         Assert.True(game.Hub.activeLevel.Owner.Active);
-        Assert.Equal(["Wins to go: 5"], game.TextsIn("WheelButton"));
+        Assert.Equal(["5 wins to go"], game.TextsIn("WheelButton"));
     }
 
     [GameFact]
@@ -168,7 +168,7 @@ public class WheelTests
     }
 
     [GameTheory]
-    [InlineData("en-US", "Wins to go: 4", "The wheel opens at level 5")]
+    [InlineData("en-US", "4 wins to go", "The wheel opens at level 5")]
     [InlineData("de-DE", "Noch 4 Siege", "Das Rad öffnet ab Level 5")]
     [InlineData("ru-RU", "Ещё 4 победы", "Колесо откроется на уровне 5")]
     public void The_locked_wheel_counts_on_one_line_and_says_when_it_opens(string locale, string caption, string toast)
@@ -183,7 +183,7 @@ public class WheelTests
     [GameTheory]
     [InlineData("ru-RU", "Ещё 1 победа|Ещё 2 победы|Ещё 4 победы|Ещё 5 побед|Ещё 11 побед|Ещё 12 побед|Ещё 14 побед|Ещё 21 победа|Ещё 22 победы|Ещё 25 побед|Ещё 101 победа|Ещё 111 побед")]
     [InlineData("de-DE", "Noch 1 Sieg|Noch 2 Siege|Noch 5 Siege|Noch 21 Siege")]
-    [InlineData("en-US", "Wins to go: 1|Wins to go: 21")]
+    [InlineData("en-US", "1 win to go|2 wins to go|21 wins to go")]
     public void The_count_of_wins_takes_the_form_of_its_number(string locale, string table)
     {
         TestGame.Start(GameSetup.Default with { Locale = locale }).UntilSynced();

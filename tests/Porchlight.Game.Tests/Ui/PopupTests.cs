@@ -212,6 +212,27 @@ public class PopupTests
         }
     }
 
+    // The prompt closed over the notice that the store's page could not open, and came back after the next win.
+    [GameFact]
+    public void A_rating_whose_store_page_cannot_open_says_so_and_the_player_is_not_asked_again()
+    {
+        var game = TestGame.Start().Open<SettingsState>();
+        game.HasNoBrowser = true;
+
+        game.Click("RateUs").UntilScreen(nameof(RateUsState)).Click("Star3").Click("Send").UntilScreen(nameof(UnopenedAddressPopup));
+        Assert.EndsWith("store/index", game.Seconds(0.5).Find("UnopenedAddress/Address").Require<TextField>().Text);
+
+        var rateUs = Manager.Get<RateUsManager>();
+        for (var win = 0; win < 14; win++)
+        {
+            rateUs.GameWon();
+            Assert.False(rateUs.ShouldShowRateUs());
+        }
+
+        rateUs.OneTimeShowRateUs(RateUsManager.LevelChestReason);
+        Assert.DoesNotContain(nameof(RateUsState), game.Seconds(1).StateStack);
+    }
+
     [GameFact]
     public void Feedback_without_an_address_is_sent_without_one()
     {

@@ -15,6 +15,7 @@ public static class GameBoot
         Log.Enabled = options.KeepsChatter;
         LevelFiles.LaunchedPath = options.TestLevel;
         ServerURL.Production = options.ServerAddress;
+        FailingCalls.Listen();
         Templates.RegisterAll(typeof(GameBoot).Assembly);
         if (options.TestLevel is { } level)
             Preferences.SetString(TestLevel.Key, level);

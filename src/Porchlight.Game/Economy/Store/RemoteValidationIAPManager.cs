@@ -81,6 +81,8 @@ public partial class RemoteValidationIAPManager : AbstractIAPManager
         {
             onFail?.Invoke("Timeout");
             Log.Error($"The payment could not be registered: {error}");
+            PaymentWindows.ShowFailure(Texts.Get("payment.failure.unregistered",
+                "The purchase did not go through: the server cannot be reached. Nothing was charged."));
             return;
         }
 

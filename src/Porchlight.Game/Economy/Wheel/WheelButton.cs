@@ -52,7 +52,7 @@ public sealed class WheelButton : Component
     }
 
     static string WinsToGo(int levelsLeft) =>
-        Manager.Get<TranslationsManager>().GetCountedText("wheel.spin.in", "SPIN IN\n {0} LEVELS", levelsLeft);
+        Texts.Counted("wheel.spin.in", "{0} wins to go", levelsLeft);
 
     void OnClick()
     {
@@ -64,8 +64,8 @@ public sealed class WheelButton : Component
         }
         else if (!isReadyToBeClaimed)
         {
-            var advice = Texts.Get("wheel.lvlstounlock", "You need to pass {0} levels to get a free spin!");
-            toasts.EnqueuePointing("wheel.lvlstounlock", advice.Formatted(Wheels.GetLevelsForNextFreeSpin()), Owner);
+            var advice = Texts.Counted("wheel.lvlstounlock", "Win {0} more levels for a free spin", Wheels.GetLevelsForNextFreeSpin());
+            toasts.EnqueuePointing("wheel.lvlstounlock", advice, Owner);
         }
         else if (!isOpening && !Wheels.isWheelPushed)
         {
