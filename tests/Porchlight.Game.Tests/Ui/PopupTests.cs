@@ -117,7 +117,8 @@ public class PopupTests
         var game = TestGame.Start().Open<SettingsState>();
         game.Network.GoOffline();
 
-        game.Click("Language").Seconds(19);
+        var clickedAt = Clock.Time;
+        game.Click("Language").CloseOfflineNotice().Until(() => Clock.Time - clickedAt >= 19);
         Assert.Equal([nameof(SettingsState), nameof(ChangeLanguageState)], game.StateStack);
         Assert.True(game.IsShown("Wait"));
         Assert.Equal([nameof(SettingsState)], game.Seconds(2).StateStack);
@@ -137,7 +138,7 @@ public class PopupTests
                 failedInFrame = Clock.Frame;
         };
 
-        game.Click("Language").Until(() => Clock.Time + game.FrameSeconds >= deadline);
+        game.Click("Language").PassOfflineNotice().Until(() => Clock.Time + game.FrameSeconds >= deadline);
         var backFrame = Clock.Frame + 1;
         game.Back().Seconds(1);
 
@@ -184,6 +185,7 @@ public class PopupTests
     {
         var game = TestGame.Start().UntilSynced();
         game.Network.GoOffline();
+        game.CloseOfflineNotice();
         Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(diamonds - game.Wallet.Diamonds, Report.Never);
         var bought = 0;
 
