@@ -5,7 +5,7 @@ using Log = Porchlight.Engine.Log;
 
 namespace Porchlight.Desktop;
 
-/// <summary>Writes the game's log into the data folder, in a few files of bounded size.</summary>
+/// <summary>Writes the game's log into the data folder, in a few files of bounded size, the newest always under the one name.</summary>
 sealed class LogFile : IDisposable
 {
     const int MostBytesPerFile = 1 << 20;
@@ -13,11 +13,9 @@ sealed class LogFile : IDisposable
 
     readonly Logger file;
 
-    public LogFile(string path)
+    public LogFile(string path, long mostBytesPerFile = MostBytesPerFile)
     {
-        file = new LoggerConfiguration().WriteTo
-            .File(path, fileSizeLimitBytes: MostBytesPerFile, rollOnFileSizeLimit: true, retainedFileCountLimit: MostFiles)
-            .CreateLogger();
+        file = new LoggerConfiguration().WriteTo.Sink(new RollingLog(path, mostBytesPerFile, MostFiles)).CreateLogger();
         Log.Written += Write;
     }
 

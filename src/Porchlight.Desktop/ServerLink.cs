@@ -59,7 +59,7 @@ sealed class ServerLink : IDisposable
         var reachable = AddressOpener.Reachable(address);
         if (OperatingSystem.IsLinux() ? BrowserCommand.Open(reachable, "xdg-open", BrowserCommand.Patience) : SDL_OpenURL(reachable.AbsoluteUri))
             return true;
-        Log.Warning($"The browser could not be opened for {address.GetLeftPart(UriPartial.Path)}.");
+        Log.Warning($"The browser could not be opened for {reachable.GetLeftPart(UriPartial.Path)}.");
         return false;
     }
 }

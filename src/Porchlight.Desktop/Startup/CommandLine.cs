@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Drawing;
+using System.Globalization;
+using Porchlight.Board;
 
 namespace Porchlight.Desktop;
 
@@ -10,7 +12,10 @@ static class CommandLine
     const int CannotStart = 1;
     const int BadOption = 2;
     const int SmallestSide = 240;
-    const int LargestSide = 16384;
+
+    // An 8K display. A larger window would ask for gigabytes of buffers and show nothing more.
+    const int WidestSide = 7680;
+    const int TallestSide = 4320;
 
     static readonly Option<string> data = new("--data")
     {
@@ -109,18 +114,30 @@ static class CommandLine
             : Refuse<Uri?>(given, "--server takes an http or https address.");
 
     static Size? ParseSize(ArgumentResult given) =>
-        given.Tokens[0].Value.Split('x', 'X') is [var first, var second] && IsSide(first, out var width) && IsSide(second, out var height)
+        given.Tokens[0].Value.Split('x', 'X') is [var first, var second]
+        && IsSide(first, WidestSide, out var width) && IsSide(second, TallestSide, out var height)
             ? new Size(width, height)
-            : Refuse<Size?>(given, $"--size takes a width and a height from {SmallestSide} to {LargestSide}, such as 1280x720.");
+            : Refuse<Size?>(given,
+                $"--size takes a width from {SmallestSide} to {WidestSide} and a height from {SmallestSide} to {TallestSide}, such as 1280x720.");
 
-    static bool IsSide(string text, out int side) => int.TryParse(text, out side) && side is >= SmallestSide and <= LargestSide;
+    static bool IsSide(string text, int largest, out int side) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out side) && side >= SmallestSide && side <= largest;
 
     static int? ParseSeed(ArgumentResult given) =>
-        int.TryParse(given.Tokens[0].Value, out var number) ? number : Refuse<int?>(given, "--seed takes a whole number.");
+        int.TryParse(given.Tokens[0].Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : Refuse<int?>(given, $"--seed takes a whole number from {int.MinValue} to {int.MaxValue}.");
 
-    static string? ParseLevel(ArgumentResult given) => File.Exists(given.Tokens[0].Value)
-        ? Path.GetFullPath(given.Tokens[0].Value)
-        : Refuse<string?>(given, $"There is no level file \"{given.Tokens[0].Value}\".");
+    static string? ParseLevel(ArgumentResult given)
+    {
+        var file = given.Tokens[0].Value;
+        if (!File.Exists(file))
+            return Refuse<string?>(given, $"There is no level file \"{file}\".");
+
+        return LevelFileCheck.Problem(file) is { } problem
+            ? Refuse<string?>(given, $"\"{file}\" cannot be played as a level: {problem}.")
+            : Path.GetFullPath(file);
+    }
 
     static T? Refuse<T>(ArgumentResult given, string reason)
     {

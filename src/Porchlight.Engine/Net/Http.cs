@@ -7,6 +7,9 @@ public static class Http
     static readonly List<HttpExchange> underWay = [];
     static HttpMessageInvoker? client;
 
+    [ThreadStatic]
+    static HttpRequest? answering;
+
     /// <summary>Sends requests singly and in order while the frame waits, so that a run on a virtual clock repeats exactly.</summary>
     public static bool Lockstep { get; set; }
 
@@ -15,6 +18,12 @@ public static class Http
 
     /// <summary>Hears every request as it finishes, after its own callbacks, so that one watcher can tell whether a server answers.</summary>
     public static event Action<HttpRequest>? Finished;
+
+    /// <summary>
+    /// The request whose outcome the code on this thread is handling: in its callbacks, in what hears it finish, and in a routine
+    /// that goes on after waiting for it. Null elsewhere.
+    /// </summary>
+    public static HttpRequest? Answering => answering;
 
     public static bool IsIdle => outbox.Count == 0 && underWay.Count == 0;
 
@@ -50,9 +59,25 @@ public static class Http
                 continue;
 
             underWay.RemoveAt(i--);
-            exchange.Request.Finish(reply);
-            Finished?.Invoke(exchange.Request);
+            var before = Answer(exchange.Request);
+            try
+            {
+                exchange.Request.Finish(reply);
+                Finished?.Invoke(exchange.Request);
+            }
+            finally
+            {
+                Answer(before);
+            }
         }
+    }
+
+    /// <summary>Makes <paramref name="request"/> the one being answered, and gives back the one that was.</summary>
+    internal static HttpRequest? Answer(HttpRequest? request)
+    {
+        var before = answering;
+        answering = request;
+        return before;
     }
 
     static HttpRequest Queue(HttpRequest request)

@@ -76,6 +76,7 @@ public sealed class Routine : Wait
     void Resume()
     {
         lastFrame = Clock.Frame;
+        var before = Http.Answer(awaited as HttpRequest ?? Http.Answering);
         try
         {
             RunUntilPaused();
@@ -84,6 +85,10 @@ public sealed class Routine : Wait
         {
             Stop();
             Log.Exception(exception);
+        }
+        finally
+        {
+            Http.Answer(before);
         }
 
         if (IsDone && waiter is { IsDone: false } && waiter.awaited == this)

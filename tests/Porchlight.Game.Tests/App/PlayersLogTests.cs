@@ -29,9 +29,9 @@ public class PlayersLogTests
         game.Seconds(10);
 
         Assert.All(logged, entry => Assert.NotEqual(LogLevel.Info, entry.Level));
-        Assert.Single(offline, entry => entry.Message.StartsWith("The login failed", StringComparison.Ordinal));
+        Assert.Single(offline, entry => entry.Message.StartsWith("POST ", StringComparison.Ordinal) && entry.Message.Contains("/login failed"));
         Assert.All(offline.CountBy(entry => entry.Message), told => Assert.Equal(1, told.Value));
-        Assert.Single(logged, entry => entry.Message == "The login answers again.");
+        Assert.Single(logged, entry => entry.Message.EndsWith("/login answers again.", StringComparison.Ordinal));
     }
 
     static (TestGame Game, List<LogEntry> Logged) Install()

@@ -19,17 +19,31 @@ public class PurchaseTests
 
     static TestGame InShop() => TestGame.Start().UntilSynced().OpenShop();
 
-    [GameTheory, InlineData("cancelled"), InlineData("offline"), InlineData("refused")]
+    [GameTheory, InlineData("cancelled"), InlineData("offline"), InlineData("unanswered"), InlineData("refused")]
     public void A_purchase_that_fails_grants_nothing_and_can_be_tried_again(string how)
     {
         var game = InShop();
-        if (how == "offline")
-            game.Network.GoOffline();
-        if (how == "refused")
-            game.Network.GarbleReplies("registerPayment");
+        switch (how)
+        {
+            case "offline": game.Network.GoOffline(); break;
+            case "unanswered": game.Network.DelayReplies(3600, "registerPayment"); break;
+            case "refused": game.Network.GarbleReplies("registerPayment"); break;
+        }
 
         game.Click(BuyBundle);
-        if (how != "offline")
+        if (how is "offline" or "unanswered")
+        {
+            // The buyer hears within a few seconds that nothing was bought, not only that the game is offline.
+            var clickedAt = Clock.RealTime;
+            game.Until(() => game.FindAll("PaymentFailure").Count > 0, seconds: 15);
+            Assert.InRange(Clock.RealTime - clickedAt, 0, 6);
+            Assert.Contains(Texts.Get("payment.failure.unregistered", ""), game.TextsIn("PaymentFailure"));
+            // That window is the word that the game is offline: the offline notice does not say it again.
+            Assert.DoesNotContain(nameof(NoInternetPopup), game.Seconds(1).StateStack);
+            game.Network.Restore();
+            game.Click("PaymentFailure/Accept");
+        }
+        else
             game.Click(how == "cancelled" ? "TestStore/Cancel" : "TestStore/Buy").Click("PaymentFailure/Accept");
         game.Seconds(1).Network.Restore();
 
@@ -133,8 +147,8 @@ public class PurchaseWordsTests
 {
     [GameTheory]
     [InlineData("en-US", ".99 USD", "You got 3,500 diamonds, 1h of unlimited lives, 7 boosters. Enjoy!")]
-    [InlineData("de-DE", ",99 USD", "Du hast 3.500 Diamanten, 1h unbegrenzte Leben, 7 Booster erhalten. Viel Spaß!")]
-    [InlineData("ru-RU", ",99 USD", "Вы получили: алмазы: 3\u00a0500, бесконечные жизни: 1ч, бустеры: 7. Приятной игры!")]
+    [InlineData("de-DE", ",99 USD", "Du hast 3.500 Diamanten, unbegrenzte Leben für 1\u00a0Std., 7 Booster erhalten. Viel Spaß!")]
+    [InlineData("ru-RU", ",99 USD", "Вы получили 3\u00a0500 алмазов, бесконечные жизни на 1\u00a0ч, 7 бустеров. Приятной игры!")]
     public void The_store_asks_the_card_s_price_and_the_thanks_name_what_came(string locale, string cents, string thanks)
     {
         var game = TestGame.Start(GameSetup.Default with { Locale = locale }).UntilSynced().OpenShop();

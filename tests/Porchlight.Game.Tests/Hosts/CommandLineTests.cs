@@ -39,6 +39,56 @@ public class CommandLineTests
         Assert.Equal((2, "--data takes a folder, and none was given." + Environment.NewLine, null), (exitCode, errors, played));
     }
 
+    public static TheoryData<string, string, string> RefusedValues => new()
+    {
+        { "--seed", "99999999999999999999", "--seed takes a whole number from -2147483648 to 2147483647." },
+        { "--size", "16384x16384", "--size takes a width from 240 to 7680 and a height from 240 to 4320, such as 1280x720." },
+        { "--size", "1280x-720", "--size takes a width from 240 to 7680 and a height from 240 to 4320, such as 1280x720." },
+        { "--level", "notes.txt", "\"{0}\" cannot be played as a level: it is not a level's XML." },
+        { "--level", "/dev/null", "\"{0}\" cannot be played as a level: it is not a level's XML." },
+        { "--level", "moveless.xml", "\"{0}\" cannot be played as a level: it has no moves to play." },
+        { "--level", "boardless.xml", "\"{0}\" cannot be played as a level: it has no board." },
+        { "--level", "missing.xml", "There is no level file \"{0}\"." },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedValues))]
+    public void A_value_that_cannot_be_used_is_refused_in_one_sentence_and_nothing_starts(string option, string value, string sentence)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            var file = value.StartsWith('/') || option != "--level" ? value : Path.Join(folder, value);
+            WriteLevelFixtures(folder);
+
+            var (exitCode, errors, played) = Run([option, file, "--data", Path.Join(folder, "data")]);
+
+            Assert.Equal((2, string.Format(sentence, file) + Environment.NewLine, null), (exitCode, errors, played));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_level_of_the_campaign_is_taken_by_its_full_path()
+    {
+        var level = Path.Join(ContentFolder.Root, "levels", "level-001.xml");
+        var (exitCode, errors, played) = Run(["--level", Path.GetRelativePath(Environment.CurrentDirectory, level)]);
+
+        Assert.Equal((0, "", level), (exitCode, errors, played!.Level));
+    }
+
+    static void WriteLevelFixtures(string folder)
+    {
+        const string Goals = """<goals><goal type="ColorCollectionGoal"/></goals>""";
+        const string Slots = """<slots><slot position="(0, 0)"/></slots>""";
+        File.WriteAllText(Path.Join(folder, "notes.txt"), "Level 3 wants fewer moves.\n");
+        File.WriteAllText(Path.Join(folder, "moveless.xml"), $"""<level moves="0">{Goals}{Slots}</level>""");
+        File.WriteAllText(Path.Join(folder, "boardless.xml"), $"""<level moves="20">{Goals}<slots/></level>""");
+    }
+
     static (int ExitCode, string Errors, DesktopOptions? Played) Run(string arguments) => Run(arguments.Split(' '));
 
     static (int ExitCode, string Errors, DesktopOptions? Played) Run(string[] arguments)

@@ -15,6 +15,8 @@ public static class GameBoot
         Log.Enabled = options.KeepsChatter;
         LevelFiles.LaunchedPath = options.TestLevel;
         ServerURL.Production = options.ServerAddress;
+        FailingCalls.Listen();
+        ServerReach.Listen();
         Templates.RegisterAll(typeof(GameBoot).Assembly);
         if (options.TestLevel is { } level)
             Preferences.SetString(TestLevel.Key, level);

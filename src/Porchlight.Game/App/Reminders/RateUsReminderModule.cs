@@ -7,7 +7,7 @@ public abstract class RateUsReminderModule : ModelModule
 
     const string RatedKey = "ratedAlreadyPrefID";
 
-    protected static bool HasRated => PreferencesHelper.GetBool(RatedKey);
+    public static bool HasRated => PreferencesHelper.GetBool(RatedKey);
 
     public void RatedAlready() => PreferencesHelper.SetBool(RatedKey, true);
 }

@@ -10,7 +10,7 @@ public sealed class EnergyButton : Component
         if (LifeRequests.AreOffered)
             Manager.Get<StateMachineManager>().PushState<GetMoreLivesState>();
         else
-            BookmarkShop.TryToOpenShop("energy_button");
+            BookmarkShop.TryToOpenShop("energy_button", new() { page = BookmarkShop.LivesPage });
     }
 
     protected override void OnCreated() => button.AddClickListener(OnClick);

@@ -17,6 +17,9 @@ public sealed class BookmarkShop : VandrelState<BookmarkShopConnector>
     /// <summary>The tab of the page where diamonds are sold, where every way from too few diamonds leads.</summary>
     public const string DiamondsPage = "Diamonds";
 
+    /// <summary>The tab of the page where lives are sold, where the way from the lives leads.</summary>
+    public const string LivesPage = "Lives";
+
     /// <summary>The shop opened where diamonds are sold, for a player who has too few for what they want.</summary>
     public static void OpenForDiamonds(string source, ShopStartParam? shopParam = null, Action? onFinish = null)
     {

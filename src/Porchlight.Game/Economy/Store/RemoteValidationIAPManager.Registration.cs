@@ -6,6 +6,10 @@ public partial class RemoteValidationIAPManager
 {
     const int CentsPerUnit = 100;
 
+    // The buyer waits in front of the shop, so a server that does not answer is told within a few seconds. Nothing has been sold
+    // before the payment is registered, so giving up early cannot lose a purchase.
+    const float RegistrationPatience = 5;
+
     static string Provider => FormFactory.GetPlatform() == "android" ? "google" : "apple";
 
     static string GetURL() => ConnectionInfoSingleton.get.GetUrl("iap");
@@ -28,10 +32,11 @@ public partial class RemoteValidationIAPManager
         var url = $"{GetURL()}match3/IAP/{method}";
         Log.Info($"URL: {url}");
         var request = Http.Post(url, WithIdentity(fields));
+        request.Timeout = RegistrationPatience;
         yield return request;
 
         Log.Info(request.Succeeded ? $"IAPManager Response: {request.Text}" : $"IAPManager Error: {request.Error}");
-        callback(request.Succeeded ? new(request.Text, null) : new(null, request.Error));
+        callback(request.Succeeded ? new(request.Text, null) : new(null, request.Error) { isUnanswered = request.IsNetworkError });
     }
 
     static Form WithIdentity(Form fields)
@@ -48,5 +53,9 @@ public partial class RemoteValidationIAPManager
         return form;
     }
 
-    sealed record Context(string? response, string? error);
+    sealed record Context(string? response, string? error)
+    {
+        /// <summary>Whether the server gave no answer at all, or none in time.</summary>
+        public bool isUnanswered { get; init; }
+    }
 }

@@ -2,7 +2,7 @@ using Porchlight.States;
 
 namespace Porchlight.Ui;
 
-/// <summary>Decides when the player is asked for a rating. Having given one does not stop the asking.</summary>
+/// <summary>Decides when the player is asked for a rating. A player who has given one is not asked again.</summary>
 public sealed class RateUsManager : Manager
 {
     public const string LevelChestReason = "RATE_US_LEVEL_CHEST";
@@ -30,7 +30,7 @@ public sealed class RateUsManager : Manager
     /// <summary>A yes counts as a prompt shown, and books the next one.</summary>
     public bool ShouldShowRateUs()
     {
-        if (rateUsGamesWon < nextRateUs || rateUsShown >= Model.GetMaxShown(maxShown))
+        if (RateUsReminderModule.HasRated || rateUsGamesWon < nextRateUs || rateUsShown >= Model.GetMaxShown(maxShown))
             return false;
 
         rateUsShown++;
@@ -41,7 +41,7 @@ public sealed class RateUsManager : Manager
     /// <summary>Opens the prompt once for each reason, which is a preference key. Later calls do not run the action either.</summary>
     public void OneTimeShowRateUs(string reason, Action? onFinish = null)
     {
-        if (Preferences.GetInt(reason) == 1)
+        if (RateUsReminderModule.HasRated || Preferences.GetInt(reason) == 1)
             return;
 
         Preferences.SetInt(reason, 1);

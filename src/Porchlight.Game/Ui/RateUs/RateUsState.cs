@@ -20,9 +20,10 @@ public sealed class RateUsState : VandrelState<RateUsTobbStateConnector>, IBotHa
     void OnApply(int starNo)
     {
         MatchStatSender.get.OnRateUsSend(starNo, rateUsStateParameter.automatic);
-        StorePage.Open();
         Manager.Get<ModelManager>().timeBasedRateUs.RatedAlready();
+        // The prompt goes first, so that a page that cannot open is told above what lay under it, and stays.
         StateMachine.PopState();
+        StorePage.Open();
         rateUsStateParameter.onReturn?.Invoke();
     }
 

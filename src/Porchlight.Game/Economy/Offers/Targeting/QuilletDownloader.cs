@@ -5,7 +5,6 @@ namespace Porchlight.Economy;
 /// <summary>The client of the targeting service, which picks at most one pack for each slot: a named moment of the game.</summary>
 public sealed class QuilletDownloader(OfferpackManager manager)
 {
-    const string NetworkError = "[QUILLET] quillet error - network";
 
     bool waitingForResponseFromQuillet;
 
@@ -45,7 +44,7 @@ public sealed class QuilletDownloader(OfferpackManager manager)
 
         void Fail()
         {
-            LogFailure();
+            LogFailure("the player's context (Quillet/GetParams)");
             onError?.Invoke();
         }
     }
@@ -58,7 +57,11 @@ public sealed class QuilletDownloader(OfferpackManager manager)
         waitingForResponseFromQuillet = true;
         Action stopWaiting = () => waitingForResponseFromQuillet = false;
         SendQuilletParamsReq(
-            context => BadServer.get.GetQuilletOffer(text => ManageData(text, onDone), manager.uiqList, stopWaiting + LogFailure, context),
+            context => BadServer.get.GetQuilletOffer(text => ManageData(text, onDone), manager.uiqList, () =>
+            {
+                stopWaiting();
+                LogFailure("the offers (Quillet/GetOffer)");
+            }, context),
             stopWaiting);
     }
 
@@ -70,7 +73,7 @@ public sealed class QuilletDownloader(OfferpackManager manager)
         if (ServerJson.Read<List<QuilletOffer?>>(text) is { } offers)
             Store(offers.OfType<QuilletOffer>());
         else
-            LogFailure();
+            LogFailure("a readable list of offers (Quillet/GetOffer)");
         onDone?.Invoke();
     }
 
@@ -81,9 +84,10 @@ public sealed class QuilletDownloader(OfferpackManager manager)
 
     public bool IsOfferActive(string slot) => lastQuilletOffers.GetValueOrDefault(slot) is { hasExpired: false };
 
-    public void OnOfferBought(long offerId) => BadServer.get.ClaimQuilletOfferpack(null, LogFailure, quilletParams, offerId);
+    public void OnOfferBought(long offerId) =>
+        BadServer.get.ClaimQuilletOfferpack(null, () => LogFailure($"the claim of offer {offerId} (Quillet/ClaimOffer)"), quilletParams, offerId);
 
-    static void LogFailure() => Log.Error(NetworkError);
+    static void LogFailure(string what) => Log.Error($"[QUILLET] The targeting service did not give {what}.");
 
     void Store(IEnumerable<QuilletOffer> offers)
     {
