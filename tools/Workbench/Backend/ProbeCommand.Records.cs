@@ -19,6 +19,9 @@ static partial class ProbeCommand
     // extra-moves booster: at most 594 chips of the tournament's colour.
     const int MostOfOneColourAtLevel23 = 594;
 
+    // The shipped tournament seats ten.
+    const int TournamentSeats = 10;
+
     static readonly (string Row, Action<Probe> Try)[] recordRows =
     [
         ("the second level chest after 6 more wins, where it takes 8", SecondChestTooSoon),
@@ -27,6 +30,10 @@ static partial class ProbeCommand
         ("a room's dialogue named in another case than the content's", DialogueInAnotherCase),
         ("a tournament score one over the colour's share of the level just won", ScoreOverColourShare),
         ("a pack's free step bought as a payment, and a step of a pack never offered", FreeStepAsPayment),
+
+        // Found by trying the backend afresh.
+        ("the piggy bank bought below the level that unlocks it, with the wins of ten levels in it", PiggyBeforeUnlock),
+        ("a tournament's seats taken by new accounts that only asked for the standings", SeatsWithoutScores),
     ];
 
     static void CheckRecords(Probe probe) => CheckRows(probe, recordRows);
@@ -104,5 +111,30 @@ static partial class ProbeCommand
         for (var again = 0; again < 3; again++)
             probe.Refused(player, Register, Payment("free", "porchparty", 0), queued: false);
         probe.Refused(player, Register, Payment("offer.01", "porchparty", 1), queued: false);
+    }
+
+    static void PiggyBeforeUnlock(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        WinLevels(probe, player, PiggyLevel - 4);
+        probe.Refused(player, Register, Payment("offer.02", "pig", 0), queued: false);
+        probe.Refused(player, "piggy/GrantPiggy");
+    }
+
+    // Made-up rivals keep the seats of accounts that never scored, so a player with one small score does not lead a bucket of them.
+    static void SeatsWithoutScores(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        WinLevels(probe, player, WinsToOpenEvents);
+        if (RunningOf(player, "TOURNAMENT") is not { } running) return;
+
+        probe.Expect(player.Post("match3/TournamentLiveOp/GetStatus", $"eventId={running}").IsOk, "the standings were refused");
+        for (var extra = 0; extra < TournamentSeats; extra++)
+            probe.Expect(probe.NewPlayer().Post("match3/TournamentLiveOp/GetStatus", $"eventId={running}").IsOk, "the standings were refused");
+        var scored = player.Post("match3/TournamentLiveOp/OnLevelFinished", $"eventId={running}&amountCollected=1");
+        probe.Expect(scored.IsOk, $"the score was refused: {scored.Status} {scored.Text}");
+        if (!scored.IsOk) return;
+        var empty = scored.Json["playerList"]!.AsArray().Count(listed => (long)listed!["score"]! == 0);
+        probe.Expect(empty == 0, $"{empty} seats without a score push the made-up rivals out");
     }
 }

@@ -31,7 +31,8 @@ public static partial class Kit
     public static SceneObject RoundButton(string name, string glyph, Tone tone = Tone.Teal, float size = RoundButtonSize) =>
         Pressable(name, Picture(InTone("round", tone), size, size).Containing(Icon($"glyphs/{glyph}", size * 0.58f).At(0, size * 0.04f)));
 
-    public static SceneObject CloseButton() => RoundButton("Close", "close", Tone.Red);
+    /// <summary>Only the popup on top shows its close button.</summary>
+    public static SceneObject CloseButton() => RoundButton("Close", "close", Tone.Red).With(new ShownOnTopOnly());
 
     /// <summary>Makes any piece a button of its own size that reacts to the pointer. The piece becomes its child "Face".</summary>
     public static SceneObject Pressable(string name, SceneObject face) => Operable(name, face, new Button());

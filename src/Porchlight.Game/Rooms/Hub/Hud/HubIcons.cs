@@ -39,7 +39,9 @@ public static class HubIcons
     {
         icon.Child("Face").Docked(Alignment.Top).Sized(Size, Size);
         icon.Rect.SizeDelta = new(Size, Size + TimerRoom);
-        icon.Containing(Tag("Timer", "").Pinned(Alignment.Top, 0, CaptionDrop - Size - TimerRoom).Out(out timer));
+        // Its column asks the element, so that a caption fitted to its text later keeps the room too.
+        icon.With(new LayoutElement { PreferredHeight = Size + TimerRoom })
+            .Containing(Tag("Timer", "").Pinned(Alignment.Top, 0, CaptionDrop - Size - TimerRoom).Out(out timer));
         icon.Require<PlateFit>().timer = timer;
         return icon;
     }
