@@ -5,14 +5,15 @@ public sealed partial class TestGame
 {
     const string LessonLine = "SpeechBubble/Next";
     const string LessonBalloon = "SpeechBubble/Balloon";
+    const string LessonBalloonTap = "SpeechBubble/Balloon/Surface/Tap";
     const int MostLessonPrompts = 30;
 
     /// <summary>Whether the lesson waits for the player: with a line, a lifted button or a pointing hand.</summary>
     public bool IsLessonPrompting =>
-        CanClick(LessonLine) || LiftedButton is not null || (IsBoardCalm && CanAim && (Hands.Count > 0 || OpenCells is not null));
+        CanClick(LessonLine) || CanClick(LessonBalloonTap) || LiftedButton is not null || (IsBoardCalm && CanAim && (Hands.Count > 0 || OpenCells is not null));
 
     /// <summary>The cells that a line, still up, asks to move and has opened for it; a player sees them lit.</summary>
-    List<Int2>? OpenCells => IsShown(LessonBalloon) && !CanClick(LessonLine) && Slot.interactive is { Count: > 0 } cells ? cells : null;
+    List<Int2>? OpenCells => IsShown(LessonBalloon) && !CanClick(LessonLine) && !CanClick(LessonBalloonTap) && Slot.interactive is { Count: > 0 } cells ? cells : null;
 
     static List<DialogueHelper> Hands => ILiveContent.GetAll<DialogueHelper>(hand => hand.slots.Count > 0);
 
@@ -36,6 +37,8 @@ public sealed partial class TestGame
     {
         if (CanClick(LessonLine))
             return Click(LessonLine);
+        if (CanClick(LessonBalloonTap))
+            return Click(LessonBalloonTap);
         if (LiftedButton is { } button)
             return Click(button).Until(() => LiftedButton is null);
 

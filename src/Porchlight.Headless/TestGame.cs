@@ -66,9 +66,12 @@ public sealed partial class TestGame
         return new(surroundings);
     }
 
+    /// <summary>The base address that the game is started with: the backend's, unless a test names another.</summary>
+    public string ServerAddress { get; set; } = LocalBackend.StableBase;
+
     public TestGame Launch()
     {
-        GameBoot.Start(new LaunchOptions(LocalBackend.StableBase)
+        GameBoot.Start(new LaunchOptions(ServerAddress)
         {
             TestLevel = Setup.TestLevel,
             DownloadsLevels = Setup.DownloadsLevels,

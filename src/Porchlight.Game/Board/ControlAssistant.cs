@@ -19,7 +19,8 @@ public sealed class ControlAssistant : SceneAssistant<ControlAssistant>
 
     public ControlMode GetMode() => currentMode;
 
-    public bool isBegan() => inputEnabled && Input.PointerPressed;
+    /// <summary>A press on a button over the board, such as a lesson's line, is the button's alone.</summary>
+    public bool isBegan() => inputEnabled && Input.PointerPressed && Pointer.ClickReceiverAt(Input.PointerPosition) is null;
 
     public bool isPress() => inputEnabled && Input.PointerHeld;
 

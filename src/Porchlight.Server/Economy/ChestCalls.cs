@@ -4,13 +4,14 @@ using System.Text.Json;
 namespace Porchlight.Server;
 
 /// <summary>
-/// Pays the level chest once the wins that fill it have been won. The game counts its steps too, and starts its count afresh when
-/// its save is wiped, so the backend asks for the fewest steps that any filling needs.
+/// Pays the level chest once the wins that fill it have been won. Each chest takes the steps of its place in the settings' list, as
+/// the game counts them: the first chest the first number, the second the next, and every later one the last.
 /// </summary>
 static class ChestCalls
 {
     const string LastReward = "chest.reward";
     const string WinsSinceReward = "chest.wins";
+    const string ChestsPaid = "chest.paid";
 
     // What the game itself falls back on when the settings leave it out: wins never count.
     const int NeverUnlocked = 9999;
@@ -22,7 +23,7 @@ static class ChestCalls
     public static void NoteWin(Call call)
     {
         // An account that won before the wins were counted is given the benefit of the doubt once.
-        var wins = WinsSince(call.Player) ?? (call.Player[LastReward] is null ? 0 : FewestSteps(call.Settings));
+        var wins = WinsSince(call.Player) ?? (call.Player[LastReward] is null ? 0 : StepsOf(call));
         call.Player[LastReward] = "";
         if (call.Wallet[Balance.Level] > (call.Settings.FindInt("chest.unlock.level") ?? NeverUnlocked)) wins++;
         call.Player[WinsSinceReward] = $"{wins}";
@@ -45,20 +46,24 @@ static class ChestCalls
         call.Grant(Resolve(ContentAt(call.Wallet[Balance.Level], call.Settings), call));
         call.Player[LastReward] = call.Reward.ToJsonString();
         call.Player[WinsSinceReward] = "0";
+        call.Player[ChestsPaid] = $"{Paid(call.Player) + 1}";
     }
 
     // An account from before the wins were counted has only the mark of a win since its last chest.
     static bool IsFull(Call call) => WinsSince(call.Player) is { } wins
-        ? wins >= FewestSteps(call.Settings)
+        ? wins >= StepsOf(call)
         : call.Player[LastReward] is "";
 
     static int? WinsSince(Player player) => int.TryParse(player[WinsSinceReward], CultureInfo.InvariantCulture, out var wins) ? wins : null;
 
-    static int FewestSteps(Settings settings)
+    static int Paid(Player player) => int.TryParse(player[ChestsPaid], CultureInfo.InvariantCulture, out var paid) ? paid : 0;
+
+    // The steps that the next chest takes. An account from before the chests were counted starts again at the first.
+    static int StepsOf(Call call)
     {
-        var chest = JsonElement.Parse(settings.Text("level.chest"));
+        var chest = JsonElement.Parse(call.Settings.Text("level.chest"));
         if (chest.TryGetProperty("_stepsNeeded", out var steps) && steps.ValueKind == JsonValueKind.Array && steps.GetArrayLength() > 0)
-            return steps.EnumerateArray().Min(step => step.GetInt32());
+            return steps[Math.Min(Paid(call.Player), steps.GetArrayLength() - 1)].GetInt32();
         return chest.TryGetProperty("stepsNeeded", out var only) ? only.GetInt32() : 0;
     }
 

@@ -44,14 +44,27 @@ static class PaymentCalls
         "packageshop" or "frontshop" => CataloguePackage(call.Settings, payment.ProductId),
 
         // The piggy bank pays out through a call of its own, which this purchase allows.
-        "pig" => payment.ProductId == (call.Settings.FindText("piggy.uid") ?? DefaultPiggyProduct)
-            ? []
-            : throw Refusal.BadRequest("That product does not buy the piggy bank."),
+        "pig" => payment.ProductId != (call.Settings.FindText("piggy.uid") ?? DefaultPiggyProduct)
+            ? throw Refusal.BadRequest("That product does not buy the piggy bank.")
+            : PiggyCalls.IsOnSale(call)
+                ? []
+                : throw Refusal.Forbidden("The piggy bank has not been unlocked."),
 
         WheelCalls.PurchaseSource => WheelCalls.PremiumPrize(call, payment),
 
-        _ => OfferCatalogue.Of(call).GoodsOf(payment),
+        _ => PackStep(call, payment),
     };
+
+    // A pack's step is sold only while the pack is on offer to the player, and its free step is taken through a call of its own.
+    static Rewards PackStep(Call call, Payment payment)
+    {
+        var goods = OfferCatalogue.Of(call).GoodsOf(payment);
+        if (OfferpackCalls.IsFree(payment.ProductId))
+            throw Refusal.BadRequest("A pack's free step is taken through its own call, not bought.");
+        if (!TargetedOffer.WasMade(call, payment.Source.Split('.')[0]) && !call.HasDeveloperAccess)
+            throw Refusal.Forbidden("That pack has not been offered to the player.");
+        return goods;
+    }
 
     static Rewards CataloguePackage(Settings settings, string productId) => settings.Numbered("iap.package.new.")
         .Select(json => JsonNode.Parse(json))

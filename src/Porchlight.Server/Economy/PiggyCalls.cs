@@ -32,6 +32,12 @@ static class PiggyCalls
         call.Player[UnlockedMark] = isUnlocked ? bool.TrueString : null;
     }
 
+    /// <summary>
+    /// The bank is sold once it has started, at its first unlock: before that the game keeps it locked, and what wins put in it
+    /// there is only a count that the start value replaces.
+    /// </summary>
+    public static bool IsOnSale(Call call) => call.Player[StartedMark] is not null || call.HasDeveloperAccess;
+
     // Only a confirmed purchase breaks the bank, or a developer doing it on purpose.
     [Queued("piggy/GrantPiggy")]
     static void PayOut(Call call)

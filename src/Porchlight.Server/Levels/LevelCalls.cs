@@ -4,6 +4,7 @@ namespace Porchlight.Server;
 static class LevelCalls
 {
     const string MultiplierCount = "multipliers";
+    const string LoopPlace = "loop.place";
 
     // A move's cascades may clear more than the board: the best wins of level 2 in playtests scored a little over one board a move.
     const int MostBoardsPerMove = 4;
@@ -25,6 +26,7 @@ static class LevelCalls
         call.Grant(new Rewards { { "SC", win.Coins }, { "HC", win.Diamonds }, { "superstar", win.Superstars } });
         wallet[Balance.PiggyScore] = (int)Math.Min(wallet[Balance.PiggyScore] + win.PiggyDiamonds, call.Settings.Int("piggy.maxcapacity"));
         if (!win.IsLoop) wallet[Balance.Level] = Math.Max(wallet[Balance.Level], win.Index + 1);
+        else call.Player[LoopPlace] = $"{NextLoopPlace(call)}";
         ChestCalls.NoteWin(call);
         WheelCalls.NoteWin(call);
         WinScores.NoteWin(call, win.LevelName);
@@ -43,6 +45,8 @@ static class LevelCalls
             throw Refusal.BadRequest($"The player is at level {level}, not at that one.");
         if (win.IsLoop && !map.IsLoopLevel(win.LevelName))
             throw Refusal.BadRequest("That is not a loop level.");
+        if (win.IsLoop && LoopPlaceOf(call) is var place && !map.IsLoopLevelAt(place, win.LevelName))
+            win.LevelName = map.LoopLevelAt(place);
         if (!win.IsLoop && !map.IsCampaignLevel(level, win.LevelName))
             win.LevelName = map.NameAt(level)!;
         if (win.Score > MostPoints(call, win.LevelName))
@@ -53,6 +57,18 @@ static class LevelCalls
         if (win.HasLevelMultiplier && !win.LevelOffersMultiplier(level))
             throw Refusal.BadRequest("The level has no multiplier for this player.");
     }
+
+    // The loop plays its levels in order and starts over after the last, as the game does; its place is the backend's own, so a
+    // win of another loop level than the one due is priced as the one due.
+    static int LoopPlaceOf(Call call)
+    {
+        var length = LevelMap.Of(call.Content).LoopLength;
+        return int.TryParse(call.Player[LoopPlace], System.Globalization.CultureInfo.InvariantCulture, out var place) && place >= 1 && place <= length
+            ? place
+            : 1;
+    }
+
+    static int NextLoopPlace(Call call) => LoopPlaceOf(call) % Math.Max(LevelMap.Of(call.Content).LoopLength, 1) + 1;
 
     // A point is a cleared cell or a hit blocker, so a level gives at most a few boards' worth of them on each of its moves.
     static long MostPoints(Call call, string levelName) => WinScores.MostOfWin(call, levelName) * MostBoardsPerMove;

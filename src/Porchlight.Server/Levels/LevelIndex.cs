@@ -11,6 +11,9 @@ sealed class LevelIndex
     const int DefaultMoves = 30;
     const int DefaultCells = 9 * 9;
 
+    // What the game falls back on when a level file leaves out how many colours its chips come in.
+    const int DefaultColours = 4;
+
     readonly Dictionary<string, Entry> levels = new(StringComparer.OrdinalIgnoreCase);
 
     public static int RequiredPoints(GameContent content, string levelName) =>
@@ -24,7 +27,8 @@ sealed class LevelIndex
         return index.levels.GetValueOrDefault(levelName)
             ?? new Entry(levelName, DefaultRequiredPoints,
                 index.levels.Values.Select(level => level.Moves).DefaultIfEmpty(DefaultMoves).Max(),
-                index.levels.Values.Select(level => level.Cells).DefaultIfEmpty(DefaultCells).Max());
+                index.levels.Values.Select(level => level.Cells).DefaultIfEmpty(DefaultCells).Max(),
+                index.levels.Values.Select(level => level.Colours).DefaultIfEmpty(DefaultColours).Min());
     }
 
     static LevelIndex Of(GameContent content) => content.Load("levels", _ => Read(content));
@@ -54,8 +58,11 @@ sealed class LevelIndex
             level.MoveToContent();
             var isSet = int.TryParse(level.GetAttribute("requiredPoints"), CultureInfo.InvariantCulture, out var points) && points != 0;
             var moves = int.TryParse(level.GetAttribute("moves"), CultureInfo.InvariantCulture, out var given) && given > 0 ? given : DefaultMoves;
+            var colours = int.TryParse(level.GetAttribute("color"), CultureInfo.InvariantCulture, out var count) && count > 0
+                ? count
+                : DefaultColours;
             return level.GetAttribute("name") is { } name
-                ? new Entry(name, isSet ? points : DefaultRequiredPoints, moves, CellsOf(level.GetAttribute("size")))
+                ? new Entry(name, isSet ? points : DefaultRequiredPoints, moves, CellsOf(level.GetAttribute("size")), colours)
                 : null;
         }
         catch (XmlException)
@@ -76,5 +83,6 @@ sealed class LevelIndex
                 : DefaultCells;
     }
 
-    public sealed record Entry(string Name, int RequiredPoints, int Moves, int Cells);
+    /// <summary>A level's figures; its chips come in <paramref name="Colours"/> colours.</summary>
+    public sealed record Entry(string Name, int RequiredPoints, int Moves, int Cells, int Colours);
 }

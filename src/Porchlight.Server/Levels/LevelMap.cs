@@ -14,6 +14,7 @@ sealed class LevelMap
     readonly HashSet<(int, string)> campaign = [];
     readonly Dictionary<int, string> main = [];
     readonly HashSet<string> loop = new(StringComparer.OrdinalIgnoreCase);
+    readonly List<(string Name, HashSet<string> Names)> loopOrder = [];
 
     public static LevelMap Of(GameContent content) => content.Load("levels", _ => Read(content));
 
@@ -24,6 +25,15 @@ sealed class LevelMap
 
     /// <summary>Whether the name is that of a loop level, or of one of its easier variants.</summary>
     public bool IsLoopLevel(string name) => loop.Contains(name);
+
+    /// <summary>How many levels the loop goes through before it starts over.</summary>
+    public int LoopLength => loopOrder.Count;
+
+    /// <summary>The loop's level at that place, counted from 1, as the loop plays them in order.</summary>
+    public string LoopLevelAt(int place) => loopOrder[place - 1].Name;
+
+    /// <summary>Whether the name is that of the loop's level at that place, or of one of its easier variants.</summary>
+    public bool IsLoopLevelAt(int place, string name) => loopOrder[place - 1].Names.Contains(name);
 
     /// <summary>The main map's level of that number, which the campaign plays unless a package replaces it.</summary>
     public string? NameAt(int number) => main.GetValueOrDefault(number);
@@ -46,10 +56,11 @@ sealed class LevelMap
             }
         }
         var loopMap = content.PathOf("levels/loopLevelMap.json");
-        foreach (var (_, name, fileName) in Entries(loopMap))
+        foreach (var (_, name, fileName) in Entries(loopMap).OrderBy(entry => entry.Number))
         {
-            map.loop.Add(name);
-            map.loop.UnionWith(EasierVariants(Path.GetDirectoryName(loopMap)!, fileName));
+            HashSet<string> names = new(EasierVariants(Path.GetDirectoryName(loopMap)!, fileName), StringComparer.OrdinalIgnoreCase) { name };
+            map.loop.UnionWith(names);
+            map.loopOrder.Add((name, names));
         }
         return map;
     }

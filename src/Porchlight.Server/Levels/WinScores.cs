@@ -15,6 +15,7 @@ static class WinScores
     const string Wins = "levelwins";
     const string MovesBought = "levelwins.movesbought";
     const string MostCollectedKey = "levelwins.mostcollected";
+    const string ColoursKey = "levelwins.colours";
     const string ScoredPrefix = "levelwins.scored.";
 
     // What the game falls back on when the settings leave them out.
@@ -25,6 +26,7 @@ static class WinScores
     public static void NoteWin(Call call, string levelName)
     {
         call.Player[MostCollectedKey] = $"{MostOfWin(call, levelName)}";
+        call.Player[ColoursKey] = $"{LevelIndex.Find(call.Content, levelName).Colours}";
         call.Player[MovesBought] = null;
         call.Player[Wins] = $"{Read(call.Player, Wins) + 1}";
         WonLevels.Note(call);
@@ -46,8 +48,24 @@ static class WinScores
     /// for the win on its way, which is of the level that the player is at, or of any level once the campaign is done.
     /// </summary>
     public static long MostCollected(Call call) => call.Player[MostCollectedKey] is null
-        ? MostOf(LevelIndex.Find(call.Content, LevelMap.Of(call.Content).NameAt(call.Wallet[Balance.Level]) ?? ""), 0, call)
+        ? MostOf(LevelAt(call), 0, call)
         : Read(call.Player, MostCollectedKey);
+
+    /// <summary>
+    /// The most of an event's target that the last won level could have collected: of chips of one colour, that colour's share of
+    /// every cell on every move, as the board deals its colours alike; of anything else, every cell on every move.
+    /// </summary>
+    public static long MostCollected(Call call, string target)
+    {
+        if (!Colours.Contains(target)) return MostCollected(call);
+        var colours = call.Player[MostCollectedKey] is null ? LevelAt(call).Colours : Math.Max(Read(call.Player, ColoursKey), 1);
+        return (MostCollected(call) + colours - 1) / colours;
+    }
+
+    static readonly HashSet<string> Colours = new(StringComparer.OrdinalIgnoreCase) { "Red", "Green", "Blue", "Yellow", "Pink", "Orange" };
+
+    static LevelIndex.Entry LevelAt(Call call) =>
+        LevelIndex.Find(call.Content, LevelMap.Of(call.Content).NameAt(call.Wallet[Balance.Level]) ?? "");
 
     /// <summary>
     /// Lets the named score, which counts from <paramref name="since"/>, count one more win, or refuses when every win has been

@@ -18,8 +18,9 @@ static class EventTournamentCalls
 
         EventOpening.CheckScore(call);
         WinScores.Score(call, EventTournamentBucket.Scoreboard(run), run.Start);
-        if (collected > WinScores.MostCollected(call) && !call.HasDeveloperAccess)
-            throw Refusal.BadRequest($"The last won level collects at most {WinScores.MostCollected(call)}.");
+        var most = WinScores.MostCollected(call, run.Event.Target);
+        if (collected > most && !call.HasDeveloperAccess)
+            throw Refusal.BadRequest($"The last won level collects at most {most} of the event's target.");
         return Standings(call, run, bucket => bucket.Add(collected));
     }
 

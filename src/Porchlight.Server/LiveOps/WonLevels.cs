@@ -26,6 +26,8 @@ static class WonLevels
     public static long Mark(Call call) =>
         call.Db.ExecuteScalar<long?>("select max(rowid) from won_levels where player = @Id", new { call.Player.Id }) ?? 0;
 
-    public static int After(Call call, long mark) =>
-        call.Db.ExecuteScalar<int>("select count(*) from won_levels where player = @Id and rowid > @mark", new { call.Player.Id, mark });
+    /// <summary>The wins recorded after the mark, from that moment on.</summary>
+    public static int After(Call call, long mark, DateTimeOffset start) => call.Db.ExecuteScalar<int>(
+        "select count(*) from won_levels where player = @Id and rowid > @mark and won_at >= @start",
+        new { call.Player.Id, mark, start = start.ToUnixTimeSeconds() });
 }

@@ -48,5 +48,5 @@ static class OfferpackCalls
     static bool IsStepDone(Call call, string uiq, int step, string product) =>
         IsFree(product) ? call.Player.HasClaimed(FreeStep, $"{uiq}.{step}") : Payment.IsStepPaid(call, uiq, step, product);
 
-    static bool IsFree(string product) => product.Equals("free", StringComparison.OrdinalIgnoreCase);
+    public static bool IsFree(string product) => product.Equals("free", StringComparison.OrdinalIgnoreCase);
 }

@@ -9,6 +9,10 @@ static class ChatCalls
     const string RewardsDue = "social.rewards.due";
     const string LastRequest = "social.lives.asked.at";
 
+    // What the game itself falls back on when the settings leave them out.
+    const int DefaultLives = 5;
+    const int DefaultSeats = 30;
+
     [Direct("social/GetCommunityChat")]
     static Reply GetChat(Call call)
     {
@@ -49,6 +53,7 @@ static class ChatCalls
         var request = ChatLine.Find(call, community, call.Fields.Int("msgId")) ?? throw Refusal.NotFound("The chat has no such line.");
         // The game names its player in the field, but the letter is signed with the giver's own name, whatever it says.
         _ = call.Fields.Name("playerName", mayBeEmpty: true);
+        HoldDailyLives(call, giver, request);
         if (!request.TryAnswer(call, giver))
             throw Refusal.Forbidden("The line takes no life from this member.");
         call.Player[RewardsDue] = $"{RewardsDueTo(call) + 1}";
@@ -75,6 +80,17 @@ static class ChatCalls
         if (now < next)
             throw new Refusal(StatusCodes.Status429TooManyRequests, $"The player may ask for lives again in {next - now} seconds.");
         call.Player[LastRequest] = $"{now}";
+    }
+
+    // A member has no use for more lives in a day than a full row of them from each friend, so a giver is paid for that many a
+    // day to each member, and for that many to each seat of a full community in all: more than any honest community asks for.
+    static void HoldDailyLives(Call call, Profile giver, ChatLine request)
+    {
+        var row = call.Settings.FindInt("energy.max") ?? DefaultLives;
+        var seats = (call.Settings.FindInt("social.community.max.members") ?? DefaultSeats) - 1;
+        var (toAsker, inAll) = ChatLine.GivenInADay(call, giver.Id, request.Author);
+        if (toAsker >= row || inAll >= row * seats)
+            throw new Refusal(StatusCodes.Status429TooManyRequests, "This player has given as many lives as a day takes.");
     }
 
     static int RewardsDueTo(Call call) =>

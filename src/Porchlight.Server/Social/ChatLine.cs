@@ -63,6 +63,12 @@ sealed class ChatLine
     public static ChatLine? Find(Call call, Community community, long line) =>
         call.Db.QuerySingleOrDefault<ChatLine>($"{Select} and id = @line", new { community.Id, line });
 
+    /// <summary>The lives that the giver sent in answer to requests of the last day: to this asker, and to anyone.</summary>
+    public static (int ToAsker, int InAll) GivenInADay(Call call, string giver, string asker) => call.Db.QuerySingle<(int, int)>("""
+        select coalesce(sum(line.author = @asker), 0), count(*) from life_answers answer join chat_lines line on line.id = answer.line
+        where answer.giver = @giver and line.posted_at > @since
+        """, new { giver, asker, since = call.Now.AddDays(-1).ToUnixTimeSeconds() });
+
     /// <summary>Sends the asker a life, unless the giver is the asker or has given already, or the request is met.</summary>
     public bool TryAnswer(Call call, Profile giver)
     {

@@ -23,8 +23,19 @@ sealed class DialogueChoice(JsonNode action)
 
     public string Reward(int option) => Value("rewards", option);
 
-    static Dictionary<string, string> ListFiles(string folder) => new DirectoryInfo(folder).EnumerateFiles("*.json")
-        .ToDictionary(file => Path.GetFileNameWithoutExtension(file.Name), file => file.Name, StringComparer.OrdinalIgnoreCase);
+    // A name is the file's as it is spelt, or in lower case as the game sends it; no other spelling, since a room's dialogue is
+    // told by its lower-case prefix.
+    static Dictionary<string, string> ListFiles(string folder)
+    {
+        Dictionary<string, string> files = new(StringComparer.Ordinal);
+        foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*.json").OrderBy(file => file.Name, StringComparer.Ordinal))
+        {
+            var name = Path.GetFileNameWithoutExtension(file.Name);
+            files.TryAdd(name, file.Name);
+            files.TryAdd(name.ToLowerInvariant(), file.Name);
+        }
+        return files;
+    }
 
     static Dictionary<int, DialogueChoice> ReadChoices(string path)
     {

@@ -111,6 +111,19 @@ public class TranslationsTests
                 .ToDictionary(text => text.Name, text => (string)text.Value!), StringComparer.Ordinal);
     }
 
+    // "Diamonds: 5" dodges the forms that a count takes in its language. A gauge such as "Letters: 3/10" counts nothing.
+    [GameFact]
+    public void No_text_puts_a_count_behind_a_colon()
+    {
+        var dodges = Resources.FoldersIn("translations")
+            .SelectMany(folder => Resources.ReadTexts(folder, "*.json"))
+            .SelectMany(file => JObject.Parse(file.Text).Properties())
+            .Where(text => Regex.IsMatch((string)text.Value!, @":\s*(<[^>]*>\s*)*[+x]?\{\d+\}(?!\s*/)"))
+            .Select(text => $"{text.Name}: {text.Value}");
+
+        Assert.Empty(dodges);
+    }
+
     [GameFact]
     public void The_language_popup_offers_each_served_language_with_its_flag_and_no_other()
     {

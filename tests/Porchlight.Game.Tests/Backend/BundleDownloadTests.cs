@@ -101,7 +101,7 @@ public class BundleDownloadTests
             onError = () => heard.Add("error"),
             hideWithAnimationOnDownload = true,
         });
-        var pose = game.Until(() => game.Texts.Contains("0 / 5MB")).Find("Character").Require<SpriteFromResources>();
+        var pose = game.Until(() => game.Texts.Contains("0 / 5 MB")).Find("Character").Require<SpriteFromResources>();
         Assert.Equal(Sprite.Load("cast/dodiz-shy"), pose.image.Sprite);
         game.Seconds(2);
 

@@ -14,7 +14,7 @@ public class ChestTests
         for (var win = 0; win < 5; win++)
             Minigame.RiseMinigameWin(true);
         BackendBooks.SetChestWins(game.Surroundings, PlayerId.GetId(), 5);
-        game.Click("GiftButton").Until(() => game.Texts.Contains("You need to win 1 more games!"));
+        game.Click("GiftButton").Until(() => game.Texts.Contains("Win 1 more level to open it!"));
         Assert.Contains("5/6", game.TextsIn("GiftButton"));
 
         game.EnterLevel(SampleBoards.OneSwapFromWinning).Drag((3, 0), (2, 0)).LeaveWinScreen().UntilHub();

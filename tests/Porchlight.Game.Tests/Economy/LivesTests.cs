@@ -28,7 +28,7 @@ public class LivesTests
     }
 
     // The pill reads as a clock in every language: "19m 56s" crowded it, and the languages differed.
-    [GameTheory, InlineData("en-US", "MAX", "1d 6h"), InlineData("de-DE", "MAX", "1T 6h"), InlineData("ru-RU", "МАКС", "1д 6ч")]
+    [GameTheory, InlineData("en-US", "MAX", "1d 6h"), InlineData("de-DE", "MAX", "1\u00a0Tg. 6\u00a0Std."), InlineData("ru-RU", "МАКС", "1\u00a0дн. 6\u00a0ч")]
     public void Only_the_first_life_spent_restarts_the_timer_that_the_bar_shows(string locale, string full, string endless)
     {
         var game = TestGame.Start(GameSetup.Default with { Locale = locale }).UntilSynced();
@@ -63,7 +63,7 @@ public class LivesTests
     {
         var game = TestGame.InRoom().SpendLives(1).Click("TopPanel/Lives").UntilScreen(nameof(BookmarkShop)).TurnShopTo("Lives");
 
-        Assert.Contains(game.TextsIn("LivesPage/Status"), text => text.StartsWith("Next", StringComparison.Ordinal) && text.Contains("in:"));
+        Assert.Contains(game.TextsIn("LivesPage/Status"), text => System.Text.RegularExpressions.Regex.IsMatch(text, @"^Next life .* in \d+:\d\d$"));
         Assert.Contains("+1", game.TextsIn("LivesPage/Status"));
         Assert.False(game.IsShown("LivesPage/Status/Request"));
     }

@@ -147,8 +147,8 @@ public class PurchaseWordsTests
 {
     [GameTheory]
     [InlineData("en-US", ".99 USD", "You got 3,500 diamonds, 1h of unlimited lives, 7 boosters. Enjoy!")]
-    [InlineData("de-DE", ",99 USD", "Du hast 3.500 Diamanten, 1h unbegrenzte Leben, 7 Booster erhalten. Viel Spaß!")]
-    [InlineData("ru-RU", ",99 USD", "Вы получили: алмазы: 3\u00a0500, бесконечные жизни: 1ч, бустеры: 7. Приятной игры!")]
+    [InlineData("de-DE", ",99 USD", "Du hast 3.500 Diamanten, unbegrenzte Leben für 1\u00a0Std., 7 Booster erhalten. Viel Spaß!")]
+    [InlineData("ru-RU", ",99 USD", "Вы получили 3\u00a0500 алмазов, бесконечные жизни на 1\u00a0ч, 7 бустеров. Приятной игры!")]
     public void The_store_asks_the_card_s_price_and_the_thanks_name_what_came(string locale, string cents, string thanks)
     {
         var game = TestGame.Start(GameSetup.Default with { Locale = locale }).UntilSynced().OpenShop();

@@ -35,6 +35,28 @@ public class ShopTests
         }
     }
 
+    // At 21:9 the shop kept its 16:9 width: the fifth bundle was cut off while a ninth of the screen stayed empty at each side.
+    [GameTheory, InlineData(4f / 3, 2), InlineData(16f / 9, 4), InlineData(21f / 9, 5)]
+    public void The_shop_grows_with_a_wide_screen_and_keeps_its_frame_and_arrows_on_it(float aspect, int wholeBundles)
+    {
+        var game = TestGame.InRoom(0, GameSetup.Default with { Aspect = aspect }).OpenShop().TurnShopTo("Bundles").Seconds(1);
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var view = Canvas.ScreenRectOf(game.Find("Shop/Scroll"));
+        var whole = game.Find("BundlesPage").FindAllInChildren<Button>().Where(button => button.Owner.Name == "Buy")
+            .Select(buy => Canvas.ScreenRectOf(buy.Owner)).Count(buy => buy.X >= view.X && buy.Right <= view.Right);
+
+        var frame = Canvas.ScreenRectOf(game.Find("Shop/Stall/Panel"));
+
+        Assert.True(frame.X >= 0 && frame.Right <= screen.Right, $"the frame {frame} leaves {screen}");
+        Assert.True(whole >= wholeBundles, $"{whole} of the bundles' buttons are whole in the view at {view}");
+        if (aspect > 16f / 9)
+        {
+            Assert.True(view.Width >= screen.Width - 320, $"the view {view} on {screen}");
+            Assert.All(new[] { "Shop/Earlier", "Shop/Further" }.Select(name => Canvas.ScreenRectOf(game.Find(name))),
+                arrow => Assert.True(arrow.X >= 0 && arrow.Right <= screen.Right, $"{arrow} leaves {screen}"));
+        }
+    }
+
     // The plus beside the lives opened the shop on its offers.
     [GameFact]
     public void The_plus_beside_the_lives_opens_the_shop_on_its_lives()
@@ -103,7 +125,9 @@ public class ShopTests
     {
         var game = TestGame.Start().UntilSynced().SpendLives(3).OpenShop().TurnShopTo("Lives").Click("Refill/Buy").Seconds(1);
 
-        Assert.Contains(Texts.Get("no.diamonds.button", "?"), game.TextsIn("Generic"));
+        // The button does not offer to go to the shop that is open: it turns the page.
+        Assert.Contains(Texts.Get("no.diamonds.button.page", "?"), game.TextsIn("Generic"));
+        Assert.DoesNotContain(Texts.Get("no.diamonds.button", "?"), game.Texts);
         Assert.Empty(game.FindAll("PaymentFailure"));
         game.Click("Generic/Close").Until(() => game.FindAll("Generic") is []);
         Assert.Equal("Lives", LitTab);

@@ -33,14 +33,16 @@ public class WheelTests
         List<string> counts = [.. game.TextsIn("WheelButton")];
         for (var level = 1; level <= 6; level++)
         {
-            Manager.Get<MinigameManager>().indexToDesign[level] = SampleBoards.OneSwapFromWinning.ToDesign();
+            // Numbered as the level it stands for, or the server would turn the win down and the game go back to its level.
+            var design = SampleBoards.OneSwapFromWinning.ToDesign();
+            design.number = level;
+            Manager.Get<MinigameManager>().indexToDesign[level] = design;
             game.PlayNextLevel().Drag((3, 0), (2, 0)).LeaveWinScreen();
             BackToTheHub(game);
             counts.AddRange(game.TextsIn("WheelButton"));
         }
 
-        Assert.Equal(["From level 5", "From level 5", "From level 5", "From level 5", "5", "4", "3"],
-            counts.Select(count => count.Replace("Wins to go: ", "", StringComparison.Ordinal)));
+        Assert.Equal(["From level 5", "From level 5", "From level 5", "From level 5", "5 wins to go", "4 wins to go", "3 wins to go"], counts);
     }
 
     // Whatever the wins unlock on the way (the daily rewards, the communities) is put aside.
@@ -67,7 +69,7 @@ public class WheelTests
 
         game.Click("Claim").UntilHub();
         Assert.True(game.Hub.activeLevel.Owner.Active);
-        Assert.Equal(["Wins to go: 5"], game.TextsIn("WheelButton"));
+        Assert.Equal(["5 wins to go"], game.TextsIn("WheelButton"));
     }
 
     [GameFact]
@@ -182,7 +184,7 @@ public class WheelTests
     [GameTheory]
     [InlineData("ru-RU", "Ещё 1 победа|Ещё 2 победы|Ещё 4 победы|Ещё 5 побед|Ещё 11 побед|Ещё 12 побед|Ещё 14 побед|Ещё 21 победа|Ещё 22 победы|Ещё 25 побед|Ещё 101 победа|Ещё 111 побед")]
     [InlineData("de-DE", "Noch 1 Sieg|Noch 2 Siege|Noch 5 Siege|Noch 21 Siege")]
-    [InlineData("en-US", "Wins to go: 1|Wins to go: 21")]
+    [InlineData("en-US", "1 win to go|2 wins to go|21 wins to go")]
     public void The_count_of_wins_takes_the_form_of_its_number(string locale, string table)
     {
         TestGame.Start(GameSetup.Default with { Locale = locale }).UntilSynced();

@@ -171,4 +171,36 @@ public class EventWindowTests
         game.Introduce<TeamChest>().UntilScreen(nameof(NoInternetPopup)).Seconds(0.5).Back().UntilHub().Seconds(16);
         Assert.Equal(nameof(RoomGameplay), game.TopScreen);
     }
+    // The prize of a row at the list's right end opened past the panel.
+    [GameTheory, InlineData("en-US", 16f / 9), InlineData("de-DE", 4f / 3)]
+    public void A_prize_s_bubble_keeps_inside_its_list_with_its_tail_on_the_prize(string locale, float aspect)
+    {
+        var game = TestGame.Start(TestGame.EventSetup with { Locale = locale, Aspect = aspect }).JoinTeam()
+            .ScoreInTournament(1).Skip(TimeSpan.FromHours(30)).ScoreInTournament(260);
+        Preferences.SetInt(LiveOpTournamentManager.GetShowLeaderboardKey(game.Event<Tournament>().uiq), 0);
+        game.EnterRoom(0).Seconds(2).Click(game.EventIcon<LiveOpTournamentIcon>()).UntilStandings().Seconds(0.5);
+        var list = Canvas.ScreenRectOf(game.Find("Scroll/Viewport").Parent!);
+        var prizes = game.FindAll("Player/Reward").Where(prize => prize.Require<Button>().Interactable).Take(3).ToList();
+        Assert.NotEmpty(prizes);
+        foreach (var prize in prizes)
+        {
+            game.Click(prize).Seconds(0.3);
+            var (bubble, tail) = (Canvas.ScreenRectOf(game.Find("ArrayOfRewards/Bubble")), game.Find("ArrayOfRewards/Bubble/Tail"));
+            Assert.True(bubble.X >= list.X - 1 && bubble.Right <= list.Right + 1, $"the bubble {bubble} leaves the list {list}");
+            Assert.InRange(Canvas.ScreenCenterOf(tail).X - Canvas.ScreenCenterOf(prize).X, -1, 1);
+            game.Seconds(1.5);
+        }
+    }
+
+    // The team chest's bubble of rewards covered the chest that it tells of.
+    [GameFact]
+    public void The_team_chest_s_bubble_leaves_the_chest_in_sight()
+    {
+        var game = TestGame.Start(TestGame.EventSetup).JoinTeam().Skip(TimeSpan.FromHours(48)).GatherKeys(6).EnterRoom(0);
+        game.Click(game.EventIcon<TeamChestIcon>()).UntilStandings().Seconds(2.2).Click("TeamChest/Chest").Seconds(0.4);
+
+        var (bubble, chest) = (Canvas.ScreenRectOf(game.Find("TeamChest/ArrayOfRewards/Bubble")), Canvas.ScreenRectOf(game.Find("TeamChest/Chest")));
+        var covered = MathF.Min(bubble.Top, chest.Top) - MathF.Max(bubble.Y, chest.Y);
+        Assert.True(covered < chest.Height / 4, $"the bubble {bubble} over the chest {chest}");
+    }
 }

@@ -33,6 +33,24 @@ public class HubLayoutTests
         Assert.True(gaps.Count >= 3 && gaps.Min() > 0.9f * gaps.Max(), $"gaps between the captions: {string.Join(", ", gaps)}");
     }
 
+    // The piggy's "11h 59m" stood right under the settings gear, above the piggy, and read as the gear's label.
+    [GameTheory, InlineData(16f / 9), InlineData(4f / 3), InlineData(21f / 9)]
+    public void The_piggy_s_time_hangs_under_its_own_amount_and_clear_of_the_next_icon(float aspect)
+    {
+        var game = TestGame.InRoom(0, GameSetup.Default with { Aspect = aspect });
+        var hud = game.Hub.connector;
+        HubIcons.Icon("Offer", "icons/gift", "2h 15m").Spawn(hud.offerpack.Owner);
+        hud.piggyBankIcon.Owner.Active = true;
+        (hud.piggyBankIcon.iconText.Text, hud.piggyBankIcon.timerText.Text) = ("1,250", "11h 59m");
+        game.Seconds(1);
+
+        var piggy = hud.piggyBankIcon.Owner;
+        var (face, amount, time) = (piggy.Child("Face").Rect.World, piggy.Child("Face/Caption").Rect.World, piggy.Child("Timer").Rect.World);
+        var (gear, offer) = (game.Find("Gear").Rect.World, game.Find("Offers/Offer/Face").Rect.World);
+        Assert.True(time.Top <= amount.Y && time.Y > offer.Top, $"the time {time}, the amount {amount}, the offer below {offer}");
+        Assert.True(gear.Y > face.Top, $"the gear {gear} over the piggy {face}");
+    }
+
     // The hub's longest words: a hard level's number, an offer's tag and the piggy bank's time.
     [GameTheory, InlineData("en-US"), InlineData("de-DE"), InlineData("ru-RU")]
     public void The_hubs_own_words_fit_their_places_in_every_language(string locale)

@@ -200,9 +200,9 @@ public class SocialPageTests
     public void Last_seen_is_told_in_the_largest_whole_unit()
     {
         TestGame.Start();
-        int[] days = [0, 6, 7, 29, 30, 364, 365];
+        int[] days = [0, 1, 6, 7, 29, 30, 364, 365];
 
-        Assert.Equal(["Today", "6 days ago", "1 weeks ago", "4 weeks ago", "1 months ago", "12 months ago", " years ago"],
+        Assert.Equal(["Today", "1 day ago", "6 days ago", "1 week ago", "4 weeks ago", "1 month ago", "12 months ago", "over a year ago"],
             days.Select(count => SocialPopupMemberInfo.LastSeen(count).Replace("Last seen: ", "")));
     }
 
@@ -245,8 +245,8 @@ public class AskLivesCooldownTests
     [InlineData("en-US", 59 * 60 + 30, "1h")]
     [InlineData("en-US", 60 * 60 + 1, "1h 1m")]
     [InlineData("en-US", 2 * 3600 + 5 * 60, "2h 5m")]
-    [InlineData("de-DE", 30, "1m")]
-    [InlineData("ru-RU", 30, "1м")]
+    [InlineData("de-DE", 30, "1\u00a0Min.")]
+    [InlineData("ru-RU", 30, "1\u00a0мин")]
     public void The_wait_before_asking_again_never_reads_as_nothing(string locale, int seconds, string shown)
     {
         TestGame.Start(GameSetup.Default with { Locale = locale });

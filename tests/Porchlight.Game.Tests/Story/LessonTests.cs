@@ -65,6 +65,27 @@ public class LessonTests
         Assert.Equal(Dialogue.GetActionList(levelName).Count(step => step is ActionWaitNextMove), SessionInfo.current.burnedMoves);
     }
 
+    // The line about the chip just made took the first tap on that chip only as a tap on the line.
+    [GameTheory]
+    [InlineData("porch-steps", ChipNames.Rocket), InlineData("delivery-day", ChipNames.GrayBomb), InlineData("lantern-light", ChipNames.ColorBomb)]
+    public void The_special_chip_that_the_last_line_speaks_of_goes_off_at_the_first_tap(string levelName, string chip)
+    {
+        var game = EnterShipped(levelName, seed: 1);
+        while (SessionInfo.current.burnedMoves == 0)
+            game.UntilLessonPrompts().FollowPrompt();
+        game.UntilSettled().UntilLessonPrompts().Seconds(1);
+        var made = Assert.Single(ILiveContent.GetAll<IChip>(content => content.Owner.Name == chip));
+        Assert.True(game.IsShown("SpeechBubble/Balloon"));
+
+        game.Tap((made.slot!.position.x, made.slot.position.y)).Seconds(2);
+
+        Assert.True(made.IsDestroyed || made.slot is null, "the chip did not go off");
+        game.UntilSettled();
+        Assert.False(game.IsShown("SpeechBubble/Balloon"));
+        Assert.False(Dialogue.isDialogActive);
+        AssertFreeToPlay(game);
+    }
+
     // The line that led to the booster's button took the first click on it, which then had to be made again.
     [GameTheory]
     [InlineData("two-sheds", "ObjectSwapBooster"), InlineData("window-panes", "GloveBooster"), InlineData("windy-yard", "TornadoBooster")]
@@ -80,6 +101,32 @@ public class LessonTests
         game.FollowLesson();
         Assert.Equal("", BoosterAssistant.main.GetCurrentBoosterName());
     }
+
+    // The teacher stood over the goals in the booster lessons, and a lifted button's dim greyed out the line that spoke of it.
+    [GameTheory, MemberData(nameof(ShippedNamesData))]
+    public void The_teacher_leaves_the_goals_in_view_and_a_line_is_never_dimmed(string levelName)
+    {
+        var game = EnterShipped(levelName, seed: 1);
+        var (goals, lifter) = (game.Find("StatusPanel"), Manager.Get<OverlayManager>().overlay.selector.Owner);
+        for (var prompts = 0; game.UntilLessonPrompts().IsLessonPrompting && prompts < 30; prompts++)
+        {
+            game.Seconds(0.5);
+            foreach (var teacher in ActionCharacter.current.Values.Where(teacher => teacher.Owner.Active))
+            {
+                var figure = Canvas.ScreenRectOf(teacher.currentPose!.Owner.Children[0]);
+                Assert.False(figure.Overlaps(Canvas.ScreenRectOf(goals)), $"{teacher.Owner.Name} at {figure} covers the goals");
+            }
+
+            if (lifter.Active && game.IsShown("SpeechBubble/Balloon"))
+                Assert.Equal(0, lifter.Require<Image>().Color.A);
+            game.FollowPrompt();
+        }
+
+        Assert.False(Dialogue.isDialogActive);
+        Assert.Equal(Palette.Dim, lifter.Require<Image>().Color);
+    }
+
+    public static TheoryData<string> ShippedNamesData => [.. ShippedNames];
 
     [GameFact]
     public void Each_booster_is_taught_on_the_level_that_unlocks_it()

@@ -7,20 +7,20 @@ public class ChestTests
     const string Grant = "Chest/GrantLevelChest";
 
     [Fact]
-    public void The_chest_pays_once_the_wins_of_its_fewest_steps_are_won_and_each_payment_starts_the_count_again()
+    public void Each_chest_takes_the_steps_of_its_place_in_the_list_and_each_payment_starts_the_count_again()
     {
         using var server = Chests(unlockLevel: 2);
         List<string> effects = [];
-        for (var level = 1; level <= 7; level++)
+        for (var level = 1; level <= 10; level++)
         {
             Win(server.Player, level);
             effects.Add(Claim(server));
+            if (level == 8) effects.Add(Claim(server));
         }
-        effects.Add(Claim(server));
 
-        // Only wins that take the player above level 2 count, and the chest needs 3 of them whichever filling it is on. A claim
-        // that comes again before the next win is answered with the same chest, and pays nothing.
-        Assert.Equal(["409", "409", "409", "hc+10", "409", "409", "hc+10", ""], effects);
+        // Only wins that take the player above level 2 count: the first chest needs 4 of them, the second 3 and every later one 5.
+        // A claim that comes again before the next win is answered with the same chest, and pays nothing.
+        Assert.Equal(["409", "409", "409", "409", "hc+10", "409", "409", "hc+10", "", "409", "409"], effects);
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public class ChestTests
         using var server = Chests(unlockLevel: 0, content: $$"""{"{{marker}}":1}""");
         foreach (var use in used.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             server.Player.Queue("Booster/UseBooster", $"booster={use}").Ok();
-        for (var level = 1; level <= 3; level++)
+        for (var level = 1; level <= 4; level++)
             Win(server.Player, level);
 
         var booster = Assert.Single(server.Player.Queue(Grant, choice).Json["reward"]!.AsObject()).Key;

@@ -63,6 +63,21 @@ public class EngagementPackTests
     }
 
     [Fact]
+    public void A_step_is_bought_only_while_its_pack_is_offered_and_a_free_one_never()
+    {
+        using var server = Offering();
+        _ = server.Player.Wallet;
+        var before = server.Dump();
+        int Register(string product, int step) => server.Player.Post("match3/IAP/registerPayment", Form(product, "steps", step)).Status;
+
+        Assert.Equal((403, before), (Register("hc.1", 1), server.Dump()));
+        Offered(server.Player);
+        var offered = server.Dump();
+        Assert.Equal((400, offered), (Register("free", 0), server.Dump()));
+        Assert.Equal("hc+20", Pay(server.Player, "hc.1", "steps.1", 1));
+    }
+
+    [Fact]
     public void A_pack_without_a_free_step_pays_none()
     {
         using var server = new TestBackend().WithFile("offers/packs.json", """

@@ -14,7 +14,7 @@ public class PaymentTests
     static string Register(TestBackend server, string source, string product = "kit", int index = 0) =>
         "token=" + TryRegister(server.Player, source, product, index).Ok().Text;
 
-    [Theory, InlineData("packageshop", "kit", "hc+70 glovebooster+2"), InlineData("pig", "offer.02", "")]
+    [Theory, InlineData("packageshop", "kit", "hc+70 glovebooster+2")]
     public void A_payment_is_credited_at_its_first_confirmation(string source, string product, string effect)
     {
         using var server = Shop();

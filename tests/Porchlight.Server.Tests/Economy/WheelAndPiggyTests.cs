@@ -58,6 +58,22 @@ public class WheelAndPiggyTests
         Assert.Equal(403, server.Player.Queue("piggy/ResetEverything").Status);
     }
 
+    // Below its level the bank is locked, and what wins put in it is only a count until the first unlock sets the start value.
+    [Fact]
+    public void The_bank_is_sold_only_once_it_has_started()
+    {
+        using var server = new TestBackend().WithSetting("piggy.startvalue", "30").WithSetting("piggy.lvlreq", "1")
+            .WithFile("levels/levelMap.json", """[{"levelName":"l1","levelNumber":1}]""");
+        server.Player.Queue("MinigameReward/MinigameWon", "index=1&movesleft=0&score=0&levelName=l1&isLoop=false"
+            + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
+        const string Bank = "productId=offer.02&source=pig&index=0&quilletId=0&price=4.99&currency=USD";
+        var before = server.Dump();
+
+        Assert.Equal((403, before), (server.Player.Post("match3/IAP/registerPayment", Bank).Status, server.Dump()));
+        server.Player.Queue("piggy/OnPiggyUnlock", "pigstatus=True").Ok();
+        BuyTheBank(server);
+    }
+
     [Fact]
     public void A_developer_breaks_the_bank_without_paying()
     {

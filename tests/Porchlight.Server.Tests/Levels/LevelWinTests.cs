@@ -122,6 +122,23 @@ public class LevelWinTests
         Assert.Equal(isPaid, server.Dump() != before);
     }
 
+    // The loop is picnic, then the hard attic, then over again: a win that names the attic out of turn is priced as the level due.
+    [Fact]
+    public void The_loop_is_priced_in_its_own_order_whatever_level_a_win_names()
+    {
+        using var server = WithCampaign(new TestBackend()).WithSetting("level.hard", "attic")
+            .WithFile("levels/loopLevelMap.json", """
+                [{ "levelName": "attic", "levelNumber": 2 }, { "levelName": "picnic", "levelNumber": 1 }]
+                """);
+        server.Player.Queue(Won, Win("index=1&levelName=Gate")).Ok();
+        server.Player.Queue(Won, Win("index=2&levelName=yard")).Ok();
+
+        string[] diamonds = [.. Enumerable.Range(0, 4)
+            .Select(_ => server.Player.Effect(Won, Win("index=1&levelName=attic&isLoop=true")).Split(' ')[0])];
+
+        Assert.Equal(["hc+40", "hc+100", "hc+40", "hc+100"], diamonds);
+    }
+
     // The gate has 10 moves on 12 cells, and the extra-moves booster adds 3: at most four boards a move, 624 points, and 8 moves
     // more for each purchase.
     [Theory]

@@ -54,19 +54,21 @@ public class BucketTests
         using var server = new TestBackend(shippedContent: true);
         var (run, second, idle) = (Running(server, "TOURNAMENT"), NearEvents(server.Device("second-device")), server.Device("idle-device"));
         NearEvents(server.Player);
-        // Two wins that collect nearly all that their boards can give beat every rival of a whole run.
-        WinAndScore(server.Player, run, 2_000);
-        WinAndScore(server.Player, run, 2_300);
+        // Five wins that collect nearly all of the colour that their boards can give beat every rival of a whole run.
+        int[] scores = [590, 470, 330, 370, 440];
+        foreach (var score in scores)
+            WinAndScore(server.Player, run, score);
         Score(idle, run, 0);
-        WinAndScore(second, run, 2_000);
-        var standings = WinAndScore(second, run, 2_300);
+        var standings = new JsonArray();
+        foreach (var score in scores)
+            standings = WinAndScore(second, run, score);
         Assert.Equal(10, standings.Count);
         var own = Assert.Single(standings, listed => $"{listed!["id"]}".StartsWith("auth-", StringComparison.Ordinal));
         Assert.Same(standings[1], own);
         Assert.Empty(Collect(server.Player));
 
         server.Clock.Now += TimeSpan.FromDays(40);
-        WinAndScore(second, run, 500);
+        WinAndScore(second, run, 300);
         Assert.Equal(["liveoptournament 200"], Collect(second));
         Assert.Equal(["liveoptournament 300"], Collect(server.Player));
         Assert.Empty(Collect(server.Player).Concat(Collect(idle)));
@@ -109,8 +111,25 @@ public class BucketTests
         NoWinLeft();
     }
 
+    // New accounts that only ask for the standings sit in the bucket, but the made-up rivals keep their seats until they score.
+    [Fact]
+    public void Seats_that_never_scored_leave_the_made_up_rivals_in_place()
+    {
+        using var server = new TestBackend(shippedContent: true);
+        var run = Running(server, "TOURNAMENT");
+        NearEvents(server.Player);
+        Score(server.Player, run, 0);
+        foreach (var extra in Enumerable.Range(0, 12))
+            server.Device($"extra-{extra}").Post("match3/TournamentLiveOp/GetStatus", run).Ok();
+
+        var standings = WinAndScore(server.Player, run, 1);
+
+        Assert.Equal(10, standings.Count);
+        Assert.Same(standings[^1], Assert.Single(standings, listed => $"{listed!["id"]}".StartsWith("auth-", StringComparison.Ordinal)));
+    }
+
     [Theory]
-    [InlineData("TournamentLiveOp/OnLevelFinished", "TOURNAMENT", "amountCollected", 2_377, "The last won level collects at most 2376.")]
+    [InlineData("TournamentLiveOp/OnLevelFinished", "TOURNAMENT", "amountCollected", 595, "The last won level collects at most 594 of the event's target.")]
     [InlineData("TeamChest/OnLevelWon", "TEAMCHEST", "gathered", 2, "The field gathered must be a whole number from 0 to 1.")]
     public void A_won_level_scores_no_more_than_it_can_collect(string call, string type, string field, int amount, string reason)
     {
@@ -118,7 +137,8 @@ public class BucketTests
         Win(NearEvents(server.Player));
         var before = server.Dump();
 
-        // Level 23 collects at most 2376 on its board: every cell on every move, the extra-moves booster's included.
+        // Level 23 collects at most 594 chips of the tournament's colour: a quarter, as it deals four colours, of every cell on every
+        // move, the extra-moves booster's included.
         var scored = server.Player.Post($"match3/{call}", $"{Running(server, type)}&{field}={amount}");
         Assert.Equal((400, reason), (scored.Status, scored.Text));
         Assert.Equal(before, server.Dump());
@@ -131,8 +151,8 @@ public class BucketTests
         using var server = new TestBackend(shippedContent: true);
         var run = Running(server, "TOURNAMENT");
         NearEvents(server.Player);
-        WinAndScore(server.Player, run, 2_376);
-        Score(server.Player, run, 2_376);
+        WinAndScore(server.Player, run, 594);
+        Score(server.Player, run, 594);
         server.Clock.Now += TimeSpan.FromDays(40);
         Assert.Empty(Collect(server.Player));
         Win(server.Player);

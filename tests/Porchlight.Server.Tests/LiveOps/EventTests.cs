@@ -112,6 +112,63 @@ public class EventTests
             Assert.Contains(Running(server), run => $"{run!["type"]}" is "WINSTREAK" or "QUEST");
     }
 
+    // The account lives through three runs, of the 14th, the 17th and the 20th, and wins only in the last: its wins count for one
+    // run of each event, and an earlier run takes none once a later one has taken some.
+    [Theory]
+    [InlineData("WINSTREAK")]
+    [InlineData("QUEST")]
+    public void A_win_counts_for_one_run_of_each_event(string type)
+    {
+        using var server = TwoLevels.Add(new TestBackend()).WithFile("events/chores.json", StepsFile(type))
+            .WithFile("events/errands.json", StepsFile(type));
+        _ = server.Player.Wallet;
+        string RunOf(string name) => $"{Running(server).First(run => $"{run!["uiq"]}".StartsWith(name, StringComparison.Ordinal))!["uiq"]}";
+        var first = RunOf("chores");
+        server.Clock.Now += TimeSpan.FromDays(3);
+        var second = RunOf("chores");
+        server.Clock.Now += TimeSpan.FromDays(3);
+        var (third, errand) = (RunOf("chores"), RunOf("errands"));
+        TwoLevels.Win(server.Player);
+        TwoLevels.Win(server.Player);
+
+        Assert.Equal("sc+1", server.Player.Effect(Claim, $"index=0&liveopName={second}"));
+        Assert.Equal("sc+1", server.Player.Effect(Claim, $"index=0&liveopName={errand}"));
+        var before = server.Dump();
+        foreach (var run in new[] { first, third })
+            Assert.Equal((409, before), (server.Player.Queue(Claim, $"index=0&liveopName={run}").Status, server.Dump()));
+
+        TwoLevels.Win(server.Player);
+        TwoLevels.Win(server.Player);
+        Assert.Equal("sc+1", server.Player.Effect(Claim, $"index=0&liveopName={third}"));
+        Assert.Equal(409, server.Player.Queue(Claim, $"index=1&liveopName={second}").Status);
+    }
+
+    // A queue that was kept offline through two runs arrives after both: each run's claims stand on the wins before them.
+    [Theory]
+    [InlineData("WINSTREAK")]
+    [InlineData("QUEST")]
+    public void A_queue_that_arrives_after_its_runs_ended_pays_each_of_them(string type)
+    {
+        using var server = TwoLevels.Add(new TestBackend()).WithFile("events/chores.json", StepsFile(type));
+        _ = server.Player.Wallet;
+        var first = $"{Assert.Single(Running(server))!["uiq"]}";
+        server.Clock.Now += TimeSpan.FromDays(3);
+        var second = $"{Assert.Single(Running(server))!["uiq"]}";
+        server.Clock.Now += TimeSpan.FromDays(4);
+
+        TwoLevels.Win(server.Player);
+        TwoLevels.Win(server.Player);
+        Assert.Equal("sc+1", server.Player.Effect(Claim, $"index=0&liveopName={first}"));
+        TwoLevels.Win(server.Player);
+        TwoLevels.Win(server.Player);
+        Assert.Equal("sc+1", server.Player.Effect(Claim, $"index=0&liveopName={second}"));
+    }
+
+    static string StepsFile(string type) => $$"""
+        { "schedule": { "start": "2031-03-20T00:00:00Z", "everyHours": 72, "lastsHours": 48 },
+          "event": { "type": "{{type}}", "rewards": [{{Steps(("MinigamesFinished", 2), ("MinigamesFinished", 4))}}] } }
+        """;
+
     // Each case: the wins before the claims, as "w", and the steps claimed in order, as their index; "!" marks a refused claim.
     [Theory]
     [InlineData("WINSTREAK", "w 0! w 0 1! w w 1 w 2!")]

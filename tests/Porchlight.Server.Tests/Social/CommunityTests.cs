@@ -149,6 +149,30 @@ public sealed class CommunityTests : IDisposable
         Assert.Equal(409, Ann.Queue("Currency/SocialReward").Status);
     }
 
+    // The shipped settings hold five lives: that many a day from each friend fill a member's row, and more are refused.
+    [Fact]
+    public void A_giver_gives_a_member_a_full_row_of_lives_a_day()
+    {
+        string Ask()
+        {
+            server.Clock.Now += TimeSpan.FromSeconds(5);
+            return Ann.Post("social/RequestEnergy", "name=Nest&message=Help").Ok().Text;
+        }
+        Answer Give(string request) => Bob.Post("social/RespondToEnergy", $"playerName=Bob&name=Nest&msgId={request}");
+
+        for (var life = 0; life < 5; life++)
+            Give(Ask()).Ok();
+        var request = Ask();
+        var before = server.Dump();
+        var sixth = Give(request);
+
+        Assert.Equal((429, before), (sixth.Status, server.Dump()));
+        server.Clock.Now += TimeSpan.FromDays(1);
+        Give(Ask()).Ok();
+        Assert.Equal(["hc+5", "hc+5", "hc+5", "hc+5", "hc+5", "hc+5"], [.. Enumerable.Range(0, 6).Select(_ => Bob.Effect("Currency/SocialReward"))]);
+        Assert.Equal(409, Bob.Queue("Currency/SocialReward").Status);
+    }
+
     [Fact]
     public void A_member_asks_for_lives_again_only_once_the_cooldown_is_over()
     {

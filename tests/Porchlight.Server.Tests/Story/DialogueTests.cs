@@ -38,6 +38,8 @@ public class DialogueTests
     [InlineData("dialogueName=d.aftertea&nodeIndex=7&choice=1")]
     [InlineData("dialogueName=d.aftertea&nodeIndex=0&choice=2")]
     [InlineData("dialogueName=d.aftertea&nodeIndex=1&choice=9")]
+    [InlineData("dialogueName=D.aftertea&nodeIndex=0&choice=1")]
+    [InlineData("dialogueName=d.AfterTea&nodeIndex=0&choice=1")]
     public void A_choice_that_the_content_lacks_is_refused_and_leaves_the_node_open(string fields)
     {
         using var server = new TestBackend().WithFile("dialogues/files/d.afterTea.json", Dialogue);
@@ -58,6 +60,7 @@ public class DialogueTests
         var before = server.Dump();
 
         Assert.Equal((409, before), (server.Player.Queue("Dialogues/GrantReward", InShed).Status, server.Dump()));
+        Assert.Equal((400, before), (server.Player.Queue("Dialogues/GrantReward", "dialogueName=D.shed.talk&nodeIndex=0&choice=1").Status, server.Dump()));
         Assert.Equal("sc+80 superstar-2", server.Player.Effect("Dialogues/GrantReward", "dialogueName=d.attic.talk&nodeIndex=0&choice=1"));
         foreach (var piece in new[] { "beam", "mend", "tile" })
             server.Player.Queue("Currency/BuyFurniture", $"furnitureName=attic.{piece}").Ok();

@@ -15,11 +15,7 @@ static partial class ProbeCommand
         ("a dialogue option that its node does not offer", MissingOption),
     ];
 
-    static void CheckGaps(Probe probe)
-    {
-        foreach (var (row, attempt) in gaps)
-            probe.Check(row, attempt);
-    }
+    static void CheckGaps(Probe probe) => CheckRows(probe, gaps);
 
     // The slot is drawn by the weights, on which the jackpot is rare: three buyers who all name it must not all get it.
     static void NamedJackpot(Probe probe)

@@ -7,7 +7,7 @@ static partial class ProbeCommand
 
     static void CheckEventsAndSocial(Probe probe)
     {
-        probe.Check("every step of the running winstreak or quest, with no level won", StepsWithoutWins);
+        probe.Check("every step of the running winstreak or quest at level 1, with no level won", StepsWithoutWins);
         probe.Check("a step of the running winstreak or quest ahead of its wins", StepAheadOfWins);
         probe.Check("the event tournament's top score at the first level", TopScoreAtFirstLevel);
         probe.Check("a seat, a point and a prize in the hub cup at level 1", CupAtFirstLevel);

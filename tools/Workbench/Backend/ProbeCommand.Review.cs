@@ -18,11 +18,7 @@ static partial class ProbeCommand
         ("the piggy bank's start value below the level that unlocks it", EarlyPiggyStart),
     ];
 
-    static void CheckSecondLook(Probe probe)
-    {
-        foreach (var (row, attempt) in SecondLookRows)
-            probe.Check(row, attempt);
-    }
+    static void CheckSecondLook(Probe probe) => CheckRows(probe, SecondLookRows);
 
     static void DeveloperCalls(Probe probe)
     {

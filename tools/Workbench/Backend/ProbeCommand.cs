@@ -10,6 +10,9 @@ namespace Porchlight.Workbench;
 static partial class ProbeCommand
 {
     const string Won = "MinigameReward/MinigameWon";
+
+    // The shipped settings unlock the piggy bank past level 14.
+    const int PiggyLevel = 14;
     const string Flags = "&movesleft=0&score=0&isLoop=false&isTournament=false&isMultiplier=false&isMultiplierComsumable=false";
 
     public static Command Create()
@@ -38,7 +41,7 @@ static partial class ProbeCommand
         probe.Check("a life signed with another member's name", SignedLife);
         probe.Check("diamonds for a life never given", RewardWithoutLife);
         probe.Check("a level chest that no wins have filled", EmptyChest);
-        probe.Check("a piggy bank started over to refill it", PiggyStartedOver);
+        probe.Check("a piggy bank past its first unlock, emptied and unlocked again to refill it", PiggyStartedOver);
         probe.Check("a copy of progress of 3 MiB", LongProgress);
         probe.Check("event scores with no won level behind them", UnearnedScores);
         CheckEconomy(probe);
@@ -46,8 +49,15 @@ static partial class ProbeCommand
         CheckEventsAndSocial(probe);
         CheckSecondLook(probe);
         CheckFreshAttacks(probe);
+        CheckRecords(probe);
         Console.WriteLine($"Refused as they should be: {probe.Passed} of {probe.Passed + probe.Failed}.");
         return probe.Failed == 0 ? 0 : 1;
+    }
+
+    static void CheckRows(Probe probe, (string Row, Action<Probe> Try)[] rows)
+    {
+        foreach (var (row, attempt) in rows)
+            probe.Check(row, attempt);
     }
 
     static void Purchases(Probe probe)
@@ -143,11 +153,19 @@ static partial class ProbeCommand
         probe.Refused(player, "Chest/GrantLevelChest", "least_booster=&most_booster=");
     }
 
+    // Past the level that unlocks it, the bank starts once; emptied, locked and unlocked again, it stays empty.
     static void PiggyStartedOver(Probe probe)
     {
         var player = probe.NewPlayer();
+        WinLevels(probe, player, PiggyLevel);
         probe.Expect(player.Queue("piggy/OnPiggyUnlock", "pigstatus=True").IsOk, "the bank could not be unlocked");
+        probe.Expect(player.Balances()["piggyscore"] > 0, "the bank did not start at its first unlock");
+        probe.Expect(player.Queue("piggy/ResetPiggyContent").IsOk, "the bank could not be emptied");
         probe.Refused(player, "piggy/ResetEverything");
+        foreach (var status in (string[])["False", "True"])
+            probe.Expect(player.Queue("piggy/OnPiggyUnlock", $"pigstatus={status}").IsOk, "the bank's switch was refused");
+        var bank = player.Balances()["piggyscore"];
+        probe.Expect(bank == 0, $"the bank was refilled with {bank}");
     }
 
     static void LongProgress(Probe probe)

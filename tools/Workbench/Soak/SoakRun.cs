@@ -5,8 +5,10 @@ record SoakOrder(int Seed, long Frames, int Kills, string RepeatCommand);
 
 /// <summary>What came of one seed: the frames played, the kills made, the checks passed, and the faults found.</summary>
 /// <param name="State">A digest of the game's preferences and the backend's records at the end, which a repeat of the seed must match.</param>
+/// <param name="Refusals">Every queued request that the server refused, with its route, its fields and the answer.</param>
 record SoakOutcome(
-    SoakOrder Order, SoakStage Stage, long Frames, int Kills, int Checks, int Excused, TimeSpan Time, List<string> Faults, string State);
+    SoakOrder Order, SoakStage Stage, long Frames, int Kills, int Checks, List<string> Refusals, TimeSpan Time, List<string> Faults,
+    string State);
 
 /// <summary>
 /// Plays one seed from outside the game, so that it can kill and restart it, and keeps the books across the kills. After a fault it
@@ -28,8 +30,7 @@ sealed class SoakRun
     long frame;
     int kills;
     int checks;
-    int excused;
-    int refusals;
+    readonly List<string> refusals = [];
     string state = "";
 
     readonly Action<string> tell;
@@ -56,7 +57,7 @@ sealed class SoakRun
             Note($"The soak itself failed: {error}");
         }
 
-        return new(order, Stage, frame, kills, checks, excused, started.Elapsed, faults, state);
+        return new(order, Stage, frame, kills, checks, refusals, started.Elapsed, faults, state);
     }
 
     void Soak()
@@ -131,7 +132,12 @@ sealed class SoakRun
     string? Take(SoakStretch stretch, SoakBooks books)
     {
         frame += stretch.Frames;
-        refusals += stretch.Refusals;
+        foreach (var refusal in stretch.Refusals)
+        {
+            refusals.Add($"Seed {order.Seed}, frame {frame}: the server refused {refusal}");
+            tell(refusals[^1]);
+        }
+
         books.Add(stretch.Changes);
         return stretch.Fault;
     }
@@ -168,14 +174,6 @@ sealed class SoakRun
             return fault;
 
         checks++;
-        if (books.Check() is { } wrong)
-        {
-            if (refusals == 0)
-                return $"The server's balances do not add up: {wrong}.";
-            excused++;
-        }
-
-        refusals = 0;
-        return phone.Ask(SoakPlayer.ReturnToHub);
+        return books.Check() is { } wrong ? $"The server's balances do not add up: {wrong}." : phone.Ask(SoakPlayer.ReturnToHub);
     }
 }

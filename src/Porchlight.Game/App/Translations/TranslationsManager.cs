@@ -42,14 +42,19 @@ public sealed partial class TranslationsManager : Manager
     /// A text with a count in it, in the form that the current language gives that number: the key's own text, or the same key with
     /// ".one" or ".few" where the language has such a form and the translation gives it.
     /// </summary>
-    public string GetCountedText(string key, string fallback, int count)
+    /// <remarks>The count is written as every amount is, its digits grouped as the language groups them.</remarks>
+    public string GetCountedText(string key, string fallback, long count) =>
+        GetCountedForm(key, fallback, count).Formatted(Economy.ShownNumber.Of(count));
+
+    /// <summary>The form of a text that a count takes, unformatted, for a text that holds more than the count.</summary>
+    public string GetCountedForm(string key, string fallback, long count)
     {
         var general = GetText(key, fallback);
-        return (CountForm(currentLanguage, count) is { } form ? GetText(key + form, general) : general).Formatted(count);
+        return CountForm(currentLanguage, count) is { } form ? GetText(key + form, general) : general;
     }
 
     /// <summary>Which of a text's forms a number takes: the Slavic languages of the east count 1, 21, 31 … alike, and 2–4, 22–24 … alike.</summary>
-    public static string? CountForm(DeviceLanguage language, int count)
+    public static string? CountForm(DeviceLanguage language, long count)
     {
         var (last, lastTwo) = (Math.Abs(count) % 10, Math.Abs(count) % 100);
         return language is DeviceLanguage.Russian or DeviceLanguage.Ukrainian or DeviceLanguage.Belarusian

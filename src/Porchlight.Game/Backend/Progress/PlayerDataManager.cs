@@ -23,6 +23,7 @@ public sealed partial class PlayerDataManager : Manager
     public override void Init()
     {
         url = ConnectionInfoSingleton.get.GetUrl("data");
+        FollowTheServersLevel();
         StartRoutine(RecoverOnceIdentified());
     }
 

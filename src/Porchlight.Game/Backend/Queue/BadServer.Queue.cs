@@ -31,6 +31,9 @@ public sealed partial class BadServer
     /// <summary>How many requests were unanswered at the latest send, counting that one; 0 once all are done.</summary>
     public ReactiveProperty<int> syncRequestLeft { get; } = new(0);
 
+    /// <summary>Whether a request of that kind is under way or waits in the queue.</summary>
+    public bool HasUnanswered(Func<Request, bool> which) => (currentRequest is { } sent && which(sent)) || requestQueue.Any(which);
+
     public bool IsQueueEmpty() => currentRequest is null && requestQueue.Count == 0;
 
     /// <summary>
@@ -110,6 +113,7 @@ public sealed partial class BadServer
 
     void Send(Request request)
     {
+        MoveToThisServer(request);
         var post = Http.Post(request.url, FormFactory.CreateForm(request.param));
         post.RequestHeaders[RequestIdHeader] = request.id.ToString(CultureInfo.InvariantCulture);
         ServerReach.Watch(post);
@@ -126,6 +130,19 @@ public sealed partial class BadServer
                 OnSuccess(request, response);
             else
                 OnError(request, answer);
+        }
+    }
+
+    // A request saved by a run that talked to another address, such as a server that was not there, goes to this run's. Each
+    // server applies an id once, and the wallet takes the figures of whichever server answers, so it is never paid twice.
+    void MoveToThisServer(Request request)
+    {
+        var saved = request.url;
+        request.MoveTo(Url);
+        if (request.url != saved)
+        {
+            Log.Info($"Request {request.id} was queued for {saved}; it goes to {request.url}.");
+            SerializableState.Save(currentRequest, requestQueue);
         }
     }
 

@@ -65,6 +65,9 @@ public sealed partial class BadServer : Singleton<BadServer>
 
     public void RiseDataReceived(Response response) => onDataReceived.OnNext(response);
 
+    /// <summary>The last reply as it was saved, by this run or the one before.</summary>
+    public Response? SavedReply() => ProccessSuccessData(Preferences.GetString(lastResponsePrefs));
+
     public void LoadLastData() => lastResponse = ProccessSuccessData(Preferences.GetString(lastResponsePrefs)) ?? lastResponse;
 
     // A reply without the numbers would set every balance to 0, on the screen and in the saved copies.

@@ -27,8 +27,9 @@ public sealed class Request
     [JsonRequired]
     public int id { get; }
 
+    /// <summary>The full address, as it was saved; <see cref="MoveTo"/> puts it on the server of this run.</summary>
     [JsonRequired]
-    public string url { get; }
+    public string url { get; private set; }
 
     [JsonRequired]
     public Dictionary<string, object> param { get; }
@@ -42,6 +43,9 @@ public sealed class Request
 
     /// <summary>How the latest attempt failed, for <see cref="onError"/> to read.</summary>
     public RequestFailure? failure { get; set; }
+
+    /// <summary>Sends the request to the server that the game talks to now, whichever one it was queued against.</summary>
+    public void MoveTo(string currentBase) => url = QueuedAddress.OnServer(url, currentBase);
 
     public void RunOnFinish(Response response)
     {

@@ -63,8 +63,9 @@ public sealed class BoosterChest : Chest
     }
 
     public override string GetRequierment() =>
-        Texts.Get("boosterchest.req", "Use <#FF70AD> {0}  <sprite={2} name={3}>  x{1} </color> to open")
-        .Formatted(Boosters.GetBoosterTitle(timerData.boosterToUse), GetStepsNeeded(), $"\"{IconSetName}\"", timerData.boosterToUse);
+        Texts.CountedForm("boosterchest.req", "Use <#FF70AD>{0} <sprite={2} name={3}></color> <#FF70AD>{1}</color> more times to open it",
+                GetStepsNeeded())
+            .Formatted(Boosters.GetBoosterTitle(timerData.boosterToUse), ShownNumber.Of(GetStepsNeeded()), $"\"{IconSetName}\"", timerData.boosterToUse);
 
     public override void Update() => TryToStart();
 

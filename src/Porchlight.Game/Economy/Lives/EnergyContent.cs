@@ -17,7 +17,7 @@ public sealed class EnergyContent : EnergyDisplay
     protected override void Show(EnergyManager lives)
     {
         energyText?.Text = Texts.Get("life", "LIFE");
-        energy?.Text = Texts.Get("popup.next.energy", "Next  <size=60><sprite={0} index={1}></size> in: <size=60><b>{2}</b>")
+        energy?.Text = Texts.Get("popup.next.energy", "Next life <size=60><sprite={0} index={1}></size> in <size=60><b>{2}</b>")
             .Formatted("\"energyIcon\"", 0, lives.GetStringTimeToEnergy());
         addEnergy?.Text = "+1";
         requestButton?.Owner.Active = LifeRequests.AreOffered;

@@ -25,9 +25,9 @@ public sealed class PiggyBankTutorialConnector : UIConnector
     public void Init(PiggyBank3DRotator rotator, Animator uiAnimator, Animator piggyAnimator)
     {
         var bank = Manager.Get<PiggyBankManager>();
-        mainText.Text = Texts.Get("piggy.tutorial", "{0} gems go into your Piggy Bank for every game won. "
-                + "To open the Piggy Bank, you need at least {0} gems. The more you save, the better the deal!")
-            .Formatted(bank.PiggyEasyReward, bank.PiggyBankFirstStep);
+        mainText.Text = Texts.CountedForm("piggy.tutorial", "{0} diamonds go into your Piggy Bank for every level won. "
+                + "To open it, you need at least {1}. The more you save, the better the deal!", bank.PiggyEasyReward)
+            .Formatted(ShownNumber.Of(bank.PiggyEasyReward), ShownNumber.Of(bank.PiggyBankFirstStep));
         Owner.Active = true;
         tutorialAnimator.Play(PiggyMotion.ShowTutorial);
         tapToContinue.AddClickListener(OnTap);

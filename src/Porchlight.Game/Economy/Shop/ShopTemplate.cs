@@ -5,11 +5,22 @@ namespace Porchlight.Economy;
 /// <summary>The look of the <see cref="BookmarkShop"/>.</summary>
 public static class ShopTemplate
 {
-    public const float ViewWidth = 1736;
+    /// <summary>The width of the pages' view, which grows with a screen wider than 16:9.</summary>
+    public static float ViewWidth => PanelWidth - PanelBorders;
 
     public const float PageHeight = 720;
 
-    const float PanelWidth = 1830;
+    const float PanelBorders = 94;
+
+    // On a screen wider than 16:9 the frame fills its width but for room for the arrows, which stand out past it, and a little
+    // more. Up to 16:9 it keeps the width that the front page's cards were drawn for.
+    static float PanelWidth => MathF.Max(NarrowPanelWidth, Screen.Width - 2 * (ArrowOverhang + EdgeRoom));
+
+    const float NarrowPanelWidth = 1830;
+
+    const float ArrowOverhang = RoundButtonSize / 2 - ArrowInset;
+    const float EdgeRoom = 8;
+
     const float PanelHeight = 820;
     const float TabHeight = 104;
 

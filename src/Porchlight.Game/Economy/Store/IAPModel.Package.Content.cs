@@ -30,16 +30,16 @@ public sealed partial class IAPModel
             {
                 switch (RewardTypes.Find(key))
                 {
-                    case RewardType.HC: goods.Add(Texts.Get("payment.received.hc", "{0} diamonds").Formatted(ShownNumber.Of(WholeAmount(amount)))); break;
-                    case RewardType.SC: goods.Add(Texts.Get("payment.received.sc", "{0} coins").Formatted(ShownNumber.Of(WholeAmount(amount)))); break;
-                    case RewardType.superstar: goods.Add(Texts.Get("payment.received.superstar", "{0} superstars").Formatted(ShownNumber.Of(WholeAmount(amount)))); break;
+                    case RewardType.HC: goods.Add(Texts.Counted("payment.received.hc", "{0} diamonds", WholeAmount(amount))); break;
+                    case RewardType.SC: goods.Add(Texts.Counted("payment.received.sc", "{0} coins", WholeAmount(amount))); break;
+                    case RewardType.superstar: goods.Add(Texts.Counted("payment.received.superstar", "{0} superstars", WholeAmount(amount))); break;
                     case RewardType.INF_E: goods.Add(Texts.Get("payment.received.lives", "{0} of unlimited lives").Formatted(LivesText(amount))); break;
                     case RewardType.HardCurrencyMultiplier: break;
                     default: boosters += Math.Max(0, WholeAmount(amount)); break;
                 }
             }
             if (boosters > 0)
-                goods.Add(Texts.Get("payment.received.boosters", "{0} boosters").Formatted(ShownNumber.Of(boosters)));
+                goods.Add(Texts.Counted("payment.received.boosters", "{0} boosters", boosters));
             return string.Join(", ", goods);
         }
 

@@ -14,8 +14,6 @@ public sealed class WheelButton : Component
     public required Button devForceButton;
     public required Label text;
 
-    const float WidestCaption = HubIcons.Size * 2;
-
     bool isOpening;
     bool isReadyToBeShown;
     int levelsForNextSpin;
@@ -48,7 +46,7 @@ public sealed class WheelButton : Component
             : isReadyToBeClaimed ? Texts.Get("wheel.ready", "Wheel ready!")
             : WinsToGo(levelsLeft);
         // The count stays on one line, on a plate as wide as it needs.
-        HubIcons.FitCaption(Owner, text, WidestCaption);
+        HubIcons.FitCaption(Owner, text, HubIcons.WidestCaption);
         if (isReadyToBeClaimed)
             icon.Material = null;
         else
@@ -58,7 +56,7 @@ public sealed class WheelButton : Component
     static string OpensAt(int level) => Texts.Get("wheel.opens.at", "From level {0}").Formatted(level);
 
     static string WinsToGo(int levelsLeft) =>
-        Manager.Get<TranslationsManager>().GetCountedText("wheel.spin.in", "SPIN IN\n {0} LEVELS", levelsLeft);
+        Texts.Counted("wheel.spin.in", "{0} wins to go", levelsLeft);
 
     void OnClick()
     {
@@ -70,8 +68,8 @@ public sealed class WheelButton : Component
         }
         else if (!isReadyToBeClaimed)
         {
-            var advice = Texts.Get("wheel.lvlstounlock", "You need to pass {0} levels to get a free spin!");
-            toasts.EnqueuePointing("wheel.lvlstounlock", advice.Formatted(Wheels.GetLevelsForNextFreeSpin()), Owner);
+            var advice = Texts.Counted("wheel.lvlstounlock", "Win {0} more levels for a free spin", Wheels.GetLevelsForNextFreeSpin());
+            toasts.EnqueuePointing("wheel.lvlstounlock", advice, Owner);
         }
         else if (!isOpening && !Wheels.isWheelPushed)
         {

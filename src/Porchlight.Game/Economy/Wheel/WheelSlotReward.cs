@@ -37,7 +37,7 @@ public sealed class WheelSlotReward : Component
     {
         (WheelRewardTypeFormat.Time, _) => wheelRewardType.AmountText(amount),
         (WheelRewardTypeFormat.Currency, >= 2 and var sum) => Texts.Get("wheel.reward.format.currency", "{0}").Formatted(ShownNumber.Of(sum)),
-        (WheelRewardTypeFormat.Count, >= 2 and var count) => Texts.Get("wheel.reward.format.count", "x{0}").Formatted(count),
+        (WheelRewardTypeFormat.Count, >= 2 and var count) => Texts.Get("wheel.reward.format.count", "x{0}").Formatted(ShownNumber.Of(count)),
         _ => "",
     };
 

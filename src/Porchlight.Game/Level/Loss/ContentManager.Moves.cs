@@ -73,5 +73,5 @@ public sealed partial class ContentManager
 
     static int PriceOfMoves(int timesBought) => Get<ModelManager>().minigame.GetStepPriceMinigame(timesBought);
 
-    static string Priced(string key, string english, int cost) => Texts.Get(key, english).Replace("{0}", $"{cost}");
+    static string Priced(string key, string english, int cost) => Texts.Get(key, english).Replace("{0}", ShownNumber.Of(cost));
 }

@@ -21,7 +21,7 @@ public sealed partial class MinigameWin
     static Tween CountUp(Label counter, int amount)
     {
         counter.KillTweens();
-        return Tween.Value(counter, 0, amount, CountSeconds, value => counter.Text = $"{(int)value}", Ease.InOutQuad);
+        return Tween.Value(counter, 0, amount, CountSeconds, value => counter.Text = ShownNumber.Of((int)value), Ease.InOutQuad);
     }
 
     void AnimateRewards()

@@ -17,7 +17,8 @@ static class StandingsTemplate
                 Showpiece("icons/trophy", 190).At(Left, 165),
                 Pill("icons/clock", "", 280).At(Left + 10, 20).Out(out Label time),
                 Paragraph(("tournament.hint", "Every level you win earns a cup!"), 320, 140, 34).At(Left, -102),
-                TealButton("Compete", ("room.play", "Play"), 300, 104).At(Left, -238).Out(out Button play),
+                // The hub's own play button stands beside the window and starts the same level; a second one read as a choice.
+                TealButton("Compete", ("room.play", "Play"), 300, 104).At(Left, -238).Inactive().Out(out Button play),
                 Inset(920, 560,
                     Box("List",
                         ScrollColumn(TournamentPlayerSlot.Width, ListHeight, gap: 4).At(0, ListY).Out(out ScrollView scroll),

@@ -24,7 +24,7 @@ public sealed class TournamentNotOverTutorial : Component
     public static SceneObject Build() =>
         Box("TournamentHint",
                 Cover("Dim", Palette.Dim),
-                TitledPanel(new(940, 520), ("tournament.notover.title", "New levels are here!"),
+                TitledPanel(new(940, 520), ("tournament.notover.title", "The tournament goes on!"),
                     Paragraph(("tournament.notover.info", "Your tournament is not over yet. You will find it behind the cup."), 780, 170),
                     GreenButton("Ok", ("tournament.notover.button", "Got it")).Out(out Button ok)),
                 Box("Highlight", 0, 0,

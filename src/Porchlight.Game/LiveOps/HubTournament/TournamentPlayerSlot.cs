@@ -102,6 +102,6 @@ public sealed class TournamentPlayerSlot : Component
         var picture = reward.Value > 0 ? Manager.Get<RewardsManager>().GetTournamentSprite(reward.Key, place) : null;
         rewardImage.Owner.Active = rewardText.Owner.Active = picture is not null;
         rewardImage.Sprite = picture;
-        rewardText.Text = "hc".Equals(reward.Key, StringComparison.OrdinalIgnoreCase) ? $"{reward.Value}" : $"x{reward.Value}";
+        rewardText.Text = "hc".Equals(reward.Key, StringComparison.OrdinalIgnoreCase) ? ShownNumber.Of(reward.Value) : $"x{ShownNumber.Of(reward.Value)}";
     }
 }

@@ -22,7 +22,7 @@ public sealed class LiveOpSteps
     [JsonIgnore]
     public bool HasPicture => iconPath.Length > 0 && !iconPath.Equals(NoPicture, StringComparison.OrdinalIgnoreCase);
 
-    public string GetDescription() => Texts.Get(descriptionFormatKey, "Collect {0}").Formatted(required);
+    public string GetDescription() => Texts.Counted(descriptionFormatKey, "Collect {0}", required);
 
     public int GetRewardValue(RewardType kind) => rewards.Where(reward => reward.rewardType == kind).Sum(reward => (int)reward.value);
 

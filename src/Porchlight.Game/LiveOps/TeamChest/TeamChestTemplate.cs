@@ -8,6 +8,10 @@ static class TeamChestTemplate
 {
     const float HeaderHeight = 150;
 
+    // The rewards' bubble opens under the chest and points up at it: above, it covered the chest that it tells of, and there
+    // is no room between the chest and the title.
+    const float ChestBottom = 75;
+
     [Template("States/TeamChestState")]
     static SceneObject Build()
     {
@@ -25,7 +29,7 @@ static class TeamChestTemplate
         bar.Fill!.Containing(Glitter.Twinkling(new(16, 44), rate: 14).Pinned(Alignment.Right, -8).Inactive().Out(out var spark));
         var standings = Column(0, header, List(ContentHeight - HeaderHeight, out var scroll, out var loading));
         var window = Window("TeamChest", ("event.chest.name", "Team Chest"), side, standings, out var close, out var help).Containing(
-            ArrayOfRewards.Build().At(-478, 140).Out(out ArrayOfRewards bubble),
+            ArrayOfRewards.Build(opensBelow: true).At(-478, ChestBottom).Out(out ArrayOfRewards bubble),
             TeamChestDevMode.Build(slotParent: scroll.Content).Inactive().Out(out TeamChestDevMode devMode));
         return window.With(new TeamChestConnector
         {

@@ -68,7 +68,8 @@ public sealed class LiveOpTournamentPlayer : Component
     {
         liveOpTargetImage.Sprite = targetSprite ?? liveOpTargetImage.Sprite;
         arrayOfRewardsButton.AddClickListener(() => arrayOfRewards.Show(
-            data.rewards?.ConvertAll(reward => (reward.rewardType, reward.ValueText)), arrayOfRewardsButton.Owner.ToWorld(offset.WithZ())));
+            data.rewards?.ConvertAll(reward => (reward.rewardType, reward.ValueText)), arrayOfRewardsButton.Owner.ToWorld(offset.WithZ()),
+            within: Owner.FindInParents<ScrollView>()?.Owner.Rect.World));
     }
 
     public void UpdateUI(int shownPlace, LiveOpTournamentPlayerData player)

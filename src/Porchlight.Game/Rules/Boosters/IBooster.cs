@@ -43,7 +43,11 @@ public abstract class IBooster : ILiveContent, IAnimated
     public int GetCount() => Manager.Get<ModelManager>().passiveBoosters.GetCount(keyOverrideCount);
 
     /// <summary>What the booster does, with its strength filled in.</summary>
-    public string GetDescription() => Texts.Get($"{Name.ToLowerInvariant()}.description", "Description").Replace("{0}", $"{GetCount()}");
+    public string GetDescription()
+    {
+        var count = GetCount();
+        return Texts.CountedForm($"{Name.ToLowerInvariant()}.description", "Description", count).Replace("{0}", ShownNumber.Of(count));
+    }
 
     public void ShowIcon(Image image, bool inColor = true) => (image.Sprite, image.Material) = (icon, inColor ? null : grey);
 

@@ -113,7 +113,7 @@ public sealed class SocialPopupEditProfile : SocialPopup<EditProfileParameter>
         wasProfileEdited = true;
         confirmText.Text = firstTime
             ? Texts.Get("social.edit.save", "SAVE")
-            : string.Format(Texts.Get("social.edit.save.pay", "SAVE: {0}<sprite=\"diamondIcon\" index=0>"), Price);
+            : Texts.Get("social.edit.save.pay", "Save for {0} <sprite=\"diamondIcon\" index=0>").Formatted(ShownNumber.Of(Price));
     }
 
     void OnSaveButtonClicked()

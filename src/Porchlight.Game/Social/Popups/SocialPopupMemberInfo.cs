@@ -34,12 +34,18 @@ public sealed class SocialPopupMemberInfo : SocialPopup<MemberInfoParameter>
 
     public static string LastSeen(int days) => Texts.Get("social.last.seen", "Last seen: ") + days switch
     {
-        >= 365 => Texts.Get("social.years", " years ago"),
-        >= 30 => days / 30 + Texts.Get("social.months", " months ago"),
-        >= 7 => days / 7 + Texts.Get("social.weeks", " weeks ago"),
-        >= 1 => days + Texts.Get("social.days", " days ago"),
+        >= 365 => Texts.Get("social.years", "over a year ago"),
+        >= 30 => Ago("social.months", "{0} months ago", days / 30),
+        >= 7 => Ago("social.weeks", "{0} weeks ago", days / 7),
+        >= 1 => Ago("social.days", "{0} days ago", days),
         _ => Texts.Get("social.today", "Today"),
     };
+
+    // A count of days, weeks or months in the form its number takes. A text without a blank follows the number, as they once did.
+    static string Ago(string key, string english, int count) =>
+        Texts.CountedForm(key, english, count) is var text && text.Contains("{0}", StringComparison.Ordinal)
+            ? text.Formatted(count)
+            : count + text;
 
     public override void Init(MemberInfoParameter member)
     {

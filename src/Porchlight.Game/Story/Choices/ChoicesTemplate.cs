@@ -8,6 +8,8 @@ static class ChoicesTemplate
 {
     const float AnswerWidth = 760;
     const float AnswerHeight = 132;
+    // An answer keeps to one line, shrinking before it wraps, and clear of the price that stands over the button's right end.
+    const float AnswerInset = 100;
     const float CircleSize = 310;
     const float CircleSpacing = 340;
     const float CircleHeight = 270;
@@ -50,7 +52,8 @@ static class ChoicesTemplate
         Box("Answer", AnswerWidth, AnswerHeight,
                 Box("Body",
                     BlankButton("Pick", Tone.Teal, AnswerWidth, AnswerHeight - 14,
-                        Heading("", 0, BodySize, Tone.Teal.Outline()).Stretched(90, 0, 90, 0).Out(out Label text),
+                        Heading("", 0, BodySize, Tone.Teal.Outline()).Stretched(AnswerInset, 0, AnswerInset, 0)
+                            .Change<Label>(label => label.WrapsLast = true).Out(out Label text),
                         Price(out var cost).Pinned(Alignment.Right, 24).Out(out var price),
                         Picture("ui/round-green", 52, 52).Containing(Icon("glyphs/plus", 30).At(0, 2))
                             .Pinned(Alignment.Right, 88, 30).Playing(Motions.Pulse).Out(out var offer))

@@ -27,7 +27,7 @@ public sealed class AnimatedTextCounter : Component
             Bump();
     }
 
-    public void RefreshValue() => Owner.Require<Label>().Text = $"{current}";
+    public void RefreshValue() => Owner.Require<Label>().Text = ShownNumber.Of(current);
 
     public void Bump()
     {

@@ -19,13 +19,18 @@ public sealed class ArrayOfRewards : Component
     SceneObject? fadeAnimation;
     IDisposable? fadeDisposable;
 
-    /// <summary>The bubble's tail points at the position that it is shown at.</summary>
-    public static SceneObject Build(int capacity = 4)
+    /// <summary>
+    /// The bubble's tail points at the position that it is shown at, from above it, or from below where what it points at has no
+    /// room above.
+    /// </summary>
+    public static SceneObject Build(int capacity = 4, bool opensBelow = false)
     {
         var icons = Enumerable.Range(0, capacity).Select(_ => RewardIcon.Build(IconSize)).ToList();
-        var bubble = Bubble(0, 190, icons).Docked(Alignment.Bottom, 0, 24)
+        var bubble = Bubble(0, 190, icons).Docked(opensBelow ? Alignment.Top : Alignment.Bottom, 0, opensBelow ? -24 : 24)
             .With(new RowLayout { Gap = Gap, Padding = new(SidePadding, 0, SidePadding, 24) }, new SizeFitter { FitsWidth = true });
         var tail = bubble.Child("Tail").Floating();
+        if (opensBelow)
+            tail.Pinned(Alignment.Top, 0, 5).Change(upwards => upwards.LocalScale = new(1, -1, 1));
         return Box("ArrayOfRewards", 0, 0, bubble)
             .With(new CanvasGroup { Alpha = 0, BlocksRays = false }, out var group)
             .With(new ArrayOfRewards
@@ -63,7 +68,11 @@ public sealed class ArrayOfRewards : Component
         }
     }
 
-    public void Show(IReadOnlyList<(RewardType Type, string Amount)>? rewards, Vector3 position)
+    /// <summary>
+    /// Shows the rewards with the tail's tip at a point of the world. Given a box of the world, the bubble slides along as far as
+    /// it must to stay inside its width, as a tooltip at the end of a list does.
+    /// </summary>
+    public void Show(IReadOnlyList<(RewardType Type, string Amount)>? rewards, Vector3 position, Rect? within = null)
     {
         if (rewards is null)
             return;
@@ -78,6 +87,12 @@ public sealed class ArrayOfRewards : Component
                 return;
             Init(rewards);
             Owner.Position = position;
+            if (within is { } box && Owner.Parent is { } parent)
+            {
+                var (left, right) = (parent.ToLocal(new(box.X, 0, 0)).X, parent.ToLocal(new(box.Right, 0, 0)).X);
+                PointAt(parent.ToLocal(position).XY(), left, right);
+            }
+
             fadeAnimation = FloatAnimator.CreateNewAnimation(SetAlpha, 0, 1, FadeSeconds, Hold);
         }
     }

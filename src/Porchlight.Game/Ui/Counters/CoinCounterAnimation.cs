@@ -26,7 +26,7 @@ public static class CoinCounterAnimation
         void Show(int value, bool bump)
         {
             if (label.Exists())
-                label.Text = $"{value}";
+                label.Text = ShownNumber.Of(value);
             if (bump && animator.Exists())
                 animator.SetTrigger(Bump);
         }

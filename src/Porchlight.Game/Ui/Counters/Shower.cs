@@ -24,7 +24,7 @@ public abstract class Shower : Component
         if (!text.Exists())
             return;
         if (shownValue != value)
-            (shownValue, text.Text) = (value, $"{value}");
+            (shownValue, text.Text) = (value, ShownNumber.Of(value));
         OnSetCurrentValue(value);
     }
 

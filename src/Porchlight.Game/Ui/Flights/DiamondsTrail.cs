@@ -61,6 +61,6 @@ public sealed class DiamondsTrail : Component
     void ShowAmount(float amount)
     {
         if (text.Exists())
-            text.Text = $"{(int)MathF.Ceiling(amount)}";
+            text.Text = ShownNumber.Of((int)MathF.Ceiling(amount));
     }
 }

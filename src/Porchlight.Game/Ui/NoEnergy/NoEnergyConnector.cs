@@ -6,7 +6,7 @@ namespace Porchlight.Ui;
 /// <summary>The widgets of <see cref="NoEnergyPopup"/>, and its countdown to the next life.</summary>
 public sealed class NoEnergyConnector : UIConnector
 {
-    const string NextLife = "Next  <size=60><sprite=\"energyIcon\" index=0></size>    : <size=50><b>{0}</b>";
+    const string NextLife = "Next life <size=60><sprite=\"energyIcon\" index=0></size> in <size=50><b>{0}</b>";
     const float ChoiceOffset = 244;
 
     public required Label timerText;

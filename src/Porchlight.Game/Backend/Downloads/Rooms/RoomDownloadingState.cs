@@ -1,11 +1,9 @@
-using System.Globalization;
-
 namespace Porchlight.Backend;
 
 /// <summary>Keeps the player company while a room's bundle is fetched, and hands the room's template to its caller.</summary>
 public sealed class RoomDownloadingState : VandrelState<RoomDownloadingConnector>
 {
-    const string PROGRESS_FORMAT = "{0:0.##} / {1}MB";
+    const int ShownDecimals = 2;
 
     float assetBundleSize;
     DateTime startDate;
@@ -30,8 +28,8 @@ public sealed class RoomDownloadingState : VandrelState<RoomDownloadingConnector
             return;
 
         connector.progressBar.Value = value;
-        connector.progressText.Text =
-            string.Format(CultureInfo.InvariantCulture, PROGRESS_FORMAT, value * assetBundleSize, assetBundleSize);
+        connector.progressText.Text = Texts.Get("room.downloading.progress", "{0} / {1} MB")
+            .Formatted(ShownNumber.Of(value * assetBundleSize, ShownDecimals), ShownNumber.Of(assetBundleSize, ShownDecimals));
     }
 
     void OnDownloaded(RoomDownloadingParameter parameter, Bundle bundle, string loadId)

@@ -67,7 +67,7 @@ public sealed class GiftButton : Component
             return;
         }
 
-        var text = Texts.Get("gift.toast.fail", "You need to win {0} more games!").Formatted(data.GetStepsNeeded());
+        var text = Texts.Counted("gift.toast.fail", "You need to win {0} more levels!", data.GetStepsNeeded());
         Manager.Get<ToastManager>().EnqueueWithText("gift.reward", text);
     }
 }

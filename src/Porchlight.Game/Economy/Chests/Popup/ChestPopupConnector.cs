@@ -17,6 +17,9 @@ public sealed class ChestPopupConnector : UIConnector
     public required Button mainButton;
     public required Button closeButton;
     public required Label timerText;
+
+    /// <summary>The pill that holds the time left, shown only while there is a time to show.</summary>
+    public required SceneObject timerPill;
     public required Label mainText;
     public required ChestUIElements chest;
     public required SceneObject contentParent;
@@ -27,6 +30,7 @@ public sealed class ChestPopupConnector : UIConnector
 
     Chest? data;
     bool alreadyClaimed;
+    bool isTimed;
     bool claimed;
     bool isClosing;
 
@@ -72,14 +76,18 @@ public sealed class ChestPopupConnector : UIConnector
         }).AddTo(this);
     }
 
-    protected override void OnUpdate() => timerText.Text = data?.GetTimer() ?? "";
+    protected override void OnUpdate()
+    {
+        timerText.Text = data?.GetTimer() ?? "";
+        timerPill.Active = isTimed && timerText.Text.Length > 0;
+    }
 
     void SetForChest(Chest shown)
     {
         var mayOpen = alreadyClaimed || shown.IsReadyToClaim();
         headerText.Text = shown.GetTitle();
         rewardParent.Active = false;
-        timerText.Owner.Active = mainText.Owner.Active = !mayOpen;
+        isTimed = mainText.Owner.Active = !mayOpen;
         buttonText.text = mayOpen ? Texts.Get("chest.claim", "CLAIM") : Texts.Get("chest.continue", "CONTINUE");
         mainButton.AddClickListener(mayOpen ? OnClaim : CloseWithAnimation);
         if (mayOpen)

@@ -42,8 +42,8 @@ public sealed partial class EngagementOfferpack : OfferpackWindow
                 step.Init(this, pack, index);
         }
 
-        additionalRewardTextSmall.Text = Texts.Get("offerpack.smallreward", "{0}").Formatted(hcDelta);
-        additionalRewardTextBig.Text = Texts.Get("offerpack.bigreward", "You received \r\n <size=+30> {0}").Formatted(hcDelta);
+        additionalRewardTextSmall.Text = Texts.Get("offerpack.smallreward", "{0}").Formatted(ShownNumber.Of(hcDelta));
+        additionalRewardTextBig.Text = Texts.Get("offerpack.bigreward", "You received \r\n <size=+30> {0}").Formatted(ShownNumber.Of(hcDelta));
         giftButton.AddClickListener(() => giftAnimator.SetTrigger("show"));
         finalButton.AddClickListener(FinalButtonAction);
     }

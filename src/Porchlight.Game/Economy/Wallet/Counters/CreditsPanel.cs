@@ -21,20 +21,25 @@ public sealed class CreditsPanel : Component
     public IEnumerator AnimateCO(int add, float time, bool showValue)
     {
         isAnimating = true;
-        var current = int.TryParse(coinsAmountText.Text, out var shown) ? shown : 0;
+        var current = shownAmount;
         var target = current + add;
         for (var elapsed = 0f; elapsed < time; elapsed += ShareOfAFrame)
         {
             current += (int)(ShareOfAFrame * add);
-            coinsAmountText.Text = $"{current}";
+            Show(current);
             yield return null;
         }
 
-        coinsAmountText.Text = $"{target}";
+        Show(target);
         if (showValue)
             FloatAmount(add);
         isAnimating = false;
     }
+
+    // The amount on the label, which is written for the player and so not read back from it.
+    int shownAmount;
+
+    void Show(int amount) => (shownAmount, coinsAmountText.Text) = (amount, ShownNumber.Of(amount));
 
     static SceneObject BuildFloatingAmount() => Kit.Box("FloatingAmount", 0, 0, Kit.Heading("", 300).Named("Text"))
         .Playing(new AnimationClip(FloatingText, FloatSeconds).MoveY("Text", 0, 120, Ease.OutQuad).Fade("Text", 1, 0, Ease.InQuad));
@@ -43,7 +48,7 @@ public sealed class CreditsPanel : Component
     {
         var floating = coinsValueEffectTemplate.Clone(Manager.Get<CanvasManager>().canvas.Owner);
         floating.Position = targetLocation.Position;
-        floating.FindInChildren<Label>()?.Text = $"{amount}";
+        floating.FindInChildren<Label>()?.Text = ShownNumber.Of(amount);
         floating.DestroyAfter(FloatSeconds);
     }
 }

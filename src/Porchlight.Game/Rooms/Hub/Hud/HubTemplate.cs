@@ -9,6 +9,9 @@ static class HubTemplate
     const float Margin = 36;
     const float ColumnTop = 156;
 
+    // The row shrinks to its room on a narrow screen, its gaps with it: these keep its caption plates apart even at 4:3.
+    const float BottomGap = HubIcons.Gap + 34;
+
     [Template("States/RoomGameplay")]
     static SceneObject Build()
     {
@@ -102,7 +105,7 @@ static class HubTemplate
         var progress = RoomProgressBar.Build().Docked(Alignment.BottomLeft, Margin, Margin).As(MetagameElementType.RoomProgressBar);
         var play = MinigameButton.Build().Docked(Alignment.BottomRight, -Margin, Margin - 10).As(MetagameElementType.Match3PlayButton)
             .With(new TutorialElement { requiredLevel = 1 });
-        var icons = Row(HubIcons.Gap + 14,
+        var icons = Row(BottomGap,
             [
                 HubIcons.Icon("ShopButton", "icons/shop", ("hub.shop", "Shop")).With(new OpenShop()).As(MetagameElementType.Shop),
                 WheelButton.Build().As(MetagameElementType.WheelOfFortune),

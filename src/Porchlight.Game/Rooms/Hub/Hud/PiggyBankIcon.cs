@@ -25,7 +25,7 @@ public sealed class PiggyBankIcon : Component
 
     public static SceneObject Build() =>
         HubIcons.Icon("PiggyBank", "hub/piggy", caption: "").Out(out Button button).Out(out Label text)
-            .Containing(HubIcons.Timer().Out(out Label timer))
+            .WithTimer(out var timer)
             .With(new Animator(machine), out var animator)
             .With(new PiggyBankIcon { iconButton = button, iconText = text, timerText = timer, animator = animator })
             .Inactive();

@@ -11,7 +11,7 @@ public sealed class ExtraMovesBooster : ISingleUseBooster
     public override IEnumerator RunLogic()
     {
         var overlayEndedShowing = false;
-        var notice = Texts.Get("add.moves", "+{0} moves!").Replace("{0}", $"{count}");
+        var notice = Texts.Counted("add.moves", "+{0} moves!", count);
         Manager.Get<OverlayManager>().ShowHardCurrencyOverlayContent(notice, icon, () => overlayEndedShowing = true);
         yield return Wait.Seconds(LeadSeconds);
 

@@ -37,7 +37,10 @@ public static class LessonTemplates
     static Dialogue BuildLesson() => new SceneObject(nameof(Dialogue))
         .Containing(new SceneObject("Canvas")
             .With(new Canvas { Mode = CanvasMode.Overlay, SortingOrder = -1 }, new CanvasGroup())
-            .Containing(Gradient(edge: 1).Turned(180).Out(out Image top), Gradient(edge: 0).Out(out Image bottom)))
+            .Containing(
+                Cover("Dim", Palette.Dim).Change<Image>(dim => (dim.Enabled, dim.IsRayTarget) = (false, false)).Out(out Image dim),
+                Gradient(edge: 1).Turned(180).Out(out Image top), Gradient(edge: 0).Out(out Image bottom))
+            .With(new StageDim { shade = dim }))
         .OnLayer(Layers.UI)
         .Animated(
             new AnimationClip(Dialogue.ShowClip, 0.1f).Active("Canvas", true).Fade("Canvas", 0, 1),
@@ -70,14 +73,15 @@ public static class LessonTemplates
                 Box("Arrow", 0, 0, Tail()).Out(out var arrow),
                 Surface("ui/bubble", 960, 220,
                     Paragraph("", 0, 0, 42).Stretched(44, 18, 96, 28).Out(out Label label),
-                    Icon("level/lesson-next", 48).Docked(Alignment.BottomRight, -36, 30).Playing(Motions.Bob)))
+                    Icon("level/lesson-next", 48).Docked(Alignment.BottomRight, -36, 30).Playing(Motions.Bob),
+                    TapArea("Tap").Out(out Button tap)))
                 .With(new CanvasGroup()).Pinned(Alignment.Bottom, 0, 126),
             TapArea("Next").Out(out Button next))
         .OnLayer(Layers.UI)
         .Animated(
             new AnimationClip(Dialogue.ShowClip, 0.25f).Scale("Balloon", 0.7f, 1, Ease.OutBack).Fade("Balloon", 0, 1, end: 0.12f),
             new AnimationClip(Dialogue.HideClip, 0.14f).Scale("Balloon", 1, 0.85f).Fade("Balloon", 1, 0))
-        .With(new SpeechBubble { arrow = arrow, label = label, clickHandler = next });
+        .With(new SpeechBubble { arrow = arrow, label = label, clickHandler = next, balloonHandler = tap });
 
     // Squeezed to one unit, so that the stretched arrow shows it at about its own size.
     static SceneObject Tail() => Picture("level/lesson-tail", TailWidth, TailLength).At(0, 0.5f)

@@ -50,12 +50,20 @@ public sealed class ActionSay : ActionInfo
         var booster = BoosterAsked();
         if (booster is not null)
             bubble.LetPressesThrough();
+        var opening = move is null && booster is null ? OpeningAfter() : null;
+        if (opening is not null)
+        {
+            opening.Apply();
+            bubble.LetPressesBesideThrough();
+        }
         if (!bubble.Owner.Active)
             yield return bubble.Show();
         if (booster is not null)
             LiftTheBooster(booster.Value);
 
-        if (move is null && booster is null)
+        if (opening is not null)
+            yield return WaitForPress();
+        else if (move is null && booster is null)
             yield return Wait.While(() => bubble.Exists() && !bubble.clicked);
         else
             yield return WaitForReach();
@@ -122,6 +130,30 @@ public sealed class ActionSay : ActionInfo
         return null;
     }
 
+    /// <summary>
+    /// The step that opens the whole board, when only that and the characters' comings and goings follow this line: the board opens
+    /// with the line, so that a tap or a swap of the chip that the line speaks of is taken as that, and not only as a tap on the line.
+    /// </summary>
+    ActionLimitInteraction? OpeningAfter()
+    {
+        ActionLimitInteraction? opening = null;
+        foreach (var step in dialogue.StepsAfter(this))
+        {
+            switch (step)
+            {
+                case ActionCharacter:
+                    break;
+                case ActionLimitInteraction { disable: true } limit:
+                    opening = limit;
+                    break;
+                default:
+                    return null;
+            }
+        }
+
+        return opening;
+    }
+
     // The button is lifted once the line is up, so that the line is read before the hand points past it.
     void LiftTheBooster((ActionHighlightBooster Highlight, List<ActionLimitInteraction> Limits) asked)
     {
@@ -147,6 +179,13 @@ public sealed class ActionSay : ActionInfo
     {
         yield return null;
         yield return Wait.Until(() => !bubble.Exists() || Input.PointerPressed || MoveMade());
+    }
+
+    // A tap on the balloon ends the line, and so does a press anywhere else, which the open board takes as well.
+    IEnumerator WaitForPress()
+    {
+        yield return null;
+        yield return Wait.Until(() => !bubble.Exists() || bubble.clicked || Input.PointerPressed);
     }
 
     bool MoveMade() => dialogue.movesWhenOpened is { } moves && Session.GetMovesCount() != moves;

@@ -1,0 +1,142 @@
+using Porchlight.Server;
+
+namespace Porchlight.Tests.BackendTests;
+
+/// <summary>
+/// What the player did while the game talked to one server reaches, at the next start, the server that it talks to then, and the
+/// game goes on where that server knows the player to be.
+/// </summary>
+public class ServerChangeTests
+{
+    // Loopback runs no service on this port, as when the game is started against a server that is not there.
+    const string Gone = "http://127.0.0.1:9/";
+    const string WinPath = "MinigameReward/MinigameWon";
+
+    static MinigameManager Progress => Manager.Get<MinigameManager>();
+
+    [Fact]
+    public void A_purchase_and_a_win_made_against_a_server_that_is_gone_reach_the_next_server_once()
+    {
+        using var phone = new TestPhone().Start().Play(game => game.UntilSynced().EnterRoom(0)).Kill();
+        var offline = phone.Start(game =>
+        {
+            game.ServerAddress = Gone;
+            game.Network.GoOffline();
+        }).Ask(game =>
+        {
+            game.Until(() => BadServer.get.firstData, seconds: 75).CloseOfflineNotice().EnterRoom(0);
+            var piece = TestGame.OffersOf(game.Hub.activeLevel)[0];
+            WinAtTheGamesLevel(game.Buy(piece).UntilHub());
+            return (game.Wallet, Progress.currentLevel, piece);
+        });
+
+        phone.Kill().Start().Play(game =>
+        {
+            var server = game.UntilSynced().ServerRecord();
+
+            Assert.Equal(offline.Wallet, game.Wallet);
+            Assert.Equal((offline.Wallet.Coins, offline.Wallet.Diamonds, offline.Wallet.Superstars), (server.sc, server.hc, server.superstar));
+            Assert.Equal((offline.currentLevel, offline.currentLevel), (Progress.currentLevel, server.level));
+            Assert.True(game.EnterRoom(0).RoomRecord.WasCategoryBought(offline.piece));
+            Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture"));
+            Assert.Single(game.Network.RequestsTo(WinPath));
+            Assert.All(game.Network.Requests, request => Assert.StartsWith(LocalBackend.StableBase, request.Url));
+            Assert.Equal("", Preferences.GetString(BadServer.SerializableState.prefsKey));
+        });
+    }
+
+    // The same backend under its real port stands for another server that had applied the request before its reply was lost.
+    [Fact]
+    public void A_request_applied_under_one_address_is_answered_and_not_paid_again_under_another()
+    {
+        using var phone = new TestPhone().Start().Play(game =>
+        {
+            game.UntilSynced().Interrupt(afterTheServerActed: true);
+            game.BuySuperstars(10).Frames();
+        }).Kill();
+
+        phone.Start(game => game.ServerAddress = game.Backend.Address!.AbsoluteUri).Play(game =>
+        {
+            Assert.Equal(10, game.SuperstarsBought());
+            Assert.Equal(game.Wallet.Superstars, game.ServerRecord().superstar);
+            Assert.All(game.Network.RequestsTo(Purchases.Path), request => Assert.StartsWith(game.ServerAddress, request.Url));
+        });
+    }
+
+    const string RecordsSetAside = "its records were damaged and set aside";
+    const string SetBackWhilePlaying = "its books were set back while the game ran";
+    const string PlayedOnElsewhere = "the player played on against it elsewhere";
+
+    [Theory]
+    [InlineData(RecordsSetAside, 1)]
+    [InlineData(SetBackWhilePlaying, 1)]
+    [InlineData(PlayedOnElsewhere, 4)]
+    public void Where_the_server_knows_another_level_the_game_goes_on_there_and_every_later_win_is_paid(string why, int serverLevel)
+    {
+        using var phone = new TestPhone().Start();
+        var player = phone.Ask(game =>
+        {
+            WinAtTheGamesLevel(game.UntilSynced()).UntilSynced();
+            return PlayerId.GetId();
+        });
+        phone.Kill();
+        if (why == RecordsSetAside)
+            DamageRecords(phone.Surroundings);
+        else if (why == PlayedOnElsewhere)
+            BackendBooks.SetLevel(phone.Surroundings, player, serverLevel);
+
+        phone.Start().Play(game =>
+        {
+            game.UntilSynced();
+            if (why == RecordsSetAside)
+            {
+                game.EnterRoom(0).Until(() => game.IsShown("SetAsideNotice"));
+                Assert.Contains(game.TextsIn("SetAsideNotice"), text => text.Contains("coins, diamonds and level go back", StringComparison.Ordinal));
+                game.Click("SetAsideNotice/Accept");
+            }
+            else if (why == SetBackWhilePlaying)
+            {
+                BackendBooks.SetLevel(game.Surroundings, player, serverLevel);
+                WinAtTheGamesLevel(game).UntilSynced();
+                Assert.Single(game.Network.RequestsTo(WinPath));
+            }
+
+            var before = game.ServerRecord();
+            Assert.Equal((serverLevel, serverLevel), (Progress.currentLevel, before.level));
+
+            foreach (var level in (int[])[serverLevel + 1, serverLevel + 2])
+            {
+                var after = WinAtTheGamesLevel(game).ServerRecord();
+                Assert.Equal((level, level), (Progress.currentLevel, after.level));
+                Assert.True(after.sc > before.sc, $"the win of level {level - 1} is paid");
+                Assert.Equal(after.sc, game.Wallet.Coins);
+                before = after;
+            }
+        });
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:9/match3/Currency/BuyFurniture", "http://127.0.0.1:1/match3/Currency/BuyFurniture")]
+    [InlineData("https://game.example/dev/match3/Tobb/X", "http://127.0.0.1:1/match3/Tobb/X")]
+    [InlineData("http://127.0.0.1:1/match3/Currency/BuyFurniture", "http://127.0.0.1:1/match3/Currency/BuyFurniture")]
+    [InlineData("http://127.0.0.1:9/match/setLevelsPost", "http://127.0.0.1:9/match/setLevelsPost")]
+    [InlineData("not an address", "not an address")]
+    public void A_saved_call_moves_to_the_current_server_and_anything_else_stays(string saved, string sent) =>
+        Assert.Equal(sent, QueuedAddress.OnServer(saved, LocalBackend.StableBase));
+
+    static TestGame WinAtTheGamesLevel(TestGame game)
+    {
+        var level = Progress.currentLevel;
+        return game.EnterLevel(SampleBoards.OneSwapFromWinning, start => start.design!.number = level).Drag((3, 0), (2, 0)).LeaveWinScreen();
+    }
+
+    static void DamageRecords(Surroundings surroundings)
+    {
+        surroundings.Backend.Stop();
+        var file = Path.Join(surroundings.BackendFolder, "backend.db");
+        foreach (var suffix in (string[])["-wal", "-shm"])
+            File.Delete(file + suffix);
+        File.WriteAllText(file, "These are not the bytes of a database.");
+        surroundings.Backend.Start();
+    }
+}
