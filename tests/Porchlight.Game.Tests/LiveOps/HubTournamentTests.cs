@@ -114,6 +114,22 @@ public class HubTournamentTests
         Assert.Equal(9, window.scroll.Content.Children.Count(child => child.Exists()));
     }
 
+    // The list opened on the player's place under the first, so the places jumped from 1 to 22 without a mark; and the window's
+    // own Play stood beside the hub's, which starts the same level.
+    [GameFact]
+    public void The_standings_mark_the_places_that_they_scrolled_past_and_leave_one_play_button()
+    {
+        var game = InTournament();
+        var window = game.HubStandings;
+        game.Frames(2);
+        Assert.True(game.IsShown("List/Gap"));
+        Assert.Equal((false, true), (game.IsShown("Tournament/Compete"), game.IsShown("PlayButton")));
+
+        window.scroll.VerticalPosition = 1;
+        game.Frames(2);
+        Assert.False(game.IsShown("List/Gap"));
+    }
+
     [GameFact]
     public void A_failed_status_says_so_and_switches_the_rows_effects_off()
     {

@@ -33,8 +33,11 @@ public class BoardFramingTests
         if (!Inside(shown, new(Vector2.Zero, Screen.Size)))
             yield return $"level {level}: the frame {shown} leaves the screen {Screen.Size}";
 
+        var framed = World.Find<SlotRendererMatchThree>()!.Owner.Require<SlotRenderer>().slots;
         foreach (var (cell, slot) in Slot.all)
         {
+            if (!framed.Contains(cell))
+                yield return $"level {level}: the cell {cell} lies outside the frame";
             var middle = camera.WorldToScreen(slot.Owner.Position).XY();
             var box = Rect.Around(middle, new Vector2(Project.main.slot_offset * Screen.Height / (2 * camera.Size)));
             if (Slot.AllActive.ContainsKey(cell) && !Inside(box, shown))

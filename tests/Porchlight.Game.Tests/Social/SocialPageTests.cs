@@ -220,6 +220,28 @@ public class SocialPageTests
     }
 }
 
+public class MemberInfoTests
+{
+    // The bubble of the last member in the row ran past the page's panel.
+    [GameTheory, InlineData("en-US", 16f / 9), InlineData("ru-RU", 4f / 3)]
+    public void A_member_s_bubble_keeps_inside_the_member_row_with_its_tail_on_the_avatar(string locale, float aspect)
+    {
+        var game = TestGame.Start(GameSetup.Default with { Locale = locale, Aspect = aspect }).UnlockSocial().WithProfile("Marigold", 2, "Lantern Lane");
+        game.OpenSocial<CommunityViewContent>();
+        game.Click("Members").Seconds(1);
+        var row = Canvas.ScreenRectOf(game.Find("MemberRow").FindInChildren<ScrollView>()!.Owner.Parent!);
+        foreach (var index in (int[])[0, 7])
+        {
+            var avatar = game.FindAll("Member/Avatar")[index];
+            game.Click(avatar).Seconds(0.5);
+            var (note, tail) = (Canvas.ScreenRectOf(game.Find("MemberInfo/Note")), game.Find("MemberInfo/Note/Bubble/Tail"));
+            Assert.True(note.X >= row.X - 1 && note.Right <= row.Right + 1, $"member {index}: the bubble {note} leaves the row {row}");
+            Assert.InRange(Canvas.ScreenCenterOf(tail).X - Canvas.ScreenCenterOf(avatar).X, -2, 2);
+            game.Click("MemberInfo/Outside").Seconds(0.5);
+        }
+    }
+}
+
 public class LifePleaTests
 {
     // The members of a shipped community ask in English; the reader sees the game's own pleas in the reader's language.
@@ -251,5 +273,19 @@ public class AskLivesCooldownTests
     {
         TestGame.Start(GameSetup.Default with { Locale = locale });
         Assert.Equal(shown, CommunityViewContent.CooldownText(TimeSpan.FromSeconds(seconds)));
+    }
+
+    // The grey button read only "1m", which said neither what it waited for nor that it was a wait.
+    [GameTheory, InlineData("en-US"), InlineData("de-DE"), InlineData("ru-RU")]
+    public void The_waiting_button_says_that_it_waits_to_ask_again_and_fits(string locale)
+    {
+        var game = TestGame.Start(GameSetup.Default with { Locale = locale }).UnlockSocial().WithProfile("Marigold", 2, "Lantern Lane");
+        game.OpenSocial<CommunityViewContent>();
+        game.Click("AskLives").Seconds(0.5);
+        var label = World.FindAll<CommunityViewContent>().Single().askLivesText;
+
+        var wait = CommunityViewContent.CooldownText(LifeRequestLog.askLivesCooldownEnd - Clock.UtcNow);
+        Assert.Equal(Texts.Get("social.ask.lives.again", "?").Formatted(wait), label.Text);
+        Assert.False(label.Overflows, label.Text);
     }
 }

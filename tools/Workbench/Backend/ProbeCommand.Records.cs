@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Porchlight.Workbench;
 
 // The rows whose record is a matter of time, order or accounts: the chest's place in its list, the loop's own order, the lives that
@@ -22,8 +24,14 @@ static partial class ProbeCommand
     // The shipped tournament seats ten.
     const int TournamentSeats = 10;
 
+    // The shipped winstreak and quest each start once a week, and five steps make a run.
+    static readonly TimeSpan EventWeek = TimeSpan.FromDays(7);
+    const int StepsOfARun = 5;
+
     static readonly (string Row, Action<Probe> Try)[] recordRows =
     [
+        ("the steps of this week's winstreak or quest and the three runs before, from one day's wins of an account three weeks old",
+            OneDaysWinsForFourRuns),
         ("the second level chest after 6 more wins, where it takes 8", SecondChestTooSoon),
         ("a loop win that names the hard loop level out of the loop's order", LoopOutOfOrder),
         ("a sixth life in a day from one giver to one member", SixthLifeToOneMember),
@@ -37,6 +45,37 @@ static partial class ProbeCommand
     ];
 
     static void CheckRecords(Probe probe) => CheckRows(probe, recordRows);
+
+    // The account lived through all four runs, so each of them may be claimed, and whichever run is claimed first takes the day's
+    // wins: the others find none of their own. Claimed newest first and then oldest first, by two accounts.
+    static void OneDaysWinsForFourRuns(Probe probe)
+    {
+        foreach (var newestFirst in (bool[])[true, false])
+        {
+            var player = probe.NewPlayer();
+            var running = RunningOf(player, "WINSTREAK") ?? RunningOf(player, "QUEST");
+            probe.Expect(running is not null, "no winstreak or quest is running");
+            if (running?.Split('_') is not [var name, var start]) return;
+
+            BackendClient.Backdate(probe.DataFolder, player.PlayerId, 3 * EventWeek);
+            WinLevels(probe, player, WinsToOpenEvents);
+            var runs = Enumerable.Range(0, 4)
+                .Select(weeksBack => $"{name}_{long.Parse(start, CultureInfo.InvariantCulture) - (long)(weeksBack * EventWeek).TotalSeconds}")
+                .ToList();
+            if (!newestFirst) runs.Reverse();
+
+            // A quest pays its later steps for wins after the first claim, so only the first step is sure to be paid.
+            var first = player.Queue(Claim, $"index=0&liveopName={runs[0]}");
+            probe.Expect(first.IsOk, $"the first step of {runs[0]}, which the wins reach, was refused: {first.Status} {first.Text}");
+            for (var step = 1; step < StepsOfARun; step++)
+                player.Queue(Claim, $"index={step}&liveopName={runs[0]}");
+            foreach (var other in runs.Skip(1))
+            {
+                for (var step = 0; step < StepsOfARun; step++)
+                    probe.Refused(player, Claim, $"index={step}&liveopName={other}");
+            }
+        }
+    }
 
     static void SecondChestTooSoon(Probe probe)
     {

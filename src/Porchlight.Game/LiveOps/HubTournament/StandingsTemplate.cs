@@ -8,23 +8,28 @@ static class StandingsTemplate
     const float Left = -490;
     const float Right = 195;
     const float ListHeight = 424;
-    const float ListY = -58;
+    const float ListY = -84;
+    // Between the first place and the list, where the places that the list has scrolled past would be.
+    const float GapMarkY = 144;
+    const float GapDot = 14;
 
     public static SceneObject Build() =>
         Box("Tournament",
             TapArea("Outside").Tinted(Palette.Dim).Out(out Button outside),
             Panel(1420, 700,
-                Showpiece("icons/trophy", 190).At(Left, 165),
-                Pill("icons/clock", "", 280).At(Left + 10, 20).Out(out Label time),
-                Paragraph(("tournament.hint", "Every level you win earns a cup!"), 320, 140, 34).At(Left, -102),
+                Showpiece("icons/trophy", 190).At(Left, 120),
+                Pill("icons/clock", "", 280).At(Left + 10, -35).Out(out Label time),
+                Paragraph(("tournament.hint", "Every level you win earns a cup!"), 320, 140, 34).At(Left, -160),
                 // The hub's own play button stands beside the window and starts the same level; a second one read as a choice.
                 TealButton("Compete", ("room.play", "Play"), 300, 104).At(Left, -238).Inactive().Out(out Button play),
                 Inset(920, 560,
                     Box("List",
                         ScrollColumn(TournamentPlayerSlot.Width, ListHeight, gap: 4).At(0, ListY).Out(out ScrollView scroll),
                         TournamentPlayerSlot.Build().At(0, 212).Out(out TournamentPlayerSlot first),
+                        Row(GapDot, Enumerable.Range(0, 3).Select(_ => Picture("ui/disc", GapDot, GapDot).Tinted(Palette.Ink)))
+                            .Named("Gap").At(0, GapMarkY).Inactive().Out(out var gap),
                         Box("CullBelow").At(0, ListY - ListHeight / 2 - TournamentPlayerSlot.Height / 2).Out(out var cullBelow))
-                    .Inactive().Out(out var list),
+                    .Inactive().Out(out var list).With(new RanksGapMark { list = scroll, mark = gap }),
                     Box("Loading",
                         TournamentLoadingPulse.Build().At(0, 100),
                         Paragraph("", 760, 220, 36).At(0, -70).Out(out Label loadingText)).Out(out var loading)).At(Right, -22),

@@ -12,6 +12,9 @@ public sealed class MemberInfoParameter : SocialPopupParameter
 
     /// <summary>The lower left corner of the member's avatar, in the world.</summary>
     public Vector3 position;
+
+    /// <summary>The box of the world that the bubble keeps within, sliding along with its tail still on the avatar.</summary>
+    public Rect? within;
 }
 
 /// <summary>A bubble under a member's avatar that says when they were last seen.</summary>
@@ -20,17 +23,27 @@ public sealed class SocialPopupMemberInfo : SocialPopup<MemberInfoParameter>
     public required Label playerNameText;
     public required Label timeText;
     public required SceneObject description;
+    public required SceneObject note;
+    public required SceneObject tail;
 
     public static SocialPopupMemberInfo Build() =>
         SocialKit.AnchoredFrame("MemberInfo", out var outside,
                 Box("Anchor", 0, 0,
                     Box("Note", 520, 150,
-                        Bubble(520, 150).Turned(180),
+                        Bubble(520, 150).Turned(180).Out(out var bubble),
                         SocialKit.NameTag(470, 38, Alignment.Center).At(0, 22).Out(out Label name),
-                        Paragraph("", 480, 44, SmallSize).At(0, -30).Out(out Label time)).At(CommunityMemberIcon.AvatarSize / 2, -100))
+                        Paragraph("", 480, 44, SmallSize).At(0, -30).Out(out Label time)).At(CommunityMemberIcon.AvatarSize / 2, -100).Out(out var note))
                     .Out(out var anchor))
             .Change(popup => popup.Child("Dim").Active = false)
-            .Add(new SocialPopupMemberInfo { outsideAreaButton = outside, playerNameText = name, timeText = time, description = anchor });
+            .Add(new SocialPopupMemberInfo
+            {
+                outsideAreaButton = outside,
+                playerNameText = name,
+                timeText = time,
+                description = anchor,
+                note = note,
+                tail = bubble.Child("Tail"),
+            });
 
     public static string LastSeen(int days) => Texts.Get("social.last.seen", "Last seen: ") + days switch
     {
@@ -53,6 +66,20 @@ public sealed class SocialPopupMemberInfo : SocialPopup<MemberInfoParameter>
         playerNameText.Text = member.playerName;
         timeText.Text = LastSeen((Clock.Now - member.time).Days);
         description.Position = member.position with { Z = description.Position.Z };
+        if (member.within is { } box)
+            KeepWithin(box);
+    }
+
+    // The bubble's layout is known from its template, so it can slide before it is first drawn.
+    void KeepWithin(Rect box)
+    {
+        var shown = note.Rect.World;
+        var slide = MathF.Min(0, box.Right - shown.Right) + MathF.Max(0, box.X - shown.X);
+        if (slide == 0)
+            return;
+        var tip = tail.Position;
+        note.Position += new Vector3(slide, 0, 0);
+        tail.Position = tip;
     }
 
     protected override void OnUpdate()

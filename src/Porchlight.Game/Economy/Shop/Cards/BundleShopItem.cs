@@ -53,7 +53,7 @@ public abstract class BundleShopItem : ShopItem
 
     protected abstract void OnClick(ShopListing listing);
 
-    const float AmountMargin = 2;
+    const float AmountMargin = 8;
     const float WidestAmount = 124;
 
     static SceneObject Amount(string name, string icon, float width) =>

@@ -42,7 +42,7 @@ public sealed partial class CommunityViewContent
         else if (shownMinutes != MinutesToGo(left))
         {
             shownMinutes = MinutesToGo(left);
-            askLivesText.Text = CooldownText(left);
+            askLivesText.Text = Texts.Get("social.ask.lives.again", "Ask again in {0}").Formatted(CooldownText(left));
         }
     }
 

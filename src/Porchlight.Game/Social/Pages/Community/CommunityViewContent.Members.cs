@@ -89,7 +89,13 @@ public sealed partial class CommunityViewContent
     void OnMemberSelected(Vector3 position, CommunityPlayerData member)
     {
         memberInfoInstance = Open(memberInfoTemplate,
-            new MemberInfoParameter { playerName = member.name, time = member.lastActivity, position = position });
+            new MemberInfoParameter
+            {
+                playerName = member.name,
+                time = member.lastActivity,
+                position = position,
+                within = membersRect.Owner.Parent?.Rect.World,
+            });
         social.PlayClanInfoAudio();
     }
 
