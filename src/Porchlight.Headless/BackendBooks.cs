@@ -62,6 +62,13 @@ public static class BackendBooks
             Write(surroundings, player, "insert into letters (recipient, sender, message) values (@account, 'Robin', '')", []);
     }
 
+    /// <summary>
+    /// The piggy bank's start at its first unlock, which the server marks only after a win at the bank's level: a test that unlocks
+    /// the bank lower down has the server start it as that win would have.
+    /// </summary>
+    public static void StartPiggyBank(Surroundings surroundings, string player) => Write(surroundings, player,
+        "replace into player_values values (@account, 'piggy.started', 'True')", []);
+
     /// <summary>Wins towards the level chest since it was last opened, such as won levels that a test only told the game of.</summary>
     public static void SetChestWins(Surroundings surroundings, string player, int wins) => Write(surroundings, player,
         "replace into player_values values (@account, 'chest.wins', @wins)", new() { ["wins"] = $"{wins}" });

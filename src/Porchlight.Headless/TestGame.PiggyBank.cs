@@ -17,7 +17,8 @@ public sealed partial class TestGame
         // As many easy loop levels won, of which only the server hears.
         var settings = Manager.Get<ModelManager>().misc.settings;
         int Read(string key, int fallback) => ModelSettingsHelper.GetIntFromStringSettings(settings, key, fallback);
-        // The server fills the bank with its start value only when a win unlocks it, which these wins skip.
+        // The server starts the bank, and fills it with its start value, only when a win at its level unlocks it, which these wins skip.
+        BackendBooks.StartPiggyBank(Surroundings, PlayerId.GetId());
         var filled = Math.Min(wins * Read("piggy.easyreward", 69), Read("piggy.maxcapacity", 69));
         BackendBooks.Set(Surroundings, PlayerId.GetId(), "piggyscore", Read("piggy.startvalue", 1000) + filled);
         BackendBooks.Add(Surroundings, PlayerId.GetId(), "hc", wins * Read("minigame.easy.reward.hc", 40));

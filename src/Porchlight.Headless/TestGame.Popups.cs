@@ -15,6 +15,9 @@ public sealed partial class TestGame
     public TestGame CloseOfflineNotice() =>
         UntilScreen(nameof(NoInternetPopup)).Click("NoInternet/Accept").Until(() => !StateStack.Contains(nameof(NoInternetPopup)));
 
+    /// <summary>Closes the offline notice if it is up, where a test of something else goes without the server for a while.</summary>
+    public TestGame PassOfflineNotice() => Seconds(0.5).StateStack.Contains(nameof(NoInternetPopup)) ? CloseOfflineNotice() : this;
+
     /// <summary>Opens a system popup by its state's name, with a parameter such as its callers give it.</summary>
     public TestGame OpenPopup(string name) => name switch
     {

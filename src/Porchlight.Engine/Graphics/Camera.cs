@@ -42,6 +42,9 @@ public sealed class Camera : Component
 
     public RenderTarget? Target { get; set; }
 
+    /// <summary>The part of the world outside which the camera draws nothing, or null for the whole view.</summary>
+    public Rect? Clip { get; set; }
+
     /// <summary>The size of what the camera draws on, in screen points.</summary>
     public Vector2 PixelSize => Target?.Size ?? Screen.Size;
 

@@ -6,10 +6,16 @@ namespace Porchlight.Engine;
 /// A message for the player about their saved data, as a translation key and its English text. One that tells where unreadable
 /// data was kept stays on screen until the player closes it: a passing toast could be missed.
 /// </summary>
-public readonly record struct DataNotice(string Key, string English, KeptCopy? Kept = null)
+public readonly record struct DataNotice(string Key, string English, KeptCopy? Kept = null, NoticeText? WhenServerLostToo = null)
 {
     public DataNotice KeptAt(KeptCopy copy) => this with { Kept = copy };
+
+    /// <summary>The text to show when the server's records were set aside as well, which takes away what the first one promises.</summary>
+    public DataNotice OrWhenServerLostToo(string key, string english) => this with { WhenServerLostToo = new(key, english) };
 }
+
+/// <summary>A text for the player, as a translation key and its English.</summary>
+public readonly record struct NoticeText(string Key, string English);
 
 /// <summary>
 /// What the player must be told about their saved data: a part of it set aside, or saving that fails or works again. The engine
@@ -23,10 +29,11 @@ public static class DataNotices
     public static readonly DataNotice SavingWorks = new("saving.works", "Your progress is being saved again.");
 
     public static readonly DataNotice SavedGameSetAside =
-        new("saving.game.set.aside", "Your saved game could not be read and was put aside. The game starts afresh.");
+        new("saving.game.set.aside", "Your saved game could not be read. The game starts again from the very beginning.");
 
     public static readonly DataNotice BackendSetAside =
-        new("saving.backend.set.aside", "The server's records could not be read and were put aside. Your coins, diamonds and level start afresh.");
+        new("saving.backend.set.aside",
+            "The server's records could not be read, so it starts them anew: your coins, diamonds and level go back to what a new player has.");
 
     static readonly ConcurrentQueue<DataNotice> waiting = [];
 

@@ -1,16 +1,15 @@
 namespace Porchlight.Engine;
 
 /// <summary>
-/// Where data that could not be read was kept, as a translation key, its English text and the two names that fill it in, so that
-/// the player can find it and hand it to support.
+/// What was kept of data that could not be read: a file that the player can open or hand to support, as a translation key, its
+/// English text and the file's path, which fills it in. A part of the saved game is kept inside it, where the player can reach
+/// nothing, so it has no file to name.
 /// </summary>
-public readonly record struct KeptCopy(string Key, string English, string Name, string Place)
+public readonly record struct KeptCopy(string Key, string English, string? FilePath)
 {
     /// <summary>A whole file, moved aside within its folder.</summary>
-    public static KeptCopy File(string path) =>
-        new("saving.kept.file", "The unreadable copy is kept as \"{0}\" in the folder \"{1}\".", Path.GetFileName(path), Path.GetDirectoryName(path) ?? "");
+    public static KeptCopy File(string path) => new("saving.kept.file", "The damaged file is kept, untouched, as\n{0}", path);
 
-    /// <summary>A part of the saved game, kept inside it under another name.</summary>
-    public static KeptCopy InSavedGame(string name) =>
-        new("saving.kept.entry", "The unreadable copy is kept as \"{0}\" in the saved game \"{1}\".", name, Preferences.FilePath);
+    /// <summary>A part of the saved game, kept inside it under another name, which only the log tells.</summary>
+    public static KeptCopy InSavedGame() => new("", "", null);
 }

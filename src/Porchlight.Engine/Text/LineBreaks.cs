@@ -1,6 +1,9 @@
 namespace Porchlight.Engine;
 
-/// <summary>Where a line may end: after spaces and hyphens, and between the characters of scripts that have no spaces.</summary>
+/// <summary>
+/// Where a line may end: after spaces and hyphens, between the characters of scripts that have no spaces, and within an address
+/// or a path after a slash, a question mark or an ampersand that a letter follows.
+/// </summary>
 static class LineBreaks
 {
     const string NeverFirst = ",.!?:;)]%…、。，．！？：；）］」』】〉》・ー〜々ぁぃぅぇぉっゃゅょァィゥェォッャュョ";
@@ -12,7 +15,7 @@ static class LineBreaks
     {
         if (IsSpace(after) || NeverFirst.Contains(after) || NeverLast.Contains(before))
             return false;
-        return IsSpace(before) || (before is '-' or '—' && char.IsLetter(after)) || IsSpaceless(before) || IsSpaceless(after);
+        return IsSpace(before) || (before is '-' or '—' or '/' or '?' or '&' && char.IsLetter(after)) || IsSpaceless(before) || IsSpaceless(after);
     }
 
     static bool IsSpaceless(char c) => c is (>= '\u2e80' and <= '\u9fff') or (>= '\uf900' and <= '\ufaff') or (>= '\uff00' and <= '\uffef');

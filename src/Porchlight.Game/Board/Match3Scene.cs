@@ -44,5 +44,5 @@ public static class Match3Scene
         .Containing(new SceneObject("EffectsCamera")
             .With(new Camera { Depth = EffectsCameraDepth, LayerMask = Camera.MaskOf(Layers.Effects) }, out var effects))
         .With(new Camera { Depth = CameraDepth, LayerMask = Camera.MaskOf(Layers.Match3, Layers.CarriedChips) })
-        .With(new GameCamera { fxCamera = effects }, new ShaderSetter(), new PerlinShake()));
+        .With(new GameCamera { fxCamera = effects }, new BoardClip(), new ShaderSetter(), new PerlinShake()));
 }

@@ -101,8 +101,11 @@ sealed class EventTournamentBucket(Call call, EventRun run, long id)
             from event_entries entry left join profiles on profiles.id = entry.player where bucket = @id order by entry.rowid
             """, new { id }).AsList();
         var (openedAt, seed) = call.Db.QuerySingle<(long, int)>("select opened_at, seed from event_buckets where id = @id", new { id });
+        // A seat is held from its first score, which needs a win at the events' level: until then the made-up rivals keep it,
+        // so that accounts which only asked for the standings do not push them out. The caller always sees their own place.
+        var holders = players.FindAll(player => player.Score > 0 || player.Id == call.Player.Id);
         var rivals = MadeUpRivals.Of(call, seed, openedAt, run.PlayedUntil(call.Now));
-        return Contestant.Ranked(players.Concat(rivals.Take(Seats(call) - players.Count)));
+        return Contestant.Ranked(holders.Concat(rivals.Take(Seats(call) - holders.Count)));
     }
 
     Rewards RewardsAt(int index) => run.Event.Steps.ElementAtOrDefault(index)?.Rewards ?? [];

@@ -34,6 +34,21 @@ public class LabelTests
         Assert.Equal((lines, shrinks, overflows), (label.LineCount, label.FittedFontSize < label.FontSize, label.Overflows));
     }
 
+    // An address wrapped in the middle of its words, "p|orchlight" and "andr|oid", and a path the same way.
+    [GameTheory]
+    [InlineData("http://127.0.0.1:1/policy/policyOneStep?gamename=porchlight&packageid=game.porchlight&platform=android")]
+    [InlineData("/home/player/.config/Porchlight/backend/backend.db.unreadable-1")]
+    public void An_address_breaks_only_after_a_slash_a_question_mark_or_an_ampersand(string address)
+    {
+        var label = new Label { Text = address };
+        Box(700, 400, label);
+
+        var layout = label.Layout;
+        Assert.True(layout.Lines.Count > 1);
+        Assert.All(layout.Lines[..^1], line => Assert.Contains(layout.Text.CharacterOf(line.End - 1), "/?&"));
+        Assert.False(label.Overflows);
+    }
+
     // A button's text shrinks onto one line, and only what cannot fit on one even at the smallest size still wraps.
     [GameTheory]
     [InlineData("Play together", false, 2, false)]

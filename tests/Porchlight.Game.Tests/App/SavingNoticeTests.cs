@@ -5,6 +5,8 @@ namespace Porchlight.Tests.AppTests;
 
 public class SavingNoticeTests
 {
+    static MinigameManager Progress => Manager.Get<MinigameManager>();
+
     const string Garbage = "These are not the bytes of a database.";
 
     [GameFact]
@@ -60,15 +62,15 @@ public class SavingNoticeTests
         Assert.Contains($"\"{file}.unreadable-1\"", told);
         Assert.Contains("balances start afresh", told);
         Assert.Equal(Garbage, File.ReadAllText(file + ".unreadable-1"));
-        Assert.Contains(game.TextsIn("SetAsideNotice"), text => text.Contains("\"backend.db.unreadable-1\"", StringComparison.Ordinal)
-            && text.Contains(game.Surroundings.BackendFolder, StringComparison.Ordinal));
+        Assert.Contains(game.TextsIn("SetAsideNotice/Where"), text => text.EndsWith($"\n{file}.unreadable-1", StringComparison.Ordinal));
+        Assert.Equal((600, 5, 5), game.UntilSynced().Wallet);
     }
 
     [GameTheory]
     [InlineData(BadServer.SerializableState.prefsKey, """{"currentRequest":{"id":4,"ur""", "Some progress that had not reached the server")]
     [InlineData(MinigameManager.MINIGAME_SAVE_KEY, """{"currentLevel":4""", "Your level progress could not be read")]
     [InlineData(LevelManager.LEVELS_SAVE_KEY, """{"0":""", "Your saved rooms could not be read")]
-    public void An_unreadable_part_of_the_saved_game_is_told_with_the_name_it_was_kept_under(string key, string damaged, string told)
+    public void An_unreadable_part_of_the_saved_game_is_told_without_naming_what_the_player_cannot_open(string key, string damaged, string told)
     {
         var game = TestGame.Install();
         Preferences.SetString(key, damaged);
@@ -79,10 +81,40 @@ public class SavingNoticeTests
         Assert.Equal(damaged, Preferences.GetString(keptAs));
         Assert.Single(game.LogLines, line => line.Contains($"\"{keptAs}\"", StringComparison.Ordinal));
         Assert.Contains(game.TextsIn("SetAsideNotice"), text => text.StartsWith(told, StringComparison.Ordinal));
-        Assert.Contains(game.TextsIn("SetAsideNotice"), text => text.Contains($"\"{keptAs}\"", StringComparison.Ordinal)
-            && text.Contains(Path.Join(game.Surroundings.DataFolder, "preferences.db"), StringComparison.Ordinal));
+
+        // The copy is kept inside the saved game, where the player can open nothing: the notice names no key and no file.
+        Assert.False(game.IsShown("SetAsideNotice/Where"));
+        Assert.DoesNotContain(game.Texts, text => text.Contains(keptAs, StringComparison.Ordinal) || text.Contains("preferences.db", StringComparison.Ordinal));
         var panel = game.Find("SetAsideNotice/Panel").Rect.World;
         Assert.All(World.FindAll<Shower>(), counter => Assert.False(counter.Owner.Rect.World.Overlaps(panel), $"{counter.Owner} is covered."));
+    }
+
+    // With the server's records lost as well, neither the rooms nor the level can come back as the server last saw them.
+    [GameFact]
+    public void When_the_server_records_are_lost_too_each_notice_says_what_really_happens()
+    {
+        var game = TestGame.Install();
+        Preferences.SetString(LevelManager.LEVELS_SAVE_KEY, """{"0":""");
+        Preferences.SetString(MinigameManager.MINIGAME_SAVE_KEY, """{"currentLevel":4""");
+        Directory.CreateDirectory(game.Surroundings.BackendFolder);
+        File.WriteAllText(Path.Join(game.Surroundings.BackendFolder, "backend.db"), Garbage);
+
+        List<string> told = [];
+        game.Launch().EnterRoom(0);
+        while (game.Until(() => game.IsShown("SetAsideNotice")).Seconds(0.5).TextsIn("SetAsideNotice/What") is [var what])
+        {
+            told.Add(what);
+            game.Click("SetAsideNotice/Accept").Seconds(1);
+            if (!game.IsShown("SetAsideNotice"))
+                break;
+        }
+
+        Assert.Equal(3, told.Count);
+        Assert.Contains(told, text => text.EndsWith("Your rooms start again, empty.", StringComparison.Ordinal));
+        Assert.Contains(told, text => text.Contains("You start again at level 1", StringComparison.Ordinal));
+        Assert.DoesNotContain(told, text => text.Contains("as it last saw", StringComparison.Ordinal));
+        game.UntilSynced();
+        Assert.Equal(1, Progress.currentLevel);
     }
 
     [GameFact]
@@ -94,16 +126,19 @@ public class SavingNoticeTests
         File.WriteAllText(file, Garbage);
         Preferences.Open();
 
-        game.Launch().UntilScreen(nameof(TitleScreen)).Until(() => game.IsShown("Consent/Accept") && game.IsShown("SetAsideNotice")).Seconds(60);
+        game.Launch().UntilScreen(nameof(TitleScreen)).Until(() => game.IsShown("SetAsideNotice")).Seconds(60);
 
-        Assert.Contains(game.TextsIn("SetAsideNotice"), text => text.Contains($"\"{Path.GetFileName(file)}.damaged\"", StringComparison.Ordinal)
-            && text.Contains(game.Surroundings.DataFolder, StringComparison.Ordinal));
+        Assert.Equal([$"The damaged file is kept, untouched, as\n{file}.damaged"], game.TextsIn("SetAsideNotice/Where"));
         Assert.Contains(DataNotices.SavedGameSetAside.English, game.TextsIn("SetAsideNotice"));
+        // The terms wait under the notice, out of sight: their frame stuck out around it.
+        Assert.True(game.Find("Consent").ActiveInScene);
+        Assert.False(game.IsShown("Consent/Panel"));
         Assert.False(game.CanClick("Consent/Accept"));
         Assert.Equal(Garbage, File.ReadAllText(file + ".damaged"));
 
         game.Click("SetAsideNotice/Accept").Seconds(1);
         Assert.False(game.IsShown("SetAsideNotice"));
+        Assert.True(game.IsShown("Consent/Panel"));
         game.Click("Consent/Accept");
     }
 

@@ -36,6 +36,24 @@ public partial class FailingCallsTests
             Assert.Single(told, $"{call} answers again.");
     }
 
+    // Every start asked the file server for the quest's "picture", a file of the quest's own bundle, and a room card without a
+    // preview asked for an empty path.
+    [GameFact]
+    public void The_events_and_the_rooms_ask_the_file_server_only_for_what_it_holds()
+    {
+        List<string> told = [];
+        Log.Written += entry =>
+        {
+            if (entry.Level >= LogLevel.Warning)
+                told.Add(entry.Message);
+        };
+
+        var game = TestGame.WithEvents().SkipEventIntroductions().UntilSynced().OpenChooser().Seconds(30);
+
+        Assert.DoesNotContain(told, line => line.Contains("could not be downloaded", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Network.RequestsTo("DownloadFile"), request => !request.Succeeded);
+    }
+
     [GeneratedRegex("^(.+) failed \\(.*\\); the log tells again when it answers\\.$")]
     private static partial Regex FailedCall();
 }

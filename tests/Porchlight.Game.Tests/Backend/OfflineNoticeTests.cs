@@ -4,16 +4,17 @@ namespace Porchlight.Tests.BackendTests;
 
 public class OfflineNoticeTests
 {
-    public enum Road { Refused, NeverAnswered, GoneInPlay }
+    public enum Road { Refused, NeverAnswered, GoneInPlay, GoneWhileIdle }
 
     // The notice follows the first call that fails within a frame or two; the game's own waits are seconds long.
     const double Soon = 0.5;
 
     [GameTheory]
-    [InlineData(Road.Refused), InlineData(Road.NeverAnswered), InlineData(Road.GoneInPlay)]
+    [InlineData(Road.Refused), InlineData(Road.NeverAnswered), InlineData(Road.GoneInPlay), InlineData(Road.GoneWhileIdle)]
     public void Every_road_to_offline_shows_the_notice_once_soon_after_the_first_call_that_fails(Road road)
     {
-        var game = TestGame.Install(GameSetup.Default with { ShowsTitle = road != Road.GoneInPlay });
+        var inPlay = road is Road.GoneInPlay or Road.GoneWhileIdle;
+        var game = TestGame.Install(GameSetup.Default with { ShowsTitle = !inPlay });
         double? firstFailure = null;
         Http.Finished += request => firstFailure ??= request.IsNetworkError ? Clock.Time : null;
         switch (road)
@@ -24,15 +25,17 @@ public class OfflineNoticeTests
 
         var launchedAt = Clock.Time;
         game.Launch();
-        if (road == Road.GoneInPlay)
+        if (inPlay)
         {
             game.EnterRoom(0).UntilSynced();
             Assert.Null(firstFailure);
             game.Network.DropRequests();
-            game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]);
+            // Left alone, the room's own calls in the background are the first to fail.
+            if (road == Road.GoneInPlay)
+                game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]);
         }
 
-        game.Until(() => game.TopScreen == nameof(NoInternetPopup), seconds: 30);
+        game.Until(() => game.TopScreen == nameof(NoInternetPopup), seconds: 120);
         // A server that never answers has failed the hello once it has waited its patience.
         var failedAt = road == Road.NeverAnswered ? launchedAt + ServerReach.CallPatience : firstFailure!.Value;
         Assert.InRange(Clock.Time - failedAt, 0, Soon);
@@ -48,16 +51,13 @@ public class OfflineNoticeTests
     {
         var game = TestGame.Start().EnterRoom(0).UntilSynced();
         game.Network.DropRequests();
-        game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]).UntilScreen(nameof(NoInternetPopup));
-        game.CloseOfflineNotice().Until(() => !game.Hub.metagameBuildingController.isPaying);
-        if (game.IsStylePanelOpen)
-            game.ChooseStyle(0);
+        game.Until(() => game.TopScreen == nameof(NoInternetPopup), seconds: 120).CloseOfflineNotice();
 
         game.Network.Restore();
-        game.UntilSynced(seconds: 30);
-        Assert.False(ServerReach.IsLost);
+        game.UntilSynced(seconds: 30).Until(() => !ServerReach.IsLost, seconds: 120);
+        Assert.DoesNotContain(nameof(NoInternetPopup), game.StateStack);
         game.Network.DropRequests();
-        game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]).UntilScreen(nameof(NoInternetPopup));
+        game.Until(() => game.TopScreen == nameof(NoInternetPopup), seconds: 120);
     }
 
     [GameFact]

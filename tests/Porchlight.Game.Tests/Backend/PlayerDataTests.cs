@@ -16,8 +16,7 @@ public class PlayerDataTests
         using var phone = new TestPhone().Start();
         var before = phone.Ask(game =>
         {
-            game.UntilSynced().BuySuperstars(7);
-            Progress.currentLevel = 12;
+            game.UntilSynced().BuySuperstars(7).AtLevel(12);
             RoomRecords.LoadPlayerLevels(Rooms, isForced: true);
             Service.SaveMinigame();
             Service.SaveLevels();

@@ -165,14 +165,26 @@ public class RequestQueueTests
         var superstars = Manager.Get<CurrencyManager>().superStarCurrency;
         var before = superstars.Value;
         int? shownWhenRefused = null;
-
-        game.BuySuperstars(-2, onError: () => shownWhenRefused = superstars.Value);
-        Assert.Equal(before - 2, superstars.Value);
-        BadServer.get.GetPlayerData(null, null);
-        game.UntilSynced();
+        List<LocalChange> heard = [];
+        void Hear(LocalChange change) => heard.Add(change);
+        ServerValue.ChangedLocally += Hear;
+        try
+        {
+            game.BuySuperstars(-2, onError: () => shownWhenRefused = superstars.Value);
+            Assert.Equal(before - 2, superstars.Value);
+            BadServer.get.GetPlayerData(null, null);
+            game.UntilSynced();
+        }
+        finally
+        {
+            ServerValue.ChangedLocally -= Hear;
+        }
 
         Assert.Equal((before, before), (shownWhenRefused, superstars.Value));
         Assert.False(superstars.dirty);
+        // Whoever adds up the game's changes hears that what the report had changed is taken back.
+        Assert.Contains(heard, change => change is { Amount: 2, Cause: LocalChangeCause.Refused });
+        Assert.All(heard.GroupBy(change => change.Preference), changes => Assert.Equal(0, changes.Sum(change => change.Amount)));
     }
 
     [GameFact]

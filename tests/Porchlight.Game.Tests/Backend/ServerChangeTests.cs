@@ -64,36 +64,47 @@ public class ServerChangeTests
     }
 
     const string RecordsSetAside = "its records were damaged and set aside";
+    const string SetBackWhilePlaying = "its books were set back while the game ran";
+    const string PlayedOnElsewhere = "the player played on against it elsewhere";
 
     [Theory]
-    [InlineData(RecordsSetAside)]
-    [InlineData("its books were set back while the game ran")]
-    public void Where_the_server_knows_an_earlier_level_the_game_goes_on_there_and_every_later_win_is_paid(string setback)
+    [InlineData(RecordsSetAside, 1)]
+    [InlineData(SetBackWhilePlaying, 1)]
+    [InlineData(PlayedOnElsewhere, 4)]
+    public void Where_the_server_knows_another_level_the_game_goes_on_there_and_every_later_win_is_paid(string why, int serverLevel)
     {
-        using var phone = new TestPhone().Start().Play(game => WinAtTheGamesLevel(game.UntilSynced()).UntilSynced()).Kill();
-        if (setback == RecordsSetAside)
+        using var phone = new TestPhone().Start();
+        var player = phone.Ask(game =>
+        {
+            WinAtTheGamesLevel(game.UntilSynced()).UntilSynced();
+            return PlayerId.GetId();
+        });
+        phone.Kill();
+        if (why == RecordsSetAside)
             DamageRecords(phone.Surroundings);
+        else if (why == PlayedOnElsewhere)
+            BackendBooks.SetLevel(phone.Surroundings, player, serverLevel);
 
         phone.Start().Play(game =>
         {
             game.UntilSynced();
-            if (setback == RecordsSetAside)
+            if (why == RecordsSetAside)
             {
                 game.EnterRoom(0).Until(() => game.IsShown("SetAsideNotice"));
-                Assert.Contains(game.TextsIn("SetAsideNotice"), text => text.Contains("level start afresh", StringComparison.Ordinal));
+                Assert.Contains(game.TextsIn("SetAsideNotice"), text => text.Contains("coins, diamonds and level go back", StringComparison.Ordinal));
                 game.Click("SetAsideNotice/Accept");
             }
-            else
+            else if (why == SetBackWhilePlaying)
             {
-                BackendBooks.SetLevel(game.Surroundings, PlayerId.GetId(), 1);
+                BackendBooks.SetLevel(game.Surroundings, player, serverLevel);
                 WinAtTheGamesLevel(game).UntilSynced();
                 Assert.Single(game.Network.RequestsTo(WinPath));
             }
 
             var before = game.ServerRecord();
-            Assert.Equal((1, 1), (Progress.currentLevel, before.level));
+            Assert.Equal((serverLevel, serverLevel), (Progress.currentLevel, before.level));
 
-            foreach (var level in (int[])[2, 3])
+            foreach (var level in (int[])[serverLevel + 1, serverLevel + 2])
             {
                 var after = WinAtTheGamesLevel(game).ServerRecord();
                 Assert.Equal((level, level), (Progress.currentLevel, after.level));

@@ -49,8 +49,10 @@ public class ChestTests
         Assert.True(game.Find("TopPanel/Lives/Infinity").Active);
     }
 
+    // The resent request brings the reply that the kill cut off. Left unclaimed, the chest asked again after the next win, which
+    // had begun to fill the next chest at the server, and was refused at every opening from then on.
     [Fact]
-    public void A_gift_whose_reply_died_with_the_game_is_shown_again_but_paid_once()
+    public void A_gift_whose_reply_died_with_the_game_is_claimed_by_the_resent_request_and_paid_once()
     {
         using var phone = new TestPhone().Start();
         var before = phone.Ask(game =>
@@ -59,9 +61,15 @@ public class ChestTests
             return game.Click("GiftButton").Seconds(0.2).Wallet.Diamonds;
         });
 
-        phone.KillAndRestart().Play(game => Assert.Contains("100", game.UntilSynced().EnterRoom(0).OpenGift().TextsIn("Gift/Letter")));
+        var (progress, claimed, diamonds, hasInfiniteLives) = phone.KillAndRestart().Ask(game =>
+        {
+            game.UntilSynced().EnterRoom(0);
+            return (game.TextsIn("GiftButton"), game.LevelChest.currentData.timesClaimed, game.Wallet.Diamonds,
+                game.Find("TopPanel/Lives/Infinity").Active);
+        });
 
-        Assert.Equal(before + 100, phone.Ask(game => game.UntilSynced().Wallet.Diamonds));
+        Assert.Equal((before + 100, 1, true), (diamonds, claimed, hasInfiniteLives));
+        Assert.Contains("0/8", progress);
     }
 
     [GameTheory, InlineData(1, "a"), InlineData(5, "a"), InlineData(30, "b"), InlineData(50, "d")]

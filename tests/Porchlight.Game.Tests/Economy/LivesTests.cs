@@ -63,7 +63,7 @@ public class LivesTests
     {
         var game = TestGame.InRoom().SpendLives(1).Click("TopPanel/Lives").UntilScreen(nameof(BookmarkShop)).TurnShopTo("Lives");
 
-        Assert.Contains(game.TextsIn("LivesPage/Status"), text => text.StartsWith("Next", StringComparison.Ordinal) && text.Contains("in:"));
+        Assert.Contains(game.TextsIn("LivesPage/Status"), text => System.Text.RegularExpressions.Regex.IsMatch(text, @"^Next life .* in \d+:\d\d$"));
         Assert.Contains("+1", game.TextsIn("LivesPage/Status"));
         Assert.False(game.IsShown("LivesPage/Status/Request"));
     }

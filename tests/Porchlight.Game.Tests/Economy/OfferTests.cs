@@ -160,6 +160,7 @@ public class OfferTests
         game.Network.Restore();
         game.Network.DropRequests("Quillet");
         game.RefreshOffers().Network.Restore();
+        game.PassOfflineNotice();
 
         BadServer.get.OnMinigameWon(5, 0, 0, "lantern-light", false, false, false, false);
         game.UntilSynced().AtLevel(6);

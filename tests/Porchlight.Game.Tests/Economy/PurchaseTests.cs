@@ -38,9 +38,9 @@ public class PurchaseTests
             game.Until(() => game.FindAll("PaymentFailure").Count > 0, seconds: 15);
             Assert.InRange(Clock.RealTime - clickedAt, 0, 6);
             Assert.Contains(Texts.Get("payment.failure.unregistered", ""), game.TextsIn("PaymentFailure"));
+            // That window is the word that the game is offline: the offline notice does not say it again.
+            Assert.DoesNotContain(nameof(NoInternetPopup), game.Seconds(1).StateStack);
             game.Network.Restore();
-            if (game.TopScreen == nameof(NoInternetPopup))
-                game.CloseOfflineNotice();
             game.Click("PaymentFailure/Accept");
         }
         else

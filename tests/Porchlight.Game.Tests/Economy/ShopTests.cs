@@ -125,7 +125,9 @@ public class ShopTests
     {
         var game = TestGame.Start().UntilSynced().SpendLives(3).OpenShop().TurnShopTo("Lives").Click("Refill/Buy").Seconds(1);
 
-        Assert.Contains(Texts.Get("no.diamonds.button", "?"), game.TextsIn("Generic"));
+        // The button does not offer to go to the shop that is open: it turns the page.
+        Assert.Contains(Texts.Get("no.diamonds.button.page", "?"), game.TextsIn("Generic"));
+        Assert.DoesNotContain(Texts.Get("no.diamonds.button", "?"), game.Texts);
         Assert.Empty(game.FindAll("PaymentFailure"));
         game.Click("Generic/Close").Until(() => game.FindAll("Generic") is []);
         Assert.Equal("Lives", LitTab);

@@ -22,7 +22,8 @@ public class WheelTests
         Assert.Equal([10, 15, 25, 35, 55, 75], spinLevels);
     }
 
-    // Locked, the wheel counts the wins to its level; open, those to the first free spin, which come only above that level.
+    // Locked, the wheel counted the wins to its level (1 after level 3), and then jumped to the 5 wins to the first spin. It names
+    // its level until it opens, and then counts only down.
     [GameFact]
     public void The_wheels_count_is_what_it_needs_and_goes_down_with_every_win_played_from_the_hub()
     {
@@ -41,7 +42,7 @@ public class WheelTests
             counts.AddRange(game.TextsIn("WheelButton"));
         }
 
-        Assert.Equal(["4 wins to go", "3 wins to go", "2 wins to go", "1 win to go", "5 wins to go", "4 wins to go", "3 wins to go"], counts);
+        Assert.Equal(["From level 5", "From level 5", "From level 5", "From level 5", "5 wins to go", "4 wins to go", "3 wins to go"], counts);
     }
 
     // Whatever the wins unlock on the way (the daily rewards, the communities) is put aside.
@@ -168,10 +169,10 @@ public class WheelTests
     }
 
     [GameTheory]
-    [InlineData("en-US", "4 wins to go", "The wheel opens at level 5")]
-    [InlineData("de-DE", "Noch 4 Siege", "Das Rad öffnet ab Level 5")]
-    [InlineData("ru-RU", "Ещё 4 победы", "Колесо откроется на уровне 5")]
-    public void The_locked_wheel_counts_on_one_line_and_says_when_it_opens(string locale, string caption, string toast)
+    [InlineData("en-US", "From level 5", "The wheel opens at level 5")]
+    [InlineData("de-DE", "Ab Level 5", "Das Rad öffnet ab Level 5")]
+    [InlineData("ru-RU", "С уровня 5", "Колесо откроется на уровне 5")]
+    public void The_locked_wheel_names_its_level_on_one_line_and_says_when_it_opens(string locale, string caption, string toast)
     {
         var game = TestGame.InRoom(0, GameSetup.Default with { Locale = locale });
         var label = game.Find("WheelButton/Face/Caption/Text").Require<Label>();

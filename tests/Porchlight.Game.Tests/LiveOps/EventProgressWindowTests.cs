@@ -21,7 +21,7 @@ public class EventProgressWindowTests
         Assert.Equal(["2", "4", "7", "10", "15"], game.TextsIn("EventProgress/Checkpoints"));
         Assert.Equal(["30m", "250", "100", "250"], game.TextsIn("EventProgress/Labels"));
         Assert.Equal((3f, 10f), (game.Find("EventProgress/Slider").Require<Slider>().Value, game.Find("EventProgress/Slider").Require<Slider>().Max));
-        Assert.Contains("Go challenge", game.Texts);
+        Assert.Contains("Play", game.Texts);
         Assert.Contains("2h 59m", game.TextsIn("EventProgress/Pill"));
 
         game.Click("EventProgress/Play").Click("EventProgress/Close").Back();

@@ -16,7 +16,9 @@ public class EventRewardTests
         // The sample board's win is one that only the game hears of.
         game.ReachGoal("WINSTREAK", 1).RecordWins(1);
 
-        game.EnterLevel(SampleBoards.OneSwapFromWinning).Drag((3, 0), (2, 0)).UntilScreen(ClaimWindow, seconds: 60).UntilSynced();
+        // The missing pictures also tell that a call to the server failed.
+        game.EnterLevel(SampleBoards.OneSwapFromWinning).Drag((3, 0), (2, 0)).Until(() => game.StateStack.Contains(ClaimWindow), seconds: 60);
+        game.PassOfflineNotice().UntilScreen(ClaimWindow).UntilSynced();
         var coins = game.Wallet.Coins;
         Assert.Equal(coins + 100, game.Click("Claim").UntilScreen(nameof(MinigameWin)).UntilSynced().Wallet.Coins);
 

@@ -166,6 +166,7 @@ public class EventWindowTests
         var game = InHub().Introduce<TeamChest>().Click("TeamChestStart/Start").UntilScreen(nameof(SocialState));
         Manager.Get<StateMachineManager>().PopState();
         game.UntilHub().Network.GoOffline();
+        game.CloseOfflineNotice();
 
         game.Introduce<TeamChest>().UntilScreen(nameof(NoInternetPopup)).Seconds(0.5).Back().UntilHub().Seconds(16);
         Assert.Equal(nameof(RoomGameplay), game.TopScreen);

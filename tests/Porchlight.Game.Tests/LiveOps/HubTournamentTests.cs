@@ -47,10 +47,10 @@ public class HubTournamentTests
         var diamonds = game.Wallet.Diamonds;
         game.Network.LoseReplies("Tournament/TournamentCollectReward");
         game.Skip(Round).Seconds(11).Network.Restore();
-        game.Network.DropRequests("Tournament/JoinTournament");
+        game.PassOfflineNotice().Network.DropRequests("Tournament/JoinTournament");
         game.Seconds(11).Network.Restore();
 
-        game.Seconds(11).Click("TournamentNews/Join").UntilHubStandings();
+        game.Seconds(11).PassOfflineNotice().Click("TournamentNews/Join").UntilHubStandings();
         Assert.Equal(diamonds + 200, DiamondsOnServer(game));
     }
 

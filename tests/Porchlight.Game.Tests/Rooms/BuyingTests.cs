@@ -100,11 +100,27 @@ public sealed class BuyingTests
         var game = InParlour().Pay("wall").Back().UntilScreen(nameof(States.ExitGameState)).Seconds(2);
         Assert.False(game.IsStylePanelOpen);
 
-        game.Back().Until(() => game.IsStylePanelOpen).Back().Seconds(0.5).Back().Seconds(1);
+        game.Back().Until(() => game.IsStylePanelOpen).Seconds(0.5);
         Assert.False(game.CanClick("PlayButton/Play") || game.IsShown("Buy boxes/Price"));
 
         game.ChooseStyle(2).UntilHub().Click("Buy boxes/Price");
         Assert.Equal(2, game.RoomRecord.GetPlacedObject("wall"));
+    }
+
+    // Escape in the panel of a piece just bought asked whether to quit the game.
+    [GameFact]
+    public void Escape_takes_a_piece_just_bought_in_a_style_that_costs_nothing_more_and_cancels_a_restyling()
+    {
+        var game = InParlour().Buy("wall").Buy("boxes").UntilSynced();
+        var superstars = game.Wallet.Superstars;
+
+        game.Pay("sofa").Until(() => game.IsStylePanelOpen).Click("StylePanel/Style2").Back().UntilHub().UntilSynced();
+        Assert.Equal((superstars, 0), (game.Wallet.Superstars, game.RoomRecord.GetPlacedObject("sofa")));
+        Assert.Equal([nameof(States.RoomGameplay)], game.StateStack);
+
+        game.Seconds(1).HoldOn("sofa").Click("StylePanel/Style1").Back().UntilHub();
+        Assert.Equal((0, 0), (game.RoomRecord.GetPlacedObject("sofa"), game.Hub.activeLevel.GetListByName("sofa")!.activeIndex));
+        Assert.Equal([nameof(States.RoomGameplay)], game.StateStack);
     }
 
     [GameFact]

@@ -111,6 +111,23 @@ public class ChooserTests
         Assert.Equal(way == "decorate", Records.GetLevel(0)!.data.isFinished);
     }
 
+    // The chooser had no way back, and Escape there asked whether to quit the game.
+    [GameTheory, InlineData("button"), InlineData("Escape")]
+    public void The_chooser_leads_back_to_the_room_that_the_player_came_from(string way)
+    {
+        var game = Open(finished: 5).Click("Season1/Card").Frames(2).Click("Episode5/Card").UntilHub();
+        // The chooser asks for a rating on the first visit, and Escape closes that first.
+        game.Click("Gear").Seconds(0.5).Click("Menu/Chooser").UntilScreen(nameof(RateUsState)).Back().UntilChooser();
+
+        if (way == "button")
+            game.Click("Chooser/Back");
+        else
+            game.Back();
+
+        Assert.Equal(4, game.UntilHub().Hub.activeLevel.index);
+        Assert.Equal(["RoomGameplay"], game.StateStack);
+    }
+
     [GameFact]
     public void An_earlier_season_can_be_visited_and_the_menu_leads_back()
     {

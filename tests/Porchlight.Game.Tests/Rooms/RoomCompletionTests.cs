@@ -41,7 +41,7 @@ public class RoomCompletionTests
         Claim(game).UntilScreen(nameof(RoomDownloadingState)).UntilChooser();
 
         game.Network.GoOffline();
-        game.Click("Episode2/Card").UntilHub();
+        game.Click("Episode2/Card").CloseOfflineNotice().UntilHub();
         Assert.Equal(("s01e02", true), (game.Hub.activeLevel.Owner.Name, game.Hub.activeLevel.isUsingGraph));
     }
 

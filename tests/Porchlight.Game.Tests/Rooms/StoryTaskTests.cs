@@ -129,9 +129,12 @@ public class StoryTaskTests
         var before = phone.Ask(game =>
         {
             var wallet = game.ComeToRoom(Kitchen).EnterRoom(Kitchen).UntilSynced().Wallet;
+            game.ReachTask(task);
             if (isLast)
                 game.Network.GoOffline();
-            game.ReachTask(task).Pay(task).Frames(5);
+            if (isLast)
+                game.CloseOfflineNotice();
+            game.Pay(task).Frames(5);
             return wallet;
         });
 

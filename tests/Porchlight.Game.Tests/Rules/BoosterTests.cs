@@ -253,7 +253,7 @@ public class BoosterTests
         {
             game.Boosters.ShowLevelNotEnough(booster);
             game.Seconds(0.5);
-            Assert.Contains($"You need to finish level {level} to unlock that booster", game.TextsIn("LevelNotEnough"));
+            Assert.Contains($"Win level {level} to unlock this booster.", game.TextsIn("LevelNotEnough"));
             Assert.Equal(0.75f, GameCamera.camera.Depth);
 
             game.Click(button).Frames();
@@ -267,7 +267,7 @@ public class BoosterTests
     {
         var game = InLevel();
         game.Network.GoOffline();
-        game.ClickBooster(Glove).Tap((4, 2)).UntilBoosterEnds();
+        game.CloseOfflineNotice().ClickBooster(Glove).Tap((4, 2)).UntilBoosterEnds();
         Assert.Equal((2, Glove), (game.Boosters.GetBoosterCount(Glove), game.Boosters.GetMostUsedBooster()));
 
         game.Network.Restore();
@@ -301,11 +301,12 @@ public class BoosterTests
             Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(500 - game.UntilSynced().Wallet.Diamonds, Report.Already);
             Manager.Get<PlayerDataManager>().SaveHC();
             game.UntilSynced();
+            game.EnterLevelWithBoosters(board);
             if (!isOnline)
                 game.Network.GoOffline();
-            game.EnterLevelWithBoosters(board).ClickBooster(Glove).Tap((4, 2)).UntilBoosterEnds();
             if (!isOnline)
                 game.CloseOfflineNotice();
+            game.ClickBooster(Glove).Tap((4, 2)).UntilBoosterEnds();
             game.ClickBooster("CrossBooster").Tap((2, 2)).UntilBoosterEnds();
             game.Boosters.ShowBoosterShop(game.Boosters.GetBoosterByName(Glove)!, null);
             game.Frames(2).Click("BoosterShop/Buy").Frames(2);

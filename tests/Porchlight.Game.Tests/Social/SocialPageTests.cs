@@ -81,6 +81,7 @@ public class SocialPageTests
             if (isLost)
                 game.Network.DropRequests("SetPlayer");
             game.Click("EditProfile").Fill("NameInput", name).Click("Save").Seconds(0.3).Network.Restore();
+            game.PassOfflineNotice();
             return (game.SocialClient.playerData.name, diamonds - game.UntilSynced().Wallet.Diamonds);
         }
 
@@ -163,6 +164,7 @@ public class SocialPageTests
             Array.ForEach(clicks, path => game.Click(path));
             Assert.Same(page, game.Seconds(0.3).UntilSocialPage<SocialEngine.Content>());
             game.Network.Restore();
+            game.PassOfflineNotice();
             Array.ForEach(clicks, path => game.Click(path));
             Assert.NotSame(page, game.Seconds(0.3).SocialScreen.content);
         }
@@ -175,9 +177,10 @@ public class SocialPageTests
         game.Click("LeftCommunity/Ok").Click("Create").Fill("NameInput", "Mine").Fill("DescriptionInput", "Hi").Click("Emblem");
         FailThenSucceed("Found");
         game.Network.DropRequests("social/");
-        game.Say("Hello?").Click("AskLives").Click("Members");
+        game.Say("Hello?").PassOfflineNotice().Click("AskLives").PassOfflineNotice().Click("Members").PassOfflineNotice();
         Assert.False(game.CanClick("AskLives"));
-        Assert.True(game.Skip(TimeSpan.FromSeconds(5)).Frames().CanClick("AskLives"));
+        game.Network.Restore();
+        Assert.True(game.Skip(TimeSpan.FromSeconds(5)).Frames().PassOfflineNotice().CanClick("AskLives"));
     }
 
     [GameFact]

@@ -29,7 +29,7 @@ public class SocialScreenTests
 
         Assert.Same(page, game.Click("InboxTab").UntilSocialPage<SocialContentBestCommunities>());
         game.Network.Restore();
-        game.Click("InboxTab").UntilSocialPage<InboxContent>();
+        game.PassOfflineNotice().Click("InboxTab").UntilSocialPage<InboxContent>();
     }
 
     [GameFact]

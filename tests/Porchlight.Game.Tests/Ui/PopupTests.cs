@@ -117,7 +117,8 @@ public class PopupTests
         var game = TestGame.Start().Open<SettingsState>();
         game.Network.GoOffline();
 
-        game.Click("Language").Seconds(19);
+        var clickedAt = Clock.Time;
+        game.Click("Language").CloseOfflineNotice().Until(() => Clock.Time - clickedAt >= 19);
         Assert.Equal([nameof(SettingsState), nameof(ChangeLanguageState)], game.StateStack);
         Assert.True(game.IsShown("Wait"));
         Assert.Equal([nameof(SettingsState)], game.Seconds(2).StateStack);
@@ -137,7 +138,7 @@ public class PopupTests
                 failedInFrame = Clock.Frame;
         };
 
-        game.Click("Language").Until(() => Clock.Time + game.FrameSeconds >= deadline);
+        game.Click("Language").PassOfflineNotice().Until(() => Clock.Time + game.FrameSeconds >= deadline);
         var backFrame = Clock.Frame + 1;
         game.Back().Seconds(1);
 
@@ -184,6 +185,7 @@ public class PopupTests
     {
         var game = TestGame.Start().UntilSynced();
         game.Network.GoOffline();
+        game.CloseOfflineNotice();
         Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(diamonds - game.Wallet.Diamonds, Report.Never);
         var bought = 0;
 
@@ -264,6 +266,49 @@ public class PopupTests
         Assert.False(game.Click("Gear").Seconds(0.5).Click("Gear").Seconds(0.5).IsShown("OpenWiki"));
 
         game.Click("Gear").Seconds(0.5).Click("OpenWiki").UntilScreen<WikiState>();
+    }
+
+    // A popup over another let the one beneath show around it, with a close button of its own beside the top one's. A screen
+    // such as the shop stays in sight, dimmed; a popup goes. Leaving the wheel's question leaves the wheel too.
+    static readonly Dictionary<string, (Func<TestGame, TestGame> Open, string Top, string Beneath, bool StaysInSight)> popupsOverPopups = new()
+    {
+        ["a locked booster over the choice"] = (game => game.OpenBoosterChoice(level: 1, new() { onCancel = () => { } })
+            .Click("SurpriseBooster"), "LevelNotEnough", "PassiveBoosters", false),
+        ["too few diamonds over the shop"] = (game => game.SpendLives(3).OpenShop().TurnShopTo("Lives").Click("Refill/Buy"), "Generic",
+            "Shop", true),
+        ["leaving the golden wheel"] = (game => game.UntilSynced().ReachPremiumWheel().Back(), "WheelConfirmLeave", "WheelOfFortune", true),
+        ["the profile over the community"] = (OpenProfile, "EditProfilePopup", "SocialScreen", true),
+    };
+
+    static TestGame OpenProfile(TestGame game)
+    {
+        game.UntilSynced().UnlockSocial().OpenSocial<CreateAccountContent>();
+        game.Click("CreateProfile").UntilSocialPage<SocialContentBestCommunities>();
+        return game.Click("EditProfile");
+    }
+
+    public static TheoryData<string> PopupsOverPopups => [.. popupsOverPopups.Keys];
+
+    [GameTheory, MemberData(nameof(PopupsOverPopups))]
+    public void A_popup_over_another_is_alone_on_top_with_the_one_close_button(string way)
+    {
+        var (open, top, beneath, staysInSight) = popupsOverPopups[way];
+        var game = open(TestGame.Start()).Seconds(1);
+
+        Assert.Equal(top, Manager.Get<PopupStack>().Top?.Owner.Name);
+        Assert.Single(ShownCloseButtons(), close => close.IsInside(game.Find(top)));
+        Assert.Single(ShownCloseButtons());
+        Assert.Equal(staysInSight, game.TextsIn(beneath).Count > 0);
+        if (top == "WheelConfirmLeave")
+            return;
+
+        game.Click($"{top}/Close").Seconds(1);
+        Assert.DoesNotContain(top, World.FindAll<PopupLayer>().Select(layer => layer.Owner.Name));
+        Assert.NotEmpty(game.TextsIn(beneath));
+        Assert.Single(ShownCloseButtons(), close => close.IsInside(game.Find(beneath)));
+
+        static List<SceneObject> ShownCloseButtons() =>
+            [.. World.FindAll<ShownOnTopOnly>().Where(close => close.Owner.FindAllInChildren<Graphic>().Any(face => face.AlphaInScene > 0)).Select(close => close.Owner)];
     }
 
     [GameTheory]

@@ -22,7 +22,8 @@ public class WikiTests
     [GameFact]
     public void A_tab_shows_only_its_own_articles_from_their_level_on()
     {
-        var game = TestGame.Start();
+        // Once synced, since the game then goes on at the level that the server knows.
+        var game = TestGame.Start().UntilSynced();
         var mallet = WikiEntry.LoadAll().Single(entry => entry.Key == "mallet");
         Manager.Get<MinigameManager>().currentLevel = mallet.Level!.Value - 1;
         Assert.False(game.Open<WikiState>().Seconds(1).IsShown("mallet"));

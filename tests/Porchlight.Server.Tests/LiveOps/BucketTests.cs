@@ -111,6 +111,23 @@ public class BucketTests
         NoWinLeft();
     }
 
+    // New accounts that only ask for the standings sit in the bucket, but the made-up rivals keep their seats until they score.
+    [Fact]
+    public void Seats_that_never_scored_leave_the_made_up_rivals_in_place()
+    {
+        using var server = new TestBackend(shippedContent: true);
+        var run = Running(server, "TOURNAMENT");
+        NearEvents(server.Player);
+        Score(server.Player, run, 0);
+        foreach (var extra in Enumerable.Range(0, 12))
+            server.Device($"extra-{extra}").Post("match3/TournamentLiveOp/GetStatus", run).Ok();
+
+        var standings = WinAndScore(server.Player, run, 1);
+
+        Assert.Equal(10, standings.Count);
+        Assert.Same(standings[^1], Assert.Single(standings, listed => $"{listed!["id"]}".StartsWith("auth-", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData("TournamentLiveOp/OnLevelFinished", "TOURNAMENT", "amountCollected", 595, "The last won level collects at most 594 of the event's target.")]
     [InlineData("TeamChest/OnLevelWon", "TEAMCHEST", "gathered", 2, "The field gathered must be a whole number from 0 to 1.")]

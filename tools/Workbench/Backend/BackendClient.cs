@@ -83,12 +83,24 @@ sealed class BackendClient(HttpClient http, string playerId)
         return fields;
     }
 
-    static SqliteConnection Open(string dataFolder)
+    /// <summary>Moves the account's opening back by that much, as if the player had started then, and played nothing since.</summary>
+    public static void Backdate(string dataFolder, string playerId, TimeSpan age)
+    {
+        using var db = Open(dataFolder, SqliteOpenMode.ReadWrite);
+        using var command = db.CreateCommand();
+        command.CommandText = "pragma busy_timeout = 5000; update players set created_at = created_at - $seconds where id = $player";
+        command.Parameters.AddWithValue("$seconds", (long)age.TotalSeconds);
+        command.Parameters.AddWithValue("$player", Server.LocalBackend.AccountOf(playerId));
+        if (command.ExecuteNonQuery() != 1)
+            throw new InvalidOperationException($"The backend has no account for {playerId} yet.");
+    }
+
+    static SqliteConnection Open(string dataFolder, SqliteOpenMode mode = SqliteOpenMode.ReadOnly)
     {
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = Path.Join(dataFolder, "backend.db"),
-            Mode = SqliteOpenMode.ReadOnly,
+            Mode = mode,
             Pooling = false,
         };
         var db = new SqliteConnection(builder.ToString());

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Porchlight.Workbench;
 
 // The rows whose record is a matter of time, order or accounts: the chest's place in its list, the loop's own order, the lives that
@@ -19,17 +21,61 @@ static partial class ProbeCommand
     // extra-moves booster: at most 594 chips of the tournament's colour.
     const int MostOfOneColourAtLevel23 = 594;
 
+    // The shipped tournament seats ten.
+    const int TournamentSeats = 10;
+
+    // The shipped winstreak and quest each start once a week, and five steps make a run.
+    static readonly TimeSpan EventWeek = TimeSpan.FromDays(7);
+    const int StepsOfARun = 5;
+
     static readonly (string Row, Action<Probe> Try)[] recordRows =
     [
+        ("the steps of this week's winstreak or quest and the three runs before, from one day's wins of an account three weeks old",
+            OneDaysWinsForFourRuns),
         ("the second level chest after 6 more wins, where it takes 8", SecondChestTooSoon),
         ("a loop win that names the hard loop level out of the loop's order", LoopOutOfOrder),
         ("a sixth life in a day from one giver to one member", SixthLifeToOneMember),
         ("a room's dialogue named in another case than the content's", DialogueInAnotherCase),
         ("a tournament score one over the colour's share of the level just won", ScoreOverColourShare),
         ("a pack's free step bought as a payment, and a step of a pack never offered", FreeStepAsPayment),
+
+        // Found by trying the backend afresh.
+        ("the piggy bank bought below the level that unlocks it, with the wins of ten levels in it", PiggyBeforeUnlock),
+        ("a tournament's seats taken by new accounts that only asked for the standings", SeatsWithoutScores),
     ];
 
     static void CheckRecords(Probe probe) => CheckRows(probe, recordRows);
+
+    // The account lived through all four runs, so each of them may be claimed, and whichever run is claimed first takes the day's
+    // wins: the others find none of their own. Claimed newest first and then oldest first, by two accounts.
+    static void OneDaysWinsForFourRuns(Probe probe)
+    {
+        foreach (var newestFirst in (bool[])[true, false])
+        {
+            var player = probe.NewPlayer();
+            var running = RunningOf(player, "WINSTREAK") ?? RunningOf(player, "QUEST");
+            probe.Expect(running is not null, "no winstreak or quest is running");
+            if (running?.Split('_') is not [var name, var start]) return;
+
+            BackendClient.Backdate(probe.DataFolder, player.PlayerId, 3 * EventWeek);
+            WinLevels(probe, player, WinsToOpenEvents);
+            var runs = Enumerable.Range(0, 4)
+                .Select(weeksBack => $"{name}_{long.Parse(start, CultureInfo.InvariantCulture) - (long)(weeksBack * EventWeek).TotalSeconds}")
+                .ToList();
+            if (!newestFirst) runs.Reverse();
+
+            // A quest pays its later steps for wins after the first claim, so only the first step is sure to be paid.
+            var first = player.Queue(Claim, $"index=0&liveopName={runs[0]}");
+            probe.Expect(first.IsOk, $"the first step of {runs[0]}, which the wins reach, was refused: {first.Status} {first.Text}");
+            for (var step = 1; step < StepsOfARun; step++)
+                player.Queue(Claim, $"index={step}&liveopName={runs[0]}");
+            foreach (var other in runs.Skip(1))
+            {
+                for (var step = 0; step < StepsOfARun; step++)
+                    probe.Refused(player, Claim, $"index={step}&liveopName={other}");
+            }
+        }
+    }
 
     static void SecondChestTooSoon(Probe probe)
     {
@@ -104,5 +150,30 @@ static partial class ProbeCommand
         for (var again = 0; again < 3; again++)
             probe.Refused(player, Register, Payment("free", "porchparty", 0), queued: false);
         probe.Refused(player, Register, Payment("offer.01", "porchparty", 1), queued: false);
+    }
+
+    static void PiggyBeforeUnlock(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        WinLevels(probe, player, PiggyLevel - 4);
+        probe.Refused(player, Register, Payment("offer.02", "pig", 0), queued: false);
+        probe.Refused(player, "piggy/GrantPiggy");
+    }
+
+    // Made-up rivals keep the seats of accounts that never scored, so a player with one small score does not lead a bucket of them.
+    static void SeatsWithoutScores(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        WinLevels(probe, player, WinsToOpenEvents);
+        if (RunningOf(player, "TOURNAMENT") is not { } running) return;
+
+        probe.Expect(player.Post("match3/TournamentLiveOp/GetStatus", $"eventId={running}").IsOk, "the standings were refused");
+        for (var extra = 0; extra < TournamentSeats; extra++)
+            probe.Expect(probe.NewPlayer().Post("match3/TournamentLiveOp/GetStatus", $"eventId={running}").IsOk, "the standings were refused");
+        var scored = player.Post("match3/TournamentLiveOp/OnLevelFinished", $"eventId={running}&amountCollected=1");
+        probe.Expect(scored.IsOk, $"the score was refused: {scored.Status} {scored.Text}");
+        if (!scored.IsOk) return;
+        var empty = scored.Json["playerList"]!.AsArray().Count(listed => (long)listed!["score"]! == 0);
+        probe.Expect(empty == 0, $"{empty} seats without a score push the made-up rivals out");
     }
 }

@@ -22,6 +22,12 @@ sealed class SoakBooks : IDisposable
     const string Win = "MinigameReward/MinigameWon";
     const string Style = "Currency/BuyPremiumFurniture";
 
+    // A later change of the profile is charged as the server saves it, and the game's queued report of its price pays nothing
+    // again. The server counts the changes charged and not yet reported: those whose answer the game never heard, so that it
+    // charged and reported nothing.
+    const string ProfileChangesCharged = "social.changes.charged";
+    const string ProfilePrice = "social.edit.profile.price";
+
     // Levels and the piggy bank are the server's own count, not a balance that the game changes.
     static readonly HashSet<string> unchecked_ = ["level", "piggyscore"];
 
@@ -32,6 +38,7 @@ sealed class SoakBooks : IDisposable
     readonly string player;
     readonly ConcurrentQueue<AppliedRequest> heard = [];
     readonly HashSet<string> stylesPaid;
+    readonly long profileChangesCharged;
     readonly Dictionary<string, long> local = [];
     readonly Dictionary<string, long> gifts = [];
     readonly Dictionary<string, Queue<string>> trails = [];
@@ -51,6 +58,7 @@ sealed class SoakBooks : IDisposable
         start = ServerBooks.Balances(folder);
         player = ServerBooks.Player(folder);
         stylesPaid = [.. ServerBooks.Claims(folder, "style")];
+        profileChangesCharged = ProfileChangesUnreported();
         // A win clears the chest's last payment; until the next, the server only repeats what it paid.
         isChestDue = ServerBooks.Value(folder, "chest.reward") is null or "";
     }
@@ -88,13 +96,13 @@ sealed class SoakBooks : IDisposable
         foreach (var name in server.Keys.Union(local.Keys).Where(name => !unchecked_.Contains(name)).Order(StringComparer.Ordinal))
         {
             var (expected, actual) = (Expected(name), server.GetValueOrDefault(name));
-            // The server refuses a debit that the balance does not cover, so nothing is clamped there; a refused request excuses
-            // a check as a whole.
+            // The server refuses a debit that the balance does not cover, so nothing is clamped there. What a refused request had
+            // reported the game takes back, and tells the books so.
             var isAllowed = actual == expected || (actual < expected && expected - actual <= gifts.GetValueOrDefault(name));
             if (!isAllowed)
             {
                 wrong.Add($"{name} is {actual} at the server but should be {expected} (start {start.GetValueOrDefault(name)}, "
-                    + $"the game's changes {local.GetValueOrDefault(name):+0;-0}, the server's own {serverOnly.GetValueOrDefault(name):+0;-0}, "
+                    + $"the game's changes {local.GetValueOrDefault(name):+0;-0}, the server's own {ServerOwn(name):+0;-0}, "
                     + $"unreported gifts {gifts.GetValueOrDefault(name)}; the game's last changes: "
                     + $"{string.Join(", ", trails.GetValueOrDefault(name) ?? [])}; since the last check: {Recent(name)})");
             }
@@ -135,7 +143,14 @@ sealed class SoakBooks : IDisposable
         return settings;
     }
 
-    long Expected(string name) => start.GetValueOrDefault(name) + local.GetValueOrDefault(name) + serverOnly.GetValueOrDefault(name);
+    long Expected(string name) => start.GetValueOrDefault(name) + local.GetValueOrDefault(name) + ServerOwn(name);
+
+    long ServerOwn(string name) => serverOnly.GetValueOrDefault(name) + (name == "hc" ? UnreportedProfileCharges() : 0);
+
+    long UnreportedProfileCharges() => (profileChangesCharged - ProfileChangesUnreported())
+        * (settings.TryGetValue(ProfilePrice, out var price) && long.TryParse(price, out var diamonds) ? diamonds : 0);
+
+    long ProfileChangesUnreported() => long.TryParse(ServerBooks.Value(folder, ProfileChangesCharged), out var count) ? count : 0;
 
     void TakeApplied()
     {

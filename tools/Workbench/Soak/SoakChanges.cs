@@ -9,5 +9,8 @@ record SoakChanges(Dictionary<string, long> Made, Dictionary<string, long> Gifts
 /// <summary>What a restart must keep: the player's level and, room by room, what was bought.</summary>
 record SoakKept(int Level, Dictionary<int, HashSet<string>> Bought);
 
-/// <summary>What came of a stretch of random play: the frames played, the changes made, and the first fault, if any.</summary>
-record SoakStretch(int Frames, SoakChanges Changes, int Refusals, string? Fault);
+/// <summary>
+/// What came of a stretch of random play: the frames played, the changes made, the queued requests that the server refused, and the
+/// first fault, if any.
+/// </summary>
+record SoakStretch(int Frames, SoakChanges Changes, List<string> Refusals, string? Fault);

@@ -61,8 +61,7 @@ static class SoakCommand
         $"dotnet run --project tools/Workbench -- soak --first-seed {seed} --seeds 1 --frames {frames} --kills {kills}";
 
     static void Print(SoakOutcome outcome) => Console.WriteLine(
-        $"Seed {outcome.Order.Seed} ({outcome.Stage}): {outcome.Frames} frames, {outcome.Kills} kills, {outcome.Checks} checks"
-        + $"{(outcome.Excused > 0 ? $" ({outcome.Excused} excused by refused requests)" : "")} in {outcome.Time.TotalSeconds:0} s, "
+        $"Seed {outcome.Order.Seed} ({outcome.Stage}): {outcome.Frames} frames, {outcome.Kills} kills, {outcome.Checks} checks in {outcome.Time.TotalSeconds:0} s, "
         + $"{outcome.Frames / Math.Max(0.001, outcome.Time.TotalSeconds):0} frames a second: {(outcome.Faults.Count == 0 ? "sound" : $"{outcome.Faults.Count} faults")}, state {outcome.State}");
 
     static void PrintSums(SoakOutcome[] outcomes, TimeSpan time)

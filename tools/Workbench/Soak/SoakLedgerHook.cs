@@ -21,7 +21,8 @@ static class SoakLedgerHook
     }
 
     // What a reply's callback grants, such as the goods of a purchase or the content of a chest, the reply's balances overwrite at
-    // once: the server pays those. The tutorials' gifts, which the design leaves unreported, the server never hears of.
+    // once: the server pays those. The tutorials' gifts, which the design leaves unreported, the server never hears of. What a
+    // refused request had reported the game takes back, and the server never applied it.
     static void Remember(LocalChange change)
     {
         if (change.Cause == LocalChangeCause.ServerReply)

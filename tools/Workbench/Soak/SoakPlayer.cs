@@ -117,7 +117,7 @@ static class SoakPlayer
     }
 
     static SoakStretch Stretch(TestGame game, int frames, string? fault) =>
-        new(frames, SoakLedgerHook.Collect(), CountRefusals(game), fault);
+        new(frames, SoakLedgerHook.Collect(), TakeRefusals(game), fault);
 
     static void Act(TestGame game, Random random, int framesLeft)
     {
@@ -300,18 +300,33 @@ static class SoakPlayer
         return path;
     }
 
-    static int CountRefusals(TestGame game)
+    // Every queued request that the server turned down since the last look, with its route, its own fields and the answer.
+    static List<string> TakeRefusals(TestGame game)
     {
         var requests = game.Network.Requests;
-        var refused = 0;
+        List<string> refused = [];
         for (; requestsSeen < requests.Count && requests[requestsSeen].IsDone; requestsSeen++)
         {
             var request = requests[requestsSeen];
             if (request is { Status: >= 400 and < 500 } && request.RequestHeaders.ContainsKey(QueuedHeader))
-                refused++;
+                refused.Add(DescribeRefusal(request));
         }
 
         return refused;
+    }
+
+    // The fields by which the server knows the player and the game are the same on every request, and say nothing of the call.
+    static readonly HashSet<string> identityFields = ["playerId", "platform", "gamename", "package_id", "version"];
+
+    static string DescribeRefusal(HttpRequest request)
+    {
+        var route = new Uri(request.Url).AbsolutePath.TrimStart('/');
+        var fields = (request.Body ?? "").Split('&', StringSplitOptions.RemoveEmptyEntries)
+            .Select(field => field.Split('=', 2))
+            .Select(pair => (Name: Uri.UnescapeDataString(pair[0]), Value: pair.Length > 1 ? Uri.UnescapeDataString(pair[1].Replace('+', ' ')) : ""))
+            .Where(field => !identityFields.Contains(field.Name))
+            .Select(field => $"{field.Name}={field.Value}");
+        return $"{route}({string.Join(", ", fields)}): {request.Status} {request.Text.Trim()}";
     }
 
     static Vector2 RandomStep(Random random) => random.Next(4) switch

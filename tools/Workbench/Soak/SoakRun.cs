@@ -5,8 +5,7 @@ record SoakOrder(int Seed, long Frames, int Kills, string RepeatCommand);
 
 /// <summary>What came of one seed: the frames played, the kills made, the checks passed, and the faults found.</summary>
 /// <param name="State">A digest of the game's preferences and the backend's records at the end, which a repeat of the seed must match.</param>
-record SoakOutcome(
-    SoakOrder Order, SoakStage Stage, long Frames, int Kills, int Checks, int Excused, TimeSpan Time, List<string> Faults, string State);
+record SoakOutcome(SoakOrder Order, SoakStage Stage, long Frames, int Kills, int Checks, TimeSpan Time, List<string> Faults, string State);
 
 /// <summary>
 /// Plays one seed from outside the game, so that it can kill and restart it, and keeps the books across the kills. After a fault it
@@ -28,8 +27,6 @@ sealed class SoakRun
     long frame;
     int kills;
     int checks;
-    int excused;
-    int refusals;
     string state = "";
 
     readonly Action<string> tell;
@@ -56,7 +53,7 @@ sealed class SoakRun
             Note($"The soak itself failed: {error}");
         }
 
-        return new(order, Stage, frame, kills, checks, excused, started.Elapsed, faults, state);
+        return new(order, Stage, frame, kills, checks, started.Elapsed, faults, state);
     }
 
     void Soak()
@@ -131,7 +128,11 @@ sealed class SoakRun
     string? Take(SoakStretch stretch, SoakBooks books)
     {
         frame += stretch.Frames;
-        refusals += stretch.Refusals;
+        // The game sends each of these as honest play, so a refusal is a fault of the game or of the server. The request is
+        // given up and what it reported is taken back, so play goes on and the books still add up.
+        foreach (var refusal in stretch.Refusals)
+            Note($"The server refused a request that the game sent: {refusal}");
+
         books.Add(stretch.Changes);
         return stretch.Fault;
     }
@@ -168,14 +169,6 @@ sealed class SoakRun
             return fault;
 
         checks++;
-        if (books.Check() is { } wrong)
-        {
-            if (refusals == 0)
-                return $"The server's balances do not add up: {wrong}.";
-            excused++;
-        }
-
-        refusals = 0;
-        return phone.Ask(SoakPlayer.ReturnToHub);
+        return books.Check() is { } wrong ? $"The server's balances do not add up: {wrong}." : phone.Ask(SoakPlayer.ReturnToHub);
     }
 }

@@ -9,7 +9,7 @@ enum SoakStage
     /// <summary>In the first room, with a few pieces bought.</summary>
     FirstRoom,
 
-    /// <summary>In a later room, some way into the levels, with coins to spend.</summary>
+    /// <summary>In a later room, with the rooms before it furnished, some way into the levels, with coins to spend.</summary>
     LaterRoom,
 }
 
@@ -31,7 +31,10 @@ static class SoakStages
         game.PassTitle().UntilSynced();
         if (stage == SoakStage.LaterRoom)
         {
-            game.EarnCoins(HundredsOfCoins).EnterRoom(Math.Min(2, RoomList.All.Count - 1));
+            // The rooms before are furnished in the game and in the server's books alike, or the server rightly refuses the
+            // pieces of a room that the player has not come to.
+            var room = Math.Min(2, RoomList.All.Count - 1);
+            game.EarnCoins(HundredsOfCoins).ComeToRoom(room).EnterRoom(room);
             var progress = Manager.Get<MinigameManager>();
             game.AtLevel(LaterLevel);
             progress.Save();

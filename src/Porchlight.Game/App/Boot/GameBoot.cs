@@ -16,6 +16,7 @@ public static class GameBoot
         LevelFiles.LaunchedPath = options.TestLevel;
         ServerURL.Production = options.ServerAddress;
         FailingCalls.Listen();
+        ServerReach.Listen();
         Templates.RegisterAll(typeof(GameBoot).Assembly);
         if (options.TestLevel is { } level)
             Preferences.SetString(TestLevel.Key, level);

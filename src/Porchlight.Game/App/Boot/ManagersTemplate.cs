@@ -21,6 +21,7 @@ public static class ManagersTemplate
 
         // Interface and analytics.
         Service(new CanvasManager()),
+        Service(new PopupStack()),
         Service(new ColorManager()),
         Service(OverlayTemplate.Build()),
         Service(new ToastManager { toastTemplate = Toast.Build(), setAsideTemplate = SetAsideNotice.Build() }),

@@ -36,6 +36,8 @@ public abstract class UIConnectedState<T> : State where T : UIConnector
         }
 
         InitConnector();
+        if (instantiatedUi?.Find<PopupLayer>() is { } layer)
+            layer.staysInSight = !hideUiOnPause;
         pushedPolicyPopup = false;
     }
 

@@ -8,6 +8,7 @@ public sealed partial class TitleScreen : VandrelState<TitleScreenConnector>
     const float ConsentFadeSeconds = 0.15f;
 
     bool playClicked;
+    bool consentCovered;
 
     public static bool IsConsentGiven => PreferencesHelper.GetBool(rodokey);
 
@@ -26,7 +27,7 @@ public sealed partial class TitleScreen : VandrelState<TitleScreenConnector>
         base.StartState(startParameter);
         Opened?.Invoke();
         SetText(TitleTexts.In(TranslationsManager.GetCurrentLanguage()));
-        playClicked = false;
+        (playClicked, consentCovered) = (false, false);
         // The title can be shown again in one run, and the rewards are to be asked for once per download.
         LiveOpTournamentManager.onLiveOpGraphicsBundleDownloaded -= CheckRewards;
         LiveOpTournamentManager.onLiveOpGraphicsBundleDownloaded += CheckRewards;
@@ -45,17 +46,32 @@ public sealed partial class TitleScreen : VandrelState<TitleScreenConnector>
 
     public override void Close() => StateMachine.PushState<ExitGameState>();
 
-    // The consent panel is larger than most popups, and its frame would stick out around one that stands over it.
+    // The consent panel is larger than most popups, and its frame would stick out around one that stands over it: a screen
+    // opened over the title, or a notice, which is no screen.
     public override void FreezeState()
     {
         base.FreezeState();
-        connector.consentPanel.FadeTo(0, ConsentFadeSeconds);
+        CoverConsent(true);
     }
 
     public override void UnfreezeState()
     {
         base.UnfreezeState();
-        connector.consentPanel.FadeTo(1, ConsentFadeSeconds);
+        CoverConsent(Manager.Find<PopupStack>()?.Top is not null);
+    }
+
+    public override void UpdateState()
+    {
+        base.UpdateState();
+        CoverConsent(Manager.Find<PopupStack>()?.Top is not null);
+    }
+
+    void CoverConsent(bool covered)
+    {
+        if (covered == consentCovered)
+            return;
+        consentCovered = covered;
+        connector.consentPanel.FadeTo(covered ? 0 : 1, ConsentFadeSeconds);
     }
 
     /// <summary>Shows or hides the developers' way past the intro and the waits.</summary>

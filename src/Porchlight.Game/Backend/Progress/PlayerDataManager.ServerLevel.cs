@@ -5,19 +5,28 @@ using R3;
 namespace Porchlight.Backend;
 
 // The server pays a win for the level that it knows the player to be at, and never for one ahead of it. Where the game and the
-// server part, the game goes to the server's level, or no later win would be paid: when the server's records start afresh, as
-// after a damaged file was set aside, and when it turns down a win, as it does for a level that it has not seen the player reach.
+// server part, the game goes to the server's level, or no later win would be paid: once the server has heard of everything that
+// the last run left unsent, since it may be another server than that run's, or one whose records started afresh, as after a damaged
+// file was set aside; and when it turns down a win, as it does for a level that it has not seen the player reach.
 public sealed partial class PlayerDataManager
 {
     const string WinPath = "MinigameReward/MinigameWon";
 
     void FollowTheServersLevel()
     {
-        // The last reply of the run before says how far the server had come. A server never takes a level back by itself.
-        var before = BadServer.get.SavedReply()?.data?.level ?? 0;
-        BadServer.get.OnDataReceivedEvent.Where(reply => reply.data is not null).Take(1)
-            .Subscribe(reply => { if (reply.data!.level < before) GoTo(reply.data.level, "its records start afresh"); }).AddTo(this);
+        Response? latest = null;
+        BadServer.get.OnDataReceivedEvent.Where(reply => reply.data is not null).Subscribe(reply => latest = reply).AddTo(this);
         BadServer.get.OnRefusedEvent.Where(IsCampaignWin).Subscribe(_ => AfterRefusedWin()).AddTo(this);
+        StartRoutine(AgreeOnceSynced());
+
+        // Numbers that the game settled for without a server are no word of the server's, so only a reply of this run counts. The
+        // copy of progress goes first, since it takes the higher of its level and the game's.
+        IEnumerator AgreeOnceSynced()
+        {
+            while (latest is null || !playerDataRecived || !BadServer.get.syncCheck || !BadServer.get.IsQueueEmpty())
+                yield return Wait.EndOfFrame;
+            GoTo(latest.data!.level, "it had heard of everything");
+        }
     }
 
     // The server's level is asked anew, since its books may have changed without a word to the game. A win still on its way is

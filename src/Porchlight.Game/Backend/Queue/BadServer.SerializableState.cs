@@ -10,7 +10,7 @@ public sealed partial class BadServer
         public const string prefsKey = "server.requestqueue";
 
         static readonly DataNotice RequestsSetAside = new("saving.requests.set.aside",
-            "Some progress that had not reached the server yet could not be read and was put aside. It is lost.");
+            "Some progress that had not reached the server yet could not be read. The server never heard of it, so it is lost.");
 
         public static void Save(Request? currentRequest, Queue<Request> requestQueue) =>
             Preferences.SetString(prefsKey, JsonConvert.SerializeObject(new SerializableState(currentRequest, [.. requestQueue])));
@@ -40,7 +40,7 @@ public sealed partial class BadServer
             Preferences.SetString(prefsKey, "");
             Log.Error($"The requests waiting for the server could not be read. They were set aside in the saved game as \"{key}\", "
                 + "and what they carried will not reach the server.");
-            DataNotices.Post(RequestsSetAside.KeptAt(KeptCopy.InSavedGame(key)));
+            DataNotices.Post(RequestsSetAside.KeptAt(KeptCopy.InSavedGame()));
         }
     }
 }

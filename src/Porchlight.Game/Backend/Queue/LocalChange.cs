@@ -11,6 +11,9 @@ public enum LocalChangeCause
 
     /// <summary>A gift that the server never hears of, such as the coins for the first wall.</summary>
     Gift,
+
+    /// <summary>What a request that the server refused had reported, taken back: the server changed nothing for it.</summary>
+    Refused,
 }
 
 /// <summary>One change that the game made to a balance by itself, with the preference that keeps it and where it was made.</summary>

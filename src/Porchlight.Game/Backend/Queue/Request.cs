@@ -8,8 +8,9 @@ public sealed class Request
 {
     const string CounterKey = "request.counter";
 
+    // Only a request read back from the saved queue is restored; this one was made in this run and has its callbacks.
     public Request(string url, Dictionary<string, object> param, Action<Response>? onFinish, Action? onError)
-        : this(requestCounter++, url, param) => (this.onFinish, this.onError) = (onFinish, onError);
+        : this(requestCounter++, url, param) => (this.onFinish, this.onError, isRestored) = (onFinish, onError, false);
 
     [JsonConstructor]
     Request(int id, string url, Dictionary<string, object> param) => (this.id, this.url, this.param, isRestored) = (id, url, param, true);

@@ -97,6 +97,7 @@ public sealed class ServerValue
         dirty = unanswered.Count > 0;
         Value = Math.Max(0, Value - takenBack);
         SaveToPrefs();
+        ChangedLocally?.Invoke(new(prefsId, -takenBack, LocalChangeCause.Refused, nameof(ServerValue), nameof(TakeBack)));
     }
 
     public void OnChange(int value) => onChange.OnNext(value);

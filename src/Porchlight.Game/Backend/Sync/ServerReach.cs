@@ -1,9 +1,9 @@
 namespace Porchlight.Backend;
 
 /// <summary>
-/// Whether the game server answers its calls: the hello and the reports of the queue. One that gets no answer at all, or none
-/// within <see cref="CallPatience"/>, means that the game is offline until a call gets through; a refusal or a server error is
-/// still an answer. Downloads tell their own failures.
+/// Whether the game server answers its calls. Any call to it that gets no answer at all means that the game is offline until a
+/// call gets through, and so does the hello or a report of the queue that goes unanswered for <see cref="CallPatience"/>; a
+/// refusal or a server error is still an answer. Calls to other addresses, such as files kept elsewhere, tell their own failures.
 /// </summary>
 public static class ServerReach
 {
@@ -19,21 +19,30 @@ public static class ServerReach
 
     public static bool IsLost => lastCallFailed || IsAnyCallOverdue();
 
-    /// <summary>Hears from a call whether the server answers.</summary>
-    public static HttpRequest Watch(HttpRequest call)
+    /// <summary>Hears every call from now on.</summary>
+    public static void Listen()
     {
         if (!isListening)
             Http.Finished += Heard;
         isListening = true;
+    }
+
+    /// <summary>Counts the server as gone also while this call waits for longer than the patience.</summary>
+    public static HttpRequest Watch(HttpRequest call)
+    {
+        Listen();
         underWay[call] = Clock.RealTime;
         return call;
     }
 
     static void Heard(HttpRequest request)
     {
-        if (underWay.Remove(request) && !request.IsAborted)
+        if ((underWay.Remove(request) || IsToGameServer(request)) && !request.IsAborted)
             lastCallFailed = request.IsNetworkError;
     }
+
+    static bool IsToGameServer(HttpRequest request) =>
+        ConnectionInfoSingleton.isInstance && request.Url.StartsWith(ConnectionInfoSingleton.get.homeURL, StringComparison.Ordinal);
 
     static bool IsAnyCallOverdue()
     {

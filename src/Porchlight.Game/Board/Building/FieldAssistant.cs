@@ -58,11 +58,15 @@ public sealed partial class FieldAssistant : SceneAssistant<FieldAssistant>
         return slot;
     }
 
-    public void CreateSlotRenderer(LevelDesign design, SlotRenderer template)
+    /// <summary>
+    /// Draws the cells of a level, but for its dead cells, which draw themselves. The board's frame goes round the dead cells as well,
+    /// or a dead cell at the edge would stand outside it.
+    /// </summary>
+    public void CreateSlotRenderer(LevelDesign design, SlotRenderer template, bool framesDeadCells = false)
     {
         var renderer = Content.Emit(template);
         PutOnBoard(renderer.Owner);
-        renderer.Rebuild([.. design.slots.Where(slot => !slot.HasContent(UndrawnContent)).Select(slot => slot.position)]);
+        renderer.Rebuild([.. design.slots.Where(slot => framesDeadCells || !slot.HasContent(UndrawnContent)).Select(slot => slot.position)]);
     }
 
     internal void PutOnBoard(SceneObject target)

@@ -29,7 +29,7 @@ sealed class FieldBuilder(FieldAssistant field, LevelDesign design)
     {
         foreach (var template in new[] { rule.slotRenderer, rule.backgroundRenderer }.OfType<SlotRenderer>())
         {
-            field.CreateSlotRenderer(design, template);
+            field.CreateSlotRenderer(design, template, framesDeadCells: template == rule.backgroundRenderer);
             yield return template;
         }
 

@@ -24,6 +24,9 @@ public abstract partial class IChip
 
     public bool gravityEnabled = true;
 
+    /// <summary>How far above its middle a chip reaches, in cells: just under half a cell, so that a chip in its cell is in it.</summary>
+    const float ArrivalReach = 0.49f;
+
     bool arriving = true;
 
     Vector3 Offset { get => Owner.LocalPosition; set => Owner.LocalPosition = value; }
@@ -51,14 +54,16 @@ public abstract partial class IChip
     {
         Move();
         if (arriving)
-            Owner.Unseen = arriving = falling && slot is { } home && IsOffTheBoard(home);
+            Owner.Unseen = arriving = IsOutsideTheCells();
     }
 
-    // A new chip keeps out of sight until its middle first comes over a cell; a chip that later falls across a hole stays in view.
-    bool IsOffTheBoard(Slot home)
+    // A new chip keeps out of sight until it lies wholly in a cell, which is the top cell of its column whatever the column's
+    // height, so that it never shows over the frame or beside a higher column; one that is struck on its way in is never seen.
+    // A chip that later falls across a hole stays in view.
+    bool IsOutsideTheCells()
     {
-        var cells = (Owner.Position - home.Owner.Position) / Project.main.slot_offset;
-        return Slot.HasSlot(home.position + new Int2((int)MathF.Round(cells.X), (int)MathF.Round(cells.Y))) is null;
+        var top = Owner.Position.XY() / Project.main.slot_offset + new Vector2(0, ArrivalReach);
+        return Slot.HasSlot(new Int2((int)MathF.Floor(top.X), (int)MathF.Floor(top.Y))) is null;
     }
 
     void Move()

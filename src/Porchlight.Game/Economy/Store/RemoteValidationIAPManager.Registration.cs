@@ -36,7 +36,7 @@ public partial class RemoteValidationIAPManager
         yield return request;
 
         Log.Info(request.Succeeded ? $"IAPManager Response: {request.Text}" : $"IAPManager Error: {request.Error}");
-        callback(request.Succeeded ? new(request.Text, null) : new(null, request.Error));
+        callback(request.Succeeded ? new(request.Text, null) : new(null, request.Error) { isUnanswered = request.IsNetworkError });
     }
 
     static Form WithIdentity(Form fields)
@@ -53,5 +53,9 @@ public partial class RemoteValidationIAPManager
         return form;
     }
 
-    sealed record Context(string? response, string? error);
+    sealed record Context(string? response, string? error)
+    {
+        /// <summary>Whether the server gave no answer at all, or none in time.</summary>
+        public bool isUnanswered { get; init; }
+    }
 }

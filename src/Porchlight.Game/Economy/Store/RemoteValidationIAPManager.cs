@@ -81,14 +81,28 @@ public partial class RemoteValidationIAPManager : AbstractIAPManager
         {
             onFail?.Invoke("Timeout");
             Log.Error($"The payment could not be registered: {error}");
-            PaymentWindows.ShowFailure(Texts.Get("payment.failure.unregistered",
-                "The purchase did not go through: the server cannot be reached. Nothing was charged."));
+            TellUnregistered(context.isUnanswered);
             return;
         }
 
         Log.Info("RemoteValidationIAPManager: Payment registered");
         BuyProduct(productInfo, context.response);
         Find<OfferpackManager>()?.RemoveShownSlotById(quilletId);
+    }
+
+    // Nothing has been sold before the payment is registered. Where the server gave no answer, this window is also the player's word
+    // that the game is offline.
+    static void TellUnregistered(bool isUnanswered)
+    {
+        if (!isUnanswered)
+        {
+            PaymentWindows.ShowFailure();
+            return;
+        }
+
+        PaymentWindows.ShowFailure(Texts.Get("payment.failure.unregistered",
+            "The purchase did not go through: the server cannot be reached. Nothing was charged."));
+        Find<OfflineNotice>()?.ToldElsewhere();
     }
 
     void OnPurchase(StoreProduct product)

@@ -36,8 +36,8 @@ public sealed class BuyClapps : Component
 
     public void TranslateTexts(int superstars, int diamonds)
     {
-        count.Text = Texts.Get("superstars.count.format", "x{0}").Formatted(superstars);
-        price.Text = Texts.Get("superstars.price.format", "{0} <sprite=\"diamondIcon\" index=0>").Formatted(diamonds);
+        count.Text = Texts.Get("superstars.count.format", "x{0}").Formatted(ShownNumber.Of(superstars));
+        price.Text = Texts.Get("superstars.price.format", "{0} <sprite=\"diamondIcon\" index=0>").Formatted(ShownNumber.Of(diamonds));
     }
 
     public void Pay()

@@ -2,7 +2,11 @@ using static Porchlight.Ui.Kit;
 
 namespace Porchlight.Economy;
 
-/// <summary>The wheel among the hub's icons: grey while it counts down the levels, in colour when a spin is ready.</summary>
+/// <summary>
+/// The wheel among the hub's icons: grey while it counts down the wins to a free spin, in colour when one is ready. While locked it
+/// names the level where it opens instead of a count, since the spins' counter stands still until then and a count of the wins to
+/// that level would jump up as the wheel opens.
+/// </summary>
 public sealed class WheelButton : Component
 {
     public required Image icon;
@@ -10,15 +14,13 @@ public sealed class WheelButton : Component
     public required Button devForceButton;
     public required Label text;
 
-    const float WidestCaption = HubIcons.Size * 2;
-
     bool isOpening;
     bool isReadyToBeShown;
     int levelsForNextSpin;
 
     static WheelOfFortuneManager Wheels => Manager.Get<WheelOfFortuneManager>();
 
-    bool isReadyToBeClaimed => levelsForNextSpin == 0;
+    bool isReadyToBeClaimed => isReadyToBeShown && levelsForNextSpin == 0;
 
     public static SceneObject Build()
     {
@@ -34,22 +36,24 @@ public sealed class WheelButton : Component
         devForceButton.Owner.Active = DeveloperModeBehaviour.isDeveloper;
         devForceButton.AddClickListener(() => Show(levelsLeft: 0, isUnlocked: true));
         button.AddClickListener(OnClick);
-        Show(Wheels.WinsToGo(), Wheels.IsUnlocked);
+        Show(Wheels.GetLevelsForNextFreeSpin(), Wheels.IsUnlocked);
     }
 
     void Show(int levelsLeft, bool isUnlocked)
     {
         (levelsForNextSpin, isReadyToBeShown) = (levelsLeft, isUnlocked);
-        text.Text = isReadyToBeClaimed
-            ? Texts.Get("wheel.ready", "Wheel ready!")
+        text.Text = !isUnlocked ? OpensAt(Wheels.chestModel.wheelShowIconLevel)
+            : isReadyToBeClaimed ? Texts.Get("wheel.ready", "Wheel ready!")
             : WinsToGo(levelsLeft);
         // The count stays on one line, on a plate as wide as it needs.
-        HubIcons.FitCaption(Owner, text, WidestCaption);
+        HubIcons.FitCaption(Owner, text, HubIcons.WidestCaption);
         if (isReadyToBeClaimed)
             icon.Material = null;
         else
             Manager.Get<ColorManager>().Desaturate(icon);
     }
+
+    static string OpensAt(int level) => Texts.Get("wheel.opens.at", "From level {0}").Formatted(level);
 
     static string WinsToGo(int levelsLeft) =>
         Texts.Counted("wheel.spin.in", "{0} wins to go", levelsLeft);

@@ -27,7 +27,7 @@ public sealed class WheelOfFortuneConnector : UIConnector
     public void Init(Action onShown, Action onPremium, Action onClosed)
     {
         (onShownAnimationEnded, onChangeToPremium, onCloseAnimationEnded) = (onShown, onPremium, onClosed);
-        title.Text = Texts.Get("wheel.title", "Wheel of fortune");
+        title.Text = Texts.Get("wheel.title", "Wheel of Fortune");
         invitation.Text = Texts.Get("wheel.free.invitation", "Every spin wins a prize. This one is on the house!");
         spinText.Text = Texts.Get("wheel.free.spin.text", "Free spin");
         devQuitButton.Owner.Active = DeveloperModeBehaviour.isDeveloper;

@@ -52,12 +52,6 @@ public sealed class WheelOfFortuneManager : Manager
     public int GetLevelsForNextFreeSpin() =>
         Math.Clamp(Preferences.GetInt(WHEEL_COUNTER, GapAfter(SpinsUsed)), 0, chestModel.wheelLevels.Max());
 
-    /// <summary>
-    /// The wins that the wheel's button counts down: while the wheel is locked, those to the level where it opens, since the free
-    /// spins' counter stands still until then; afterwards, those to the next free spin.
-    /// </summary>
-    public int WinsToGo() => IsUnlocked ? GetLevelsForNextFreeSpin() : chestModel.wheelShowIconLevel - CurrentLevel;
-
     public bool IsUnlocked => CurrentLevel >= chestModel.wheelShowIconLevel;
 
     public bool CanBeReduced() => CurrentLevel > chestModel.wheelShowIconLevel;

@@ -31,7 +31,7 @@ public sealed class WheelUnlockConnector : UIConnector
 
     [Template("States/WheelUnlockState")]
     static SceneObject Build() =>
-        Popup("WheelUnlock", size: new(940, 800), ("wheel.title", "Wheel of fortune"),
+        Popup("WheelUnlock", size: new(940, 800), ("wheel.title", "Wheel of Fortune"),
             Showpiece("hub/wheel", 300),
             Paragraph(("wheel.unlock.text", "Win levels to earn free spins. Your first one is ready!"), 780, 130),
             GreenButton("Spin", ("wheel.spin", "Spin!"), width: 440).Out(out Button button))

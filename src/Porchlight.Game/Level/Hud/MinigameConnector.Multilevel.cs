@@ -21,18 +21,35 @@ public sealed partial class MinigameConnector
 
     Material MaskMaterial => multilevelRectMask.Material!;
 
-    /// <summary>The left, bottom, right and top of the cells in play, in the viewport, where a sublevel would have them.</summary>
+    /// <summary>
+    /// The left, bottom, right and top of the cells in play, in the viewport, where a sublevel would have them. The sublevel's border
+    /// reaches no further than its frame, and not at all on a side where another sublevel's cells lie next to it.
+    /// </summary>
     public static Vector4 GetShaderLBRT(int sublevelIndex)
     {
         if (!BoardCamera.Exists() || Slot.AllActive.Count == 0 || SublevelAt(sublevelIndex) is not { } sublevel)
             return new(NearestEdge, NearestEdge, 1, 1);
 
-        var cells = Slot.AllActive.Keys.Select(cell => (Vector2)cell).ToList();
-        var extent = cells.Aggregate(Vector2.Max) - cells.Aggregate(Vector2.Min) + Vector2.One;
-        var half = (extent / 2 + new Vector2(sublevel.borderOffset)) * Project.main.slot_offset / BoardCamera.ViewSize;
+        var cells = Slot.AllActive.Keys.ToList();
+        var (first, last) = (new Int2(cells.Min(cell => cell.x), cells.Min(cell => cell.y)), new Int2(cells.Max(cell => cell.x), cells.Max(cell => cell.y)));
+        var border = MathF.Min(sublevel.borderOffset, BoardMeshes.FrameThickness);
+        float Reach(Int2 side) => HasCellsBeside(first, last, side) ? 0 : border;
+
+        var half = ((Vector2)(last - first) + Vector2.One) / 2;
+        var scale = new Vector2(Project.main.slot_offset) / BoardCamera.ViewSize;
         var centre = new Vector2(sublevel.xPos, sublevel.yPos);
-        var (low, high) = (centre - half, centre + half);
+        var low = centre - (half + new Vector2(Reach(Int2.left), Reach(Int2.down))) * scale;
+        var high = centre + (half + new Vector2(Reach(Int2.right), Reach(Int2.up))) * scale;
         return Vector4.Clamp(new(low.X, low.Y, high.X, high.Y), new(NearestEdge), Vector4.One);
+    }
+
+    /// <summary>Whether a cell that is not in play lies next to the span of those in play, on one side of it.</summary>
+    static bool HasCellsBeside(Int2 first, Int2 last, Int2 side)
+    {
+        var (row, column) = (side.y < 0 ? first.y - 1 : last.y + 1, side.x < 0 ? first.x - 1 : last.x + 1);
+        return Slot.all.Keys.Any(cell => !Slot.AllActive.ContainsKey(cell) && (side.y != 0
+            ? cell.y == row && cell.x >= first.x && cell.x <= last.x
+            : cell.x == column && cell.y >= first.y && cell.y <= last.y));
     }
 
     public void InitializeMultilevelMask(bool forced)
@@ -73,6 +90,12 @@ public sealed partial class MinigameConnector
 
     public void AdaptShaderToSublevel() => AdaptShaderToSublevel(SessionInfo.current.currentSublevelIndex, instant: false);
 
+    /// <summary>
+    /// Once a sublevel is in play, the rest of the board, blurred while the camera travels, fades out altogether: nothing of the board
+    /// shows beyond the frame of the sublevel that is played.
+    /// </summary>
+    public void SettleMask() => StartRoutine(LerpShaderProperties(GetShaderLBRT(SessionInfo.current.currentSublevelIndex), 0, settles: true));
+
     /// <summary>Takes only the blur from the given sublevel: the rectangle is always that of the one in play.</summary>
     public void AdaptShaderToSublevel(int index, bool instant)
     {
@@ -105,7 +128,7 @@ public sealed partial class MinigameConnector
 
     void SetMask(Vector4 rectangle, float blur) => MaskMaterial.SetVector(ClearRectangle, rectangle).SetFloat(Blur, blur);
 
-    IEnumerator LerpShaderProperties(Vector4 rectangle, float blur)
+    IEnumerator LerpShaderProperties(Vector4 rectangle, float blur, bool settles = false)
     {
         var (startRectangle, startBlur) = (MaskMaterial.GetVector(ClearRectangle), MaskMaterial.GetFloat(Blur));
         for (var share = 0f; share < 1; share += Clock.DeltaTime / MaskMoveSeconds)
@@ -113,6 +136,9 @@ public sealed partial class MinigameConnector
             SetMask(Vector4.Lerp(startRectangle, rectangle, share), float.Lerp(startBlur, blur, share));
             yield return null;
         }
+
+        if (settles)
+            SetMask(rectangle, blur);
     }
 
     void ReleaseRenderTarget()

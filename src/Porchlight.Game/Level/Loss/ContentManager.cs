@@ -49,9 +49,11 @@ public sealed partial class ContentManager : Manager
     /// </summary>
     public void ShowNoDiamonds(Action<bool>? onFinish, ShopStartParam? shopParam = null, bool goToShop = true, Action? onStart = null)
     {
+        // Inside the shop the button does not go to the shop: it turns the shop's page, and says so.
+        var inShop = goToShop && Screens.OpenStates.OfType<BookmarkShop>().Any();
         Screens.PushState<GenericPopup>(new GenericPopup.GenericPopupParam(
             Texts.Get("no.diamonds.header", "NO DIAMONDS"),
-            Texts.Get("no.diamonds.button", "GO TO SHOP"),
+            inShop ? Texts.Get("no.diamonds.button.page", "Buy diamonds") : Texts.Get("no.diamonds.button", "GO TO SHOP"),
             GetNoDiamondsContent(),
             OnButton,
             onFinish,

@@ -8,8 +8,10 @@ public sealed partial class MinigameManager : Manager
 {
     public const string MINIGAME_SAVE_KEY = "minigame_save_key";
 
-    static readonly DataNotice ProgressSetAside = new("saving.levels.set.aside",
-        "Your level progress could not be read and was put aside. Your level comes back as the server last saw it, and your winning streak starts afresh.");
+    static readonly DataNotice ProgressSetAside = new DataNotice("saving.levels.set.aside",
+            "Your level progress could not be read. The game takes your level from the server, as it last saw it, and your winning streak starts again.")
+        .OrWhenServerLostToo("saving.levels.set.aside.afresh",
+            "Your level progress could not be read, and neither could the server's records. You start again at level 1, and your winning streak starts again.");
     public const string WAS_LAST_LEVEL_LOOP = "wasLastLevelLoop";
 
     const string WinStreakTag = "player.win.streak";
@@ -104,7 +106,7 @@ public sealed partial class MinigameManager : Manager
             Log.Error($"The preference \"{key}\" is unreadable, and was set aside in the saved game as \"{keptAs}\": {exception.Message}");
             Preferences.SetString(keptAs, json);
             if (told is { } notice)
-                DataNotices.Post(notice.KeptAt(KeptCopy.InSavedGame(keptAs)));
+                DataNotices.Post(notice.KeptAt(KeptCopy.InSavedGame()));
             return null;
         }
     }

@@ -37,6 +37,7 @@ public sealed partial class MultiLevel
     {
         if (index < 0)
         {
+            minigameConnector?.SettleMask();
             callback?.Invoke();
             return;
         }

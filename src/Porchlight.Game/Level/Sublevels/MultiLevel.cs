@@ -54,6 +54,7 @@ public sealed partial class MultiLevel : ILevelExtension
 
     static void OnSublevelSlideComplete()
     {
+        minigameConnector?.SettleMask();
         Session.isPlaying = true;
         Session.rule.Input.EnableControl();
         Session.rule.StateMachine.SetMode(PlayingMode.Matching);

@@ -91,7 +91,7 @@ public sealed class LiveOpClaimRewardState : VandrelState<LiveOpClaimRewardState
         connector.rewardsParent.LocalScale = new(TournamentCardScale);
         connector.SetTexts(
             title: Texts.Get("tournament.reward.title", "Tournament reward!"),
-            caption: Texts.Get("tournament.reward.place", "You got {0} place").Formatted(tournament.place),
+            caption: Texts.Get("tournament.reward.place", "You reached place {0}!").Formatted(tournament.place),
             button: Texts.Get("chest.claim", "CLAIM"));
         connector.claim.AddClickListener(LeaveForNextTournament);
 

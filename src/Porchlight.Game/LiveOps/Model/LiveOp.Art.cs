@@ -57,10 +57,11 @@ public abstract partial class LiveOp
         }
     }
 
+    // With a bundle, the graphic is a file of that bundle, not a path on the file server.
     IEnumerable<string> PicturePaths() =>
     [
         iconPath,
-        graphicPath,
+        assetbundle.Length > 0 ? "" : graphicPath,
         representationPath,
         tutorialFirstImagePath,
         .. rewards.SelectMany(step => step.rewards.Select(reward => reward.iconPath).Prepend(step.HasPicture ? step.iconPath : "")),

@@ -25,7 +25,7 @@ public sealed class Tournament : LiveOp, IMinigameWinBehaviour, IDontGiveUpBehav
 
     public static SimpleRewardClaim.LiveOpClaimTranslations GetClaimRewardTranslations(int lastPlace) => new(
         Texts.Get(EndTitleKey, "The tournament has ended!"),
-        Texts.Get("liveop.tournament.end.subheader", "Your reward for {0} place:").Formatted(lastPlace),
+        Texts.Get("liveop.tournament.end.subheader", "Your reward for place {0}:").Formatted(lastPlace),
         Texts.Get("liveop.tournament.end.claimbutton", "Claim rewards"));
 
     public override string GetTarget() => target;

@@ -3,7 +3,8 @@ namespace Porchlight.Render;
 /// <summary>The templates of the meshes that draw the board.</summary>
 public static class BoardMeshes
 {
-    const float FrameThickness = 0.25f;
+    /// <summary>How far the wooden frame reaches out from the cells, in cells.</summary>
+    public const float FrameThickness = 0.25f;
     const float ShadeSoftness = 0.16f;
     const float WallAtlasSize = 160;
 

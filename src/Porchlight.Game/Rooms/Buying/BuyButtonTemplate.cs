@@ -27,7 +27,9 @@ static class BuyButtonTemplate
     static readonly Vector2 bubbleSize = new(480, 228);
     static readonly Vector2 bubbleCentre = new(-80, 140);
     const float CancelSize = 76;
-    static readonly Vector2 cancelCentre = new(-306, 240);
+
+    /// <summary>How far the close button's middle stands in from the bubble's top right corner, as on every popup.</summary>
+    static readonly Vector2 cancelInset = new(14, 14);
 
     /// <summary>How high the resting bubble bobs.</summary>
     const float Bob = 9;
@@ -42,13 +44,13 @@ static class BuyButtonTemplate
                     Box("CostPanel", 0, 0,
                         Bubble(bubbleSize.X, bubbleSize.Y).Solid().At(bubbleCentre.X * side, bubbleCentre.Y)
                             .Change(bubble => bubble.Child("Tail").At(-bubbleCentre.X * side, -5)),
-                        Paragraph("", 280, 84, 34).Change<Label>(name => name.Weight = FontWeight.ExtraBold)
-                            .At(-2 * side, 192).Out(out Label name),
+                        Paragraph("", 260, 84, 34).Change<Label>(name => name.Weight = FontWeight.ExtraBold)
+                            .At(NameX(side), 192).Out(out Label name),
                         BlankButton("Confirm", Tone.Green, 260, 100,
                             Icon("icons/coin", 62).At(-72, 0),
                             Heading("", 140, 48, Tone.Green.Outline()).At(34, 0).Out(out Label panelCoins))
                             .At(0, PriceHeight + 6).Change<ControlLook>(look => look.greysOut = false).Out(out Button confirm),
-                        RoundButton("Cancel", "close", Tone.Red, CancelSize).At(cancelCentre.X * side, cancelCentre.Y)
+                        RoundButton("Cancel", "close", Tone.Red, CancelSize).At(CancelCentre(side).X, CancelCentre(side).Y)
                             .Change<ControlLook>(look => look.greysOut = false).Out(out Button cancel))
                         .With(new CanvasGroup()).Out(out var panel),
                     Picture("ui/round-teal", 132, 132).Named("Emblem").At(emblemRest.X * side, emblemRest.Y).Out(out Image background)
@@ -78,11 +80,16 @@ static class BuyButtonTemplate
     /// <summary>What the unfolded panel and its close button cover around the button's origin.</summary>
     static Rect UnfoldedExtent(int side)
     {
-        var (bubble, cancel) = (Rect.Around(Flip(bubbleCentre), bubbleSize), Rect.Around(Flip(cancelCentre), new(CancelSize)));
+        var (bubble, cancel) = (Rect.Around(bubbleCentre with { X = bubbleCentre.X * side }, bubbleSize), Rect.Around(CancelCentre(side), new(CancelSize)));
         return Rect.Enclosing([bubble.Min, bubble.Max, cancel.Min, cancel.Max]);
-
-        Vector2 Flip(Vector2 point) => point with { X = point.X * side };
     }
+
+    /// <summary>The close button sits on the bubble's top right corner, whichever way the bubble opens.</summary>
+    static Vector2 CancelCentre(int side) =>
+        new(bubbleCentre.X * side + bubbleSize.X / 2 - cancelInset.X, bubbleCentre.Y + bubbleSize.Y / 2 - cancelInset.Y);
+
+    // The name keeps clear of the close button: left of the middle when the emblem is on the left, in the middle otherwise.
+    static float NameX(int side) => side > 0 ? -40 : 2;
 
     // The button reaches under the emblem, which lets the pointer through.
     static SceneObject PriceTag(int side, out Label coins) =>

@@ -30,6 +30,7 @@ public sealed partial class RoomChooser : VandrelState<RoomChooserConnector>
         InitSeasons();
         InitScroll();
         InitDeveloperControls();
+        connector.backButton.AddClickListener(Close);
         parameter.onLoaded?.Invoke();
     }
 
@@ -47,10 +48,11 @@ public sealed partial class RoomChooser : VandrelState<RoomChooserConnector>
         base.FinishState();
     }
 
+    /// <summary>Back to the room that the player came from; quitting is asked there.</summary>
     public override void Close()
     {
         if (!RoomGameplay.isEnteringRoom)
-            StateMachine.PushState<ExitGameState>();
+            RoomGameplay.EnterRoom(Rooms.activeLevel?.index ?? Rooms.GetReachedLevel());
     }
 
     static void ReportGameMode() => Manager.Find<StatsManager>()?.fpsReporter.SetGameMode(GameMode.RoomChooser);

@@ -16,6 +16,7 @@ public sealed class RoomChooserConnector : UIConnector
     public required SeasonRepresentation[] seasons;
     public required Button leftArrow;
     public required Button rightArrow;
+    public required Button backButton;
     public required SceneObject developerControls;
     public required Dropdown devDropdownd;
     public required Button devActionButton;
@@ -41,6 +42,7 @@ public sealed class RoomChooserConnector : UIConnector
                     RoundButton("Left", "arrow-left").Pinned(Alignment.Left, -70, -16).Out(out Button left),
                     RoundButton("Right", "arrow-right").Pinned(Alignment.Right, 70, -16).Out(out Button right))
                     .Docked(Alignment.Top, 0, -14),
+                RoundButton("Back", "arrow-left").Pinned(Alignment.TopLeft, 90, -90).Out(out Button back),
                 Row(gap: 16,
                         Dropdown.Build("Action", 640).Out(out Dropdown actions),
                         TextInput("Number", "Number", 220).Out(out TextField number),
@@ -55,6 +57,7 @@ public sealed class RoomChooserConnector : UIConnector
                 seasons = [.. seasons.Select(card => card.Require<SeasonRepresentation>())],
                 leftArrow = left,
                 rightArrow = right,
+                backButton = back,
                 developerControls = developerControls,
                 devDropdownd = actions,
                 devActionButton = run,

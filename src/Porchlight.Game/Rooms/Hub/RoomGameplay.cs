@@ -128,7 +128,9 @@ public sealed partial class RoomGameplay : VandrelState<RoomGameplayConnector>, 
         if (IsDeparting)
             return;
 
-        if (connector.tournamentWindow.Owner.Active && Manager.Find<TournamentManager>()?.IsFullTournament() != true)
+        if (metagameUIController.IsPanelActive())
+            connector.itemPanel.Back();
+        else if (connector.tournamentWindow.Owner.Active && Manager.Find<TournamentManager>()?.IsFullTournament() != true)
             metagameTournamentController.QuitTournamentWindow();
         else
             StateMachine.PushState<ExitGameState>();

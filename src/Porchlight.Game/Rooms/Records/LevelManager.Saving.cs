@@ -10,7 +10,9 @@ public sealed partial class LevelManager
     const string UnsentKey = "levels_unsent";
 
     static readonly DataNotice RoomsSetAside =
-        new("saving.rooms.set.aside", "Your saved rooms could not be read and were put aside. They come back as the server last saw them.");
+        new DataNotice("saving.rooms.set.aside", "Your saved rooms could not be read. The game takes them from the server, as it last saw them.")
+            .OrWhenServerLostToo("saving.rooms.set.aside.afresh",
+                "Your saved rooms could not be read, and neither could the server's records. Your rooms start again, empty.");
 
     readonly Dictionary<int, LevelRuntimeData> records = [];
     readonly Subject<Unit> replaced = new();
@@ -82,7 +84,7 @@ public sealed partial class LevelManager
         HasUnsentChanges = false;
         Log.Error($"The saved rooms could not be read. They were set aside in the saved game as \"{key}\", and the rooms are "
             + "taken from the server's copy.");
-        DataNotices.Post(RoomsSetAside.KeptAt(KeptCopy.InSavedGame(key)));
+        DataNotices.Post(RoomsSetAside.KeptAt(KeptCopy.InSavedGame()));
     }
 
     void ApplyServerCopy(Dictionary<int, LevelRuntimeData> copy)

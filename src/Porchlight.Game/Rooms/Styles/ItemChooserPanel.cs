@@ -16,6 +16,7 @@ public sealed class ItemChooserPanel : Component
 
     string currentLevel = "";
     bool okClicked;
+    Action? back;
 
     /// <summary>Hears the chosen variant, the superstars, diamonds and coins it cost, and which category got a default style.</summary>
     public delegate void Accepted(int i, int claps, int price, int priceSc, string lastSetItemWithDefaultStyle);
@@ -36,6 +37,7 @@ public sealed class ItemChooserPanel : Component
         bool showCancel, int index)
     {
         (currentLevel, okClicked) = (levelName, false);
+        back = showCancel ? onCancel : () => TakeAsBought(furniture, onOk, onChoose, Math.Max(0, index), itemCost);
         cancelButton.AddClickListener(onCancel);
         cancelButton.Owner.Active = showCancel;
         okButton.AddClickListener(() => Accept(furniture, onOk, priceSc: showCancel ? 0 : itemCost));
@@ -43,6 +45,12 @@ public sealed class ItemChooserPanel : Component
         CreateItems(onChoose, furniture);
         Select(Math.Max(0, index));
     }
+
+    /// <summary>
+    /// The back key: cancels a restyling, and closes the panel of a piece just bought as OK does, in the style that it opened with
+    /// when the one tried last would cost superstars, since a key that closes must not spend anything.
+    /// </summary>
+    public void Back() => back?.Invoke();
 
     /// <summary>A piece that is only being restyled is paid for, so it shows no price.</summary>
     public void SetName(int itemCost, string itemName, bool isChange) =>
@@ -74,6 +82,19 @@ public sealed class ItemChooserPanel : Component
         currentItem = chosen;
         foreach (var (i, slot) in itemsToChoose.Index())
             slot.SetSelected(i == chosen);
+    }
+
+    void TakeAsBought(PlacablesList furniture, Accepted onOk, Action<PlacablesList, int> onChoose, int opened, int itemCost)
+    {
+        if (okClicked)
+            return;
+        if (SuperstarsOwedFor(furniture, currentItem) > 0)
+        {
+            onChoose(furniture, opened);
+            Select(opened);
+        }
+
+        Accept(furniture, onOk, itemCost);
     }
 
     void Accept(PlacablesList furniture, Accepted onOk, int priceSc)

@@ -31,7 +31,8 @@ public static partial class Kit
     public static SceneObject RoundButton(string name, string glyph, Tone tone = Tone.Teal, float size = RoundButtonSize) =>
         Pressable(name, Picture(InTone("round", tone), size, size).Containing(Icon($"glyphs/{glyph}", size * 0.58f).At(0, size * 0.04f)));
 
-    public static SceneObject CloseButton() => RoundButton("Close", "close", Tone.Red);
+    /// <summary>Only the popup on top shows its close button.</summary>
+    public static SceneObject CloseButton() => RoundButton("Close", "close", Tone.Red).With(new ShownOnTopOnly());
 
     /// <summary>Makes any piece a button of its own size that reacts to the pointer. The piece becomes its child "Face".</summary>
     public static SceneObject Pressable(string name, SceneObject face) => Operable(name, face, new Button());
@@ -65,7 +66,7 @@ public static partial class Kit
     /// <summary>An icon with a count beside it, as in the top bar.</summary>
     public static SceneObject Pill(string icon, Phrase text, float width = 280, float height = 76) =>
         Surface("ui/pill", width, height,
-            Caption(text, width).Named("Text").Stretched(height * 0.8f, 0, height / 3, height / 12),
+            Caption(text, width).Named("Text").Stretched(height * 0.8f, 0, height / 3, height / 12).Change<Label>(label => label.WrapsLast = true),
             Icon(icon, height * 1.3f).Pinned(Alignment.Left, height / 5, 2)).Named("Pill");
 
     /// <summary>A count or a mark for the corner of something; green, red, gold or teal.</summary>

@@ -18,7 +18,7 @@ public static partial class Kit
     /// </summary>
     public static SceneObject PopupFrame(string name, params IEnumerable<SceneObject> window) =>
         Box(name, Cover("Dim", Palette.Dim), Box("Window", window).With(new CanvasGroup()))
-            .With(new Animator(PopupMotion.Machine) { UsesRealTime = true }, new Afterimage());
+            .With(new Animator(PopupMotion.Machine) { UsesRealTime = true }, new Afterimage(), new PopupLayer());
 
     public static SceneObject TitledPanel(Vector2 size, Phrase title, params IEnumerable<SceneObject> content) =>
         Panel(size.X, size.Y,

@@ -73,10 +73,18 @@ public sealed class ChangeLanguageState : VandrelState<ChangeLanguageStateConnec
             onReady();
         }
 
+        // A notice may have opened on top meanwhile, which a pop would take instead; the popup then goes from under it.
         void OnFail()
         {
-            if (IsOpen() && StateMachine.currentState == this)
+            if (!IsOpen())
+                return;
+            if (StateMachine.currentState == this)
                 Close();
+            else
+            {
+                closing = true;
+                StateMachine.RemoveState(this);
+            }
         }
     }
 }

@@ -3,11 +3,13 @@ namespace Porchlight.Ui;
 /// <summary>
 /// Tells the player once that the game plays offline, as soon as a call to the server has gone unanswered: at the start, or when
 /// the server goes away in play. A change of screen that takes the notice away before the player has closed it brings it back;
-/// once closed, it comes again only after a call has got through.
+/// once closed, it comes again only after a call has got through. A popup of a feature that says it cannot be reached tells the
+/// same, so while one is up the notice counts as told, and so does a window that has said it.
 /// </summary>
 public sealed class OfflineNotice : Manager
 {
     NoInternetParam? opening;
+    bool wasLost;
     bool isSeen;
     bool isClosed;
     bool isDue;
@@ -17,11 +19,25 @@ public sealed class OfflineNotice : Manager
     /// <summary>Tells it also when the server answers, but with nothing that the game can use.</summary>
     public void Tell() => isDue = true;
 
+    /// <summary>Another window has said that the server cannot be reached; the notice counts as told until a call gets through.</summary>
+    public void ToldElsewhere()
+    {
+        if (opening is null)
+            (isClosed, isDue) = (true, false);
+    }
+
     protected override void OnUpdate()
     {
         if (!ServerReach.IsLost && !isDue)
         {
-            isClosed = false;
+            (isClosed, wasLost) = (false, false);
+            return;
+        }
+
+        // A feature that heard the same failure may be opening its own popup in this frame, which tells it as well.
+        if (!wasLost)
+        {
+            wasLost = true;
             return;
         }
 
@@ -29,6 +45,12 @@ public sealed class OfflineNotice : Manager
             return;
 
         var isOpen = IsOpen(screens);
+        if (isOpen && opening is null)
+        {
+            (isClosed, isDue) = (true, false);
+            return;
+        }
+
         isSeen |= isOpen && opening is not null;
         if (opening is not null && (isOpen || !isSeen))
             return;

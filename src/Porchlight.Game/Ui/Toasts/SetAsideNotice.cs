@@ -17,22 +17,34 @@ public sealed class SetAsideNotice : Component
     public required Button close;
 
     Action? onClosed;
+    DataNotice shown;
 
+    // Both lines at the size of every other sentence; the path of the kept file breaks only at its slashes.
     public static SetAsideNotice Build() =>
-        Popup("SetAsideNotice", Size, ("saving.set.aside.header", "Saved data put aside"), out var close,
-            Paragraph("", TextWidth, 160).Named("What").Out(out Label what),
-            Paragraph("", TextWidth, 170, SmallSize).Named("Where").Out(out Label where),
+        Popup("SetAsideNotice", Size, ("saving.set.aside.header", "Saved data damaged"), out var close,
+            Paragraph("", TextWidth, 200).Named("What").Out(out Label what),
+            Paragraph("", TextWidth, 150).Named("Where").Change<Label>(label => label.IsRich = false).Out(out Label where),
             GreenButton("Accept", ("popup.ok", "OK")).Out(out Button ok))
         .Add(new SetAsideNotice { what = what, where = where, ok = ok, close = close });
 
-    public void Show(DataNotice notice, Action onNoticeClosed)
+    /// <summary>Says what happened and what was lost, and, where a file was kept, where it is.</summary>
+    public void Show(DataNotice notice, bool serverLostToo, Action onNoticeClosed)
     {
-        what.Text = Texts.Get(notice.Key, notice.English);
-        if (notice.Kept is { } kept)
-            where.Text = Texts.Get(kept.Key, kept.English).Formatted(kept.Name, kept.Place);
+        shown = notice;
+        Tell(serverLostToo);
+        where.Owner.Active = notice.Kept is { FilePath: not null };
+        if (notice.Kept is { FilePath: { } path } kept)
+            where.Text = Texts.Get(kept.Key, kept.English).Formatted(path);
         onClosed = onNoticeClosed;
         ok.AddClickListener(Close);
         close.AddClickListener(Close);
+    }
+
+    /// <summary>What the notice said may no longer hold once the server's records are found lost as well.</summary>
+    public void Tell(bool serverLostToo)
+    {
+        var text = serverLostToo && shown.WhenServerLostToo is { } instead ? instead : new NoticeText(shown.Key, shown.English);
+        what.Text = Texts.Get(text.Key, text.English);
     }
 
     // What opens later on the same canvas, a transition or a toast, must not hide it.

@@ -13,6 +13,9 @@ public sealed class ToastManager : Manager
     readonly Queue<DataNotice> setAside = [];
     SetAsideNotice? shownSetAside;
 
+    // The notices of the saved game and of the server's records come at the start, in either order.
+    bool serverLostToo;
+
     public bool isShowing { get; private set; }
 
     public override IReadOnlyList<Type> GetDependencies() => [typeof(OverlayManager), typeof(TranslationsManager)];
@@ -26,6 +29,12 @@ public sealed class ToastManager : Manager
             return;
         while (DataNotices.TryTake(out var notice))
         {
+            if (notice.Key == DataNotices.BackendSetAside.Key && !serverLostToo)
+            {
+                serverLostToo = true;
+                shownSetAside?.Tell(serverLostToo);
+            }
+
             if (notice.Kept is null)
                 Enqueue(notice.Key, notice.English);
             else
@@ -43,7 +52,7 @@ public sealed class ToastManager : Manager
     void ShowNextSetAside()
     {
         shownSetAside = setAside.TryDequeue(out var next) ? setAsideTemplate.CloneOwner(Get<OverlayManager>().GetTransform()) : null;
-        shownSetAside?.Show(next, onNoticeClosed: ShowNextSetAside);
+        shownSetAside?.Show(next, serverLostToo, onNoticeClosed: ShowNextSetAside);
     }
 
     /// <summary>The back key closes the notice of data set aside, which is on top, before it reaches the screen beneath.</summary>

@@ -25,7 +25,7 @@ static class LessonScenes
         var game = TestGame.Start();
         foreach (var level in LevelMap.Read("levelMap"))
         {
-            game.EnterLevel(level.levelNumber).Seconds(1);
+            game.EnterLevel(level.levelNumber).UntilSettled().Seconds(1);
             Gallery.Shot($"{level.levelNumber:00}");
             game.LevelScreen.QuitMinigame();
             game.Seconds(1);

@@ -37,4 +37,14 @@ static class ShopScenes
         game.Click("PaymentFailure/Accept").Click("OffersPage/hc.05/Buy").Click("TestStore/Buy").Seconds(1.5);
         Gallery.Shot("bought");
     }
+
+    // Without the server, the payment cannot be registered and nothing is sold.
+    [Gallery("shop/purchase-offline"), Gallery("shop/purchase-offline-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    [Gallery("shop/purchase-offline-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
+    static void PurchaseOffline()
+    {
+        var game = TestGame.InRoom().OpenShop();
+        game.Network.DropRequests("registerPayment");
+        game.Click("OffersPage/hc.05/Buy").Seconds(1.5);
+    }
 }

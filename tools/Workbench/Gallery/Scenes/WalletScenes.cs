@@ -32,8 +32,9 @@ static class WalletScenes
     [Gallery("wallet/more-lives", Locale = "ru-RU")]
     static void MoreLives() => Show(_ => Screens.PushState<GetMoreLivesState>());
 
+    // The one road to it: the shop's page of lives, with too few diamonds for the infinite lives.
     [Gallery("wallet/short-of-diamonds")]
-    static void ShortOfDiamonds() => Show(game => game.ShowLivesPage().Click("Infinity/Buy"));
+    static void ShortOfDiamonds() => TestGame.InRoom().Click("ShopButton").Seconds(1.5).TurnShopTo("Lives").Click("Infinity/Buy").Seconds(0.8);
 
     [Gallery("wallet/claim-room")]
     static void ClaimRoom() => Claim(new SimpleRewardClaim(

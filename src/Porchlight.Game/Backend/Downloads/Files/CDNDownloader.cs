@@ -25,7 +25,8 @@ public static class CDNDownloader
     public static void FileDownload(string address, Action<HttpRequest> onDownloaded) =>
         SimpleRequestMaker.MakeRequest(address, null, onDownloaded, error => OnError(address, error), forceNoForm: true);
 
-    public static void OnError(string what, string? error) => Log.Warning($"Error downloading: {what}, error: {error}");
+    /// <summary>Names what was asked for: a path on the file server, or the address that it gave.</summary>
+    public static void OnError(string what, string? error) => Log.Warning($"\"{what}\" could not be downloaded: {error}");
 
     public static bool IsFilePresent(string? path) => DataFolder.Exists(path);
 
@@ -41,10 +42,13 @@ public static class CDNDownloader
     public static Sprite? GetResource(string? serverPath) =>
         string.IsNullOrEmpty(serverPath) ? null : resources.GetValueOrDefault(serverPath) ?? ReadFile(serverPath);
 
-    /// <summary>Tries once a run to fetch a picture that is not on the disk. The callback hears only of a fresh download.</summary>
+    /// <summary>
+    /// Tries once a run to fetch a picture that is not on the disk. The callback hears only of a fresh download. A thing without a
+    /// picture of its own has an empty path, and nothing is asked for it.
+    /// </summary>
     public static void DownloadResource(string serverPath, Action<Sprite>? onResourceDownloaded = null)
     {
-        if (!downloadedResources.Add(serverPath) || GetResource(serverPath) is not null)
+        if (serverPath.Length == 0 || !downloadedResources.Add(serverPath) || GetResource(serverPath) is not null)
             return;
 
         DownloadFromCDN(serverPath, file =>

@@ -30,13 +30,7 @@ public sealed class GiftState : VandrelState<GiftWindow>
     void OnReward(Response response)
     {
         unanswered = null;
-        if (Manager.Get<ChestManager>().levelChest is { } chest)
-        {
-            chest.rewards = response.reward;
-            chest.Claim();
-        }
-
-        IAPModel.Package.GrantPackage(response.reward, Report.Already);
+        Manager.Get<ChestManager>().ClaimLevelChest(response);
         if (connector.Exists())
         {
             var social = Manager.Get<GameSocialManager>();

@@ -27,7 +27,7 @@ public sealed class SideWindowTagOffer : Component
                 Picture("shop/glow", 340, 280).At(0, 76),
                 Box("Variants", 0, 0, offers.Select(variant => variant.Owner.Inactive())).At(0, 80),
                 Badge(("offerpack.tag", "Special offer"), Tone.Red, 340, 66).Pinned(Alignment.Top, 0, -12),
-                Pill("icons/clock", "", 230, 56).At(8, -72).Out(out Label timer),
+                Pill("icons/clock", "", 300, 56).At(8, -72).Out(out Label timer),
                 GreenButton("Deal", "", 290, 96).At(0, -162).Out(out Button buy).Out(out Label price),
                 Surface("ui/rounded", 380, 520).Named("Shade").Tinted(Palette.Dim).Inactive().Out(out var blende))
             .Named("SideOffer")

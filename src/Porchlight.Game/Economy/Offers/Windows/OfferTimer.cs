@@ -12,7 +12,7 @@ public sealed class OfferTimer : Component
     Offerpack? offerpack;
 
     public static SceneObject Build() =>
-        Pill("icons/clock", "", 270, 64).Named("Timer").Out(out Label text).With(new OfferTimer { text = text });
+        Pill("icons/clock", "", 340, 64).Named("Timer").Out(out Label text).With(new OfferTimer { text = text });
 
     public void Follow(Offerpack pack)
     {

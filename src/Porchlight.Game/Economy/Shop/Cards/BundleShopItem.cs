@@ -30,7 +30,7 @@ public abstract class BundleShopItem : ShopItem
 
     protected static Parts BuildParts(float width) =>
         Box("Parts",
-            Row(gap: 4,
+            Row(gap: 14,
                 Amount("Diamonds", "icons/diamond", 136).Out(out var diamonds),
                 Amount("Lives", "icons/life-infinite", 96).Out(out var lives)).At(0, 4),
             Box("FormerPrice", 150, 44, Caption("", 150, SmallSize).OutText(out var formerPrice), Cover("Stroke", Palette.Alarm).Sized(150, 4))
@@ -53,14 +53,22 @@ public abstract class BundleShopItem : ShopItem
 
     protected abstract void OnClick(ShopListing listing);
 
+    const float AmountMargin = 8;
+    const float WidestAmount = 124;
+
     static SceneObject Amount(string name, string icon, float width) =>
         Row(gap: 0, Icon(icon, 58), Caption("", width)).Named(name);
 
     // Worded as every other reward of infinite lives, so that half an hour reads "30m" rather than "0.5h".
     static string HoursText(string hours) => RewardTypes.ParseAmount(hours) is { } parsed ? TimeText.OfHours(parsed) : hours;
 
+    // Each amount takes the room its text needs, on one line, so that "12,500" and "30 Min." share the row; the longest shrink.
     static void ShowAmount(SceneObject cell, string? amount) =>
-        cell.Change<Label>(label => label.Text = amount ?? "").Active = amount is not null;
+        cell.Change<Label>(label =>
+        {
+            (label.Text, label.Wraps) = (amount ?? "", false);
+            label.Owner.FitWidthTo(label, AmountMargin, 0, WidestAmount);
+        }).Active = amount is not null;
 
     void SetPriceDrop(IAPModel.Package package)
     {

@@ -8,11 +8,16 @@ public static class HubIcons
     public const float Size = 132;
     public const float Gap = 30;
 
+    /// <summary>As wide as a caption's plate grows; beyond it the text shrinks.</summary>
+    public const float WidestCaption = Size * 2;
+
     /// <summary>A button: a picture in a medallion, with its name, a count or a time under it.</summary>
+    /// <remarks>The caption's plate grows with its text, so that a time in words ("2 Std. 15 Min.") stays on one line.</remarks>
     public static SceneObject Icon(string name, string picture, Phrase caption) =>
         Pressable(name, Medallion(Size,
-            Kit.Icon(picture, Size * 0.78f).At(0, 6),
-            Tag("Caption", caption).Pinned(Alignment.Bottom, 0, CaptionDrop)));
+                Kit.Icon(picture, Size * 0.78f).At(0, 6),
+                Tag("Caption", caption).Pinned(Alignment.Bottom, 0, CaptionDrop)))
+            .Change(icon => icon.Add(new PlateFit { caption = icon.Child("Face/Caption/Text").Require<Label>() }));
 
     /// <summary>
     /// Widens an icon's caption plate to its text, up to <paramref name="widest"/>, and the icon's room in its row with it, so that
@@ -22,7 +27,8 @@ public static class HubIcons
     {
         var plate = icon.Child("Face/Caption").FitWidthTo(caption, PlateRoom, PlateWidth, widest);
         icon.Child("Face").Sized(Size, Size);
-        icon.Rect.SizeDelta = new(plate - (PlateWidth - Size), Size);
+        var room = Math.Max(plate, icon.FindChild("Timer")?.Rect.SizeDelta.X ?? 0);
+        icon.Rect.SizeDelta = icon.Rect.SizeDelta with { X = room - (PlateWidth - Size) };
     }
 
     /// <summary>
@@ -34,8 +40,10 @@ public static class HubIcons
         icon.Child("Face").Docked(Alignment.Top).Sized(Size, Size);
         icon.Rect.SizeDelta = new(Size, Size + TimerRoom);
         // Its column asks the element, so that a caption fitted to its text later keeps the room too.
-        return icon.With(new LayoutElement { PreferredHeight = Size + TimerRoom })
+        icon.With(new LayoutElement { PreferredHeight = Size + TimerRoom })
             .Containing(Tag("Timer", "").Pinned(Alignment.Top, 0, CaptionDrop - Size - TimerRoom).Out(out timer));
+        icon.Require<PlateFit>().timer = timer;
+        return icon;
     }
 
     /// <summary>A place for icons that come and go, such as offers and events. While it is empty it takes no room.</summary>
@@ -56,4 +64,23 @@ public static class HubIcons
     static SceneObject Tag(string name, Phrase text) =>
         Plate(PlateWidth, PlateHeight, Heading(text, Size, 28, Palette.Shadow).Named("Text").Stretched(CaptionInset, 0, CaptionInset, 0))
             .Named(name);
+
+    // Fits the caption's plate, and the timer's, again whenever their texts change, and the icon's room to the wider.
+    sealed class PlateFit : Component
+    {
+        public required Label caption;
+        public Label? timer;
+
+        (string, string?) fitted;
+
+        protected override void OnLateUpdate()
+        {
+            if ((caption.Text, timer?.Text) == fitted)
+                return;
+            fitted = (caption.Text, timer?.Text);
+            if (timer is not null)
+                timer.Owner.Parent!.FitWidthTo(timer, PlateRoom, PlateWidth, WidestCaption);
+            FitCaption(Owner, caption, WidestCaption);
+        }
+    }
 }

@@ -81,6 +81,13 @@ public sealed class PassiveBoostersPopupConnector : UIConnector
     {
         multiplier.Init(type, desaturate: false);
         multiplierButton.Owner.Active = type != MultiplierType.One;
+        if (type != MultiplierType.One)
+        {
+            // The tip names the factor that the tag shows, rather than a verb that fits one factor alone.
+            var factor = Manager.Get<ModelManager>().minigame.GetMultiplier(type);
+            tagHelper.Owner.FindInChildren<Label>(includeInactive: true)!.Text =
+                Texts.Counted("passive.boosters.multiplier", "Win on this try to earn {0} times the diamonds!", factor);
+        }
         multiplierButton.AddClickListener(tagHelper.Trigger);
         tagHelper.Init(multiplierButton.Owner, multiplierButton.Owner.Parent);
     }

@@ -88,7 +88,7 @@ static class PassiveBoostersTemplate
 
     static SceneObject HardMarks() =>
         Box("Hard",
-            Badge(("hard.text", "HARD!"), Tone.Red, 280, 64).Pinned(Alignment.Top, 0, 76),
+            Badge(("hard.text", "Hard"), Tone.Red, 280, 64).Pinned(Alignment.Top, 0, 76),
             Icon("icons/hard", 120).Pinned(Alignment.Bottom, -340, 130).Playing(Motions.Pulse),
             Icon("icons/hard", 120).Pinned(Alignment.Bottom, 340, 130).Playing(Motions.Pulse));
 
@@ -137,7 +137,7 @@ static class PassiveBoostersTemplate
     static SceneObject Tooltip() =>
         Box("Tooltip",
             TapArea("Dismiss").Tinted(Palette.Dim).Out(out Button dismiss),
-            Card(420, 210, Paragraph(("passive.boosters.multiplier", "Win on this try to multiply your diamonds!"), 370, 170, 36).At(0, 4))
+            Card(420, 210, Paragraph("", 370, 170, 36).Named("Text").At(0, 4))
                 .At(tagPlace.X, tagPlace.Y - 190).Playing(Motions.PopIn))
         .Inactive()
         .With(new TagHelper { button = dismiss });

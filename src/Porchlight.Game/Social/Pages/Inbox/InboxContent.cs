@@ -22,7 +22,7 @@ public sealed class InboxContent : SocialContent<InboxParameter>
     {
         base.Init(client, translations, socialParameter);
         var letters = parameter.messages;
-        messagesCount.Text = string.Format(Texts.Get("social.messages.count", "{0}/10 inbox"), Math.Min(letters.Count, Capacity));
+        messagesCount.Text = Texts.Get("social.messages.count", "Letters: {0}/10").Formatted(Math.Min(letters.Count, Capacity));
         messagesCount.Color = letters.Count < Capacity ? Palette.Ink : Palette.Alarm;
         social.seenInboxMessages = letters;
         CreateMessages(letters);

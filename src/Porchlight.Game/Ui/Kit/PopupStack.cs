@@ -1,0 +1,135 @@
+namespace Porchlight.Ui;
+
+/// <summary>
+/// Keeps one popup on top, alone. The top one's dim lies over everything beneath it; a popup beneath fades out, unless it is a
+/// screen that stays in sight under its popups, such as the shop, and every close button beneath the top popup fades out with it.
+/// A popup that is hiding is no longer on top, so the one beneath comes back as it leaves.
+/// </summary>
+public sealed class PopupStack : Manager
+{
+    readonly List<PopupLayer> layers = [];
+    readonly List<ShownOnTopOnly> buttons = [];
+
+    /// <summary>The popup that is seen whole, if any is open.</summary>
+    public PopupLayer? Top { get; private set; }
+
+    public override void Init() { }
+
+    internal void Join(PopupLayer layer) => layers.Add(layer);
+
+    internal void Leave(PopupLayer layer) => layers.Remove(layer);
+
+    internal void Join(ShownOnTopOnly button) => buttons.Add(button);
+
+    internal void Leave(ShownOnTopOnly button) => buttons.Remove(button);
+
+    protected override void OnLateUpdate()
+    {
+        Top = null;
+        foreach (var layer in layers)
+        {
+            if (!layer.IsLeaving && (Top is null || DrawOrder.IsBeneath(Top.Owner, layer.Owner)))
+                Top = layer;
+        }
+
+        foreach (var layer in layers)
+            layer.Cover(IsCovered(layer.Owner) && !layer.staysInSight);
+        foreach (var button in buttons)
+            button.Cover(IsCovered(button.Owner));
+    }
+
+    // What lies inside the top popup, or holds it, is not beneath it.
+    bool IsCovered(SceneObject thing) =>
+        Top is { Owner: var top } && !thing.IsInside(top) && !top.IsInside(thing) && DrawOrder.IsBeneath(thing, top);
+}
+
+/// <summary>The root of a popup, whose "Dim" covers the screen beneath it. See <see cref="PopupStack"/>.</summary>
+public sealed class PopupLayer : Component
+{
+    /// <summary>For a screen that stays in sight, dimmed, under the popups opened over it. Any other popup fades out beneath one.</summary>
+    public bool staysInSight;
+
+    readonly Fade fade = new(PopupMotion.ShowSeconds, PopupMotion.HideSeconds);
+
+    /// <summary>A popup on its way out leaves the top to the one beneath.</summary>
+    public bool IsLeaving => Owner.Find<Animator>() is { StateName: PopupMotion.Hide or PopupMotion.Hidden };
+
+    public bool IsCovered => fade.IsCovered;
+
+    internal void Cover(bool covered) => fade.Step(Owner, covered);
+
+    protected override void OnEnabled() => Manager.Find<PopupStack>()?.Join(this);
+
+    protected override void OnDisabled() => Manager.Find<PopupStack>()?.Leave(this);
+}
+
+/// <summary>A close button, which only the popup on top shows. See <see cref="PopupStack"/>.</summary>
+public sealed class ShownOnTopOnly : Component
+{
+    readonly Fade fade = new(PopupMotion.ShowSeconds / 2, PopupMotion.HideSeconds);
+
+    public bool IsCovered => fade.IsCovered;
+
+    internal void Cover(bool covered) => fade.Step(Owner, covered);
+
+    protected override void OnEnabled() => Manager.Find<PopupStack>()?.Join(this);
+
+    protected override void OnDisabled() => Manager.Find<PopupStack>()?.Leave(this);
+}
+
+/// <summary>Fades a thing out while it is covered, and in again after, on the real clock, as popups move.</summary>
+sealed class Fade(float outSeconds, float inSeconds)
+{
+    CanvasGroup? group;
+
+    public bool IsCovered { get; private set; }
+
+    public void Step(SceneObject thing, bool covered)
+    {
+        IsCovered = covered;
+        if (group is null && !covered)
+            return;
+
+        group ??= thing.Find<CanvasGroup>() ?? thing.Add<CanvasGroup>();
+        var step = Clock.RealDeltaTime / (covered ? outSeconds : inSeconds);
+        group.Alpha = FloatMath.MoveTowards(group.Alpha, covered ? 0 : 1, step);
+        group.Interactable = !covered;
+    }
+}
+
+/// <summary>Which of two things on canvases is drawn first.</summary>
+static class DrawOrder
+{
+    /// <summary>False where it cannot tell, as for two canvases of the same rank.</summary>
+    public static bool IsBeneath(SceneObject lower, SceneObject upper)
+    {
+        var (lowerCanvas, upperCanvas) = (lower.FindInParents<Canvas>()?.Root, upper.FindInParents<Canvas>()?.Root);
+        if (lowerCanvas is null || upperCanvas is null)
+            return false;
+        if (lowerCanvas != upperCanvas)
+            return Rank(lowerCanvas).CompareTo(Rank(upperCanvas)) < 0;
+
+        // Up to the children of one parent, of which the later is drawn over the earlier; a parent is drawn before its children.
+        var (a, b, depthA, depthB) = (lower, upper, Depth(lower), Depth(upper));
+        for (; depthA > depthB; depthA--)
+            a = a.Parent!;
+        for (; depthB > depthA; depthB--)
+            b = b.Parent!;
+        if (a == b)
+            return Depth(lower) < Depth(upper);
+        while (a.Parent != b.Parent)
+            (a, b) = (a.Parent!, b.Parent!);
+        return a.SiblingIndex < b.SiblingIndex;
+    }
+
+    // An overlay is drawn over all cameras; the others by their sorting values.
+    static (int, int, int) Rank(Canvas canvas) => (canvas.Mode == CanvasMode.Overlay ? 1 : 0, canvas.SortingLayerId, canvas.SortingOrder);
+
+    static int Depth(SceneObject node)
+    {
+        var depth = 0;
+        for (var step = node.Parent; step is not null; step = step.Parent)
+            depth++;
+        return depth;
+    }
+}
