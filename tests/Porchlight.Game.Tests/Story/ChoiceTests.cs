@@ -58,6 +58,20 @@ public class ChoiceTests
         static Rect WithoutArtMargin(Rect box) => box with { X = box.X + box.Width * 0.15f, Width = box.Width * 0.7f };
     }
 
+    // "Ausbürsten und die Tasche flicken" took two lines in a button for one, under its price.
+    [GameTheory, InlineData("de-DE"), InlineData("ru-RU"), InlineData("en-US")]
+    public void An_answer_keeps_to_one_line_in_its_button(string locale)
+    {
+        const string dialogue = "d.s01e03.wardrobe";
+        var game = TestGame.InRoom(2, GameSetup.Default with { Locale = locale }).WithDialogue(dialogue, DialogueObject.ReadShipped(dialogue)!);
+        game.Story.StartDialog(dialogue, UtilScript.get.roomCamera, null, "");
+        game.ReadUntil("Answer1/Pick").Seconds(1);
+
+        var answers = World.FindAll<ChoiceDialogue>().Where(answer => answer.Owner.ActiveInScene).Select(answer => answer.mainText).ToList();
+        Assert.True(answers.Count >= 2, $"{answers.Count} answers");
+        Assert.All(answers, text => Assert.True(text.LineCount == 1 && !text.Overflows, $"\"{text.Text}\" in {text.LineCount} lines"));
+    }
+
     [GameFact]
     public void A_paid_circle_can_be_neither_paid_again_nor_skipped()
     {
