@@ -86,7 +86,11 @@ public class HubLayoutTests
         var panel = game.Find($"Buy {id}/CostPanel");
         Rect[] parts = [panel.Child("Bubble").Rect.World, panel.Child("Cancel").Rect.World];
         game.Click($"Buy {id}/Cancel").Seconds(0.5);
-        return parts.Where(part => !Inside(safe, part)).Select(part => $"{room}.{id}: {part} leaves {safe}");
+
+        // Its close button stands at the top right, as on every popup, whichever way the bubble opens.
+        var (bubble, cancel) = (parts[0], parts[1]);
+        var astray = cancel.Center.X > bubble.Center.X && cancel.Center.Y > bubble.Center.Y ? [] : new[] { $"{room}.{id}: its close button is not at the top right" };
+        return parts.Where(part => !Inside(safe, part)).Select(part => $"{room}.{id}: {part} leaves {safe}").Concat(astray);
     }
 
     // At any one height the locked wheel's notice covered some room's price: the wall's, the garden's, the lamp's or the curtains'.
