@@ -13,7 +13,11 @@ public sealed partial class Minigame
         StopAllRoutines();
         ActionShowHead.HideHead();
         audioManager.PlayMusic(MusicType.Gameplay, MusicFadeSeconds);
-        PopWindow();
+        // This screen closes wherever it stands: a popup that opened over it meanwhile, such as the notice that the store
+        // cannot be reached, stays open, and the next attempt is not pushed over a level screen that has already ended.
+        StateMachine.RemoveState(this);
+        RaiseBoard();
+        startParam.onReturn?.Invoke();
     }
 
     /// <summary>Closes whatever is on top: this screen, or a popup over it.</summary>
