@@ -148,21 +148,17 @@ public static class Display
 
         camera.Rendering.Raise();
         var view = camera.WorldToScreenMatrix * toPixels;
-        var saved = canvas.Save();
-        if (camera.Clip is { } clip)
-            ClipTo(canvas, clip, view);
-        painter.Begin(canvas, view, camera);
+        painter.Begin(canvas, view, camera, camera.Clip is { } clip ? InPixels(clip, view) : null);
         drawList.DrawAndClear(painter);
-        canvas.RestoreToCount(saved);
+        painter.End();
         camera.Rendered.Raise();
     }
 
-    static void ClipTo(SKCanvas canvas, Rect world, in Matrix3x2 view)
+    static SKRect InPixels(Rect world, in Matrix3x2 view)
     {
         var (corner, opposite) = (Vector2.Transform(world.Min, view), Vector2.Transform(world.Max, view));
         var (low, high) = (Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
-        canvas.ResetMatrix();
-        canvas.ClipRect(new SKRect(low.X, low.Y, high.X, high.Y));
+        return new(low.X, low.Y, high.X, high.Y);
     }
 
     static void DrawOverlays(Painter painter, SKCanvas canvas, in Matrix3x2 toPixels)

@@ -9,6 +9,9 @@ public abstract class Renderer : Sortable
     /// <summary>Shared with the template and all its clones; change values through <see cref="OwnMaterial"/>.</summary>
     public Material? Material { get; set; }
 
+    /// <summary>Drawn over the whole view even where the camera clips, as a sheet that shades everything around a few holes.</summary>
+    public bool IgnoresClip { get; set; }
+
     /// <summary>The material, which on first use is replaced with a copy that only this renderer has.</summary>
     public Material OwnMaterial =>
         ownMaterial is not null && ownMaterial == Material ? ownMaterial : Material = ownMaterial = Material?.Copy() ?? new();

@@ -56,11 +56,14 @@ public class CameraTests
     [GameFact]
     public void A_clip_keeps_what_a_camera_draws_inside_its_part_of_the_world()
     {
-        Square(Red).Owner.Scaled(100);
+        var sheet = Square(Red);
+        sheet.Owner.Scaled(100);
         stage.Camera.Clip = Rect.Between(new(-1, -1), new(1, 3));
         stage.Expect((0, 0, Red), (0, 2, Red), (2, 0, Color.Black), (0, -2, Color.Black), (-2, 2, Color.Black));
 
-        stage.Camera.Clip = null;
+        sheet.IgnoresClip = true;
+        stage.Expect((2, 0, Red), (0, -2, Red));
+        (sheet.IgnoresClip, stage.Camera.Clip) = (false, null);
         stage.Expect((2, 0, Red), (0, -2, Red));
     }
 

@@ -20,6 +20,7 @@ sealed class DrawList
 
     static void Draw(Sortable item, Painter painter)
     {
+        painter.Confine(item is not Renderer { IgnoresClip: true });
         var depth = painter.Canvas.SaveCount;
         try
         {

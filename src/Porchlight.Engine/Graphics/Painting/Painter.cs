@@ -15,6 +15,9 @@ sealed partial class Painter(SKCanvas canvas)
     SKMatrix placement;
     SKRect visible;
     bool isTurned;
+    SKRect? cameraClip;
+    int? clippedAt;
+    int baseDepth;
 
     public SKCanvas Canvas { get; private set; } = canvas;
 
@@ -27,11 +30,39 @@ sealed partial class Painter(SKCanvas canvas)
     /// <summary>Device pixels to a unit of the local space.</summary>
     public float PixelScale { get; private set; }
 
-    public void Begin(SKCanvas target, in Matrix3x2 view, Camera? camera)
+    public void Begin(SKCanvas target, in Matrix3x2 view, Camera? camera, SKRect? clip = null)
     {
-        (Canvas, View, Camera) = (target, view, camera);
+        (Canvas, View, Camera, cameraClip, clippedAt, baseDepth) = (target, view, camera, clip, null, target.SaveCount);
         visible = target.DeviceClipBounds;
         Place(Matrix3x2.Identity);
+    }
+
+    /// <summary>Lifts the camera's clip, if one is on.</summary>
+    public void End() => Confine(false);
+
+    /// <summary>
+    /// Keeps what is drawn next inside the camera's clip, or lets it cover the whole view. Without a clip, or within a sorting group's
+    /// layer, whose members go as the group goes, it does nothing.
+    /// </summary>
+    public void Confine(bool inside)
+    {
+        if (cameraClip is not { } clip || inside == clippedAt.HasValue || Canvas.SaveCount != (clippedAt + 1 ?? baseDepth))
+            return;
+
+        if (inside)
+        {
+            clippedAt = Canvas.Save();
+            Canvas.ResetMatrix();
+            Canvas.ClipRect(clip);
+        }
+        else
+        {
+            Canvas.RestoreToCount(clippedAt!.Value);
+            clippedAt = null;
+        }
+
+        Canvas.SetMatrix(in placement);
+        visible = Canvas.DeviceClipBounds;
     }
 
     public void Place(SceneObject space) => Place(space.LocalToWorld);

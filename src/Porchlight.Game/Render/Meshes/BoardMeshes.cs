@@ -70,8 +70,10 @@ public static class BoardMeshes
         return hint;
     }
 
+    // The shade covers the whole view, beyond the frame too, so that the board's clip does not apply to it.
     static SimpleSlotRenderer NewShade() =>
         Holder("BlendeRenderer", Textured(null, "board/shade-edges").SetColor(MeshRenderer.TileColor, Color.Clear))
+            .Change<MeshRenderer>(sheet => sheet.IgnoresClip = true)
             .Add(new SimpleSlotRenderer { style = CellMeshStyle.Framed(ShadeSoftness, offset: ShadeSoftness) });
 
     static SlotRenderer Glow(string name) => Area(name, CellMeshStyle.Framed(size: 0.25f, offset: 0.12f),
