@@ -75,20 +75,31 @@ public class OfflineNoticeTests
     }
 
     // The board is drawn over the interface while it is played; a notice under it is not seen, and the level waits for it.
-    [GameFact]
-    public void The_notice_in_a_level_is_drawn_over_the_board_and_the_board_comes_back_when_it_is_closed()
+    // Gone as it starts, the notice opens in the moment between the boosters' popup and the level.
+    [GameTheory]
+    [InlineData(false), InlineData(true)]
+    public void The_notice_in_a_level_is_drawn_over_the_board_and_the_board_comes_back_when_it_is_closed(bool goneAsItStarts)
     {
         var game = TestGame.Start().EnterRoom(0).UntilSynced();
         Manager.Get<MinigameManager>().indexToDesign[1] = SampleBoards.OneSwapFromWinning.ToDesign();
-        game.PlayNextLevel().Network.DropRequests();
+        if (goneAsItStarts)
+        {
+            var start = game.Click("PlayButton/Play").UntilScreen<PassiveBoostersPopup>().connector.mainButton;
+            game.Network.DropRequests();
+            game.Click(start).UntilScreen(nameof(Minigame));
+        }
+        else
+        {
+            game.PlayNextLevel().Network.DropRequests();
+        }
 
         game.Until(() => game.TopScreen == nameof(NoInternetPopup), seconds: 120);
         for (var second = 0; second < 5; second++)
             Assert.False(game.Seconds(1).TopScreen == nameof(NoInternetPopup) && BoardCameras.IsRaised);
 
         game.CloseOfflineNotice().UntilSettled();
-        Assert.Equal(nameof(Minigame), game.TopScreen);
-        Assert.True(BoardCameras.IsRaised);
+        Assert.Equal([nameof(RoomGameplay), nameof(Minigame)], game.StateStack);
+        game.Until(() => BoardCameras.IsRaised, seconds: 3);
         game.Drag((3, 0), (2, 0)).LeaveWinScreen().PassOfflineNotice().UntilHub();
     }
 }

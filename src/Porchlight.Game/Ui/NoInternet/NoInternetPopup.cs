@@ -45,8 +45,7 @@ public sealed class NoInternetPopup : VandrelState<NoInternetConnector>
         if (hasLoweredBoard && openings.Count == 1)
         {
             hasLoweredBoard = false;
-            if (GameCamera.camera is { Enabled: true })
-                BoardCameras.Raise();
+            BoardCameras.Raise();
         }
 
         openings.Pop();

@@ -52,14 +52,35 @@ public sealed class OfflineNotice : Manager
         }
 
         isSeen |= isOpen && opening is not null;
-        if (opening is not null && (isOpen || !isSeen))
+        if (opening is not null && isOpen && IsUnderLevel(screens))
+        {
+            // A level that started just after it opened stands over it, where it cannot be seen: it comes again on top.
+            screens.RemoveState<NoInternetPopup>();
+            isSeen = false;
+        }
+        else if (opening is not null && (isOpen || !isSeen))
+        {
             return;
+        }
 
         (opening, isSeen, isDue) = (new() { type = NoInternetDescriptionType.Offline, onFinish = Closed }, false, false);
         screens.PushState<NoInternetPopup>(opening);
     }
 
     void Closed() => (isClosed, opening) = (true, null);
+
+    static bool IsUnderLevel(StateMachineManager screens)
+    {
+        foreach (var state in screens.OpenStates)
+        {
+            if (state is NoInternetPopup)
+                return false;
+            if (state is States.Minigame)
+                return true;
+        }
+
+        return false;
+    }
 
     static bool IsOpen(StateMachineManager screens)
     {
