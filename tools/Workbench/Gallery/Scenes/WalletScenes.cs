@@ -15,7 +15,7 @@ static class WalletScenes
     {
         game.SpendLives(2).ShowLivesPage().Find("Page").At(-760, -80);
         Row(60, Counters.Lives(), Counters.Coins(), Counters.Diamonds(), Counters.Superstars()).At(0, 460).Spawn(MainCanvas);
-        Grid(6, new(190, 190), 20, RewardTypes.All.Select(type => Icon(type.Picture, 190))).At(180, 70).Spawn(MainCanvas);
+        Grid(6, new(130, 130), 14, RewardTypes.All.Select(type => Icon(type.Picture, 130))).At(520, 40).Spawn(MainCanvas);
         var bubble = ArrayOfRewards.Build().At(180, -500).Spawn(MainCanvas);
         bubble.Require<ArrayOfRewards>().Show([(RewardType.SC, "250"), (RewardType.INF_E, "0.5")], bubble.Position);
     });
