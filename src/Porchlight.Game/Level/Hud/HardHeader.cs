@@ -5,5 +5,5 @@ public sealed class HardHeader : Component
 {
     public required MultipleText text;
 
-    protected override void OnCreated() => text.text = Texts.Get("hard.level.header", "Hard level");
+    protected override void OnCreated() => text.text = Texts.Get("hard.level.header", "HARD   LEVEL");
 }

@@ -36,7 +36,7 @@ public sealed class LiveOpRewardConnector : UIConnector
         text.Text = Texts.Get(liveOp.descriptionKey, "");
         (slider.Min, slider.Max, slider.Value) = (0, Math.Max(1, liveOp.required), liveOp.currentCount);
         count.Text = $"{liveOp.currentCount}";
-        play.Text = Texts.Get("live.op.reward.play", "Play");
+        play.Text = Texts.Get("live.op.reward.play", "Go Challenge");
         if (picture is not null)
             graphic.Sprite = picture;
         if (indicator is not null)

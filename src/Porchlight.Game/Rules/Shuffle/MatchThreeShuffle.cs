@@ -36,7 +36,7 @@ public sealed class MatchThreeShuffle(MatchThreeSwapRule rule)
             return;
         }
 
-        Manager.Find<ToastManager>()?.Enqueue("reshuffle.text", "No moves left. The tiles are shuffled!");
+        Manager.Find<ToastManager>()?.Enqueue("reshuffle.text", "Out of moves - reshuffle");
         SendReshuffleStat();
     }
 

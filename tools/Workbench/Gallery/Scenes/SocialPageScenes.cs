@@ -26,7 +26,7 @@ static class SocialPageScenes
     {
         var game = TestGame.Start().UnlockSocial().WithProfile("Marigold", 2, "Lantern Lane");
         game.OpenSocial<CommunityViewContent>();
-        game.Say("Good evening! Has anyone finished the attic yet? I keep running out of moves with one box left.").Click("AskLives");
+        game.Say(OwnLine(game.Setup.Locale)).Click("AskLives");
         game.Seconds(0.5).Click("Gift").Seconds(0.5);
         Gallery.Shot("chat");
         Shot(game.Click("Members").Seconds(1).Click(game.FindAll("Member/Avatar")[7]), "members");
@@ -59,6 +59,14 @@ static class SocialPageScenes
         Shot(game.Click(game.FindAll("Member/Settings")[^1]), "action");
         Shot(game.Click("Action"), "kick");
     }
+
+    // What the player writes, in the language that the player reads.
+    static string OwnLine(string locale) => locale switch
+    {
+        "de-DE" => "Guten Abend! Hat schon jemand den Dachboden geschafft? Mir gehen immer die Züge aus, und eine Kiste bleibt übrig.",
+        "ru-RU" => "Добрый вечер! Кто-нибудь уже прошёл чердак? У меня всё время кончаются ходы, и остаётся одна коробка.",
+        _ => "Good evening! Has anyone finished the attic yet? I keep running out of moves with one box left.",
+    };
 
     static void Shot(TestGame game, string name)
     {

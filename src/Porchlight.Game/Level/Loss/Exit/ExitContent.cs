@@ -5,7 +5,7 @@ namespace Porchlight.Level;
 /// <summary>A popup's body that lists the event points which leaving would lose.</summary>
 public sealed class ExitContent : Component
 {
-    public static readonly Phrase Warning = ("minigame.exit", "If you leave now, you will lose:");
+    public static readonly Phrase Warning = ("minigame.exit", "If you exit now, you will lose:");
 
     public required SceneObject liveOps;
 

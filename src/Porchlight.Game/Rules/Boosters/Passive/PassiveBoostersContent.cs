@@ -18,7 +18,7 @@ public sealed class PassiveBoostersContent : Component
         var hint = isLower ? hintLowerRepresentation : hintRepresentation;
         hintRepresentation.Owner.Active = hintLowerRepresentation.Owner.Active = false;
         boostersSelected.Clear();
-        collectText.Text = Texts.Get("shop.passive.bosters.select", "Starting boosters");
+        collectText.Text = Texts.Get("shop.passive.bosters.select", "Passive Boosters");
         foreach (var booster in boosters.listOfPassiveBoosters)
         {
             var tile = counterTemplate.CloneOwner(goalParent);

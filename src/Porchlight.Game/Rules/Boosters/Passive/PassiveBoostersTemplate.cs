@@ -88,7 +88,7 @@ static class PassiveBoostersTemplate
 
     static SceneObject HardMarks() =>
         Box("Hard",
-            Badge(("hard.text", "Hard"), Tone.Red, 280, 64).Pinned(Alignment.Top, 0, 76),
+            Badge(("hard.text", "HARD!"), Tone.Red, 280, 64).Pinned(Alignment.Top, 0, 76),
             Icon("icons/hard", 120).Pinned(Alignment.Bottom, -340, 130).Playing(Motions.Pulse),
             Icon("icons/hard", 120).Pinned(Alignment.Bottom, 340, 130).Playing(Motions.Pulse));
 
