@@ -56,6 +56,7 @@ static class ChatCalls
         HoldDailyLives(call, giver, request);
         if (!request.TryAnswer(call, giver))
             throw Refusal.Forbidden("The line takes no life from this member.");
+        ChatLine.NoteGiven(call, giver.Id, request.Author);
         call.Player[RewardsDue] = $"{RewardsDueTo(call) + 1}";
     }
 
@@ -84,6 +85,7 @@ static class ChatCalls
 
     // A member has no use for more lives in a day than a full row of them from each friend, so a giver is paid for that many a
     // day to each member, and for that many to each seat of a full community in all: more than any honest community asks for.
+    // The day is the one before the answer, whenever the request was made and in whichever community.
     static void HoldDailyLives(Call call, Profile giver, ChatLine request)
     {
         var row = call.Settings.FindInt("energy.max") ?? DefaultLives;

@@ -21,7 +21,13 @@ sealed class ChatLine
             line integer not null references chat_lines on delete cascade,
             giver text not null,
             primary key (line, giver)
-        ) without rowid
+        ) without rowid;
+        create table if not exists lives_given (
+            giver text not null references profiles on delete cascade,
+            asker text not null references profiles on delete cascade,
+            given_at integer not null
+        );
+        create index if not exists lives_given_by_giver on lives_given (giver, given_at)
         """;
 
     public const string LifeRequest = "eReq";
@@ -63,11 +69,16 @@ sealed class ChatLine
     public static ChatLine? Find(Call call, Community community, long line) =>
         call.Db.QuerySingleOrDefault<ChatLine>($"{Select} and id = @line", new { community.Id, line });
 
-    /// <summary>The lives that the giver sent in answer to requests of the last day: to this asker, and to anyone.</summary>
+    /// <summary>
+    /// The lives that the giver sent in the last day: to this asker, and to anyone. They are kept apart from the chat, so that a
+    /// request that has grown old, or a community that emptied and took its chat with it, never gives a day's lives again.
+    /// </summary>
     public static (int ToAsker, int InAll) GivenInADay(Call call, string giver, string asker) => call.Db.QuerySingle<(int, int)>("""
-        select coalesce(sum(line.author = @asker), 0), count(*) from life_answers answer join chat_lines line on line.id = answer.line
-        where answer.giver = @giver and line.posted_at > @since
+        select coalesce(sum(asker = @asker), 0), count(*) from lives_given where giver = @giver and given_at > @since
         """, new { giver, asker, since = call.Now.AddDays(-1).ToUnixTimeSeconds() });
+
+    public static void NoteGiven(Call call, string giver, string asker) =>
+        call.Db.Execute("insert into lives_given values (@giver, @asker, @now)", new { giver, asker, now = call.Now.ToUnixTimeSeconds() });
 
     /// <summary>Sends the asker a life, unless the giver is the asker or has given already, or the request is met.</summary>
     public bool TryAnswer(Call call, Profile giver)

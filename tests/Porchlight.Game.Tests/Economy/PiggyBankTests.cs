@@ -68,6 +68,21 @@ public class PiggyBankTests
         Assert.Equal((before + 900, 0), (game.Wallet.Diamonds, game.PiggyBank.StoredHC));
     }
 
+    // The unlock goes through the queue and the registration does not, so a player back online while the unlock waited for its next
+    // try was refused the bank.
+    [GameFact]
+    public void A_purchase_waits_for_the_unlock_that_the_queue_still_carries()
+    {
+        var game = TestGame.InRoom().FillPiggyBank(wins: 8).AtLevel(15);
+        BackendBooks.ForgetPiggyBank(game.Surroundings, PlayerId.GetId());
+        game.Network.DropRequests("piggy/OnPiggyUnlock");
+        BadServer.get.OnPiggyStatusSwitched(true);
+        game.Seconds(1).Network.Restore();
+
+        game.OpenPiggyBank().Click("Offer/Buy");
+        game.Until(() => game.CanClick("TestStore/Buy"), 10, "the store to sell the bank").CancelInStore();
+    }
+
     [Theory, InlineData(0), InlineData(2), InlineData(4), InlineData(20)]
     public void A_kill_after_the_payment_leaves_the_diamonds_in_the_wallet_or_in_the_bank(int frames)
     {

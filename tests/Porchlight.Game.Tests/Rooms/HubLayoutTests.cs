@@ -51,6 +51,26 @@ public class HubLayoutTests
         Assert.True(gear.Y > face.Top, $"the gear {gear} over the piggy {face}");
     }
 
+    // Beside the piggy bank, the third offer of the right column sat under the play button's "Hard" badge.
+    [GameTheory, InlineData(16f / 9), InlineData(4f / 3), InlineData(21f / 9)]
+    public void The_right_column_keeps_clear_of_a_hard_level_s_badge_and_sends_the_rest_to_the_left(float aspect)
+    {
+        var game = TestGame.InRoom(0, GameSetup.Default with { Aspect = aspect });
+        var hud = game.Hub.connector;
+        for (var i = 0; i < OfferpackButtonsPanel.MostRows; i++)
+            HubIcons.Icon("Offer", "icons/gift", "2h 15m").Spawn(hud.offerpack.Owner);
+        hud.piggyBankIcon.Owner.Active = true;
+        hud.minigameBtn.UpdateData(48, isHard: true, isLoop: false);
+        game.Seconds(1);
+
+        var right = hud.offerpack.Owner.Children.Where(icon => icon.ActiveInScene).ToList();
+        var badge = hud.minigameBtn.hardIndicator.Rect.World;
+        Assert.True(hud.minigameBtn.hardIndicator.ActiveInScene);
+        Assert.All(right, icon => Assert.True(icon.Rect.World.Y > badge.Top, $"{icon.Rect.World} over the badge {badge}"));
+        Assert.Equal(OfferpackButtonsPanel.MostRows, right.Count + game.Find("Left/MoreOffers").Children.Count(icon => icon.Name == "Offer"));
+        Assert.NotEmpty(right);
+    }
+
     // The hub's longest words: a hard level's number, an offer's tag and the piggy bank's time.
     [GameTheory, InlineData("en-US"), InlineData("de-DE"), InlineData("ru-RU")]
     public void The_hubs_own_words_fit_their_places_in_every_language(string locale)

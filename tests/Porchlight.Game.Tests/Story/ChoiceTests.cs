@@ -31,6 +31,47 @@ public class ChoiceTests
         Assert.Equal(expected, game.UntilSynced().Wallet);
     }
 
+    // Winnie, alone at the right, stood over the third stove and its price; with a character at each side the circles fit between.
+    [GameTheory]
+    [InlineData("d.s01e02.stove.before", 1, "stove", 16f / 9), InlineData("d.s01e02.stove.before", 1, "stove", 4f / 3)]
+    [InlineData("d.s01e01.boxes", 0, "", 16f / 9), InlineData("d.s01e03.bed.before", 2, "bed", 21f / 9)]
+    public void The_circles_keep_clear_of_the_characters_beside_them(string dialogue, int room, string source, float aspect)
+    {
+        var game = TestGame.InRoom(room, GameSetup.Default with { Aspect = aspect }).WithDialogue(dialogue, DialogueObject.ReadShipped(dialogue)!);
+        game.Story.StartDialog(dialogue, UtilScript.get.roomCamera, null, source);
+        game.ReadUntil("Slot1/Pick").Seconds(1);
+
+        var circles = game.FindAll("Pick").Where(pick => pick.Parent?.Parent?.Name == "Circle" && pick.ActiveInScene)
+            .Select(pick => pick.Parent!.Parent!).ToList();
+        var parts = circles.SelectMany(circle => new[] { "Body/Pick", "Body/Fragment/Price", "Body/Fragment/Gift" }
+            .Select(path => circle.Child(path)).Where(part => part.ActiveInScene)).Select(Canvas.ScreenRectOf).ToList();
+        var characters = World.FindAll<CharacterPosition>().Where(place => place.Owner.ActiveInScene)
+            .SelectMany(place => place.holder.FindAllInChildren<Image>()).Where(image => image.Owner.ActiveInScene && image.Sprite is not null)
+            .Select(image => Canvas.ScreenRectOf(image.Owner)).Select(WithoutArtMargin).ToList();
+
+        Assert.True(circles.Count >= 2, $"{circles.Count} circles");
+        Assert.NotEmpty(characters);
+        Assert.Empty(parts.SelectMany(part => characters.Where(part.Overlaps).Select(character => $"{part} under {character}")));
+        Assert.DoesNotContain(parts, part => part.X < 0 || part.Right > Screen.Width);
+
+        // A character's picture leaves a clear margin of about a sixth of its width at each side.
+        static Rect WithoutArtMargin(Rect box) => box with { X = box.X + box.Width * 0.15f, Width = box.Width * 0.7f };
+    }
+
+    // "Ausbürsten und die Tasche flicken" took two lines in a button for one, under its price.
+    [GameTheory, InlineData("de-DE"), InlineData("ru-RU"), InlineData("en-US")]
+    public void An_answer_keeps_to_one_line_in_its_button(string locale)
+    {
+        const string dialogue = "d.s01e03.wardrobe";
+        var game = TestGame.InRoom(2, GameSetup.Default with { Locale = locale }).WithDialogue(dialogue, DialogueObject.ReadShipped(dialogue)!);
+        game.Story.StartDialog(dialogue, UtilScript.get.roomCamera, null, "");
+        game.ReadUntil("Answer1/Pick").Seconds(1);
+
+        var answers = World.FindAll<ChoiceDialogue>().Where(answer => answer.Owner.ActiveInScene).Select(answer => answer.mainText).ToList();
+        Assert.True(answers.Count >= 2, $"{answers.Count} answers");
+        Assert.All(answers, text => Assert.True(text.LineCount == 1 && !text.Overflows, $"\"{text.Text}\" in {text.LineCount} lines"));
+    }
+
     [GameFact]
     public void A_paid_circle_can_be_neither_paid_again_nor_skipped()
     {

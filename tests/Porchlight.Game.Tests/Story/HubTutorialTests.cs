@@ -24,7 +24,14 @@ public class HubTutorialTests
     public void A_popup_over_the_style_panel_does_not_bring_the_next_message_early()
     {
         var game = TestGame.InRoom(0, guided).FollowMessage().Until(() => TestGame.Current.IsStylePanelOpen);
-        game.Back().UntilScreen(nameof(ExitGameState)).Seconds(0.5).Back().UntilScreen(nameof(RoomGameplay)).ChooseStyle(1);
+        // Escape now closes the style panel, so the popup is one the game brings up by itself, as the update notice is.
+        Manager.Get<StateMachineManager>().PushState<UpdateState>();
+        game.UntilScreen(nameof(UpdateState)).Seconds(0.5);
+        Manager.Get<StateMachineManager>().PopState();
+        game.UntilScreen(nameof(RoomGameplay));
+        Assert.True(TestGame.Current.IsStylePanelOpen);
+        Assert.Empty(game.FindAll("Message"));
+        game.ChooseStyle(1);
 
         Assert.Contains("garden", game.UntilMessage());
         Assert.True(game.FollowMessage().RoomRecord.WasCategoryBought("garden"));

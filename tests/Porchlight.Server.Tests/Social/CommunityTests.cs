@@ -173,6 +173,42 @@ public sealed class CommunityTests : IDisposable
         Assert.Equal(409, Bob.Queue("Currency/SocialReward").Status);
     }
 
+    // The day is counted back from each answer: a row of requests left to grow old, or a community that its last members left
+    // and founded again, must not give a member a second row of lives within it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_giver_gives_no_second_row_in_a_day_from_old_requests_or_a_founded_again_community(bool foundAgain)
+    {
+        string Ask()
+        {
+            server.Clock.Now += TimeSpan.FromSeconds(5);
+            return Ann.Post("social/RequestEnergy", "name=Nest&message=Help").Ok().Text;
+        }
+        Answer Give(string request) => Bob.Post("social/RespondToEnergy", $"playerName=Bob&name=Nest&msgId={request}");
+
+        // Old requests: six made now and answered a day later. A community founded again: five answered, then one more there.
+        var requests = Enumerable.Range(0, foundAgain ? 5 : 6).Select(_ => Ask()).ToList();
+        if (!foundAgain) server.Clock.Now += TimeSpan.FromHours(25);
+        foreach (var request in requests.Take(5))
+            Give(request).Ok();
+        if (foundAgain)
+        {
+            Bob.Post("social/RemoveFromCommunity", "name=Nest").Ok();
+            Ann.Post("social/RemoveFromCommunity", "name=Nest").Ok();
+            Ann.Post("social/CreateCommunity", "name=Nest&description=Hi&avatarId=-1&lang=English").Ok();
+            Bob.Post("social/JoinCommunity", "name=Nest").Ok();
+            requests.Add(Ask());
+        }
+
+        var sixth = requests[5];
+        var before = server.Dump();
+        var answer = Give(sixth);
+
+        Assert.Equal((429, before), (answer.Status, server.Dump()));
+        Assert.Equal(5, Enumerable.Range(0, 6).Count(_ => Bob.Queue("Currency/SocialReward").Status == 200));
+    }
+
     [Fact]
     public void A_member_asks_for_lives_again_only_once_the_cooldown_is_over()
     {

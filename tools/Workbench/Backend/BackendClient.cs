@@ -95,6 +95,18 @@ sealed class BackendClient(HttpClient http, string playerId)
             throw new InvalidOperationException($"The backend has no account for {playerId} yet.");
     }
 
+    /// <summary>Moves a line of a community's chat back by that much, as if it had been posted then.</summary>
+    public static void BackdateChatLine(string dataFolder, string line, TimeSpan age)
+    {
+        using var db = Open(dataFolder, SqliteOpenMode.ReadWrite);
+        using var command = db.CreateCommand();
+        command.CommandText = "pragma busy_timeout = 5000; update chat_lines set posted_at = posted_at - $seconds where id = $line";
+        command.Parameters.AddWithValue("$seconds", (long)age.TotalSeconds);
+        command.Parameters.AddWithValue("$line", long.Parse(line, System.Globalization.CultureInfo.InvariantCulture));
+        if (command.ExecuteNonQuery() != 1)
+            throw new InvalidOperationException($"The backend has no chat line {line}.");
+    }
+
     static SqliteConnection Open(string dataFolder, SqliteOpenMode mode = SqliteOpenMode.ReadOnly)
     {
         var builder = new SqliteConnectionStringBuilder

@@ -42,6 +42,7 @@ static partial class ProbeCommand
         // Found by trying the backend afresh.
         ("the piggy bank bought below the level that unlocks it, with the wins of ten levels in it", PiggyBeforeUnlock),
         ("a tournament's seats taken by new accounts that only asked for the standings", SeatsWithoutScores),
+        ("a sixth life in a day to one member, for a request left a day old or in a community founded again", SixthLifeOldOrRefounded),
     ];
 
     static void CheckRecords(Probe probe) => CheckRows(probe, recordRows);
@@ -122,6 +123,38 @@ static partial class ProbeCommand
             else
                 probe.Refused(giver, "social/RespondToEnergy", answer, queued: false);
         }
+    }
+
+    // Six requests wait a day for their answers, and the sixth is one too many. Then the community is left empty, which ends it
+    // and its chat, and is founded again for one more.
+    static void SixthLifeOldOrRefounded(Probe probe)
+    {
+        var (asker, community) = probe.Community();
+        var giver = probe.Member(community, "Giver");
+        string? Ask()
+        {
+            Thread.Sleep(AskAgain);
+            var request = asker.Post("social/RequestEnergy", $"name={community}&message=Help");
+            probe.Expect(request.IsOk, $"a request was refused: {request.Status} {request.Text}");
+            return request.IsOk ? request.Text : null;
+        }
+        string Answer(string request) => $"playerName=Giver&name={community}&msgId={request}";
+
+        List<string?> requests = [.. Enumerable.Range(0, LivesInARow + 1).Select(_ => Ask())];
+        if (requests.Any(request => request is null)) return;
+        foreach (var request in requests)
+            BackendClient.BackdateChatLine(probe.DataFolder, request!, TimeSpan.FromHours(25));
+        foreach (var request in requests.Take(LivesInARow))
+            probe.Expect(giver.Post("social/RespondToEnergy", Answer(request!)).IsOk, "a life of the first five was refused");
+
+        probe.Refused(giver, "social/RespondToEnergy", Answer(requests[^1]!), queued: false);
+
+        probe.Expect(giver.Post("social/RemoveFromCommunity", $"name={community}").IsOk, "the giver could not leave");
+        probe.Expect(asker.Post("social/RemoveFromCommunity", $"name={community}").IsOk, "the asker could not leave");
+        probe.Expect(asker.Post("social/CreateCommunity", $"name={community}&description=Probing&avatarId=0&lang=English").IsOk,
+            "the community could not be founded again");
+        probe.Expect(giver.Post("social/JoinCommunity", $"name={community}").IsOk, "the giver could not join again");
+        if (Ask() is { } again) probe.Refused(giver, "social/RespondToEnergy", Answer(again), queued: false);
     }
 
     static void DialogueInAnotherCase(Probe probe)

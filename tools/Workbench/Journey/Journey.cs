@@ -128,6 +128,8 @@ sealed partial class Journey
             case nameof(RetryState): Retry(); break;
             case nameof(NoEnergyPopup): WaitForLives(); break;
             case nameof(LiveOpClaimRewardState): Leave(nameof(LiveOpClaimRewardState), "Claim"); break;
+            // It ignores the back key and goes by itself; a key pressed as it goes would reach the chooser under it.
+            case nameof(RoomDownloadingState): game.Frames(); break;
             default: Answer(); break;
         }
     }

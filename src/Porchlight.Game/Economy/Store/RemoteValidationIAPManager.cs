@@ -43,8 +43,29 @@ public partial class RemoteValidationIAPManager : AbstractIAPManager
         }
 
         purchaseCallbacks[storeId] = new(onSuccess, onFinish);
-        RegisterPayment(product, source, offerIndex, quilletId, bundleName, context => OnRegistered(context, productInfo, quilletId));
+        StartRoutine(RegisterOnceHeard(source,
+            () => RegisterPayment(product, source, offerIndex, quilletId, bundleName, context => OnRegistered(context, productInfo, quilletId))));
     }
+
+    // The server sells the piggy bank once it has heard that the bank was unlocked, and that word goes through the queue, which a
+    // registration would overtake: a player back online after winning there could not buy. So the queue is tried again at once,
+    // since the buyer is online, and the registration waits for the unlock as long as a buyer waits for one, then goes anyway.
+    static IEnumerator RegisterOnceHeard(string source, Action register)
+    {
+        if (source == PiggyPurchaseSource && BadServer.get.HasUnanswered(IsPiggyUnlock))
+        {
+            BadServer.get.RetryCurrentRequest();
+            for (var waited = 0f; BadServer.get.HasUnanswered(IsPiggyUnlock) && waited < RegistrationPatience; waited += Clock.RealDeltaTime)
+                yield return null;
+        }
+        register();
+    }
+
+    const string PiggyPurchaseSource = "pig";
+
+    static bool IsPiggyUnlock(Request request) => request.url.EndsWith(PiggyUnlockPath, StringComparison.Ordinal);
+
+    const string PiggyUnlockPath = "piggy/OnPiggyUnlock";
 
     public override PurchaseHandling ProcessPurchase(StoreProduct product)
     {

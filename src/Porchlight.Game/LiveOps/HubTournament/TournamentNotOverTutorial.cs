@@ -21,6 +21,10 @@ public sealed class TournamentNotOverTutorial : Component
     TournamentIcon? icon;
     bool isDismissed;
 
+    // Beside the cup rather than under it, where it covered the time left.
+    const float HandX = 170;
+    const float HandY = 30;
+
     public static SceneObject Build() =>
         Box("TournamentHint",
                 Cover("Dim", Palette.Dim),
@@ -30,7 +34,7 @@ public sealed class TournamentNotOverTutorial : Component
                 Box("Highlight", 0, 0,
                     Sunburst(320),
                     TournamentIcon.Build().Out(out TournamentIcon copy),
-                    Picture("ui/hand", 120, 135).At(70, -100).Playing(Motions.Bob)).Out(out var highlight))
+                    Picture("ui/hand", 120, 135).At(HandX, HandY).Playing(Motions.Bob)).Out(out var highlight))
             .Inactive()
             .With(new CanvasGroup(), new Animator(Machine))
             .With(new TournamentNotOverTutorial { button = ok, highlight = highlight, iconCopy = copy });

@@ -21,6 +21,7 @@ public class BigChoiceAction : OptionAction
         if (options.Count == 0 || Stage.circleHolder.ElementAtOrDefault(Math.Max(options.Count - 2, 0)) is not { } holder)
             return false;
 
+        ChoicesTemplate.FitBetween(holder.choicesParents, Stage.GetCountOfSide(Side.Left) > 0, Stage.GetCountOfSide(Side.Right) > 0);
         holder.Init(options, OnPaid, Stage.Owner);
         return true;
     }

@@ -13,6 +13,11 @@ static class ChoicesTemplate
     const float CircleSize = 310;
     const float CircleSpacing = 340;
     const float CircleHeight = 270;
+    // From a circle's middle to the far side of its price, or of its gift.
+    const float CircleReach = CircleSize / 2 + 20;
+    // How far into the stage the first character of a row reaches from its edge.
+    const float CharacterReach = 540;
+    const float EdgeRoom = 40;
     const float PickedHeight = 640;
     // The free badge fits its word up to this width, which still keeps clear of the next circle's gift.
     public const float FreeWidest = 200;
@@ -40,6 +45,24 @@ static class ChoicesTemplate
     }
 
     static float SlotX(int index, int count) => (index - (count - 1) / 2f) * CircleSpacing;
+
+    /// <summary>
+    /// Moves the circles into the room that the rows of characters leave them, and shrinks them where that room is too narrow:
+    /// a character in a lower corner stood over the nearest circle and its price.
+    /// </summary>
+    public static void FitBetween(SceneObject[] slots, bool leftTaken, bool rightTaken)
+    {
+        var half = MathF.Max(Screen.Height * 16f / 9, Screen.Width) / 2;
+        var (left, right) = (-half + (leftTaken ? CharacterReach : EdgeRoom), half - (rightTaken ? CharacterReach : EdgeRoom));
+        var needed = (slots.Length - 1) * CircleSpacing + 2 * CircleReach;
+        var scale = MathF.Min(1, (right - left) / needed);
+        var middle = (left + right) / 2;
+        foreach (var (index, slot) in slots.Index())
+        {
+            slot.Rect.Position = new(middle + SlotX(index, slots.Length) * scale, CircleHeight);
+            slot.LocalScale = new(scale, scale, 1);
+        }
+    }
 
     static SceneObject Balance() => Counters.Superstars().Pinned(Alignment.TopLeft, 190, -80).Playing(Motions.PopIn);
 

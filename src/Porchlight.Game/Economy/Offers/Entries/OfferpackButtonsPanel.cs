@@ -16,8 +16,17 @@ public sealed class OfferpackButtonsPanel : Component
 
     public required OfferpackMetaButton offerpackMetaButton;
 
-    /// <summary>Where the icons after the first <see cref="MostRows"/> go.</summary>
+    // How far the lowest icon keeps above the play button and its badge.
+    const float Clearance = 12;
+
+    /// <summary>Where the icons after the first <see cref="MostRows"/> go, and those that would reach down to <see cref="below"/>.</summary>
     public SceneObject? overflow;
+
+    /// <summary>
+    /// The play button under the column. The piggy bank above the offers takes a row of its own, so fewer of them fit beside it than
+    /// <see cref="MostRows"/>; the lowest goes to the overflow while it would touch the button or the badge above it.
+    /// </summary>
+    public MinigameButton? below;
 
     readonly List<OfferpackMetaButton> createdButtons = [];
 
@@ -34,6 +43,20 @@ public sealed class OfferpackButtonsPanel : Component
     protected override void OnEnabled() => overflow?.Active = true;
 
     protected override void OnDisabled() => overflow?.Active = false;
+
+    // Layout comes after the late update, so this reads the places of the frame before; an icon moves a frame.
+    protected override void OnLateUpdate()
+    {
+        if (overflow is null || below is null || !below.Owner.ActiveInScene)
+            return;
+
+        var lowest = Owner.Children.Where(icon => icon.Active).MinBy(icon => icon.Rect.World.Y);
+        if (lowest is not null && lowest.Rect.World.Y < below.Top + Clearance * Owner.WorldScale.Y)
+        {
+            lowest.SetParent(overflow, keepWorldPlace: false);
+            lowest.MoveToFront();
+        }
+    }
 
     public void Init()
     {

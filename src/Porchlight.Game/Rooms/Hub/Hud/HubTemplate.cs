@@ -28,7 +28,7 @@ static class HubTemplate
             ItemChooserTemplate.Build(),
             Controllers().Out(out var controllers));
         (The<BuyButtons>().topBar, The<BuyButtons>().bottomRow) = (hub.Child("Hud/Top"), hub.Child("Hud/Bottom"));
-        The<OfferpackButtonsPanel>().overflow = hub.Child("Hud/Left/MoreOffers");
+        (The<OfferpackButtonsPanel>().overflow, The<OfferpackButtonsPanel>().below) = (hub.Child("Hud/Left/MoreOffers"), The<MinigameButton>());
         hub.Containing(RoomFx.Build(
             The<CurrencyShower>(), The<HardCurrencyShower>(), The<MetaTopPanel>().clapperElement, The<MinigameButton>().Owner,
             The<PiggyBankIcon>().Owner));

@@ -26,6 +26,9 @@ public sealed class MinigameButton : Component
     public required SceneObject tournamentIndicator;
     public required NumberedText levelNumberText;
 
+    /// <summary>The top of the button in the world, or of the badge that stands above it while that shows.</summary>
+    public float Top => Math.Max(Owner.Rect.World.Top, hardIndicator.ActiveInScene ? hardIndicator.Rect.World.Top : float.MinValue);
+
     public static SceneObject Build() =>
         Box("PlayButton", Width, Height,
                 BlankButton("Play", Tone.Green, Width, Height,
