@@ -102,4 +102,35 @@ public class OfflineNoticeTests
         game.Until(() => BoardCameras.IsRaised, seconds: 3);
         game.Drag((3, 0), (2, 0)).LeaveWinScreen().PassOfflineNotice().UntilHub();
     }
+
+    // A popup that closed itself at the end of its hiding took the notice pushed over it meanwhile; the later closes then took
+    // one screen too many or too few, and the next attempt started over the last one's screen, which had slid its buttons away.
+    [GameTheory]
+    [InlineData("Retry/Play"), InlineData("PassiveBoosters/Play"), InlineData("Transition")]
+    public void The_notice_arriving_as_a_retried_level_starts_leaves_that_level_playable(string moment)
+    {
+        var game = TestGame.InLevel(2).Resign();
+        var lost = SessionInfo.current;
+        game.Click("Retry/Play");
+        if (moment != "Retry/Play")
+            game.Click("PassiveBoosters/Play");
+        if (moment == "Transition")
+            game.Until(() => game.IsShown("Transition"), what: "the loading screen");
+        Manager.Get<OfflineNotice>().Tell();
+
+        var told = false;
+        game.Until(() =>
+        {
+            told |= game.StateStack.Contains(nameof(NoInternetPopup));
+            if (game.TopScreen == nameof(NoInternetPopup) && game.CanClick("NoInternet/Accept"))
+                game.Click("NoInternet/Accept");
+            else if (game.TopScreen == nameof(PassiveBoostersPopup) && game.CanClick("PassiveBoosters/Play"))
+                game.Click("PassiveBoosters/Play");
+            return told && SessionInfo.current != lost && game.FindAll("Transition") is [] && game.TopScreen == nameof(Minigame);
+        }, seconds: 60, what: "the next attempt, with the notice told and closed");
+        game.UntilSettled().Seconds(1);
+
+        Assert.Equal([nameof(Minigame)], game.StateStack);
+        Assert.True(game.CanClick("Minigame/Quit"), "the quit button is out of reach");
+    }
 }

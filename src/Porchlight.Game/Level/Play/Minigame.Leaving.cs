@@ -13,7 +13,10 @@ public sealed partial class Minigame
         StopAllRoutines();
         ActionShowHead.HideHead();
         audioManager.PlayMusic(MusicType.Gameplay, MusicFadeSeconds);
-        PopWindow();
+        // This screen, not whatever is on top: a notice may have opened over it since the popup that led here closed.
+        StateMachine.RemoveState(this);
+        RaiseBoard();
+        startParam.onReturn?.Invoke();
     }
 
     /// <summary>Closes whatever is on top: this screen, or a popup over it.</summary>

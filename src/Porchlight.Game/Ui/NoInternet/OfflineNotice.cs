@@ -8,11 +8,14 @@ namespace Porchlight.Ui;
 /// </summary>
 public sealed class OfflineNotice : Manager
 {
+    const double LongestWait = 3;
+
     NoInternetParam? opening;
     bool wasLost;
     bool isSeen;
     bool isClosed;
     bool isDue;
+    double? waitedSince;
 
     public override void Init() { }
 
@@ -63,7 +66,10 @@ public sealed class OfflineNotice : Manager
             return;
         }
 
-        (opening, isSeen, isDue) = (new() { type = NoInternetDescriptionType.Offline, onFinish = Closed }, false, false);
+        if (IsScreenChanging())
+            return;
+
+        (opening, isSeen, isDue, waitedSince) = (new() { type = NoInternetDescriptionType.Offline, onFinish = Closed }, false, false, null);
         screens.PushState<NoInternetPopup>(opening);
     }
 
@@ -80,6 +86,15 @@ public sealed class OfflineNotice : Manager
         }
 
         return false;
+    }
+
+    // Pushed over a popup on its way out, the notice would stop it and bring it back; during a loading screen, it would end up
+    // under the screen that opens behind it. It waits for either to end, but not for a popup that stays hidden for long.
+    bool IsScreenChanging()
+    {
+        var isChanging = Find<OverlayManager>()?.activeTransition.Exists() == true || Find<PopupStack>()?.IsAnyLeaving == true;
+        waitedSince = isChanging ? waitedSince ?? Clock.Time : null;
+        return isChanging && Clock.Time - waitedSince < LongestWait;
     }
 
     static bool IsOpen(StateMachineManager screens)
