@@ -73,4 +73,64 @@ public class OfflineNoticeTests
 
         Assert.DoesNotContain(nameof(NoInternetPopup), game.StateStack);
     }
+
+    // The board is drawn over the interface while it is played; a notice under it is not seen, and the level waits for it.
+    // Gone as it starts, the notice opens in the moment between the boosters' popup and the level.
+    [GameTheory]
+    [InlineData(false), InlineData(true)]
+    public void The_notice_in_a_level_is_drawn_over_the_board_and_the_board_comes_back_when_it_is_closed(bool goneAsItStarts)
+    {
+        var game = TestGame.Start().EnterRoom(0).UntilSynced();
+        Manager.Get<MinigameManager>().indexToDesign[1] = SampleBoards.OneSwapFromWinning.ToDesign();
+        if (goneAsItStarts)
+        {
+            var start = game.Click("PlayButton/Play").UntilScreen<PassiveBoostersPopup>().connector.mainButton;
+            game.Network.DropRequests();
+            game.Click(start).UntilScreen(nameof(Minigame));
+        }
+        else
+        {
+            game.PlayNextLevel().Network.DropRequests();
+        }
+
+        game.Until(() => game.TopScreen == nameof(NoInternetPopup), seconds: 120);
+        for (var second = 0; second < 5; second++)
+            Assert.False(game.Seconds(1).TopScreen == nameof(NoInternetPopup) && BoardCameras.IsRaised);
+
+        game.CloseOfflineNotice().UntilSettled();
+        Assert.Equal([nameof(RoomGameplay), nameof(Minigame)], game.StateStack);
+        game.Until(() => BoardCameras.IsRaised, seconds: 3);
+        game.Drag((3, 0), (2, 0)).LeaveWinScreen().PassOfflineNotice().UntilHub();
+    }
+
+    // A popup that closed itself at the end of its hiding took the notice pushed over it meanwhile; the later closes then took
+    // one screen too many or too few, and the next attempt started over the last one's screen, which had slid its buttons away.
+    [GameTheory]
+    [InlineData("Retry/Play"), InlineData("PassiveBoosters/Play"), InlineData("Transition")]
+    public void The_notice_arriving_as_a_retried_level_starts_leaves_that_level_playable(string moment)
+    {
+        var game = TestGame.InLevel(2).Resign();
+        var lost = SessionInfo.current;
+        game.Click("Retry/Play");
+        if (moment != "Retry/Play")
+            game.Click("PassiveBoosters/Play");
+        if (moment == "Transition")
+            game.Until(() => game.IsShown("Transition"), what: "the loading screen");
+        Manager.Get<OfflineNotice>().Tell();
+
+        var told = false;
+        game.Until(() =>
+        {
+            told |= game.StateStack.Contains(nameof(NoInternetPopup));
+            if (game.TopScreen == nameof(NoInternetPopup) && game.CanClick("NoInternet/Accept"))
+                game.Click("NoInternet/Accept");
+            else if (game.TopScreen == nameof(PassiveBoostersPopup) && game.CanClick("PassiveBoosters/Play"))
+                game.Click("PassiveBoosters/Play");
+            return told && SessionInfo.current != lost && game.FindAll("Transition") is [] && game.TopScreen == nameof(Minigame);
+        }, seconds: 60, what: "the next attempt, with the notice told and closed");
+        game.UntilSettled().Seconds(1);
+
+        Assert.Equal([nameof(Minigame)], game.StateStack);
+        Assert.True(game.CanClick("Minigame/Quit"), "the quit button is out of reach");
+    }
 }

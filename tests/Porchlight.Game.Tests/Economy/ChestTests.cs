@@ -39,7 +39,10 @@ public class ChestTests
             game.Click("GiftButton").UntilScreen(nameof(GiftState));
             if (isOffline && opening == 0)
                 game.CloseOfflineNotice();
-            game.Back().UntilHub();
+            // A letter whose call has failed hides by itself, and the notice waits until it has gone.
+            if (game.StateStack.Contains(nameof(GiftState)))
+                game.Back();
+            game.UntilHub();
         }
         game.Network.Restore();
         game.UntilSynced(seconds: 120);

@@ -13,8 +13,7 @@ public sealed partial class Minigame
         StopAllRoutines();
         ActionShowHead.HideHead();
         audioManager.PlayMusic(MusicType.Gameplay, MusicFadeSeconds);
-        // This screen closes wherever it stands: a popup that opened over it meanwhile, such as the notice that the store
-        // cannot be reached, stays open, and the next attempt is not pushed over a level screen that has already ended.
+        // This screen, not whatever is on top: a notice may have opened over it since the popup that led here closed.
         StateMachine.RemoveState(this);
         RaiseBoard();
         startParam.onReturn?.Invoke();

@@ -10,6 +10,10 @@ public static class BoardCameras
     const float DrawingFarPlane = 30;
     const float PausedFarPlane = -1;
 
+    /// <summary>True while the board is drawn over the interface, where it would cover a popup.</summary>
+    public static bool IsRaised =>
+        GameCamera.main.Exists() && GameCamera.camera is { Enabled: true, Far: not PausedFarPlane, Depth: > LoweredEffectsDepth };
+
     public static void Raise()
     {
         if (GameCamera.main.Exists())

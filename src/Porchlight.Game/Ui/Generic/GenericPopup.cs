@@ -57,7 +57,7 @@ public sealed class GenericPopup : VandrelState<GenericPopupConnector>
         if (state.Name != PopupMotion.Hidden)
             return;
 
-        StateMachine.PopState();
+        StateMachine.RemoveState(this);
         param.onAnimationFinish?.Invoke(connector.buttonClicked);
     }
 

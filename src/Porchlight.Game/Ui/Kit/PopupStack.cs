@@ -13,6 +13,9 @@ public sealed class PopupStack : Manager
     /// <summary>The popup that is seen whole, if any is open.</summary>
     public PopupLayer? Top { get; private set; }
 
+    /// <summary>Whether a popup is on its way out, which one opened over it would stop and bring back.</summary>
+    public bool IsAnyLeaving => layers.Exists(layer => layer.IsLeaving);
+
     public override void Init() { }
 
     internal void Join(PopupLayer layer) => layers.Add(layer);

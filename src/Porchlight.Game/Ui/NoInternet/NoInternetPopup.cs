@@ -10,6 +10,9 @@ public sealed class NoInternetPopup : VandrelState<NoInternetConnector>
     // Two failures in a row open the popup twice, and each caller waits for its own.
     readonly Stack<NoInternetParam> openings = [];
 
+    // It can open in the middle of a level, which raises its board when its own windows close or its start is shown.
+    bool hasLoweredBoard;
+
     public static (string Key, string Default) GetDescriptionKeyAndDefault(NoInternetDescriptionType type) => type switch
     {
         NoInternetDescriptionType.Room => ("error.nointernet.description.room", CannotAccess),
@@ -28,12 +31,33 @@ public sealed class NoInternetPopup : VandrelState<NoInternetConnector>
 
         var (key, english) = GetDescriptionKeyAndDefault(openings.Peek().type);
         connector.descriptionText.Text = Texts.Get(key, english);
+        KeepBoardBelow();
+    }
+
+    public override void UpdateState()
+    {
+        base.UpdateState();
+        KeepBoardBelow();
     }
 
     public override void FinishState()
     {
+        if (hasLoweredBoard && openings.Count == 1)
+        {
+            hasLoweredBoard = false;
+            BoardCameras.Raise();
+        }
+
         openings.Pop();
         base.FinishState();
+    }
+
+    void KeepBoardBelow()
+    {
+        if (!BoardCameras.IsRaised)
+            return;
+        BoardCameras.Lower();
+        hasLoweredBoard = true;
     }
 
     public override void Close()

@@ -8,11 +8,14 @@ namespace Porchlight.Ui;
 /// </summary>
 public sealed class OfflineNotice : Manager
 {
+    const double LongestWait = 3;
+
     NoInternetParam? opening;
     bool wasLost;
     bool isSeen;
     bool isClosed;
     bool isDue;
+    double? waitedSince;
 
     public override void Init() { }
 
@@ -52,14 +55,47 @@ public sealed class OfflineNotice : Manager
         }
 
         isSeen |= isOpen && opening is not null;
-        if (opening is not null && (isOpen || !isSeen))
+        if (opening is not null && isOpen && IsUnderLevel(screens))
+        {
+            // A level that started just after it opened stands over it, where it cannot be seen: it comes again on top.
+            screens.RemoveState<NoInternetPopup>();
+            isSeen = false;
+        }
+        else if (opening is not null && (isOpen || !isSeen))
+        {
+            return;
+        }
+
+        if (IsScreenChanging())
             return;
 
-        (opening, isSeen, isDue) = (new() { type = NoInternetDescriptionType.Offline, onFinish = Closed }, false, false);
+        (opening, isSeen, isDue, waitedSince) = (new() { type = NoInternetDescriptionType.Offline, onFinish = Closed }, false, false, null);
         screens.PushState<NoInternetPopup>(opening);
     }
 
     void Closed() => (isClosed, opening) = (true, null);
+
+    static bool IsUnderLevel(StateMachineManager screens)
+    {
+        foreach (var state in screens.OpenStates)
+        {
+            if (state is NoInternetPopup)
+                return false;
+            if (state is States.Minigame)
+                return true;
+        }
+
+        return false;
+    }
+
+    // Pushed over a popup on its way out, the notice would stop it and bring it back; during a loading screen, it would end up
+    // under the screen that opens behind it. It waits for either to end, but not for a popup that stays hidden for long.
+    bool IsScreenChanging()
+    {
+        var isChanging = Find<OverlayManager>()?.activeTransition.Exists() == true || Find<PopupStack>()?.IsAnyLeaving == true;
+        waitedSince = isChanging ? waitedSince ?? Clock.Time : null;
+        return isChanging && Clock.Time - waitedSince < LongestWait;
+    }
 
     static bool IsOpen(StateMachineManager screens)
     {

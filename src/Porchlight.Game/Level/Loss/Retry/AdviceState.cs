@@ -52,7 +52,7 @@ public sealed class AdviceState : VandrelState<AdvicePopup>
         if (entered.Name != PopupMotion.Hidden)
             return;
 
-        StateMachine.PopState();
+        StateMachine.RemoveState(this);
         (okClicked ? param.onOk : param.onCancel)?.Invoke();
     }
 

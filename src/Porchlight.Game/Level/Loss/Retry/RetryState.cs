@@ -64,7 +64,7 @@ public sealed class RetryState : VandrelState<RetryStateConnector>, IBotHandle
         if (entered.Name != PopupMotion.Hidden)
             return;
 
-        StateMachine.PopState();
+        StateMachine.RemoveState(this);
         retryStateStartParameter.onAnimationFinish?.Invoke(buttonClicked);
     }
 }

@@ -125,7 +125,7 @@ public sealed class PassiveBoostersPopup : VandrelState<PassiveBoostersPopupConn
         SaveSelection();
         if (entered.Name != PopupMotion.Hidden)
             return;
-        StateMachine.PopState();
+        StateMachine.RemoveState(this);
         startParam.onAnimationFinish?.Invoke(buttonClicked);
     }
 
