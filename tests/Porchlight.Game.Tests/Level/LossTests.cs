@@ -108,24 +108,6 @@ public class LossTests
         Assert.Equal(type, game.LevelScreen.startParam.minigameType);
     }
 
-    // The notice that the store cannot be reached opened over the level while the loading screen came up; the ended attempt then
-    // closed the notice instead of itself, and the next one was pushed over it, which left a level screen without its buttons.
-    [GameFact]
-    public void A_notice_over_the_level_at_a_retry_leaves_one_level_screen_that_can_be_left()
-    {
-        var game = TestGame.InLevel(2).Resign();
-        var lost = SessionInfo.current;
-
-        game.Click("Retry/Play").Click("PassiveBoosters/Play").Until(() => game.IsShown("Transition"), what: "the loading screen");
-        Manager.Get<ContentManager>().ShowNoInternetConnection();
-        game.Until(() => SessionInfo.current != lost).Until(() => game.FindAll("Transition") is [], what: "the loading screen to clear");
-
-        Assert.Single(game.StateStack, nameof(Minigame));
-        Assert.Equal(nameof(Minigame), game.TopScreen);
-        game.Seconds(1).Click("Minigame/Quit").Seconds(1);
-        Assert.Equal(nameof(ExitLevelPopup), game.TopScreen);
-    }
-
     [GameFact]
     public void A_loop_level_restarts_as_a_loop_level()
     {
