@@ -112,7 +112,7 @@ public class SocialPageTests
         var game = Browsing();
         BackendBooks.DeliverLetters(game.Surroundings, PlayerId.GetId(), 13);
 
-        game.Click("InboxTab").Click("Letter").Until(() => game.Texts.Contains("You already have maximum life"));
+        game.Click("InboxTab").Click("Letter").Until(() => game.Texts.Contains("Your lives are already full"));
 
         Assert.Equal((10, 3), (game.FindAll("Letter").Count, game.Network.RequestsTo("RemoveInboxMessage").Count));
     }
