@@ -15,7 +15,7 @@ public sealed partial class LevelManager
                 "Your saved rooms could not be read, and neither could the server's records. Your rooms start again, empty.");
 
     public static readonly DataNotice PiecesTakenBack = new("saving.pieces.taken.back",
-        "The server has no record of some pieces in your rooms, so they have been taken back. You did not pay for them there.");
+        "The server has no record of some pieces in your rooms, so they have been taken back. Your coins are as the server keeps them.");
 
     readonly Dictionary<int, LevelRuntimeData> records = [];
     readonly Subject<Unit> replaced = new();
