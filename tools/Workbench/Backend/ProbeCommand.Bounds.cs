@@ -11,14 +11,11 @@ static partial class ProbeCommand
     const string Feedback = "feedback";
 
     // The bounds that the backend's README gives.
-    const int LongestStatistics = 128 * 1024;
-    const int LongestFeedback = 5_000;
-    const int MostBodyBytes = 512 * 1024;
+    const int LongestStatistics = Workbench.LargestBodies.LongestStatistics;
+    const int LongestFeedback = Workbench.LargestBodies.LongestFeedback;
     const int MostReminders = 32;
     const int LinesKept = 50;
 
-    // Far more than the backend needs for its content and a few players, and far less than a flood made it hold.
-    const long MostResidentBytes = 300L * 1024 * 1024;
     const int LargestBodiesSent = 20;
 
     // A credential as short as this turned every letter like it into a 32-character id.
@@ -31,7 +28,7 @@ static partial class ProbeCommand
         ("feedback with a mail_content longer than the form lets a player write", LongFeedback),
         ("a request for lives pushed out of the made-up members' sight by another member's lines", RequestFloodedAway),
         ("a reminder for one group name after another", EndlessReminders),
-        ("the largest allowed body to every call that writes a text, against the server's memory and journals", LargestBodies),
+        ("the largest allowed body to every call that writes a text, against the server's memory and journals", LargestBodiesHeld),
     ]);
 
     static void ShortIdReports(Probe probe)
@@ -106,28 +103,14 @@ static partial class ProbeCommand
         probe.Refused(player, "notification/ScheduleNotification", "notificationGroup=one.more&title=T&message=M&time=86400", queued: false);
     }
 
-    // Each text at its bound, and the body filled up to the most that the backend reads.
-    static void LargestBodies(Probe probe)
+    static void LargestBodiesHeld(Probe probe)
     {
         var (leader, community) = probe.Community();
-        (string Call, string Fields)[] calls =
-        [
-            ("feedback/sendFeedback", $"mail_content={Text(LongestFeedback)}"),
-            ("feedback/sendFeedbackWithMail", $"mail={Text(254)}&mail_content={Text(LongestFeedback)}"),
-            ("match3/stat/trackMultipleStats", $"device_model={Text(256)}&stats={Text(LongestStatistics)}"),
-            ("match/setLevelsPost", $"data={Text(64 * 1024)}"),
-            ("match/setBoostersPost", $"data={Text(16 * 1024)}"),
-            ("match/setevents", $"value={Text(64 * 1024)}"),
-            ("social/PostToCommunityChat", $"name={community}&message={Text(500)}&tag="),
-            ("social/SetDescription", $"communityName={community}&desc={Text(256)}"),
-            ("notification/ScheduleNotification", $"notificationGroup={Text(256)}&title={Text(256)}&message={Text(256)}&time=86400"),
-        ];
-        foreach (var (call, fields) in calls)
+        foreach (var (call, fields) in Workbench.LargestBodies.Calls(community))
         {
-            var padded = $"{fields}&pad={Text(MostBodyBytes - fields.Length - 256)}";
             for (var sent = 0; sent < LargestBodiesSent; sent++)
             {
-                var answer = leader.Post(call, padded);
+                var answer = leader.Post(call, fields);
                 probe.Expect(answer.IsOk, $"{call} refused its largest allowed body: {answer.Status} {answer.Text}");
             }
         }
@@ -135,13 +118,11 @@ static partial class ProbeCommand
         foreach (var journal in (string[])[Statistics, Feedback])
             probe.Expect(JournalBytes(probe, journal) <= 4 * 1024 * 1024, $"the {journal} journal holds {JournalBytes(probe, journal)} bytes");
         var resident = ServerMemory.Resident(probe.Address);
-        probe.Expect(resident is <= MostResidentBytes, resident is { } bytes
+        probe.Expect(resident is <= ServerMemory.MostResident, resident is { } bytes
             ? $"the server holds {bytes / (1024 * 1024)} MiB"
             : "the server's memory could not be read");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  the server holds {resident / (1024 * 1024)} MiB; the journals {JournalBytes(probe, Statistics)} and {JournalBytes(probe, Feedback)} bytes"));
-
-        static string Text(int length) => new('x', length);
     }
 
     static long JournalBytes(Probe probe, string journal) =>

@@ -5,6 +5,9 @@ namespace Porchlight.Workbench;
 /// <summary>How much memory the backend that listens on a loopback port of this machine holds, read from the system's own tables.</summary>
 static class ServerMemory
 {
+    /// <summary>Far more than the backend needs for its content and many players, and far less than a flood made it hold.</summary>
+    public const long MostResident = 300L * 1024 * 1024;
+
     const string Listening = "0A";
 
     /// <summary>The resident memory in bytes of the process that listens on the address's port, or null where it cannot be told.</summary>
