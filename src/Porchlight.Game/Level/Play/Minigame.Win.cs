@@ -71,6 +71,7 @@ public sealed partial class Minigame
         var won = BadServer.get.OnMinigameWon(design.number, movesLeft, score, design.name, startParam.isLoop, IsTournamentLevel(),
             startParam.multiplierType == MultiplierType.Level, startParam.multiplierType == MultiplierType.Consumable,
             static response => Log.Info($"Coins on the server: {response.data?.sc}"));
+        BadServer.get.HoldScoresFor(won);
 
         var wallet = Manager.Get<CurrencyManager>();
         wallet.currency.MakeLocalChange(reward.soft, Report.By(won));
