@@ -6,16 +6,22 @@ public sealed partial class BadServer
 {
     Request? latestWin;
 
-    /// <summary>Notes the win that the next scores of the events report.</summary>
-    public void HoldScoresFor(Request win) => latestWin = win;
+    /// <summary>Notes the win that the next scores of the events report, or none for a won level that reports no win.</summary>
+    public void HoldScoresFor(Request? win) => latestWin = win;
 
-    /// <summary>Sends an event's score once the latest win has left the queue, so that the server has it on record.</summary>
+    /// <summary>
+    /// Sends an event's score once the latest win has left the queue, so that the server has it on record; without a win reported
+    /// in this run there is nothing for a score to stand on, and nothing is sent.
+    /// </summary>
     public void AfterLatestWin(Action send)
     {
-        if (latestWin is { } win && !HasSettled(win.id))
-            RoutineProvider.instance.StartRoutine(WaitFor(win, send));
-        else
+        if (latestWin is not { } win)
+            return;
+
+        if (HasSettled(win.id))
             send();
+        else
+            RoutineProvider.instance.StartRoutine(WaitFor(win, send));
     }
 
     IEnumerator WaitFor(Request win, Action send)

@@ -34,6 +34,8 @@ public sealed partial class Minigame
         hasSucceeded = true;
         var moves = GetMovesLeft();
         var bonus = moves * FieldAssistant.main.clapperPointsPerMove;
+        // A level outside the progress reports no win, so the events hear of none.
+        BadServer.get.HoldScoresFor(null);
         var reward = IsOutsideProgress() ? new(0, 0) : AddLevelReward(moves, connector.clapper.GetCurrentPoints() + bonus, design.RequiredPoints);
         if (IsAI())
             StartNewTest(success: true);
