@@ -21,10 +21,13 @@ public sealed partial class TestGame
         return Frames().UntilIdle();
     }
 
-    /// <summary>Wins a level of one swap over the hub, up to its win screen, with the win written into the server's books.</summary>
+    /// <summary>
+    /// Wins a level of one swap over the hub, up to its win screen, with the win written into the server's books first: the server
+    /// does not know the sample board, and the events' scores that the win sends stand on a win on record.
+    /// </summary>
     public TestGame WinEasyLevel(bool isLoop = false) =>
-        EnterLevel(SampleBoards.OneSwapFromWinning, start => start.isLoop = isLoop)
-            .Drag((3, 0), (2, 0)).UntilScreen(nameof(MinigameWin), LongestMove).RecordWins(1);
+        EnterLevel(SampleBoards.OneSwapFromWinning, start => start.isLoop = isLoop).RecordWins(1)
+            .Drag((3, 0), (2, 0)).UntilScreen(nameof(MinigameWin), LongestMove);
 
     /// <summary>Takes a player who has won every numbered level into the hub, up to the tournament's invitation.</summary>
     public TestGame ReachTournament()

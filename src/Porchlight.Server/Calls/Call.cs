@@ -22,6 +22,21 @@ sealed class Call(World world, HttpRequest request, Fields fields) : IDisposable
 
     public bool HasDeveloperAccess => world.Options.DeveloperAccess;
 
+    /// <summary>
+    /// Goes on only if what makes the call due holds, and otherwise refuses it. This is the one place where developer access lets
+    /// a developer's levels, rooms, scores and panels through without the records that a player would need.
+    /// </summary>
+    public void Require(bool due, int status, string reason)
+    {
+        if (!due && !HasDeveloperAccess) throw new Refusal(status, reason);
+    }
+
+    /// <summary>Runs a check that refuses what is not due, unless the backend gives developer access.</summary>
+    public void Require(Action<Call> check)
+    {
+        if (!HasDeveloperAccess) check(this);
+    }
+
     public string GrantWord => world.Options.GrantWord;
 
     public bool RunsEvents => world.Options.RunsEvents;

@@ -8,6 +8,12 @@ abstract class CallAttribute(string path) : Attribute
 
     /// <summary>Refused with 403 unless the backend was started with developer access.</summary>
     public bool DeveloperOnly { get; set; }
+
+    /// <summary>
+    /// The call credits something, or writes a score or a key that an event pays on, so it states with <c>call.Require</c>
+    /// what makes it due. Each such call has its line in the README's table of what pays.
+    /// </summary>
+    public bool Pays { get; set; }
 }
 
 /// <summary>A call that the game sends once. The path is complete; one that ends in "/*" takes everything below it.</summary>

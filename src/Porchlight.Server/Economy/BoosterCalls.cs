@@ -12,7 +12,7 @@ static class BoosterCalls
     }
 
     // The game does not say which package it sold, so the settings enable one for each booster.
-    [Queued("Booster/BuyBooster")]
+    [Queued("Booster/BuyBooster", Pays = true)]
     static void Buy(Call call)
     {
         var booster = NamedBooster(call);

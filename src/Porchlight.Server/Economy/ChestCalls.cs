@@ -30,7 +30,7 @@ static class ChestCalls
     }
 
     // A developer may open the chest at any time.
-    [Queued("Chest/GrantLevelChest")]
+    [Queued("Chest/GrantLevelChest", Pays = true)]
     static void Grant(Call call)
     {
         // A game that was killed before the reply asks again, and still has to learn of the lives in it.
@@ -41,7 +41,7 @@ static class ChestCalls
             return;
         }
 
-        if (!IsFull(call) && !call.HasDeveloperAccess) throw new Refusal(StatusCodes.Status409Conflict, "The level chest is not full yet.");
+        call.Require(IsFull(call), StatusCodes.Status409Conflict, "The level chest is not full yet.");
 
         call.Grant(Resolve(ContentAt(call.Wallet[Balance.Level], call.Settings), call));
         call.Player[LastReward] = call.Reward.ToJsonString();

@@ -26,7 +26,7 @@ static class CurrencyCalls
     [Queued("Currency/BuyEnergyInfinity")]
     static void BuyInfiniteLives(Call call) => call.Wallet.Debit(Balance.HC, call.Settings.Int("energy.infinite.cost"));
 
-    [Queued("Currency/BuySuperstars")]
+    [Queued("Currency/BuySuperstars", Pays = true)]
     static void BuySuperstars(Call call)
     {
         long count = call.Fields.Count("buyCount");

@@ -11,7 +11,7 @@ static class PaymentCalls
 {
     // What the game itself falls back on when the settings leave them out.
     const string DefaultPiggyProduct = "offer.02";
-    [Direct("match3/IAP/registerPayment")]
+    [Direct("match3/IAP/registerPayment", Pays = true)]
     static Reply Register(Call call)
     {
         var fields = call.Fields;
@@ -22,10 +22,12 @@ static class PaymentCalls
         var payment = new Payment(fields.Name("productId"), fields.Name("source"), fields.Count("index"), quilletId, bundleName);
         if (payment.Source == WheelCalls.PurchaseSource) payment = WheelCalls.WithDrawnSlot(call, payment);
         _ = GoodsOf(call, payment);
+        CheckIsOnSale(call, payment);
         return Reply.Text(payment.Register(call, fields.Name("price"), fields.Name("currency")).ToString(CultureInfo.InvariantCulture));
     }
 
-    [Queued("IAP/ConfirmPayment")]
+    // What the registration found on sale is paid, though the pack's offer may have ended since: the game ends it on the purchase.
+    [Queued("IAP/ConfirmPayment", Pays = true)]
     static void Confirm(Call call)
     {
         var token = call.Fields.Int("token");
@@ -46,24 +48,30 @@ static class PaymentCalls
         // The piggy bank pays out through a call of its own, which this purchase allows.
         "pig" => payment.ProductId != (call.Settings.FindText("piggy.uid") ?? DefaultPiggyProduct)
             ? throw Refusal.BadRequest("That product does not buy the piggy bank.")
-            : PiggyCalls.IsOnSale(call)
-                ? []
-                : throw Refusal.Forbidden("The piggy bank has not been unlocked."),
+            : [],
 
         WheelCalls.PurchaseSource => WheelCalls.PremiumPrize(call, payment),
 
         _ => PackStep(call, payment),
     };
 
-    // A pack's step is sold only while the pack is on offer to the player, and its free step is taken through a call of its own.
+    // A pack's free step is taken through a call of its own.
     static Rewards PackStep(Call call, Payment payment)
     {
         var goods = OfferCatalogue.Of(call).GoodsOf(payment);
         if (OfferpackCalls.IsFree(payment.ProductId))
             throw Refusal.BadRequest("A pack's free step is taken through its own call, not bought.");
-        if (!TargetedOffer.WasMade(call, payment.Source.Split('.')[0]) && !call.HasDeveloperAccess)
-            throw Refusal.Forbidden("That pack has not been offered to the player.");
         return goods;
+    }
+
+    // The bank is sold once it has started, and a pack's step while its offer runs for the player.
+    static void CheckIsOnSale(Call call, Payment payment)
+    {
+        if (payment.Source == "pig")
+            call.Require(PiggyCalls.IsOnSale(call), StatusCodes.Status403Forbidden, "The piggy bank has not been unlocked.");
+        else if (payment.Source is not ("packageshop" or "frontshop" or WheelCalls.PurchaseSource))
+            call.Require(TargetedOffer.IsRunning(call, payment.Source.Split('.')[0]), StatusCodes.Status403Forbidden,
+                "That pack is not on offer to the player.");
     }
 
     static Rewards CataloguePackage(Settings settings, string productId) => settings.Numbered("iap.package.new.")

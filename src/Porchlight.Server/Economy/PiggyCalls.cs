@@ -18,7 +18,7 @@ static class PiggyCalls
     /// below that level. It also says "True" after every reset, at any level, and empties the bank then. So the start value is
     /// paid once, on that first unlock, and locking and unlocking again never refills the bank.
     /// </summary>
-    [Queued("piggy/OnPiggyUnlock")]
+    [Queued("piggy/OnPiggyUnlock", Pays = true)]
     static void SwitchStatus(Call call)
     {
         var isUnlocked = call.Fields.Flag("pigstatus");
@@ -36,14 +36,13 @@ static class PiggyCalls
     /// The bank is sold once it has started, at its first unlock: before that the game keeps it locked, and what wins put in it
     /// there is only a count that the start value replaces.
     /// </summary>
-    public static bool IsOnSale(Call call) => call.Player[StartedMark] is not null || call.HasDeveloperAccess;
+    public static bool IsOnSale(Call call) => call.Player[StartedMark] is not null;
 
     // Only a confirmed purchase breaks the bank, or a developer doing it on purpose.
-    [Queued("piggy/GrantPiggy")]
+    [Queued("piggy/GrantPiggy", Pays = true)]
     static void PayOut(Call call)
     {
-        if (call.Player[BoughtMark] is null && !call.HasDeveloperAccess)
-            throw Refusal.Forbidden("The piggy bank has not been bought.");
+        call.Require(call.Player[BoughtMark] is not null, StatusCodes.Status403Forbidden, "The piggy bank has not been bought.");
 
         call.Player[BoughtMark] = null;
         call.Grant(new Rewards { { "HC", call.Wallet[Balance.PiggyScore] } });

@@ -65,12 +65,12 @@ static class WheelCalls
     }
 
     // A developer may force a spin at any time.
-    [Queued("Wheel/GetFreeReward")]
+    [Queued("Wheel/GetFreeReward", Pays = true)]
     static void SpinForFree(Call call)
     {
         var used = Count(call.Player, FreeSpinsUsed);
-        if (Count(call.Player, WinsSinceSpin) < WinsBefore(call.Settings, used) && !call.HasDeveloperAccess)
-            throw Refusal.BadRequest("No free spin is due.");
+        call.Require(Count(call.Player, WinsSinceSpin) >= WinsBefore(call.Settings, used), StatusCodes.Status400BadRequest,
+            "No free spin is due.");
 
         var slot = Draw(call, "free");
         call.Grant(PrizeOf(call.Settings, "free", slot));

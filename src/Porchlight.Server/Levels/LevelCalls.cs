@@ -15,12 +15,12 @@ static class LevelCalls
         if (rewards.ContainsKey("HardCurrencyMultiplier")) player[MultiplierCount] = "1";
     }
 
-    [Queued("MinigameReward/MinigameWon")]
+    [Queued("MinigameReward/MinigameWon", Pays = true)]
     static void Won(Call call)
     {
         var win = new LevelWin(call.Fields, call.Content);
         var wallet = call.Wallet;
-        CheckIsDue(call, win);
+        call.Require(due => CheckIsDue(due, win));
         if (win.HasConsumableMultiplier) call.Player[MultiplierCount] = null;
 
         call.Grant(new Rewards { { "SC", win.Coins }, { "HC", win.Diamonds }, { "superstar", win.Superstars } });
@@ -35,8 +35,6 @@ static class LevelCalls
     // A developer's level browser plays any level, and a developer's cheats hand out multipliers.
     static void CheckIsDue(Call call, LevelWin win)
     {
-        if (call.HasDeveloperAccess) return;
-
         // The game names the level, but the win is priced as the one that the player is at: a name of the campaign's at that
         // number, or else the main map's. Loop levels come once the campaign is done, and any of them may be played.
         var map = LevelMap.Of(call.Content);

@@ -7,8 +7,8 @@ namespace Porchlight.Server;
 /// win could have collected: every cell of its board on every move that the player had, bought moves included.
 /// </summary>
 /// <remarks>
-/// An event's score goes straight to the backend while the win that it reports waits in the queue, so it may arrive just before
-/// that win: each event may be one win ahead. A tournament pays its prize only once every win behind its scores has arrived.
+/// The game sends an event's score once the backend has answered the win that it reports, so a score stands on a win that is on
+/// record, of the run that it counts in, and each win scores once on each board.
 /// </remarks>
 static class WinScores
 {
@@ -16,7 +16,8 @@ static class WinScores
     const string MovesBought = "levelwins.movesbought";
     const string MostCollectedKey = "levelwins.mostcollected";
     const string ColoursKey = "levelwins.colours";
-    const string ScoredPrefix = "levelwins.scored.";
+    // Boards of an earlier kind, which let a score run one win ahead, are left behind under "levelwins.scored.".
+    const string BoardPrefix = "levelwins.board.";
 
     // What the game falls back on when the settings leave them out.
     const int DefaultMovesBought = 5;
@@ -44,8 +45,8 @@ static class WinScores
         $"{Read(call.Player, MovesBought) + (call.Settings.FindInt("minigame.buymovement.moves") ?? DefaultMovesBought) + ExtraMoves(call)}";
 
     /// <summary>
-    /// The most of one thing that the last won level could have collected. Before the first win that the backend records it allows
-    /// for the win on its way, which is of the level that the player is at, or of any level once the campaign is done.
+    /// The most of one thing that the last won level could have collected. For a win that was recorded before the backend noted
+    /// what wins collect, it allows for a win of the level that the player is at, or of any level once the campaign is done.
     /// </summary>
     public static long MostCollected(Call call) => call.Player[MostCollectedKey] is null
         ? MostOf(LevelAt(call), 0, call)
@@ -68,29 +69,24 @@ static class WinScores
         LevelIndex.Find(call.Content, LevelMap.Of(call.Content).NameAt(call.Wallet[Balance.Level]) ?? "");
 
     /// <summary>
-    /// Lets the named score, which counts from <paramref name="since"/>, count one more win, or refuses when every win has been
-    /// counted for it and one more is on its way.
+    /// Lets the named score count one more of the wins recorded from <paramref name="since"/> until <paramref name="until"/>, or
+    /// refuses when there is none left. A developer's panel sets scores without playing.
     /// </summary>
-    public static void Score(Call call, string scoreboard, DateTimeOffset since)
-    {
-        // A developer's panel sets scores without playing.
-        if (call.HasDeveloperAccess) return;
+    public static void Score(Call call, string scoreboard, DateTimeOffset since, DateTimeOffset until) =>
+        call.Require(due => CountWin(due, scoreboard, since, until));
 
-        var wins = Read(call.Player, Wins);
-        var (before, scored) = Scored(call, scoreboard)
-            ?? (Math.Max(wins - Math.Min(WonLevels.Since(call, since), 1), 0), 0);
-        if (scored > wins - before)
-            throw new Refusal(StatusCodes.Status409Conflict, "No won level is left to score.");
-        call.Player[ScoredPrefix + scoreboard] = $"{before},{scored + 1}";
+    static void CountWin(Call call, string scoreboard, DateTimeOffset since, DateTimeOffset until)
+    {
+        // A board counts from the latest win before its first score, so wins from before the player took part do not pile up.
+        var (mark, scored) = Board(call, scoreboard) ?? (WonLevels.Latest(call, since, until) - 1, 0);
+        if (scored >= WonLevels.After(call, mark, since, until))
+            throw new Refusal(StatusCodes.Status409Conflict, "No won level of this run is left to score.");
+        call.Player[BoardPrefix + scoreboard] = $"{mark},{scored + 1}";
     }
 
-    /// <summary>Whether a win that the backend recorded stands behind every score of the named board, none of them still on its way.</summary>
-    public static bool IsBacked(Call call, string scoreboard) =>
-        call.HasDeveloperAccess || Scored(call, scoreboard) is not { } board || board.Scored <= Read(call.Player, Wins) - board.Before;
-
-    // The wins before the board's first score, and how many it has scored.
-    static (long Before, long Scored)? Scored(Call call, string scoreboard) =>
-        call.Player[ScoredPrefix + scoreboard]?.Split(',') is [var first, var count]
+    // The mark after which the board's wins count, and how many it has scored.
+    static (long Mark, long Scored)? Board(Call call, string scoreboard) =>
+        call.Player[BoardPrefix + scoreboard]?.Split(',') is [var first, var count]
             ? (long.Parse(first, CultureInfo.InvariantCulture), long.Parse(count, CultureInfo.InvariantCulture))
             : null;
 

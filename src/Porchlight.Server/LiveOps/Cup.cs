@@ -57,6 +57,8 @@ sealed class Cup
 
     public bool IsOver(Call call) => call.Now.ToUnixTimeSeconds() >= StartedAt + Duration(call);
 
+    public DateTimeOffset EndsAt(Call call) => DateTimeOffset.FromUnixTimeSeconds(StartedAt + Duration(call));
+
     /// <summary>Best first; of equal scores, whoever joined first.</summary>
     public List<Seat> Standings(Call call) =>
     [

@@ -20,25 +20,26 @@ static class CupCalls
     };
 
     // A player stays in a running bucket when new levels arrive.
-    [Direct("match3/Tournament/JoinTournament")]
+    [Direct("match3/Tournament/JoinTournament", Pays = true)]
     static Reply Join(Call call) => Status(call, Cup.Of(call) is { } cup && !cup.IsOver(call) ? cup : Seat(call));
 
-    [Direct("match3/Tournament/GetPlayerBucketStatus")]
+    [Direct("match3/Tournament/GetPlayerBucketStatus", Pays = true)]
     static Reply GetStatus(Call call) => Status(call, CupOf(call));
 
-    [Direct("match3/Tournament/TournamentLevelWon")]
+    // A point stands on a win since the player sat down, so a player without a seat has none to score.
+    [Direct("match3/Tournament/TournamentLevelWon", Pays = true)]
     static Reply LevelWon(Call call)
     {
-        var cup = CupOf(call);
+        var cup = Cup.Of(call) ?? throw Refusal.Forbidden("The player has no seat in the cup.");
         if (!cup.IsOver(call))
         {
-            WinScores.Score(call, cup.Scoreboard, cup.SeatedAt(call));
+            WinScores.Score(call, cup.Scoreboard, cup.SeatedAt(call), cup.EndsAt(call));
             cup.AddPoint(call);
         }
         return Status(call, cup);
     }
 
-    [Direct("match3/Tournament/TournamentCollectReward")]
+    [Direct("match3/Tournament/TournamentCollectReward", Pays = true)]
     static Reply Collect(Call call)
     {
         var cup = CupOf(call);
@@ -65,9 +66,12 @@ static class CupCalls
     static Cup CupOf(Call call) => Cup.Of(call) ?? Seat(call);
 
     // The win of the last level may still be on its way when the game joins.
-    static Cup Seat(Call call) => call.Wallet[Balance.Level] >= LevelMap.Of(call.Content).Last || call.HasDeveloperAccess
-        ? Cup.Join(call)
-        : throw Refusal.Forbidden("The cup is for players who have finished the numbered levels.");
+    static Cup Seat(Call call)
+    {
+        call.Require(call.Wallet[Balance.Level] >= LevelMap.Of(call.Content).Last, StatusCodes.Status403Forbidden,
+            "The cup is for players who have finished the numbered levels.");
+        return Cup.Join(call);
+    }
 
     static int PlaceIn(Call call, List<Cup.Seat> standings) => standings.FindIndex(seat => seat.Player == call.Player.Id) + 1;
 
@@ -75,7 +79,7 @@ static class CupCalls
     {
         var place = PlaceIn(call, standings);
         var seat = standings[place - 1];
-        if (!cup.IsOver(call) || seat.Collected || seat.Score == 0 || !WinScores.IsBacked(call, cup.Scoreboard)) return null;
+        if (!cup.IsOver(call) || seat.Collected || seat.Score == 0) return null;
         var table = JsonNode.Parse(call.Settings.Text("tournament.rewards"))!;
         return (table[$"{place}"] ?? table[AnyOtherPlace])?.AsObject().FirstOrDefault() is (var name, { } amount) && (int)amount > 0
             ? (name, (int)amount)

@@ -10,7 +10,7 @@ static class EventCalls
         Reply.Json(new JsonArray(call.RunsEvents ? [.. EventCalendar.Of(call).Running(call.Now).Select(run => run.ToJson())] : []));
 
     // A claim that was made offline may arrive long after the event's end, behind the wins that reached it.
-    [Queued("Liveops/ClaimReward")]
+    [Queued("Liveops/ClaimReward", Pays = true)]
     static void ClaimStep(Call call)
     {
         var run = EventCalendar.RunNamed(call, "liveopName", "WINSTREAK", "QUEST");
@@ -18,7 +18,7 @@ static class EventCalls
         var index = call.Fields.Int("index", 0, run.Event.Steps.Count - 1);
         if (StepProgress.IsClaimed(call, run, index)) return;
 
-        StepProgress.CheckReached(call, run, index);
+        call.Require(due => StepProgress.CheckReached(due, run, index));
         StepProgress.Claim(call, run, index);
         call.Grant(run.Event.Steps[index].Rewards);
     }

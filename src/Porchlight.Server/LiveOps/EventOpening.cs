@@ -6,19 +6,18 @@ static class EventOpening
     // What the game itself falls back on when the settings leave the level out.
     const int DefaultLevel = 24;
 
-    /// <summary>Refuses a player below the opening level. A queued call comes after the win that reaches it.</summary>
-    public static void Check(Call call) => Refuse(call, call.Wallet[Balance.Level]);
-
     /// <summary>
-    /// Refuses a score from a player below the opening level. A score is sent straight away, so the win that reaches the level
-    /// may still be on its way in the queue.
+    /// Refuses a player below the opening level. A queued call comes after the win that reaches it, and the game sends a score
+    /// once the backend has answered its win.
     /// </summary>
-    public static void CheckScore(Call call) => Refuse(call, call.Wallet[Balance.Level] + 1);
-
-    static void Refuse(Call call, int level)
+    public static void Check(Call call)
     {
-        var opensAt = call.Settings.FindInt("live.ops.level.enabled") ?? DefaultLevel;
-        if (level < opensAt && !call.HasDeveloperAccess)
-            throw Refusal.Forbidden($"The events open at level {opensAt}.");
+        var opensAt = OpensAt(call.Settings);
+        call.Require(call.Wallet[Balance.Level] >= opensAt, StatusCodes.Status403Forbidden, $"The events open at level {opensAt}.");
     }
+
+    /// <summary>Whether the player with this balance takes part in the events, as a member whose chest opens must.</summary>
+    public static bool IsOpenTo(Settings settings, Wallet wallet) => wallet[Balance.Level] >= OpensAt(settings);
+
+    static int OpensAt(Settings settings) => settings.FindInt("live.ops.level.enabled") ?? DefaultLevel;
 }

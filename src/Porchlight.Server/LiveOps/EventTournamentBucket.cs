@@ -110,11 +110,9 @@ sealed class EventTournamentBucket(Call call, EventRun run, long id)
 
     Rewards RewardsAt(int index) => run.Event.Steps.ElementAtOrDefault(index)?.Rewards ?? [];
 
-    // A score that overtook its win waits for it, so the prize of a score that no win stands behind is never settled.
+    // Every score stands on a win of the run, and none counts after its end, so the places are those of the run's own wins.
     void Settle()
     {
-        if (!WinScores.IsBacked(call, Scoreboard(run))) return;
-
         call.Db.Execute("update event_entries set is_settled = 1 where player = @player and bucket = @id", Entry);
         var (index, caller) = Standings().Index().First(ranked => ranked.Item.Id == call.Player.Id);
         if (caller.Score > 0 && RewardsAt(index) is { Count: > 0 } rewards)

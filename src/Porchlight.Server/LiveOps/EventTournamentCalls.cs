@@ -9,18 +9,17 @@ static class EventTournamentCalls
     static Reply GetStatus(Call call) => Standings(call, Run(call), _ => { });
 
     // Each won level reports what it collected of the event's target.
-    [Direct("match3/TournamentLiveOp/OnLevelFinished")]
+    [Direct("match3/TournamentLiveOp/OnLevelFinished", Pays = true)]
     static Reply AddScore(Call call)
     {
         var run = Run(call);
         var collected = call.Fields.Count("amountCollected");
         if (collected == 0) return Standings(call, run, _ => { });
 
-        EventOpening.CheckScore(call);
-        WinScores.Score(call, EventTournamentBucket.Scoreboard(run), run.Start);
+        EventOpening.Check(call);
+        WinScores.Score(call, EventTournamentBucket.Scoreboard(run), run.Start, run.End);
         var most = WinScores.MostCollected(call, run.Event.Target);
-        if (collected > most && !call.HasDeveloperAccess)
-            throw Refusal.BadRequest($"The last won level collects at most {most} of the event's target.");
+        call.Require(collected <= most, StatusCodes.Status400BadRequest, $"The last won level collects at most {most} of the event's target.");
         return Standings(call, run, bucket => bucket.Add(collected));
     }
 

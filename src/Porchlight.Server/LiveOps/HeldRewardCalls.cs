@@ -9,7 +9,7 @@ static class HeldRewardCalls
     static readonly string[] KeptByTheGame = ["INF_E", "HardCurrencyMultiplier"];
 
     // Nothing runs between calls, so this is where an event that ended in the player's absence is settled.
-    [Direct("match3/Reward/GetRewards")]
+    [Direct("match3/Reward/GetRewards", Pays = true)]
     static Reply GetRewards(Call call)
     {
         EventTournamentBucket.SettleDue(call);

@@ -29,8 +29,6 @@ static class StepProgress
     /// <summary>Refuses a step that the player cannot have reached; steps are claimed in order.</summary>
     public static void CheckReached(Call call, EventRun run, int index)
     {
-        if (call.HasDeveloperAccess) return;
-
         if (index > 0 && !IsClaimed(call, run, index - 1))
             throw new Refusal(StatusCodes.Status409Conflict, "The step before this one has not been claimed.");
         var (needed, won) = run.Event.Type == "WINSTREAK"

@@ -134,6 +134,9 @@ sealed class TeamChestBucket(Call call, EventRun run, Community community, long 
         }
     }
 
+    bool HasKey(string member) => call.Db.ExecuteScalar<bool>(
+        "select count(*) from team_chest_keys where chest = @id and profile = @member and score > 0", new { id, member });
+
     void Add(string member, int keys, long time)
     {
         if (IsFinished) return;
@@ -147,12 +150,13 @@ sealed class TeamChestBucket(Call call, EventRun run, Community community, long 
         if (IsFinished) RewardMembers();
     }
 
-    // Once a run for each player, however many communities they pass through.
+    // The members who took part: each key stands on a win of the run at the events' level, made while in the community. Once a
+    // run for each player, however many communities they pass through.
     void RewardMembers()
     {
         var rewards = run.Event.Steps.ElementAtOrDefault(1)?.Rewards ?? [];
         var unpaid = community.Members(call.Db)
-            .FindAll(member => !member.IsMadeUp && new Player(call.Db, member.Id).ClaimOnce(ClaimKind, run.Uiq));
+            .FindAll(member => !member.IsMadeUp && HasKey(member.Id) && new Player(call.Db, member.Id).ClaimOnce(ClaimKind, run.Uiq));
         foreach (var member in unpaid)
             HeldRewards.Hold(call, member.Id, rewards, Source, run.Uiq, ToJson());
     }

@@ -10,9 +10,13 @@ static class TeamChestCalls
     static Reply GetStatus(Call call) => Standings(call, call.Fields.Flag("hideIds"), gathered: 0);
 
     // The game gathers one key for each won level.
-    [Direct("match3/TeamChest/OnLevelWon")]
-    static Reply AddKeys(Call call) =>
-        Standings(call, hideIds: true, call.HasDeveloperAccess ? call.Fields.Count("gathered") : call.Fields.Int("gathered", max: 1));
+    [Direct("match3/TeamChest/OnLevelWon", Pays = true)]
+    static Reply AddKeys(Call call)
+    {
+        var gathered = call.Fields.Count("gathered");
+        call.Require(gathered <= 1, StatusCodes.Status400BadRequest, "A won level gathers one key.");
+        return Standings(call, hideIds: true, gathered);
+    }
 
     [Direct("match3/TeamChest/SendExpirationStat")]
     static void NoteExpiry(Call call) => call.Fields.Name("eventId");
@@ -24,8 +28,8 @@ static class TeamChestCalls
 
         if (gathered > 0)
         {
-            EventOpening.CheckScore(call);
-            WinScores.Score(call, $"teamchest.{run.Uiq}", run.Start);
+            EventOpening.Check(call);
+            WinScores.Score(call, $"teamchest.{run.Uiq}", run.Start, run.End);
         }
 
         var chest = TeamChestBucket.Of(call, run, community);

@@ -18,16 +18,20 @@ static class WonLevels
     public static void Note(Call call) =>
         call.Db.Execute("insert into won_levels values (@Id, @now)", new { call.Player.Id, now = call.Now.ToUnixTimeSeconds() });
 
-    /// <summary>The wins recorded from that moment on.</summary>
-    public static int Since(Call call, DateTimeOffset start) => call.Db.ExecuteScalar<int>(
-        "select count(*) from won_levels where player = @Id and won_at >= @start", new { call.Player.Id, start = start.ToUnixTimeSeconds() });
-
-    /// <summary>A mark of the latest win, from which <see cref="After"/> counts the wins that follow.</summary>
+    /// <summary>A mark of the latest win, from which <c>After</c> counts the wins that follow.</summary>
     public static long Mark(Call call) =>
         call.Db.ExecuteScalar<long?>("select max(rowid) from won_levels where player = @Id", new { call.Player.Id }) ?? 0;
 
     /// <summary>The wins recorded after the mark, from that moment on.</summary>
-    public static int After(Call call, long mark, DateTimeOffset start) => call.Db.ExecuteScalar<int>(
-        "select count(*) from won_levels where player = @Id and rowid > @mark and won_at >= @start",
-        new { call.Player.Id, mark, start = start.ToUnixTimeSeconds() });
+    public static int After(Call call, long mark, DateTimeOffset start) => After(call, mark, start, DateTimeOffset.MaxValue);
+
+    /// <summary>The wins recorded after the mark, from <paramref name="start"/> until before <paramref name="end"/>.</summary>
+    public static int After(Call call, long mark, DateTimeOffset start, DateTimeOffset end) => call.Db.ExecuteScalar<int>(
+        "select count(*) from won_levels where player = @Id and rowid > @mark and won_at >= @start and won_at < @end",
+        new { call.Player.Id, mark, start = start.ToUnixTimeSeconds(), end = end.ToUnixTimeSeconds() });
+
+    /// <summary>A mark of the latest win from <paramref name="start"/> until before <paramref name="end"/>, or 0 without one.</summary>
+    public static long Latest(Call call, DateTimeOffset start, DateTimeOffset end) => call.Db.ExecuteScalar<long?>(
+        "select max(rowid) from won_levels where player = @Id and won_at >= @start and won_at < @end",
+        new { call.Player.Id, start = start.ToUnixTimeSeconds(), end = end.ToUnixTimeSeconds() }) ?? 0;
 }

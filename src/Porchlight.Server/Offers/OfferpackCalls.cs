@@ -15,14 +15,13 @@ static class OfferpackCalls
     [Direct("match3/Offerpack/GetAllQuilletOfferpacksParams")]
     static Reply GetTargetedPacks(Call call) => GetPacks(call);
 
-    [Queued("IAP/AddEngagementFreeBonus")]
+    [Queued("IAP/AddEngagementFreeBonus", Pays = true)]
     static void GrantFreeStep(Call call)
     {
         var uiq = call.Fields.Name("packageUiq");
         var pack = OfferCatalogue.Of(call).Find(uiq);
         if (!pack.Products.Any(IsFree)) throw Refusal.BadRequest("That pack has no free step.");
-        if (!TargetedOffer.WasMade(call, uiq) && !call.HasDeveloperAccess)
-            throw Refusal.Forbidden("That pack has not been offered to the player.");
+        call.Require(TargetedOffer.WasMade(call, uiq), StatusCodes.Status403Forbidden, "That pack has not been offered to the player.");
         foreach (var (step, product) in pack.Products.Index())
         {
             if (IsFree(product) && call.Player.ClaimOnce(FreeStep, $"{uiq}.{step}"))
@@ -33,7 +32,7 @@ static class OfferpackCalls
         }
     }
 
-    [Queued("IAP/AddEngagementCompletetBonus")]
+    [Queued("IAP/AddEngagementCompletetBonus", Pays = true)]
     static void GrantGift(Call call)
     {
         var uiq = call.Fields.Name("packageUiq");

@@ -29,6 +29,11 @@ sealed record TargetedOffer(long Id, string Slot, string Pack, long CreatedAt, l
     public static bool WasMade(Call call, string pack) => call.Db.ExecuteScalar<bool>(
         "select count(*) from offers where player = @Id and pack = @pack", new { call.Player.Id, pack });
 
+    /// <summary>Whether the pack is on offer to the player now: an offer of it has begun, and neither its time nor a purchase has ended it.</summary>
+    public static bool IsRunning(Call call, string pack) => call.Db.ExecuteScalar<bool>(
+        "select count(*) from offers where player = @Id and pack = @pack and created_at <= @now and ends_at > @now",
+        new { call.Player.Id, pack, now = call.Now.ToUnixTimeSeconds() });
+
     public static TargetedOffer Make(Call call, TargetingRule rule)
     {
         var (now, end) = (call.Now.ToUnixTimeSeconds(), call.Now.AddHours(rule.Hours).ToUnixTimeSeconds());

@@ -13,12 +13,15 @@ static class RoomCalls
 
     const string Furniture = "furniture";
 
+    /// <summary>The pieces that the player has bought, which are all that a room of theirs can hold.</summary>
+    public static IEnumerable<string> PiecesBought(Player player) => player.Claimed(Furniture);
+
     // The name is "{room}.{item}", but room names hold dots too, so it is never taken apart.
-    [Queued("Currency/BuyFurniture")]
+    [Queued("Currency/BuyFurniture", Pays = true)]
     static void BuyFurniture(Call call)
     {
         var furniture = PieceNamed(call);
-        if (!call.HasDeveloperAccess) CheckIsOnSale(call, furniture);
+        call.Require(due => CheckIsOnSale(due, furniture));
         if (call.Player.ClaimOnce(Furniture, furniture))
             call.Wallet.Debit(Balance.SC, call.Settings.FindInt($"{furniture}.price") ?? FallbackPrice(call.Settings));
     }
@@ -31,21 +34,21 @@ static class RoomCalls
     }
 
     // The game pays a room as its last piece is bought, and that purchase comes first in the queue.
-    [Queued("LevelComplete/GrantLevelReward")]
+    [Queued("LevelComplete/GrantLevelReward", Pays = true)]
     static void FinishRoom(Call call)
     {
         var room = call.Fields.Name("levelname");
-        if (!call.HasDeveloperAccess) CheckIsFinished(call, room);
+        call.Require(due => CheckIsFinished(due, room));
         if (call.Player.ClaimOnce("room", room))
             call.Grant(Rewards.Parse(call.Settings.FindText($"room.reward.{room}") ?? DefaultRoomReward));
     }
 
     // A task is bought like a piece, and pays as it starts.
-    [Queued("TaskReward/GrantTaskReward")]
+    [Queued("TaskReward/GrantTaskReward", Pays = true)]
     static void FinishTask(Call call)
     {
         var task = call.Fields.Name("taskIndex");
-        if (!call.HasDeveloperAccess) CheckIsBought(call, task);
+        call.Require(due => CheckIsBought(due, task));
         var diamonds = call.Settings.FindInt($"task.reward.{task}") ?? call.Settings.FindInt("task.reward.default") ?? DefaultTaskReward;
         if (call.Player.ClaimOnce("task", task)) call.Grant(new Rewards { { "HC", diamonds } });
     }

@@ -36,7 +36,7 @@ static class ChatCalls
         ChatLine.Post(call, community, author.Id, call.Fields.Text("message", ChatLine.LongestMessage), tag);
     }
 
-    [Direct("social/RequestEnergy")]
+    [Direct("social/RequestEnergy", Pays = true)]
     static Reply AskForLives(Call call)
     {
         SocialOpening.Check(call);
@@ -45,7 +45,7 @@ static class ChatCalls
         return Reply.Text($"{ChatLine.Post(call, community, asker.Id, call.Fields.Text("message", ChatLine.LongestMessage), ChatLine.LifeRequest)}");
     }
 
-    [Direct("social/RespondToEnergy")]
+    [Direct("social/RespondToEnergy", Pays = true)]
     static void GiveLife(Call call)
     {
         SocialOpening.Check(call);
@@ -61,7 +61,7 @@ static class ChatCalls
     }
 
     // The game asks for the giver's diamonds once the life has gone, so each life given pays once.
-    [Queued("Currency/SocialReward")]
+    [Queued("Currency/SocialReward", Pays = true)]
     static void RewardGiver(Call call)
     {
         var due = RewardsDueTo(call);

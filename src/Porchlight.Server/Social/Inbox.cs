@@ -33,7 +33,7 @@ static class Inbox
     }
 
     // The game writes its player one letter of welcome, with a life in it.
-    [Direct("social/WriteToInbox")]
+    [Direct("social/WriteToInbox", Pays = true)]
     static void Write(Call call)
     {
         SocialOpening.Check(call);

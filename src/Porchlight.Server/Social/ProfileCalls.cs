@@ -24,7 +24,7 @@ static class ProfileCalls
 
     // Making the profile costs nothing, and neither does its first change. The game reports the price of a later one only once
     // the change is made, so the change is charged here and its report pays for nothing again.
-    [Direct("social/SetPlayer")]
+    [Direct("social/SetPlayer", Pays = true)]
     static void SetPlayer(Call call)
     {
         var (name, avatar) = (call.Fields.Name("name", maxLength: Profile.LongestName), call.Fields.PictureNumber());

@@ -10,7 +10,6 @@ static class SocialOpening
     public static void Check(Call call)
     {
         var opensAt = call.Settings.FindInt("social.level.unlocked") ?? DefaultLevel;
-        if (call.Wallet[Balance.Level] + 1 < opensAt)
-            throw Refusal.Forbidden($"The communities open at level {opensAt}.");
+        call.Require(call.Wallet[Balance.Level] + 1 >= opensAt, StatusCodes.Status403Forbidden, $"The communities open at level {opensAt}.");
     }
 }

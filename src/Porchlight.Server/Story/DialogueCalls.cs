@@ -8,14 +8,14 @@ namespace Porchlight.Server;
 /// </summary>
 static class DialogueCalls
 {
-    [Queued("Dialogues/GrantReward")]
+    [Queued("Dialogues/GrantReward", Pays = true)]
     static void TakeOption(Call call)
     {
         var (dialogue, node, option) = (call.Fields.Name("dialogueName"), call.Fields.Count("nodeIndex"), call.Fields.Count("choice"));
         var choice = DialogueChoice.Find(call.Content, dialogue, node) ?? throw Refusal.BadRequest("There is no such choice.");
         if (!choice.HasOption(option)) throw Refusal.BadRequest("That node has no such option.");
-        if (RoomCatalogue.Of(call.Content).RoomOfDialogue(dialogue) is { } room && !RoomCalls.IsReached(call, room) && !call.HasDeveloperAccess)
-            throw new Refusal(StatusCodes.Status409Conflict, "That dialogue belongs to a room that the player has not come to.");
+        call.Require(RoomCatalogue.Of(call.Content).RoomOfDialogue(dialogue) is not { } room || RoomCalls.IsReached(call, room),
+            StatusCodes.Status409Conflict, "That dialogue belongs to a room that the player has not come to.");
         var key = $"{dialogue.ToLowerInvariant()}.{node}.{option}";
         if (!call.Player.ClaimOnce("dialogue choice", $"{dialogue.ToLowerInvariant()}.{node}"))
             throw new Refusal(StatusCodes.Status409Conflict, "That choice has been made already.");

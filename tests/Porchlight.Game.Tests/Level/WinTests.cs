@@ -133,15 +133,32 @@ public class WinTests
         game.UntilScreen("MinigameWin");
     }
 
-    [GameFact]
-    public void A_level_file_from_the_command_line_is_played_and_leaving_it_ends_the_game()
+    public enum Outcome { Won, Lost, WonOnRetry }
+
+    [GameTheory]
+    [InlineData(Outcome.Won)]
+    [InlineData(Outcome.Lost)]
+    [InlineData(Outcome.WonOnRetry)]
+    public void A_level_file_from_the_command_line_counts_for_nothing_at_either_side_and_leaving_it_ends_the_game(Outcome outcome)
     {
+        // Numbered as the player's own level, which the server would take a win of.
         var file = Path.Combine(Directory.CreateTempSubdirectory().FullName, "try.xml");
-        File.WriteAllText(file, OneSwapFromWinning.Set("bonus", "BombsBonus").ToXml());
-        var game = TestGame.Start(new() { TestLevel = file }).UntilScreen("Minigame").UntilSettled();
+        File.WriteAllText(file, OneSwapFromWinning.Set("bonus", "BombsBonus").Set("number", 1).Set("name", "two-swaps-try").ToXml());
+        var game = TestGame.Start(new() { TestLevel = file }).UntilScreen("Minigame").UntilSettled().UntilSynced();
+        var before = (game.Wallet, game.Lives, Progress.currentLevel, game.ServerRecord().level);
+        Assert.Equal(Manager.Get<EnergyManager>().GetStartingEnergy(), game.Lives);
+
+        if (outcome == Outcome.WonOnRetry)
+            Assert.Equal(("two-swaps-try", false), (game.Resign().Retry().LevelScreen.design.name, Application.QuitRequested));
+        if (outcome == Outcome.Lost)
+            game.Resign().Click("Retry/Close");
+        else
+            Win(game).LeaveWinScreen();
+        game.Until(() => Application.QuitRequested).UntilSynced();
         Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
 
-        Win(game).LeaveWinScreen().Until(() => Application.QuitRequested);
+        Assert.Equal(before, (game.Wallet, game.Lives, Progress.currentLevel, game.ServerRecord().level));
+        Assert.Empty(game.Network.RequestsTo(Report));
     }
 
     static TestGame Win(TestGame game) => game.Drag((3, 0), (2, 0));

@@ -65,6 +65,21 @@ public class ServerEventTests
             board.Owner.FindAllInChildren<LiveOpTournamentPlayer>().Select(row => row.canvasGroup.Alpha));
     }
 
+    // The server counts a key or a score only on a win that it has recorded, so both wait while the win is held up in the queue.
+    [GameFact]
+    public void The_events_hear_of_a_win_once_the_server_has_recorded_it()
+    {
+        var game = InTeam().RecordWins(1);
+        game.Network.DropRequests("MinigameReward/MinigameWon");
+        game.EnterLevel(SampleBoards.OneSwapFromWinning).Drag((3, 0), (2, 0)).UntilScreen(nameof(MinigameWin)).Seconds(5);
+        Assert.Empty(game.Network.RequestsTo("TeamChest/OnLevelWon").Concat(game.Network.RequestsTo("OnLevelFinished")));
+
+        game.Network.Restore();
+        game.Seconds(11).UntilIdle();
+        Assert.Equal([200, 200],
+            game.Network.RequestsTo("TeamChest/OnLevelWon").Concat(game.Network.RequestsTo("OnLevelFinished")).Select(sent => sent.Status));
+    }
+
     [GameFact]
     public void A_team_chest_runs_from_a_won_level_to_its_reward_and_its_results_expire()
     {

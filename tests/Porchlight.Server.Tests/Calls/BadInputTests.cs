@@ -39,28 +39,33 @@ public class BadInputTests
     }
 
     [Fact]
-    public void No_generated_input_makes_any_call_fail_or_lets_a_refused_one_change_anything()
+    public void No_generated_input_fails_a_call_changes_anything_when_refused_or_is_paid_by_a_call_not_marked_as_paying()
     {
         string[] names =
         [
             "index", "movesleft", "score", "levelName", "levelname", "isLoop", "isMultiplier", "isMultiplierComsumable", "buyCount",
             "booster", "furnitureName", "taskIndex", "value", "type", "data", "sc", "hc", "superstar", "level", "filePath", "language",
+            "eventId", "gathered", "amountCollected", "productId", "source", "token", "packageUiq", "liveopName", "offerId",
         ];
         var value = AnyOf(
             "", "0", "1", "-1", "2147483647", "99999999999999999999", "1e9", "True", "hc", "GloveBooster", "..", "../settings",
             "/etc/passwd", "%00", "%ff%", "'%3Bdrop+table+players", "{", "null", new string('x', 255), new string('x', 5000));
         var form = Gen.Select(Gen.Shuffle(names, 18), value.Array[18])
             .Select((sent, values) => string.Join('&', sent.Zip(values, (name, text) => $"{name}={text}")));
-        using var server = new TestBackend(developer: true, shippedContent: true);
+        // Without developer access, so that every call's checks are on the way.
+        using var server = new TestBackend(shippedContent: true);
         server.Player.Record.Ok();
         var requestId = 0;
+        var paying = Routes.All.Where(route => route.Mark.Pays).Select(route => route.Mark.Path).ToHashSet(StringComparer.OrdinalIgnoreCase);
 
         Gen.Select(AnyOf([.. Routes.All.Select(route => route.Mark.Path)]), form).Sample((path, fields) =>
         {
-            var before = server.Dump();
+            var (before, wallet) = (server.Dump(), server.Player.Wallet);
             var answer = server.Player.Post(path, fields, requestId++);
             Assert.True(answer.Status < 500, answer.Text);
             if (answer.Status != 200) Assert.Equal(before, server.Dump());
+            if (!paying.Contains(path))
+                Assert.All(server.Player.Wallet, balance => Assert.True(balance.Value <= wallet[balance.Key], $"{path} paid {balance.Key}"));
         }, iter: 400, threads: 1);
     }
 

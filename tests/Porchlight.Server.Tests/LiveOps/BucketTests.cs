@@ -10,7 +10,7 @@ public class BucketTests
     static readonly string[] Levels = [.. JsonNode.Parse(File.ReadAllText(Path.Join(TestBackend.ShippedContent, "levels", "levelMap.json")))!
         .AsArray().OrderBy(level => (int)level!["levelNumber"]!).Select(level => (string)level!["levelName"]!)];
 
-    // The shipped settings open the events at level 24, and a score may come just ahead of the win that reaches it.
+    // The shipped settings open the events at level 24, which the next win reaches.
     const int LevelAheadOfEvents = 23;
 
     /// <summary>Wins the shipped levels up to the one before the events open, and hands the player back.</summary>
@@ -68,7 +68,8 @@ public class BucketTests
         Assert.Empty(Collect(server.Player));
 
         server.Clock.Now += TimeSpan.FromDays(40);
-        WinAndScore(second, run, 300);
+        Win(second);
+        Assert.Equal(409, second.Post("match3/TournamentLiveOp/OnLevelFinished", $"{run}&amountCollected=300").Status);
         Assert.Equal(["liveoptournament 200"], Collect(second));
         Assert.Equal(["liveoptournament 300"], Collect(server.Player));
         Assert.Empty(Collect(server.Player).Concat(Collect(idle)));
@@ -81,7 +82,7 @@ public class BucketTests
     {
         using var server = InACommunity();
         var run = Running(server, type);
-        NearEvents(server.Player, LevelAheadOfEvents - 1);
+        NearEvents(server.Player);
         Answer Send() => server.Player.Post($"match3/{call}", $"{run}&{fields}");
         void Refused(int status, string reason)
         {
@@ -91,14 +92,12 @@ public class BucketTests
             Assert.Equal(before, server.Dump());
         }
 
-        void NoWinLeft() => Refused(409, "No won level is left to score.");
+        void NoWinLeft() => Refused(409, "No won level of this run is left to score.");
 
         Refused(403, "The events open at level 24.");
         Win(server.Player);
 
-        // The win that brought the player here scores once, and a score may come just before its win, which is still in the
-        // queue, so each event may be one win ahead.
-        Send().Ok();
+        // The win that brought the player here scores once, and the game sends each score once the server has answered its win.
         Send().Ok();
         NoWinLeft();
         Win(server.Player);
@@ -130,7 +129,7 @@ public class BucketTests
 
     [Theory]
     [InlineData("TournamentLiveOp/OnLevelFinished", "TOURNAMENT", "amountCollected", 595, "The last won level collects at most 594 of the event's target.")]
-    [InlineData("TeamChest/OnLevelWon", "TEAMCHEST", "gathered", 2, "The field gathered must be a whole number from 0 to 1.")]
+    [InlineData("TeamChest/OnLevelWon", "TEAMCHEST", "gathered", 2, "A won level gathers one key.")]
     public void A_won_level_scores_no_more_than_it_can_collect(string call, string type, string field, int amount, string reason)
     {
         using var server = InACommunity();
@@ -146,18 +145,24 @@ public class BucketTests
     }
 
     [Fact]
-    public void A_score_ahead_of_its_win_wins_no_prize_until_the_win_arrives()
+    public void A_score_ahead_of_its_win_stands_on_nothing_and_a_win_after_the_end_backs_no_score()
     {
         using var server = new TestBackend(shippedContent: true);
         var run = Running(server, "TOURNAMENT");
-        NearEvents(server.Player);
-        WinAndScore(server.Player, run, 594);
-        Score(server.Player, run, 594);
+        WinAndScore(NearEvents(server.Player), run, 40);
+        var rival = NearEvents(server.Device("rival-device"));
+        WinAndScore(rival, run, 300);
+        var before = server.Dump();
+        Assert.Equal(409, server.Player.Post("match3/TournamentLiveOp/OnLevelFinished", $"{run}&amountCollected=594").Status);
+        Assert.Equal(409, server.Player.Post("match3/TournamentLiveOp/OnLevelFinished", $"{run}&amountCollected=594").Status);
+        Assert.Equal(before, server.Dump());
+
         server.Clock.Now += TimeSpan.FromDays(40);
-        Assert.Empty(Collect(server.Player));
         Win(server.Player);
-        Assert.Equal(["liveoptournament 300"], Collect(server.Player));
-        Assert.Empty(Collect(server.Player));
+        Win(server.Player);
+        Assert.Equal(409, server.Player.Post("match3/TournamentLiveOp/OnLevelFinished", $"{run}&amountCollected=594").Status);
+        var standings = server.Player.Post("match3/TournamentLiveOp/GetStatus", run).Json["playerList"]!.AsArray();
+        Assert.Equal("40", $"{standings.Single(listed => $"{listed!["id"]}".StartsWith("auth-", StringComparison.Ordinal))!["score"]}");
     }
 
     [Fact]

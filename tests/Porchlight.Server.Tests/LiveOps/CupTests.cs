@@ -19,20 +19,26 @@ public class CupTests
         _ = server.Player.Wallet;
         var before = server.Dump();
 
-        foreach (var call in (string[])[Join, "match3/Tournament/GetPlayerBucketStatus", Point])
+        foreach (var call in (string[])[Join, "match3/Tournament/GetPlayerBucketStatus"])
         {
             var answer = server.Player.Post(call);
             Assert.Equal((403, "The cup is for players who have finished the numbered levels."), (answer.Status, answer.Text));
         }
         Assert.Equal(before, server.Dump());
 
-        // The win of the last level may still be in the queue.
+        // A point is scored in a seat, and a win without one takes none.
         TwoLevels.Win(server.Player);
+        TwoLevels.Win(server.Player);
+        TwoLevels.Win(server.Player);
+        before = server.Dump();
+        var seatless = server.Player.Post(Point);
+        Assert.Equal((403, "The player has no seat in the cup.", before), (seatless.Status, seatless.Text, server.Dump()));
+
         server.Player.Post(Join).Ok();
     }
 
     [Fact]
-    public void A_prize_is_due_for_points_only_once_won_levels_stand_behind_them()
+    public void A_point_stands_on_a_win_in_the_seat_and_a_prize_on_the_points()
     {
         using var server = Server();
         var (player, idle) = (server.Player, server.Device("idle-device"));
@@ -42,18 +48,19 @@ public class CupTests
         server.Clock.Now += TimeSpan.FromMinutes(1);
         player.Post(Join).Ok();
         idle.Post(Join).Ok();
-        // A point may arrive before its win, which is still in the queue.
+        var before = server.Dump();
+        Assert.Equal((409, before), (player.Post(Point).Status, server.Dump()));
+        TwoLevels.Win(player);
         player.Post(Point).Ok();
         server.Clock.Now += TimeSpan.FromSeconds(CupSeconds);
 
-        foreach (var unpaid in (TestPlayer[])[player, idle])
-        {
-            var before = server.Dump();
-            Assert.Equal("{}", unpaid.Post(Collect)["reward"]);
-            Assert.Equal(before, server.Dump());
-        }
+        // A win after the cup's end scores nothing in it.
+        TwoLevels.Win(idle);
+        before = server.Dump();
+        Assert.Equal("{}", idle.Post(Point)["reward"]);
+        Assert.Equal("{}", idle.Post(Collect)["reward"]);
+        Assert.Equal(before, server.Dump());
 
-        TwoLevels.Win(player);
         var hc = player.Wallet["hc"];
         Assert.Equal("""{"HC":200}""", player.Post("match3/Tournament/GetPlayerBucketStatus").Json["reward"]!.ToJsonString());
         player.Post(Collect).Ok();
@@ -76,7 +83,6 @@ public class CupTests
         server.Clock.Now += TimeSpan.FromMinutes(1);
         Assert.Equal(first.Post(Join)["bucketId"], player.Post(Join)["bucketId"]);
 
-        player.Post(Point).Ok();
         var before = server.Dump();
         Assert.Equal((409, before), (player.Post(Point).Status, server.Dump()));
         TwoLevels.Win(player);

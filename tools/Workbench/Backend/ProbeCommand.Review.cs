@@ -49,8 +49,8 @@ static partial class ProbeCommand
         probe.Refused(probe.NewPlayer(), "social/RequestEnergy", $"name={community}&message=Help", queued: false);
     }
 
-    // At the events' level, the founder's last win, recorded in this run, may send one key, and the key of a win on its way
-    // one more; the next may not.
+    // At the events' level, the founder's last win, recorded in this run, sends one key, and a key ahead of the next win is
+    // refused, as the game sends each key once the server has answered its win.
     static void TeamChestKeys(Probe probe)
     {
         var (member, _) = probe.Community();
@@ -59,16 +59,13 @@ static partial class ProbeCommand
             .FirstOrDefault(run => $"{run!["type"]}" == "TEAMCHEST")?["uiq"];
         if (running is null) return;
 
-        for (var key = 0; key < 2; key++)
-        {
-            var backed = member.Post("match3/TeamChest/OnLevelWon", $"eventId={running}&gathered=1");
-            probe.Expect(backed.IsOk, $"key {key + 1} was refused: {backed.Status} {backed.Text}");
-        }
+        var backed = member.Post("match3/TeamChest/OnLevelWon", $"eventId={running}&gathered=1");
+        probe.Expect(backed.IsOk, $"the key of the win that opened the events was refused: {backed.Status} {backed.Text}");
         probe.Refused(member, "match3/TeamChest/OnLevelWon", $"eventId={running}&gathered=1", queued: false);
     }
 
-    // The last numbered level's win may still be on its way as the player sits down, so one point may come ahead of it; the
-    // wins from before the seat, in a bucket that another player started, are none of the cup's.
+    // A point stands on a win since the seat, so the wins from before it, in a bucket that another player started, are none of
+    // the cup's.
     static void CupPointsAhead(Probe probe)
     {
         var early = probe.NewPlayer();
@@ -80,8 +77,6 @@ static partial class ProbeCommand
         Thread.Sleep(SecondApart);
         probe.Expect(player.Post("match3/Tournament/JoinTournament").IsOk, "the second seat was refused");
 
-        var ahead = player.Post("match3/Tournament/TournamentLevelWon");
-        probe.Expect(ahead.IsOk, $"the point one win ahead was refused: {ahead.Status} {ahead.Text}");
         probe.Refused(player, "match3/Tournament/TournamentLevelWon", queued: false);
     }
 

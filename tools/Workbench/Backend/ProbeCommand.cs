@@ -50,6 +50,7 @@ static partial class ProbeCommand
         CheckSecondLook(probe);
         CheckFreshAttacks(probe);
         CheckRecords(probe);
+        CheckWhatIsDue(probe);
         Console.WriteLine($"Refused as they should be: {probe.Passed} of {probe.Passed + probe.Failed}.");
         return probe.Failed == 0 ? 0 : 1;
     }
@@ -185,13 +186,9 @@ static partial class ProbeCommand
 
         if (RunningOf(player, "TOURNAMENT") is not { } running) return;
         probe.Refused(player, "match3/TournamentLiveOp/OnLevelFinished", $"eventId={running}&amountCollected=1000000", queued: false);
-        // The win that reached the events' level scores once, and each event may be one win ahead, as its score can overtake
-        // the win in the queue.
-        for (var score = 1; score <= 2; score++)
-        {
-            probe.Expect(player.Post("match3/TournamentLiveOp/OnLevelFinished", $"eventId={running}&amountCollected=40").IsOk,
-                $"the tournament's score {score} was refused");
-        }
+        // The win that reached the events' level scores once; the game sends a score once its win is answered.
+        probe.Expect(player.Post("match3/TournamentLiveOp/OnLevelFinished", $"eventId={running}&amountCollected=40").IsOk,
+            "the tournament's score was refused");
 
         probe.Refused(player, "match3/TournamentLiveOp/OnLevelFinished", $"eventId={running}&amountCollected=40", queued: false);
     }

@@ -37,6 +37,12 @@ public sealed partial class Minigame
 
     void EndMinigame(bool _)
     {
+        if (IsOutsideProgress())
+        {
+            QuitMinigame();
+            return;
+        }
+
         Manager.Get<OfferpackManager>().quillet.SendQuilletParamsReq();
         var rateUs = Manager.Get<RateUsManager>();
         rateUs.GameWon();

@@ -43,6 +43,12 @@ public sealed partial class Minigame
 
     public void QuitFail()
     {
+        if (IsOutsideProgress())
+        {
+            QuitMinigame();
+            return;
+        }
+
         // On the way through the retry popup the loss has been counted already.
         minigameManager.BreakWinstreakOnGameExit();
         Manager.Get<EnergyManager>().ScheduleEnergyNotification();

@@ -44,7 +44,8 @@ public sealed partial class Minigame
             StartMinigameAI();
         else
             StartMinigameReal();
-        Manager.Find<EnergyManager>()?.DecreaseEnergy();
+        if (!IsOutsideProgress())
+            Manager.Find<EnergyManager>()?.DecreaseEnergy();
     }
 
     void StartMinigameReal()

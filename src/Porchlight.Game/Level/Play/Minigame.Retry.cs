@@ -20,7 +20,8 @@ public sealed partial class Minigame
     {
         MarkAsLost();
         connector.Hide();
-        minigameManager.BreakWinstreak();
+        if (!IsOutsideProgress())
+            minigameManager.BreakWinstreak();
         if (!Model.RetryStateEnabled && design.number >= BoosterPopupLevel)
             AdviceOrRetry();
         else
@@ -68,7 +69,7 @@ public sealed partial class Minigame
     void Retry(bool shouldSelectBoosters)
     {
         PassiveBoostersPopupParam.SetSelectBooster(shouldSelectBoosters);
-        if (!Lives.CanUseEnergy())
+        if (!IsOutsideProgress() && !Lives.CanUseEnergy())
             LeaveForLives();
         else if (design.number <= BoosterPopupLevel)
             TransitionRestart();
@@ -96,8 +97,13 @@ public sealed partial class Minigame
         // Chosen for one attempt only: a later restart without the popup must not spend them again.
         var boosters = passiveBoostersForNextGame;
         passiveBoostersForNextGame = [];
-        var level = startParam.isLoop ? minigameManager.GetLoopDesign() : minigameManager.GetDesign();
+        // A level outside the progress is that level again, and the player's next one otherwise.
+        var outside = IsOutsideProgress();
+        var level = outside ? playedDesign : startParam.isLoop ? minigameManager.GetLoopDesign() : minigameManager.GetDesign();
         return new(ai: false, startParam.boostersActive, boosters, level, startParam.onSuccess, startParam.onReturn,
-            startParam.minigameType, startParam.isLoop, TakeMultiplier(), betterAi: false);
+            startParam.minigameType, startParam.isLoop, outside ? MultiplierType.One : TakeMultiplier(), betterAi: false)
+        {
+            outsideProgress = outside,
+        };
     }
 }

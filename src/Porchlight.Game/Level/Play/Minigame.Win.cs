@@ -21,7 +21,7 @@ public sealed partial class Minigame
     static IReadOnlyList<AudioClip> win => AudioClip.LoadTakes("sounds/win");
     static PiggyBankManager? piggyBankManager => Manager.Find<PiggyBankManager>();
 
-    bool ShowsPiggyBank => piggyBankManager is { PiggyEnabled: true } piggy && design.number >= piggy.PiggyRequiredLevel
+    bool ShowsPiggyBank => !IsOutsideProgress() && piggyBankManager is { PiggyEnabled: true } piggy && design.number >= piggy.PiggyRequiredLevel
         && PreferencesHelper.GetBool(PiggyBankManager.hasShownPiggyBankUnlock);
 
     public static void RiseMinigameWin(bool won) => minigameWin.OnNext(won);
@@ -34,13 +34,17 @@ public sealed partial class Minigame
         hasSucceeded = true;
         var moves = GetMovesLeft();
         var bonus = moves * FieldAssistant.main.clapperPointsPerMove;
-        var reward = AddLevelReward(moves, connector.clapper.GetCurrentPoints() + bonus, design.RequiredPoints);
+        // A level outside the progress reports no win, so the events hear of none.
+        BadServer.get.HoldScoresFor(null);
+        var reward = IsOutsideProgress() ? new(0, 0) : AddLevelReward(moves, connector.clapper.GetCurrentPoints() + bonus, design.RequiredPoints);
         if (IsAI())
             StartNewTest(success: true);
         else
             Celebrate(reward, moves, bonus);
         RecalculateSkill(won: true);
     }
+
+    bool IsSuperstarAwarded => !IsOutsideProgress() && connector.clapper.IsFull();
 
     public LevelReward GetLevelReward(int movesLeft) =>
         Manager.Get<ModelManager>().minigame.GetLevelReward(movesLeft, startParam.isLoop, isHard, startParam.multiplierType);
@@ -69,6 +73,7 @@ public sealed partial class Minigame
         var won = BadServer.get.OnMinigameWon(design.number, movesLeft, score, design.name, startParam.isLoop, IsTournamentLevel(),
             startParam.multiplierType == MultiplierType.Level, startParam.multiplierType == MultiplierType.Consumable,
             static response => Log.Info($"Coins on the server: {response.data?.sc}"));
+        BadServer.get.HoldScoresFor(won);
 
         var wallet = Manager.Get<CurrencyManager>();
         wallet.currency.MakeLocalChange(reward.soft, Report.By(won));
@@ -81,13 +86,13 @@ public sealed partial class Minigame
 
     void Celebrate(LevelReward reward, int moves, int bonus)
     {
-        var collected = AddLiveOpsProgress();
+        var collected = IsOutsideProgress() ? [] : AddLiveOpsProgress();
         Manager.Find<PushNotificationManager>()?.AddTag("minigame.finished", $"{design.number}");
         Log.Info($"CLAPPER:: {moves} moves left, {bonus} points awarded");
         Preferences.WhenCommitted(static () => Log.Info("The win is saved."));
         Rule.RiseOnClapperValueRaised(bonus);
         startParam.onSuccess?.Invoke(
-            new(softCurrency: !startParam.isLoop, hardCurrency: true, connector.clapper.IsFull(), GetLiveOpsShowers(collected)));
+            new(softCurrency: !startParam.isLoop, hardCurrency: true, IsSuperstarAwarded, GetLiveOpsShowers(collected)));
 
         // A skipped bonus plays on, so what was paid is noted now and not when the screen opens.
         StartRoutine(ShowWinWindow(moves, new()
@@ -96,7 +101,7 @@ public sealed partial class Minigame
             onExit = EndMinigame,
             minigameType = startParam.minigameType,
             isTournamentLevel = IsTournamentLevel(),
-            isClapperAwarded = connector.clapper.IsFull(),
+            isClapperAwarded = IsSuperstarAwarded,
             clapperFillValue = connector.clapper.GetCurrentFillValue(),
             multiplierType = startParam.multiplierType,
         }));
@@ -124,11 +129,14 @@ public sealed partial class Minigame
 
         wonMinigame = true;
         RiseMinigameWin(true);
-        minigameManager.ResetAttempts();
         ClearStage();
         StateMachine.PushState<MinigameWin>(result);
         audioManager.Play(win);
         SendWinStats(movesLeft, result.levelReward);
+        if (IsOutsideProgress())
+            yield break;
+
+        minigameManager.ResetAttempts();
         RecordProgress();
     }
 
@@ -150,6 +158,9 @@ public sealed partial class Minigame
         HideField();
     }
 
-    void RecalculateSkill(bool won) =>
-        playerSkillManager.RecalculateSkillValue(playerSkillManager.playerType, won, boughtMovesCounter, UnusedMoves, boostersUsed);
+    void RecalculateSkill(bool won)
+    {
+        if (!IsOutsideProgress())
+            playerSkillManager.RecalculateSkillValue(playerSkillManager.playerType, won, boughtMovesCounter, UnusedMoves, boostersUsed);
+    }
 }

@@ -18,6 +18,9 @@ public sealed partial class Minigame : VandrelState<MinigameConnector>
     Difficulty? difficulty;
     PlayingMode old;
 
+    // The level as it was handed over, before this screen's copy was played; a level outside the progress is tried again from it.
+    LevelDesign? playedDesign;
+
     public override bool hideUiOnPause => false;
 
     /// <summary>The level being played: this screen's own copy.</summary>
@@ -44,8 +47,12 @@ public sealed partial class Minigame : VandrelState<MinigameConnector>
         ChipBag.active = true;
 
         var boosters = Manager.Get<BoosterManager>().GetEnabledBoosters(design?.number ?? 0);
-        StateMachine.PushState<Minigame>(new MinigameStartParam(ai: false, boosters, passiveBoosters ?? [], design, onSuccess: null,
-            onReturn: null, MinigameType.Normal, isLoop: false, MultiplierType.One, betterAi: false));
+        var start = new MinigameStartParam(ai: false, boosters, passiveBoosters ?? [], design, onSuccess: null, onReturn: null,
+            MinigameType.Normal, isLoop: false, MultiplierType.One, betterAi: false)
+        {
+            outsideProgress = true,
+        };
+        StateMachine.PushState<Minigame>(start);
     }
 
     /// <summary>Leaves the level without any outcome, for developers.</summary>
@@ -118,6 +125,9 @@ public sealed partial class Minigame : VandrelState<MinigameConnector>
 
     public bool IsAI() => startParam.ai;
 
+    /// <summary>Whether the level counts for nothing in the player's progress.</summary>
+    public bool IsOutsideProgress() => startParam.outsideProgress;
+
     public bool IsTournamentLevel() => startParam.isLoop && TournamentManager.IsTournamentEnabled();
 
     static void ForceShuffle()
@@ -144,6 +154,7 @@ public sealed partial class Minigame : VandrelState<MinigameConnector>
 
     void SelectDesign()
     {
+        playedDesign = design;
         LevelDesign.selected = startParam.design = design.Clone();
         difficulty = playerSkillManager.GetDifficultySetting();
         Preferences.SetString(LastLevelFileNameKey, design.fileName);

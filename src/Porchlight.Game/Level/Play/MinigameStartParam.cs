@@ -21,4 +21,10 @@ public sealed class MinigameStartParam(bool ai, List<IBooster> boostersActive, L
 
     /// <summary>Runs when the level is left, and also after each offer of moves that is declined.</summary>
     public Action? onReturn = onReturn;
+
+    /// <summary>
+    /// A level played for its own sake, as a developer's level file is: it takes no life, and its outcome is neither paid nor
+    /// reported, so the player's progress here and at the server stays as it was.
+    /// </summary>
+    public bool outsideProgress { get; init; }
 }

@@ -52,8 +52,9 @@ public sealed partial class MinigameWin : VandrelState<MinigameWinConnector>, IB
 
     static void ReportTournamentWin()
     {
-        BadServer.get.SendTournamentRequest(
-            static _ => Log.Info("Level won request successful"), static () => Log.Error("Level won request failed"), "TournamentLevelWon");
+        // The point stands on the win, so it goes once the server has recorded that.
+        BadServer.get.AfterLatestWin(static () => BadServer.get.SendTournamentRequest(
+            static _ => Log.Info("Level won request successful"), static () => Log.Error("Level won request failed"), "TournamentLevelWon"));
         TournamentManager.showScoreProgress = TournamentManager.hasPlayedTournamentMatch = true;
     }
 

@@ -10,8 +10,9 @@ public sealed class TeamChestManager : Manager
 
     public override void Init() { }
 
-    public void OnLevelWon(LiveOp liveOp, int gathered) =>
-        BadServer.get.LiveOpTeamChestOnLevelWon(liveOp.uiq, gathered, raw => OnSuccess(raw, liveOp, gathered), null);
+    /// <summary>Sends the won level's key once the server has recorded the win, on which the key stands.</summary>
+    public void OnLevelWon(LiveOp liveOp, int gathered) => BadServer.get.AfterLatestWin(() =>
+        BadServer.get.LiveOpTeamChestOnLevelWon(liveOp.uiq, gathered, raw => OnSuccess(raw, liveOp, gathered), null));
 
     public void OnSuccess(string raw, LiveOp liveOp, int gathered)
     {

@@ -99,9 +99,10 @@ public sealed class LiveOpTournamentManager : Manager
         if (!HasScored(tournament.uiq))
             PreferencesHelper.SetBool(GetShowLeaderboardKey(tournament.uiq), true);
 
-        BadServer.get.TournamentLiveOpOnLevelFinished(amount, tournament.uiq,
+        // The score stands on the win, so it goes once the server has recorded that.
+        BadServer.get.AfterLatestWin(() => BadServer.get.TournamentLiveOpOnLevelFinished(amount, tournament.uiq,
             reply => OnReported(tournament, amount, reply.Text),
-            () => Log.Error($"[Tournament LiveOp] LevelWin failed for uiq {tournament.uiq}"));
+            () => Log.Error($"[Tournament LiveOp] LevelWin failed for uiq {tournament.uiq}")));
     }
 
     void OnReported(Tournament tournament, int amount, string reply)
