@@ -117,6 +117,23 @@ public class SocialPageTests
         Assert.Equal((10, 3), (game.FindAll("Letter").Count, game.Network.RequestsTo("RemoveInboxMessage").Count));
     }
 
+    // The badge kept its 1, and the count its "1/10", after the only letter was opened, until another tab was chosen.
+    [GameFact]
+    public void An_opened_letter_leaves_the_badge_and_the_count_at_once()
+    {
+        var game = TestGame.Start().UnlockSocial().WithProfile("Ann").SpendLives(1);
+        BackendBooks.DeliverLetters(game.Surroundings, PlayerId.GetId(), 1);
+        game.OpenSocial<SocialContentBestCommunities>();
+        Assert.True(game.IsShown("InboxTab/Badge"));
+
+        game.Click("InboxTab").Seconds(0.3);
+        Assert.Contains("Letters: 1/10", game.Texts);
+        game.Click("Letter").Seconds(1);
+
+        Assert.False(game.IsShown("InboxTab/Badge"));
+        Assert.Contains("Letters: 0/10", game.Texts);
+    }
+
     [GameFact]
     public void A_gift_pays_even_when_its_answer_finds_the_screen_closed()
     {
