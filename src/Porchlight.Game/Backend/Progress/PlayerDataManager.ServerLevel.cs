@@ -10,8 +10,6 @@ namespace Porchlight.Backend;
 // file was set aside; and when it turns down a win, as it does for a level that it has not seen the player reach.
 public sealed partial class PlayerDataManager
 {
-    const string WinPath = "MinigameReward/MinigameWon";
-
     void FollowTheServersLevel()
     {
         Response? latest = null;
@@ -37,7 +35,7 @@ public sealed partial class PlayerDataManager
             GoTo(data.level, "it turned down a win");
     }, static () => { });
 
-    static bool IsCampaignWin(Request request) => request.url.EndsWith(WinPath, StringComparison.Ordinal)
+    static bool IsCampaignWin(Request request) => request.Is(BadServer.MinigameWonRoute)
         && Convert.ToString(request.param.GetValueOrDefault("isLoop"), CultureInfo.InvariantCulture) != "true";
 
     static void GoTo(int serverLevel, string why)
