@@ -28,8 +28,12 @@ public static class DataNotices
 
     public static readonly DataNotice SavingWorks = new("saving.works", "Your progress is being saved again.");
 
+    // What the server keeps comes back from it; what only the saved game held does not.
     public static readonly DataNotice SavedGameSetAside =
-        new("saving.game.set.aside", "Your saved game could not be read. The game starts again from the very beginning.");
+        new DataNotice("saving.game.set.aside",
+                "Your saved game could not be read. The game takes your coins, diamonds, boosters, level and rooms from the server, as it last saw them; everything else starts again, the story included.")
+            .OrWhenServerLostToo("saving.game.set.aside.afresh",
+                "Your saved game could not be read, and neither could the server's records. The game starts again from the very beginning.");
 
     public static readonly DataNotice BackendSetAside =
         new("saving.backend.set.aside",

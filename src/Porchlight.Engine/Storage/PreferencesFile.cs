@@ -11,11 +11,17 @@ sealed class PreferencesFile(string path) : IDisposable
 
     readonly SqliteConnection connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
 
-    /// <summary>Reads every value. A damaged file is set aside, and an empty one takes its place.</summary>
+    /// <summary>
+    /// Reads every value. A damaged file is set aside, and a fresh one takes its place. A file of no bytes is damaged too: the game
+    /// writes a header before anything else, so only a file cut short, never a new player, has none.
+    /// </summary>
     public Dictionary<string, PreferenceValue> Load()
     {
         try
         {
+            if (SafeFile.IsEmpty(path))
+                throw new SqliteException("the file is empty", NotADatabase);
+
             return OpenAndRead();
         }
         catch (SqliteException error) when (error.SqliteErrorCode is UnknownLayout or Corrupt or NotADatabase)

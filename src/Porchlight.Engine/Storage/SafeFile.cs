@@ -24,6 +24,9 @@ public static class SafeFile
         }
     }
 
+    /// <summary>Whether the file is there with nothing in it, which no store of the game ever writes.</summary>
+    public static bool IsEmpty(string path) => new FileInfo(path) is { Exists: true, Length: 0 };
+
     /// <summary>Moves an unreadable file out of the way, to a name that nothing else has, and returns its new path.</summary>
     public static string SetAside(string path)
     {

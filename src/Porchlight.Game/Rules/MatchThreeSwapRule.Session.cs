@@ -40,7 +40,9 @@ public sealed partial class MatchThreeSwapRule
         if (passiveBoosters is [_, ..] boosters)
         {
             Hints.ClearHighlight();
-            foreach (var booster in boosters)
+            // The choice may be older than the count: a retry's popup can open while the attempt before is still spending its own.
+            // A booster that the player no longer holds does not act, and no use of it is reported.
+            foreach (var booster in boosters.Where(booster => Manager.Get<BoosterManager>().CanUseBooster(booster.Name)))
                 yield return StartRoutine(BoosterAssistant.main.RunInstant(booster, free: false));
         }
 

@@ -61,6 +61,10 @@ sealed class Player(SqliteConnection db, string id)
     public bool HasClaimed(string kind, string name) =>
         db.ExecuteScalar<bool>("select count(*) from claims where player = @id and kind = @kind and name = @name", new { id, kind, name });
 
+    /// <summary>The names of that kind that the player has had, in the order of their names.</summary>
+    public IEnumerable<string> Claimed(string kind) =>
+        db.Query<string>("select name from claims where player = @id and kind = @kind order by name", new { id, kind });
+
     /// <summary>Removes the account with every row that refers to it. The player's next call opens a new one.</summary>
     public void Delete() => db.Execute("delete from players where id = @id", new { id });
 }

@@ -55,6 +55,11 @@ sealed class Database(string folder, Action<string, string>? onSetAside) : IDisp
         DataFolder.Ensure(folder);
         try
         {
+            // SQLite takes a file of no bytes for a new database, but the backend writes its tables before any record, so such a
+            // file was cut short: records that were there are gone, and it is told like any other damage.
+            if (new FileInfo(file) is { Exists: true, Length: 0 })
+                throw new SqliteException("the file is empty", raw.SQLITE_NOTADB);
+
             return Open();
         }
         catch (SqliteException damage) when (damage.SqliteErrorCode is raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT)

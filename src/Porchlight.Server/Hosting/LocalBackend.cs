@@ -25,6 +25,9 @@ public sealed class LocalBackend(BackendOptions options) : IDisposable
     /// <summary>The id under which the accounts keep the player whose game sends this device or auth id, for a host's tests.</summary>
     public static string AccountOf(string deviceOrAuthId) => Identity.Of(deviceOrAuthId).PublicId;
 
+    /// <summary>The number of the campaign's last level in that content, after which the loop is played, for a host's tools.</summary>
+    public static int LastCampaignLevel(string contentFolder) => LevelMap.Of(new GameContent(contentFolder)).Last;
+
     /// <summary>Where the backend really listens; null while it is stopped.</summary>
     public Uri? Address { get; private set; }
 

@@ -45,8 +45,8 @@ static class WinScores
         $"{Read(call.Player, MovesBought) + (call.Settings.FindInt("minigame.buymovement.moves") ?? DefaultMovesBought) + ExtraMoves(call)}";
 
     /// <summary>
-    /// The most of one thing that the last won level could have collected. Before the first win that the backend records it allows
-    /// for the win on its way, which is of the level that the player is at, or of any level once the campaign is done.
+    /// The most of one thing that the last won level could have collected. For a win that was recorded before the backend noted
+    /// what wins collect, it allows for a win of the level that the player is at, or of any level once the campaign is done.
     /// </summary>
     public static long MostCollected(Call call) => call.Player[MostCollectedKey] is null
         ? MostOf(LevelAt(call), 0, call)

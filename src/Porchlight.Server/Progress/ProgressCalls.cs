@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Porchlight.Server;
@@ -15,6 +16,7 @@ static class ProgressCalls
     const string CurrentRoom = "currentRoom";
     const string RoomsChanged = "levels_dirty";
     const string RoomsToDecorate = "levels_to_decorate";
+    const string Pieces = "pieces";
 
     // A finished game's rooms come to under 3,000 characters and its boosters to a few hundred: these leave ample room for more
     // content, and keep a copy of progress from growing into megabytes.
@@ -38,6 +40,8 @@ static class ProgressCalls
             [Events] = player[Events] ?? "",
             [CurrentRoom] = player[CurrentRoom] ?? "-1",
             [RoomsChanged] = player[RoomsChanged] is not null,
+            // What the rooms may hold, from the books rather than from the copy: a room whose pieces these lack sells no later one.
+            [Pieces] = JsonSerializer.Serialize(RoomCalls.PiecesBought(player)),
         };
         // Any number here, even 0, sets the game decorating.
         if (player[RoomsToDecorate] is { } rooms) record[RoomsToDecorate] = rooms;

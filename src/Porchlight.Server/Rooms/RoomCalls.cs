@@ -13,6 +13,9 @@ static class RoomCalls
 
     const string Furniture = "furniture";
 
+    /// <summary>The pieces that the player has bought, which are all that a room of theirs can hold.</summary>
+    public static IEnumerable<string> PiecesBought(Player player) => player.Claimed(Furniture);
+
     // The name is "{room}.{item}", but room names hold dots too, so it is never taken apart.
     [Queued("Currency/BuyFurniture", Pays = true)]
     static void BuyFurniture(Call call)

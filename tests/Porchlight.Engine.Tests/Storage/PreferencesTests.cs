@@ -91,6 +91,25 @@ public sealed class PreferencesTests
         Assert.Equal(DataNotices.SavedGameSetAside.KeptAt(KeptCopy.File(scratch["preferences.db.damaged"])), notice);
     }
 
+    // A new player has no file at all, and starts without a word; a file of no bytes once held a saved game.
+    [GameFact]
+    public void No_file_is_a_quiet_new_start_and_an_empty_one_is_set_aside_and_told()
+    {
+        using var scratch = ScratchFolder.AsDataFolder();
+        Preferences.Open();
+        Preferences.Open();
+        Assert.Empty(TakeNotices());
+        Assert.False(File.Exists(scratch["preferences.db.damaged"]));
+
+        Preferences.Close();
+        File.Delete(scratch["preferences.db-wal"]);
+        File.WriteAllBytes(scratch["preferences.db"], []);
+        Preferences.Open();
+
+        Assert.Empty(File.ReadAllBytes(scratch["preferences.db.damaged"]));
+        Assert.Equal([DataNotices.SavedGameSetAside.KeptAt(KeptCopy.File(scratch["preferences.db.damaged"]))], TakeNotices());
+    }
+
     [GameFact]
     public void A_commit_callback_waits_for_a_commit_that_succeeds()
     {

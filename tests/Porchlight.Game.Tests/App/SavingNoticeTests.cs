@@ -48,20 +48,23 @@ public class SavingNoticeTests
         Assert.Equal(game.Wallet.Coins, game.ServerRecord().GetDataByString("sc"));
     }
 
-    [GameFact]
-    public void Unreadable_backend_records_are_set_aside_and_the_player_is_told_that_the_coins_start_afresh_and_where_they_are_kept()
+    // A file of no bytes is no new player's: a new player has no file at all.
+    [GameTheory]
+    [InlineData(Garbage)]
+    [InlineData("")]
+    public void Unreadable_backend_records_are_set_aside_and_the_player_is_told_that_the_coins_start_afresh_and_where_they_are_kept(string damaged)
     {
         var game = TestGame.Install();
         Directory.CreateDirectory(game.Surroundings.BackendFolder);
         var file = Path.Join(game.Surroundings.BackendFolder, "backend.db");
-        File.WriteAllText(file, Garbage);
+        File.WriteAllText(file, damaged);
 
         game.Launch().EnterRoom(0).Until(() => game.Texts.Contains(DataNotices.BackendSetAside.English));
 
         var told = Assert.Single(game.LogLines, line => line.StartsWith("The backend's records in", StringComparison.Ordinal));
         Assert.Contains($"\"{file}.unreadable-1\"", told);
         Assert.Contains("balances start afresh", told);
-        Assert.Equal(Garbage, File.ReadAllText(file + ".unreadable-1"));
+        Assert.Equal(damaged, File.ReadAllText(file + ".unreadable-1"));
         Assert.Contains(game.TextsIn("SetAsideNotice/Where"), text => text.EndsWith($"\n{file}.unreadable-1", StringComparison.Ordinal));
         Assert.Equal((600, 5, 5), game.UntilSynced().Wallet);
     }
@@ -117,24 +120,27 @@ public class SavingNoticeTests
         Assert.Equal(1, Progress.currentLevel);
     }
 
-    [GameFact]
-    public void A_damaged_saved_game_is_told_over_the_terms_until_the_player_closes_the_notice()
+    [GameTheory]
+    [InlineData(Garbage)]
+    [InlineData("")]
+    public void A_damaged_saved_game_is_told_over_the_terms_until_the_player_closes_the_notice(string damaged)
     {
         var game = TestGame.Install(GameSetup.Default with { ShowsTitle = true });
         Preferences.Close();
         var file = Path.Join(game.Surroundings.DataFolder, "preferences.db");
-        File.WriteAllText(file, Garbage);
+        File.WriteAllText(file, damaged);
         Preferences.Open();
 
         game.Launch().UntilScreen(nameof(TitleScreen)).Until(() => game.IsShown("SetAsideNotice")).Seconds(60);
 
         Assert.Equal([$"The damaged file is kept, untouched, as\n{file}.damaged"], game.TextsIn("SetAsideNotice/Where"));
+        Assert.Single(game.LogLines, line => line.StartsWith("The saved game could not be read", StringComparison.Ordinal));
         Assert.Contains(DataNotices.SavedGameSetAside.English, game.TextsIn("SetAsideNotice"));
         // The terms wait under the notice, out of sight: their frame stuck out around it.
         Assert.True(game.Find("Consent").ActiveInScene);
         Assert.False(game.IsShown("Consent/Panel"));
         Assert.False(game.CanClick("Consent/Accept"));
-        Assert.Equal(Garbage, File.ReadAllText(file + ".damaged"));
+        Assert.Equal(damaged, File.ReadAllText(file + ".damaged"));
 
         game.Click("SetAsideNotice/Accept").Seconds(1);
         Assert.False(game.IsShown("SetAsideNotice"));

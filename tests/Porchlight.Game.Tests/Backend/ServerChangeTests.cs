@@ -63,6 +63,101 @@ public class ServerChangeTests
         });
     }
 
+    // The game holds pieces that the server it plays on never sold: bought offline and told to another server only. That server's
+    // story order would refuse every later piece, so the game takes them back and says so, and the room is sold again for its price.
+    [Fact]
+    public void Pieces_that_only_another_server_heard_of_are_taken_back_and_every_later_piece_is_paid_where_the_game_plays()
+    {
+        using var other = new Surroundings(GameSetup.Default);
+        var otherServer = other.Backend.Address!.AbsoluteUri;
+        using var phone = new TestPhone();
+        var offline = phone.Start(game =>
+        {
+            game.ServerAddress = Gone;
+            game.Network.GoOffline();
+        }).Ask(game =>
+        {
+            game.Until(() => BadServer.get.firstData, seconds: 75).CloseOfflineNotice().EnterRoom(0);
+            foreach (var _ in (int[])[1, 2])
+                game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).UntilHub();
+            return game.RoomRecord.boughtItems.ToArray();
+        });
+        Assert.Equal(2, offline.Length);
+
+        phone.Kill().Start(game => game.ServerAddress = otherServer).Play(game =>
+        {
+            game.UntilSynced().EnterRoom(0);
+            Assert.Equal(offline, game.RoomRecord.boughtItems);
+        });
+
+        phone.Kill().Start().Play(game =>
+        {
+            game.UntilSynced().EnterRoom(0).Until(() => game.Texts.Contains(LevelManager.PiecesTakenBack.English));
+            Assert.Empty(game.RoomRecord.boughtItems);
+
+            foreach (var _ in (int[])[1, 2, 3])
+            {
+                var before = game.ServerRecord();
+                var piece = TestGame.OffersOf(game.Hub.activeLevel)[0];
+                var after = game.Buy(piece).UntilHub().ServerRecord();
+                Assert.True(after.sc < before.sc, $"{piece} is paid");
+                Assert.Equal(after.sc, game.Wallet.Coins);
+                Assert.True(game.RoomRecord.WasCategoryBought(piece));
+            }
+
+            Assert.All(game.Network.RequestsTo("Currency/BuyFurniture"), request => Assert.Equal(200, request.Status));
+        });
+    }
+
+    // Here the room holds pieces that the server never sold, placed behind its back, so it refuses the next one in story order.
+    [Fact]
+    public void A_piece_whose_purchase_the_server_refuses_is_taken_back_and_the_player_is_told()
+    {
+        using var phone = new TestPhone().Start().Play(game =>
+        {
+            game.UntilSynced().EnterRoom(0);
+            foreach (var behindItsBack in TestGame.OffersOf(game.Hub.activeLevel))
+                TestGame.Furnish(game.Hub.activeLevel, behindItsBack);
+            game.Hub.metagameUIController.OfferWhatIsLeft();
+            var refused = TestGame.OffersOf(game.Hub.activeLevel)[0];
+
+            game.Buy(refused).UntilHub().UntilSynced();
+
+            Assert.Equal(409, Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture")).Status);
+            Assert.Single(game.LogLines, line => line.StartsWith($"The rooms held s01e01.tutorial.{refused},", StringComparison.Ordinal));
+            Assert.False(game.RoomRecord.WasCategoryBought(refused));
+            Assert.Equal(-1, game.RoomRecord.GetPlacedObject(refused));
+            Assert.Equal(game.ServerRecord().sc, game.Wallet.Coins);
+        });
+    }
+
+    // The notice promises what the server gives back, and this is what it gives back.
+    [Fact]
+    public void After_the_saved_game_is_set_aside_the_purse_level_and_rooms_come_back_from_the_server_as_the_notice_says()
+    {
+        using var phone = new TestPhone().Start();
+        var before = phone.Ask(game =>
+        {
+            game.UntilSynced().EnterRoom(0).Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).UntilHub();
+            WinAtTheGamesLevel(game).UntilSynced();
+            return (game.Wallet, Progress.currentLevel, string.Join(", ", game.EnterRoom(0).RoomRecord.boughtItems));
+        });
+        phone.Kill();
+        var file = Path.Join(phone.Surroundings.DataFolder, "preferences.db");
+        foreach (var suffix in (string[])["-wal", "-shm"])
+            File.Delete(file + suffix);
+        File.WriteAllText(file, "These are not the bytes of a database.");
+
+        phone.Start().Play(game =>
+        {
+            game.UntilSynced().EnterRoom(0).Until(() => game.IsShown("SetAsideNotice"));
+            Assert.Contains(DataNotices.SavedGameSetAside.English, game.TextsIn("SetAsideNotice"));
+            game.Click("SetAsideNotice/Accept").UntilSynced();
+
+            Assert.Equal(before, (game.Wallet, Progress.currentLevel, string.Join(", ", game.EnterRoom(0).RoomRecord.boughtItems)));
+        });
+    }
+
     const string RecordsSetAside = "its records were damaged and set aside";
     const string SetBackWhilePlaying = "its books were set back while the game ran";
     const string PlayedOnElsewhere = "the player played on against it elsewhere";

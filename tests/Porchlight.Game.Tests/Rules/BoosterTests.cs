@@ -90,6 +90,23 @@ public class BoosterTests
         AssertCount(2, game, booster);
     }
 
+    // A retry's choice was made while the attempt before still spent the last of a booster; the next start sent a use that the
+    // server refused.
+    [GameFact]
+    public void A_passive_booster_that_is_used_up_by_the_start_neither_acts_nor_is_reported()
+    {
+        const string Rockets = "TransmogrifyGrayJamBooster";
+        var game = TestGame.Start().UseUp(Rockets);
+        var usedUp = game.Network.RequestsTo("Booster/UseBooster").Count;
+        game.EnterLevelWithBoosters(board, Rockets, "ExtraMovesBooster");
+
+        Assert.Equal((12, 0), (SessionInfo.current.moves, game.Grid.Count('r')));
+        var uses = game.UntilSynced().Network.RequestsTo("Booster/UseBooster").Skip(usedUp)
+            .Select(request => (IsOfMoves: request.Body?.Contains("booster=ExtraMovesBooster", StringComparison.Ordinal), request.Status));
+        Assert.Equal([(true, 200)], uses);
+        AssertCount(0, game, Rockets);
+    }
+
     [GameFact]
     public void The_later_passive_boosters_are_bought_and_chosen_before_a_level_and_spent_at_its_start()
     {

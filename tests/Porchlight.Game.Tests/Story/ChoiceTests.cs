@@ -145,7 +145,7 @@ public class ChoiceTests
             game.FrameSeconds = 1.0 / 30;
             var room = game.ComeToRoom(1).EnterRoom(1).UntilSynced().Hub.activeLevel;
             while (!TestGame.OffersOf(room).Contains("stove"))
-                TestGame.Furnish(room, TestGame.OffersOf(room)[0]);
+                game.Give(room, TestGame.OffersOf(room)[0]);
             game.Hub.metagameUIController.OfferWhatIsLeft();
             var before = game.Wallet.Superstars;
             game.Network.LoseReplies("GrantReward");

@@ -20,7 +20,7 @@ public class LocalBackendTests
     [Fact]
     public async Task The_browser_is_given_the_real_port_and_other_addresses_are_left_alone()
     {
-        using var server = new TestBackend();
+        using var server = new TestBackend(shippedContent: true);
         using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         var policy = server.Player.Post("policy/getUrl?packageid=game").Ok().Text;
         var elsewhere = new Uri("https://example.org:1/page");
@@ -54,15 +54,18 @@ public class LocalBackendTests
         Assert.Equal("hc-200", server.Player.Effect("Currency/ExtraEnergy", id: 0));
     }
 
-    [Fact]
-    public void An_unreadable_database_is_set_aside_and_reported()
+    // The backend writes its tables before any record, so a file of no bytes is one cut short, not a new one.
+    [Theory]
+    [InlineData("These are not the bytes of a database.")]
+    [InlineData("")]
+    public void An_unreadable_database_is_set_aside_and_reported(string damaged)
     {
         using var server = new TestBackend();
         Directory.CreateDirectory(server.DataFolder);
-        File.WriteAllText(server.DatabaseFile, "These are not the bytes of a database.");
+        File.WriteAllText(server.DatabaseFile, damaged);
 
         Assert.Equal(600, server.Player.Wallet["sc"]);
-        Assert.StartsWith("These are not", File.ReadAllText(server.DatabaseFile + ".unreadable-1"));
+        Assert.Equal(damaged, File.ReadAllText(server.DatabaseFile + ".unreadable-1"));
         var told = Assert.Single(server.SetAside);
         Assert.Contains($"\"{server.DatabaseFile}\"", told);
         Assert.Contains($"\"{server.DatabaseFile}.unreadable-1\"", told);

@@ -10,7 +10,7 @@ public class BucketTests
     static readonly string[] Levels = [.. JsonNode.Parse(File.ReadAllText(Path.Join(TestBackend.ShippedContent, "levels", "levelMap.json")))!
         .AsArray().OrderBy(level => (int)level!["levelNumber"]!).Select(level => (string)level!["levelName"]!)];
 
-    // The shipped settings open the events at level 24, and a score may come just ahead of the win that reaches it.
+    // The shipped settings open the events at level 24, which the next win reaches.
     const int LevelAheadOfEvents = 23;
 
     /// <summary>Wins the shipped levels up to the one before the events open, and hands the player back.</summary>

@@ -125,6 +125,19 @@ public class RoomTests
         Assert.Equal("0.5", (string?)reward["INF_E"]);
     }
 
+    // The copy of the rooms is the game's word; the record's pieces are the books', so the game can take back what was never sold.
+    [Fact]
+    public void The_record_names_the_pieces_sold_and_not_those_that_the_copy_of_the_rooms_claims()
+    {
+        using var server = Priced(new TestBackend());
+        Assert.Equal("[]", server.Player.Record["pieces"]);
+        server.Player.Post("match/setLevelsPost", "data=" + Uri.EscapeDataString("""{"0":{"bought":["tile"]}}""")).Ok();
+        Furnish(server.Player, ["attic.mend", "attic.beam"]);
+
+        Assert.Equal("""["attic.beam","attic.mend"]""", server.Player.Record["pieces"]);
+        Assert.Equal("[]", server.Device("second-device").Record["pieces"]);
+    }
+
     static TestBackend Priced(TestBackend server) =>
         server.WithSetting("attic.beam.price", "10").WithSetting("attic.mend.price", "20").WithSetting("attic.tile.price", "30")
             .WithSetting("shed.beam.price", "40").WithSetting("shed.tile.price", "50");

@@ -6,7 +6,7 @@ static partial class ProbeCommand
     // The shipped settings open the communities at level 5.
     const int WinsToOpenSocial = 4;
 
-    // The shipped settings open the events at level 24; a score may come just ahead of the win that reaches it.
+    // The shipped settings open the events at level 24, and the win that reaches it scores once in each.
     const int WinsToOpenEvents = 23;
 
     static void CheckFreshAttacks(Probe probe)

@@ -192,6 +192,6 @@ sealed partial class Journey
         SoakLedgerHook.Listen();
         SoakLedgerHook.Collect();
         books?.Dispose();
-        books = new(game.Surroundings, SoakBooks.ReadSettings(ContentFolder.Root));
+        books = new(SoakServer.Embedded(game.Surroundings), SoakBooks.ReadSettings(ContentFolder.Root));
     }
 }

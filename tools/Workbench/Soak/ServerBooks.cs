@@ -10,7 +10,7 @@ static class ServerBooks
 {
     const string FileName = "backend.db";
 
-    public static Dictionary<string, long> Balances(string folder) => Read(folder, db =>
+    public static Dictionary<string, long> Balances(string folder) => Read(folder, [], db =>
     {
         var balances = new Dictionary<string, long>();
         using var command = db.CreateCommand();
@@ -22,7 +22,7 @@ static class ServerBooks
     });
 
     /// <summary>The player's id in the backend's records; the books hear of that player's requests only.</summary>
-    public static string Player(string folder) => Read(folder, db =>
+    public static string Player(string folder) => Read(folder, "", db =>
     {
         using var command = db.CreateCommand();
         command.CommandText = "select id from players";
@@ -30,7 +30,7 @@ static class ServerBooks
     });
 
     /// <summary>The names of what the player has claimed once, of one kind.</summary>
-    public static List<string> Claims(string folder, string kind) => Read(folder, db =>
+    public static List<string> Claims(string folder, string kind) => Read(folder, [], db =>
     {
         List<string> names = [];
         using var command = db.CreateCommand();
@@ -43,7 +43,7 @@ static class ServerBooks
     });
 
     /// <summary>A text that the backend keeps for the player, or null.</summary>
-    public static string? Value(string folder, string name) => Read(folder, db =>
+    public static string? Value(string folder, string name) => Read(folder, null, db =>
     {
         using var command = db.CreateCommand();
         command.CommandText = "select value from player_values where player = (select id from players) and name = $name";
@@ -52,7 +52,7 @@ static class ServerBooks
     });
 
     /// <summary>Every row of every table, in a stable order, for a digest of the backend's state.</summary>
-    public static IEnumerable<string> AllRows(string folder) => Read(folder, db =>
+    public static IEnumerable<string> AllRows(string folder) => Read(folder, [], db =>
     {
         List<string> tables = [];
         using (var names = db.CreateCommand())
@@ -93,8 +93,12 @@ static class ServerBooks
         }
     }
 
-    static T Read<T>(string folder, Func<SqliteConnection, T> query)
+    // A server that no game has asked yet, or whose records were just set aside, has no file: it holds nothing.
+    static T Read<T>(string folder, T whenAbsent, Func<SqliteConnection, T> query)
     {
+        if (!File.Exists(Path.Join(folder, FileName)))
+            return whenAbsent;
+
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = Path.Join(folder, FileName),

@@ -31,7 +31,7 @@ sealed class SoakBooks : IDisposable
     // Levels and the piggy bank are the server's own count, not a balance that the game changes.
     static readonly HashSet<string> unchecked_ = ["level", "piggyscore"];
 
-    readonly Surroundings surroundings;
+    readonly SoakServer source;
     readonly string folder;
     readonly IReadOnlyDictionary<string, string> settings;
     readonly Dictionary<string, long> start;
@@ -51,10 +51,10 @@ sealed class SoakBooks : IDisposable
     bool isChestDue;
 
     /// <summary>Opens the books from what the server holds, once it has heard of everything that the game sent.</summary>
-    public SoakBooks(Surroundings surroundings, IReadOnlyDictionary<string, string> settings)
+    public SoakBooks(SoakServer server, IReadOnlyDictionary<string, string> settings)
     {
-        (this.surroundings, this.settings, folder) = (surroundings, settings, surroundings.BackendFolder);
-        surroundings.Applied += heard.Enqueue;
+        (source, this.settings, folder) = (server, settings, server.Folder);
+        server.Applied += heard.Enqueue;
         start = ServerBooks.Balances(folder);
         player = ServerBooks.Player(folder);
         stylesPaid = [.. ServerBooks.Claims(folder, "style")];
@@ -63,7 +63,7 @@ sealed class SoakBooks : IDisposable
         isChestDue = ServerBooks.Value(folder, "chest.reward") is null or "";
     }
 
-    public void Dispose() => surroundings.Applied -= heard.Enqueue;
+    public void Dispose() => source.Applied -= heard.Enqueue;
 
     /// <summary>Changes that the game made by itself; gifts are those that it never reports.</summary>
     public void Add(SoakChanges changes)

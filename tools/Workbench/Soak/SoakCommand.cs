@@ -17,6 +17,10 @@ static class SoakCommand
         var seeds = new Option<ushort>("--seeds") { Description = "The number of seeds.", DefaultValueFactory = _ => 8 };
         var firstSeed = new Option<ushort>("--first-seed") { Description = "The first seed.", DefaultValueFactory = _ => 1 };
         var kills = new Option<int?>("--kills") { Description = $"The kills of each seed; one in {FramesPerKill} frames if left out." };
+        var breaks = new Option<bool>("--breaks")
+        {
+            Description = "Has some restarts also change the server, or set aside or empty the server's records or the saved game.",
+        };
         var parallel = new Option<int>("--parallel")
         {
             Description = "How many seeds play at once.",
@@ -25,18 +29,18 @@ static class SoakCommand
 
         var command = new Command("soak", "Plays at random for a long time, kills and restarts the game, and checks that nothing is lost.")
         {
-            frames, seeds, firstSeed, kills, parallel,
+            frames, seeds, firstSeed, kills, breaks, parallel,
         };
-        command.SetAction(given => Run(
-            given.GetValue(frames), given.GetValue(firstSeed), given.GetValue(seeds), given.GetValue(kills), given.GetValue(parallel)));
+        command.SetAction(given => Run(given.GetValue(frames), given.GetValue(firstSeed), given.GetValue(seeds), given.GetValue(kills),
+            given.GetValue(breaks), given.GetValue(parallel)));
         return command;
     }
 
-    static int Run(long frames, int firstSeed, int seeds, int? kills, int parallel)
+    static int Run(long frames, int firstSeed, int seeds, int? kills, bool breaks, int parallel)
     {
         var killsEach = kills ?? (int)Math.Ceiling((double)frames / FramesPerKill);
         var orders = Enumerable.Range(firstSeed, seeds)
-            .Select(seed => new SoakOrder(seed, frames, killsEach, RepeatCommand(seed, frames, killsEach))).ToList();
+            .Select(seed => new SoakOrder(seed, frames, killsEach, breaks, RepeatCommand(seed, frames, killsEach, breaks))).ToList();
         var settings = SoakBooks.ReadSettings(ContentFolder.Root);
         var clock = Stopwatch.StartNew();
         var outcomes = new SoakOutcome[orders.Count];
@@ -57,11 +61,11 @@ static class SoakCommand
             Console.Error.WriteLine(fault);
     }
 
-    static string RepeatCommand(int seed, long frames, int kills) =>
-        $"dotnet run --project tools/Workbench -- soak --first-seed {seed} --seeds 1 --frames {frames} --kills {kills}";
+    static string RepeatCommand(int seed, long frames, int kills, bool breaks) =>
+        $"dotnet run --project tools/Workbench -- soak --first-seed {seed} --seeds 1 --frames {frames} --kills {kills}{(breaks ? " --breaks" : "")}";
 
     static void Print(SoakOutcome outcome) => Console.WriteLine(
-        $"Seed {outcome.Order.Seed} ({outcome.Stage}): {outcome.Frames} frames, {outcome.Kills} kills, {outcome.Checks} checks in {outcome.Time.TotalSeconds:0} s, "
+        $"Seed {outcome.Order.Seed} ({outcome.Stage}, {outcome.Reached}): {outcome.Frames} frames, {outcome.Kills} kills, {outcome.Checks} checks in {outcome.Time.TotalSeconds:0} s, "
         + $"{outcome.Frames / Math.Max(0.001, outcome.Time.TotalSeconds):0} frames a second: {(outcome.Faults.Count == 0 ? "sound" : $"{outcome.Faults.Count} faults")}, state {outcome.State}");
 
     static void PrintSums(SoakOutcome[] outcomes, TimeSpan time)

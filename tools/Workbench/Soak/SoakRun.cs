@@ -1,11 +1,15 @@
+using Porchlight.Server;
+
 namespace Porchlight.Workbench;
 
 /// <summary>What one seed of the soak is asked to do.</summary>
-record SoakOrder(int Seed, long Frames, int Kills, string RepeatCommand);
+/// <param name="Breaks">Whether some restarts also change the server, or set aside or empty a file of the records or the save.</param>
+record SoakOrder(int Seed, long Frames, int Kills, bool Breaks, string RepeatCommand);
 
 /// <summary>What came of one seed: the frames played, the kills made, the checks passed, and the faults found.</summary>
 /// <param name="State">A digest of the game's preferences and the backend's records at the end, which a repeat of the seed must match.</param>
-record SoakOutcome(SoakOrder Order, SoakStage Stage, long Frames, int Kills, int Checks, TimeSpan Time, List<string> Faults, string State);
+/// <param name="Reached">Where the stage left the player before the random play.</param>
+record SoakOutcome(SoakOrder Order, SoakStage Stage, string Reached, long Frames, int Kills, int Checks, TimeSpan Time, List<string> Faults, string State);
 
 /// <summary>
 /// Plays one seed from outside the game, so that it can kill and restart it, and keeps the books across the kills. After a fault it
@@ -20,6 +24,9 @@ sealed class SoakRun
 
     static readonly TimeSpan longestNap = TimeSpan.FromHours(8);
 
+    // One restart in this many also breaks something, when breaks are asked for.
+    const int RestartsPerBreak = 3;
+
     readonly SoakOrder order;
     readonly Random schedule;
     readonly IReadOnlyDictionary<string, string> settings;
@@ -28,6 +35,11 @@ sealed class SoakRun
     int kills;
     int checks;
     string state = "";
+    string reached = "";
+    int breaks;
+    SoakServer own = null!;
+    SoakServer current = null!;
+    SoakServer? other;
 
     readonly Action<string> tell;
 
@@ -53,13 +65,28 @@ sealed class SoakRun
             Note($"The soak itself failed: {error}");
         }
 
-        return new(order, Stage, frame, kills, checks, started.Elapsed, faults, state);
+        return new(order, Stage, reached, frame, kills, checks, started.Elapsed, faults, state);
     }
 
     void Soak()
     {
         using var phone = new TestPhone(new GameSetup { Seed = order.Seed, ShowsTitle = true });
-        phone.Start(Prepare).Ask(game => SoakStages.Reach(game, Stage));
+        own = current = SoakServer.Embedded(phone.Surroundings);
+        try
+        {
+            Play(phone);
+        }
+        finally
+        {
+            other?.Backend.Dispose();
+            if (other is not null)
+                Directory.Delete(Path.GetDirectoryName(other.Folder)!, recursive: true);
+        }
+    }
+
+    void Play(TestPhone phone)
+    {
+        reached = phone.Start(Prepare).Ask(game => SoakStages.Reach(game, Stage));
         // Books hear the server until the next books replace them, or the phone and its server are gone.
         var books = OpenBooks(phone);
         var killAt = new Queue<long>(Enumerable.Range(0, order.Kills).Select(_ => schedule.NextInt64(1, order.Frames)).Order());
@@ -71,7 +98,12 @@ sealed class SoakRun
             var stretch = phone.Ask(game => SoakPlayer.Play(game, order.Seed, frame, (int)Math.Max(1, until - frame)));
             var fault = Take(stretch, books);
             for (; fault is null && killAt.TryPeek(out kill) && kill <= frame; killAt.Dequeue())
-                fault = KillAndRestart(phone, books);
+            {
+                if (order.Breaks && schedule.Next(RestartsPerBreak) == 0)
+                    (fault, books) = BreakAndRestart(phone, books);
+                else
+                    fault = KillAndRestart(phone, books);
+            }
 
             if (fault is null && (frame >= checkAt || frame >= order.Frames))
             {
@@ -87,14 +119,15 @@ sealed class SoakRun
             }
         }
 
+        books.Dispose();
         state = Digest(phone);
     }
 
-    static string Digest(TestPhone phone)
+    string Digest(TestPhone phone)
     {
         var preferences = phone.Ask(_ => Preferences.Keys.Select(key => $"{key}={Preferences.GetString(key, null)}"
             + $"|{Preferences.GetInt(key)}|{Preferences.GetFloat(key).ToString(System.Globalization.CultureInfo.InvariantCulture)}").ToList());
-        var text = string.Join('\n', preferences.Concat(ServerBooks.AllRows(phone.Surroundings.BackendFolder)));
+        var text = string.Join('\n', preferences.Concat(ServerBooks.AllRows(current.Folder)));
         return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)))[..16];
     }
 
@@ -116,12 +149,14 @@ sealed class SoakRun
     SoakBooks OpenBooks(TestPhone phone)
     {
         phone.Ask(_ => SoakLedgerHook.Collect());
-        return new SoakBooks(phone.Surroundings, settings);
+        return new SoakBooks(current, settings);
     }
 
-    static void Prepare(TestGame game)
+    void Prepare(TestGame game)
     {
         game.FrameSeconds = FrameSeconds;
+        if (current.Address is { } address)
+            game.ServerAddress = address;
         SoakLedgerHook.Listen();
     }
 
@@ -150,6 +185,52 @@ sealed class SoakRun
         });
         books.Add(phone.Ask(_ => SoakLedgerHook.Collect()));
         return Lost(before, after);
+    }
+
+    // A break may rightly cost the player what only the broken file held, so nothing is counted as lost. What must hold is one
+    // story: once the queue is empty, the game shows what the server it plays on holds, and the books open anew from there.
+    (string? Fault, SoakBooks Books) BreakAndRestart(TestPhone phone, SoakBooks books)
+    {
+        var kind = (SoakBreak)schedule.Next(Enum.GetValues<SoakBreak>().Length);
+        phone.Kill().Surroundings.Calendar.Advance(schedule.NextDouble() * longestNap);
+        (kills, breaks) = (kills + 1, breaks + 1);
+        books.Dispose();
+        if (kind == SoakBreak.OtherServer)
+            current = current == own ? Other(phone) : own;
+        else
+            SoakBreaks.Do(kind, current, phone.Surroundings.DataFolder, breaks);
+
+        phone.Start(Prepare);
+        var synced = phone.Ask(SoakPlayer.Sync);
+        using var passing = new SoakBooks(current, settings);
+        var fault = Take(synced, passing) ?? Disagreement(phone);
+        return (fault is null ? null : $"After {kind}: {fault}", OpenBooks(phone));
+    }
+
+    // Another stand-alone server, with records of its own, on loopback.
+    SoakServer Other(TestPhone phone)
+    {
+        if (other is not null)
+            return other;
+        var folder = Path.Join(Directory.CreateTempSubdirectory("porchlight-other-").FullName, "backend");
+        SoakServer? made = null;
+        var backend = new LocalBackend(new(ContentFolder.Root, folder)
+        {
+            Clock = phone.Surroundings.Calendar,
+            Seed = order.Seed,
+            OnApplied = request => made?.Tell(request),
+        }).Start();
+        return other = made = new SoakServer(folder, backend, backend.Address!.AbsoluteUri);
+    }
+
+    string? Disagreement(TestPhone phone)
+    {
+        var shown = phone.Ask(game => (game.Wallet, Level: Manager.Get<MinigameManager>().currentLevel));
+        var held = ServerBooks.Balances(current.Folder);
+        var server = ((int)held.GetValueOrDefault("sc"), (int)held.GetValueOrDefault("hc"), (int)held.GetValueOrDefault("superstar"));
+        var level = (int)held.GetValueOrDefault("level");
+        return shown.Wallet == server && shown.Level == level ? null
+            : $"The game shows coins, diamonds and superstars {shown.Wallet} at level {shown.Level}, the server holds {server} at level {level}.";
     }
 
     static string? Lost(SoakKept before, SoakKept after)

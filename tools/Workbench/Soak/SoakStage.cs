@@ -1,3 +1,5 @@
+using Porchlight.States;
+
 namespace Porchlight.Workbench;
 
 /// <summary>How far the player of a soak has come before the random play begins.</summary>
@@ -9,45 +11,131 @@ enum SoakStage
     /// <summary>In the first room, with a few pieces bought.</summary>
     FirstRoom,
 
-    /// <summary>In a later room, with the rooms before it furnished, some way into the levels, with coins to spend.</summary>
+    /// <summary>In a later room, with the rooms before it furnished, some way into the levels.</summary>
     LaterRoom,
+
+    /// <summary>Past the campaign's last level, with a win of the loop behind it.</summary>
+    PastTheEnd,
 }
 
-/// <summary>Brings a new player to a stage by playing, inside the game.</summary>
+/// <summary>
+/// Brings a new player to a stage by playing, inside the game. Every level is won on an easy board at the player's own level,
+/// sent through the game's queue, so the server pays and records each win as it would a player's; every piece is bought through
+/// the pointer with the coins those wins paid.
+/// </summary>
 static class SoakStages
 {
     const int PiecesOfFirstRoom = 3;
     const int LaterLevel = 25;
-    const int HundredsOfCoins = 20;
+    const int LaterRoom = 2;
 
-    public static SoakStage ForSeed(int seed) => (SoakStage)(seed % 3);
+    // More than any stage needs: a stage that gets nowhere says so rather than playing on for ever.
+    const int MostSteps = 400;
 
-    public static bool Reach(TestGame game, SoakStage stage)
+    static MinigameManager Progress => Manager.Get<MinigameManager>();
+
+    public static SoakStage ForSeed(int seed) => (SoakStage)(seed % 4);
+
+    /// <summary>Plays up to the stage, and says where the player stands then.</summary>
+    public static string Reach(TestGame game, SoakStage stage)
     {
-        game.UntilScreen(nameof(States.TitleScreen));
+        game.UntilScreen(nameof(TitleScreen));
         if (stage == SoakStage.NewPlayer)
-            return true;
+            return "at the title";
 
         game.PassTitle().UntilSynced();
-        if (stage == SoakStage.LaterRoom)
+        BackToHub(game);
+        switch (stage)
         {
-            // The rooms before are furnished in the game and in the server's books alike, or the server rightly refuses the
-            // pieces of a room that the player has not come to.
-            var room = Math.Min(2, RoomList.All.Count - 1);
-            game.EarnCoins(HundredsOfCoins).ComeToRoom(room).EnterRoom(room);
-            var progress = Manager.Get<MinigameManager>();
-            game.AtLevel(LaterLevel);
-            progress.Save();
-            Manager.Get<Backend.PlayerDataManager>().SaveMinigame();
-        }
-        else
-        {
-            game.UntilHub();
-            for (var piece = 0; piece < PiecesOfFirstRoom && TestGame.OffersOf(game.Hub.activeLevel) is [var offer, ..]; piece++)
-                game.Give(game.Hub.activeLevel, offer);
+            case SoakStage.FirstRoom:
+                for (var piece = 0; piece < PiecesOfFirstRoom && Affordable(game) is { } offer; piece++)
+                    Buy(game, offer);
+                break;
+            case SoakStage.LaterRoom:
+                FurnishUpTo(game, Math.Min(LaterRoom, RoomList.All.Count - 1));
+                while (Progress.currentLevel < LaterLevel)
+                    Win(game);
+                break;
+            default:
+                // The campaign's last level, as the game counts it with the packages it fetched, and on into the loop.
+                while (!Progress.IsTooHigh())
+                    Win(game);
+                Win(game, isLoop: true);
+                break;
         }
 
         game.Seconds(1).UntilSynced();
-        return true;
+        return $"level {Progress.currentLevel}{(Progress.IsTooHigh() ? $", loop level {Progress.currentLoopLevel}" : "")}, room {game.Hub.activeLevel.index}";
+    }
+
+    // Buys what the coins cover and wins a level when they cover nothing, room after room.
+    static void FurnishUpTo(TestGame game, int room)
+    {
+        for (var step = 0; step < MostSteps; step++)
+        {
+            var shown = game.Hub.activeLevel;
+            if (game.StoryTask is not null)
+                game.DoTask().Until(() => game.StoryTask is null, TestGame.Patience, "the end of the task");
+            else if (Affordable(game) is { } offer)
+                Buy(game, offer);
+            else if (TestGame.OffersOf(shown).Length > 0)
+                Win(game);
+            else if (shown.index >= room)
+                return;
+            else
+                game.EnterRoom(shown.index + 1);
+        }
+
+        throw game.Failure($"Room {room} was not reached in {MostSteps} steps: the player is in room {game.Hub.activeLevel.index} at level {Progress.currentLevel}.");
+    }
+
+    // Back from a level, the bubbles fade in after the hub is in reach, so one that the coins cover is waited for a little.
+    static string? Affordable(TestGame game)
+    {
+        const double BubbleSeconds = 3;
+        BackToHub(game);
+        var coins = game.Wallet.Coins;
+        var covered = TestGame.OffersOf(game.Hub.activeLevel).Where(id => PriceOf(game, id) <= coins).ToList();
+        for (var waited = 0.0; covered.Count > 0 && waited < BubbleSeconds; waited += game.FrameSeconds)
+        {
+            if (covered.Find(id => game.CanClick($"Buy {id}/Price")) is { } id)
+                return id;
+            game.Frames();
+        }
+
+        return null;
+    }
+
+    // A piece that waits for a later level shows that level in place of its price.
+    static int PriceOf(TestGame game, string id) => game.FindAll($"Buy {id}/Price") is [] ? int.MaxValue
+        : game.TextsIn($"Buy {id}/Price").Select(text => int.TryParse(text, out var price) ? price : (int?)null)
+            .FirstOrDefault(price => price is not null) ?? int.MaxValue;
+
+    static void Buy(TestGame game, string offer)
+    {
+        game.Buy(offer).Until(() => !game.IsStylePanelOpen);
+        BackToHub(game);
+    }
+
+    static void Win(TestGame game, bool isLoop = false)
+    {
+        var level = Progress.currentLevel;
+        game.EnterLevel(SampleBoards.OneSwapFromWinning, start =>
+            {
+                start.isLoop = isLoop;
+                // The server prices a win as the level that the player is at, and a loop win by the loop level's name.
+                start.design!.name = (isLoop ? Progress.GetLoopDesign() : Progress.GetDesign())?.name ?? start.design.name;
+                if (!isLoop)
+                    start.design.number = level;
+            })
+            .Drag((3, 0), (2, 0)).LeaveWinScreen();
+        BackToHub(game);
+    }
+
+    // What a win unlocks opens over the hub, and is closed as a player closes it.
+    static void BackToHub(TestGame game)
+    {
+        if (SoakPlayer.ReturnToHub(game) is { } stuck)
+            throw game.Failure(stuck);
     }
 }

@@ -8,13 +8,21 @@ namespace Porchlight.Backend;
 // server part, the game goes to the server's level, or no later win would be paid: once the server has heard of everything that
 // the last run left unsent, since it may be another server than that run's, or one whose records started afresh, as after a damaged
 // file was set aside; and when it turns down a win, as it does for a level that it has not seen the player reach.
+//
+// The rooms follow the same rule. The server sells a room's pieces in its story order, so one that the rooms hold and the server
+// never sold would have it refuse every later piece of the room: such a piece is taken back at the same moment, and when the server
+// turns down its purchase. The purse and the boosters follow every reply of the server already.
 public sealed partial class PlayerDataManager
 {
+    const string PiecePath = "Currency/BuyFurniture";
+    const string PieceField = "furnitureName";
+
     void FollowTheServersLevel()
     {
         Response? latest = null;
         BadServer.get.OnDataReceivedEvent.Where(reply => reply.data is not null).Subscribe(reply => latest = reply).AddTo(this);
         BadServer.get.OnRefusedEvent.Where(IsCampaignWin).Subscribe(_ => AfterRefusedWin()).AddTo(this);
+        BadServer.get.OnRefusedEvent.Where(IsPiecePurchase).Subscribe(AfterRefusedPiece).AddTo(this);
         StartRoutine(AgreeOnceSynced());
 
         // Numbers that the game settled for without a server are no word of the server's, so only a reply of this run counts. The
@@ -24,8 +32,40 @@ public sealed partial class PlayerDataManager
             while (latest is null || !playerDataRecived || !BadServer.get.syncCheck || !BadServer.get.IsQueueEmpty())
                 yield return Wait.EndOfFrame;
             GoTo(latest.data!.level, "it had heard of everything");
+            KeepOnlyThePiecesSold();
         }
     }
+
+    // A piece bought while the record is on its way is not in it yet, so only those whose purchase had been answered are weighed.
+    // A developer may place what the server never sold, as the server lets them.
+    void KeepOnlyThePiecesSold()
+    {
+        if (DeveloperModeBehaviour.isDeveloper)
+            return;
+
+        var answered = RoomRecords.PiecesBought().Where(piece => !IsOnItsWay(piece)).ToHashSet(StringComparer.Ordinal);
+        AsyncGetFullData(record =>
+        {
+            // A server that does not name what it sold is left alone.
+            if (record?.pieces is not { } text || ServerJson.Read<string[]>(text) is not { } sold)
+                return;
+
+            answered.ExceptWith(sold);
+            answered.RemoveWhere(IsOnItsWay);
+            RoomRecords.TakeBack(answered, "it had heard of everything");
+        });
+    }
+
+    static void AfterRefusedPiece(Request refused)
+    {
+        if (Convert.ToString(refused.param.GetValueOrDefault(PieceField), CultureInfo.InvariantCulture) is { Length: > 0 } piece)
+            RoomRecords.TakeBack([piece], "it turned down its purchase");
+    }
+
+    static bool IsOnItsWay(string piece) => BadServer.get.HasUnanswered(request => IsPiecePurchase(request)
+        && Convert.ToString(request.param.GetValueOrDefault(PieceField), CultureInfo.InvariantCulture) == piece);
+
+    static bool IsPiecePurchase(Request request) => request.Is(PiecePath);
 
     // The server's level is asked anew, since its books may have changed without a word to the game. A win still on its way is
     // answered by the server, and the level is left to that answer.

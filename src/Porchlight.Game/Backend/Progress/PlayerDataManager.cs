@@ -109,8 +109,11 @@ public sealed partial class PlayerDataManager : Manager
             RoomChooser.DecorateEpisodeInBackground(0, Chance.Play.Range(0, StyleVariants), rooms, OnRoomsDecorated);
     }
 
-    /// <summary>The server's copy. Every member is read as text; <c>boosters</c> and <c>levels</c> (the rooms) hold JSON.</summary>
+    /// <summary>
+    /// The server's copy. Every member is read as text; <c>boosters</c> and <c>levels</c> (the rooms) hold JSON, and so does
+    /// <c>pieces</c>, the list of the pieces that the server has sold, by its books rather than the copy.
+    /// </summary>
     public sealed record PlayerData(
         string? sc, string? hc, string? ss, string? boosters, string? levels, string? minigame_progress, string? tutorial,
-        string? events, string? currentRoom, string? levels_dirty, string? levels_to_decorate);
+        string? events, string? currentRoom, string? levels_dirty, string? levels_to_decorate, string? pieces = null);
 }

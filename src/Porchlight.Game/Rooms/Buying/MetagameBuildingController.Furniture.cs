@@ -40,6 +40,8 @@ public sealed partial class MetagameBuildingController
             ClearAway(furniture);
         else
             Record.PlaceObject(furniture.name, i);
+        if (!Record.WasCategoryBought(furniture.name))
+            furniture.Init(LevelRuntimeData.NothingPlaced);
         Interface.HidePanelActions();
         Interface.itemPanelState = null;
 

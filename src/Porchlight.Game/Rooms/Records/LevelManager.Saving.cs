@@ -14,6 +14,9 @@ public sealed partial class LevelManager
             .OrWhenServerLostToo("saving.rooms.set.aside.afresh",
                 "Your saved rooms could not be read, and neither could the server's records. Your rooms start again, empty.");
 
+    public static readonly DataNotice PiecesTakenBack = new("saving.pieces.taken.back",
+        "The server has no record of some pieces in your rooms, so they have been taken back. Your coins are as the server keeps them.");
+
     readonly Dictionary<int, LevelRuntimeData> records = [];
     readonly Subject<Unit> replaced = new();
 
@@ -60,6 +63,32 @@ public sealed partial class LevelManager
     }
 
     public void ClearDirty() => BadServer.get.ClearLevelsDirty();
+
+    /// <summary>Every piece that the rooms hold, as the server names it: "{room}.{category or task}".</summary>
+    public IEnumerable<string> PiecesBought() =>
+        RoomList.All.Where(room => records.ContainsKey(room.index))
+            .SelectMany(room => records[room.index].boughtItems.Select(piece => $"{room.name}.{piece}"));
+
+    /// <summary>Takes these pieces out of the rooms, as the server names them, and tells the player; the others stay.</summary>
+    public void TakeBack(IReadOnlyCollection<string> pieces, string why)
+    {
+        var taken = new List<string>();
+        foreach (var room in RoomList.All.Where(room => records.ContainsKey(room.index)))
+        {
+            foreach (var piece in records[room.index].boughtItems.Where(piece => pieces.Contains($"{room.name}.{piece}")).ToList())
+            {
+                records[room.index].TakeBack(room.name, piece);
+                taken.Add($"{room.name}.{piece}");
+            }
+        }
+
+        if (taken.Count == 0)
+            return;
+
+        Log.Warning($"The rooms held {string.Join(", ", taken)}, which the server has not sold, since {why}; they were taken back.");
+        DataNotices.Post(PiecesTakenBack);
+        replaced.OnNext(Unit.Default);
+    }
 
     public void ValidateAllLevelsArePresent()
     {

@@ -71,8 +71,12 @@ public sealed class LevelRuntimeData
 
     public bool IsPremiumBought(string variantKey) => premiumBought.Contains(variantKey);
 
+    /// <summary>Places a variant of a bought piece. One taken back while its style was being chosen stays away.</summary>
     public void PlaceObject(string category, int index)
     {
+        if (!WasCategoryBought(category))
+            return;
+
         Log.Info($"Item placed {category} {index}");
         placedItems[category] = index;
         MarkDirty();
@@ -92,6 +96,19 @@ public sealed class LevelRuntimeData
     }
 
     internal void UnlockQuietly() => _unlocked = true;
+
+    /// <summary>
+    /// Forgets a purchase with whatever stood in its place. The position in the content graph is dropped, so that the bought
+    /// elements lead back to the right one, and a room that lacks a piece is no longer finished.
+    /// </summary>
+    internal void TakeBack(string roomName, string piece)
+    {
+        boughtItems.Remove(piece);
+        placedItems.Remove(piece);
+        premiumBought.RemoveWhere(variant => variant.StartsWith($"{roomName}.{piece}.", StringComparison.Ordinal));
+        (graphProgress, activeTier, _isFinished) = (null, NoTier, false);
+        MarkDirty();
+    }
 
     bool Add(HashSet<string> set, string entry)
     {

@@ -45,7 +45,8 @@ public sealed partial class BoosterManager : Manager
     public void UseBooster(string name)
     {
         Project.onPlayerMove?.Invoke();
-        if (IsFreeInThisLevel(name) || !serverBoosters.TryGetValue(name, out var count))
+        // What the player does not hold cannot be taken, and a use reported for it the server rightly refuses.
+        if (IsFreeInThisLevel(name) || !serverBoosters.TryGetValue(name, out var count) || count.Value < 1)
             return;
 
         count.MakeLocalChange(-1, Report.ByNextRequest);

@@ -45,5 +45,18 @@ static class SavingScenes
         game.Launch().EnterRoom(0).Until(() => game.IsShown("SetAsideNotice")).Seconds(0.6);
     }
 
+    // The room holds pieces placed behind the server's back, so it refuses the next one, and the game takes that one back.
+    [Gallery("saving/pieces-taken-back"), Gallery("saving/pieces-taken-back-de", Locale = "de-DE"),
+     Gallery("saving/pieces-taken-back-ru", Locale = "ru-RU")]
+    static void PiecesTakenBack()
+    {
+        var game = TestGame.InRoom().UntilIdle();
+        foreach (var piece in TestGame.OffersOf(game.Hub.activeLevel))
+            TestGame.Furnish(game.Hub.activeLevel, piece);
+        game.Hub.metagameUIController.OfferWhatIsLeft();
+        game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]);
+        UntilTold(game, LevelManager.PiecesTakenBack.Key);
+    }
+
     static void UntilTold(TestGame game, string key) => game.Until(() => game.Texts.Contains(Texts.Get(key, key))).Seconds(0.6);
 }

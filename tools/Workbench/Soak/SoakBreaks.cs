@@ -1,0 +1,84 @@
+using Porchlight.Server;
+
+namespace Porchlight.Workbench;
+
+/// <summary>What can happen to a player's records between two starts, besides the kill itself.</summary>
+enum SoakBreak
+{
+    /// <summary>The game is started against another server, as with <c>--server</c>, or back against its own.</summary>
+    OtherServer,
+
+    /// <summary>The server's records are moved away, as a damaged file is set aside.</summary>
+    RecordsSetAside,
+
+    /// <summary>The server's records are left empty.</summary>
+    RecordsEmptied,
+
+    /// <summary>The saved game is moved away.</summary>
+    SaveSetAside,
+
+    /// <summary>The saved game is left empty.</summary>
+    SaveEmptied,
+}
+
+/// <summary>A server that a soak's game may talk to: where it keeps its records, and how the game is pointed at it.</summary>
+sealed class SoakServer(string folder, LocalBackend backend, string? address)
+{
+    public string Folder => folder;
+
+    public LocalBackend Backend => backend;
+
+    /// <summary>The address to start the game with, or null for the embedded server's own.</summary>
+    public string? Address => address;
+
+    /// <summary>Hears of each queued request that this server applies.</summary>
+    public event Action<AppliedRequest>? Applied;
+
+    public void Tell(AppliedRequest request) => Applied?.Invoke(request);
+
+    /// <summary>The server that the game embeds, which the surroundings keep across restarts.</summary>
+    public static SoakServer Embedded(Surroundings surroundings)
+    {
+        var server = new SoakServer(surroundings.BackendFolder, surroundings.Backend, address: null);
+        surroundings.Applied += server.Tell;
+        return server;
+    }
+}
+
+/// <summary>Does one break to the files of a game and its servers while the game is not running.</summary>
+static class SoakBreaks
+{
+    const string Records = "backend.db";
+    const string Save = "preferences.db";
+
+    public static void Do(SoakBreak kind, SoakServer server, string gameFolder, int count)
+    {
+        switch (kind)
+        {
+            case SoakBreak.RecordsSetAside or SoakBreak.RecordsEmptied:
+                server.Backend.Stop();
+                Break(Path.Join(server.Folder, Records), kind == SoakBreak.RecordsEmptied, count);
+                server.Backend.Start();
+                break;
+            case SoakBreak.SaveSetAside or SoakBreak.SaveEmptied:
+                Break(Path.Join(gameFolder, Save), kind == SoakBreak.SaveEmptied, count);
+                break;
+        }
+    }
+
+    // A database's journal belongs to it, and goes with it.
+    static void Break(string file, bool empties, int count)
+    {
+        foreach (var part in (string[])["-wal", "-shm", "-journal", ""])
+        {
+            if (!File.Exists(file + part))
+                continue;
+            if (empties && part != "")
+                File.Delete(file + part);
+            else if (empties)
+                File.WriteAllBytes(file, []);
+            else
+                File.Move(file + part, $"{file}.soak-{count}{part}");
+        }
+    }
+}
