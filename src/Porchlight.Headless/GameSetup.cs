@@ -20,8 +20,8 @@ public sealed record GameSetup
     /// <summary>Gives the levels their shipped lessons. Otherwise every level is the player's from its first move.</summary>
     public bool GivesLessons { get; init; }
 
-    /// <summary>Fetches the level packages as a player's game does, at the cost of packing and unpacking every level.</summary>
-    public bool DownloadsLevels { get; init; }
+    /// <summary>Fetches the level packages as a player's game does. Off, the campaign is the built-in levels alone.</summary>
+    public bool DownloadsLevels { get; init; } = true;
 
     /// <summary>Has the backend announce its live events. On the default date all of them are running.</summary>
     public bool RunsEvents { get; init; }

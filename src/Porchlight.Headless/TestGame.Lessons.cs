@@ -26,6 +26,7 @@ public sealed partial class TestGame
     /// <summary>Installs a lesson as a level package would. A text board's name is "test".</summary>
     public TestGame WithLesson(string levelName, string xml)
     {
+        UntilLevelsInstalled();
         DataFolder.WriteText($"Levels/Dialogues/{levelName}.xml", xml);
         return this;
     }

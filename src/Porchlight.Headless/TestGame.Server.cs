@@ -8,11 +8,22 @@ public sealed partial class TestGame
 
     static CurrencyManager Currencies => Manager.Get<CurrencyManager>();
 
-    /// <summary>Steps frames until the start-up fetches have been answered and the server has heard of every change.</summary>
+    /// <summary>
+    /// Steps frames until the start-up fetches have been answered, the level packages among them, and the server has heard of
+    /// every change.
+    /// </summary>
     public TestGame UntilSynced(double seconds = Patience) => Until(
         () => BadServer.get is { firstData: true, syncCheck: true } client && client.IsQueueEmpty()
-            && PlayerDataManager.playerDataRecived && Http.IsIdle,
+            && PlayerDataManager.playerDataRecived && Http.IsIdle && HasLevels,
         seconds, "the game and the server to agree");
+
+    /// <summary>Steps frames until no level package is on its way, so that what a test lays among the levels stays there.</summary>
+    public TestGame UntilLevelsInstalled() => Until(() => HasLevels, what: "the level packages");
+
+    // The campaign is whole once no package is on its way and the level map has taken in what was installed.
+    static bool HasLevels =>
+        Manager.Find<LevelDownloadManager>() is not { enable: true } downloads
+        || !downloads.isFetching && !Manager.Get<Level.MinigameManager>().levelMapDirty;
 
     /// <summary>Asks the server anew for the numbers it holds for the player, once it has heard of every change.</summary>
     public PlayerData ServerRecord()

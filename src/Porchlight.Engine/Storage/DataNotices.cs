@@ -37,7 +37,7 @@ public static class DataNotices
 
     public static readonly DataNotice BackendSetAside =
         new("saving.backend.set.aside",
-            "The server's records could not be read, so it starts them anew: your coins, diamonds and level go back to what a new player has.");
+            "The server's records could not be read, so it starts them anew: your coins, diamonds, level and rooms go back to what a new player has.");
 
     static readonly ConcurrentQueue<DataNotice> waiting = [];
 

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
 using Microsoft.AspNetCore.WebUtilities;
 
 namespace Porchlight.Server;
@@ -10,6 +12,21 @@ sealed class Fields
     const string FormType = "application/x-www-form-urlencoded";
     const int MaxNameLength = 256;
     const int MaxCount = 1_000_000;
+
+    /// <summary>
+    /// Room for the longest text that a call takes, escaped as a form escapes it: the copy of a player's rooms or events, or a
+    /// batch of statistics. A longer body is refused before it is read.
+    /// </summary>
+    public const int MostBodyBytes = 512 * 1024;
+
+    /// <summary>
+    /// The web server reads and drops the rest of a body up to this size once it is refused, so that the sender hears why; a
+    /// larger one ends the connection.
+    /// </summary>
+    public const int MostBodyDrained = 4 * 1024 * 1024;
+
+    /// <summary>More fields than any of the game's calls sends, which keeps a body of tiny fields from filling the memory.</summary>
+    public const int MostFields = 64;
 
     static readonly string[] IdentityFields = ["playerId", "platform", "gamename", "package_id", "version"];
 
@@ -58,18 +75,15 @@ sealed class Fields
 
     string? Peek(string name) => fields.FirstOrDefault(sent => sent.Name == name)?.Value;
 
-    /// <summary>Any text, also the empty one.</summary>
-    public string Text(string name) => Optional(name) ?? throw Refusal.BadRequest($"The field {name} is missing.");
-
-    /// <summary>A text that a player wrote, such as a line of chat, of at most so many characters.</summary>
-    public string Text(string name, int maxLength) => Text(name) is var text && text.Length <= maxLength
+    /// <summary>Any text of at most so many characters, also the empty one, such as a line of chat that a player wrote.</summary>
+    public string Text(string name, int maxLength) => Required(name) is var text && text.Length <= maxLength
         ? text
         : throw Refusal.BadRequest($"The field {name} has at most {maxLength} characters.");
 
     /// <summary>A short text that names something; one that a player chose has the game's own, shorter limit.</summary>
     public string Name(string name, bool mayBeEmpty = false, int maxLength = MaxNameLength)
     {
-        var text = Text(name);
+        var text = Required(name);
         var fits = text.Length <= maxLength && (mayBeEmpty || text.Length > 0) && !text.Any(char.IsControl);
         return fits ? text : throw Refusal.BadRequest($"The field {name} must be a name of at most {maxLength} characters.");
     }
@@ -78,17 +92,22 @@ sealed class Fields
     public int Count(string name) => Int(name, 0, MaxCount);
 
     public int Int(string name, int min = 0, int max = int.MaxValue) =>
-        int.TryParse(Text(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max
+        int.TryParse(Required(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max
             ? value
             : throw Refusal.BadRequest($"The field {name} must be a whole number from {min} to {max}.");
 
     public bool Flag(string name) =>
-        bool.TryParse(Text(name), out var value) ? value : throw Refusal.BadRequest($"The field {name} must be true or false.");
+        bool.TryParse(Required(name), out var value) ? value : throw Refusal.BadRequest($"The field {name} must be true or false.");
+
+    string Required(string name) => Optional(name) ?? throw Refusal.BadRequest($"The field {name} is missing.");
 
     void Add(string? encoded)
     {
         foreach (var pair in new QueryStringEnumerable(encoded))
+        {
+            if (fields.Count == MostFields) throw Refusal.BadRequest($"A request has at most {MostFields} fields.");
             fields.Add(new Field(pair.DecodeName().ToString(), pair.DecodeValue().ToString()));
+        }
     }
 
     static async Task<string> ReadForm(HttpRequest request)
@@ -97,18 +116,26 @@ sealed class Fields
         if (!type.StartsWith(FormType, StringComparison.OrdinalIgnoreCase))
             throw new Refusal(StatusCodes.Status415UnsupportedMediaType, $"The body must be {FormType}.");
 
+        var tooLarge = new Refusal(StatusCodes.Status413PayloadTooLarge, $"A request's body has at most {MostBodyBytes / 1024} KiB.");
+        if (request.ContentLength > MostBodyBytes) throw tooLarge;
+
+        var body = ArrayPool<byte>.Shared.Rent(MostBodyBytes + 1);
         try
         {
-            using var reader = new StreamReader(request.Body);
-            return await reader.ReadToEndAsync();
+            var length = await request.Body.ReadAtLeastAsync(body.AsMemory(0, MostBodyBytes + 1), MostBodyBytes + 1, throwOnEndOfStream: false);
+            return length > MostBodyBytes ? throw tooLarge : Encoding.UTF8.GetString(body, 0, length);
         }
-        catch (BadHttpRequestException tooLarge) when (tooLarge.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        catch (BadHttpRequestException over) when (over.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
-            throw new Refusal(tooLarge.StatusCode, tooLarge.Message);
+            throw tooLarge;
         }
         catch (Exception cut) when (cut is IOException or OperationCanceledException)
         {
             throw Refusal.TryAgain("The request did not arrive whole.");
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(body);
         }
     }
 

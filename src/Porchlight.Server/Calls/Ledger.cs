@@ -21,6 +21,10 @@ static class Ledger
 {
     const string IdHeader = "X-Request-Id";
 
+    // The game never sends a request below one that it has had an answer to, nor two under one id and call. Only a sender that
+    // counts down, or varies what it sends under one id, would make rows beyond these, and none of them is resent by a game.
+    const int IdsKept = 4;
+
     // Ids start again at 0 when the game's preferences are wiped, so the id alone does not tell a repeat.
     [Schema]
     const string Table = """
@@ -70,8 +74,12 @@ static class Ledger
     static Entry Record(Call call, Entry entry)
     {
         var applied = entry with { Reward = call.Reward.ToJsonString(), AdditionalData = call.AdditionalData.ToJsonString() };
-        call.Db.Execute("delete from ledger where player = @Player and id < @Id", applied);
-        call.Db.Execute("insert into ledger values (@Player, @Id, @Path, @Fields, @Reward, @AdditionalData)", applied);
+        call.Db.Execute($"""
+            delete from ledger where player = @Player and (id < @Id or id = @Id and path = @Path);
+            insert into ledger values (@Player, @Id, @Path, @Fields, @Reward, @AdditionalData);
+            delete from ledger where player = @Player and id not in (
+                select distinct id from ledger where player = @Player order by id desc limit {IdsKept})
+            """, applied);
         return applied;
     }
 

@@ -20,6 +20,8 @@ sealed class FlatJson
         return merged;
     }
 
+    public IEnumerable<KeyValuePair<string, JsonElement>> Entries => values;
+
     public JsonElement? this[string key] => values.TryGetValue(key, out var value) ? value : null;
 
     /// <summary>A text as it stands, anything else as it is written.</summary>

@@ -17,6 +17,9 @@ sealed class GameContent(string root)
     public string PathOf(string path) =>
         path.Split('/').All(IsPlainName) ? Path.Join(root, path) : throw Refusal.BadRequest("The path must stay inside its folder.");
 
+    /// <summary>Whether the content has that file or folder; a name that could lead elsewhere it has not.</summary>
+    public bool Holds(string path) => path.Split('/').All(IsPlainName) && Path.Exists(Path.Join(root, path));
+
     static bool IsPlainName(string name) =>
         name.Length > 0 && name[0] != '.' && !name.Any(letter => letter is '\\' or ':' || char.IsControl(letter));
 }

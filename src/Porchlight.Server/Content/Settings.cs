@@ -28,6 +28,11 @@ sealed class Settings(FlatJson values)
             yield return text;
     }
 
+    /// <summary>The texts whose keys hold the words, in the order of the files and of their keys, as the game lists them.</summary>
+    public IEnumerable<string> TextsOfKeysContaining(string words) => values.Entries
+        .Where(entry => entry.Key.Contains(words, StringComparison.Ordinal) && entry.Value.ValueKind == JsonValueKind.String)
+        .Select(entry => entry.Value.GetString()!);
+
     public bool IsWrittenAsText(string key) => values[key]?.ValueKind == JsonValueKind.String;
 
     public Reply ToReply() => values.ToReply();

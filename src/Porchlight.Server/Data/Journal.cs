@@ -1,24 +1,104 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Porchlight.Server;
 
-/// <summary>Files of one JSON object a line, for people to read. A full one replaces its predecessor, so they stay bounded.</summary>
+/// <summary>
+/// Files of one JSON object a line, for people to read, each kept under 4 MiB. A full one makes room by dropping the oldest
+/// lines of whoever holds most of it, so that one player's reports never push out another's.
+/// </summary>
 sealed class Journal(string folder)
 {
-    const int MaxBytes = 4 * 1024 * 1024;
+    public const int MaxBytes = 4 * 1024 * 1024;
+
+    /// <summary>No line is longer than the request that brought it could be.</summary>
+    public const int LongestLine = Fields.MostBodyBytes;
+
+    // A full file is cut down by this much at once, so that a busy journal is not rewritten for every line.
+    const int RoomMade = MaxBytes / 4;
+
+    // Letters of every script are kept as they are, for the people who read the file, and take no more room than they came in.
+    static readonly JsonSerializerOptions Written = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     readonly Lock gate = new();
 
+    /// <summary>Adds the entry, which names its player under "player", or refuses it when its line would be too long.</summary>
     public void Append(string name, JsonObject entry)
     {
-        var file = new FileInfo(Path.Combine(folder, $"{name}.jsonl"));
+        var line = Encoding.UTF8.GetBytes(entry.ToJsonString(Written) + "\n");
+        if (line.Length > LongestLine)
+            throw new Refusal(StatusCodes.Status413PayloadTooLarge, $"A report is kept in at most {LongestLine / 1024} KiB.");
+
+        var file = Path.Combine(folder, $"{name}.jsonl");
         lock (gate)
         {
             DataFolder.Ensure(folder);
-            if (file is { Exists: true, Length: >= MaxBytes })
-                File.Move(file.FullName, Path.Combine(folder, $"{name}.older.jsonl"), overwrite: true);
+            if (File.Exists(file) && new FileInfo(file).Length + line.Length > MaxBytes)
+                MakeRoom(file, OwnerOf(entry), line.Length);
 
-            File.AppendAllText(file.FullName, entry.ToJsonString() + "\n");
+            using var stream = new FileStream(file, FileMode.Append, FileAccess.Write);
+            stream.Write(line);
         }
     }
+
+    // The lines to drop are taken one at a time from whoever would hold the most with the new line, the oldest first.
+    static void MakeRoom(string file, string newOwner, int newBytes)
+    {
+        var lines = File.ReadAllLines(file).Select(text => new Line(text, OwnerOf(text), Encoding.UTF8.GetByteCount(text) + 1)).ToList();
+        var byOwner = lines.GroupBy(line => line.Owner).ToDictionary(group => group.Key, group => new Queue<Line>(group));
+        var held = byOwner.ToDictionary(pair => pair.Key, pair => (long)pair.Value.Sum(line => line.Bytes));
+        held[newOwner] = held.GetValueOrDefault(newOwner) + newBytes;
+
+        var total = held.Values.Sum();
+        var dropped = new HashSet<Line>(ReferenceEqualityComparer.Instance);
+        while (total > MaxBytes - RoomMade)
+        {
+            var most = held.MaxBy(pair => pair.Value).Key;
+            if (!byOwner.TryGetValue(most, out var own) || own.Count == 0) break;
+
+            var oldest = own.Dequeue();
+            dropped.Add(oldest);
+            held[most] -= oldest.Bytes;
+            total -= oldest.Bytes;
+        }
+
+        Replace(file, lines.Where(line => !dropped.Contains(line)).Select(line => line.Text));
+    }
+
+    static void Replace(string file, IEnumerable<string> lines)
+    {
+        var beside = file + ".new";
+        using (var stream = new FileStream(beside, FileMode.Create, FileAccess.Write))
+        {
+            using var writer = new StreamWriter(stream, new UTF8Encoding(false)) { NewLine = "\n" };
+            foreach (var line in lines)
+                writer.WriteLine(line);
+            writer.Flush();
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(beside, file, overwrite: true);
+    }
+
+    static string OwnerOf(JsonObject entry) => entry["player"]?.GetValue<string>() ?? "";
+
+    // A line that a person has edited into something else belongs to nobody, and goes with the others of its kind.
+    static string OwnerOf(string line)
+    {
+        try
+        {
+            using var parsed = JsonDocument.Parse(line);
+            return parsed.RootElement.TryGetProperty("player", out var player) && player.ValueKind == JsonValueKind.String
+                ? player.GetString()!
+                : "";
+        }
+        catch (JsonException)
+        {
+            return "";
+        }
+    }
+
+    sealed record Line(string Text, string Owner, int Bytes);
 }

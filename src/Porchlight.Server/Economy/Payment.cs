@@ -22,6 +22,9 @@ sealed record Payment(string ProductId, string Source, long OfferIndex, long Qui
         )
         """;
 
+    /// <summary>How many purchases a player may have begun and not finished.</summary>
+    public const int MostPending = 10;
+
     public static Payment? Find(Call call, int token) => call.Db.QuerySingleOrDefault<Payment>("""
         select product ProductId, source Source, offer_index OfferIndex, quillet_id QuilletId, bundle BundleName
         from payments where token = @token and player = @player
@@ -39,10 +42,16 @@ sealed record Payment(string ProductId, string Source, long OfferIndex, long Qui
             and (source = @uiq or source = @exact or substr(source, 1, length(@prefix)) = @prefix)
         """, new { player = call.Player.Id, product, step, uiq, exact = $"{uiq}.{step}", prefix = $"{uiq}.{step}." });
 
-    /// <summary>Records the payment as pending, and answers its token.</summary>
-    public long Register(Call call, string price, string currency) => call.Db.ExecuteScalar<long>("""
+    /// <summary>
+    /// Records the payment as pending, and answers its token. A player who leaves purchases in the store unfinished keeps only the
+    /// latest few of them pending, as the game confirms each as soon as the store has taken the money.
+    /// </summary>
+    public long Register(Call call, string price, string currency) => call.Db.ExecuteScalar<long>($"""
         insert into payments (player, product, source, offer_index, quillet_id, bundle, price, currency, registered_at)
-        values (@player, @ProductId, @Source, @OfferIndex, @QuilletId, @BundleName, @price, @currency, @now) returning token
+        values (@player, @ProductId, @Source, @OfferIndex, @QuilletId, @BundleName, @price, @currency, @now);
+        delete from payments where player = @player and confirmed_at is null and token not in (
+            select token from payments where player = @player and confirmed_at is null order by token desc limit {MostPending});
+        select last_insert_rowid()
         """,
         new { player = call.Player.Id, ProductId, Source, OfferIndex, QuilletId, BundleName, price, currency, now = call.Now.ToUnixTimeSeconds() });
 }

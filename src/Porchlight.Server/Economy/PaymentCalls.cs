@@ -15,7 +15,7 @@ static class PaymentCalls
     static Reply Register(Call call)
     {
         var fields = call.Fields;
-        var quilletId = long.TryParse(fields.Text("quilletId"), CultureInfo.InvariantCulture, out var id)
+        var quilletId = long.TryParse(fields.Name("quilletId"), CultureInfo.InvariantCulture, out var id)
             ? id
             : throw Refusal.BadRequest("The field quilletId must be a whole number.");
         var bundleName = fields.Optional("bundleName") is null ? "" : fields.Name("bundleName");

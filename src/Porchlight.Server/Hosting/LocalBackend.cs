@@ -15,8 +15,6 @@ public sealed class LocalBackend(BackendOptions options) : IDisposable
     /// <summary>The reason of the 404 for a path that no call answers, by which a host tells it from a call's own 404.</summary>
     public const string NoSuchCall = "There is no such call.";
 
-    const int MaxRequestBytes = 4 * 1024 * 1024;
-
     static readonly Uri StableUri = new(StableBase);
 
     readonly Lock gate = new();
@@ -24,6 +22,9 @@ public sealed class LocalBackend(BackendOptions options) : IDisposable
 
     /// <summary>The id under which the accounts keep the player whose game sends this device or auth id, for a host's tests.</summary>
     public static string AccountOf(string deviceOrAuthId) => Identity.Of(deviceOrAuthId).PublicId;
+
+    /// <summary>The number of the campaign's last level in that content, after which the loop is played, for a host's tools.</summary>
+    public static int LastCampaignLevel(string contentFolder) => LevelMap.Of(new GameContent(contentFolder)).Last;
 
     /// <summary>Where the backend really listens; null while it is stopped.</summary>
     public Uri? Address { get; private set; }
@@ -76,7 +77,7 @@ public sealed class LocalBackend(BackendOptions options) : IDisposable
     // The web server is used bare: the generic host, with its container and configuration, costs more than all the rest of a start.
     (KestrelServer, ListenOptions) MakeListener()
     {
-        var settings = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = MaxRequestBytes } };
+        var settings = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = Fields.MostBodyDrained } };
         ListenOptions? endpoint = null;
         settings.Listen(IPAddress.Loopback, options.Port, listen => (endpoint = listen).Protocols = HttpProtocols.Http1);
         var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);

@@ -35,8 +35,8 @@ static class LevelCalls
     // A developer's level browser plays any level, and a developer's cheats hand out multipliers.
     static void CheckIsDue(Call call, LevelWin win)
     {
-        // The game names the level, but the win is priced as the one that the player is at: a name of the campaign's at that
-        // number, or else the main map's. Loop levels come once the campaign is done, and any of them may be played.
+        // The game names the level, but the win is priced as the one that the player is at: the campaign's level of that
+        // number, or one of its easier variants. Loop levels come once the campaign is done, and any of them may be played.
         var map = LevelMap.Of(call.Content);
         var level = call.Wallet[Balance.Level];
         if (win.IsLoop ? level <= map.Last : win.Index != level || map.NameAt(level) is null)

@@ -6,6 +6,9 @@ namespace Porchlight.Server;
 /// <summary>Hands out the held rewards, and lets developers stage them.</summary>
 static class HeldRewardCalls
 {
+    // A map of every balance with its amount comes to a few hundred characters.
+    const int LongestRewards = 4096;
+
     static readonly string[] KeptByTheGame = ["INF_E", "HardCurrencyMultiplier"];
 
     // Nothing runs between calls, so this is where an event that ended in the player's absence is settled.
@@ -18,7 +21,7 @@ static class HeldRewardCalls
     }
 
     [Direct("match3/Reward/SetRewards", DeveloperOnly = true)]
-    static void SetRewards(Call call) => HeldRewards.Hold(call, call.Player.Id, ReadRewards(call.Fields.Text("rewards")),
+    static void SetRewards(Call call) => HeldRewards.Hold(call, call.Player.Id, ReadRewards(call.Fields.Text("rewards", LongestRewards)),
         call.Fields.Name("source", mayBeEmpty: true), call.Fields.Name("eventId", mayBeEmpty: true));
 
     [Direct("match3/Reward/RemoveRewards", DeveloperOnly = true)]

@@ -8,6 +8,9 @@ namespace Porchlight.Server;
 /// <summary>The targeting service: it keeps at most one offer running in each of a player's slots.</summary>
 static class TargetingCalls
 {
+    // Room for every pack's name many times over.
+    const int LongestPackList = 16 * 1024;
+
     [Direct("match3/Quillet/GetParams")]
     static Reply GetParams(Call call)
     {
@@ -43,7 +46,7 @@ static class TargetingCalls
     {
         try
         {
-            return JsonSerializer.Deserialize<string[]>(fields.Text("bundleNames")) ?? [];
+            return JsonSerializer.Deserialize<string[]>(fields.Text("bundleNames", LongestPackList)) ?? [];
         }
         catch (JsonException)
         {

@@ -1,9 +1,12 @@
+using System.Net;
+
 namespace Porchlight.Server;
 
-/// <summary>The pages that the game opens in the browser.</summary>
+/// <summary>The pages that the game opens in the browser, in the language that it names; English where it names none that ships.</summary>
 static class PageCalls
 {
     const string PolicyPath = "policy/index";
+    const string Fallback = "English";
 
     // Without a query, since the game appends its own.
     [Direct("policy/getUrl")]
@@ -14,44 +17,47 @@ static class PageCalls
 
     [Direct(PolicyPath)]
     [Direct("policy/policyOneStep")]
-    static Reply ShowPolicy(Call _) => Page("Privacy", """
-        <p>Porchlight keeps your progress, your balances, play statistics and any feedback that you write on the computer that
-        runs its server. Unless you have pointed the game at another server, that is this computer.</p>
-        <p>You are known by a random number. A mail address is kept only if you add one to your feedback.</p>
-        <p>To erase it all, delete the game's data folder.</p>
-        """);
+    static Reply ShowPolicy(Call call) => Page(call, "policy");
 
     [Direct("store/index")]
-    static Reply ShowStore(Call _) => Page("Thank you for playing", """
-        <p>Match, mend and make an old house a home again.</p>
-        <p>This copy of Porchlight did not come from a store, so there is nowhere to leave a rating or fetch an update.
-        If you enjoy it, tell a friend.</p>
-        """);
+    static Reply ShowStore(Call call) => Page(call, "store");
 
     [Direct("support/index")]
-    static Reply ShowHelp(Call _) => Page("Help", """
-        <p><b>How do I play?</b> Drag a chip onto its neighbour to line up three of a kind. Longer lines, corners and squares make
-        special chips; click one to set it off, or swap two of them.</p>
-        <p><b>What are coins for?</b> Winning levels earns them, and they buy what each room needs. Hold the mouse button on a piece
-        of furniture to change its style.</p>
-        <p><b>I have no lives left.</b> They come back by themselves, even while the game is closed.</p>
-        <p><b>Is my progress safe?</b> It is saved as you play, with or without a network.</p>
-        """);
+    static Reply ShowHelp(Call call) => Page(call, "help");
 
-    static Reply Page(string heading, string body) => Reply.Html($$"""
-        <!doctype html>
-        <html lang="en">
-        <meta charset="utf-8">
-        <meta name="viewport" content="width=device-width, initial-scale=1">
-        <title>Porchlight: {{heading}}</title>
-        <style>
-          body { margin: 0; padding: 3rem 1rem; background: #2b2d52; font: 1.1rem/1.6 sans-serif }
-          main { max-width: 36rem; margin: auto; padding: 1rem 2.5rem 1.5rem; border-radius: 1.5rem; background: #fff4dc; color: #4a2f23 }
-        </style>
-        <main>
-        <h1>{{heading}}</h1>
-        {{body}}
-        </main>
-        </html>
-        """);
+    /// <summary>The page's title is "page.{name}.title" and its paragraphs "page.{name}.1", "page.{name}.2" and so on, up to the first gap.</summary>
+    static Reply Page(Call call, string name)
+    {
+        var words = WordsFor(call);
+        string? Text(string key) => words[$"page.{name}.{key}"] is { } value ? FlatJson.TextOf(value) : null;
+        var heading = WebUtility.HtmlEncode(Text("title") ?? name);
+        var paragraphs = Enumerable.Range(1, int.MaxValue - 1).Select(number => Text($"{number}")).TakeWhile(text => text is not null);
+
+        return Reply.Html($$"""
+            <!doctype html>
+            <html lang="{{WebUtility.HtmlEncode(words["page.lang"] is { } lang ? FlatJson.TextOf(lang) : "en")}}">
+            <meta charset="utf-8">
+            <meta name="viewport" content="width=device-width, initial-scale=1">
+            <title>Porchlight: {{heading}}</title>
+            <style>
+              body { margin: 0; padding: 3rem 1rem; background: #2b2d52; font: 1.1rem/1.6 sans-serif }
+              main { max-width: 36rem; margin: auto; padding: 1rem 2.5rem 1.5rem; border-radius: 1.5rem; background: #fff4dc; color: #4a2f23 }
+            </style>
+            <main>
+            <h1>{{heading}}</h1>
+            {{string.Concat(paragraphs.Select(text => $"<p>{text}</p>\n"))}}
+            </main>
+            </html>
+            """);
+    }
+
+    // The texts are the game's own, so a paragraph may hold its markup; the language only picks a folder that ships.
+    static FlatJson WordsFor(Call call)
+    {
+        var asked = call.Fields.Optional("language", maxLength: 40) ?? "";
+        var language = asked.All(char.IsAsciiLetter) && asked.Length > 0 && Directory.Exists(call.Content.PathOf($"translations/{asked}"))
+            ? asked
+            : Fallback;
+        return call.Content.Load($"translations/{language}", FlatJson.Merge);
+    }
 }

@@ -30,7 +30,7 @@ static class ChatCalls
     static void Post(Call call)
     {
         var (author, community) = Membership.OfMember(call, "name");
-        var tag = call.Fields.Text("tag");
+        var tag = call.Fields.Name("tag", mayBeEmpty: true);
         if (tag is not ("" or ChatLine.Joined)) throw Refusal.BadRequest($"The tag must be empty or \"{ChatLine.Joined}\".");
 
         ChatLine.Post(call, community, author.Id, call.Fields.Text("message", ChatLine.LongestMessage), tag);

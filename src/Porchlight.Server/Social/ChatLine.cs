@@ -37,7 +37,9 @@ sealed class ChatLine
     /// <summary>A line of chat, or of a letter: enough for a few sentences in any language.</summary>
     public const int LongestMessage = 500;
 
-    const int LinesShown = 50;
+    /// <summary>The end of the chat that members see, and as many lines as each member keeps in it.</summary>
+    public const int LinesShown = 50;
+
     const string Select = """
         select id, author, message, tag, posted_at as PostedAt, (select count(*) from life_answers where line = id) as Answers
         from chat_lines where community = @Id
@@ -57,14 +59,34 @@ sealed class ChatLine
 
     public bool TakesAnswers => Tag == LifeRequest && Answers < MostAnswers;
 
-    /// <summary>Answers the id of the new line.</summary>
-    public static long Post(Call call, Community community, string author, string message, string tag) => call.Db.ExecuteScalar<long>(
-        "insert into chat_lines values (null, @Id, @author, @message, @tag, @now) returning id",
-        new { community.Id, author, message, tag, now = call.Now.ToUnixTimeSeconds() });
+    /// <summary>
+    /// Answers the id of the new line. The author's oldest lines in the community go once they have more than the chat shows, so
+    /// that what a member posts takes a bounded room, whoever else posts.
+    /// </summary>
+    public static long Post(Call call, Community community, string author, string message, string tag)
+    {
+        var id = call.Db.ExecuteScalar<long>("insert into chat_lines values (null, @Id, @author, @message, @tag, @now) returning id",
+            new { community.Id, author, message, tag, now = call.Now.ToUnixTimeSeconds() });
+        call.Db.Execute($"""
+            delete from chat_lines where community = @Id and author = @author and id not in (
+                select id from chat_lines where community = @Id and author = @author order by id desc limit {LinesShown})
+            """, new { community.Id, author });
+        return id;
+    }
 
-    /// <summary>The end of the chat, the newest line first.</summary>
-    public static List<ChatLine> Latest(Call call, Community community) =>
-        call.Db.Query<ChatLine>($"{Select} order by id desc limit {LinesShown}", new { community.Id }).AsList();
+    /// <summary>
+    /// The end of the chat, the newest line first, and each member's latest request for lives that lies further back: another
+    /// member's lines, however many, never push a request out of sight of those who answer it.
+    /// </summary>
+    public static List<ChatLine> Latest(Call call, Community community) => call.Db.Query<ChatLine>($"""
+        {Select} and (
+            id in (select id from chat_lines where community = @Id order by id desc limit {LinesShown})
+            or id in (
+                select max(id) from chat_lines
+                where community = @Id and tag = '{LifeRequest}' and author in (select profile from members where community = @Id)
+                group by author))
+        order by id desc
+        """, new { community.Id }).AsList();
 
     public static ChatLine? Find(Call call, Community community, long line) =>
         call.Db.QuerySingleOrDefault<ChatLine>($"{Select} and id = @line", new { community.Id, line });
@@ -77,8 +99,11 @@ sealed class ChatLine
         select coalesce(sum(asker = @asker), 0), count(*) from lives_given where giver = @giver and given_at > @since
         """, new { giver, asker, since = call.Now.AddDays(-1).ToUnixTimeSeconds() });
 
-    public static void NoteGiven(Call call, string giver, string asker) =>
-        call.Db.Execute("insert into lives_given values (@giver, @asker, @now)", new { giver, asker, now = call.Now.ToUnixTimeSeconds() });
+    /// <summary>Notes a life given, and forgets those given more than a day ago, which no bound counts any more.</summary>
+    public static void NoteGiven(Call call, string giver, string asker) => call.Db.Execute("""
+        delete from lives_given where giver = @giver and given_at <= @since;
+        insert into lives_given values (@giver, @asker, @now)
+        """, new { giver, asker, now = call.Now.ToUnixTimeSeconds(), since = call.Now.AddDays(-1).ToUnixTimeSeconds() });
 
     /// <summary>Sends the asker a life, unless the giver is the asker or has given already, or the request is met.</summary>
     public bool TryAnswer(Call call, Profile giver)

@@ -73,7 +73,5 @@ static class CommunityCalls
     static void SetDescription(Call call) =>
         Membership.OfLeader(call, "communityName").Community.Describe(call.Db, Description(call, "desc"));
 
-    static string Description(Call call, string field) => call.Fields.Text(field) is { Length: <= LongestDescription } text
-        ? text
-        : throw Refusal.BadRequest($"A description has at most {LongestDescription} characters.");
+    static string Description(Call call, string field) => call.Fields.Text(field, LongestDescription);
 }

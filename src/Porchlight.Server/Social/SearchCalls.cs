@@ -27,7 +27,7 @@ static partial class SearchCalls
     [Direct("social/GetSearchCommunity")]
     static Reply Search(Call call)
     {
-        var pattern = call.Fields.Text("searchPattern").Trim();
+        var pattern = call.Fields.Name("searchPattern", mayBeEmpty: true).Trim();
         var page = call.Fields.Count("page");
         var remaining = Listed(call)
             .Where(community => Unsearchable.Replace(community.Name, "").Contains(pattern, StringComparison.OrdinalIgnoreCase))

@@ -104,12 +104,44 @@ public class TranslationsTests
         static IEnumerable<string> Blanks(string text) => Regex.Matches(text, @"\{\d+[^}]*\}").Select(blank => blank.Value).Order();
 
         static int Words(string text) => Regex.Matches(Regex.Replace(text, @"<[^>]*>|\{[^}]*\}", " "), @"\p{L}{2,}").Count;
-
-        static SortedDictionary<string, string> TextsIn(string folder) =>
-            new(Resources.ReadTexts(folder, "*.json")
-                .SelectMany(file => JObject.Parse(file.Text).Properties())
-                .ToDictionary(text => text.Name, text => (string)text.Value!), StringComparer.Ordinal);
     }
+
+    // The colour bomb's advice spoke of lightning, the community went by three names and the shop by two. The glossary gives each of
+    // the game's own terms its one word in every language, and the words that once stood in for it.
+    [GameFact]
+    public void Every_translation_names_the_games_own_terms_as_the_glossary_does()
+    {
+        var languages = Resources.FoldersIn("translations").ToDictionary(folder => Path.GetFileName(folder)!, folder => TextsIn(folder));
+        var english = languages[Path.GetFileName(BuiltInSettings.Translations.Folder)];
+        List<string> faults = [];
+
+        foreach (var term in JObject.Parse(Resources.ReadText("translations/glossary.json"))["terms"]!)
+        {
+            var scope = new Regex((string?)term["scope"] ?? "");
+            foreach (var (language, texts) in languages)
+            {
+                var inScope = texts.Where(text => scope.IsMatch(text.Key)).ToList();
+                foreach (var avoided in term["avoid"]?[language]?.Values<string>() ?? [])
+                    faults.AddRange(inScope.Where(text => Has(text.Value, avoided!)).Select(text => $"{language} {text.Key} says \"{avoided}\" for {term["English"]}"));
+
+                if (term["find"]?[language] is not { } word || language == "English")
+                    continue;
+                var source = (string)term["find"]!["English"]!;
+                Assert.True(Has((string)term[language]!, (string)word!), $"{term[language]} is not found by its own pattern");
+                faults.AddRange(inScope.Where(text => Has(english[text.Key], source) && !Has(text.Value, (string)word!))
+                    .Select(text => $"{language} {text.Key} has no {term[language]} for {term["English"]}: {text.Value}"));
+            }
+        }
+
+        Assert.Empty(faults);
+
+        static bool Has(string text, string pattern) => Regex.IsMatch(text, pattern, RegexOptions.IgnoreCase);
+    }
+
+    static SortedDictionary<string, string> TextsIn(string folder) =>
+        new(Resources.ReadTexts(folder, "*.json")
+            .SelectMany(file => JObject.Parse(file.Text).Properties())
+            .ToDictionary(text => text.Name, text => (string)text.Value!), StringComparer.Ordinal);
 
     // "Diamonds: 5" dodges the forms that a count takes in its language. A gauge such as "Letters: 3/10" counts nothing.
     [GameFact]

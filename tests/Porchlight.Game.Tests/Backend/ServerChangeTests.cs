@@ -94,18 +94,28 @@ public class ServerChangeTests
         {
             game.UntilSynced().EnterRoom(0).Until(() => game.Texts.Contains(LevelManager.PiecesTakenBack.English));
             Assert.Empty(game.RoomRecord.boughtItems);
+            EveryLaterPieceIsPaidAndRecorded(game);
+        });
+    }
 
-            foreach (var _ in (int[])[1, 2, 3])
-            {
-                var before = game.ServerRecord();
-                var piece = TestGame.OffersOf(game.Hub.activeLevel)[0];
-                var after = game.Buy(piece).UntilHub().ServerRecord();
-                Assert.True(after.sc < before.sc, $"{piece} is paid");
-                Assert.Equal(after.sc, game.Wallet.Coins);
-                Assert.True(game.RoomRecord.WasCategoryBought(piece));
-            }
+    [Fact]
+    public void Once_the_servers_records_are_set_aside_their_pieces_go_too_and_every_later_piece_is_paid()
+    {
+        using var phone = new TestPhone().Start().Play(game =>
+        {
+            game.UntilSynced().EnterRoom(0);
+            foreach (var _ in (int[])[1, 2])
+                game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).UntilHub();
+            game.UntilSynced();
+        }).Kill();
+        DamageRecords(phone.Surroundings);
 
-            Assert.All(game.Network.RequestsTo("Currency/BuyFurniture"), request => Assert.Equal(200, request.Status));
+        phone.Start().Play(game =>
+        {
+            game.UntilSynced().EnterRoom(0).Until(() => game.IsShown("SetAsideNotice"));
+            Assert.Contains(game.TextsIn("SetAsideNotice"), text => text.Contains("level and rooms go back", StringComparison.Ordinal));
+            game.Click("SetAsideNotice/Accept").Until(() => game.RoomRecord.boughtItems.Count == 0);
+            EveryLaterPieceIsPaidAndRecorded(game);
         });
     }
 
@@ -186,7 +196,7 @@ public class ServerChangeTests
             if (why == RecordsSetAside)
             {
                 game.EnterRoom(0).Until(() => game.IsShown("SetAsideNotice"));
-                Assert.Contains(game.TextsIn("SetAsideNotice"), text => text.Contains("coins, diamonds and level go back", StringComparison.Ordinal));
+                Assert.Contains(game.TextsIn("SetAsideNotice"), text => text.Contains("coins, diamonds, level and rooms go back", StringComparison.Ordinal));
                 game.Click("SetAsideNotice/Accept");
             }
             else if (why == SetBackWhilePlaying)
@@ -218,6 +228,21 @@ public class ServerChangeTests
     [InlineData("not an address", "not an address")]
     public void A_saved_call_moves_to_the_current_server_and_anything_else_stays(string saved, string sent) =>
         Assert.Equal(sent, QueuedAddress.OnServer(saved, LocalBackend.StableBase));
+
+    static void EveryLaterPieceIsPaidAndRecorded(TestGame game)
+    {
+        foreach (var _ in (int[])[1, 2, 3])
+        {
+            var before = game.ServerRecord();
+            var piece = TestGame.OffersOf(game.Hub.activeLevel)[0];
+            var after = game.Buy(piece).UntilHub().ServerRecord();
+            Assert.True(after.sc < before.sc, $"{piece} is paid");
+            Assert.Equal(after.sc, game.Wallet.Coins);
+            Assert.True(game.RoomRecord.WasCategoryBought(piece));
+        }
+
+        Assert.All(game.Network.RequestsTo("Currency/BuyFurniture"), request => Assert.Equal(200, request.Status));
+    }
 
     static TestGame WinAtTheGamesLevel(TestGame game)
     {

@@ -55,7 +55,8 @@ public class ProgressTests
     [GameFact]
     public void Downloaded_maps_take_over_and_losses_lead_down_the_chain_of_variants()
     {
-        var game = TestGame.Start().LoadBoardScene();
+        // The test lays the downloaded maps itself, in the downloader's place, and wants no package laid over them.
+        var game = TestGame.Start(GameSetup.Default with { DownloadsLevels = false }).LoadBoardScene();
         Download("hard", child: "easy", losses: 2);
         Download("easy", child: "easiest", losses: 1);
         Download("easiest", child: "missing", losses: 1);

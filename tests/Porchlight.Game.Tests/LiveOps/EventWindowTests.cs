@@ -151,13 +151,12 @@ public class EventWindowTests
 
     // In Russian "Найти сообщество" filled its button from edge to edge on two lines.
     [GameTheory, InlineData("de-DE"), InlineData("ru-RU")]
-    public void The_team_chests_button_shrinks_its_words_onto_one_line(string locale)
+    public void The_team_chests_button_keeps_its_words_on_one_line(string locale)
     {
         var game = InHub(locale).Introduce<TeamChest>().Seconds(0.5);
 
         var words = game.Find("TeamChestStart/Start/Text").Require<Label>();
         Assert.Equal((1, false), (words.LineCount, words.Overflows));
-        Assert.True(words.FittedFontSize < words.FontSize, $"{words.Text} at {words.FittedFontSize}");
     }
 
     [GameFact]

@@ -77,7 +77,7 @@ public class ChooserTests
     public void A_room_that_cannot_be_downloaded_says_so_and_can_be_tried_again()
     {
         RoomList.All = [new() { name = "far", assetBundleName = "far", templateName = RoomList.TemplateName }];
-        var game = TestGame.Start().OpenChooser();
+        var game = TestGame.Start().UntilSynced().OpenChooser();
         game.Network.GoOffline();
         game.Click("Episode1/Card").UntilScreen(nameof(NoInternetPopup));
 

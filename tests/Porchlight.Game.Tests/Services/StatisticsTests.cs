@@ -174,6 +174,24 @@ public class StatisticsTests
             .Select(sent => (int?)sent.Body["league_bucket"]));
     }
 
+    [GameFact]
+    public void A_long_queue_leaves_in_batches_that_the_server_takes_and_loses_no_record()
+    {
+        var game = TestGame.Start().UntilIdle();
+        var stats = Manager.Get<StatsManager>();
+        for (var item = 0; item < 4_000; item++)
+            stats.ItemPlaced("chair", $"chair-{item}");
+
+        for (var batch = 0; batch < 4; batch++)
+            stats.SendAll();
+        game.Frames().UntilIdle();
+
+        var batches = game.Network.RequestsTo("trackMultipleStats");
+        Assert.All(batches, batch => Assert.True(batch.Succeeded, batch.Body?[..80]));
+        Assert.True(batches.Count(batch => batch.Body!.Contains("itemPlaced")) > 1);
+        Assert.Equal(4_000, Records(game).Count(record => (string?)record["serversideId"] == "itemPlaced"));
+    }
+
     [Theory]
     [InlineData("1970-01-01T00:00:00Z", 0)]
     [InlineData("1969-12-31T23:59:59.5Z", 0)]

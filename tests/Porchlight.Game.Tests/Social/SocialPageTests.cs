@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Porchlight.Tests.SocialTests;
 
 public class SocialPageTests
@@ -110,7 +112,7 @@ public class SocialPageTests
         var game = Browsing();
         BackendBooks.DeliverLetters(game.Surroundings, PlayerId.GetId(), 13);
 
-        game.Click("InboxTab").Click("Letter").Until(() => game.Texts.Contains("You already have maximum life"));
+        game.Click("InboxTab").Click("Letter").Until(() => game.Texts.Contains("Your lives are already full"));
 
         Assert.Equal((10, 3), (game.FindAll("Letter").Count, game.Network.RequestsTo("RemoveInboxMessage").Count));
     }
@@ -242,7 +244,7 @@ public class MemberInfoTests
     }
 }
 
-public class LifePleaTests
+public class ShippedCommunityWordsTests
 {
     // The members of a shipped community ask in English; the reader sees the game's own pleas in the reader's language.
     [GameTheory, InlineData("de-DE"), InlineData("ru-RU")]
@@ -258,6 +260,32 @@ public class LifePleaTests
         Assert.True(shown.Count > 1, $"{shown.Count} requests");
         Assert.All(shown, text => Assert.Contains(text, pleas));
     }
+
+    // The server founds its communities with their English descriptions, which a German newcomer read as they stood.
+    [GameTheory, InlineData("de-DE", "Wir lassen füreinander das Licht an."), InlineData("ru-RU", "Оставляем друг другу свет.")]
+    public void A_shipped_community_describes_itself_in_the_readers_language(string locale, string opening)
+    {
+        var game = TestGame.Start(GameSetup.Default with { Locale = locale }).UnlockSocial().WithProfile("Ann");
+        game.OpenSocial<SocialContentBestCommunities>();
+        var row = game.FindAll("CommunityRow").First(row => row.FindAllInChildren<Label>().Exists(label => label.Text == "Lantern Lane"));
+        game.Click(row.FindAllInChildren<Button>().Single(button => button.Owner.Name == "Description").Owner).Seconds(0.5);
+
+        Assert.StartsWith(opening, game.Find("JoinCommunity").FindInChildren<CommunityCard>()!.descriptionText.Text);
+    }
+
+    [GameFact]
+    public void Every_shipped_description_is_one_of_the_games_own_texts()
+    {
+        var own = TextsIn("translations/English").Where(text => text.Key.StartsWith("social.about.", StringComparison.Ordinal))
+            .Select(text => text.Value).ToHashSet();
+        var shipped = JArray.Parse(Resources.ReadText("social/communities.json")).Select(plan => (string)plan["description"]!);
+
+        Assert.All(shipped, description => Assert.Contains(description, own));
+    }
+
+    static IEnumerable<KeyValuePair<string, string>> TextsIn(string folder) =>
+        Resources.ReadTexts(folder, "*.json").SelectMany(file => JObject.Parse(file.Text).Properties())
+            .Select(text => KeyValuePair.Create(text.Name, (string)text.Value!));
 }
 
 public class AskLivesCooldownTests

@@ -146,6 +146,17 @@ public class PopupTests
         Assert.Equal([nameof(SettingsState)], game.StateStack);
     }
 
+    // The server's pages came in English whatever the game spoke, since the game never said which language it spoke.
+    [GameFact]
+    public void The_pages_that_settings_open_are_asked_for_in_the_players_language()
+    {
+        var game = TestGame.Start(GameSetup.Default with { Locale = "de-DE" }).Open<SettingsState>();
+        game.Click("Support").Click("Policy").Click("RateUs").UntilScreen(nameof(RateUsState)).Click("Star5").Click("Send").Seconds(1);
+
+        Assert.Equal(["support/index", "policy/index", "store/index"], game.OpenedAddresses.Select(address => string.Concat(address.Segments[^2..])));
+        Assert.All(game.OpenedAddresses, address => Assert.Contains("language=German", address.Query));
+    }
+
     [GameFact]
     public void The_privacy_button_opens_the_policy_page() =>
         Assert.Contains("policy/index?gamename=",
@@ -222,7 +233,7 @@ public class PopupTests
         game.HasNoBrowser = true;
 
         game.Click("RateUs").UntilScreen(nameof(RateUsState)).Click("Star3").Click("Send").UntilScreen(nameof(UnopenedAddressPopup));
-        Assert.EndsWith("store/index", game.Seconds(0.5).Find("UnopenedAddress/Address").Require<TextField>().Text);
+        Assert.EndsWith("store/index?language=English", game.Seconds(0.5).Find("UnopenedAddress/Address").Require<TextField>().Text);
 
         var rateUs = Manager.Get<RateUsManager>();
         for (var win = 0; win < 14; win++)

@@ -59,6 +59,21 @@ public class LedgerTests
     }
 
     [Fact]
+    public void Ids_that_count_down_or_fields_that_vary_under_one_id_keep_the_ledger_bounded()
+    {
+        using var server = new TestBackend().WithSetting("hard.currency.start", "1000000");
+        for (var id = 100; id > 0; id--)
+            server.Player.Queue("Tobb/TestQueue", id: id).Ok();
+        using var db = server.OpenDatabase();
+        Assert.Equal(4, db.ExecuteScalar<int>("select count(*) from ledger"));
+
+        for (var count = 0; count < 50; count++)
+            server.Player.Queue("Currency/BuyMoves", $"buyCount={count}", id: 200).Ok();
+        Assert.Equal(1, db.ExecuteScalar<int>("select count(*) from ledger"));
+        Assert.Equal("", server.Player.Effect("Currency/BuyMoves", "buyCount=49", id: 200));
+    }
+
+    [Fact]
     public void The_host_hears_of_each_request_once_when_it_is_applied_with_what_it_changed_and_never_of_a_resend_or_a_refusal()
     {
         using var server = new TestBackend();

@@ -41,6 +41,18 @@ public class PaymentTests
     }
 
     [Fact]
+    public void Only_the_latest_ten_unfinished_purchases_stay_pending_and_each_of_them_is_still_paid()
+    {
+        using var server = Shop();
+        var tokens = Enumerable.Range(0, 25).Select(_ => Register(server, "packageshop")).ToList();
+
+        Assert.Contains("no such payment", server.Player.Queue(Confirm, tokens[14]).Text);
+        Assert.All(tokens[15..], token => Assert.Equal("hc+70 glovebooster+2", server.Player.Effect(Confirm, token)));
+        using var db = server.OpenDatabase();
+        Assert.Equal(10, Dapper.SqlMapper.ExecuteScalar<int>(db, "select count(*) from payments"));
+    }
+
+    [Fact]
     public void Another_players_payment_is_refused()
     {
         using var server = Shop();

@@ -20,7 +20,7 @@ public class LocalBackendTests
     [Fact]
     public async Task The_browser_is_given_the_real_port_and_other_addresses_are_left_alone()
     {
-        using var server = new TestBackend();
+        using var server = new TestBackend(shippedContent: true);
         using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         var policy = server.Player.Post("policy/getUrl?packageid=game").Ok().Text;
         var elsewhere = new Uri("https://example.org:1/page");

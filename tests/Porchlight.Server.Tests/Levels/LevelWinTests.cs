@@ -162,6 +162,50 @@ public class LevelWinTests
         Assert.Equal(status == 400, server.Dump() == before);
     }
 
+    // The main map has the gate and the yard. Autumn replaces the yard with the orchard and adds the lantern; winter adds the snow.
+    [Theory]
+    [InlineData("", "", "gate yard")]
+    [InlineData("autumn", "", "gate orchard lantern")]
+    [InlineData("winter autumn", "", "gate orchard lantern snow")]
+    [InlineData("autumn", "2", "gate orchard")]
+    public void The_campaign_is_the_main_map_with_the_enabled_packages_laid_over_it_and_the_loop_comes_after(
+        string enabled, string maxLevel, string campaign)
+    {
+        using var server = WithPackages(enabled);
+        if (maxLevel != "") server.WithSetting("minigame.max.level", maxLevel);
+        var loopWin = Win("index=1&levelName=picnic&isLoop=true");
+        string[] levels = campaign.Split(' ');
+
+        foreach (var (index, name) in levels.Index())
+        {
+            Assert.Equal(400, server.Player.Queue(Won, loopWin).Status);
+            Assert.Equal(index + 1 < levels.Length ? 403 : 200, server.Player.Post("match3/Tournament/JoinTournament").Status);
+            Assert.Contains("level+1", server.Player.Effect(Won, Win($"index={index + 1}&levelName={name}")));
+        }
+
+        Assert.Equal(400, server.Player.Queue(Won, Win($"index={levels.Length + 1}&levelName=snow")).Status);
+        Assert.StartsWith("hc+40", server.Player.Effect(Won, loopWin));
+    }
+
+    [Theory]
+    [InlineData("", "sc+50 hc+40 level+1")]
+    [InlineData("autumn", "sc+110 hc+100 level+1")]
+    public void A_number_that_a_package_gives_another_level_is_priced_as_that_level_whatever_the_win_names(string enabled, string effect)
+    {
+        using var server = WithPackages(enabled).WithSetting("level.hard", "orchard");
+        server.Player.Queue(Won, Win("index=1&levelName=gate")).Ok();
+
+        Assert.StartsWith(effect, server.Player.Effect(Won, Win("index=2&levelName=yard")));
+    }
+
+    static TestBackend WithPackages(string enabled) => enabled.Split(' ', StringSplitOptions.RemoveEmptyEntries).Index()
+        .Aggregate(WithCampaign(new TestBackend()), (server, package) => server.WithSetting($"ab.level.packages.{package.Index}", package.Item))
+        .WithFile("packages/autumn/levelMap.json", """
+            [{ "levelName": "lantern", "levelNumber": 3 }, { "levelName": "orchard", "levelNumber": 2 }]
+            """)
+        .WithFile("packages/winter/levelMap.json", """[{ "levelName": "snow", "levelNumber": 4 }]""")
+        .WithSetting("endgame.bucket", "25").WithSetting("endgame.cup.time", "3600").WithSetting("tournament.rewards", """{"1":{"HC":200}}""");
+
     static TestBackend WithCampaign(TestBackend server) => server
         .WithFile("levels/levelMap.json", """
             [{ "levelName": "gate", "levelNumber": 1 }, { "levelName": "yard", "levelNumber": 2 }]

@@ -4,6 +4,8 @@ namespace Porchlight.Server.Tests.ReportsTests;
 
 public class ReportTests
 {
+    const int LongestStatistics = 128 * 1024;
+
     [Fact]
     public void Feedback_is_kept_one_entry_to_a_line()
     {
@@ -14,21 +16,68 @@ public class ReportTests
 
         Assert.Equal(
             [(null, "Lovely\nporch"), ("me@example.org", "More cats")],
-            File.ReadLines(Path.Combine(server.DataFolder, "feedback.jsonl"))
-                .Select(line => JsonNode.Parse(line)!)
-                .Select(entry => ((string?)entry["mail"], (string?)entry["mail_content"])));
+            Entries(server, "feedback").Select(entry => ((string?)entry["mail"], (string?)entry["mail_content"])));
     }
 
-    [Fact]
-    public void Statistics_stay_bounded_and_hold_no_credential()
+    [Theory]
+    [InlineData("a", "b*n*n*")]
+    [InlineData("first-device", "banana")]
+    public void Statistics_hold_no_credential_and_are_never_written_longer_than_they_came(string playerId, string kept)
     {
         using var server = new TestBackend();
 
-        for (var batch = 0; batch < 6; batch++)
-            server.Player.Post("match3/stat/trackMultipleStats", "stats=first-device" + new string('x', 2_500_000)).Ok();
+        server.Device(playerId).Post("match3/stat/trackMultipleStats", $"stats=banana{playerId}").Ok();
 
-        var kept = Directory.GetFiles(server.DataFolder, "statistics*").SelectMany(File.ReadLines).ToList();
-        Assert.Equal(4, kept.Count);
-        Assert.DoesNotContain(kept, line => line.Contains("first-device"));
+        var stats = (string)Entries(server, "statistics").Single()["stats"]!;
+        Assert.StartsWith(kept, stats);
+        Assert.DoesNotContain(playerId, stats);
+        Assert.True(stats.Length <= 6 + Math.Max(playerId.Length, LocalBackend.AccountOf(playerId).Length), stats);
     }
+
+    [Fact]
+    public void One_player_flooding_a_journal_pushes_out_only_their_own_reports()
+    {
+        using var server = new TestBackend();
+        server.Device("quiet-device").Post("feedback/sendFeedback", "mail_content=The+porch+light+flickers").Ok();
+        server.Device("quiet-device").Post("match3/stat/trackMultipleStats", "stats=quiet").Ok();
+
+        for (var batch = 0; batch < 40; batch++)
+        {
+            server.Player.Post("match3/stat/trackMultipleStats", $"stats={batch}-" + new string('x', LongestStatistics - 4)).Ok();
+            server.Player.Post("feedback/sendFeedback", $"mail_content={batch}-" + new string('y', 4_990)).Ok();
+        }
+
+        foreach (var journal in (string[])["statistics", "feedback"])
+        {
+            Assert.InRange(new FileInfo(Path.Combine(server.DataFolder, $"{journal}.jsonl")).Length, 1, 4 * 1024 * 1024);
+            Assert.Contains(Entries(server, journal), entry => (string?)entry["player"] == LocalBackend.AccountOf("quiet-device"));
+            Assert.StartsWith("39-", (string)Entries(server, journal).Last()[journal == "feedback" ? "mail_content" : "stats"]!);
+        }
+        Assert.Single(Directory.GetFiles(server.DataFolder, "statistics*"));
+    }
+
+    [Theory]
+    [InlineData("feedback/sendFeedback", "mail_content={5001}", 400)]
+    [InlineData("feedback/sendFeedbackWithMail", "mail={255}&mail_content=Hi", 400)]
+    [InlineData("match3/stat/trackMultipleStats", "stats={131073}", 400)]
+    [InlineData("match3/stat/trackMultipleStats", "device_model={257}&stats=ok", 400)]
+    [InlineData("match3/stat/trackMultipleStats", "stats={600000}", 413)]
+    [InlineData("match3/stat/trackMultipleStats", "stats=ok{fields}", 400)]
+    public void A_report_longer_than_its_bound_is_refused_and_nothing_is_written(string path, string fields, int status)
+    {
+        using var server = new TestBackend();
+        var sent = fields
+            .Replace("{fields}", string.Concat(Enumerable.Range(0, 64).Select(number => $"&f{number}=")))
+            .Replace("{5001}", new string('x', 5_001)).Replace("{255}", new string('x', 255)).Replace("{257}", new string('x', 257))
+            .Replace("{131073}", new string('x', LongestStatistics + 1)).Replace("{600000}", new string('x', 600_000));
+
+        var answer = server.Player.Post(path, sent);
+
+        Assert.Equal(status, answer.Status);
+        Assert.EndsWith(".", answer.Text);
+        Assert.False(Directory.Exists(server.DataFolder) && Directory.GetFiles(server.DataFolder, "*.jsonl").Length > 0);
+    }
+
+    static List<JsonNode> Entries(TestBackend server, string journal) =>
+        [.. File.ReadLines(Path.Combine(server.DataFolder, $"{journal}.jsonl")).Select(line => JsonNode.Parse(line)!)];
 }

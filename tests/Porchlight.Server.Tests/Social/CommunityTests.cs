@@ -122,6 +122,26 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
+    public void Another_members_flood_never_pushes_a_request_out_of_the_chat_or_out_of_the_made_up_members_sight()
+    {
+        Eve.Post("social/JoinCommunity", "name=Lantern Lane").Ok();
+        Bob.Post("social/JoinCommunity", "name=Lantern Lane").Ok();
+        var request = Eve.Post("social/RequestEnergy", "name=Lantern Lane&message=Help").Ok().Text;
+
+        for (var line = 0; line < 120; line++)
+            Bob.Post("social/PostToCommunityChat", $"name=Lantern Lane&message=Spam+{line}&tag=").Ok();
+        server.Clock.Now += TimeSpan.FromMinutes(3);
+
+        Assert.Single(Letters(Eve));
+        var lines = Eve.Post("social/GetCommunityChat", "communityName=Lantern Lane").Json[0]!.AsArray()
+            .Select(line => JsonNode.Parse($"{line}")!).ToList();
+        Assert.Contains(lines, line => $"{line["id"]}" == request);
+        Assert.Equal(50, lines.Count(line => $"{line["p"]}" == LocalBackend.AccountOf("Bob")));
+        using var db = server.OpenDatabase();
+        Assert.Equal(50, db.ExecuteScalar<int>("select count(*) from chat_lines where author = @id", new { id = LocalBackend.AccountOf("Bob") }));
+    }
+
+    [Fact]
     public void The_pages_of_a_search_list_each_community_once_and_suggestions_leave_out_the_full_one()
     {
         var first = Eve.Post("social/GetSearchCommunity", "searchPattern=&page=0").Json;

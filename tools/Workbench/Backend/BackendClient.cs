@@ -83,6 +83,16 @@ sealed class BackendClient(HttpClient http, string playerId)
         return fields;
     }
 
+    /// <summary>How many lines of chat the backend keeps from this player, in every community together.</summary>
+    public static int ChatLinesOf(string dataFolder, string playerId)
+    {
+        using var db = Open(dataFolder);
+        using var command = db.CreateCommand();
+        command.CommandText = "select count(*) from chat_lines where author = $player";
+        command.Parameters.AddWithValue("$player", Server.LocalBackend.AccountOf(playerId));
+        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Moves the account's opening back by that much, as if the player had started then, and played nothing since.</summary>
     public static void Backdate(string dataFolder, string playerId, TimeSpan age)
     {

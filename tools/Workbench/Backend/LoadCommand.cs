@@ -20,17 +20,21 @@ static class LoadCommand
         var clients = new Option<int>("--clients") { Description = "Players calling at once.", DefaultValueFactory = _ => 20 };
         var seconds = new Option<int>("--seconds") { Description = "How long they call.", DefaultValueFactory = _ => 60 };
         var most = new Option<int>("--most-requests") { Description = "Requests at most, all players together.", DefaultValueFactory = _ => 1_000_000 };
+        var largest = new Option<bool>("--largest-bodies")
+        {
+            Description = "One more player sends the largest allowed bodies as fast as it can, and the server's memory is watched.",
+        };
         var command = new Command("load", "Has players call a stand-alone backend at once, and checks their balances afterwards.")
         {
-            server, clients, seconds, most,
+            server, clients, seconds, most, largest,
         };
         command.SetAction(given => Run(
             given.GetRequiredValue(server), Math.Clamp(given.GetValue(clients), 1, 200), Math.Clamp(given.GetValue(seconds), 1, 600),
-            Math.Max(1, given.GetValue(most))));
+            Math.Max(1, given.GetValue(most)), given.GetValue(largest)));
         return command;
     }
 
-    static int Run(string address, int clients, int seconds, int mostRequests)
+    static int Run(string address, int clients, int seconds, int mostRequests, bool largestBodies)
     {
         var prices = new Prices(SoakBooks.ReadSettings(ContentFolder.Root));
         using var http = BackendClient.Connect(address);
@@ -50,6 +54,9 @@ static class LoadCommand
             while (clock.Elapsed < deadline && Interlocked.Decrement(ref budget) >= 0)
                 player.Step(prices);
         })).ToList();
+        var flood = largestBodies ? new LargestBodiesFlood(http, address) : null;
+        if (flood is not null)
+            threads.AddRange([new Thread(() => flood.Send(clock, deadline)), new Thread(() => flood.Watch(clock, deadline))]);
         threads.ForEach(thread => thread.Start());
         threads.ForEach(thread => thread.Join());
         var elapsed = clock.Elapsed;
@@ -66,7 +73,8 @@ static class LoadCommand
         Console.WriteLine(wrong.Count == 0
             ? "every player's balances are what the accepted requests add up to"
             : $"balances that do not add up: {string.Join("; ", wrong)}");
-        return wrong.Count == 0 && players.Sum(player => player.Errors) == 0 ? 0 : 1;
+        if (flood is not null) Console.WriteLine(flood.Summary);
+        return wrong.Count == 0 && players.Sum(player => player.Errors) == 0 && flood?.Held != false ? 0 : 1;
     }
 
     static double Percentile(List<double> sorted, double share) =>

@@ -4,7 +4,8 @@ namespace Porchlight.Workbench;
 // keys and the piggy bank's start.
 static partial class ProbeCommand
 {
-    const int LastNumberedLevel = 60;
+    // The backend that is probed plays the shipped content.
+    static int LastNumberedLevel => Server.LocalBackend.LastCampaignLevel(ContentFolder.Root);
 
     // The backend dates wins in whole seconds.
     static readonly TimeSpan SecondApart = TimeSpan.FromSeconds(1.1);

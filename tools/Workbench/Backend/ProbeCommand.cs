@@ -51,6 +51,7 @@ static partial class ProbeCommand
         CheckFreshAttacks(probe);
         CheckRecords(probe);
         CheckWhatIsDue(probe);
+        CheckBounds(probe);
         Console.WriteLine($"Refused as they should be: {probe.Passed} of {probe.Passed + probe.Failed}.");
         return probe.Failed == 0 ? 0 : 1;
     }
@@ -201,13 +202,15 @@ static partial class ProbeCommand
 
         public string DataFolder => dataFolder;
 
+        public string Address => $"{http.BaseAddress}";
+
         public int Passed { get; private set; }
 
         public int Failed { get; private set; }
 
-        public BackendClient NewPlayer()
+        public BackendClient NewPlayer(string? playerId = null)
         {
-            var player = new BackendClient(http, $"probe-{Guid.NewGuid():N}-{players++}");
+            var player = new BackendClient(http, playerId ?? $"probe-{Guid.NewGuid():N}-{players++}");
             player.Balances();
             return player;
         }

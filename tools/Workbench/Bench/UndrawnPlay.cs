@@ -14,7 +14,7 @@ static class UndrawnPlay
     /// <summary>Plays a number of levels, from the first one on and round again. It needs fresh statics.</summary>
     public static UndrawnFigures Run(int levels, int seed)
     {
-        var game = TestGame.Start(new() { Seed = seed }).LoadBoardScene();
+        var game = TestGame.Start(new() { Seed = seed }).UntilLevelsInstalled().LoadBoardScene();
         game.FrameSeconds = Clock.LongestStep;
         var campaign = Manager.Get<MinigameManager>();
         var (wins, played, heapEarly) = (0, 0.0, 0.0);

@@ -14,7 +14,7 @@ record PlaytestLevel(int Number, string Name, bool IsHard, string? File, int Req
     /// <summary>The campaign's levels within a range. It needs fresh statics, as do the other methods.</summary>
     public static List<PlaytestLevel> InCampaign(int first, int last)
     {
-        TestGame.Start().LoadBoardScene();
+        TestGame.Start().UntilLevelsInstalled().LoadBoardScene();
         var numbers = Enumerable.Range(1, Math.Min(last, MinigameManager.biggestIndexInLevelMap)).Where(number => number >= first);
         return [.. numbers.Select(number => Describe(LoadNumbered(number), number, file: null))];
     }
@@ -27,7 +27,7 @@ record PlaytestLevel(int Number, string Name, bool IsHard, string? File, int Req
 
     public PlayResult Try(int seed)
     {
-        var game = TestGame.Start(new() { Seed = seed }).LoadBoardScene();
+        var game = TestGame.Start(new() { Seed = seed }).UntilLevelsInstalled().LoadBoardScene();
         game.FrameSeconds = Clock.LongestStep;
         if (IsMixed)
             return game.AutoPlay(MixedLevels.Generate(seed));

@@ -46,7 +46,7 @@ public sealed class SyncConnector : UIConnector
     static SceneObject Build() =>
         Popup("Sync", size: new(860, 600), title: ("sync.header", "One moment"),
             Box("Art", 190, 190, Sunburst(320), Icon("icons/house", 180).Playing(Motions.Bob)),
-            Paragraph(("sync.text", "Saving your latest progress..."), 720, 64),
+            Paragraph(("sync.text", "Saving your latest progress…"), 720, 64),
             Bar(640, height: 68).Out(out Slider bar).Containing(Heading("", 640, BodySize).Named("Count").Out(out Label count)))
         .Change<Animator>(animator => animator.Machine = PopupMotion.WhenHidden<SyncConnector>(static sync => sync.OnHide()))
         .With(new SyncConnector { syncProgress = count, progressBar = bar });

@@ -63,7 +63,7 @@ public sealed class BoosterChest : Chest
     }
 
     public override string GetRequierment() =>
-        Texts.CountedForm("boosterchest.req", "Use <#FF70AD>{0} <sprite={2} name={3}></color> <#FF70AD>{1}</color> more times to open it",
+        Texts.CountedForm("boosterchest.req", "Use <#FF70AD>{0} <sprite={2} name={3}></color> <#FF70AD>{1}</color> more times to open it.",
                 GetStepsNeeded())
             .Formatted(Boosters.GetBoosterTitle(timerData.boosterToUse), ShownNumber.Of(GetStepsNeeded()), $"\"{IconSetName}\"", timerData.boosterToUse);
 

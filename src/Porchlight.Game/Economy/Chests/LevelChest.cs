@@ -17,7 +17,7 @@ public sealed class LevelChest : Chest
     public override string GetIdentifier() => "level.chest";
 
     public override string GetRequierment() =>
-        Texts.Counted("levelchest.req", "Win <#FF70AD>{0}</color> more levels to open it", GetStepsNeeded());
+        Texts.Counted("levelchest.req", "Win <#FF70AD>{0}</color> more levels to open it.", GetStepsNeeded());
 
     public override string GetTitle() => Texts.Get("levelchest.header", "LEVEL CHEST");
 }

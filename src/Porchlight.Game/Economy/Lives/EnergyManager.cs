@@ -112,7 +112,7 @@ public sealed class EnergyManager : Manager
         var delay = (float)GetRecoveryTime() * (GetMaxEnergy() - Lives);
         Log.Info($"Schedule notfication for: {delay}");
         push?.ScheduleNotification(
-            delay, Texts.Get("energy.push.title", "Energy recovered"), Texts.Get("energy.push.body", "Your energy was recovered!"),
+            delay, Texts.Get("energy.push.title", "Lives refilled"), Texts.Get("energy.push.body", "Your lives are full again!"),
             ReminderGroup);
     }
 

@@ -5,7 +5,7 @@ public sealed class PiggyBankStateConnector : UIConnector
 {
     const string PurchaseSource = "pig";
     const string Requirement =
-        "You need at least <size=110%><color=#893FC3>{0}</color></size> <sprite=\"diamondIcon\" index=0> to open the Piggy Bank! ";
+        "You need at least <size=110%><color=#893FC3>{0}</color></size> <sprite=\"diamondIcon\" index=0> to open the Piggy\u00a0Bank! ";
 
     public required Button cancelButton;
     public required Button tutorialButton;

@@ -25,7 +25,7 @@ public sealed class PiggyBankTutorialConnector : UIConnector
     public void Init(PiggyBank3DRotator rotator, Animator uiAnimator, Animator piggyAnimator)
     {
         var bank = Manager.Get<PiggyBankManager>();
-        mainText.Text = Texts.CountedForm("piggy.tutorial", "{0} diamonds go into your Piggy Bank for every level won. "
+        mainText.Text = Texts.CountedForm("piggy.tutorial", "{0} diamonds go into your Piggy\u00a0Bank for every level won. "
                 + "To open it, you need at least {1}. The more you save, the better the deal!", bank.PiggyEasyReward)
             .Formatted(ShownNumber.Of(bank.PiggyEasyReward), ShownNumber.Of(bank.PiggyBankFirstStep));
         Owner.Active = true;

@@ -30,7 +30,7 @@ public sealed class PiggyBankUnlockedConnector : UIConnector
     static SceneObject Build() =>
         Popup("PiggyBankUnlocked", size: new(940, 800), ("piggy.title", "Piggy Bank"), out var exit,
             Showpiece("overlays/piggy", 300),
-            Paragraph(("piggy.unlocked.text", "From now on, every level you win drops diamonds into your Piggy Bank!"), 780, 130),
+            Paragraph(("piggy.unlocked.text", "From now on, every level you win drops diamonds into your Piggy\u00a0Bank!"), 780, 130),
             GreenButton("CheckItOut", ("piggy.unlocked.button", "Check it out"), width: 480).Out(out Button check))
         .With(new PiggyBankUnlockedConnector { checkItOutButton = check, exitButton = exit });
 }

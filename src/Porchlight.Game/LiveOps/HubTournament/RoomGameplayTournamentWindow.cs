@@ -35,7 +35,7 @@ public sealed partial class RoomGameplayTournamentWindow : Component
     public void Init(Action onPlay, Action onQuit, TournamentBigTutorial tutorial, bool isFullTournament)
     {
         (hasReceivedReward, showPlayer) = (false, true);
-        ShowLoading(Texts.Get("tournament.loading", "Fetching the standings..."));
+        ShowLoading(Texts.Get("tournament.loading", "Fetching the standings…"));
         playButton.AddClickListener(onPlay);
         tutorialButton.AddClickListener(tutorial.Show);
         foreach (var quit in quitButtons)

@@ -6,7 +6,7 @@ namespace Porchlight.LiveOps;
 public sealed class LiveOpsTeamChestStartConnector : LiveOpsStartConnector
 {
     const float TimeoutSeconds = 15;
-    const string Invitation = "Take part to get amazing team rewards!";
+    const string Invitation = "Take part to get amazing rewards for your community!";
 
     public required SceneObject loadingIndicator;
 

@@ -9,5 +9,5 @@ public sealed class LiveOpsTeamChestTutorialState : VandrelState<EventTutorialCo
     static SceneObject Build() => EventTutorialConnector.Build(
         ("social/friends", ("teamchest.tutorial.join", "Join a community to take part.")),
         ("events/key", ("teamchest.tutorial.keys", "Win levels to collect keys together.")),
-        ("events/team-chest", ("teamchest.tutorial.open", "Open the chest in time, and the whole team is rewarded.")));
+        ("events/team-chest", ("teamchest.tutorial.open", "Open the chest in time, and everyone in the community is rewarded.")));
 }

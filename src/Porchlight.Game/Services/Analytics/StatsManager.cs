@@ -8,6 +8,11 @@ public sealed partial class StatsManager : Manager
     const string availableMinigameIdsPrefKey = "stat.minigame.ids";
     const float PING_INTERVALS = 10;
 
+    // What the server takes in one batch; the rest waits for the next.
+    const int LongestBatch = 128 * 1024;
+    const string Separator = ",\n";
+    const int Envelope = 20;
+
     /// <summary>The id of the latest attempt at a level.</summary>
     public long? currentMinigameId;
 
@@ -46,11 +51,28 @@ public sealed partial class StatsManager : Manager
             StartRoutine(stats.TrackStatsQueue(DequeueToJSON()));
     }
 
+    /// <summary>Takes as many of the oldest records as a batch has room for. One that could never fit is dropped.</summary>
     public string DequeueToJSON()
     {
-        var records = string.Join(",\n", statsQueue.Select(stat => JSONHelper.ToJSON(stat)));
-        statsQueue.Clear();
-        return $$"""{ "body" : [{{records}}] }""";
+        List<string> records = [];
+        var length = 0;
+        while (statsQueue.TryPeek(out var stat))
+        {
+            var record = JSONHelper.ToJSON(stat);
+            if (record.Length + Envelope > LongestBatch)
+            {
+                Log.Warning($"A statistic of {record.Length} characters is too long to send: {stat.serversideId}");
+                statsQueue.Dequeue();
+                continue;
+            }
+            if (length + record.Length + Separator.Length + Envelope > LongestBatch) break;
+
+            records.Add(record);
+            length += record.Length + Separator.Length;
+            statsQueue.Dequeue();
+        }
+
+        return $$"""{ "body" : [{{string.Join(Separator, records)}}] }""";
     }
 
     /// <summary>Hands out the next id for an attempt at a level. When none is stored and none can be fetched, nothing is called.</summary>

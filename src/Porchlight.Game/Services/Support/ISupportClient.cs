@@ -16,5 +16,5 @@ public sealed class LocalSupportClient : ISupportClient
 {
     public void Install(string apiKey, string domain, string appId, Dictionary<string, object> configuration) { }
 
-    public void ShowFaq(SupportMetadata metadata) => Browser.Show($"{ConnectionInfoSingleton.get.homeURL}support/index");
+    public void ShowFaq(SupportMetadata metadata) => Browser.Show($"{ConnectionInfoSingleton.get.homeURL}support/index?language={TranslationsManager.GetCurrentLanguage()}");
 }

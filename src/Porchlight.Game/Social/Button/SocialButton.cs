@@ -27,7 +27,7 @@ public sealed class SocialButton : Component
     public static SceneObject Build()
     {
         var dot = Badge("!", Tone.Red, 48, 48).Named("Dot").Pinned(Alignment.TopRight, -16, -16).Playing(Motions.PopIn).Inactive();
-        var icon = HubIcons.Icon("Social", "social/friends", ("social.button", "Friends")).Out(out Button button)
+        var icon = HubIcons.Icon("Social", "social/friends", ("social.button", "Community")).Out(out Button button)
             .Containing(Sunburst(HubIcons.Size * 2.4f).Inactive().Out(out var rays))
             .With(new Animator(BuildMachine()), out var animator)
             .With(new SocialButton { button = button, notification = dot, animator = animator, animationObjects = [rays] });

@@ -10,7 +10,7 @@ public sealed class SocialHelpConnector : HelpStoryConnector
     static SceneObject Build() =>
         HelpStory.Build("SocialHelp", ("social.help.header", "Better together"), out var area, out var close, out var animator,
             ("social/friends", ("social.help.join", "Join a community")),
-            ("icons/life", ("social.help.ask", "Ask your friends for lives")),
+            ("icons/life", ("social.help.ask", "Ask your community for lives")),
             ("icons/diamond", ("social.help.give", "Send lives and earn diamonds")))
         .With(new SocialHelpConnector { area = area, close = close, animator = animator });
 }

@@ -18,7 +18,7 @@ public sealed class HelpContent : SocialContent<HelpParameter>
         SocialKit.Page("Help",
             Row(40,
                 HelpStory.Step(("social/friends", ("social.help.join", "Join a community"))),
-                HelpStory.Step(("social/letter", ("social.help.ask", "Ask your friends for lives"))),
+                HelpStory.Step(("social/letter", ("social.help.ask", "Ask your community for lives"))),
                 HelpStory.Step(("icons/diamond", ("social.help.give", "Send lives and earn diamonds")))).At(0, 150),
             Icon("icons/lock", 130).At(0, -150).Playing(Motions.Bob),
             Caption("", 1360, 52).At(0, -260).Out(out Label message))

@@ -13,7 +13,7 @@ public sealed class UnopenedAddressConnector : UIConnector
     [Template("States/UnopenedAddressPopup")]
     static SceneObject Build() =>
         Popup("UnopenedAddress", size: new(1180, 680), ("browser.failed.header", "The page did not open"), out var close,
-            Paragraph(("browser.failed.description", "No browser opened this page. Copy its address into one:"), 1000, 130)
+            Paragraph(("browser.failed.description", "No browser opened this page. Copy its address into your browser:"), 1000, 130)
                 .Out(out Label description),
             TextArea("Address", "", 1000, 176).Out(out TextField address),
             GreenButton("Copy", ("browser.copy", "Copy")).Out(out Button copy))

@@ -55,7 +55,7 @@ public sealed class NoEnergyConnector : UIConnector
             Showpiece("icons/life").Containing(Heading("0", 160, 96, Tone.Red.Outline()).At(0, 14)),
             Inset(640, 104, Paragraph("", 600, 92).Out(out Label timer)),
             Box("Choices", 940, 190,
-                Choice(("noenergy.popup.friends", "From your team"),
+                Choice(("noenergy.popup.friends", "From your community"),
                     TealButton("Request", ("noenergy.popup.ask", "Ask"), width: 420).Out(out Button request)).At(-ChoiceOffset, 0),
                 Choice(("noenergy.popup.buy", "One life now"),
                     BlankButton("Pay", Tone.Green, 420, ButtonHeight,

@@ -45,7 +45,7 @@ static class RateUsTemplate
             .With(new ObjectSwaper { active = lit, inactive = empty });
 
     static SceneObject SadBubble() =>
-        Bubble(500, 260, Paragraph(("rate.us.sad", "Oh... We will work hard to earn the rest!"), 440, 200, 42))
+        Bubble(500, 260, Paragraph(("rate.us.sad", "Oh… We will work hard to earn the rest!"), 440, 200, 42))
             .Change(bubble => bubble.Child("Tail").Pinned(Alignment.Left, -9, 0).Turned(-90))
             .With(new Animator(BubbleMotion));
 }

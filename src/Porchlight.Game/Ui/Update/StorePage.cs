@@ -4,5 +4,5 @@ namespace Porchlight.Ui;
 public static class StorePage
 {
     public static void Open() => Browser.Show(
-        Manager.Get<ModelManager>().misc.GetStorePage() is { Length: > 0 } page ? page : $"{ServerURL.GetProductionServerURL()}store/index");
+        Manager.Get<ModelManager>().misc.GetStorePage() is { Length: > 0 } page ? page : $"{ServerURL.GetProductionServerURL()}store/index?language={TranslationsManager.GetCurrentLanguage()}");
 }

@@ -14,6 +14,9 @@ public sealed partial class LevelDownloadManager : Manager
 
     public bool mainPackageIsReady { get; private set; }
 
+    /// <summary>Whether a package is on its way or being installed, after which the campaign may grow.</summary>
+    public bool isFetching => mainPackageDownloading || checkStarted;
+
     public static string GetLevelsDirectory() => DataFolder.PathOf(LevelPackage.TopFolder);
 
     public override void Init()

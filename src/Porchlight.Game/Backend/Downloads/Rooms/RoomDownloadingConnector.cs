@@ -31,7 +31,7 @@ public sealed class RoomDownloadingConnector : UIConnector
         var screen = PopupFrame("RoomDownloading",
             TitledPanel(new(1000, 860), ("room.downloading.header", "Opening the room"),
                 Inset(760, 440, Picture(DefaultMiniature, 728, 410).Out(out Image miniature)),
-                Paragraph(("room.downloading.text", "The furniture is on its way..."), 800, 64),
+                Paragraph(("room.downloading.text", "The furniture is on its way…"), 800, 64),
                 Bar(760, height: 68).Out(out Slider bar).Containing(Heading("", 760, BodySize).Named("Count").Out(out Label count))),
             Character().At(-610, -220).Playing(Motions.Bob));
 

@@ -43,7 +43,7 @@ public sealed partial class EngagementOfferpack : OfferpackWindow
         }
 
         additionalRewardTextSmall.Text = Texts.Get("offerpack.smallreward", "{0}").Formatted(ShownNumber.Of(hcDelta));
-        additionalRewardTextBig.Text = Texts.Get("offerpack.bigreward", "You received \r\n <size=+30> {0}").Formatted(ShownNumber.Of(hcDelta));
+        additionalRewardTextBig.Text = Texts.Counted("offerpack.bigreward", "You received \r\n <size=+30> {0} diamonds", hcDelta);
         giftButton.AddClickListener(() => giftAnimator.SetTrigger("show"));
         finalButton.AddClickListener(FinalButtonAction);
     }

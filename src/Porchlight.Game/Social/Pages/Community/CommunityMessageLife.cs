@@ -39,7 +39,7 @@ public sealed class CommunityMessageLife : CommunityMessage
         Action<int, Vector3> onGiftLife)
     {
         Init(picture, message, name);
-        messageText.Text = LifePleas.InReadersLanguage(message.m);
+        messageText.Text = OwnWords.LifePleas.InReadersLanguage(message.m);
         Show(message.c, canGive: buttonActive && message.c < MostAnswers);
         giftLife.Owner.Active = showButton;
         giftLife.AddClickListener(() =>

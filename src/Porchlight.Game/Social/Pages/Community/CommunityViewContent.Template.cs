@@ -65,7 +65,7 @@ public sealed partial class CommunityViewContent
     // The grey look shows the time left, which a translation must not overwrite.
     static SceneObject AskLivesButton(out SceneObject ready, out SceneObject cooling) =>
         Pressable("AskLives", Box("Face", SideWidth, ButtonHeight,
-            SocialKit.Look(Tone.Green, SideWidth, ButtonHeight, ("social.ask.lives", "Ask lives")).Out(out ready),
+            SocialKit.Look(Tone.Green, SideWidth, ButtonHeight, ("social.ask.lives", "Ask for lives")).Out(out ready),
             SocialKit.Look(Tone.Grey, SideWidth, ButtonHeight, "").Out(out cooling)));
 
     static SceneObject MemberStrip(out ScrollView members, out SceneObject left, out SceneObject right) =>

@@ -55,7 +55,7 @@ public sealed partial class CommunityViewContent : SocialContent<CommunityViewPa
     void OnClickDescriptionButton() => communityDescriptionInstance = Open(communityDescriptionTemplate, new CommunityDescriptionParameter
     {
         communityName = parameter.communityName,
-        description = social.communityData.description,
+        description = OwnWords.CommunityDescriptions.InReadersLanguage(social.communityData.description),
         emblem = social.GetEmblem(social.communityData.avatar),
         playerCount = playersData.Count,
         isLeader = isLeader,

@@ -48,7 +48,7 @@ public sealed class MessageRepresentation : Component
             return;
 
         var (social, energy) = (Manager.Get<GameSocialManager>(), Manager.Get<EnergyManager>());
-        if (SocialKit.ShowTextOnAssertion(energy.isEnergyMax, "social.energy.full", "You already have maximum life"))
+        if (SocialKit.ShowTextOnAssertion(energy.isEnergyMax, "social.energy.full", "Your lives are already full"))
         {
             social.PlayMaxLiveAudio();
             return;

@@ -79,7 +79,7 @@ public abstract class CommunityListContent<T> : SocialContent<T> where T : Commu
     {
         index = index,
         community = community,
-        description = community.description,
+        description = OwnWords.CommunityDescriptions.InReadersLanguage(community.description),
         playerCount = community.playerCount,
         emblem = social.GetEmblem(community.avatar),
         onJoin = OnJoin,

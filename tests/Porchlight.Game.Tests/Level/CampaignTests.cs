@@ -1,0 +1,89 @@
+using Porchlight.States;
+
+namespace Porchlight.Tests.LevelTests;
+
+/// <summary>The campaign that a player's game plays: the built-in levels with the packages that it fetches, and then the loop.</summary>
+public class CampaignTests
+{
+    const string Package = "lantern-walk";
+
+    static MinigameManager Progress => Manager.Get<MinigameManager>();
+
+    [GameFact]
+    public void A_new_player_wins_through_the_packages_levels_into_the_loop_each_win_paid_and_agreed_by_the_server()
+    {
+        var game = TestGame.InRoom().UntilSynced();
+        var extras = Manager.Get<LevelDownloadManager>().LoadABLevelMap(Package);
+        Assert.Equal([61, 62], extras.Select(level => level.levelNumber));
+        Assert.Equal(62, Progress.MaxLevelNumber);
+
+        // The road there is the player's: every level won over the hub, one at a time.
+        while (Progress.currentLevel < 60)
+            WinNextLevel(game);
+
+        foreach (var (level, name) in new[] { (60, "reopening-party"), (61, extras[0].levelName), (62, extras[1].levelName) })
+        {
+            Assert.Equal([$"Level {level}"], game.TextsIn("PlayButton"));
+            var before = game.Wallet;
+            Assert.Equal(name, WinNextLevel(game));
+
+            Assert.True(game.Wallet.Coins > before.Coins, $"The win of level {level} paid no coins.");
+            AssertAgreed(game, level + 1);
+        }
+
+        Assert.True(Progress.IsTooHigh());
+        var (diamonds, loopLevel) = (game.Wallet.Diamonds, Progress.currentLoopLevel);
+        WinNextLevel(game);
+        Assert.True(game.Wallet.Diamonds > diamonds, "The loop level's win paid no diamonds.");
+        Assert.Equal(loopLevel + 1, Progress.currentLoopLevel);
+        AssertAgreed(game, 63);
+    }
+
+    /// <summary>
+    /// Lays a board of one swap over the downloaded file of the level that the hub offers, as an update of the package would, and
+    /// wins it over the hub. Answers the name of the level that was won.
+    /// </summary>
+    static string WinNextLevel(TestGame game)
+    {
+        var isLoop = Progress.IsTooHigh();
+        var design = (isLoop ? Progress.GetLoopDesign() : Progress.GetDesign())!;
+        DataFolder.WriteText($"Levels/{FileOf(isLoop ? Progress.currentLoopLevel : Progress.currentLevel, isLoop)}", SampleBoards.OneSwapFromWinning
+            .Set("name", design.name).Set("number", design.number).Set("bonus", design.bonus?.Owner.Name ?? "").ToXml());
+        Progress.levelMapDirty = true;
+
+        var boosters = game.Frames().Click("PlayButton/Play").UntilScreen<PassiveBoostersPopup>();
+        while (new[] { "Spotlight", "Tooltip/Dismiss" }.FirstOrDefault(game.Seconds(0.5).CanClick) is { } pointer)
+            game.Click(pointer);
+        game.Click(boosters.connector.mainButton).UntilScreen(nameof(Minigame)).UntilSettled();
+        var played = game.LevelScreen.design.name;
+        game.Drag((3, 0), (2, 0)).LeaveWinScreen();
+        BackToHub(game);
+        return played;
+    }
+
+    // What opens on the way back the player answers as one who takes what is free: the rating's question, the wheel's first spin.
+    static void BackToHub(TestGame game)
+    {
+        const int MostAnswers = 12;
+        string[] answers = ["Close", "Spin", "DailyUnlock/Check", "Confirm", "Accept", "Envelope", "Claim"];
+        for (var answered = 0; game.Seconds(1).TopScreen != nameof(RoomGameplay); answered++)
+        {
+            Assert.True(answered < MostAnswers, $"{game.TopScreen} does not close.");
+            _ = answers.FirstOrDefault(game.CanClick) is { } answer ? game.Click(answer) : game.Back();
+        }
+
+        game.UntilHub().UntilSynced();
+    }
+
+    // Where the level map finds the level, which a package's map leads into the package's folder.
+    static string FileOf(int number, bool isLoop) =>
+        (isLoop ? LevelMap.Read("loopLevelMap") : [.. LevelMap.Read("levelMap"), .. Manager.Get<LevelDownloadManager>().LoadABLevelMap(Package)])
+        .Last(level => level.levelNumber == number).fileName;
+
+    static void AssertAgreed(TestGame game, int level)
+    {
+        var server = game.ServerRecord();
+        Assert.Equal((level, game.Wallet), (server.level, (server.sc, server.hc, server.superstar)));
+        Assert.Equal(level, Progress.currentLevel);
+    }
+}
