@@ -7,6 +7,9 @@ public sealed class Label : Graphic, IHasContentSize
 {
     public const float SmallestLegibleSize = 28;
 
+    // How far below the baseline the letters reach, as a share of the font size.
+    const float Descent = 0.2f;
+
     ShapedText? shaped;
     TextLayout? layout;
     TextLayout? natural;
@@ -64,6 +67,32 @@ public sealed class Label : Graphic, IHasContentSize
 
     public float FittedFontSize => FontSize * Layout.Scale;
     public int LineCount => Layout.Lines.Count;
+
+    /// <summary>Where the words stand, in the object's own space: each from its capitals' top to its descenders' foot.</summary>
+    public IEnumerable<Rect> WordBoxes
+    {
+        get
+        {
+            var (box, layout, size) = (Owner.Rect.Local, Layout, FittedFontSize);
+            foreach (var line in layout.Lines)
+            {
+                var origin = layout.Origin(line);
+                var (baseline, x, start) = (box.Top - origin.Y, box.X + origin.X, float.NaN);
+                for (var i = line.Start; i <= line.End; i++)
+                {
+                    var isSpace = i == line.End || char.IsWhiteSpace(layout.Text.CharacterOf(i));
+                    if (isSpace && !float.IsNaN(start))
+                        yield return new(start, baseline - Descent * size, x - start, (TextBlock.CapHeight + Descent) * size);
+                    if (isSpace)
+                        start = float.NaN;
+                    else if (float.IsNaN(start))
+                        start = x;
+                    if (i < line.End)
+                        x += layout.Text.Glyphs[i].Advance * layout.Scale;
+                }
+            }
+        }
+    }
 
     /// <summary>Set by a text field, whose text is cut off at the rectangle.</summary>
     internal EditMarks? Editing { get; set; }

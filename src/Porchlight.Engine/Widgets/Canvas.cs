@@ -55,9 +55,12 @@ public sealed class Canvas : Renderer
         Around(widget).WorldToScreen(widget.HasRect ? widget.ToWorld(widget.Rect.Local.Center.WithZ()) : widget.Position);
 
     /// <summary>The box of the screen in which an object's rectangle is drawn, if it is not turned; a mirrored one too.</summary>
-    public static Rect ScreenRectOf(SceneObject widget)
+    public static Rect ScreenRectOf(SceneObject widget) => ScreenRectOf(widget, widget.Rect.Local);
+
+    /// <summary>The box of the screen in which a rectangle in an object's own space is drawn.</summary>
+    public static Rect ScreenRectOf(SceneObject widget, Rect local)
     {
-        var (canvas, local) = (Around(widget), widget.Rect.Local);
+        var canvas = Around(widget);
         var (a, b) = (canvas.WorldToScreen(widget.ToWorld(local.Min.WithZ())), canvas.WorldToScreen(widget.ToWorld(local.Max.WithZ())));
         return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
     }

@@ -32,6 +32,7 @@ readonly struct CanvasPainter(Painter painter, Matrix3x2 worldToView)
         if (graphic.Owner.FindEnabled<Shadow>() is { } shadow)
             DrawShadow(graphic, shadow, shadow.UsesGraphicAlpha ? alpha * graphic.Color.A : alpha);
         Place(graphic.Owner);
+        graphic.CountDrawing();
         Paint(graphic, graphic.Color, alpha);
     }
 

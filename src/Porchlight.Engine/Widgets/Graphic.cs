@@ -16,5 +16,13 @@ public abstract class Graphic : Component, ITintable
     /// <summary>The opacity with that of the groups above.</summary>
     public float AlphaInScene => Color.A * CanvasGroup.AlphaOf(Owner);
 
+    /// <summary>How many graphics have been drawn in this run, this one included, when it was last drawn: what is drawn later lies on top.</summary>
+    public long DrawnAs { get; private set; }
+
+    /// <summary>How many graphics have been drawn in this run.</summary>
+    public static long DrawnSoFar { get; private set; }
+
+    internal void CountDrawing() => DrawnAs = ++DrawnSoFar;
+
     internal abstract void Draw(Painter painter, Color tint);
 }

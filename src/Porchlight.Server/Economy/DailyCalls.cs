@@ -29,8 +29,7 @@ static class DailyCalls
     {
         var offset = call.Fields.Int("playerOffset", -12, 14);
         var opensAt = call.Settings.FindInt("daily.unlocked") ?? DefaultUnlockedLevel;
-        if (call.Wallet[Balance.Level] < opensAt)
-            throw new Refusal(StatusCodes.Status409Conflict, $"The daily rewards open at level {opensAt}.");
+        call.Require(call.Wallet[Balance.Level] >= opensAt, StatusCodes.Status409Conflict, $"The daily rewards open at level {opensAt}.");
         call.AdditionalData["localTs"] = call.Now.AddHours(offset).ToUnixTimeSeconds();
         var progress = ProgressOf(call);
         if (!progress.IsDue(call.Now))

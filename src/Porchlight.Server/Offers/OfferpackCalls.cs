@@ -38,8 +38,8 @@ static class OfferpackCalls
         var uiq = call.Fields.Name("packageUiq");
         var pack = OfferCatalogue.Of(call).Find(uiq);
         if (pack.Sets.Length <= pack.Products.Length) throw Refusal.BadRequest("That pack has no gift.");
-        if (!pack.Products.Index().All(step => IsStepDone(call, uiq, step.Index, step.Item)))
-            throw Refusal.Forbidden("Not every step of that pack has been bought.");
+        call.Require(pack.Products.Index().All(step => IsStepDone(call, uiq, step.Index, step.Item)), StatusCodes.Status403Forbidden,
+            "Not every step of that pack has been bought.");
 
         if (call.Player.ClaimOnce("pack-gift", uiq)) call.Grant(pack.Sets[^1]);
     }

@@ -65,9 +65,9 @@ static class ChatCalls
     static void RewardGiver(Call call)
     {
         var due = RewardsDueTo(call);
-        if (due == 0) throw new Refusal(StatusCodes.Status409Conflict, "No life that this player gave is waiting for its reward.");
+        call.Require(due > 0, StatusCodes.Status409Conflict, "No life that this player gave is waiting for its reward.");
 
-        call.Player[RewardsDue] = due == 1 ? null : $"{due - 1}";
+        call.Player[RewardsDue] = due <= 1 ? null : $"{due - 1}";
         call.Wallet.Credit(Balance.HC, call.Settings.Int("social.energy.hc.reward"));
     }
 

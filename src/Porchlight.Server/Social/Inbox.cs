@@ -38,8 +38,7 @@ static class Inbox
     {
         SocialOpening.Check(call);
         var (reader, author, message) = (Profile.OfCaller(call), call.Fields.Name("author"), call.Fields.Text("message", ChatLine.LongestMessage));
-        if (!call.Player.ClaimOnce("social", "welcome letter"))
-            throw new Refusal(StatusCodes.Status409Conflict, "The letter of welcome has been written.");
+        call.Require(call.Player.ClaimOnce("social", "welcome letter"), StatusCodes.Status409Conflict, "The letter of welcome has been written.");
         Deliver(call.Db, reader.Id, author, message);
     }
 

@@ -11,6 +11,7 @@ static class Gallery
     const BindingFlags StaticMethods = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly List<string> taken = [];
+    static readonly List<string> cut = [];
     static string stem = "";
     static int height;
 
@@ -20,22 +21,18 @@ static class Gallery
         from mark in method.GetCustomAttributes<GalleryAttribute>()
         select new GalleryJob(mark.Name, method.CreateDelegate<Action>(), new() { Aspect = mark.Aspect, Locale = mark.Locale });
 
-    /// <summary>Photographs the next frame. The name is added to the scene's own.</summary>
-    public static void Shot(string? name = null)
+    /// <summary>
+    /// Photographs the next frame. The name is added to the scene's own. A button cut by the screen's edge, or a picture over a
+    /// text beside it, fails the scene, unless the picture is taken in the middle of a motion that moves one over the other.
+    /// </summary>
+    public static void Shot(string? name = null, bool inMotion = false)
     {
-        var file = NextFile(name);
+        var (file, drawnBefore) = (NextFile(name), Graphic.DrawnSoFar);
         TestGame.Current.Screenshot(file, height);
         foreach (var label in World.FindAll<Label>().Where(label => label.Overflows && label.PlainText.Trim().Length > 0))
-            Console.WriteLine($"{file}: spills: {PathOf(label.Owner)} \"{label.PlainText.ReplaceLineEndings(" ")}\"");
-    }
-
-    // The last few names are enough to find a label in its template.
-    static string PathOf(SceneObject piece)
-    {
-        var names = new List<string>();
-        for (var at = piece; at is not null && names.Count < 4; at = at.Parent)
-            names.Insert(0, at.Name);
-        return string.Join('/', names);
+            Console.WriteLine($"{file}: spills: {LayoutCheck.PathOf(label.Owner)} \"{label.PlainText.ReplaceLineEndings(" ")}\"");
+        if (!inMotion)
+            cut.AddRange(LayoutCheck.Faults(drawnBefore).Select(fault => $"{file}: {fault}"));
     }
 
     /// <summary>Books the file for a picture that the scene draws itself.</summary>
@@ -56,6 +53,8 @@ static class Gallery
         job.Stage();
         if (taken.Count == 0)
             Shot();
-        return logged is null ? taken : throw new InvalidOperationException("The game logged an exception.", logged);
+        if (logged is not null)
+            throw new InvalidOperationException("The game logged an exception.", logged);
+        return cut.Count == 0 ? taken : throw new InvalidOperationException("cut or covered: " + string.Join("; ", cut));
     }
 }

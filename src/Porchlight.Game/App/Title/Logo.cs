@@ -11,9 +11,9 @@ public static class Logo
 
     public static SceneObject Build() => Box("Logo", 1000, 300,
         Picture("logo/flourish", 420, 35).At(-30, -116),
+        Guesthouse.Lamplight(380).At(-292, -18),
         Letters("P", 160).At(-412, 0),
         Letters("rchlight", 760).At(114, 0),
-        Guesthouse.Lamplight(380).At(-292, -18),
         Picture("logo/lantern", 135, 207).Docked(Alignment.Top, -292, -42).Playing(Swing),
         Glitter.Twinkling(new(900, 160), rate: 2));
 

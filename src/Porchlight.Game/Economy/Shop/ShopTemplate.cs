@@ -13,13 +13,19 @@ public static class ShopTemplate
     const float PanelBorders = 94;
 
     // On a screen wider than 16:9 the frame fills its width but for room for the arrows, which stand out past it, and a little
-    // more. Up to 16:9 it keeps the width that the front page's cards were drawn for.
-    static float PanelWidth => MathF.Max(NarrowPanelWidth, Screen.Width - 2 * (ArrowOverhang + EdgeRoom));
+    // more. Up to 16:9 it keeps the width that the front page's cards were drawn for, and the arrows move in onto the frame as far
+    // as the screen's edge asks: standing out as far as on a wide screen, they were cut in half by it.
+    static float PanelWidth => MathF.Max(NarrowPanelWidth, CanvasWidth - 2 * (ArrowOverhang + EdgeRoom));
 
     const float NarrowPanelWidth = 1830;
 
+    // The canvas is 1920 by 1080 at 16:9; a narrower screen keeps its width, a wider one its height.
+    static float CanvasWidth => MathF.Max(1920, 1080 * Screen.Aspect);
+
     const float ArrowOverhang = RoundButtonSize / 2 - ArrowInset;
     const float EdgeRoom = 8;
+
+    static float ArrowShift => RoundButtonSize / 2 - MathF.Min(ArrowOverhang, (CanvasWidth - PanelWidth) / 2 - EdgeRoom);
 
     const float PanelHeight = 820;
     const float TabHeight = 104;
@@ -45,8 +51,8 @@ public static class ShopTemplate
                     Row(gap: 14, pages.Select(page => page.bookmark.Owner)).Named("Tabs").Pinned(Alignment.Top, 0, TabHeight / 2 - 16),
                     Panel(PanelWidth, PanelHeight, Strip(pages).Out(out ScrollView scroll)),
                     CloseButton().Pinned(Alignment.TopRight, -26, 4).Out(out Button close),
-                    RoundButton("Earlier", "arrow-left").Pinned(Alignment.Left, ArrowInset, 0).Inactive().Out(out Button earlier),
-                    RoundButton("Further", "arrow-right").Pinned(Alignment.Right, -ArrowInset, 0).Inactive().Out(out Button further))
+                    RoundButton("Earlier", "arrow-left").Pinned(Alignment.Left, ArrowShift, 0).Inactive().Out(out Button earlier),
+                    RoundButton("Further", "arrow-right").Pinned(Alignment.Right, -ArrowShift, 0).Inactive().Out(out Button further))
                     .At(0, -106),
                 MetaTopPanel.Build().Out(out MetaTopPanel topPanel),
                 Cover("Wait", Palette.Dim).Containing(Sunburst(420).Change<ClipPlayer>(rays => rays.AutoPlay = turning),

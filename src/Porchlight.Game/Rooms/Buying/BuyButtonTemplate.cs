@@ -44,7 +44,7 @@ static class BuyButtonTemplate
                     Box("CostPanel", 0, 0,
                         Bubble(bubbleSize.X, bubbleSize.Y).Solid().At(bubbleCentre.X * side, bubbleCentre.Y)
                             .Change(bubble => bubble.Child("Tail").At(-bubbleCentre.X * side, -5)),
-                        Paragraph("", 260, 84, 34).Change<Label>(name => name.Weight = FontWeight.ExtraBold)
+                        Paragraph("", NameWidth, 84, 34).Change<Label>(name => name.Weight = FontWeight.ExtraBold)
                             .At(NameX(side), 192).Out(out Label name),
                         BlankButton("Confirm", Tone.Green, 260, 100,
                             Icon("icons/coin", 62).At(-72, 0),
@@ -88,8 +88,11 @@ static class BuyButtonTemplate
     static Vector2 CancelCentre(int side) =>
         new(bubbleCentre.X * side + bubbleSize.X / 2 - cancelInset.X, bubbleCentre.Y + bubbleSize.Y / 2 - cancelInset.Y);
 
-    // The name keeps clear of the close button: left of the middle when the emblem is on the left, in the middle otherwise.
-    static float NameX(int side) => side > 0 ? -40 : 2;
+    // The name keeps clear of the close button and of the emblem beside it, whichever line it wraps to: between the two when the
+    // emblem is on the left, in the middle otherwise. Wider, a two-line Russian name ran under the emblem.
+    static float NameX(int side) => side > 0 ? -20 : 2;
+
+    const float NameWidth = 236;
 
     // The button reaches under the emblem, which lets the pointer through.
     static SceneObject PriceTag(int side, out Label coins) =>

@@ -24,7 +24,7 @@ static class RateUsTemplate
                 Row(20,
                     Box("Stage", 300, 330, Box("Mascot", 0, 0).With(new ZuduRired(), out var mascot).Scaled(1.35f).At(0, -165)),
                     Box("Words", 500, 330,
-                        Paragraph(("rate.us.text", "How many stars would you give our little guesthouse?"), 480, 240, 42),
+                        Paragraph(("rate.us.text", "How many stars would you give our little guesthouse?"), 480, 240, 42).Out(out var question),
                         SadBubble().Out(out Animator bubble))),
                 Inset(820, 170, Row(18, stars)),
                 GreenButton("Send", ("rate.us.send", "Rate"), width: 420).Out(out Button send))
@@ -35,6 +35,7 @@ static class RateUsTemplate
                 sendButton = send,
                 returnButton = close,
                 bubbleAnimator = bubble,
+                question = question,
             });
     }
 

@@ -13,6 +13,9 @@ public sealed class RateUsTobbStateConnector : UIConnector
     public required Button returnButton;
     public required Animator bubbleAnimator;
 
+    /// <summary>The question, which gives way to the sad bubble instead of staying behind it.</summary>
+    public required SceneObject question;
+
     int currentStarNumber = BestRating;
     IDisposable? observable;
 
@@ -37,6 +40,7 @@ public sealed class RateUsTobbStateConnector : UIConnector
         var isSad = stars < BestRating;
         mascotFigure.LowMovesMode(isSad);
         bubbleAnimator.SetBool("shown", isSad);
+        question.Active = !isSad;
         if (isSad)
             mascotFigure.Trigger("instantSadness");
         else

@@ -23,7 +23,7 @@ static class StandingsScenes
         standings.currentPlace = standings.GetBucketStatusForLiveOps(uiq).GetPlayerPlace(PlayerId.GetId());
         Preferences.SetInt(LiveOpTournamentManager.GetLastPlaceKey(uiq), standings.currentPlace + 1);
         game.Until(() => game.IsShown("InputBlocker")).Seconds(1.2);
-        Gallery.Shot("rise");
+        Gallery.Shot("rise", inMotion: true);
     }
 
     [Gallery("standings/chest"), Gallery("standings/chest-ru", Locale = "ru-RU")]

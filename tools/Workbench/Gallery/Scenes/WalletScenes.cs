@@ -13,7 +13,7 @@ static class WalletScenes
     [Gallery("wallet/counters")]
     static void CountersAndRewards() => Show(game =>
     {
-        game.SpendLives(2).ShowLivesPage().Find("Page").At(-760, -80);
+        game.SpendLives(2).ShowLivesPage().Find("Page").At(-700, -80);
         Row(60, Counters.Lives(), Counters.Coins(), Counters.Diamonds(), Counters.Superstars()).At(0, 460).Spawn(MainCanvas);
         Grid(6, new(130, 130), 14, RewardTypes.All.Select(type => Icon(type.Picture, 130))).At(520, 40).Spawn(MainCanvas);
         var bubble = ArrayOfRewards.Build().At(180, -500).Spawn(MainCanvas);
