@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Text;
 
 namespace Porchlight.Engine;
@@ -47,7 +48,7 @@ sealed class HttpExchange
             Request.Progress = progress;
         }
 
-        return Request.Timeout > 0 && age >= Request.Timeout ? GiveUp("The request timed out.") : null;
+        return Request.Timeout > 0 && age >= Request.Timeout ? GiveUp($"No answer came within {Request.Timeout:0.#} s.") : null;
     }
 
     HttpReply GiveUp(string reason)
@@ -79,8 +80,29 @@ sealed class HttpExchange
         catch (Exception error)
         {
             // The handler is the host's and may throw anything; to the game it all means that no answer came.
-            return HttpReply.None($"The connection failed. {error.Message}");
+            return HttpReply.None(WhyUnanswered(error));
         }
+    }
+
+    // Says what happened in the words of the one who reads the log: a server that is not running is not a slow one.
+    static string WhyUnanswered(Exception error)
+    {
+        for (var cause = error; cause is not null; cause = cause.InnerException)
+        {
+            if (cause is SocketException socket)
+            {
+                return socket.SocketErrorCode switch
+                {
+                    SocketError.ConnectionRefused => "The connection was refused: no server listens there.",
+                    SocketError.HostNotFound or SocketError.NoData or SocketError.TryAgain => "The server's name could not be found.",
+                    SocketError.TimedOut => "The connection timed out.",
+                    SocketError.NetworkUnreachable or SocketError.HostUnreachable => "There is no way to the server from here.",
+                    _ => $"The connection failed. {socket.Message}",
+                };
+            }
+        }
+
+        return $"The connection failed. {error.Message}";
     }
 
     HttpRequestMessage Compose(Uri address, KeyValuePair<string, string>[] headers)

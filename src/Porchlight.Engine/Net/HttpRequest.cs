@@ -4,6 +4,7 @@ namespace Porchlight.Engine;
 public sealed class HttpRequest : Wait
 {
     const float DefaultTimeout = 60;
+    const int RequestTimeout = 408;
 
     static readonly HttpReply Unanswered = HttpReply.None("") with { Error = null };
 
@@ -43,6 +44,12 @@ public sealed class HttpRequest : Wait
     public bool Succeeded => IsDone && Error is null;
 
     public bool IsNetworkError => IsDone && Status == 0;
+
+    /// <summary>
+    /// Whether no server answered it: it never got through, or no answer came in time, as the server's own 408 also says. A
+    /// refusal or a server error is an answer. What such a request asked may or may not have been done, and it may be asked again.
+    /// </summary>
+    public bool GotNoAnswer => IsNetworkError || Status == RequestTimeout;
 
     public bool IsHttpError => Status >= 400;
 

@@ -13,12 +13,6 @@ public static class Log
     /// <summary>While off, the ordinary chatter is dropped; warnings, errors and exceptions are always written.</summary>
     public static bool Enabled { get; set; } = true;
 
-    /// <summary>
-    /// Asked of each warning and error. Where it answers true, the entry only says again what the log has already told, as a call
-    /// that keeps failing does, and it is written as ordinary chatter.
-    /// </summary>
-    public static Func<bool>? IsRepeat { get; set; }
-
     public static void Info(object? message) => Write(LogLevel.Info, message);
 
     /// <summary>An ordinary line that is written even while the chatter is off, such as the one that says how a run began.</summary>
@@ -48,8 +42,6 @@ public static class Log
 
     static void Write(LogLevel level, object? message)
     {
-        if (level >= LogLevel.Warning && IsRepeat?.Invoke() == true)
-            level = LogLevel.Info;
         if (Enabled || level >= LogLevel.Warning)
             Written?.Invoke(new(level, message?.ToString() ?? "null"));
     }

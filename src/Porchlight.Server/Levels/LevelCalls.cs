@@ -3,6 +3,9 @@ namespace Porchlight.Server;
 /// <summary>Pays for won levels.</summary>
 static class LevelCalls
 {
+    /// <summary>The route by which the game reports a won level.</summary>
+    public const string WinRoute = "MinigameReward/MinigameWon";
+
     const string MultiplierCount = "multipliers";
     const string LoopPlace = "loop.place";
 
@@ -15,7 +18,7 @@ static class LevelCalls
         if (rewards.ContainsKey("HardCurrencyMultiplier")) player[MultiplierCount] = "1";
     }
 
-    [Queued("MinigameReward/MinigameWon", Pays = true)]
+    [Queued(WinRoute, Pays = true)]
     static void Won(Call call)
     {
         var win = new LevelWin(call.Fields, call.Content);

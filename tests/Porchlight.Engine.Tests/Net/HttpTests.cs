@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net.Sockets;
 using Porchlight.Tests.StorageTests;
 using static Porchlight.Tests.NetTests.FakeServer;
 
@@ -77,6 +78,29 @@ public class HttpTests
         var request = Await(Http.Get(url));
 
         Assert.Equal((0, true, false), (request.Status, request.IsNetworkError, request.Succeeded));
+    }
+
+    [GameTheory]
+    [InlineData(SocketError.ConnectionRefused, "The connection was refused: no server listens there.")]
+    [InlineData(SocketError.HostNotFound, "The server's name could not be found.")]
+    public void A_request_without_an_answer_says_what_happened(SocketError cause, string told)
+    {
+        _ = new FakeServer { BeforeAnswering = (_, _) => throw new HttpRequestException("", new SocketException((int)cause)) };
+
+        var request = Await(Http.Get(Url));
+
+        Assert.Equal((told, true), (request.Error, request.GotNoAnswer));
+    }
+
+    [GameTheory]
+    [InlineData(408, true)]
+    [InlineData(404, false)]
+    [InlineData(500, false)]
+    public void Only_a_timeout_among_the_statuses_is_no_answer(int status, bool unanswered)
+    {
+        _ = new FakeServer { Status = status };
+
+        Assert.Equal(unanswered, Await(Http.Get(Url)).GotNoAnswer);
     }
 
     [GameTheory]

@@ -29,7 +29,7 @@ public class PlayersLogTests
         game.Seconds(10);
 
         Assert.All(logged, entry => Assert.NotEqual(LogLevel.Info, entry.Level));
-        Assert.Single(offline, entry => entry.Message.StartsWith("POST ", StringComparison.Ordinal) && entry.Message.Contains("/login failed"));
+        Assert.Single(offline, entry => entry.Message.StartsWith("POST ", StringComparison.Ordinal) && entry.Message.Contains("/login got no answer"));
         Assert.All(offline.CountBy(entry => entry.Message), told => Assert.Equal(1, told.Value));
         Assert.Single(logged, entry => entry.Message.EndsWith("/login answers again.", StringComparison.Ordinal));
     }

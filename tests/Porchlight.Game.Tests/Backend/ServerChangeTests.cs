@@ -10,7 +10,7 @@ public class ServerChangeTests
 {
     // Loopback runs no service on this port, as when the game is started against a server that is not there.
     const string Gone = "http://127.0.0.1:9/";
-    const string WinPath = "MinigameReward/MinigameWon";
+    const string WinPath = BadServer.MinigameWonRoute;
 
     static MinigameManager Progress => Manager.Get<MinigameManager>();
 
@@ -220,14 +220,25 @@ public class ServerChangeTests
         });
     }
 
-    [Theory]
-    [InlineData("http://127.0.0.1:9/match3/Currency/BuyFurniture", "http://127.0.0.1:1/match3/Currency/BuyFurniture")]
-    [InlineData("https://game.example/dev/match3/Tobb/X", "http://127.0.0.1:1/match3/Tobb/X")]
-    [InlineData("http://127.0.0.1:1/match3/Currency/BuyFurniture", "http://127.0.0.1:1/match3/Currency/BuyFurniture")]
-    [InlineData("http://127.0.0.1:9/match/setLevelsPost", "http://127.0.0.1:9/match/setLevelsPost")]
-    [InlineData("not an address", "not an address")]
-    public void A_saved_call_moves_to_the_current_server_and_anything_else_stays(string saved, string sent) =>
-        Assert.Equal(sent, QueuedAddress.OnServer(saved, LocalBackend.StableBase));
+    [Fact]
+    public void Requests_that_an_older_build_saved_with_full_addresses_reach_this_runs_server_once()
+    {
+        // Before a request kept its route, the saved queue held each one's whole address, on whatever server it was queued for.
+        const string Saved = """
+            {"currentRequest":{"id":900,"url":"http://127.0.0.1:9/match3/Currency/BuySuperstars","param":{"buyCount":1}},
+             "requests":[{"id":901,"url":"https://game.example/dev/match3/Currency/BuySuperstars","param":{"buyCount":2}}]}
+            """;
+        using var phone = new TestPhone().Start().Play(game =>
+            BackendBooks.Add(game.UntilSynced().Surroundings, PlayerId.GetId(), "hc", 3 * Manager.Get<ModelManager>().currency.clapperCost)).Kill();
+
+        phone.Start(_ => Preferences.SetString(BadServer.SerializableState.prefsKey, Saved)).Play(game =>
+        {
+            Assert.Equal(3, game.SuperstarsBought());
+            Assert.Equal(2, game.Network.RequestsTo(Purchases.Path).Count);
+            Assert.All(game.Network.Requests, request => Assert.StartsWith(LocalBackend.StableBase, request.Url));
+            Assert.Equal("", Preferences.GetString(BadServer.SerializableState.prefsKey));
+        });
+    }
 
     static void EveryLaterPieceIsPaidAndRecorded(TestGame game)
     {

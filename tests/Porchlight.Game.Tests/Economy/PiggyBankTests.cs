@@ -69,18 +69,21 @@ public class PiggyBankTests
     }
 
     // The unlock goes through the queue and the registration does not, so a player back online while the unlock waited for its next
-    // try was refused the bank.
-    [GameFact]
-    public void A_purchase_waits_for_the_unlock_that_the_queue_still_carries()
+    // try was refused the bank; and so was one whose unlock was answered later than the registration waited for it.
+    [GameTheory]
+    [InlineData(0)]
+    [InlineData(8)]
+    public void A_purchase_waits_for_the_unlock_that_the_queue_still_carries(double answerSeconds)
     {
         var game = TestGame.InRoom().FillPiggyBank(wins: 8).AtLevel(15);
         BackendBooks.ForgetPiggyBank(game.Surroundings, PlayerId.GetId());
-        game.Network.DropRequests("piggy/OnPiggyUnlock");
+        game.Network.DropRequests(BadServer.PiggyUnlockRoute);
         BadServer.get.OnPiggyStatusSwitched(true);
         game.Seconds(1).Network.Restore();
+        game.Network.DelayReplies(answerSeconds, BadServer.PiggyUnlockRoute);
 
         game.OpenPiggyBank().Click("Offer/Buy");
-        game.Until(() => game.CanClick("TestStore/Buy"), 10, "the store to sell the bank").CancelInStore();
+        game.Until(() => game.CanClick("TestStore/Buy"), answerSeconds + 10, "the store to sell the bank").CancelInStore();
     }
 
     [Theory, InlineData(0), InlineData(2), InlineData(4), InlineData(20)]

@@ -42,7 +42,7 @@ public class TestGameTests
     public void A_call_whose_path_no_route_of_the_server_answers_fails_the_game()
     {
         var game = TestGame.Start().UntilSynced();
-        BadServer.get.AddRequestToQueue(BadServer.get.Path("Currency", "BuySuperstarz"), null, null, new() { ["buyCount"] = 1 });
+        BadServer.get.AddRequestToQueue("Currency/BuySuperstarz", null, null, new() { ["buyCount"] = 1 });
         game.UntilSynced();
 
         Assert.True(game.Network.RequestsTo("BuySuperstarz") is [{ Status: 404 }]);

@@ -26,7 +26,7 @@ public class CampaignEconomyTests
         for (var win = 1; win <= Wins && shopping.Count > 0; win++)
         {
             var name = win <= levels.Length ? levels[win - 1] : "";
-            server.Player.Queue("MinigameReward/MinigameWon", $"index={win}&levelName={name}&movesleft=0&score=0&isLoop=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
+            server.Player.Queue(LevelCalls.WinRoute, $"index={win}&levelName={name}&movesleft=0&score=0&isLoop=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
             (won, winsSincePurchase) = (win, winsSincePurchase + 1);
             if (BuyWhatTheCoinsAllow() > 0)
                 winsSincePurchase = 0;

@@ -76,7 +76,7 @@ public class ChestTests
         .WithSetting("level.chest", $$"""{"_stepsNeeded":[4,3,5],"modelContent":[{"reqMinigameLev":0,"content":{{content}}}]}""")
         .WithFile("levels/levelMap.json", $"[{string.Join(',', Enumerable.Range(1, 10).Select(n => $$"""{"levelName":"l{{n}}","levelNumber":{{n}}}"""))}]");
 
-    static void Win(TestPlayer player, int level) => player.Queue("MinigameReward/MinigameWon",
+    static void Win(TestPlayer player, int level) => player.Queue(LevelCalls.WinRoute,
         $"index={level}&movesleft=0&score=0&levelName=l{level}&isLoop=false&isTournament=false&isMultiplier=false&isMultiplierComsumable=false")
         .Ok();
 

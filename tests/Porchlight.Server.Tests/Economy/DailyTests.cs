@@ -17,7 +17,7 @@ public class DailyTests
         var early = server.Player.Queue(Claim, "playerOffset=0");
         Assert.Equal((409, "The daily rewards open at level 2.", before), (early.Status, early.Text, server.Dump()));
 
-        server.Player.Queue("MinigameReward/MinigameWon", "index=1&movesleft=0&score=0&levelName=l1&isLoop=false"
+        server.Player.Queue(LevelCalls.WinRoute, "index=1&movesleft=0&score=0&levelName=l1&isLoop=false"
             + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
         Assert.Equal("sc+30", server.Player.Effect(Claim, "playerOffset=0"));
         Assert.Equal("", server.Player.Effect(Claim, "playerOffset=0"));

@@ -13,7 +13,7 @@ public class WheelAndPiggyTests
         List<string> spins = [];
         for (var level = 1; level <= 10; level++)
         {
-            server.Player.Queue("MinigameReward/MinigameWon", $"index={level}&movesleft=0&score=0&levelName=l{level}&isLoop=false"
+            server.Player.Queue(LevelCalls.WinRoute, $"index={level}&movesleft=0&score=0&levelName=l{level}&isLoop=false"
                 + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false");
             var spin = server.Player.Queue("Wheel/GetFreeReward", "index=0");
             if (spin.Status == 200) spins.Add($"{level + 1}:{spin.Json["additionalData"]!["index"]}:{spin.Json["reward"]!.ToJsonString()}");
@@ -49,7 +49,7 @@ public class WheelAndPiggyTests
         // Below its level the game locks it after each win, and says "True" after a reset, which leaves it empty.
         Assert.Equal(["", ""], LockAndUnlock());
         Effect("OnPiggyUnlock", "pigstatus=False");
-        server.Player.Queue("MinigameReward/MinigameWon", "index=1&movesleft=0&score=0&levelName=l1&isLoop=false"
+        server.Player.Queue(LevelCalls.WinRoute, "index=1&movesleft=0&score=0&levelName=l1&isLoop=false"
             + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
         Assert.Equal("piggyscore+30", Effect("OnPiggyUnlock", "pigstatus=True"));
         Assert.Equal("piggyscore-30", Effect("ResetPiggyContent"));
@@ -64,7 +64,7 @@ public class WheelAndPiggyTests
     {
         using var server = new TestBackend().WithSetting("piggy.startvalue", "30").WithSetting("piggy.lvlreq", "1")
             .WithFile("levels/levelMap.json", """[{"levelName":"l1","levelNumber":1}]""");
-        server.Player.Queue("MinigameReward/MinigameWon", "index=1&movesleft=0&score=0&levelName=l1&isLoop=false"
+        server.Player.Queue(LevelCalls.WinRoute, "index=1&movesleft=0&score=0&levelName=l1&isLoop=false"
             + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
         const string Bank = "productId=offer.02&source=pig&index=0&quilletId=0&price=4.99&currency=USD";
         var before = server.Dump();

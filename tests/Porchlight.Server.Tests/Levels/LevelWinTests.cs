@@ -2,7 +2,7 @@ namespace Porchlight.Server.Tests.LevelsTests;
 
 public class LevelWinTests
 {
-    const string Won = "MinigameReward/MinigameWon";
+    const string Won = LevelCalls.WinRoute;
 
     [Theory]
     [InlineData("movesleft=7", "sc+57 hc+40 level+4 piggyscore+20")]

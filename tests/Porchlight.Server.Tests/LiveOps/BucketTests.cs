@@ -33,7 +33,7 @@ public class BucketTests
     static void Win(TestPlayer player)
     {
         var level = player.Wallet["level"];
-        player.Queue("MinigameReward/MinigameWon", $"index={level}&levelName={Levels[level - 1]}&movesleft=0&score=0&isLoop=false"
+        player.Queue(LevelCalls.WinRoute, $"index={level}&levelName={Levels[level - 1]}&movesleft=0&score=0&isLoop=false"
             + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
     }
 

@@ -144,7 +144,7 @@ static class LoadCommand
         {
             for (var level = 1; level < prices.SocialLevel; level++)
             {
-                Require(client.Queue("MinigameReward/MinigameWon", $"index={level}&levelName=any&movesleft=0&score=0&isLoop=false"
+                Require(client.Queue(BadServer.MinigameWonRoute, $"index={level}&levelName=any&movesleft=0&score=0&isLoop=false"
                     + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false", ++nextId));
             }
             foreach (var (name, amount) in client.Balances())

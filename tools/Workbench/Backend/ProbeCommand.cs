@@ -9,7 +9,7 @@ namespace Porchlight.Workbench;
 /// </summary>
 static partial class ProbeCommand
 {
-    const string Won = "MinigameReward/MinigameWon";
+    const string Won = BadServer.MinigameWonRoute;
 
     // The shipped settings unlock the piggy bank past level 14.
     const int PiggyLevel = 14;

@@ -10,18 +10,18 @@ public sealed partial class BadServer
     public void SetRewardInformation_TestsOnly<T>(Dictionary<string, T> rewards, Action<HttpRequest>? onFinish, Action? onError,
         string source, string eventId) =>
         Post(Path("Reward", "SetRewards"), Identified(Json("rewards", rewards), ("source", source), ("eventId", eventId)),
-            onFinish, onError, "Failed to add rewards to RewardController ");
+            onFinish, onError);
 
     public void RemoveRewards_TestsOnly(Action<HttpRequest>? onFinish, Action? onError) =>
-        Post(Path("Reward", "RemoveRewards"), Identified(), onFinish, onError, "Failed to remove rewards for player ");
+        Post(Path("Reward", "RemoveRewards"), Identified(), onFinish, onError);
 
     public void LiveOpTournamentDeleteAllBucketData_TestsOnly(string eventId, Action<HttpRequest>? onFinish, Action? onError) =>
-        Post(Path("Reward", "DeleteAll"), Identified(("eventId", eventId)), onFinish, onError, "Failed to remove all bucket data ");
+        Post(Path("Reward", "DeleteAll"), Identified(("eventId", eventId)), onFinish, onError);
 
     public void TournamentLiveOpAddRandomPlayer_TestOnly(string uiq, Action<HttpRequest>? onFinish, Action? onError)
     {
         var randomId = Chance.Play.Range(0, int.MaxValue);
-        PostBucketStatus(uiq, Answered, onError, $"{BucketStatusFailure}for {randomId} ");
+        PostBucketStatus(uiq, Answered, onError);
 
         void Answered(HttpRequest answer)
         {
@@ -42,7 +42,7 @@ public sealed partial class BadServer
     public void TestQueue()
     {
         for (var i = 0; i < TestQueueLength; i++)
-            Enqueue("Tobb", "TestQueue", response => Log.Error(response.reward?.GetValueOrDefault("test")), null);
+            Enqueue("Tobb/TestQueue", response => Log.Error(response.reward?.GetValueOrDefault("test")), null);
         Log.Error("test test test test");
     }
 }

@@ -6,7 +6,7 @@ namespace Porchlight.Backend;
 public sealed partial class BadServer
 {
     public void GetRewardInformation(Action<string>? onFinish, Action? onError) =>
-        Post(Path("Reward", "GetRewards"), Identified(), TextTo(onFinish), onError, "Failed to request rewards to show ");
+        Post(Path("Reward", "GetRewards"), Identified(), TextTo(onFinish), onError);
 
     public void RequestStatMinigameId(Action<string>? onSuccess, Action? onError) =>
         Post(Path("Minigame", "GetMinigameIds"), [], TextTo(onSuccess), onError);
@@ -49,11 +49,10 @@ public sealed partial class BadServer
 
     static Action<HttpRequest> TextTo(Action<string>? onText) => answer => onText?.Invoke(answer.Text);
 
-    static void Post(string url, Dictionary<string, object> fields, Action<HttpRequest>? onSuccess, Action? onError,
-        string logPrefix = "") =>
+    static void Post(string url, Dictionary<string, object> fields, Action<HttpRequest>? onSuccess, Action? onError) =>
         SimpleRequestMaker.MakePost(url, fields, onSuccess, failed =>
         {
-            Log.Error($"{logPrefix}{failed.Error} {url}");
+            FailingCalls.Failed(failed.Error!);
             onError?.Invoke();
         });
 

@@ -3,13 +3,11 @@ namespace Porchlight.Backend;
 // The direct calls of the tournaments and the team chest.
 public sealed partial class BadServer
 {
-    const string BucketStatusFailure = "[LiveOpTournament] Failed to get live op tournament bucket status ";
-
     public void SendTournamentRequest(Action<TournamentResponse>? onFinish, Action? onError, string methodName) =>
         Fetch(Path("Tournament", methodName), onFinish, onError);
 
     public void TournamentLiveOpGetBucketStatus(string uiq, Action<HttpRequest>? onFinish, Action? onError) =>
-        PostBucketStatus(uiq, onFinish, onError, BucketStatusFailure);
+        PostBucketStatus(uiq, onFinish, onError);
 
     public void TournamentLiveOpOnLevelFinished(int amountCollected, string uiq, Action<HttpRequest>? onFinish, Action? onError) =>
         PostScore("OnLevelFinished", amountCollected, uiq, onFinish, onError);
@@ -41,11 +39,11 @@ public sealed partial class BadServer
         }
     }
 
-    void PostBucketStatus(string uiq, Action<HttpRequest>? onFinish, Action? onError, string logPrefix) =>
-        Post(Path("TournamentLiveOp", "GetStatus"), Identified(("eventId", uiq)), onFinish, onError, logPrefix);
+    void PostBucketStatus(string uiq, Action<HttpRequest>? onFinish, Action? onError) =>
+        Post(Path("TournamentLiveOp", "GetStatus"), Identified(("eventId", uiq)), onFinish, onError);
 
     void PostScore(string method, int amountCollected, string uiq, Action<HttpRequest>? onFinish, Action? onError) =>
         Post(Path("TournamentLiveOp", method),
             Identified(("eventId", uiq), ("amountCollected", amountCollected), ("timeWhenCollected", Misc.ConvertToTimestamp(Clock.Now))),
-            onFinish, onError, "Failed to get send tournament live op win request");
+            onFinish, onError);
 }

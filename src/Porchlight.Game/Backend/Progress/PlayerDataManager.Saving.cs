@@ -53,7 +53,7 @@ public sealed partial class PlayerDataManager
         foreach (var (booster, count) in Boosters.GetPlayerBoosters())
             fields[booster.ToLowerInvariant()] = count;
         SimpleRequestMaker.MakePost($"{url}match3/Tobb/SetPlayerData", fields, null,
-            failed => Log.Error($"The player's numbers could not be sent: {failed.Error}"));
+            failed => FailingCalls.Failed(failed.Error!));
     }
 
     /// <summary>Has the server forget the player, then forgets everything here and quits.</summary>
@@ -61,13 +61,13 @@ public sealed partial class PlayerDataManager
     {
         Preferences.DeleteAll();
         Application.Quit();
-    }, error => Log.Error($"The server could not be asked to forget the player: {error}"));
+    }, FailingCalls.Failed);
 
     public void SendSaveRequest(string command, object value, Action? onFinish = null) => SendQuery(command, onFinish, ("value", value));
 
     public void SendSavePost(string command, string value, Action? onFinish = null) =>
         SimpleRequestMaker.MakePost(AddressOf(command), Identified(), value,
-            answer => OnSaved(answer, onFinish), failed => Log.Error($"{command} {failed.Error}"));
+            answer => OnSaved(answer, onFinish), failed => FailingCalls.Failed(failed.Error!));
 
     static Dictionary<string, object> Identified(params (string, object)[] fields) =>
         fields.Prepend(("playerId", PlayerId.GetDataId())).Prepend(("gamename", ConnectionInfoSingleton.get.gameName)).ToDictionary();
@@ -78,7 +78,7 @@ public sealed partial class PlayerDataManager
 
     void SendQuery(string command, Action? onFinish, params (string, object)[] fields) =>
         SimpleRequestMaker.MakeRequest(AddressOf(command), Identified(fields),
-            answer => OnSaved(answer, onFinish), error => Log.Error($"{command} {error}"));
+            answer => OnSaved(answer, onFinish), FailingCalls.Failed);
 
     void OnSaved(HttpRequest answer, Action? onFinish)
     {

@@ -14,7 +14,6 @@ namespace Porchlight.Backend;
 // turns down its purchase. The purse and the boosters follow every reply of the server already.
 public sealed partial class PlayerDataManager
 {
-    const string WinPath = "MinigameReward/MinigameWon";
     const string PiecePath = "Currency/BuyFurniture";
     const string PieceField = "furnitureName";
 
@@ -66,7 +65,7 @@ public sealed partial class PlayerDataManager
     static bool IsOnItsWay(string piece) => BadServer.get.HasUnanswered(request => IsPiecePurchase(request)
         && Convert.ToString(request.param.GetValueOrDefault(PieceField), CultureInfo.InvariantCulture) == piece);
 
-    static bool IsPiecePurchase(Request request) => request.url.EndsWith(PiecePath, StringComparison.Ordinal);
+    static bool IsPiecePurchase(Request request) => request.Is(PiecePath);
 
     // The server's level is asked anew, since its books may have changed without a word to the game. A win still on its way is
     // answered by the server, and the level is left to that answer.
@@ -76,7 +75,7 @@ public sealed partial class PlayerDataManager
             GoTo(data.level, "it turned down a win");
     }, static () => { });
 
-    static bool IsCampaignWin(Request request) => request.url.EndsWith(WinPath, StringComparison.Ordinal)
+    static bool IsCampaignWin(Request request) => request.Is(BadServer.MinigameWonRoute)
         && Convert.ToString(request.param.GetValueOrDefault("isLoop"), CultureInfo.InvariantCulture) != "true";
 
     static void GoTo(int serverLevel, string why)

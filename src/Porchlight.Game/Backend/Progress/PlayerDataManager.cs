@@ -59,7 +59,7 @@ public sealed partial class PlayerDataManager : Manager
 
     public void AsyncGetFullData(Action<PlayerData?> onFinish) =>
         SimpleRequestMaker.MakeRequest(AddressOf("getfullplayerdata"), Identified(),
-            answer => onFinish(ServerJson.Read<PlayerData>(answer.Text)), error => Log.Error($"The full player data could not be fetched: {error}"));
+            answer => onFinish(ServerJson.Read<PlayerData>(answer.Text)), FailingCalls.Failed);
 
     public void OnRoomsDecorated()
     {

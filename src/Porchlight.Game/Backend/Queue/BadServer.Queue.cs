@@ -7,8 +7,6 @@ namespace Porchlight.Backend;
 public sealed partial class BadServer
 {
     const string RequestIdHeader = "X-Request-Id";
-    const int NoAnswer = 0;
-    const int RequestTimeout = 408;
 
     static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(10);
 
@@ -31,6 +29,9 @@ public sealed partial class BadServer
     /// <summary>How many requests were unanswered at the latest send, counting that one; 0 once all are done.</summary>
     public ReactiveProperty<int> syncRequestLeft { get; } = new(0);
 
+    /// <summary>How many attempts of the queue's requests have gone without an answer in this run.</summary>
+    public int unansweredAttempts { get; private set; }
+
     /// <summary>Whether a request of that kind is under way or waits in the queue.</summary>
     public bool HasUnanswered(Func<Request, bool> which) => (currentRequest is { } sent && which(sent)) || requestQueue.Any(which);
 
@@ -42,9 +43,10 @@ public sealed partial class BadServer
     /// </summary>
     public bool HasSettled(int requestId) => requestId <= settledThrough;
 
-    public Request AddRequestToQueue(string url, Action<Response>? onSuccess, Action? onError, Dictionary<string, object>? dict = null)
+    /// <summary>Queues a call of the route, as "Currency/BuyFurniture", with its fields besides the identity ones.</summary>
+    public Request AddRequestToQueue(string route, Action<Response>? onSuccess, Action? onError, Dictionary<string, object>? dict = null)
     {
-        var request = new Request(url, dict ?? [], onSuccess, onError);
+        var request = new Request(route, dict ?? [], onSuccess, onError);
         requestQueue.Enqueue(request);
         if (currentRequest is null)
             SendNext();
@@ -109,12 +111,13 @@ public sealed partial class BadServer
         syncRequestLeft.Value = requestQueue.Count + 1;
     }
 
-    string Describe(Request request) => $"Processing request: {request.id} {request.url}, Current size of Queue: {requestQueue.Count}";
+    string Describe(Request request) => $"Processing request: {request.id} {request.route}, Current size of Queue: {requestQueue.Count}";
 
+    // Whichever server the request was queued against, it goes to this run's. Each server applies an id once, and the wallet takes
+    // the figures of whichever server answers, so it is never paid twice.
     void Send(Request request)
     {
-        MoveToThisServer(request);
-        var post = Http.Post(request.url, FormFactory.CreateForm(request.param));
+        var post = Http.Post(request.AddressOn(Url), FormFactory.CreateForm(request.param));
         post.RequestHeaders[RequestIdHeader] = request.id.ToString(CultureInfo.InvariantCulture);
         ServerReach.Watch(post);
         SimpleRequestMaker.MakePost(post, Answered, Answered);
@@ -133,19 +136,6 @@ public sealed partial class BadServer
         }
     }
 
-    // A request saved by a run that talked to another address, such as a server that was not there, goes to this run's. Each
-    // server applies an id once, and the wallet takes the figures of whichever server answers, so it is never paid twice.
-    void MoveToThisServer(Request request)
-    {
-        var saved = request.url;
-        request.MoveTo(Url);
-        if (request.url != saved)
-        {
-            Log.Info($"Request {request.id} was queued for {saved}; it goes to {request.url}.");
-            SerializableState.Save(currentRequest, requestQueue);
-        }
-    }
-
     void OnSuccess(Request request, Response response)
     {
         Settle(request);
@@ -155,18 +145,19 @@ public sealed partial class BadServer
 
     void OnError(Request request, HttpRequest answer)
     {
-        request.failure = answer.Status switch
+        request.failure = answer switch
         {
-            NoAnswer or RequestTimeout => RequestFailure.WillBeResent,
-            >= 400 and < 500 => RequestFailure.Refused,
+            { GotNoAnswer: true } => RequestFailure.WillBeResent,
+            { Status: >= 400 and < 500 } => RequestFailure.Refused,
             _ => RequestFailure.Unclear,
         };
 
         // Going without an answer for a while is ordinary, and the request waits for the next try. Only one given up is a fault.
-        var what = $"request {request.id} {request.url} ({answer.Status} {answer.Error ?? UnreadableReply} {answer.Text})";
+        var what = $"request {request.id} {request.route} ({answer.Status} {answer.Error ?? UnreadableReply} {answer.Text})";
         if (request.failure == RequestFailure.WillBeResent)
         {
-            Log.Warning($"No answer to {what}; it is sent again in {RetryDelay.TotalSeconds:0} s.");
+            unansweredAttempts++;
+            Log.Info($"No answer to {what}; it is sent again in {RetryDelay.TotalSeconds:0} s.");
             RetryLater();
         }
         else

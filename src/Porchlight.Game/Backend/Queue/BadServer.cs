@@ -47,13 +47,13 @@ public sealed partial class BadServer : Singleton<BadServer>
     /// Hears the replies to calls of this path that an earlier run queued and a kill cut off from their callbacks: what only a
     /// callback grants, and the reply's numbers do not hold, would otherwise never arrive.
     /// </summary>
-    public void OnRestoredReply(string controller, string method, Action<Response> grant) => restoredReplies[$"match3/{controller}/{method}"] = grant;
+    public void OnRestoredReply(string route, Action<Response> grant) => restoredReplies[route] = grant;
 
     public string Url => field ??= ConnectionInfoSingleton.get.GetUrl("playerData_a");
 
     public static string GetVersion() => Application.Version;
 
-    public string Path(string controller, string method) => $"{Url}match3/{controller}/{method}";
+    public string Path(string controller, string method) => Request.Address(Url, $"{controller}/{method}");
 
     public Dictionary<string, object> GetNewRequestParams() => new()
     {
@@ -81,7 +81,7 @@ public sealed partial class BadServer : Singleton<BadServer>
         try
         {
             Log.Guard(response, request.RunOnFinish);
-            if (request.isRestored && restoredReplies.FirstOrDefault(heard => request.url.EndsWith(heard.Key, StringComparison.Ordinal)).Value is { } grant)
+            if (request.isRestored && restoredReplies.GetValueOrDefault(request.route) is { } grant)
                 Log.Guard(response, grant);
             RiseDataReceived(response);
         }

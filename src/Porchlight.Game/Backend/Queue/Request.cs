@@ -2,18 +2,29 @@ using Newtonsoft.Json;
 
 namespace Porchlight.Backend;
 
-/// <summary>One call to the game server. Its id, address and fields are saved with the queue; its callbacks end with the run.</summary>
+/// <summary>
+/// One call to the game server: its route and its fields, saved with the queue, and its callbacks, which end with the run. What
+/// the player did is the player's, not an address's: it is sent to the server that the game talks to when it goes out.
+/// </summary>
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class Request
 {
     const string CounterKey = "request.counter";
 
-    // Only a request read back from the saved queue is restored; this one was made in this run and has its callbacks.
-    public Request(string url, Dictionary<string, object> param, Action<Response>? onFinish, Action? onError)
-        : this(requestCounter++, url, param) => (this.onFinish, this.onError, isRestored) = (onFinish, onError, false);
+    // A call's address is the server's base address, this segment, then the route.
+    const string CallSegment = "match3/";
 
+    // Only a request read back from the saved queue is restored; this one was made in this run and has its callbacks.
+    public Request(string route, Dictionary<string, object> param, Action<Response>? onFinish, Action? onError)
+        : this(requestCounter++, RouteOnly(route), url: null, param) => (this.onFinish, this.onError, isRestored) = (onFinish, onError, false);
+
+    // An older build saved the full address in place of the route.
     [JsonConstructor]
-    Request(int id, string url, Dictionary<string, object> param) => (this.id, this.url, this.param, isRestored) = (id, url, param, true);
+    Request(int id, string? route, string? url, Dictionary<string, object> param)
+    {
+        (this.id, this.param, isRestored) = (id, param, true);
+        this.route = route ?? RouteIn(url) ?? throw new JsonSerializationException("A saved request holds neither a route nor a call's address.");
+    }
 
     /// <summary>Queued by an earlier run, whose callbacks ended with it.</summary>
     public bool isRestored { get; }
@@ -25,14 +36,14 @@ public sealed class Request
     }
 
     /// <summary>Lets the server recognise a request that it has already applied.</summary>
-    [JsonRequired]
+    [JsonProperty(Required = Required.Always)]
     public int id { get; }
 
-    /// <summary>The full address, as it was saved; <see cref="MoveTo"/> puts it on the server of this run.</summary>
-    [JsonRequired]
-    public string url { get; private set; }
+    /// <summary>The controller and the method, as "Currency/BuyFurniture".</summary>
+    [JsonProperty]
+    public string route { get; }
 
-    [JsonRequired]
+    [JsonProperty(Required = Required.Always)]
     public Dictionary<string, object> param { get; }
 
     public Action<Response>? onFinish { get; }
@@ -45,12 +56,35 @@ public sealed class Request
     /// <summary>How the latest attempt failed, for <see cref="onError"/> to read.</summary>
     public RequestFailure? failure { get; set; }
 
-    /// <summary>Sends the request to the server that the game talks to now, whichever one it was queued against.</summary>
-    public void MoveTo(string currentBase) => url = QueuedAddress.OnServer(url, currentBase);
+    /// <summary>Where the request goes on the server whose base address, ending in a slash, is given.</summary>
+    public string AddressOn(string baseAddress) => Address(baseAddress, route);
+
+    /// <summary>Where a call of that route goes on the server whose base address, ending in a slash, is given.</summary>
+    public static string Address(string baseAddress, string route) => $"{baseAddress}{CallSegment}{route}";
+
+    public bool Is(string route) => this.route == route;
 
     public void RunOnFinish(Response response)
     {
         onFinish?.Invoke(response);
         isDone = true;
+    }
+
+    // An address would be sent on, behind this run's base, to a path that no server answers.
+    static string RouteOnly(string route) => Uri.TryCreate(route, UriKind.Absolute, out _)
+        ? throw new ArgumentException($"\"{route}\" is an address; a request takes the route, such as \"Currency/BuyFurniture\".", nameof(route))
+        : route;
+
+    /// <summary>The route of a call's full address: the two segments after the call segment, which need not be the first.</summary>
+    static string? RouteIn(string? address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Query.Length > 0 || uri.Fragment.Length > 0)
+            return null;
+
+        var segments = uri.Segments;
+        const int RouteSegments = 2;
+        return segments.Length > RouteSegments && segments[^(RouteSegments + 1)].Equals(CallSegment, StringComparison.OrdinalIgnoreCase)
+            ? Uri.UnescapeDataString(string.Concat(segments[^RouteSegments..]))
+            : null;
     }
 }

@@ -55,8 +55,8 @@ public sealed partial class BadServer
     /// <summary>Refreshes every <see cref="ServerValue"/>, without touching the queue.</summary>
     public Routine GetPlayerData(Action<Response>? onFinish, Action? onError)
     {
-        var request = new Request(Path("Tobb", "GetPlayerData"), GetNewRequestParams(), onFinish, onError);
-        return Fetch(request.url, response => RiseData(request, response), onError, ProccessSuccessData);
+        var request = new Request("Tobb/GetPlayerData", GetNewRequestParams(), onFinish, onError);
+        return Fetch(request.AddressOn(Url), response => RiseData(request, response), onError, ProccessSuccessData);
     }
 
     /// <summary>The start on a platform whose game service signs the player in first.</summary>

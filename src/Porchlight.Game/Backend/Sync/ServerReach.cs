@@ -38,7 +38,7 @@ public static class ServerReach
     static void Heard(HttpRequest request)
     {
         if ((underWay.Remove(request) || IsToGameServer(request)) && !request.IsAborted)
-            lastCallFailed = request.IsNetworkError;
+            lastCallFailed = request.GotNoAnswer;
     }
 
     static bool IsToGameServer(HttpRequest request) =>

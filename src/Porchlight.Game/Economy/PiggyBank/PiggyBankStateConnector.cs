@@ -123,7 +123,7 @@ public sealed class PiggyBankStateConnector : UIConnector
         {
             guard?.Dispose();
             ShowWaiting(false);
-            Log.Error(reason);
+            Log.Info($"The purchase did not go through: {reason}");
         }
 
         void TimeOut()

@@ -36,7 +36,7 @@ public partial class RemoteValidationIAPManager
         yield return request;
 
         Log.Info(request.Succeeded ? $"IAPManager Response: {request.Text}" : $"IAPManager Error: {request.Error}");
-        callback(request.Succeeded ? new(request.Text, null) : new(null, request.Error) { isUnanswered = request.IsNetworkError });
+        callback(request.Succeeded ? new(request.Text, null) : new(null, request.Error) { isUnanswered = request.GotNoAnswer });
     }
 
     static Form WithIdentity(Form fields)

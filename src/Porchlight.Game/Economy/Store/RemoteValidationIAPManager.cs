@@ -31,6 +31,7 @@ public partial class RemoteValidationIAPManager : AbstractIAPManager
         Log.Info($"RemoteValidationIAPManager.Buy() | productId: {storeId}");
         if (!IsInitialized())
         {
+            Log.Warning("RemoteValidationIAPManager: the store is not ready, so nothing can be bought yet.");
             onFailure?.Invoke("RemoteValidationIAPManager: System not ready");
             purchaseCallbacks[storeId] = new(onSuccess, onFinish);
             return;
@@ -49,13 +50,16 @@ public partial class RemoteValidationIAPManager : AbstractIAPManager
 
     // The server sells the piggy bank once it has heard that the bank was unlocked, and that word goes through the queue, which a
     // registration would overtake: a player back online after winning there could not buy. So the queue is tried again at once,
-    // since the buyer is online, and the registration waits for the unlock as long as a buyer waits for one, then goes anyway.
+    // since the buyer is online, and the registration waits until the unlock has been answered. Should the queue go unanswered
+    // meanwhile, the registration would too, and it goes at once to tell the buyer so.
     static IEnumerator RegisterOnceHeard(string source, Action register)
     {
-        if (source == PiggyPurchaseSource && BadServer.get.HasUnanswered(IsPiggyUnlock))
+        var queue = BadServer.get;
+        if (source == PiggyPurchaseSource && queue.HasUnanswered(IsPiggyUnlock))
         {
-            BadServer.get.RetryCurrentRequest();
-            for (var waited = 0f; BadServer.get.HasUnanswered(IsPiggyUnlock) && waited < RegistrationPatience; waited += Clock.RealDeltaTime)
+            var unanswered = queue.unansweredAttempts;
+            queue.RetryCurrentRequest();
+            while (queue.HasUnanswered(IsPiggyUnlock) && queue.unansweredAttempts == unanswered)
                 yield return null;
         }
         register();
@@ -63,9 +67,7 @@ public partial class RemoteValidationIAPManager : AbstractIAPManager
 
     const string PiggyPurchaseSource = "pig";
 
-    static bool IsPiggyUnlock(Request request) => request.url.EndsWith(PiggyUnlockPath, StringComparison.Ordinal);
-
-    const string PiggyUnlockPath = "piggy/OnPiggyUnlock";
+    static bool IsPiggyUnlock(Request request) => request.Is(BadServer.PiggyUnlockRoute);
 
     public override PurchaseHandling ProcessPurchase(StoreProduct product)
     {
@@ -100,8 +102,9 @@ public partial class RemoteValidationIAPManager : AbstractIAPManager
     {
         if (context.error is { } error)
         {
-            onFail?.Invoke("Timeout");
-            Log.Error($"The payment could not be registered: {error}");
+            // The log has it from the one place that tells failing calls; the buyer hears why.
+            FailingCalls.Failed(error);
+            onFail?.Invoke($"The payment could not be registered: {error}");
             TellUnregistered(context.isUnanswered);
             return;
         }

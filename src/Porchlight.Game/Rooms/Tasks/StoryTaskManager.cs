@@ -78,7 +78,7 @@ public partial class StoryTaskManager : Component
     {
         if (int.TryParse(Manager.Get<ModelManager>().taskReward.GetTaskReward(taskId), out var diamonds))
             Manager.Get<CurrencyManager>().hardCurrency.MakeLocalChange(diamonds, Report.ByNextRequest);
-        BadServer.get.OnTaskCompleted(taskId, onError: () => Log.Error($"The task {taskId} could not be reported to the server as done."));
+        BadServer.get.OnTaskCompleted(taskId);
     }
 
     void PresentFurniture()

@@ -72,6 +72,6 @@ public sealed class PushNotificationManager : Manager
     {
         if (initialized)
             SimpleRequestMaker.MakePost(Http.Post($"{homeUrl}{controllerUrl}/{method}", form), null,
-                failed => Log.Error($"The notifications' {method} could not be sent: {failed.Error}"));
+                failed => FailingCalls.Failed(failed.Error!));
     }
 }

@@ -104,7 +104,7 @@ public sealed class SocialNetworkManager : Manager
             ["ref"] = link.Ref ?? "",
             ["extras"] = JsonConvert.SerializeObject(link.Extras),
         },
-        onSuccess: null, onError: error => Log.Error($"The app link could not be reported: {error}"), forceNoForm: true);
+        onSuccess: null, onError: FailingCalls.Failed, forceNoForm: true);
 
     void Activate()
     {

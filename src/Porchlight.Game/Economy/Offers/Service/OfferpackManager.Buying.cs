@@ -30,7 +30,7 @@ public sealed partial class OfferpackManager
         {
             guard.Dispose();
             onBuyError?.Invoke();
-            Log.Error(reason);
+            Log.Info($"The purchase did not go through: {reason}");
         }
     }
 

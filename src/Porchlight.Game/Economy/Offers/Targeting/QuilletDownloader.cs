@@ -87,7 +87,7 @@ public sealed class QuilletDownloader(OfferpackManager manager)
     public void OnOfferBought(long offerId) =>
         BadServer.get.ClaimQuilletOfferpack(null, () => LogFailure($"the claim of offer {offerId} (Quillet/ClaimOffer)"), quilletParams, offerId);
 
-    static void LogFailure(string what) => Log.Error($"[QUILLET] The targeting service did not give {what}.");
+    static void LogFailure(string what) => FailingCalls.Failed($"the targeting service did not give {what}");
 
     void Store(IEnumerable<QuilletOffer> offers)
     {

@@ -110,7 +110,7 @@ public sealed class EngagementFragment : Component
         void Fail(string reason)
         {
             guard.Dispose();
-            Log.Error(reason);
+            Log.Info($"The purchase did not go through: {reason}");
             OfferAgain();
         }
     }

@@ -37,10 +37,11 @@ public class ShopItem : Component
             onGranted?.Invoke();
         }
 
+        // Whoever failed has told the log; the shop only stops waiting.
         void Fail(string reason)
         {
             StopWaiting();
-            Log.Error(reason);
+            Log.Info($"The purchase did not go through: {reason}");
         }
 
         void StopWaiting()

@@ -86,7 +86,7 @@ public sealed class TestStore : IBillingService
 
         Request? request = null;
         request = BadServer.get.AddRequestToQueue(
-            BadServer.get.Path("IAP", "ConfirmPayment"), _ => OnCredited(), OnError, new() { ["token"] = token });
+            "IAP/ConfirmPayment", _ => OnCredited(), OnError, new() { ["token"] = token });
 
         void OnCredited()
         {

@@ -33,7 +33,7 @@ public sealed class CreateCommunityContent : SocialContent<CreateCommunityParame
     {
         base.Init(client, translations, socialParameter);
         social.GetCommunitiesCount(null, count => communitiesCount = count,
-            error => Log.Error($"The number of communities could not be fetched: {error}"));
+            FailingCalls.Failed);
         createCommunityButton.AddClickListener(OnClickCreateCommunityButton);
         randomButton.AddClickListener(OnRandomButtonClicked);
         CreateEmblems();

@@ -73,6 +73,6 @@ public sealed class SearchCommunitiesContent : CommunityListContent<SearchCommun
         {
             if (!IsDestroyed && askedDuring == searchNumber)
                 OnDownloadedMore(communities, next, searchedText);
-        }, error => Log.Error($"More communities could not be fetched: {error}"));
+        }, FailingCalls.Failed);
     }
 }
