@@ -59,6 +59,15 @@ public class SocialPageTests
         game.SearchCommunities("full").Click("Join").Until(() => game.Texts.Contains("This community is full"));
     }
 
+    // A pattern past the server's limit was sent whole and refused with 400.
+    [GameFact]
+    public void A_search_field_takes_no_more_than_the_server_reads()
+    {
+        var game = Browsing().SearchCommunities(new string('a', 300));
+        var sent = game.Network.RequestsTo("GetSearchCommunity")[^1];
+        Assert.Equal((256, 200), (game.Find("SearchInput").Require<TextField>().Text.Length, sent.Status));
+    }
+
     [GameTheory]
     [InlineData(0, 1, "Name can't be empty")]
     [InlineData(25, 1, "Name cannot be longer than 24 characters")]
