@@ -20,7 +20,8 @@ public static class ExtensionTemplates
     static SceneObject TurnedGravity()
     {
         var (straight, curved) = (new Material(FlowEffect), new Material(FlowEffect).SetFloat("_Curved", 1));
-        var arrow = Picture("Arrow", Sprite.Load("board/flow-straight"), ArrowOrder);
+        // The arrows are marks of the board: drawn with the tiles, under the chips whose faces they crossed.
+        var arrow = Picture("Arrow", Sprite.Load("board/flow-straight"), ArrowOrder, SortingLayers.SlotBack);
         arrow.Material = straight;
         var hint = arrow.Owner.OnLayer(Layers.Match3)
             .Add(new AntiGravitationHint { _hint = arrow, _curvedArrow = curved, curvedPicture = Sprite.Load("board/flow-curved") });
@@ -45,6 +46,6 @@ public static class ExtensionTemplates
             .Inactive();
     }
 
-    static SpriteRenderer Picture(string name, Sprite sprite, int order) =>
-        new SceneObject(name).Add(new SpriteRenderer { Sprite = sprite, SortingLayer = SortingLayers.SlotFront, SortingOrder = order });
+    static SpriteRenderer Picture(string name, Sprite sprite, int order, string layer = SortingLayers.SlotFront) =>
+        new SceneObject(name).Add(new SpriteRenderer { Sprite = sprite, SortingLayer = layer, SortingOrder = order });
 }

@@ -7,6 +7,9 @@ public static class TeleportTemplate
     const string Ring = "Ring";
     const float EdgeY = -Match3Scene.CellSize / 2;
 
+    // The ring lies on the board with its light, under the chips: over them it covered the faces of the chips beside the gate.
+    const int RingOrder = 21;
+
     static readonly AnimationClip pass = new AnimationClip(Teleport.PassClip, 0.25f)
         .Scale(Ring, (0, 1), (0.06f, 1.16f, Ease.OutQuad), (0.25f, 1))
         .ScaleY(Light, (0, 1), (0.06f, 1.5f, Ease.OutQuad), (0.25f, 1));
@@ -30,7 +33,7 @@ public static class TeleportTemplate
                 .With(new ClipPlayer { AutoPlay = shimmer })
                 .At(0, EdgeY),
             new SceneObject(Ring)
-                .With(new SpriteRenderer { Sprite = Sprite.Load(ring), SortingLayer = SortingLayers.SlotFront, SortingOrder = 21 })
+                .With(new SpriteRenderer { Sprite = Sprite.Load(ring), SortingLayer = SortingLayers.SlotBack, SortingOrder = RingOrder })
                 .At(0, EdgeY))
         .With(new ClipPlayer { Clips = [pass] });
 }
