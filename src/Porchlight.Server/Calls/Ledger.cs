@@ -44,9 +44,10 @@ static class Ledger
         var (id, player, path) = (RequestId(call), call.Player.Id, route.Mark.Path);
         if (!TryRecall(call, new Entry(id, player, path, "")))
         {
+            var before = call.Wallet.Snapshot();
             route.Run(call);
             var entry = Record(call, new Entry(id, player, path, call.Fields.ReadFields));
-            call.Applied = new AppliedRequest(player, id, path, entry.Fields, entry.Reward);
+            call.Applied = new AppliedRequest(player, id, path, entry.Fields, entry.Reward, call.Wallet.ChangesSince(before).ToJsonString());
         }
         return call.WalletReply();
     }

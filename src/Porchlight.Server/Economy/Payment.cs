@@ -43,6 +43,21 @@ sealed record Payment(string ProductId, string Source, long OfferIndex, long Qui
         """, new { player = call.Player.Id, product, step, uiq, exact = $"{uiq}.{step}", prefix = $"{uiq}.{step}." });
 
     /// <summary>
+    /// Whether a payment of the player's other than <paramref name="token"/> has bought the given step of a pack in the offer of
+    /// the pack that was running at <paramref name="at"/>: the latest one made by then.
+    /// </summary>
+    public static bool IsStepBoughtInOffer(Call call, string pack, long step, long at, long token) => call.Db.ExecuteScalar<bool>("""
+        select count(*) from payments
+        where player = @player and confirmed_at is not null and token <> @token and offer_index = @step
+            and (source = @pack or substr(source, 1, length(@prefix)) = @prefix)
+            and registered_at >= (select max(created_at) from offers where player = @player and pack = @pack and created_at <= @at)
+        """, new { player = call.Player.Id, pack, step, at, token, prefix = $"{pack}." });
+
+    /// <summary>When the payment was registered, if it is the player's.</summary>
+    public static long RegisteredAt(Call call, int token) => call.Db.ExecuteScalar<long>(
+        "select registered_at from payments where token = @token and player = @player", new { token, player = call.Player.Id });
+
+    /// <summary>
     /// Records the payment as pending, and answers its token. A player who leaves purchases in the store unfinished keeps only the
     /// latest few of them pending, as the game confirms each as soon as the store has taken the money.
     /// </summary>

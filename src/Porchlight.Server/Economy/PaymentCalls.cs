@@ -33,6 +33,7 @@ static class PaymentCalls
         var token = call.Fields.Int("token");
         var payment = Payment.Find(call, token) ?? throw Refusal.NotFound("There is no such payment.");
         if (!Payment.MarkConfirmed(call, token)) return;
+        if (IsPackStep(payment)) RequireStepNotBought(call, payment, Payment.RegisteredAt(call, token), token);
 
         call.Grant(GoodsOf(call, payment));
         if (payment.Source == "pig") PiggyCalls.NoteBought(call);
@@ -69,10 +70,21 @@ static class PaymentCalls
     {
         if (payment.Source == "pig")
             call.Require(PiggyCalls.IsOnSale(call), StatusCodes.Status403Forbidden, "The piggy bank has not been unlocked.");
-        else if (payment.Source is not ("packageshop" or "frontshop" or WheelCalls.PurchaseSource))
+        else if (IsPackStep(payment))
+        {
             call.Require(TargetedOffer.IsRunning(call, payment.Source.Split('.')[0]), StatusCodes.Status403Forbidden,
                 "That pack is not on offer to the player.");
+            RequireStepNotBought(call, payment, call.Now.ToUnixTimeSeconds(), token: 0);
+        }
     }
+
+    static bool IsPackStep(Payment payment) => payment.Source is not ("pig" or "packageshop" or "frontshop" or WheelCalls.PurchaseSource);
+
+    // An offer sells each step of its pack once, as the game ends it on the purchase: two bought in one offer would be the
+    // bargain twice over. Several registered at once are sold to the first confirmed; a later offer of the pack sells it again.
+    static void RequireStepNotBought(Call call, Payment payment, long registeredAt, long token) =>
+        call.Require(!Payment.IsStepBoughtInOffer(call, payment.Source.Split('.')[0], payment.OfferIndex, registeredAt, token),
+            StatusCodes.Status409Conflict, "That step of the pack has been bought in this offer.");
 
     static Rewards CataloguePackage(Settings settings, string productId) => settings.Numbered("iap.package.new.")
         .Select(json => JsonNode.Parse(json))

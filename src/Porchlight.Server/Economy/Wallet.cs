@@ -75,6 +75,22 @@ sealed class Wallet
         }
     }
 
+    /// <summary>The amounts as they stand, for <see cref="ChangesSince"/>.</summary>
+    public int[] Snapshot() => (int[])amounts.Clone();
+
+    /// <summary>What changed since the snapshot, by the balances' names in their order, leaving out what did not.</summary>
+    public JsonObject ChangesSince(int[] snapshot)
+    {
+        var changes = new JsonObject();
+        foreach (var balance in Balances.All)
+        {
+            if (this[balance] != snapshot[(int)balance])
+                changes[balance.Key] = (long)this[balance] - snapshot[(int)balance];
+        }
+
+        return changes;
+    }
+
     /// <summary>Every balance, also those at 0.</summary>
     public JsonObject ToJson()
     {

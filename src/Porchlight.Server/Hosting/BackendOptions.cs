@@ -46,5 +46,8 @@ public sealed record BackendOptions(string ContentFolder, string DataFolder)
     public Action<string, string>? OnDataSetAside { get; init; }
 }
 
-/// <summary>A queued request that the backend applied: whose, its id, the call's path, the fields that it read, and its reward.</summary>
-public sealed record AppliedRequest(string Player, long Id, string Path, string Fields, string Reward);
+/// <summary>
+/// A queued request that the backend applied: whose, its id, the call's path, the fields that it read, its reward, and what it
+/// changed in the player's balances, as a JSON object of the changes by the balances' names.
+/// </summary>
+public sealed record AppliedRequest(string Player, long Id, string Path, string Fields, string Reward, string Changes);

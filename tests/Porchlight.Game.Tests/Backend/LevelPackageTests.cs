@@ -7,14 +7,12 @@ public class LevelPackageTests
 {
     const string Extra = "lantern-walk";
 
-    static readonly GameSetup Downloading = new() { DownloadsLevels = true };
-
     static LevelDownloadManager Downloads => Manager.Get<LevelDownloadManager>();
 
     [Fact]
     public void The_served_packages_are_installed_once_and_extend_the_campaign()
     {
-        using var phone = new TestPhone(Downloading).Start().Play(game => UntilInstalled(game)).KillAndRestart().Play(game =>
+        using var phone = new TestPhone().Start().Play(game => UntilInstalled(game)).KillAndRestart().Play(game =>
         {
             UntilInstalled(game);
             Assert.Empty(game.Network.RequestsTo("Vandrel"));
@@ -36,7 +34,7 @@ public class LevelPackageTests
     [InlineData("tiny"), InlineData("no levels"), InlineData("bad map")]
     public void A_damaged_package_changes_nothing_and_does_not_block_the_next(string damage)
     {
-        var game = UntilInstalled(TestGame.Start(Downloading));
+        var game = UntilInstalled(TestGame.Start());
         var (name, files) = (Downloads.GetCurrentPackageName(), GameFiles());
         var whole = Package(Entry("Levels/a.xml", new string('a', 2000)), Entry("Levels/b.xml"));
 
@@ -59,7 +57,7 @@ public class LevelPackageTests
     [GameFact]
     public void A_hostile_package_writes_only_inside_its_folder()
     {
-        var game = UntilInstalled(TestGame.Start(Downloading));
+        var game = UntilInstalled(TestGame.Start());
         var outside = Path.GetDirectoryName(game.Surroundings.DataFolder)!;
         var settings = DataFolder.ReadText(SimpleModelDownloader.settingsFileName);
 
@@ -77,7 +75,7 @@ public class LevelPackageTests
     [GameFact]
     public void An_extra_package_that_arrives_damaged_is_not_listed_and_the_next_pass_fetches_it()
     {
-        var game = TestGame.Install(Downloading);
+        var game = TestGame.Install();
         game.Network.GarbleReplies($"Vandrel/{Extra}");
         game.Launch().Until(() => Downloads.mainPackageIsReady).Seconds(1);
         Assert.Empty(Downloads.downloadedABPackages);

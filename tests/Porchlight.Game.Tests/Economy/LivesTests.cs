@@ -73,7 +73,10 @@ public class LivesTests
     {
         var game = TestGame.Start().UnlockSocial().EnterQuietHub().SpendLives(1).Click("TopPanel/Lives").UntilScreen(nameof(GetMoreLivesState));
 
-        game.Click("GetMoreLives/Shop").UntilScreen(nameof(BookmarkShop)).TurnShopTo("Lives").Click("LivesPage/Status/Request");
+        // "Buy lives" opened the shop on its offers.
+        game.Click("GetMoreLives/Shop").UntilScreen(nameof(BookmarkShop)).Seconds(1);
+        Assert.Equal("Lives", World.FindAll<BookmarkButton>().Single(tab => tab.selected == true).Owner.Name);
+        game.Click("LivesPage/Status/Request");
 
         Assert.Equal(nameof(SocialState), game.UntilScreen(nameof(SocialState)).TopScreen);
     }

@@ -57,15 +57,15 @@ public class ShopTests
         }
     }
 
-    // The plus beside the lives opened the shop on its offers.
-    [GameFact]
-    public void The_plus_beside_the_lives_opens_the_shop_on_its_lives()
+    // The plus beside the lives opened the shop on its offers, and so did the plus beside the diamonds.
+    [GameTheory, InlineData("Lives/Plus", "Lives"), InlineData("Diamonds/Plus", "Diamonds")]
+    public void A_plus_in_the_top_bar_opens_the_shop_on_its_own_page(string plus, string tab)
     {
-        var game = TestGame.InRoom(0).Click("Lives/Plus").UntilScreen(nameof(BookmarkShop)).Seconds(1);
+        var game = TestGame.InRoom(0).Click(plus).UntilScreen(nameof(BookmarkShop)).Seconds(1);
 
         var view = game.Find("Shop/Scroll").Rect.World;
-        Assert.True(MathF.Abs(game.Find("LivesSlot").Rect.World.X - view.X) < 1);
-        Assert.Equal(["Lives"], World.FindAll<BookmarkButton>().Where(bookmark => bookmark.selected == true).Select(lit => lit.Owner.Name));
+        Assert.True(MathF.Abs(game.Find($"{tab}Slot").Rect.World.X - view.X) < 1);
+        Assert.Equal([tab], World.FindAll<BookmarkButton>().Where(bookmark => bookmark.selected == true).Select(lit => lit.Owner.Name));
     }
 
     // The largest amounts read "12500" and "60000", where each language groups the digits of a larger number its own way.

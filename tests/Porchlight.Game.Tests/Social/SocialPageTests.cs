@@ -59,6 +59,15 @@ public class SocialPageTests
         game.SearchCommunities("full").Click("Join").Until(() => game.Texts.Contains("This community is full"));
     }
 
+    // A pattern past the server's limit was sent whole and refused with 400.
+    [GameFact]
+    public void A_search_field_takes_no_more_than_the_server_reads()
+    {
+        var game = Browsing().SearchCommunities(new string('a', 300));
+        var sent = game.Network.RequestsTo("GetSearchCommunity")[^1];
+        Assert.Equal((256, 200), (game.Find("SearchInput").Require<TextField>().Text.Length, sent.Status));
+    }
+
     [GameTheory]
     [InlineData(0, 1, "Name can't be empty")]
     [InlineData(25, 1, "Name cannot be longer than 24 characters")]
@@ -115,6 +124,23 @@ public class SocialPageTests
         game.Click("InboxTab").Click("Letter").Until(() => game.Texts.Contains("Your lives are already full"));
 
         Assert.Equal((10, 3), (game.FindAll("Letter").Count, game.Network.RequestsTo("RemoveInboxMessage").Count));
+    }
+
+    // The badge kept its 1, and the count its "1/10", after the only letter was opened, until another tab was chosen.
+    [GameFact]
+    public void An_opened_letter_leaves_the_badge_and_the_count_at_once()
+    {
+        var game = TestGame.Start().UnlockSocial().WithProfile("Ann").SpendLives(1);
+        BackendBooks.DeliverLetters(game.Surroundings, PlayerId.GetId(), 1);
+        game.OpenSocial<SocialContentBestCommunities>();
+        Assert.True(game.IsShown("InboxTab/Badge"));
+
+        game.Click("InboxTab").Seconds(0.3);
+        Assert.Contains("Letters: 1/10", game.Texts);
+        game.Click("Letter").Seconds(1);
+
+        Assert.False(game.IsShown("InboxTab/Badge"));
+        Assert.Contains("Letters: 0/10", game.Texts);
     }
 
     [GameFact]

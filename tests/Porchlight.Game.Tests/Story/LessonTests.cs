@@ -100,6 +100,13 @@ public class LessonTests
         Assert.False(game.IsShown("SpeechBubble/Balloon"));
         game.FollowLesson();
         Assert.Equal("", BoosterAssistant.main.GetCurrentBoosterName());
+
+        // Once the lesson was over, the taught booster still showed its infinity and cost nothing for the rest of the level.
+        var owned = game.Boosters.GetBoosterCount(booster);
+        Assert.True(owned > 0);
+        Assert.Equal($"{owned}", World.FindAll<BoosterCounterButton>().Single(button => button.Owner.Name == booster).counterText.Text);
+        game.Boosters.UseBooster(booster);
+        Assert.Equal(owned - 1, game.Boosters.GetBoosterCount(booster));
     }
 
     // The teacher stood over the goals in the booster lessons, and a lifted button's dim greyed out the line that spoke of it.

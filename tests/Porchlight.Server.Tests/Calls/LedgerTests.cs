@@ -74,7 +74,7 @@ public class LedgerTests
     }
 
     [Fact]
-    public void The_host_hears_of_each_request_once_when_it_is_applied_and_never_of_a_resend_or_a_refusal()
+    public void The_host_hears_of_each_request_once_when_it_is_applied_with_what_it_changed_and_never_of_a_resend_or_a_refusal()
     {
         using var server = new TestBackend();
         server.Player.Queue(BuyTask, TaskPiece, id: 0);
@@ -86,9 +86,9 @@ public class LedgerTests
 
         Assert.Equal(
             [
-                new(LocalBackend.AccountOf("first-device"), 0, "match3/Currency/BuyFurniture", TaskPiece, "{}"),
-                new(LocalBackend.AccountOf("first-device"), 1, "match3/TaskReward/GrantTaskReward", "taskIndex=fence", """{"HC":"300"}"""),
-                new(LocalBackend.AccountOf("first-device"), 2, "match3/Currency/ExtraEnergy", "", "{}"),
+                new(LocalBackend.AccountOf("first-device"), 0, "match3/Currency/BuyFurniture", TaskPiece, "{}", """{"sc":-199}"""),
+                new(LocalBackend.AccountOf("first-device"), 1, "match3/TaskReward/GrantTaskReward", "taskIndex=fence", """{"HC":"300"}""", """{"hc":300}"""),
+                new(LocalBackend.AccountOf("first-device"), 2, "match3/Currency/ExtraEnergy", "", "{}", """{"hc":-200}"""),
             ],
             server.Applied.ToArray<AppliedRequest>());
     }

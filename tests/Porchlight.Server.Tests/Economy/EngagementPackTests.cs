@@ -78,6 +78,24 @@ public class EngagementPackTests
     }
 
     [Fact]
+    public void An_offer_sells_each_step_once_and_the_next_offer_sells_it_again()
+    {
+        using var server = Offering();
+        var player = Offered(server.Player);
+        var tokens = Enumerable.Range(0, 2).Select(_ => player.Post("match3/IAP/registerPayment", Form("hc.1", "steps", 1)).Ok().Text).ToList();
+
+        Assert.Equal("hc+20", player.Effect("IAP/ConfirmPayment", "token=" + tokens[0]));
+        var paid = server.Dump();
+        var again = player.Queue("IAP/ConfirmPayment", "token=" + tokens[1]);
+        Assert.Equal((409, paid), (again.Status, server.Dump()));
+        Assert.Equal((409, paid), (player.Post("match3/IAP/registerPayment", Form("hc.1", "steps.1", 1)).Status, server.Dump()));
+        Assert.Equal("hc+30", Pay(player, "hc.2", "steps", 2));
+
+        server.Clock.Now += TimeSpan.FromHours(25);
+        Assert.Equal("hc+20", Pay(Offered(player), "hc.1", "steps", 1));
+    }
+
+    [Fact]
     public void A_pack_without_a_free_step_pays_none()
     {
         using var server = new TestBackend().WithFile("offers/packs.json", """

@@ -14,6 +14,24 @@ static partial class ProbeCommand
         probe.Check("lives asked for, given or sent in a letter of welcome below the level that opens the communities", LivesBeforeSocialOpens);
         probe.Check("a step of the running winstreak or quest, its wins won below the level that opens the events", StepBeforeEventsOpen);
         probe.Check("an event's score or key two levels below the level that opens the events", ScoresBeforeEventsOpen);
+        probe.Check("a pack's step bought again in the same offer, which the game never ends", StepBoughtTwiceInOneOffer);
+    }
+
+    static void StepBoughtTwiceInOneOffer(Probe probe)
+    {
+        var player = probe.NewPlayer();
+        WinLevels(probe, player, 6);
+        var offers = player.Post("match3/Quillet/GetOffer", "bundleNames=[]");
+        probe.Expect(offers.IsOk && offers.Text.Contains("housewarming", StringComparison.Ordinal),
+            $"the housewarming pack was not offered: {offers.Status} {offers.Text}");
+
+        var first = player.Post(Register, Payment("offer.10", "housewarming", 1));
+        var second = player.Post(Register, Payment("offer.10", "housewarming", 1));
+        probe.Expect(first.IsOk && second.IsOk, $"the pack's step was not sold while its offer ran: {first.Status} {first.Text}");
+        if (!first.IsOk || !second.IsOk) return;
+        probe.Expect(player.Queue(Confirm, $"token={first.Text}").IsOk, "the pack's step was not paid");
+        probe.Refused(player, Confirm, $"token={second.Text}");
+        probe.Refused(player, Register, Payment("offer.10", "housewarming", 1), queued: false);
     }
 
     static void LivesBeforeSocialOpens(Probe probe)

@@ -79,19 +79,9 @@ static class ServerBooks
         return all;
     });
 
-    /// <summary>The amounts of an applied request's reward, by the names of the balances, in lower case.</summary>
-    public static IEnumerable<(string Balance, long Amount)> RewardOf(AppliedRequest row)
-    {
-        if (row.Reward is "" or "{}")
-            yield break;
-
-        foreach (var entry in JsonDocument.Parse(row.Reward).RootElement.EnumerateObject())
-        {
-            var text = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString() : entry.Value.GetRawText();
-            if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount))
-                yield return (entry.Name.ToLowerInvariant(), amount);
-        }
-    }
+    /// <summary>What the server says an applied request changed, by the names of the balances.</summary>
+    public static Dictionary<string, long> ChangesOf(AppliedRequest row) =>
+        JsonDocument.Parse(row.Changes).RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.GetInt64());
 
     // A server that no game has asked yet, or whose records were just set aside, has no file: it holds nothing.
     static T Read<T>(string folder, T whenAbsent, Func<SqliteConnection, T> query)

@@ -5,26 +5,23 @@ using Porchlight.Server;
 namespace Porchlight.Workbench;
 
 /// <summary>
-/// Adds up what a player's balances at the server must be: the starting ones, every change that the game made by itself, and what
-/// only the server pays or charges. The wallets themselves prove nothing, since every reply overwrites the game's.
+/// Compares, request by request, what the server says each applied queued request changed with what the game says it changed and
+/// reported by it, and adds up the server's balances from the changes it said it made. The wallets themselves prove nothing,
+/// since every reply overwrites the game's.
 /// </summary>
 /// <remarks>
-/// What the server paid by itself it tells the books as it applies each request: its ledger forgets a request as soon as the next
-/// arrives, long before a check.
+/// The server tells the books of each request as it applies it: its ledger forgets a request as soon as the next arrives, long
+/// before a check. What the game did not change itself, such as what a chest holds or a style's price, the server pays or charges
+/// by its own rules and announces in its reply; the books take its word for that, and check only that its balances are the sum of
+/// what it said.
 /// </remarks>
 sealed class SoakBooks : IDisposable
 {
-    // The server pays these without the game changing a number first; it tells what each paid as it applies it.
-    static readonly string[] paidByServer = ["IAP/ConfirmPayment", "piggy/GrantPiggy", "Wheel/GetFreeReward"];
-
     const int TrailLength = 12;
-    const string Chest = "Chest/GrantLevelChest";
-    const string Win = "MinigameReward/MinigameWon";
-    const string Style = "Currency/BuyPremiumFurniture";
 
-    // A later change of the profile is charged as the server saves it, and the game's queued report of its price pays nothing
-    // again. The server counts the changes charged and not yet reported: those whose answer the game never heard, so that it
-    // charged and reported nothing.
+    // A later change of the profile is charged as the server saves it, by a call of its own outside the queue, and the game's
+    // queued report of its price pays nothing again. The server counts the changes charged and not yet reported: those whose
+    // answer the game never heard, so that it charged and reported nothing.
     const string ProfileChangesCharged = "social.changes.charged";
     const string ProfilePrice = "social.edit.profile.price";
 
@@ -37,18 +34,15 @@ sealed class SoakBooks : IDisposable
     readonly Dictionary<string, long> start;
     readonly string player;
     readonly ConcurrentQueue<AppliedRequest> heard = [];
-    readonly HashSet<string> stylesPaid;
     readonly long profileChangesCharged;
-    readonly Dictionary<string, long> local = [];
-    readonly Dictionary<string, long> gifts = [];
+    readonly Dictionary<long, Dictionary<string, long>> reported = [];
     readonly Dictionary<string, Queue<string>> trails = [];
-    readonly Dictionary<string, long> serverOnly = [];
-    readonly SortedDictionary<string, int> applied = new(StringComparer.Ordinal);
+    readonly Dictionary<string, long> applied = [];
+    readonly SortedDictionary<string, int> paths = new(StringComparer.Ordinal);
 
-    // What happened since the last check, which passed: the game's changes by who made them, and the requests the server applied.
-    readonly SortedDictionary<string, int> recentChanges = new(StringComparer.Ordinal);
+    // The requests that the server applied since the last check, whose changes are compared with the game's at the next.
     readonly List<AppliedRequest> recentRows = [];
-    bool isChestDue;
+    readonly HashSet<long> appliedIds = [];
 
     /// <summary>Opens the books from what the server holds, once it has heard of everything that the game sent.</summary>
     public SoakBooks(SoakServer server, IReadOnlyDictionary<string, string> settings)
@@ -57,24 +51,20 @@ sealed class SoakBooks : IDisposable
         server.Applied += heard.Enqueue;
         start = ServerBooks.Balances(folder);
         player = ServerBooks.Player(folder);
-        stylesPaid = [.. ServerBooks.Claims(folder, "style")];
         profileChangesCharged = ProfileChangesUnreported();
-        // A win clears the chest's last payment; until the next, the server only repeats what it paid.
-        isChestDue = ServerBooks.Value(folder, "chest.reward") is null or "";
     }
 
     public void Dispose() => source.Applied -= heard.Enqueue;
 
-    /// <summary>Changes that the game made by itself; gifts are those that it never reports.</summary>
+    /// <summary>The changes that the game made by itself and reported, by request.</summary>
     public void Add(SoakChanges changes)
     {
-        foreach (var (name, amount) in changes.Made)
+        foreach (var (id, made) in changes.Reported)
         {
-            local[name] = local.GetValueOrDefault(name) + amount;
+            var request = reported.TryGetValue(id, out var known) ? known : reported[id] = [];
+            foreach (var (name, amount) in made)
+                request[name] = request.GetValueOrDefault(name) + amount;
         }
-
-        foreach (var (name, amount) in changes.Gifts)
-            gifts[name] = gifts.GetValueOrDefault(name) + amount;
 
         foreach (var (name, change, by) in changes.Trail)
         {
@@ -82,8 +72,6 @@ sealed class SoakBooks : IDisposable
             trail.Enqueue($"{change:+0;-0} by {by}");
             if (trail.Count > TrailLength)
                 trail.Dequeue();
-            var recent = $"{name} {change:+0;-0} by {by.Split(" at frame ")[0]}";
-            recentChanges[recent] = recentChanges.GetValueOrDefault(recent) + 1;
         }
     }
 
@@ -91,43 +79,42 @@ sealed class SoakBooks : IDisposable
     public string? Check()
     {
         TakeApplied();
-        var server = ServerBooks.Balances(folder);
         List<string> wrong = [];
-        foreach (var name in server.Keys.Union(local.Keys).Where(name => !unchecked_.Contains(name)).Order(StringComparer.Ordinal))
+        foreach (var row in recentRows)
         {
-            var (expected, actual) = (Expected(name), server.GetValueOrDefault(name));
-            // The server refuses a debit that the balance does not cover, so nothing is clamped there. What a refused request had
-            // reported the game takes back, and tells the books so.
-            var isAllowed = actual == expected || (actual < expected && expected - actual <= gifts.GetValueOrDefault(name));
-            if (!isAllowed)
+            var said = ServerBooks.ChangesOf(row);
+            foreach (var (name, made) in reported.GetValueOrDefault(row.Id) ?? [])
             {
-                wrong.Add($"{name} is {actual} at the server but should be {expected} (start {start.GetValueOrDefault(name)}, "
-                    + $"the game's changes {local.GetValueOrDefault(name):+0;-0}, the server's own {ServerOwn(name):+0;-0}, "
-                    + $"unreported gifts {gifts.GetValueOrDefault(name)}; the game's last changes: "
-                    + $"{string.Join(", ", trails.GetValueOrDefault(name) ?? [])}; since the last check: {Recent(name)})");
+                if (made != said.GetValueOrDefault(name))
+                    wrong.Add($"request {row.Id}, {ShortPath(row)}({Uri.UnescapeDataString(row.Fields)}), changed {name} by {said.GetValueOrDefault(name):+0;-0} "
+                        + $"at the server but by {made:+0;-0} in the game; the game's last changes of {name}: {Trail(name)}");
             }
         }
 
-        var answer = wrong.Count == 0 ? null
-            : $"{string.Join("; ", wrong)}. The server applied: {string.Join(", ", applied.Select(path => $"{path.Key} x{path.Value}"))}";
-        recentChanges.Clear();
+        // Once the queue is empty, every request before the last one applied has had its answer: what the game reported by one that
+        // the server never applied, and did not take back, it keeps for nothing.
+        var last = appliedIds.DefaultIfEmpty(long.MinValue).Max();
+        foreach (var (id, made) in reported.Where(request => request.Key < last && !appliedIds.Contains(request.Key)))
+        {
+            foreach (var (name, amount) in made.Where(change => change.Value != 0))
+                wrong.Add($"request {id} reported {name} {amount:+0;-0}, which the server never applied; the game's last changes of {name}: {Trail(name)}");
+        }
+
+        var server = ServerBooks.Balances(folder);
+        foreach (var name in server.Keys.Union(applied.Keys).Where(name => !unchecked_.Contains(name)).Order(StringComparer.Ordinal))
+        {
+            var (expected, actual) = (Expected(name), server.GetValueOrDefault(name));
+            if (actual != expected)
+                wrong.Add($"{name} is {actual} at the server but its applied requests add up to {expected} (start {start.GetValueOrDefault(name)}, "
+                    + $"the requests' changes {applied.GetValueOrDefault(name):+0;-0}, the profile's charges {ProfileCharges(name):+0;-0})");
+        }
+
         recentRows.Clear();
-        return answer;
+        return wrong.Count == 0 ? null
+            : $"{string.Join("; ", wrong)}. The server applied: {string.Join(", ", paths.Select(path => $"{path.Key} x{path.Value}"))}";
     }
 
-    // The game's changes to one balance since the last check, and the server's rows that name it in their fields or their reward.
-    string Recent(string name)
-    {
-        var changes = recentChanges.Where(change => change.Key.StartsWith($"{name} ", StringComparison.Ordinal))
-            .Select(change => $"{change.Key[(name.Length + 1)..]} x{change.Value}");
-        var rows = recentRows.Where(row => Mentions(row, name))
-            .GroupBy(row => $"{ShortPath(row)}({Uri.UnescapeDataString(row.Fields)}) {row.Reward}")
-            .Select(group => $"{group.Key} x{group.Count()}");
-        return $"the game's {string.Join(", ", changes)}; the server's {string.Join(", ", rows)}";
-    }
-
-    static bool Mentions(AppliedRequest row, string name) => row.Fields.Contains(name, StringComparison.OrdinalIgnoreCase)
-        || ServerBooks.RewardOf(row).Any(reward => reward.Balance == name);
+    string Trail(string name) => string.Join(", ", trails.GetValueOrDefault(name) ?? []);
 
     static string ShortPath(AppliedRequest row) => row.Path[(row.Path.IndexOf('/') + 1)..];
 
@@ -143,11 +130,9 @@ sealed class SoakBooks : IDisposable
         return settings;
     }
 
-    long Expected(string name) => start.GetValueOrDefault(name) + local.GetValueOrDefault(name) + ServerOwn(name);
+    long Expected(string name) => start.GetValueOrDefault(name) + applied.GetValueOrDefault(name) + ProfileCharges(name);
 
-    long ServerOwn(string name) => serverOnly.GetValueOrDefault(name) + (name == "hc" ? UnreportedProfileCharges() : 0);
-
-    long UnreportedProfileCharges() => (profileChangesCharged - ProfileChangesUnreported())
+    long ProfileCharges(string name) => name != "hc" ? 0 : (profileChangesCharged - ProfileChangesUnreported())
         * (settings.TryGetValue(ProfilePrice, out var price) && long.TryParse(price, out var diamonds) ? diamonds : 0);
 
     long ProfileChangesUnreported() => long.TryParse(ServerBooks.Value(folder, ProfileChangesCharged), out var count) ? count : 0;
@@ -159,48 +144,11 @@ sealed class SoakBooks : IDisposable
             if (row.Player != player)
                 continue;
 
-            applied[row.Path] = applied.GetValueOrDefault(row.Path) + 1;
+            paths[row.Path] = paths.GetValueOrDefault(row.Path) + 1;
             recentRows.Add(row);
-            if (IsPath(row, Win))
-                isChestDue = true;
-            else if (IsPath(row, Chest))
-                PayChest(row);
-            else if (IsPath(row, Style))
-                ChargeStyle(row);
-            else if (paidByServer.Any(path => IsPath(row, path)))
-                Pay(row);
+            appliedIds.Add(row.Id);
+            foreach (var (name, amount) in ServerBooks.ChangesOf(row))
+                applied[name] = applied.GetValueOrDefault(name) + amount;
         }
     }
-
-    // Asked again before another win, the server only repeats what it paid.
-    void PayChest(AppliedRequest row)
-    {
-        if (isChestDue)
-            Pay(row);
-        isChestDue = false;
-    }
-
-    void ChargeStyle(AppliedRequest row)
-    {
-        var style = StyleOf(row);
-        if (stylesPaid.Add(style) && settings.TryGetValue($"{style}.price", out var price) && int.TryParse(price, out var superstars))
-            Credit("superstar", -superstars);
-    }
-
-    void Pay(AppliedRequest row)
-    {
-        foreach (var (name, amount) in ServerBooks.RewardOf(row))
-            Credit(name, amount);
-    }
-
-    void Credit(string name, long amount) => serverOnly[name] = serverOnly.GetValueOrDefault(name) + amount;
-
-    static string StyleOf(AppliedRequest row)
-    {
-        var fields = row.Fields.Split('&').Select(field => field.Split('=', 2)).ToDictionary(pair => Uri.UnescapeDataString(pair[0]),
-            pair => pair.Length > 1 ? Uri.UnescapeDataString(pair[1]) : "");
-        return $"{fields.GetValueOrDefault("furnitureName")}.{fields.GetValueOrDefault("index")}";
-    }
-
-    static bool IsPath(AppliedRequest row, string path) => row.Path.EndsWith(path, StringComparison.OrdinalIgnoreCase);
 }

@@ -5,36 +5,34 @@ static class SoakLedgerHook
 {
     const string PreferenceSuffix = ".server.fake";
 
-    static readonly Dictionary<string, long> made = [];
-    static readonly Dictionary<string, long> gifts = [];
+    static readonly Dictionary<long, Dictionary<string, long>> reported = [];
     static readonly List<(string, int, string)> trail = [];
 
     public static void Listen() => ServerValue.ChangedLocally += Remember;
 
     public static SoakChanges Collect()
     {
-        var changes = new SoakChanges(new(made), new(gifts), [.. trail]);
-        made.Clear();
-        gifts.Clear();
+        var changes = new SoakChanges(reported.ToDictionary(request => request.Key, request => new Dictionary<string, long>(request.Value)), [.. trail]);
+        reported.Clear();
         trail.Clear();
         return changes;
     }
 
-    // What a reply's callback grants, such as the goods of a purchase or the content of a chest, the reply's balances overwrite at
-    // once: the server pays those. The tutorials' gifts, which the design leaves unreported, the server never hears of. What a
-    // refused request had reported the game takes back, and the server never applied it.
+    // What a reply's callback grants, such as the goods of a purchase or the content of a chest, and what the server has already,
+    // such as a payment's goods, the game only shows: the reply holds it. The tutorials' gifts, which the design leaves
+    // unreported, the server never hears of. What the player did or won is reported by a request, and a refused request's is
+    // taken back.
     static void Remember(LocalChange change)
     {
-        if (change.Cause == LocalChangeCause.ServerReply)
+        if (change.Cause is not (LocalChangeCause.Player or LocalChangeCause.Refused) || change.RequestId < 0)
             return;
 
         var name = change.Preference.EndsWith(PreferenceSuffix, StringComparison.Ordinal)
             ? change.Preference[..^PreferenceSuffix.Length]
             : change.Preference;
-        made[name] = made.GetValueOrDefault(name) + change.Amount;
+        var request = reported.TryGetValue(change.RequestId, out var known) ? known : reported[change.RequestId] = [];
+        request[name] = request.GetValueOrDefault(name) + change.Amount;
         var by = $"{Path.GetFileNameWithoutExtension(change.File)}.{change.Method}";
-        trail.Add((name, change.Amount, $"{by} ({change.Cause}) at frame {Clock.Frame}"));
-        if (change.Cause == LocalChangeCause.Gift)
-            gifts[name] = gifts.GetValueOrDefault(name) + change.Amount;
+        trail.Add((name, change.Amount, $"{by} ({change.Cause}) for request {change.RequestId} at frame {Clock.Frame}"));
     }
 }

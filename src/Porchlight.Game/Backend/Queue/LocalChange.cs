@@ -16,5 +16,8 @@ public enum LocalChangeCause
     Refused,
 }
 
-/// <summary>One change that the game made to a balance by itself, with the preference that keeps it and where it was made.</summary>
-public readonly record struct LocalChange(string Preference, int Amount, LocalChangeCause Cause, string File, string Method);
+/// <summary>
+/// One change that the game made to a balance by itself, with the preference that keeps it, where it was made, and the id of the
+/// request that reports it or, when taken back, of the request that was refused.
+/// </summary>
+public readonly record struct LocalChange(string Preference, int Amount, LocalChangeCause Cause, string File, string Method, int RequestId);

@@ -69,7 +69,7 @@ public sealed class ServerValue
         if (!BadServer.get.isHandlingReply)
             unanswered.Add((report.RequestId, changeValue));
         SaveToPrefs();
-        ChangedLocally?.Invoke(new(prefsId, changeValue, CauseOf(report), file, method));
+        ChangedLocally?.Invoke(new(prefsId, changeValue, CauseOf(report), file, method, report.RequestId));
     }
 
     // What a reply's callback grants, such as the goods of a purchase, the reply's own balances hold already.
@@ -97,7 +97,7 @@ public sealed class ServerValue
         dirty = unanswered.Count > 0;
         Value = Math.Max(0, Value - takenBack);
         SaveToPrefs();
-        ChangedLocally?.Invoke(new(prefsId, -takenBack, LocalChangeCause.Refused, nameof(ServerValue), nameof(TakeBack)));
+        ChangedLocally?.Invoke(new(prefsId, -takenBack, LocalChangeCause.Refused, nameof(ServerValue), nameof(TakeBack), refused.id));
     }
 
     public void OnChange(int value) => onChange.OnNext(value);

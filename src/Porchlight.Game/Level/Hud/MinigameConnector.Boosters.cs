@@ -71,11 +71,24 @@ public sealed partial class MinigameConnector
         button.counterHolder.SetParent(count);
     }
 
-    void InitBoosterBar(List<IBooster> boosters)
+    void InitBoosterBar(string levelName, List<IBooster> boosters)
     {
         boostersActive = boosters;
         BoosterAssistant.main.onBoosterFinishEvent.Subscribe(_ => OnBoosterFinished()).AddTo(this);
         Timers.After(TransplantSeconds, TransplantTexts).AddTo(this);
+
+        // The taught booster's infinity lasts as long as its lesson; then its own count shows again.
+        if (BoosterManager.GetTutorialBoosterName(Dialogue.GetActionList(levelName)) is { Length: > 0 })
+        {
+            Dialogue.onDialogFinish += OnLessonOver;
+            Disposable.Create(() => Dialogue.onDialogFinish -= OnLessonOver).AddTo(this);
+        }
+
+        void OnLessonOver()
+        {
+            Dialogue.onDialogFinish -= OnLessonOver;
+            UpdateCounterNumbers();
+        }
     }
 
     void TransplantTexts()

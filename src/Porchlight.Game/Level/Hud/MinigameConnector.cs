@@ -30,7 +30,7 @@ public sealed partial class MinigameConnector : UIConnector
                 quit();
         });
         InitDeveloperControls(name, quit, winCheat, addMovesCheat);
-        InitBoosterBar(boosters);
+        InitBoosterBar(name, boosters);
 
         Owner.Require<Animator>().SetTrigger(PopupMotion.Show);
         Owner.AddStateMachineObserableEnter(onBlende);

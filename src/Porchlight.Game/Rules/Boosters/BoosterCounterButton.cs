@@ -52,7 +52,7 @@ public sealed class BoosterCounterButton : Component
     public void UpdateText()
     {
         CheckAddIcon();
-        counterText.Text = BoosterManager.IsFreeInThisLevel(boosterName) ? "<sprite=0>" : $"{Count}";
+        counterText.Text = BoosterManager.IsFreeInLesson(boosterName) ? "<sprite=0>" : $"{Count}";
     }
 
     /// <summary>Shades the button.</summary>
@@ -64,7 +64,7 @@ public sealed class BoosterCounterButton : Component
 
     public void CheckAddIcon()
     {
-        counterHolder.Active = Count > 0 || BoosterManager.IsFreeInThisLevel(boosterName);
+        counterHolder.Active = Count > 0 || BoosterManager.IsFreeInLesson(boosterName);
         addIcon.Active = !counterHolder.Active && !forgroundLayer.Active;
     }
 

@@ -22,9 +22,13 @@ public sealed partial class BoosterManager : Manager
     public static string GetTutorialBoosterName(List<ActionInfo> steps) =>
         steps.OfType<ActionHighlightBooster>().FirstOrDefault()?.boosterName ?? "";
 
-    /// <summary>True for the booster that the level being played teaches, whose uses cost nothing.</summary>
-    public static bool IsFreeInThisLevel(string name) =>
-        SessionInfo.current is { } session && GetTutorialBoosterName(Dialogue.GetActionList(session.design.name)) == name;
+    /// <summary>
+    /// True for the booster that the level being played teaches, while its lesson runs: the uses that the lesson asks for cost
+    /// nothing, and the rest of the level pays as any other does.
+    /// </summary>
+    public static bool IsFreeInLesson(string name) =>
+        Dialogue.isDialogActive && SessionInfo.current is { } session
+        && GetTutorialBoosterName(Dialogue.GetActionList(session.design.name)) == name;
 
     public override void Init()
     {
@@ -46,7 +50,7 @@ public sealed partial class BoosterManager : Manager
     {
         Project.onPlayerMove?.Invoke();
         // What the player does not hold cannot be taken, and a use reported for it the server rightly refuses.
-        if (IsFreeInThisLevel(name) || !serverBoosters.TryGetValue(name, out var count) || count.Value < 1)
+        if (IsFreeInLesson(name) || !serverBoosters.TryGetValue(name, out var count) || count.Value < 1)
             return;
 
         count.MakeLocalChange(-1, Report.ByNextRequest);

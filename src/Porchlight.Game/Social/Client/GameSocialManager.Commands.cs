@@ -95,7 +95,14 @@ public sealed partial class GameSocialManager
     public void GetInbox(Action? onWait, Action<List<Message>> onFinish, Action<string>? onError) =>
         Read("GetPlayerInbox", [OwnId], SocialAnswers.Inbox, onWait, onFinish, onError);
 
-    public void RemoveFromInbox(int id) => Write("RemoveInboxMessage", [OwnId, ("msgId", id)], null, null, AsText(Log.Error));
+    /// <summary>Takes a letter out of the inbox, and out of every count of letters on the screen at once.</summary>
+    public void RemoveFromInbox(int id)
+    {
+        Write("RemoveInboxMessage", [OwnId, ("msgId", id)], null, null, AsText(Log.Error));
+        cachedInputMessages = [.. cachedInputMessages.Where(letter => letter.id != id)];
+        UpdateButtonNotificationsFromCache();
+        LetterRemoved?.Invoke(id);
+    }
 
     public void WriteToInbox(string message) =>
         Write("WriteToInbox", [OwnId, ("author", FirstSender), ("message", message)], null, null, AsText(Log.Error));

@@ -17,6 +17,9 @@ public sealed partial class GameSocialManager
     /// <summary>Refreshes the social button; null while there is none.</summary>
     public Action<List<Message>>? UpdateButtonsAction { get; set; }
 
+    /// <summary>Heard by the screens that count letters, so that a collected one leaves their counts at once.</summary>
+    public event Action<int>? LetterRemoved;
+
     public ChatMessage[] seenCommunityMessages { get => [.. Load<ChatMessage>(SeenChatKey)]; set => Store(SeenChatKey, value); }
 
     /// <summary>Reads as empty, so that a letter left unopened calls again when the lives run out.</summary>

@@ -20,6 +20,7 @@ public sealed partial class SocialPanel : Component
     CommonMethods commonMethods;
     SocialEngine.Content? content;
     SocialPopupEditProfile? editProfileInstance;
+    List<Message> inbox = [];
 
     public bool hasPushedPopup => editProfileInstance.Exists();
 
@@ -37,6 +38,7 @@ public sealed partial class SocialPanel : Component
         });
 
         SelectTab(communityButton);
+        social.LetterRemoved += OnLetterRemoved;
         Poll();
         Timers.EveryReal(PollSeconds, Poll).AddTo(Owner);
     }
@@ -53,6 +55,14 @@ public sealed partial class SocialPanel : Component
         if (editProfileInstance.Exists())
             editProfileInstance.Close();
     }
+
+    protected override void OnDestroyed()
+    {
+        if (social is not null)
+            social.LetterRemoved -= OnLetterRemoved;
+    }
+
+    void OnLetterRemoved(int id) => UpdateNotifications([.. inbox.Where(letter => letter.id != id)]);
 
     void OnTabClicked(ActivableButton tab, Action open)
     {
@@ -88,6 +98,7 @@ public sealed partial class SocialPanel : Component
         if (IsDestroyed)
             return;
 
+        inbox = messages;
         var unread = Math.Min(GameSocialManager.GetUnreadMessagesQuantity(messages, social), MostUnreadShown);
         unreadMessagesImage.Active = unread > 0;
         unreadMessagesText.Text = $"{unread}";

@@ -57,7 +57,8 @@ public sealed class MetaTopPanel : Component
         }
     }
 
-    public void OpenShop() => BookmarkShop.TryToOpenShop("top_panel");
+    /// <summary>The plus beside the diamonds leads to where diamonds are sold.</summary>
+    public void OpenShop() => BookmarkShop.OpenForDiamonds("top_panel");
 
     public void OpenSuperstarHelp() => Screens.PushState<SuperstarHelpState>();
 

@@ -18,14 +18,34 @@ public sealed class InboxContent : SocialContent<InboxParameter>
     public required Label messagesCount;
     public required SceneObject emptyHint;
 
+    List<Message> letters = [];
+
     public override void Init(GameSocialManager client, TranslationsManager translations, SocialContentParameter socialParameter)
     {
         base.Init(client, translations, socialParameter);
-        var letters = parameter.messages;
+        letters = parameter.messages;
+        social.seenInboxMessages = letters;
+        social.LetterRemoved += OnLetterRemoved;
+        CreateMessages(letters);
+        ShowCount();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (social is not null)
+            social.LetterRemoved -= OnLetterRemoved;
+    }
+
+    void OnLetterRemoved(int id)
+    {
+        letters = [.. letters.Where(letter => letter.id != id)];
+        ShowCount();
+    }
+
+    void ShowCount()
+    {
         messagesCount.Text = Texts.Get("social.messages.count", "Letters: {0}/10").Formatted(Math.Min(letters.Count, Capacity));
         messagesCount.Color = letters.Count < Capacity ? Palette.Ink : Palette.Alarm;
-        social.seenInboxMessages = letters;
-        CreateMessages(letters);
         emptyHint.Active = letters.Count == 0;
     }
 
@@ -49,11 +69,11 @@ public sealed class InboxContent : SocialContent<InboxParameter>
             emptyHint = hint,
         });
 
-    void CreateMessages(List<Message> letters)
+    void CreateMessages(List<Message> received)
     {
-        foreach (var letter in letters.Take(Capacity))
+        foreach (var letter in received.Take(Capacity))
             messageTemplate.CloneOwner(inbox).Init(letter.id, letter.name);
-        foreach (var surplus in letters.Skip(Capacity))
+        foreach (var surplus in received.Skip(Capacity))
             social.RemoveFromInbox(surplus.id);
     }
 }

@@ -47,9 +47,13 @@ public abstract class CommunityListContent<T> : SocialContent<T> where T : Commu
             joinInstance.Hide();
     }
 
+    // The server refuses a longer pattern, so the field takes no more.
+    const int LongestPattern = 256;
+
     protected static SceneObject SearchBar(float fieldWidth, out TextField field, out Button search) =>
         Row(16,
-            TextInput("SearchInput", ("social.search.hint", "Search by name"), fieldWidth).Validated().Out(out field),
+            TextInput("SearchInput", ("social.search.hint", "Search by name"), fieldWidth).Validated()
+                .Change<TextField>(field => field.CharacterLimit = LongestPattern).Out(out field),
             RoundButton("Search", "search", Tone.Teal, 96).Out(out search)).Docked(Alignment.TopLeft, 0, -10);
 
     protected static SceneObject RowList(out ScrollView list) =>
