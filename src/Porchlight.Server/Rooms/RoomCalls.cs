@@ -30,7 +30,9 @@ static class RoomCalls
     static void BuyPremiumStyle(Call call)
     {
         var style = $"{PieceNamed(call)}.{call.Fields.Count("index")}";
-        if (call.Player.ClaimOnce("style", style)) call.Wallet.Debit(Balance.Superstar, call.Settings.FindInt($"{style}.price") ?? 0);
+        // A style that the settings price at nothing is not kept: it costs nothing twice, and any name and index would add a row.
+        if (call.Settings.FindInt($"{style}.price") is not (> 0 and var price)) return;
+        if (call.Player.ClaimOnce("style", style)) call.Wallet.Debit(Balance.Superstar, price);
     }
 
     // The game pays a room as its last piece is bought, and that purchase comes first in the queue.

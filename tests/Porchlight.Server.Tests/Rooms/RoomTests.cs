@@ -1,3 +1,5 @@
+using Dapper;
+
 namespace Porchlight.Server.Tests.RoomsTests;
 
 public class RoomTests
@@ -48,6 +50,20 @@ public class RoomTests
         var before = server.Dump();
 
         Assert.Equal((status, before), (server.Player.Queue(call, fields).Status, server.Dump()));
+    }
+
+    // The game sends only a style that costs something, so a free one keeps nothing, whatever piece and index it names.
+    [Fact]
+    public void Only_a_priced_style_is_kept()
+    {
+        using var server = Priced(new TestBackend()).WithSetting("attic.beam.1.price", "3");
+        Furnish(server.Player, ["attic.beam"]);
+        foreach (var fields in new[] { "furnitureName=attic.beam&index=0", "furnitureName=made.up&index=1", "furnitureName=attic.beam&index=999999" })
+            Assert.Equal((fields, ""), (fields, server.Player.Effect("Currency/BuyPremiumFurniture", fields)));
+        Assert.Equal("superstar-3", server.Player.Effect("Currency/BuyPremiumFurniture", "furnitureName=attic.beam&index=1"));
+
+        using var db = server.OpenDatabase();
+        Assert.Equal(["attic.beam.1"], db.Query<string>("select name from claims where kind = 'style'"));
     }
 
     [Theory]
