@@ -19,12 +19,7 @@ static partial class ProbeCommand
 
     static void StepBoughtTwiceInOneOffer(Probe probe)
     {
-        var player = probe.NewPlayer();
-        WinLevels(probe, player, 6);
-        var offers = player.Post("match3/Quillet/GetOffer", "bundleNames=[]");
-        probe.Expect(offers.IsOk && offers.Text.Contains("housewarming", StringComparison.Ordinal),
-            $"the housewarming pack was not offered: {offers.Status} {offers.Text}");
-
+        var (player, _) = OfferedTheDoublePack(probe);
         var first = player.Post(Register, Payment("offer.10", "housewarming", 1));
         var second = player.Post(Register, Payment("offer.10", "housewarming", 1));
         probe.Expect(first.IsOk && second.IsOk, $"the pack's step was not sold while its offer ran: {first.Status} {first.Text}");

@@ -62,7 +62,7 @@ static partial class ProbeCommand
     }
 
     // The first rule of the main slot offers the housewarming pack from level 7.
-    static void StepOfAnEndedOffer(Probe probe)
+    static (BackendClient Player, string? Offer) OfferedTheDoublePack(Probe probe)
     {
         var player = probe.NewPlayer();
         WinLevels(probe, player, 6);
@@ -71,6 +71,12 @@ static partial class ProbeCommand
             ? offers.Json.AsArray().FirstOrDefault(made => $"{made!["bundleName"]}" == "housewarming")?["offerId"]?.ToString()
             : null;
         probe.Expect(offer is not null, $"the housewarming pack was not offered: {offers.Status} {offers.Text}");
+        return (player, offer);
+    }
+
+    static void StepOfAnEndedOffer(Probe probe)
+    {
+        var (player, offer) = OfferedTheDoublePack(probe);
         if (offer is null) return;
 
         // Nothing is bought in the offer, so no rule but the running offer's can refuse its items.
@@ -83,12 +89,7 @@ static partial class ProbeCommand
     // The double pack's window ends the offer when either of its items is bought, so the other is not for sale in that offer.
     static void BothItemsOfTheDoublePack(Probe probe)
     {
-        var player = probe.NewPlayer();
-        WinLevels(probe, player, 6);
-        var offers = player.Post("match3/Quillet/GetOffer", "bundleNames=[]");
-        probe.Expect(offers.IsOk && offers.Text.Contains("housewarming", StringComparison.Ordinal),
-            $"the housewarming pack was not offered: {offers.Status} {offers.Text}");
-
+        var (player, _) = OfferedTheDoublePack(probe);
         var first = player.Post(Register, Payment("offer.04", "housewarming", 0));
         probe.Expect(first.IsOk && player.Queue(Confirm, $"token={first.Text}").IsOk, "the pack's first item was not sold while its offer ran");
         probe.Refused(player, Register, Payment("offer.10", "housewarming", 1), queued: false);
