@@ -25,6 +25,22 @@ public class BoardFramingTests
         Assert.Empty(faults);
     }
 
+    // A hole in the middle of a board showed the scenery in a wooden frame of its own, like an empty picture frame.
+    [GameFact]
+    public void The_backing_fills_the_holes_that_the_cells_close_in_and_leaves_the_notches_open()
+    {
+        TestGame.OnBoard("""
+            #  R  G  #  B
+            Y  #  #  R  G
+            B  G  #  Y  R
+            #  Y  B  G  #
+            """);
+
+        var backing = World.Find<SlotRendererMatchThree>()!.Owner.Require<SlotRenderer>().slots;
+        Assert.Equal([new(1, 2), new(2, 2), new(2, 1)], backing.Except(Slot.all.Keys).ToHashSet());
+        Assert.Equal(Slot.all.Count + 3, backing.Count);
+    }
+
     static IEnumerable<string> FaultsOf(int level)
     {
         var camera = GameCamera.camera;
