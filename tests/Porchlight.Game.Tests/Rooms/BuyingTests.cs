@@ -156,8 +156,9 @@ public sealed class BuyingTests
         Assert.Equal(2, arrivals);
     }
 
+    // The price showed its kind's icon, which drew another piece: the fireplace a potted plant, the floor a toolbox.
     [GameFact]
-    public void In_every_room_each_offer_can_be_reached()
+    public void In_every_room_each_offer_can_be_reached_and_its_price_shows_the_piece_itself()
     {
         var game = TestGame.Start();
         game.FrameSeconds = 1.0 / 30;
@@ -169,6 +170,8 @@ public sealed class BuyingTests
                 game.Hub.buyButtons.CreateBuyCategories(view);
                 game.Seconds(0.4);
                 Assert.All(offers, id => Assert.True(game.CanClick($"Buy {id}/Price"), $"{room.name}: {id}"));
+                Assert.All(game.Hub.buyButtons.buyButtons, button => Assert.Contains(
+                    Path.GetFileName(button.image.Sprite?.Name ?? ""), OwnPictures(button)));
                 TestGame.Furnish(view, next);
             }
         }
@@ -186,6 +189,10 @@ public sealed class BuyingTests
         Assert.Equal((1, false), (name.LineCount, name.Overflows));
         Assert.True(name.FittedFontSize < name.FontSize, $"{name.Text} at {name.FittedFontSize}");
     }
+
+    /// <summary>What a piece's own picture may be called: one of its styles, or what is cleared away; a story task has none.</summary>
+    static string[] OwnPictures(BuyItemButton button) =>
+        (button.itemList ?? button.tierElement?.PlacablesList) is { } piece ? [$"{piece.name}-0", $"{piece.name}-shabby"] : ["task"];
 
     static TestGame InParlour()
     {
