@@ -4,11 +4,14 @@ namespace Porchlight.Ui;
 /// Keeps one popup on top, alone. The top one's dim lies over everything beneath it; a popup beneath fades out, unless it is a
 /// screen that stays in sight under its popups, such as the shop, and every close button beneath the top popup fades out with it.
 /// A popup that is hiding is no longer on top, so the one beneath comes back as it leaves.
+/// The board of a level is drawn over the interface, so it goes beneath any popup over the level's screen, and comes back when
+/// the last of them has gone, unless the level had put it down itself.
 /// </summary>
 public sealed class PopupStack : Manager
 {
     readonly List<PopupLayer> layers = [];
     readonly List<ShownOnTopOnly> buttons = [];
+    bool hasLoweredBoard;
 
     /// <summary>The popup that is seen whole, if any is open.</summary>
     public PopupLayer? Top { get; private set; }
@@ -39,6 +42,26 @@ public sealed class PopupStack : Manager
             layer.Cover(IsCovered(layer.Owner) && !layer.staysInSight);
         foreach (var button in buttons)
             button.Cover(IsCovered(button.Owner));
+        KeepBoardBeneathPopups();
+    }
+
+    // A popup on its way out still covers the level until it has gone.
+    void KeepBoardBeneathPopups()
+    {
+        var level = Find<StateMachineManager>()?.OpenStates.OfType<States.Minigame>().FirstOrDefault();
+        var levelScreen = level is not null && level.connector.Exists() ? level.connector.Owner : null;
+        var isCovered = levelScreen is not null && layers.Exists(layer => DrawOrder.IsBeneath(levelScreen, layer.Owner));
+        if (isCovered && BoardCameras.IsRaised)
+        {
+            BoardCameras.Lower();
+            hasLoweredBoard = true;
+        }
+        else if (!isCovered && hasLoweredBoard)
+        {
+            hasLoweredBoard = false;
+            if (levelScreen is not null)
+                BoardCameras.Raise();
+        }
     }
 
     // What lies inside the top popup, or holds it, is not beneath it.
