@@ -12,6 +12,8 @@ public sealed class PopupStack : Manager
     readonly List<PopupLayer> layers = [];
     readonly List<ShownOnTopOnly> buttons = [];
     bool hasLoweredBoard;
+    StateMachineManager? screens;
+    States.Minigame? level;
 
     /// <summary>The popup that is seen whole, if any is open.</summary>
     public PopupLayer? Top { get; private set; }
@@ -45,12 +47,13 @@ public sealed class PopupStack : Manager
         KeepBoardBeneathPopups();
     }
 
-    // A popup on its way out still covers the level until it has gone.
+    // A popup on its way out still covers the level until it has gone. This runs every frame, so it allocates nothing.
     void KeepBoardBeneathPopups()
     {
-        var level = Find<StateMachineManager>()?.OpenStates.OfType<States.Minigame>().FirstOrDefault();
-        var levelScreen = level is not null && level.connector.Exists() ? level.connector.Owner : null;
-        var isCovered = levelScreen is not null && layers.Exists(layer => DrawOrder.IsBeneath(levelScreen, layer.Owner));
+        var levelScreen = LevelScreen();
+        var isCovered = false;
+        for (var i = 0; i < layers.Count && levelScreen is not null && !isCovered; i++)
+            isCovered = DrawOrder.IsBeneath(levelScreen, layers[i].Owner);
         if (isCovered && BoardCameras.IsRaised)
         {
             BoardCameras.Lower();
@@ -62,6 +65,15 @@ public sealed class PopupStack : Manager
             if (levelScreen is not null)
                 BoardCameras.Raise();
         }
+    }
+
+    // The level's interface while it is open: its state keeps one only while it is on the stack.
+    SceneObject? LevelScreen()
+    {
+        var found = Find<StateMachineManager>();
+        if (!ReferenceEquals(found, screens))
+            (screens, level) = (found, found is not null && found.ContainsState<States.Minigame>() ? found.GetStateInstance<States.Minigame>() : null);
+        return level is not null && level.connector.Exists() ? level.connector.Owner : null;
     }
 
     // What lies inside the top popup, or holds it, is not beneath it.
