@@ -18,8 +18,20 @@ public sealed class PopupStack : Manager
     /// <summary>The popup that is seen whole, if any is open.</summary>
     public PopupLayer? Top { get; private set; }
 
-    /// <summary>Whether a popup is on its way out, which one opened over it would stop and bring back.</summary>
-    public bool IsAnyLeaving => layers.Exists(layer => layer.IsLeaving);
+    /// <summary>Whether a popup is playing its way out, which one opened over it would stop and bring back.</summary>
+    public bool IsAnyHiding
+    {
+        get
+        {
+            foreach (var layer in layers)
+            {
+                if (layer.IsHiding)
+                    return true;
+            }
+
+            return false;
+        }
+    }
 
     public override void Init() { }
 
@@ -91,6 +103,9 @@ public sealed class PopupLayer : Component
 
     /// <summary>A popup on its way out leaves the top to the one beneath.</summary>
     public bool IsLeaving => Owner.Find<Animator>() is { StateName: PopupMotion.Hide or PopupMotion.Hidden };
+
+    /// <summary>Playing its way out; once hidden, a popup closes, or stays open unseen for as long as its screen wants.</summary>
+    public bool IsHiding => Owner.Find<Animator>() is { StateName: PopupMotion.Hide };
 
     public bool IsCovered => fade.IsCovered;
 

@@ -102,7 +102,7 @@ public sealed class OfflineNotice : Manager
     static bool IsOpen(StateMachineManager screens) => screens.OpenStates.Any(static state => state is NoInternetPopup);
 
     // Pushed over a popup on its way out, the notice would stop it and bring it back; during a loading screen, it would end up
-    // under the screen that opens behind it. It waits for either to end: a popup's hiding ends with its screen's close.
+    // under the screen that opens behind it. It waits for either to end, which each does by itself.
     bool IsScreenChanging() =>
-        Find<OverlayManager>()?.activeTransition.Exists() == true || Find<PopupStack>()?.IsAnyLeaving == true;
+        Find<OverlayManager>()?.activeTransition.Exists() == true || Find<PopupStack>()?.IsAnyHiding == true;
 }
