@@ -119,6 +119,32 @@ public class ServerChangeTests
         });
     }
 
+    // The first room was finished by a piece that the server never sold, which opened the second. Once that piece is taken back the
+    // server sells nothing of the second room, so it locks again and play goes on in the first, where pieces sell.
+    [Fact]
+    public void A_room_opened_by_pieces_taken_back_locks_again_and_play_goes_on_in_the_room_before_it()
+    {
+        using var phone = new TestPhone().Start().Play(game =>
+        {
+            game.UntilSynced().EnterRoom(0);
+            TestGame.Furnish(game.Hub.activeLevel, TestGame.OffersOf(game.Hub.activeLevel)[0]);
+            Manager.Get<LevelManager>().FinishLevel(0);
+            game.EnterRoom(1);
+            Assert.True(Manager.Get<LevelManager>().playerLevels[1].isUnlocked);
+        }).Kill();
+
+        phone.Start().Play(game =>
+        {
+            game.UntilSynced().Until(() => game.LogLines.Any(line => line.StartsWith("The rooms held", StringComparison.Ordinal)));
+            var rooms = Manager.Get<LevelManager>();
+
+            Assert.False(rooms.playerLevels[1].isUnlocked);
+            Assert.Equal(0, rooms.GetReachedLevel());
+            game.EnterRoom(rooms.GetReachedLevel());
+            EveryLaterPieceIsPaidAndRecorded(game.UntilHub());
+        });
+    }
+
     // Here the room holds pieces that the server never sold, placed behind its back, so it refuses the next one in story order.
     [Fact]
     public void A_piece_whose_purchase_the_server_refuses_is_taken_back_and_the_player_is_told()

@@ -11,7 +11,8 @@ namespace Porchlight.Backend;
 //
 // The rooms follow the same rule. The server sells a room's pieces in its story order, so one that the rooms hold and the server
 // never sold would have it refuse every later piece of the room: such a piece is taken back at the same moment, and when the server
-// turns down its purchase. The purse and the boosters follow every reply of the server already.
+// turns down its purchase. The loop follows the server's place in it, by which it prices a loop win. The purse and the boosters
+// follow every reply of the server already.
 public sealed partial class PlayerDataManager
 {
     const string PiecePath = "Currency/BuyFurniture";
@@ -32,20 +33,22 @@ public sealed partial class PlayerDataManager
             while (latest is null || !playerDataRecived || !BadServer.get.syncCheck || !BadServer.get.IsQueueEmpty())
                 yield return Wait.EndOfFrame;
             GoTo(latest.data!.level, "it had heard of everything");
-            KeepOnlyThePiecesSold();
+            FollowTheServersRecord();
         }
     }
 
     // A piece bought while the record is on its way is not in it yet, so only those whose purchase had been answered are weighed.
     // A developer may place what the server never sold, as the server lets them.
-    void KeepOnlyThePiecesSold()
+    void FollowTheServersRecord()
     {
-        if (DeveloperModeBehaviour.isDeveloper)
-            return;
-
         var answered = RoomRecords.PiecesBought().Where(piece => !IsOnItsWay(piece)).ToHashSet(StringComparer.Ordinal);
         AsyncGetFullData(record =>
         {
+            if (record is not null && !BadServer.get.HasUnanswered(IsLoopWin))
+                GoToLoopPlace(record.loop_place);
+            if (DeveloperModeBehaviour.isDeveloper)
+                return;
+
             // A server that does not name what it sold is left alone.
             if (record?.pieces is not { } text || ServerJson.Read<string[]>(text) is not { } sold)
                 return;
@@ -75,8 +78,25 @@ public sealed partial class PlayerDataManager
             GoTo(data.level, "it turned down a win");
     }, static () => { });
 
-    static bool IsCampaignWin(Request request) => request.Is(BadServer.MinigameWonRoute)
-        && Convert.ToString(request.param.GetValueOrDefault("isLoop"), CultureInfo.InvariantCulture) != "true";
+    static bool IsCampaignWin(Request request) => request.Is(BadServer.MinigameWonRoute) && !IsLoopWin(request);
+
+    static bool IsLoopWin(Request request) => request.Is(BadServer.MinigameWonRoute)
+        && Convert.ToString(request.param.GetValueOrDefault("isLoop"), CultureInfo.InvariantCulture) == "true";
+
+    // The server prices a loop win as the loop level at its own place, so the game plays that one next, or it would show one reward
+    // and be paid another.
+    static void GoToLoopPlace(string? text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var place) || place <= 0
+            || place == Progress.currentLoopLevel)
+            return;
+
+        Log.Warning($"The game was at loop level {Progress.currentLoopLevel} and the server at {place}; the game goes on at loop level {place}.");
+        Progress.currentLoopLevel = place;
+        Progress.Save();
+        if (Screens.IsCurrentStateA<RoomGameplay>())
+            Screens.GetStateInstance<RoomGameplay>().RefreshNextLevel();
+    }
 
     static void GoTo(int serverLevel, string why)
     {

@@ -85,9 +85,22 @@ public sealed partial class LevelManager
         if (taken.Count == 0)
             return;
 
+        LockRoomsNoLongerReached();
         Log.Warning($"The rooms held {string.Join(", ", taken)}, which the server has not sold, since {why}; they were taken back.");
         DataNotices.Post(PiecesTakenBack);
         replaced.OnNext(Unit.Default);
+    }
+
+    // The server sells a room's pieces once the player has come to it: it is the first, holds a piece, or the one before is
+    // finished. A room that the pieces taken back leave short of that is locked again, or every piece of it would be refused.
+    void LockRoomsNoLongerReached()
+    {
+        foreach (var room in RoomList.All.Where(room => room.index > 0 && records.ContainsKey(room.index)))
+        {
+            var record = records[room.index];
+            if (record.isUnlocked && record.boughtItems.Count == 0 && records.GetValueOrDefault(room.index - 1) is not { isFinished: true })
+                record.isUnlocked = false;
+        }
     }
 
     public void ValidateAllLevelsArePresent()
