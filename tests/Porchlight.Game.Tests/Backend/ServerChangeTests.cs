@@ -194,6 +194,31 @@ public class ServerChangeTests
         });
     }
 
+    // The server prices a loop win as the loop level at its own place, so after the saved game is lost the game plays that one next:
+    // else it would show the reward of the first loop level and be paid that of another.
+    [Fact]
+    public void After_the_saved_game_is_set_aside_the_loop_goes_on_at_the_servers_place()
+    {
+        using var phone = new TestPhone().Start();
+        phone.Play(game =>
+        {
+            game.UntilSynced().AtLevel(Progress.MaxLevelNumber + 1);
+            game.EnterLevel(SampleBoards.OneSwapFromWinning, start =>
+            {
+                start.isLoop = true;
+                start.design!.name = Progress.GetLoopDesign()!.name;
+            }).Drag((3, 0), (2, 0)).LeaveWinScreen().UntilSynced();
+            Assert.Equal(2, Progress.currentLoopLevel);
+        });
+        phone.Kill();
+        DamageSave(phone.Surroundings);
+
+        phone.Start().Play(game =>
+        {
+            game.UntilSynced().Until(() => Progress.currentLoopLevel == 2, what: "the loop level after the one won");
+        });
+    }
+
     const string RecordsSetAside = "its records were damaged and set aside";
     const string SetBackWhilePlaying = "its books were set back while the game ran";
     const string PlayedOnElsewhere = "the player played on against it elsewhere";
@@ -285,6 +310,14 @@ public class ServerChangeTests
     {
         var level = Progress.currentLevel;
         return game.EnterLevel(SampleBoards.OneSwapFromWinning, start => start.design!.number = level).Drag((3, 0), (2, 0)).LeaveWinScreen();
+    }
+
+    static void DamageSave(Surroundings surroundings)
+    {
+        var file = Path.Join(surroundings.DataFolder, "preferences.db");
+        foreach (var suffix in (string[])["-wal", "-shm"])
+            File.Delete(file + suffix);
+        File.WriteAllText(file, "These are not the bytes of a database.");
     }
 
     static void DamageRecords(Surroundings surroundings)
