@@ -17,7 +17,8 @@ static class ProgressCalls
     const string RoomsChanged = "levels_dirty";
     const string RoomsToDecorate = "levels_to_decorate";
     const string Pieces = "pieces";
-    const string LoopPlace = "loop_place";
+    const string LoopPlace = "loopPlace";
+    const string EventSteps = "eventSteps";
 
     // A finished game's rooms come to under 3,000 characters and its boosters to a few hundred: these leave ample room for more
     // content, and keep a copy of progress from growing into megabytes.
@@ -45,6 +46,8 @@ static class ProgressCalls
             [Pieces] = JsonSerializer.Serialize(RoomCalls.PiecesBought(player)),
             // The loop level that the next loop win is priced as, which the game plays next.
             [LoopPlace] = LevelCalls.LoopPlaceOf(call).ToString(CultureInfo.InvariantCulture),
+            // The event steps that the books have paid, by run and index, which the game's events follow.
+            [EventSteps] = JsonSerializer.Serialize(StepProgress.Claimed(player)),
         };
         // Any number here, even 0, sets the game decorating.
         if (player[RoomsToDecorate] is { } rooms) record[RoomsToDecorate] = rooms;
