@@ -54,6 +54,9 @@ static class ChestCalls
         ? wins >= StepsOf(call)
         : call.Player[LastReward] is "";
 
+    /// <summary>The wins towards the level chest and the chests paid, for the player's record; null for an account from before the wins were counted.</summary>
+    public static (int Wins, int Paid)? ProgressOf(Player player) => WinsSince(player) is { } wins ? (wins, Paid(player)) : null;
+
     static int? WinsSince(Player player) => int.TryParse(player[WinsSinceReward], CultureInfo.InvariantCulture, out var wins) ? wins : null;
 
     static int Paid(Player player) => int.TryParse(player[ChestsPaid], CultureInfo.InvariantCulture, out var paid) ? paid : 0;

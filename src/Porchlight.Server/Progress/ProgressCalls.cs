@@ -18,6 +18,8 @@ static class ProgressCalls
     const string RoomsToDecorate = "levels_to_decorate";
     const string Pieces = "pieces";
     const string LoopPlace = "loopPlace";
+    const string ChestWins = "chestWins";
+    const string ChestsPaid = "chestsPaid";
     const string EventSteps = "eventSteps";
 
     // A finished game's rooms come to under 3,000 characters and its boosters to a few hundred: these leave ample room for more
@@ -49,6 +51,9 @@ static class ProgressCalls
             // The event steps that the books have paid, by run and index, which the game's events follow.
             [EventSteps] = JsonSerializer.Serialize(StepProgress.Claimed(player)),
         };
+        // The level chest's wins and the chests paid, which the game's chest follows: the server pays a chest once it counts it full.
+        if (ChestCalls.ProgressOf(player) is var (wins, paid))
+            (record[ChestWins], record[ChestsPaid]) = ($"{wins}", $"{paid}");
         // Any number here, even 0, sets the game decorating.
         if (player[RoomsToDecorate] is { } rooms) record[RoomsToDecorate] = rooms;
         return Reply.Json(record);

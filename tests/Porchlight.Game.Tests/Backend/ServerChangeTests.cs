@@ -145,6 +145,27 @@ public class ServerChangeTests
         });
     }
 
+    // The other way round: the server sold a piece that the rooms lack, as when the saved game was lost and the server's copy of
+    // the rooms was behind its books. The server would not charge it again, so the rooms get it back and the next piece is sold.
+    [Fact]
+    public void A_piece_that_the_server_sold_and_the_rooms_lack_is_put_back_and_every_later_piece_is_paid()
+    {
+        using var phone = new TestPhone().Start();
+        var piece = phone.Ask(game =>
+        {
+            var first = TestGame.OffersOf(game.UntilSynced().EnterRoom(0).Hub.activeLevel)[0];
+            BackendBooks.RecordPurchase(game.Surroundings, PlayerId.GetId(), $"s01e01.tutorial.{first}");
+            return first;
+        });
+
+        phone.Kill().Start().Play(game =>
+        {
+            game.UntilSynced().EnterRoom(0).Until(() => game.RoomRecord.WasCategoryBought(piece), what: $"{piece} in the room");
+            Assert.DoesNotContain(piece, TestGame.OffersOf(game.Hub.activeLevel));
+            EveryLaterPieceIsPaidAndRecorded(game);
+        });
+    }
+
     // Here the room holds pieces that the server never sold, placed behind its back, so it refuses the next one in story order.
     [Fact]
     public void A_piece_whose_purchase_the_server_refuses_is_taken_back_and_the_player_is_told()

@@ -11,7 +11,9 @@ namespace Porchlight.Backend;
 //
 // The rooms follow the same rule. The server sells a room's pieces in its story order, so one that the rooms hold and the server
 // never sold would have it refuse every later piece of the room: such a piece is taken back at the same moment, and when the server
-// turns down its purchase; so is a style whose purchase it turns down, and the piece goes back to its plain style. The loop
+// turns down its purchase; so is a style whose purchase it turns down, and the piece goes back to its plain style. A piece that
+// the server sold and the rooms lack, as when the saved game was lost and the server's copy of the rooms was behind, is put back,
+// since the server would charge nothing for it again. The level chest counts the server's wins. The loop
 // follows the server's place in it, by which it prices a loop win. The purse and the boosters follow every reply of the
 // server already.
 //
@@ -24,6 +26,7 @@ public sealed partial class PlayerDataManager
     const string PieceField = "furnitureName";
     const string StylePath = "Currency/BuyPremiumFurniture";
     const string ClaimPath = "Liveops/ClaimReward";
+    const string ChestPath = "Chest/GrantLevelChest";
 
     void FollowTheServersLevel()
     {
@@ -58,6 +61,8 @@ public sealed partial class PlayerDataManager
         {
             if (record is not null && !BadServer.get.HasUnanswered(IsLoopWin))
                 GoToLoopPlace(record.loopPlace);
+            if (record is not null && !BadServer.get.HasUnanswered(request => request.Is(BadServer.MinigameWonRoute) || request.Is(ChestPath)))
+                FollowTheChest(record.chestWins, record.chestsPaid);
             if (DeveloperModeBehaviour.isDeveloper)
                 return;
 
@@ -65,6 +70,7 @@ public sealed partial class PlayerDataManager
             if (record?.pieces is not { } text || ServerJson.Read<string[]>(text) is not { } sold)
                 return;
 
+            RoomRecords.PutBack([.. sold.Except(RoomRecords.PiecesBought(), StringComparer.Ordinal)], "it had heard of everything");
             answered.ExceptWith(sold);
             answered.RemoveWhere(IsOnItsWay);
             RoomRecords.TakeBack(answered, "it had heard of everything");
@@ -112,6 +118,22 @@ public sealed partial class PlayerDataManager
 
     static bool IsLoopWin(Request request) => request.Is(BadServer.MinigameWonRoute)
         && Convert.ToString(request.param.GetValueOrDefault("isLoop"), CultureInfo.InvariantCulture) == "true";
+
+    // The server pays the level chest once its own count of wins fills it, so the game's chest counts as the server does, or it
+    // would offer a chest that the server refuses, or hide one that the server would pay.
+    static void FollowTheChest(string? winsText, string? paidText)
+    {
+        if (Find<ChestManager>()?.levelChest is not { } chest
+            || !int.TryParse(winsText, NumberStyles.None, CultureInfo.InvariantCulture, out var wins)
+            || !int.TryParse(paidText, NumberStyles.None, CultureInfo.InvariantCulture, out var paid)
+            || (chest.currentData.currentStep, chest.currentData.timesClaimed) == (wins, paid))
+            return;
+
+        Log.Warning($"The level chest had {chest.currentData.currentStep} wins after {chest.currentData.timesClaimed} chests, and the "
+            + $"server {wins} after {paid}; the chest goes on as the server counts.");
+        (chest.currentData.currentStep, chest.currentData.timesClaimed) = (wins, paid);
+        chest.Save();
+    }
 
     // The server prices a loop win as the loop level at its own place, so the game plays that one next, or it would show one reward
     // and be paid another.

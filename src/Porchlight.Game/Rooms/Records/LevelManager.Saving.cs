@@ -94,6 +94,34 @@ public sealed partial class LevelManager
         replaced.OnNext(Unit.Default);
     }
 
+    /// <summary>
+    /// Puts into the rooms the pieces that the server has sold and they lack, as the server names them, as after the saved game was
+    /// lost and the server's copy of the rooms was behind its books. The server would charge none of them again.
+    /// </summary>
+    public void PutBack(IReadOnlyCollection<string> pieces, string why)
+    {
+        var put = new List<string>();
+        foreach (var piece in pieces)
+        {
+            // Room names hold dots, so the longest that begins the piece's name is its room.
+            if (RoomList.All.Where(room => piece.StartsWith($"{room.name}.", StringComparison.Ordinal)).MaxBy(room => room.name.Length)
+                is not { } room)
+                continue;
+            var record = RecordAt(room.index);
+            var item = piece[(room.name.Length + 1)..];
+            if (record.WasCategoryBought(item))
+                continue;
+            record.PutBack(item);
+            put.Add(piece);
+        }
+
+        if (put.Count == 0)
+            return;
+
+        Log.Warning($"The rooms lacked {string.Join(", ", put)}, which the server has sold, since {why}; they were put back.");
+        replaced.OnNext(Unit.Default);
+    }
+
     // The server sells a room's pieces once the player has come to it: it is the first, holds a piece, or the one before is
     // finished. A room that the pieces taken back leave short of that is locked again, or every piece of it would be refused.
     void LockRoomsNoLongerReached()
