@@ -237,6 +237,21 @@ public class ServerChangeTests
         });
     }
 
+    // The server pays the level chest by its own count of wins, which here was set back, as after its records were set aside.
+    [Fact]
+    public void The_level_chest_counts_the_wins_that_the_server_counts()
+    {
+        using var phone = new TestPhone().Start();
+        phone.Play(game => BackendBooks.SetChestWins(game.UntilSynced().Surroundings, PlayerId.GetId(), 2));
+
+        phone.Kill().Start().Play(game =>
+        {
+            static LevelChest? Chest() => Manager.Get<ChestManager>().levelChest;
+            game.UntilSynced().EnterRoom(0).Until(() => Chest()?.GetCurrentProgress() == 2, what: "the server's count of the chest's wins");
+            Assert.Equal(0, Chest()!.currentData.timesClaimed);
+        });
+    }
+
     const string RecordsSetAside = "its records were damaged and set aside";
     const string SetBackWhilePlaying = "its books were set back while the game ran";
     const string PlayedOnElsewhere = "the player played on against it elsewhere";

@@ -121,12 +121,23 @@ public sealed partial class PlayerDataManager
 
     // The server pays the level chest once its own count of wins fills it, so the game's chest counts as the server does, or it
     // would offer a chest that the server refuses, or hide one that the server would pay.
+    // The chest is made once the configuration describes it, which may come after the record.
     static void FollowTheChest(string? winsText, string? paidText)
     {
-        if (Find<ChestManager>()?.levelChest is not { } chest
-            || !int.TryParse(winsText, NumberStyles.None, CultureInfo.InvariantCulture, out var wins)
+        if (!int.TryParse(winsText, NumberStyles.None, CultureInfo.InvariantCulture, out var wins)
             || !int.TryParse(paidText, NumberStyles.None, CultureInfo.InvariantCulture, out var paid)
-            || (chest.currentData.currentStep, chest.currentData.timesClaimed) == (wins, paid))
+            || Find<ChestManager>() is not { } chests)
+            return;
+
+        if (chests.levelChest is { } made)
+            CountAsTheServer(made, wins, paid);
+        else
+            chests.onReadyEvent.Take(1).Subscribe(_ => CountAsTheServer(chests.levelChest, wins, paid)).AddTo(chests);
+    }
+
+    static void CountAsTheServer(LevelChest? chest, int wins, int paid)
+    {
+        if (chest is null || (chest.currentData.currentStep, chest.currentData.timesClaimed) == (wins, paid))
             return;
 
         Log.Warning($"The level chest had {chest.currentData.currentStep} wins after {chest.currentData.timesClaimed} chests, and the "
