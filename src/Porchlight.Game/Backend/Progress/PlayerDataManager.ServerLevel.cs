@@ -73,7 +73,7 @@ public sealed partial class PlayerDataManager
             RoomRecords.PutBack([.. sold.Except(RoomRecords.PiecesBought(), StringComparer.Ordinal)], "it had heard of everything");
             answered.ExceptWith(sold);
             answered.RemoveWhere(IsOnItsWay);
-            RoomRecords.TakeBack(answered, "it had heard of everything");
+            RoomRecords.TakeBack(answered, "it had heard of everything", locksRooms: true);
         });
     }
 
