@@ -59,7 +59,7 @@ public sealed class TeamChestConnector : UIConnector
 
     public void OnRequestSuccessful(TeamChestBucketStatus status) => InitializeWithStatus(status, liveOp?.GetCurrentStep()?.required ?? 0);
 
-    public void Close() => Screens.PopState();
+    public void Close() => CloseScreen();
 
     protected override void OnUpdate()
     {
