@@ -17,7 +17,7 @@ static class LayoutCheck
     const float LegibleShare = 0.8f;
 
     /// <summary>The faults of the picture drawn after <paramref name="drawnBefore"/> graphics.</summary>
-    public static List<string> Faults(long drawnBefore)
+    public static List<string> Faults(long drawnBefore, bool reduced = false)
     {
         var screen = new Rect(Vector2.Zero, Screen.Size);
         var faults = new List<string>();
@@ -50,7 +50,8 @@ static class LayoutCheck
         }
 
         faults.AddRange(BubblesOverText(drawnBefore, dims));
-        faults.AddRange(TooSmall(drawnBefore));
+        if (!reduced)
+            faults.AddRange(TooSmall(drawnBefore));
         return faults;
     }
 
@@ -62,7 +63,8 @@ static class LayoutCheck
             .ToList();
         foreach (var label in World.FindAll<Label>().Where(label => IsSeen(label, drawnBefore) && label.DrawnAs > dims && label.PlainText.Trim().Length > 0))
         {
-            foreach (var (bubble, box) in bubbles.Where(entry => entry.image.DrawnAs > label.DrawnAs && !label.Owner.IsInside(entry.image.Owner)))
+            foreach (var (bubble, box) in bubbles.Where(entry => entry.image.DrawnAs > label.DrawnAs && !label.Owner.IsInside(entry.image.Owner)
+                && ReferenceEquals(PopupOf(entry.image.Owner), PopupOf(label.Owner))))
             {
                 if (label.WordBoxes.Select(line => Clipped(label.Owner, Canvas.ScreenRectOf(label.Owner, line))).FirstOrDefault(line => Meets(line, box)) is { Width: > 0 } met)
                 {
@@ -73,10 +75,17 @@ static class LayoutCheck
         }
     }
 
+    static SceneObject TopOf(SceneObject widget) => widget.Parent is { } parent ? TopOf(parent) : widget;
+
+    // A popup of its own, as a member's note is, may open over another screen's words as any popup does.
+    static PopupLayer? PopupOf(SceneObject widget) => widget.FindInParents<PopupLayer>();
+
     // Text that a row or a card scaled down below the smallest size that reads, as a crowded row's captions were.
     static IEnumerable<string> TooSmall(long drawnBefore)
     {
-        foreach (var label in World.FindAll<Label>().Where(label => IsSeen(label, drawnBefore) && label.PlainText.Trim().Length > 0))
+        // The immediate-mode boxes are the developer's, drawn at a size of their own.
+        foreach (var label in World.FindAll<Label>().Where(label => IsSeen(label, drawnBefore) && label.PlainText.Trim().Length > 0
+            && TopOf(label.Owner).Name != nameof(Gui)))
         {
             var size = label.FittedFontSize * Scale(label.Owner);
             if (size < Label.SmallestLegibleSize * LegibleShare && Canvas.ScreenRectOf(label.Owner) is { Width: > 0, Height: > 0 })
