@@ -23,7 +23,7 @@ public sealed partial class TestGame
     {
         nameof(GenericPopup) => ShowNoDiamonds(),
         nameof(NoEnergyPopup) => Open<NoEnergyPopup>(new NoEnergyParam()),
-        nameof(NoInternetPopup) => Open<NoInternetPopup>(new NoInternetParam()),
+        nameof(NoInternetPopup) => ShowNoInternet(),
         nameof(SettingsState) => Open<SettingsState>(),
         nameof(ChangeLanguageState) => Open<ChangeLanguageState>(),
         nameof(RateUsState) => Open<RateUsState>(new RateUsState.RateUsStateParameter()),
@@ -33,6 +33,12 @@ public sealed partial class TestGame
         nameof(FeedbackState) => Open<FeedbackState>(),
         _ => throw new ArgumentException($"{name} is no system popup.", nameof(name)),
     };
+
+    TestGame ShowNoInternet()
+    {
+        Manager.Get<OfflineNotice>().Show(NoInternetDescriptionType.Default);
+        return Seconds(0.5);
+    }
 
     TestGame ShowNoDiamonds()
     {

@@ -11,8 +11,12 @@ var data = new Option<string>("--data")
 var port = new Option<ushort>("--port") { Description = "The loopback port to listen on.", DefaultValueFactory = _ => 5180 };
 var seed = new Option<int?>("--seed") { Description = "Makes the backend's chance repeatable." };
 var developer = new Option<bool>("--developer") { Description = "Grants every player developer access." };
+var clock = new Option<DateTimeOffset?>("--clock")
+{
+    Description = "Starts the backend's clock at this time, such as a day on which every event runs; by default it is the machine's.",
+};
 
-var command = new RootCommand("Runs Porchlight's backend on its own, for several players.") { content, data, port, seed, developer };
+var command = new RootCommand("Runs Porchlight's backend on its own, for several players.") { content, data, port, seed, developer, clock };
 command.SetAction((given, stopping) =>
 {
     var folder = given.GetValue(content) ?? FindContent(new DirectoryInfo(AppContext.BaseDirectory));
@@ -23,6 +27,7 @@ command.SetAction((given, stopping) =>
         Port = given.GetValue(port),
         Seed = given.GetValue(seed) ?? Random.Shared.Next(),
         DeveloperAccess = given.GetValue(developer),
+        Clock = given.GetValue(clock) is { } start ? new ShiftedClock(start) : TimeProvider.System,
         OnFault = Console.Error.WriteLine,
         OnDataSetAside = (sentence, _) => Console.Error.WriteLine(sentence),
     }, stopping);
@@ -55,4 +60,12 @@ static int Fail(string reason)
 {
     Console.Error.WriteLine(reason);
     return 1;
+}
+
+/// <summary>The machine's clock, set to start at another time and running on from it at its own pace.</summary>
+sealed class ShiftedClock(DateTimeOffset start) : TimeProvider
+{
+    readonly TimeSpan shift = start - System.GetUtcNow();
+
+    public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + shift;
 }

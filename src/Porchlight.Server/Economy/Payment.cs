@@ -43,12 +43,12 @@ sealed record Payment(string ProductId, string Source, long OfferIndex, long Qui
         """, new { player = call.Player.Id, product, step, uiq, exact = $"{uiq}.{step}", prefix = $"{uiq}.{step}." });
 
     /// <summary>
-    /// Whether a payment of the player's other than <paramref name="token"/> has bought the given step of a pack in the offer of
-    /// the pack that was running at <paramref name="at"/>: the latest one made by then.
+    /// Whether a payment of the player's other than <paramref name="token"/> has bought the given step of a pack, or any step when
+    /// none is given, in the offer of the pack that was running at <paramref name="at"/>: the latest one made by then.
     /// </summary>
-    public static bool IsStepBoughtInOffer(Call call, string pack, long step, long at, long token) => call.Db.ExecuteScalar<bool>("""
+    public static bool IsStepBoughtInOffer(Call call, string pack, long? step, long at, long token) => call.Db.ExecuteScalar<bool>("""
         select count(*) from payments
-        where player = @player and confirmed_at is not null and token <> @token and offer_index = @step
+        where player = @player and confirmed_at is not null and token <> @token and (@step is null or offer_index = @step)
             and (source = @pack or substr(source, 1, length(@prefix)) = @prefix)
             and registered_at >= (select max(created_at) from offers where player = @player and pack = @pack and created_at <= @at)
         """, new { player = call.Player.Id, pack, step, at, token, prefix = $"{pack}." });

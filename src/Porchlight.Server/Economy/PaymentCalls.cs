@@ -81,10 +81,19 @@ static class PaymentCalls
     static bool IsPackStep(Payment payment) => payment.Source is not ("pig" or "packageshop" or "frontshop" or WheelCalls.PurchaseSource);
 
     // An offer sells each step of its pack once, as the game ends it on the purchase: two bought in one offer would be the
-    // bargain twice over. Several registered at once are sold to the first confirmed; a later offer of the pack sells it again.
-    static void RequireStepNotBought(Call call, Payment payment, long registeredAt, long token) =>
-        call.Require(!Payment.IsStepBoughtInOffer(call, payment.Source.Split('.')[0], payment.OfferIndex, registeredAt, token),
-            StatusCodes.Status409Conflict, "That step of the pack has been bought in this offer.");
+    // bargain twice over. A pack without a gift is bought in one go, whichever of its items the player picks, and its window
+    // ends the offer with that purchase. Several registered at once are sold to the first confirmed; a later offer of the pack
+    // sells it again.
+    static void RequireStepNotBought(Call call, Payment payment, long registeredAt, long token)
+    {
+        var name = payment.Source.Split('.')[0];
+        if (OfferCatalogue.Of(call).Find(name).HasGift)
+            call.Require(!Payment.IsStepBoughtInOffer(call, name, payment.OfferIndex, registeredAt, token),
+                StatusCodes.Status409Conflict, "That step of the pack has been bought in this offer.");
+        else
+            call.Require(!Payment.IsStepBoughtInOffer(call, name, step: null, registeredAt, token),
+                StatusCodes.Status409Conflict, "That pack has been bought in this offer.");
+    }
 
     static Rewards CataloguePackage(Settings settings, string productId) => settings.Numbered("iap.package.new.")
         .Select(json => JsonNode.Parse(json))

@@ -30,7 +30,9 @@ static class CupCalls
     [Direct("match3/Tournament/TournamentLevelWon", Pays = true)]
     static Reply LevelWon(Call call)
     {
-        var cup = Cup.Of(call) ?? throw Refusal.Forbidden("The player has no seat in the cup.");
+        var cup = Cup.Of(call);
+        call.Require(cup is not null, StatusCodes.Status403Forbidden, "The player has no seat in the cup.");
+        cup ??= Seat(call);
         if (!cup.IsOver(call))
         {
             WinScores.Score(call, cup.Scoreboard, cup.SeatedAt(call), cup.EndsAt(call));

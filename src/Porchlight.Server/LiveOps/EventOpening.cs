@@ -12,12 +12,7 @@ static class EventOpening
     /// </summary>
     public static void Check(Call call)
     {
-        var opensAt = OpensAt(call.Settings);
+        var opensAt = call.Settings.FindInt("live.ops.level.enabled") ?? DefaultLevel;
         call.Require(call.Wallet[Balance.Level] >= opensAt, StatusCodes.Status403Forbidden, $"The events open at level {opensAt}.");
     }
-
-    /// <summary>Whether the player with this balance takes part in the events, as a member whose chest opens must.</summary>
-    public static bool IsOpenTo(Settings settings, Wallet wallet) => wallet[Balance.Level] >= OpensAt(settings);
-
-    static int OpensAt(Settings settings) => settings.FindInt("live.ops.level.enabled") ?? DefaultLevel;
 }

@@ -24,6 +24,9 @@ static class StepProgress
     // Placed furniture is no won level.
     static readonly HashSet<string> CountedOutsideLevels = new(StringComparer.OrdinalIgnoreCase) { "FurniturePlaced" };
 
+    /// <summary>Every step that the player has been paid, as "{run}.{index}".</summary>
+    public static IEnumerable<string> Claimed(Player player) => player.Claimed(ClaimKind);
+
     public static bool IsClaimed(Call call, EventRun run, int index) => call.Player.HasClaimed(ClaimKind, $"{run.Uiq}.{index}");
 
     /// <summary>Refuses a step that the player cannot have reached; steps are claimed in order.</summary>

@@ -28,5 +28,9 @@ sealed class OfferCatalogue(string json)
     }
 
     /// <summary>Each product pays for the set at its position. A set beyond them is the gift for buying them all.</summary>
-    public sealed record Pack(string[] Products, Rewards[] Sets);
+    public sealed record Pack(string[] Products, Rewards[] Sets)
+    {
+        /// <summary>Whether the pack is bought step by step towards a gift, rather than in one purchase.</summary>
+        public bool HasGift => Sets.Length > Products.Length;
+    }
 }

@@ -21,7 +21,7 @@ static class OfferpackCalls
         var uiq = call.Fields.Name("packageUiq");
         var pack = OfferCatalogue.Of(call).Find(uiq);
         if (!pack.Products.Any(IsFree)) throw Refusal.BadRequest("That pack has no free step.");
-        call.Require(TargetedOffer.WasMade(call, uiq), StatusCodes.Status403Forbidden, "That pack has not been offered to the player.");
+        call.Require(TargetedOffer.TakesFreeStep(call, uiq), StatusCodes.Status403Forbidden, "That pack is not on offer to the player.");
         foreach (var (step, product) in pack.Products.Index())
         {
             if (IsFree(product) && call.Player.ClaimOnce(FreeStep, $"{uiq}.{step}"))
@@ -37,7 +37,7 @@ static class OfferpackCalls
     {
         var uiq = call.Fields.Name("packageUiq");
         var pack = OfferCatalogue.Of(call).Find(uiq);
-        if (pack.Sets.Length <= pack.Products.Length) throw Refusal.BadRequest("That pack has no gift.");
+        if (!pack.HasGift) throw Refusal.BadRequest("That pack has no gift.");
         call.Require(pack.Products.Index().All(step => IsStepDone(call, uiq, step.Index, step.Item)), StatusCodes.Status403Forbidden,
             "Not every step of that pack has been bought.");
 

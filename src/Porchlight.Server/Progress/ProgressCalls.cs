@@ -17,6 +17,7 @@ static class ProgressCalls
     const string RoomsChanged = "levels_dirty";
     const string RoomsToDecorate = "levels_to_decorate";
     const string Pieces = "pieces";
+    const string EventSteps = "eventSteps";
 
     // A finished game's rooms come to under 3,000 characters and its boosters to a few hundred: these leave ample room for more
     // content, and keep a copy of progress from growing into megabytes.
@@ -42,6 +43,8 @@ static class ProgressCalls
             [RoomsChanged] = player[RoomsChanged] is not null,
             // What the rooms may hold, from the books rather than from the copy: a room whose pieces these lack sells no later one.
             [Pieces] = JsonSerializer.Serialize(RoomCalls.PiecesBought(player)),
+            // The event steps that the books have paid, by run and index, which the game's events follow.
+            [EventSteps] = JsonSerializer.Serialize(StepProgress.Claimed(player)),
         };
         // Any number here, even 0, sets the game decorating.
         if (player[RoomsToDecorate] is { } rooms) record[RoomsToDecorate] = rooms;

@@ -78,8 +78,7 @@ static class ChatCalls
         var next = long.TryParse(call.Player[LastRequest], CultureInfo.InvariantCulture, out var last)
             ? last + call.Settings.Int("social.ask.lives.cooldown")
             : now;
-        if (now < next)
-            throw new Refusal(StatusCodes.Status429TooManyRequests, $"The player may ask for lives again in {next - now} seconds.");
+        call.Require(now >= next, StatusCodes.Status429TooManyRequests, $"The player may ask for lives again in {next - now} seconds.");
         call.Player[LastRequest] = $"{now}";
     }
 
@@ -91,8 +90,8 @@ static class ChatCalls
         var row = call.Settings.FindInt("energy.max") ?? DefaultLives;
         var seats = (call.Settings.FindInt("social.community.max.members") ?? DefaultSeats) - 1;
         var (toAsker, inAll) = ChatLine.GivenInADay(call, giver.Id, request.Author);
-        if (toAsker >= row || inAll >= row * seats)
-            throw new Refusal(StatusCodes.Status429TooManyRequests, "This player has given as many lives as a day takes.");
+        call.Require(toAsker < row && inAll < row * seats, StatusCodes.Status429TooManyRequests,
+            "This player has given as many lives as a day takes.");
     }
 
     static int RewardsDueTo(Call call) =>

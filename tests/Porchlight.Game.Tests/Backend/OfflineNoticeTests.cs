@@ -103,6 +103,30 @@ public class OfflineNoticeTests
         game.Drag((3, 0), (2, 0)).LeaveWinScreen().PassOfflineNotice().UntilHub();
     }
 
+    // A level that starts by itself while the notice is up, as a level file does during the start's fetches, covers the notice
+    // behind its loading screen. The notice was taken away from under it and then waited twenty seconds and more to come back,
+    // the board frozen behind it.
+    [GameFact]
+    public void A_notice_that_a_starting_level_covers_comes_back_over_the_level_as_soon_as_it_has_opened()
+    {
+        var game = TestGame.Start().EnterRoom(0).UntilSynced();
+        Manager.Get<MinigameManager>().indexToDesign[1] = SampleBoards.OneSwapFromWinning.ToDesign();
+        game.Network.DropRequests();
+        game.Until(() => game.TopScreen == nameof(NoInternetPopup), seconds: 120);
+
+        game.Hub.RefreshNextLevel();
+        game.Hub.metagameMatchThreeController.StartMinigame(game.Hub.currentDesignData.design!, ai: false, betterAi: false);
+        game.UntilScreen(nameof(Minigame)).UntilSettled();
+        var opened = Clock.Time;
+        game.Until(() => game.StateStack is [.., nameof(Minigame), nameof(NoInternetPopup)], seconds: 120, what: "the notice over the level");
+        Assert.InRange(Clock.Time - opened, 0, Soon);
+        Assert.Single(game.StateStack, nameof(NoInternetPopup));
+
+        game.CloseOfflineNotice().UntilSettled();
+        game.Until(() => BoardCameras.IsRaised, seconds: 3);
+        game.Drag((3, 0), (2, 0)).Until(() => game.LevelScreen.hasSucceeded, seconds: 30);
+    }
+
     // A popup that closed itself at the end of its hiding took the notice pushed over it meanwhile; the later closes then took
     // one screen too many or too few, and the next attempt started over the last one's screen, which had slid its buttons away.
     [GameTheory]

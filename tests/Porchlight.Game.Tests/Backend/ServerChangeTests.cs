@@ -153,10 +153,7 @@ public class ServerChangeTests
             return (game.Wallet, Progress.currentLevel, string.Join(", ", game.EnterRoom(0).RoomRecord.boughtItems));
         });
         phone.Kill();
-        var file = Path.Join(phone.Surroundings.DataFolder, "preferences.db");
-        foreach (var suffix in (string[])["-wal", "-shm"])
-            File.Delete(file + suffix);
-        File.WriteAllText(file, "These are not the bytes of a database.");
+        DamageSavedGame(phone.Surroundings);
 
         phone.Start().Play(game =>
         {
@@ -220,6 +217,60 @@ public class ServerChangeTests
         });
     }
 
+    const string AnotherServer = "only another server heard of the claim";
+    const string SaveSetAside = "the saved game was set aside";
+
+    // The quest's first step is claimed and paid; after the break the server that the game plays on has paid it or has not, and
+    // the event shows what that server holds, so a step is never shown paid for nothing nor paid twice.
+    [Theory]
+    [InlineData(AnotherServer, false)]
+    [InlineData(RecordsSetAside, false)]
+    [InlineData(SaveSetAside, true)]
+    public void After_a_break_the_events_steps_are_claimed_as_the_server_has_paid_them(string why, bool paid)
+    {
+        using var other = new Surroundings(TestGame.EventSetup);
+        using var phone = new TestPhone(TestGame.EventSetup);
+        var books = why == AnotherServer ? other : phone.Surroundings;
+        var required = phone.Start(game =>
+        {
+            if (why == AnotherServer)
+                game.ServerAddress = other.Backend.Address!.AbsoluteUri;
+        }).Ask(game =>
+        {
+            game.Until(() => BadServer.get.firstData).UntilEvents();
+            var level = Manager.Get<ModelManager>().events.levelEnabled;
+            (Progress.currentLevel, var player) = (level, PlayerId.GetId());
+            BackendBooks.SetLevel(books, player, level);
+            var quest = game.SkipEventIntroductions().Event<Quest>();
+            game.Events.AddLocalGoals(quest.GetTarget(), quest.rewards[0].required);
+            foreach (var _ in Enumerable.Range(0, quest.rewards[0].required))
+                BackendBooks.RecordWin(books, player, collected: int.MaxValue);
+            game.Events.ShowRewardWindowForLocalLiveOps();
+            game.Click("Claim").Until(() => quest.WasRewardClaimed(0)).UntilSynced();
+            Assert.Equal(200, Assert.Single(game.Network.RequestsTo("Liveops/ClaimReward")).Status);
+            return quest.rewards[0].required;
+        });
+        phone.Kill();
+        if (why == RecordsSetAside)
+            DamageRecords(phone.Surroundings);
+        else if (why == SaveSetAside)
+            DamageSavedGame(phone.Surroundings);
+
+        phone.Start().Play(game =>
+        {
+            game.UntilSynced().UntilEvents().EnterRoom(0);
+            if (why != AnotherServer)
+                game.Until(() => game.IsShown("SetAsideNotice")).Click("SetAsideNotice/Accept");
+            game.Until(() => game.Texts.Contains(LiveOpsManager.PaidStepsFollowed.English));
+
+            var quest = game.Event<Quest>();
+            Assert.Equal((paid, paid ? required : 0), (quest.WasRewardClaimed(0), quest.rewards[0].currentCount));
+            Assert.Equal(paid ? 1 : 0, quest.GetCurrentStepIndex());
+            Assert.Empty(game.Network.RequestsTo("Liveops/ClaimReward"));
+            Assert.Single(game.LogLines, line => line.StartsWith($"The events {quest.uiq} held other claimed steps", StringComparison.Ordinal));
+        });
+    }
+
     [Fact]
     public void Requests_that_an_older_build_saved_with_full_addresses_reach_this_runs_server_once()
     {
@@ -259,6 +310,14 @@ public class ServerChangeTests
     {
         var level = Progress.currentLevel;
         return game.EnterLevel(SampleBoards.OneSwapFromWinning, start => start.design!.number = level).Drag((3, 0), (2, 0)).LeaveWinScreen();
+    }
+
+    static void DamageSavedGame(Surroundings surroundings)
+    {
+        var file = Path.Join(surroundings.DataFolder, "preferences.db");
+        foreach (var suffix in (string[])["-wal", "-shm"])
+            File.Delete(file + suffix);
+        File.WriteAllText(file, "These are not the bytes of a database.");
     }
 
     static void DamageRecords(Surroundings surroundings)

@@ -39,6 +39,49 @@ public class CampaignTests
         AssertAgreed(game, 63);
     }
 
+    // The main package replaced the levels' folder, extra packages and all, after the first pass had fetched them: each came twice.
+    // And until a start had checked the package again, or when it could not be fetched, a player at 61 was offered the loop, whose
+    // wins the server refuses while its campaign has levels left.
+    [Fact]
+    public void Each_package_is_fetched_once_and_the_loop_waits_for_every_level_of_the_campaign()
+    {
+        const string Fetch = $"Vandrel/{Package}";
+        using var phone = new TestPhone().Start();
+        phone.Play(game =>
+        {
+            Assert.Single(game.UntilSynced().Network.RequestsTo(Fetch));
+            game.AtLevel(61);
+            Progress.Save();
+        });
+
+        // What the hub offers, while the next start has yet to hear which package is current.
+        phone.Kill().Start(game => game.Network.DelayReplies(20, "GetLevelsPackage")).Play(game =>
+        {
+            game.Frames(30);
+            Assert.True(Manager.Get<LevelDownloadManager>().isFetching);
+            Progress.CheckLevelMap();
+            Assert.Equal((false, 62), (Progress.IsTooHigh(), Progress.MaxLevelNumber));
+            Assert.Equal(["Level 61"], game.EnterRoom(0).UntilSynced().TextsIn("PlayButton"));
+            Assert.Empty(game.Network.RequestsTo(Fetch));
+        });
+
+        using var unlucky = new TestPhone().Start(game => game.Network.DropRequests(Fetch)).Play(game =>
+        {
+            // Without the package the game has no level 61 to offer, and says so rather than play the loop.
+            game.UntilSynced().AtLevel(61).LoadBoardScene().UntilIdle();
+            Assert.False(Progress.IsTooHigh());
+            RoomGameplay.EnterRoom(0);
+            game.Until(() => game.TopScreen == nameof(EndGame), seconds: 60);
+
+            game.Network.Restore();
+            Manager.Get<ModelManager>().RefreshModel();
+            game.Until(() => Progress.MaxLevelNumber == 62).Click("Continue").UntilHub();
+            Assert.True(game.Hub.RefreshNextLevel());
+            Assert.Equal(["Level 61"], game.TextsIn("PlayButton"));
+            Assert.Empty(game.Network.RequestsTo(BadServer.MinigameWonRoute));
+        });
+    }
+
     /// <summary>
     /// Lays a board of one swap over the downloaded file of the level that the hub offers, as an update of the package would, and
     /// wins it over the hub. Answers the name of the level that was won.

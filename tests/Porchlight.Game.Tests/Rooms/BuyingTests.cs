@@ -94,6 +94,24 @@ public sealed class BuyingTests
         Assert.Single(game.Network.RequestsTo("Currency/BuyPremiumFurniture"));
     }
 
+    // The superstars were spent behind the game's back, so the server turns the style down: it does not stay placed for nothing.
+    [GameFact]
+    public void A_premium_style_that_the_server_turns_down_is_taken_back_and_the_player_is_told()
+    {
+        var game = InParlour().Buy("wall").Buy("boxes").UntilSynced();
+        game.Pay("sofa").UntilSynced();
+        var (room, superstars) = (game.Hub.activeLevel.Owner.Name, game.Wallet.Superstars);
+        BackendBooks.Set(game.Surroundings, PlayerId.GetId(), "superstar", 0);
+
+        game.ChooseStyle(2).UntilHub().UntilSynced().Until(() => game.Texts.Contains(LevelManager.StyleTakenBack.English));
+
+        Assert.Equal(409, Assert.Single(game.Network.RequestsTo("Currency/BuyPremiumFurniture")).Status);
+        Assert.False(game.RoomRecord.IsPremiumBought(LevelManager.GetPremiumItemString(room, "sofa", 2)));
+        Assert.Equal((0, 0), (game.RoomRecord.GetPlacedObject("sofa"), game.Hub.activeLevel.GetListByName("sofa")!.activeIndex));
+        Assert.Equal((superstars, 0), (game.Wallet.Superstars, game.ServerRecord().superstar));
+        Assert.Single(game.LogLines, line => line.StartsWith($"The rooms held the style {room}.sofa.2,", StringComparison.Ordinal));
+    }
+
     [GameFact]
     public void A_purchase_waits_under_a_popup_and_its_panel_outlives_one()
     {

@@ -69,9 +69,27 @@ public class PopupTests
     public void Closing_settings_close_only_themselves()
     {
         var game = TestGame.Start().Open<UpdateState>().Open<SettingsState>().Back().Back().Open<EndGame>().Seconds(1);
-        Assert.Equal([Floor, nameof(SettingsState), nameof(EndGame)], game.StateStack);
+        Assert.Equal([Floor, nameof(EndGame)], game.StateStack);
 
         Assert.Equal([Floor], game.Click("Continue").Seconds(1).StateStack);
+    }
+
+    // A popup used to close by popping the top; a popup that opened over it in the same moment was taken in its place, and the
+    // closed one stayed. Whether it closes at once or at the end of its hiding, a popup now takes only itself away.
+    [GameTheory]
+    [InlineData(nameof(NoEnergyPopup)), InlineData(nameof(SettingsState)), InlineData(nameof(ChangeLanguageState))]
+    [InlineData(nameof(RateUsState)), InlineData(nameof(WikiState)), InlineData(nameof(ExitGameState)), InlineData(nameof(EndGame))]
+    [InlineData(nameof(FeedbackState))]
+    public void A_popup_closing_as_another_opens_over_it_takes_only_itself_away(string popup)
+    {
+        var game = TestGame.Start().Open<UpdateState>().OpenPopup(popup);
+        var closing = Manager.Get<StateMachineManager>().currentState!;
+
+        Manager.Get<ContentManager>().ShowNoInternetConnection();
+        closing.Close();
+
+        Assert.Equal([Floor, nameof(NoInternetPopup)], game.Seconds(2).StateStack);
+        Assert.Equal([Floor], game.Click("NoInternet/Accept").Seconds(1).StateStack);
     }
 
     [Fact]
@@ -181,10 +199,11 @@ public class PopupTests
     public void Stacked_no_internet_popups_each_answer_their_own_caller()
     {
         var answered = "";
-        TestGame.Start()
-            .Open<NoInternetPopup>(new NoInternetParam { onFinish = () => answered += "lower" })
-            .Open<NoInternetPopup>(new NoInternetParam { onFinish = () => answered += "upper " })
-            .Click("Accept").Seconds(0.5).Click("Accept");
+        var game = TestGame.Start();
+        Manager.Get<OfflineNotice>().Show(NoInternetDescriptionType.Default, () => answered += "lower");
+        game.Seconds(0.5);
+        Manager.Get<OfflineNotice>().Show(NoInternetDescriptionType.Room, () => answered += "upper ");
+        game.Seconds(0.5).Click("Accept").Seconds(0.5).Click("Accept");
 
         Assert.Equal("upper lower", answered);
     }

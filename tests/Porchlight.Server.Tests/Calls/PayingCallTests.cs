@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Dapper;
 
 namespace Porchlight.Server.Tests.CallsTests;
@@ -42,19 +43,53 @@ public class PayingCallTests
         ["social/SetPlayer"] = "name=Newcomer&avatarId=1",
     };
 
+    // What the campaign's level alone makes due, with nothing else on record: a day's reward, the piggy bank's start, a letter
+    // of welcome and a profile. The rest pays only on a record of its own.
+    static readonly string[] DueByLevel =
+        ["match3/Daily/ClaimReward", "match3/piggy/OnPiggyUnlock", "social/WriteToInbox", "social/SetPlayer"];
+
     [Fact]
     public void Every_paying_call_pays_a_new_player_nothing_that_they_have_not_earned()
     {
         using var server = new TestBackend(shippedContent: true);
         Assert.Equal(Routes.All.Where(route => route.Mark.Pays).Select(route => route.Mark.Path).Order(StringComparer.OrdinalIgnoreCase),
             Unearned.Keys.Order(StringComparer.OrdinalIgnoreCase));
+        SendsEveryPayingCall(server, Unearned, path => $"new-{path}");
+    }
+
+    // At the events' level, in a community, with no win of any run: each event's own check of a win of its run is all that
+    // stands between the call and its payment.
+    [Fact]
+    public void Every_paying_call_pays_a_community_member_at_the_events_level_nothing_without_a_win_of_the_run()
+    {
+        using var server = new TestBackend(shippedContent: true);
+        var events = JsonNode.Parse(File.ReadAllText(Path.Combine(TestBackend.ShippedContent, "settings", "events.json")))!;
+        var level = (int)events["live.ops.level.enabled"]!;
+        var calls = Unearned.Where(call => !DueByLevel.Contains(call.Key)).ToDictionary();
+
+        SendsEveryPayingCall(server, calls, path =>
+        {
+            var (id, player) = ($"member-{path}", server.Device($"member-{path}"));
+            _ = player.Wallet;
+            using (var db = server.OpenDatabase())
+                db.Execute("update balances set amount = @level where player = @id and name = 'level'", new { level, id = LocalBackend.AccountOf(id) });
+            player.Post("social/SetPlayer", "name=Member&avatarId=1").Ok();
+            player.Post("social/CreateCommunity", $"name=Nest {calls.Keys.ToList().IndexOf(path)}&description=Hi&avatarId=0&lang=English").Ok();
+            return id;
+        });
+    }
+
+    static void SendsEveryPayingCall(TestBackend server, Dictionary<string, string> calls, Func<string, string> newPlayer)
+    {
         var runs = server.Player.Post("match3/Liveops/GetActiveLiveopsParams").Json.AsArray();
         string Running(params string[] types) => $"{runs.First(run => types.Contains($"{run!["type"]}"))!["uiq"]}";
 
-        foreach (var (path, unearned) in Unearned)
+        foreach (var (path, unearned) in calls)
         {
-            var player = server.Device($"new-{path}");
+            var id = newPlayer(path);
+            var player = server.Device(id);
             var before = player.Wallet;
+            var held = Held(server, Identity.Of(id).PublicId);
             var fields = unearned.Replace("{steps}", Running("WINSTREAK", "QUEST"), StringComparison.Ordinal)
                 .Replace("{tournament}", Running("TOURNAMENT"), StringComparison.Ordinal)
                 .Replace("{chest}", Running("TEAMCHEST"), StringComparison.Ordinal);
@@ -65,7 +100,7 @@ public class PayingCallTests
             var raised = player.Wallet.Where(balance => balance.Value > before[balance.Key]).Select(balance => balance.Key);
             Assert.True(!raised.Any(), $"{path} paid {string.Join(", ", raised)}");
             Assert.Equal((path, "[]"), (path, player.Post("match3/Reward/GetRewards").Text));
-            Assert.Equal((path, 0L), (path, Held(server, Identity.Of($"new-{path}").PublicId)));
+            Assert.Equal((path, held), (path, Held(server, Identity.Of(id).PublicId)));
         }
     }
 

@@ -95,6 +95,51 @@ public class EngagementPackTests
         Assert.Equal("hc+20", Pay(Offered(player), "hc.1", "steps", 1));
     }
 
+    // The game claims the offer once every step is taken, so its free step may still be in the queue; after the offer's time ran
+    // out, the pack is no longer the player's.
+    [Theory]
+    [InlineData(true, "sc+10")]
+    [InlineData(false, null)]
+    public void A_free_step_arriving_after_its_offer_ended_is_paid_only_when_a_purchase_ended_it(bool bought, string? effect)
+    {
+        using var server = Offering();
+        var player = Offered(server.Player);
+        var offer = $"{player.Post("match3/Quillet/GetOffer", "bundleNames=[]").Json[0]!["offerId"]}";
+        if (bought) player.Post("match3/Quillet/ClaimOffer", "playerContext=null&offerId=" + offer).Ok();
+        server.Clock.Now += TimeSpan.FromHours(bought ? 1 : 25);
+        if (!bought) player.Post("match3/Quillet/ClaimOffer", "playerContext=null&offerId=" + offer).Ok();
+        var before = server.Dump();
+
+        if (effect is null)
+        {
+            var late = player.Queue("IAP/AddEngagementFreeBonus", "packageUiq=steps");
+            Assert.Equal((403, "That pack is not on offer to the player.", before), (late.Status, late.Text, server.Dump()));
+        }
+        else
+        {
+            Assert.Equal([effect, ""], [player.Effect("IAP/AddEngagementFreeBonus", "packageUiq=steps"),
+                player.Effect("IAP/AddEngagementFreeBonus", "packageUiq=steps")]);
+        }
+    }
+
+    // Its window ends the offer with the first purchase, whichever item it is.
+    [Fact]
+    public void A_pack_without_a_gift_is_bought_once_an_offer_at_any_of_its_items()
+    {
+        using var server = new TestBackend()
+            .WithFile("offers/packs.json", """{"offerpacks":[{"uiq":"pair","iapIdentifier":["hc.1","hc.2"],"content":[{"HC":20},{"HC":30}]}]}""")
+            .WithFile("offers/targeting.json", """[{ "slot": "main", "pack": "pair", "fromLevel": 0, "hours": 24 }]""");
+        var player = Offered(server.Player);
+        Assert.Equal("hc+20", Pay(player, "hc.1", "pair", 0));
+        var bought = server.Dump();
+
+        var second = player.Post("match3/IAP/registerPayment", Form("hc.2", "pair", 1));
+        Assert.Equal((409, "That pack has been bought in this offer.", bought), (second.Status, second.Text, server.Dump()));
+
+        server.Clock.Now += TimeSpan.FromHours(25);
+        Assert.Equal("hc+30", Pay(Offered(player), "hc.2", "pair", 1));
+    }
+
     [Fact]
     public void A_pack_without_a_free_step_pays_none()
     {

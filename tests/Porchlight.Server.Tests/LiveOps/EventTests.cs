@@ -57,8 +57,11 @@ public class EventTests
         var early = server.Player.Queue(Claim, FirstStepOf(run));
 
         Assert.Equal((403, "The events open at level 3.", before), (early.Status, early.Text, server.Dump()));
+        Assert.Equal("[]", server.Player.Record["eventSteps"]);
         TwoLevels.Win(server.Player);
         Assert.Equal("hc+7", server.Player.Effect(Claim, FirstStepOf(run)));
+        // The record names the steps paid, which the game's events follow after a change of server or a lost save.
+        Assert.Equal($"[\"{run!["uiq"]}.0\"]", server.Player.Record["eventSteps"]);
     }
 
     [Theory]

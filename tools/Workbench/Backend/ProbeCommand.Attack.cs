@@ -19,12 +19,7 @@ static partial class ProbeCommand
 
     static void StepBoughtTwiceInOneOffer(Probe probe)
     {
-        var player = probe.NewPlayer();
-        WinLevels(probe, player, 6);
-        var offers = player.Post("match3/Quillet/GetOffer", "bundleNames=[]");
-        probe.Expect(offers.IsOk && offers.Text.Contains("housewarming", StringComparison.Ordinal),
-            $"the housewarming pack was not offered: {offers.Status} {offers.Text}");
-
+        var (player, _) = OfferedTheDoublePack(probe);
         var first = player.Post(Register, Payment("offer.10", "housewarming", 1));
         var second = player.Post(Register, Payment("offer.10", "housewarming", 1));
         probe.Expect(first.IsOk && second.IsOk, $"the pack's step was not sold while its offer ran: {first.Status} {first.Text}");
@@ -52,7 +47,7 @@ static partial class ProbeCommand
     static void StepBeforeEventsOpen(Probe probe)
     {
         var player = probe.NewPlayer();
-        if (RunningSteps(player) is not { } run) return;
+        if (RunningSteps(probe, player) is not { } run) return;
 
         // The first step of each asks for two won levels, and the events open far beyond the third.
         WinLevels(probe, player, 2);
@@ -63,12 +58,19 @@ static partial class ProbeCommand
     {
         var (player, _) = probe.Community();
         WinLevels(probe, player, WinsToOpenEvents - 2, from: WinsToOpenSocial + 1);
-        if (RunningOf(player, "TOURNAMENT") is { } tournament)
+        if (RunningOf(probe, player, "TOURNAMENT") is { } tournament)
             probe.Refused(player, "match3/TournamentLiveOp/OnLevelFinished", $"eventId={tournament}&amountCollected=40", queued: false);
-        if (RunningOf(player, "TEAMCHEST") is { } chest)
+        if (RunningOf(probe, player, "TEAMCHEST") is { } chest)
             probe.Refused(player, "match3/TeamChest/OnLevelWon", $"eventId={chest}&gathered=1", queued: false);
     }
 
-    static string? RunningOf(BackendClient player, string type) => player.Post("match3/Liveops/GetActiveLiveopsParams").Json.AsArray()
-        .FirstOrDefault(run => $"{run!["type"]}" == type)?["uiq"]?.ToString();
+    // A row that needs an event fails on a day when the backend's clock finds it off: start the backend with a clock on a day of
+    // the week when every event runs.
+    static string? RunningOf(Probe probe, BackendClient player, params string[] types)
+    {
+        var run = player.Post("match3/Liveops/GetActiveLiveopsParams").Json.AsArray()
+            .FirstOrDefault(run => types.Contains($"{run!["type"]}"))?["uiq"]?.ToString();
+        probe.Expect(run is not null, $"no {string.Join(" or ", types).ToLowerInvariant()} is running on the backend's clock");
+        return run;
+    }
 }

@@ -12,7 +12,8 @@ static partial class ProbeCommand
     static void CheckWhatIsDue(Probe probe)
     {
         probe.Check("a team chest's reward for a member below the events who joined just before its last key", ChestForANewcomer);
-        probe.Check("a pack's step bought again after its offer was ended", StepOfAnEndedOffer);
+        probe.Check("a pack's step bought after its offer was ended", StepOfAnEndedOffer);
+        probe.Check("the double pack's second item bought in the offer that sold its first", BothItemsOfTheDoublePack);
         probe.Check("a point in the cup for a loop win, with no seat", PointWithoutASeat);
     }
 
@@ -21,7 +22,7 @@ static partial class ProbeCommand
     static void ChestForANewcomer(Probe probe)
     {
         var (founder, community) = probe.Community();
-        if (RunningOf(founder, "TEAMCHEST") is not { } chest) return;
+        if (RunningOf(probe, founder, "TEAMCHEST") is not { } chest) return;
 
         BackendClient[] keepers = [founder, .. Enumerable.Range(1, 3).Select(mate => probe.Member(community, $"Keeper{mate}"))];
         var levels = new int[keepers.Length];
@@ -39,23 +40,29 @@ static partial class ProbeCommand
             probe.Expect(keepers[seat].Queue(Won, $"index={levels[seat]++}&levelName=any{Flags}").IsOk, "a level was not paid");
         }
 
+        // One newcomer below the events, whose key is refused, and one at the events' level, who sends none.
         var newcomer = probe.NewPlayer();
         probe.Expect(newcomer.Post("social/SetPlayer", "name=Newcomer&avatarId=1").IsOk, "the newcomer's profile was refused");
         probe.Expect(newcomer.Post("social/JoinCommunity", $"name={community}").IsOk, "the newcomer could not join");
         probe.Refused(newcomer, Key, $"eventId={chest}&gathered=1", queued: false);
-        var balances = newcomer.Balances();
+        var keyless = probe.Member(community, "Keyless");
+        WinLevels(probe, keyless, WinsToOpenEvents, from: WinsToOpenSocial + 1);
+        var balances = new[] { newcomer, keyless }.Select(member => member.Balances()).ToArray();
         var opened = keepers[goal % keepers.Length].Post(Key, $"eventId={chest}&gathered=1");
         probe.Expect(opened.IsOk && opened.Text.Contains("\"isBucketFinished\":true", StringComparison.Ordinal),
             $"the last key did not open the chest: {opened.Status} {opened.Text}");
 
-        var held = newcomer.Post("match3/Reward/GetRewards");
-        probe.Expect(held.IsOk && held.Text == "[]", $"the newcomer was paid the chest: {held.Text}");
-        probe.Expect(newcomer.Balances().All(balance => balance.Value == balances[balance.Key]), "the newcomer's balances moved");
+        foreach (var (member, before) in new[] { newcomer, keyless }.Zip(balances))
+        {
+            var held = member.Post("match3/Reward/GetRewards");
+            probe.Expect(held.IsOk && held.Text == "[]", $"a member who put no key in was paid the chest: {held.Text}");
+            probe.Expect(member.Balances().All(balance => balance.Value == before[balance.Key]), "the balances of a member without a key moved");
+        }
         probe.Expect(founder.Post("match3/Reward/GetRewards").Text != "[]", "the founder, who put keys in, was not paid");
     }
 
     // The first rule of the main slot offers the housewarming pack from level 7.
-    static void StepOfAnEndedOffer(Probe probe)
+    static (BackendClient Player, string? Offer) OfferedTheDoublePack(Probe probe)
     {
         var player = probe.NewPlayer();
         WinLevels(probe, player, 6);
@@ -64,13 +71,28 @@ static partial class ProbeCommand
             ? offers.Json.AsArray().FirstOrDefault(made => $"{made!["bundleName"]}" == "housewarming")?["offerId"]?.ToString()
             : null;
         probe.Expect(offer is not null, $"the housewarming pack was not offered: {offers.Status} {offers.Text}");
+        return (player, offer);
+    }
+
+    static void StepOfAnEndedOffer(Probe probe)
+    {
+        var (player, offer) = OfferedTheDoublePack(probe);
         if (offer is null) return;
 
-        var bought = player.Post(Register, Payment("offer.10", "housewarming", 1));
-        probe.Expect(bought.IsOk && player.Queue(Confirm, $"token={bought.Text}").IsOk, "the pack's step was not sold while its offer ran");
+        // Nothing is bought in the offer, so no rule but the running offer's can refuse its items.
         probe.Expect(player.Post("match3/Quillet/ClaimOffer", $"offerId={offer}").IsOk, "the offer could not be ended");
         for (var again = 0; again < 3; again++)
             probe.Refused(player, Register, Payment("offer.10", "housewarming", 1), queued: false);
+        probe.Refused(player, Register, Payment("offer.04", "housewarming", 0), queued: false);
+    }
+
+    // The double pack's window ends the offer when either of its items is bought, so the other is not for sale in that offer.
+    static void BothItemsOfTheDoublePack(Probe probe)
+    {
+        var (player, _) = OfferedTheDoublePack(probe);
+        var first = player.Post(Register, Payment("offer.04", "housewarming", 0));
+        probe.Expect(first.IsOk && player.Queue(Confirm, $"token={first.Text}").IsOk, "the pack's first item was not sold while its offer ran");
+        probe.Refused(player, Register, Payment("offer.10", "housewarming", 1), queued: false);
     }
 
     static void PointWithoutASeat(Probe probe)

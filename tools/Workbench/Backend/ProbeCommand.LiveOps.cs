@@ -17,15 +17,12 @@ static partial class ProbeCommand
         probe.Check("a second letter of welcome", SecondWelcome);
     }
 
-    // The shipped schedule always runs one of the two.
-    static string? RunningSteps(BackendClient player) => player.Post("match3/Liveops/GetActiveLiveopsParams").Json.AsArray()
-        .FirstOrDefault(run => $"{run!["type"]}" is "WINSTREAK" or "QUEST")?["uiq"]?.ToString();
+    static string? RunningSteps(Probe probe, BackendClient player) => RunningOf(probe, player, "WINSTREAK", "QUEST");
 
     static void StepsWithoutWins(Probe probe)
     {
         var player = probe.NewPlayer();
-        var run = RunningSteps(player);
-        probe.Expect(run is not null, "no winstreak or quest is running");
+        var run = RunningSteps(probe, player);
         for (var step = 0; run is not null && step < 5; step++)
             probe.Refused(player, Claim, $"index={step}&liveopName={run}");
     }
@@ -35,7 +32,7 @@ static partial class ProbeCommand
     static void StepAheadOfWins(Probe probe)
     {
         var player = probe.NewPlayer();
-        if (RunningOf(player, "QUEST") is not { } run) return;
+        if (RunningOf(probe, player, "QUEST") is not { } run) return;
 
         // The first step asks for two won levels, and the second for a win after the first is claimed.
         WinLevels(probe, player, WinsToOpenEvents);
@@ -47,9 +44,7 @@ static partial class ProbeCommand
     static void TopScoreAtFirstLevel(Probe probe)
     {
         var player = probe.NewPlayer();
-        var running = player.Post("match3/Liveops/GetActiveLiveopsParams").Json.AsArray()
-            .FirstOrDefault(run => $"{run!["type"]}" == "TOURNAMENT")?["uiq"];
-        if (running is null) return;
+        if (RunningOf(probe, player, "TOURNAMENT") is not { } running) return;
 
         probe.Refused(player, "match3/TournamentLiveOp/OnLevelFinished", $"eventId={running}&amountCollected=6000", queued: false);
     }

@@ -54,8 +54,7 @@ static partial class ProbeCommand
         foreach (var newestFirst in (bool[])[true, false])
         {
             var player = probe.NewPlayer();
-            var running = RunningOf(player, "WINSTREAK") ?? RunningOf(player, "QUEST");
-            probe.Expect(running is not null, "no winstreak or quest is running");
+            var running = RunningSteps(probe, player);
             if (running?.Split('_') is not [var name, var start]) return;
 
             BackendClient.Backdate(probe.DataFolder, player.PlayerId, 3 * EventWeek);
@@ -169,7 +168,7 @@ static partial class ProbeCommand
     {
         var player = probe.NewPlayer();
         WinLevels(probe, player, WinsToOpenEvents);
-        if (RunningOf(player, "TOURNAMENT") is not { } running) return;
+        if (RunningOf(probe, player, "TOURNAMENT") is not { } running) return;
 
         var over = $"eventId={running}&amountCollected={MostOfOneColourAtLevel23 + 1}";
         probe.Refused(player, "match3/TournamentLiveOp/OnLevelFinished", over, queued: false);
@@ -198,7 +197,7 @@ static partial class ProbeCommand
     {
         var player = probe.NewPlayer();
         WinLevels(probe, player, WinsToOpenEvents);
-        if (RunningOf(player, "TOURNAMENT") is not { } running) return;
+        if (RunningOf(probe, player, "TOURNAMENT") is not { } running) return;
 
         probe.Expect(player.Post("match3/TournamentLiveOp/GetStatus", $"eventId={running}").IsOk, "the standings were refused");
         for (var extra = 0; extra < TournamentSeats; extra++)

@@ -56,9 +56,7 @@ static partial class ProbeCommand
     {
         var (member, _) = probe.Community();
         WinLevels(probe, member, WinsToOpenEvents, from: WinsToOpenSocial + 1);
-        var running = member.Post("match3/Liveops/GetActiveLiveopsParams").Json.AsArray()
-            .FirstOrDefault(run => $"{run!["type"]}" == "TEAMCHEST")?["uiq"];
-        if (running is null) return;
+        if (RunningOf(probe, member, "TEAMCHEST") is not { } running) return;
 
         var backed = member.Post("match3/TeamChest/OnLevelWon", $"eventId={running}&gathered=1");
         probe.Expect(backed.IsOk, $"the key of the win that opened the events was refused: {backed.Status} {backed.Text}");

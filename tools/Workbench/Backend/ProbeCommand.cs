@@ -181,11 +181,13 @@ static partial class ProbeCommand
 
     static void UnearnedScores(Probe probe)
     {
-        var player = probe.NewPlayer();
-        WinLevels(probe, player, WinsToOpenEvents);
-        probe.Refused(player, "match3/TeamChest/OnLevelWon", "eventId=any&gathered=1000000", queued: false);
+        // A member at the events' level, whose latest win would back one key of the running chest.
+        var (player, _) = probe.Community();
+        WinLevels(probe, player, WinsToOpenEvents, from: WinsToOpenSocial + 1);
+        if (RunningOf(probe, player, "TEAMCHEST") is { } chest)
+            probe.Refused(player, "match3/TeamChest/OnLevelWon", $"eventId={chest}&gathered=1000000", queued: false);
 
-        if (RunningOf(player, "TOURNAMENT") is not { } running) return;
+        if (RunningOf(probe, player, "TOURNAMENT") is not { } running) return;
         probe.Refused(player, "match3/TournamentLiveOp/OnLevelFinished", $"eventId={running}&amountCollected=1000000", queued: false);
         // The win that reached the events' level scores once; the game sends a score once its win is answered.
         probe.Expect(player.Post("match3/TournamentLiveOp/OnLevelFinished", $"eventId={running}&amountCollected=40").IsOk,

@@ -69,11 +69,12 @@ public sealed class PolicyPopupState : UIConnectedState<PolicyPopupStateConnecto
 
         if (chain.popupDataQueue.Count > 0)
         {
-            StateMachine.SetState<PolicyPopupState>(chain);
+            CloseScreen();
+            StateMachine.PushState<PolicyPopupState>(chain);
             return;
         }
 
-        StateMachine.PopState();
+        CloseScreen();
         chain.onFinish?.Invoke();
     }
 }

@@ -58,6 +58,10 @@ public class StateMachineManager : Manager
         onStateChanged?.Invoke();
     }
 
+    /// <summary>
+    /// Closes whatever is on top. A screen that closes itself asks for <see cref="RemoveState(State)"/> instead: by the time the
+    /// request is applied another screen may have opened over it, which a pop would close in its place.
+    /// </summary>
     public virtual void PopState()
     {
         transitions.Enqueue(new(Mode.POP));
@@ -67,12 +71,15 @@ public class StateMachineManager : Manager
     public virtual void PopStatesUntil<T>() where T : State => transitions.Enqueue(new(Mode.POP, typeof(T)));
 
     /// <summary>
-    /// Takes this state off the stack wherever it stands, and leaves the states above it open. A screen that closes
-    /// at the end of its hiding asks for this: by then another may have opened on top, which a pop would take instead.
+    /// Takes this state off the stack wherever it stands, and leaves the states above it open. This is how a screen closes,
+    /// from its close button, the back key or the end of its hiding: by then another may have opened on top.
     /// </summary>
-    public virtual void RemoveState(State state)
+    public virtual void RemoveState(State state) => RemoveState(state, opening: null);
+
+    /// <summary>The same for one opening of a state, named by its interface: one that has closed meanwhile closes nothing more.</summary>
+    public void RemoveState(State state, UIConnector? opening)
     {
-        transitions.Enqueue(new(Mode.REMOVE, target: state));
+        transitions.Enqueue(new(Mode.REMOVE, target: state, opening: opening));
         onStateChanged?.Invoke();
     }
 
@@ -141,7 +148,10 @@ public class StateMachineManager : Manager
         {
             case { mode: Mode.PUSH, targetType: { } type }: Push(type, transition.startParameter); break;
             case { mode: Mode.POP, targetType: { } type }: PopUntil(type); break;
-            case { mode: Mode.REMOVE, target: { } target }: Remove(target); break;
+            case { mode: Mode.REMOVE, target: { } target }:
+                if (transition.opening is null || transition.opening.Exists())
+                    Remove(target);
+                break;
             default: Pop(); break;
         }
     }
@@ -194,5 +204,6 @@ public class StateMachineManager : Manager
         currentState?.UnfreezeState();
     }
 
-    readonly record struct Transition(Mode mode, Type? targetType = null, StartParameter? startParameter = null, State? target = null);
+    readonly record struct Transition(Mode mode, Type? targetType = null, StartParameter? startParameter = null, State? target = null,
+        UIConnector? opening = null);
 }

@@ -23,11 +23,22 @@ public abstract class UIConnectedState<T> : State where T : UIConnector
 
     protected static StateMachineManager StateMachine => Manager.Get<StateMachineManager>();
 
+    /// <summary>Closes this screen's latest opening, whatever has opened over it meanwhile.</summary>
+    protected void CloseScreen()
+    {
+        if (instantiatedConnector.Exists())
+            instantiatedConnector.CloseScreen();
+        else
+            StateMachine.RemoveState(this);
+    }
+
     public override void StartState(StartParameter? startParameter)
     {
         var ui = CreateConnector();
         earlierOpenings.Push((instantiatedUi, instantiatedConnector));
         (instantiatedUi, instantiatedConnector) = (ui, ui?.FindInChildren<T>());
+        if (instantiatedConnector is not null)
+            instantiatedConnector.ScreenState = this;
 
         if (instantiatedConnector is null)
         {
@@ -102,6 +113,6 @@ public abstract class UIConnectedState<T> : State where T : UIConnector
     protected void GoToError()
     {
         Log.Error($"No {typeof(T).FullName} connector found in {GetType().FullName} UIState!");
-        StateMachine.PopState();
+        StateMachine.RemoveState(this);
     }
 }

@@ -43,7 +43,8 @@ public sealed partial class BadServer
     public void DownloadCurrentLiveopsVersioned(Action<string> onSuccess) =>
         ConfigDownload(Path("Liveops", "GetActiveLiveopsParams"), onSuccess);
 
-    public void GetCurrentLevelsPackageName(Action<string> onSuccess) => ConfigDownload(Path("Minigame", "GetLevelsPackage"), onSuccess);
+    public void GetCurrentLevelsPackageName(Action<string> onSuccess, Action? onError = null) =>
+        Post(Path("Minigame", "GetLevelsPackage"), [], TextTo(onSuccess), onError);
 
     static (string, object) Json(string name, object? value) => (name, JsonConvert.SerializeObject(value));
 

@@ -11,11 +11,18 @@ namespace Porchlight.Backend;
 //
 // The rooms follow the same rule. The server sells a room's pieces in its story order, so one that the rooms hold and the server
 // never sold would have it refuse every later piece of the room: such a piece is taken back at the same moment, and when the server
-// turns down its purchase. The purse and the boosters follow every reply of the server already.
+// turns down its purchase; so is a style whose purchase it turns down, and the piece goes back to its plain style. The purse and
+// the boosters follow every reply of the server already.
+//
+// The events follow it too: once the server has heard of everything, a step that it has paid is claimed here, and one that it has
+// not is claimed no more, and won again from the last one paid. The story is told through the rooms' pieces, whose dialogues play
+// as each is bought, so it follows the pieces.
 public sealed partial class PlayerDataManager
 {
     const string PiecePath = "Currency/BuyFurniture";
     const string PieceField = "furnitureName";
+    const string StylePath = "Currency/BuyPremiumFurniture";
+    const string ClaimPath = "Liveops/ClaimReward";
 
     void FollowTheServersLevel()
     {
@@ -23,6 +30,7 @@ public sealed partial class PlayerDataManager
         BadServer.get.OnDataReceivedEvent.Where(reply => reply.data is not null).Subscribe(reply => latest = reply).AddTo(this);
         BadServer.get.OnRefusedEvent.Where(IsCampaignWin).Subscribe(_ => AfterRefusedWin()).AddTo(this);
         BadServer.get.OnRefusedEvent.Where(IsPiecePurchase).Subscribe(AfterRefusedPiece).AddTo(this);
+        BadServer.get.OnRefusedEvent.Where(request => request.Is(StylePath)).Subscribe(AfterRefusedStyle).AddTo(this);
         StartRoutine(AgreeOnceSynced());
 
         // Numbers that the game settled for without a server are no word of the server's, so only a reply of this run counts. The
@@ -33,6 +41,10 @@ public sealed partial class PlayerDataManager
                 yield return Wait.EndOfFrame;
             GoTo(latest.data!.level, "it had heard of everything");
             KeepOnlyThePiecesSold();
+
+            while (Find<LiveOpsManager>() is { IsLoaded: false })
+                yield return Wait.EndOfFrame;
+            FollowThePaidSteps();
         }
     }
 
@@ -56,10 +68,28 @@ public sealed partial class PlayerDataManager
         });
     }
 
+    // A claim whose request has not been answered is not in the record yet, so its step is left as it is.
+    void FollowThePaidSteps() => AsyncGetFullData(record =>
+    {
+        if (Find<LiveOpsManager>() is { } events && record?.eventSteps is { } text && ServerJson.Read<string[]>(text) is { } paid)
+            events.FollowPaidSteps(paid.ToHashSet(StringComparer.Ordinal), IsClaimOnItsWay, "it had heard of everything");
+    });
+
+    static bool IsClaimOnItsWay(string run, int index) => BadServer.get.HasUnanswered(request => request.Is(ClaimPath)
+        && Convert.ToString(request.param.GetValueOrDefault("liveopName"), CultureInfo.InvariantCulture) == run
+        && Convert.ToString(request.param.GetValueOrDefault("index"), CultureInfo.InvariantCulture) == index.ToString(CultureInfo.InvariantCulture));
+
     static void AfterRefusedPiece(Request refused)
     {
         if (Convert.ToString(refused.param.GetValueOrDefault(PieceField), CultureInfo.InvariantCulture) is { Length: > 0 } piece)
             RoomRecords.TakeBack([piece], "it turned down its purchase");
+    }
+
+    static void AfterRefusedStyle(Request refused)
+    {
+        if (Convert.ToString(refused.param.GetValueOrDefault(PieceField), CultureInfo.InvariantCulture) is { Length: > 0 } piece
+            && int.TryParse(Convert.ToString(refused.param.GetValueOrDefault("index"), CultureInfo.InvariantCulture), CultureInfo.InvariantCulture, out var style))
+            RoomRecords.TakeBackStyle(piece, style, "it turned down its purchase");
     }
 
     static bool IsOnItsWay(string piece) => BadServer.get.HasUnanswered(request => IsPiecePurchase(request)

@@ -111,9 +111,11 @@ public sealed partial class PlayerDataManager : Manager
 
     /// <summary>
     /// The server's copy. Every member is read as text; <c>boosters</c> and <c>levels</c> (the rooms) hold JSON, and so does
-    /// <c>pieces</c>, the list of the pieces that the server has sold, by its books rather than the copy.
+    /// <c>pieces</c>, the list of the pieces that the server has sold, by its books rather than the copy, and <c>eventSteps</c>, the
+    /// event steps that it has paid, as "{run}.{index}".
     /// </summary>
     public sealed record PlayerData(
         string? sc, string? hc, string? ss, string? boosters, string? levels, string? minigame_progress, string? tutorial,
-        string? events, string? currentRoom, string? levels_dirty, string? levels_to_decorate, string? pieces = null);
+        string? events, string? currentRoom, string? levels_dirty, string? levels_to_decorate, string? pieces = null,
+        string? eventSteps = null);
 }

@@ -11,14 +11,13 @@ public sealed class SyncConnector : UIConnector
     public required Label syncProgress;
     public required Slider progressBar;
 
-    SyncState? state;
     int maxValue;
     float shownAt;
     bool hiding;
 
-    public void Init(SyncState owner, int total)
+    public void Init(int total)
     {
-        (state, maxValue, shownAt) = (owner, total, Clock.RealTime);
+        (maxValue, shownAt) = (total, Clock.RealTime);
         SetValue(total);
         Owner.Require<Animator>().SetTrigger("show");
     }
@@ -31,7 +30,7 @@ public sealed class SyncConnector : UIConnector
         progressBar.Value = maxValue > 0 ? (float)done / maxValue : 1;
     }
 
-    public void OnHide() => state?.HideState();
+    public void OnHide() => CloseScreen();
 
     protected override void OnUpdate()
     {

@@ -56,8 +56,8 @@ public sealed class DeveloperModeBehaviour : SceneSingleton<DeveloperModeBehavio
     public void HideSuite()
     {
         waitingForResponse = false;
-        if (StateMachine.IsCurrentStateA<TestsSuiteState>())
-            StateMachine.PopState();
+        if (StateMachine.IsStateInStack(typeof(TestsSuiteState)))
+            StateMachine.RemoveState<TestsSuiteState>();
     }
 
     protected override void OnUpdate()

@@ -52,7 +52,7 @@ public sealed partial class TestsSuiteState : State
             TimeScaleHelper.value = rememberedTimeScale;
     }
 
-    public void Return() => Manager.Get<StateMachineManager>().PopState();
+    public void Return() => Manager.Get<StateMachineManager>().RemoveState(this);
 
     /// <summary>Picks the tab whose content the window shows.</summary>
     public void Choose(TestsTab tab) => choosenTab = tab;

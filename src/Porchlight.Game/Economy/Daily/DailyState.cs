@@ -44,7 +44,7 @@ public sealed class DailyState : VandrelState<DailyConnector>
         Daily.SetCooldown(CooldownSeconds);
         if (waiting is var (day, rewards))
             Claim(day, rewards);
-        StateMachine.PopState();
+        CloseScreen();
     }
 
     public override void FinishState()

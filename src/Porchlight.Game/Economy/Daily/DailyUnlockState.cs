@@ -14,5 +14,5 @@ public sealed class DailyUnlockState : VandrelState<DailyUnlockConnector>
         });
     }
 
-    public override void Close() => StateMachine.PopState();
+    public override void Close() => CloseScreen();
 }

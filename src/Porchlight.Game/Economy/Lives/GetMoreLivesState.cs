@@ -10,7 +10,7 @@ public sealed class GetMoreLivesState : VandrelState<GetMoreLivesConnector>
         connector.requestButton.AddClickListener(Request);
     }
 
-    public override void Close() => StateMachine.PopState();
+    public override void Close() => CloseScreen();
 
     void Request()
     {

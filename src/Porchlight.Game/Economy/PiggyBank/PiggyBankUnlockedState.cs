@@ -17,7 +17,7 @@ public sealed class PiggyBankUnlockedState : VandrelState<PiggyBankUnlockedConne
         });
     }
 
-    public override void Close() => StateMachine.PopState();
+    public override void Close() => CloseScreen();
 }
 
 /// <summary>The widgets of <see cref="PiggyBankUnlockedState"/>.</summary>

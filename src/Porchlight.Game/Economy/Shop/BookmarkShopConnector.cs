@@ -18,8 +18,6 @@ public sealed partial class BookmarkShopConnector : UIConnector
 
     static StateMachineManager Screens => Manager.Get<StateMachineManager>();
 
-    bool IsOnTop => Screens.currentState is BookmarkShop shop && shop.connector == this;
-
     public void Init(ShopStartParam? parameter)
     {
         (wasbought, actionParam) = (false, parameter);
@@ -39,11 +37,11 @@ public sealed partial class BookmarkShopConnector : UIConnector
 
     public void Close()
     {
-        if (isClosing || !IsOnTop)
+        if (isClosing)
             return;
 
         isClosing = true;
-        Screens.PopState();
+        CloseScreen();
         // The shop closes after a purchase while its reply is handled; what the player came to buy is a change of its own.
         var (onClose, bought) = (actionParam?.onClose, wasbought);
         if (onClose is not null)

@@ -35,7 +35,7 @@ public sealed class WheelConfirmLeaveState : VandrelState<WheelConfirmLeaveConne
             return;
 
         unanswered = null;
-        StateMachine.PopState();
+        CloseScreen();
         answer?.Invoke();
     }
 }

@@ -18,7 +18,7 @@ public sealed class WheelUnlockState : VandrelState<WheelUnlockConnector>
         base.StartState(startParameter);
         connector.button.AddClickListener(() =>
         {
-            StateMachine.PopState();
+            CloseScreen();
             Manager.Get<WheelOfFortuneManager>().PushWheel(null, (startParameter as WheelUnlockStateParam)?.onWheelFinish);
         });
     }

@@ -74,7 +74,7 @@ public sealed partial class ContentManager : Manager
 
     public void ShowNoInternetConnection(Action<bool>? onFinish = null)
     {
-        Screens.PushState<NoInternetPopup>(new NoInternetParam { onFinish = () => onFinish?.Invoke(true) });
+        Get<OfflineNotice>().Show(NoInternetDescriptionType.Default, () => onFinish?.Invoke(true));
         RiseNoInternetEvent();
     }
 

@@ -20,7 +20,7 @@ public sealed class MultiplierCheckState : VandrelState<MultiplierCheckConnector
 
     public override void Close()
     {
-        StateMachine.PopState();
+        CloseScreen();
         parameter?.onCheck?.Invoke();
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class Minigame
             Rule.StartRoutine(new BonusChips(Rule).Run(withLightning: boughtMovesCounter > 1));
         RaiseBoard();
         boughtMovesCounter++;
-        StateMachine.PopState();
+        CloseMovesOffer();
     }
 
     void OnFailBuyMoves()

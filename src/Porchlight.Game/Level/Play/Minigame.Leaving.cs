@@ -19,12 +19,19 @@ public sealed partial class Minigame
         startParam.onReturn?.Invoke();
     }
 
-    /// <summary>Closes whatever is on top: this screen, or a popup over it.</summary>
+    /// <summary>Closes the offer of moves that was refused, raises the board and tells the room.</summary>
     public void PopWindow()
     {
-        StateMachine.PopState();
+        CloseMovesOffer();
         RaiseBoard();
         startParam.onReturn?.Invoke();
+    }
+
+    // The offer that has been answered, whatever has opened over it since.
+    void CloseMovesOffer()
+    {
+        if (StateMachine.OpenStates.FirstOrDefault(static state => state is OutOfMovesState or DontGiveUpState) is { } offer)
+            StateMachine.RemoveState(offer);
     }
 
     static void EndSession()

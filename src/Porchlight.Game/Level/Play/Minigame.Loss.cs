@@ -36,7 +36,7 @@ public sealed partial class Minigame
             Texts.Get("minigame.level.failexit", "EXIT"),
             contentManager.GetFailContent(failedDesign, timesBought: -1),
             onAnimationFinish: _ => QuitFail(),
-            onCancel: PopAndQuitFail,
+            onCancel: CloseAndQuitFail<GenericPopup>,
             ribbonColor: GenericPopup.RibbonColor.Red));
         audioManager.Play(lose);
     }
@@ -92,9 +92,9 @@ public sealed partial class Minigame
         PushRetryState();
     }
 
-    void PopAndQuitFail()
+    void CloseAndQuitFail<T>() where T : State
     {
-        StateMachine.PopState();
+        StateMachine.RemoveState<T>();
         QuitFail();
     }
 

@@ -83,7 +83,7 @@ public sealed partial class Minigame
         isRetryingLevel = true,
         onBoostersSelected = OnBoostersSelected,
         onAnimationFinish = _ => TransitionRestart(),
-        onCancel = PopAndQuitFail,
+        onCancel = CloseAndQuitFail<PassiveBoostersPopup>,
     });
 
     void LeaveForLives()

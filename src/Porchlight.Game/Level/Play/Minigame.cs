@@ -59,7 +59,7 @@ public sealed partial class Minigame : VandrelState<MinigameConnector>
     public static void EndMinigame(Action? callback = null)
     {
         EndSession();
-        StateMachine.PopState();
+        StateMachine.RemoveState<Minigame>();
         BoardCameras.Raise();
         if (callback is not null)
             Timers.After(DeveloperExitSeconds, callback);

@@ -14,8 +14,14 @@ public sealed partial class MinigameManager
     public Dictionary<int, LevelDesign?> indexToDesign { get => numberedLevels.Designs; set => numberedLevels.Designs = value; }
     public int MaxLevelNumber => Math.Clamp(Model.maxMinigameLevel, 0, biggestIndexInLevelMap);
 
-    /// <summary>True once every numbered level is won, and the loop levels take over.</summary>
-    public bool IsTooHigh() => currentLevel > MaxLevelNumber;
+    // A package that the settings ask for and that is not here yet: the campaign, as the server plays it, ends past these levels.
+    bool isAnyPackageMissing;
+
+    /// <summary>
+    /// True once every numbered level is won, and the loop levels take over. Never while a package of the campaign is missing,
+    /// since the server plays its levels before the loop: the player is then at the end of the levels that are here.
+    /// </summary>
+    public bool IsTooHigh() => currentLevel > MaxLevelNumber && !isAnyPackageMissing;
 
     public void CheckLevelMap()
     {
@@ -91,12 +97,11 @@ public sealed partial class MinigameManager
     public bool HasExceededAttempts(LevelDesign design) => GetAttempsForLevel(design.fileName) >= design.losingAttempts;
 
     static IEnumerable<LevelInfo> ReadPackageMaps() =>
-        Find<LevelDownloadManager>() is { downloadedABPackages: { } packages } downloads
-            ? packages.SelectMany(downloads.LoadABLevelMap)
-            : [];
+        Find<LevelDownloadManager>() is { } downloads ? downloads.InstalledPackages().SelectMany(downloads.LoadABLevelMap) : [];
 
     void LoadLevelMap()
     {
+        isAnyPackageMissing = Find<LevelDownloadManager>()?.IsAnyPackageMissing() ?? false;
         numberedLevels = new([.. LevelMap.Read("levelMap"), .. ReadPackageMaps()]);
         loopLevels = new(LevelMap.Read("loopLevelMap"));
         biggestIndexInLevelMap = Math.Max(numberedLevels.LastNumber, loopLevels.LastNumber);

@@ -131,7 +131,7 @@ public sealed partial class MinigameWin : VandrelState<MinigameWinConnector>, IB
 
     void Exit()
     {
-        StateMachine.PopState();
+        CloseScreen();
         parameter.onExit?.Invoke(true);
     }
 }

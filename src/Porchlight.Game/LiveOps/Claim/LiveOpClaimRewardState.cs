@@ -23,7 +23,7 @@ public sealed class LiveOpClaimRewardState : VandrelState<LiveOpClaimRewardState
             case LiveOpClaimRewardStartParameter liveOp: SetUp(liveOp); break;
             case SimpleRewardClaim simple: SetUp(simple); break;
             case TournamentRewardClaim tournament: SetUp(tournament); break;
-            default: connector.AwaitClaim(null, StateMachine.PopState); break;
+            default: connector.AwaitClaim(null, CloseScreen); break;
         }
     }
 
@@ -34,9 +34,9 @@ public sealed class LiveOpClaimRewardState : VandrelState<LiveOpClaimRewardState
             connector.Resume();
     }
 
-    static void LeaveForNextTournament()
+    void LeaveForNextTournament()
     {
-        StateMachine.PopState();
+        CloseScreen();
         if (TournamentManager.IsTournamentEnabled())
             TournamentGenericWindow.Announce(TournamentWindowType.NewLeaderboard);
     }
@@ -58,7 +58,7 @@ public sealed class LiveOpClaimRewardState : VandrelState<LiveOpClaimRewardState
         connector.AwaitClaim(liveOp.onClaim, () =>
         {
             var claimed = connector.buttonClicked;
-            StateMachine.PopState();
+            CloseScreen();
             liveOp.onAnimationFinish?.Invoke(claimed);
         });
     }
@@ -80,7 +80,7 @@ public sealed class LiveOpClaimRewardState : VandrelState<LiveOpClaimRewardState
             button: Texts.Get(keys.subheader, keys.defaultSubheader));
         connector.AwaitClaim(null, () =>
         {
-            StateMachine.PopState();
+            CloseScreen();
             simple.onFinish?.Invoke();
         });
     }

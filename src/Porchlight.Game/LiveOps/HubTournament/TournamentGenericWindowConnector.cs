@@ -30,8 +30,6 @@ public sealed class TournamentGenericWindowConnector : UIConnector
 
     protected override void OnDestroyed() => isOpen = false;
 
-    static void PopState() => Manager.Get<StateMachineManager>().PopState();
-
     [Template("States/TournamentGenericWindow")]
     static SceneObject Build() =>
         Popup("TournamentNews", size: new(1040, 800), title: "",
@@ -39,7 +37,7 @@ public sealed class TournamentGenericWindowConnector : UIConnector
                 Paragraph("", 860, 130).Out(out Label info),
                 GreenButton("Join", ("tournament.unlock.button", "Join"), width: 440).Out(out Button join))
             .OutTitle(out var title)
-            .Change<Animator>(animator => animator.Machine = PopupMotion.WhenHidden<TournamentGenericWindowConnector>(_ => PopState()))
+            .Change<Animator>(animator => animator.Machine = PopupMotion.WhenHidden<TournamentGenericWindowConnector>(static window => window.CloseScreen()))
             .With(new TournamentGenericWindowConnector { title = title, info = info, joinButton = join });
 
     void OnJoinClick(TournamentWindowType type)

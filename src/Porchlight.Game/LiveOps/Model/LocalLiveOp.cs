@@ -10,6 +10,33 @@ public abstract class LocalLiveOp : LiveOp
     public SimpleRewardClaim.LiveOpClaimTranslations GetClaimRewardTranslations() => new(
         Texts.Get(nameKey, "Event"), Texts.Get("live.ops.event.reward", "Event reward"), Texts.Get("live.ops.reward", "Claim rewards"));
 
+    /// <summary>
+    /// Comes to the server's record of the run: a step that it has paid is claimed, without being paid again, and one that it has
+    /// not paid, and whose claim is not on its way, is claimed no more. Answers whether anything changed.
+    /// </summary>
+    public bool FollowPaidSteps(Func<int, bool> isPaid, Func<int, bool> isOnItsWay)
+    {
+        var (changed, takenBack) = (false, false);
+        foreach (var (index, step) in rewards.Index())
+        {
+            if (step.claimed == isPaid(index) || (step.claimed && isOnItsWay(index)))
+                continue;
+
+            step.claimed = !step.claimed;
+            (changed, takenBack) = (true, takenBack || !step.claimed);
+        }
+
+        if (changed)
+            Recount(takenBack);
+        return changed;
+    }
+
+    /// <summary>
+    /// Sets the counts after the claims followed the server's: a paid step is reached, and where a claim was taken back, the wins
+    /// behind it never reached the server, so the count goes back to the last step paid.
+    /// </summary>
+    protected abstract void Recount(bool takenBack);
+
     protected void PayStep(int index)
     {
         rewards[index].claimed = true;

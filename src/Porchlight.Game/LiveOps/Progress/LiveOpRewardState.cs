@@ -30,7 +30,7 @@ public sealed class LiveOpRewardState : VandrelState<LiveOpRewardConnector>
     {
         base.UpdateState();
         if (liveOp is { } shown && connector.Exists() && !connector.ShowTimeLeft(shown.endDate))
-            StateMachine.PopState();
+            CloseScreen();
     }
 
     public override void Close() => liveOpStartParameter?.onBack();

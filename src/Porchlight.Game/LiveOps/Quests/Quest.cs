@@ -32,6 +32,12 @@ public sealed class Quest : LocalLiveOp,
 
     public bool CanBeClaimed() => GetCurrentStep() is { claimed: false } step && step.currentCount >= step.required;
 
+    protected override void Recount(bool takenBack)
+    {
+        foreach (var step in rewards)
+            step.currentCount = step.claimed ? Math.Max(step.currentCount, step.required) : takenBack ? 0 : step.currentCount;
+    }
+
     public void ClaimNextReward()
     {
         if (!CanBeClaimed())

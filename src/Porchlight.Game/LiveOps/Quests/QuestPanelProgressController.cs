@@ -35,7 +35,7 @@ public sealed class QuestPanelProgressController : Component
         doneButton.AddClickListener(onBack);
         playButton.AddClickListener(() =>
         {
-            Manager.Get<StateMachineManager>().PopState();
+            UIConnector.CloseScreenOf(Owner);
             onStart();
         });
     }

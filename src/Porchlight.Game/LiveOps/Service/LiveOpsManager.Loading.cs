@@ -5,6 +5,9 @@ public sealed partial class LiveOpsManager
 {
     static readonly TimeSpan RefreshInterval = TimeSpan.FromHours(2);
 
+    public static readonly DataNotice PaidStepsFollowed = new("saving.events.follow.server",
+        "Your event progress was not what the server's records hold, so it follows them now: the steps that the server paid count as claimed, and the others are won again from the last one paid.");
+
     DateTime nextRefresh = DateTime.MaxValue;
 
     /// <summary>Every running event, active or not.</summary>
@@ -24,6 +27,23 @@ public sealed partial class LiveOpsManager
     {
         if (IsLoaded)
             Preferences.SetString(LiveOpsConfigDownloader.SaveKey, LiveOpList.Write(liveOps));
+    }
+
+    /// <summary>
+    /// Brings the claims of the runs held here to the steps that the server has paid, named "{run}.{index}", as the level follows
+    /// the server's, and tells the player where they differed.
+    /// </summary>
+    public void FollowPaidSteps(IReadOnlySet<string> paid, Func<string, int, bool> isOnItsWay, string why)
+    {
+        var changed = liveOps.OfType<LocalLiveOp>().ToList()
+            .FindAll(run => run.FollowPaidSteps(index => paid.Contains($"{run.uiq}.{index}"), index => isOnItsWay(run.uiq, index)));
+        if (changed.Count == 0)
+            return;
+
+        Log.Warning($"The events {string.Join(", ", changed.Select(run => run.uiq))} held other claimed steps than the server has paid, "
+            + $"since {why}; they follow the server's now.");
+        SaveData();
+        DataNotices.Post(PaidStepsFollowed);
     }
 
     public void RemoveOutdated()

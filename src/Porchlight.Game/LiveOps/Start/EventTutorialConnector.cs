@@ -23,7 +23,7 @@ public sealed class EventTutorialConnector : UIConnector
         if (animator.IsIn(ShowTutorial))
             animator.SetTrigger(IdleTutorial);
         else
-            Manager.Get<StateMachineManager>().PopState();
+            CloseScreen();
     }
 
     protected override void OnCreated() => skipButton.AddClickListener(Close);

@@ -33,7 +33,7 @@ public class LiveOpsStartConnector : UIConnector
 
     public void OnHide()
     {
-        Manager.Get<StateMachineManager>().PopState();
+        CloseScreen();
         if (leavesByBigButton)
             onBigButton?.Invoke();
         else if (shown is not null)

@@ -37,7 +37,7 @@ public sealed class LiveOpsTeamChestStartConnector : LiveOpsStartConnector
         else if (!hasFailed)
             return;
         isWaiting = false;
-        Manager.Get<ContentManager>().ShowNoInternetConnection(static _ => Screens.PopState());
+        Manager.Get<ContentManager>().ShowNoInternetConnection(_ => CloseScreen());
     }
 
     static TeamChestBucketStatus? ReadStatus(string reply)

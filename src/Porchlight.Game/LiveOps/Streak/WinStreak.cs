@@ -38,6 +38,12 @@ public sealed class WinStreak : LocalLiveOp,
 
     public bool CanBeClaimed() => RewardReady;
 
+    protected override void Recount(bool takenBack)
+    {
+        var paid = rewards.FindLast(step => step.claimed)?.required ?? 0;
+        currentCount = takenBack ? paid : Math.Max(currentCount, paid);
+    }
+
     public void ClaimNextReward()
     {
         if (!CanBeClaimed())

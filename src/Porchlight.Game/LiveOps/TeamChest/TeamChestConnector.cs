@@ -59,7 +59,7 @@ public sealed class TeamChestConnector : UIConnector
 
     public void OnRequestSuccessful(TeamChestBucketStatus status) => InitializeWithStatus(status, liveOp?.GetCurrentStep()?.required ?? 0);
 
-    public void Close() => Screens.PopState();
+    public void Close() => CloseScreen();
 
     // The rewards' bubble opens above the chest, slid off the title ribbon so that it covers none of the title's words.
     Rect BesideTitle()

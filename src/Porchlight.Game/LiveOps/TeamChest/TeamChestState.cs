@@ -16,7 +16,7 @@ public sealed class TeamChestState : VandrelState<TeamChestConnector>
                 break;
             default:
                 Log.Error("[TeamChest] StartParameter of TeamChestState is null");
-                StateMachine.PopState();
+                CloseScreen();
                 break;
         }
     }

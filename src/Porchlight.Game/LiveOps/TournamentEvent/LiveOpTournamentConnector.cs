@@ -62,7 +62,7 @@ public sealed class LiveOpTournamentConnector : UIConnector
         progressAnimator.Check(liveOp);
     }
 
-    public void Close() => Screens.PopState();
+    public void Close() => CloseScreen();
 
     protected override void OnUpdate()
     {

@@ -67,7 +67,7 @@ public sealed partial class RoomGameplay
         {
             levelData = room,
             onFinish = onDownloaded is null ? null : loaded => onDownloaded(room.GetTemplate() ?? loaded),
-            onError = static () => StateMachine.PushState<NoInternetPopup>(new NoInternetParam { type = NoInternetDescriptionType.Room }),
+            onError = static () => Manager.Get<OfflineNotice>().Show(NoInternetDescriptionType.Room),
             backgroundSprite = background,
             hideWithAnimationOnDownload = autoHide,
         });

@@ -63,7 +63,7 @@ public sealed partial class RoomGameplay
             onCancel = static () =>
             {
                 VandrelFunnel.get.RaiseFunnelEvent(VandrelFunnelType.CANCELED_PASSIVE_BOOSTERS);
-                StateMachine.PopState();
+                StateMachine.RemoveState<PassiveBoostersPopup>();
             },
             onAnimationFinish = _ =>
             {

@@ -40,7 +40,7 @@ public sealed class NewEpisode : VandrelState<NewEpisodeConnector>
     void GrantAndClose()
     {
         Manager.Get<EnergyManager>().SetInfiniteEnergySec((int)MathF.Ceiling(Hours * TimeSpan.SecondsPerHour));
-        StateMachine.PopState();
+        CloseScreen();
         parameter.onShown?.Invoke();
     }
 }

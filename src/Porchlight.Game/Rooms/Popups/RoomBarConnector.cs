@@ -21,7 +21,7 @@ public sealed class RoomBarConnector : UIConnector
         okButton.AddClickListener(Close);
     }
 
-    public void Close() => Manager.Get<StateMachineManager>().PopState();
+    public void Close() => CloseScreen();
 
     [Template("States/RoomBarPopup")]
     static SceneObject Build() =>

@@ -17,6 +17,9 @@ public sealed partial class LevelManager
     public static readonly DataNotice PiecesTakenBack = new("saving.pieces.taken.back",
         "The server has no record of some pieces in your rooms, so they have been taken back. Your coins are as the server keeps them.");
 
+    public static readonly DataNotice StyleTakenBack = new("saving.style.taken.back",
+        "The server did not sell a style that you chose, so it has been taken back: the piece stands in its plain style again, and nothing is charged for it.");
+
     readonly Dictionary<int, LevelRuntimeData> records = [];
     readonly Subject<Unit> replaced = new();
 
@@ -87,6 +90,29 @@ public sealed partial class LevelManager
 
         Log.Warning($"The rooms held {string.Join(", ", taken)}, which the server has not sold, since {why}; they were taken back.");
         DataNotices.Post(PiecesTakenBack);
+        replaced.OnNext(Unit.Default);
+    }
+
+    /// <summary>
+    /// Takes back a style of a piece, as the server names the piece ("{room}.{category}"), and tells the player. Where it stands,
+    /// the piece goes back to its first style that costs nothing or that is still held.
+    /// </summary>
+    public void TakeBackStyle(string piece, int style, string why)
+    {
+        if (RoomList.All.FirstOrDefault(room => records.ContainsKey(room.index) && piece.StartsWith($"{room.name}.", StringComparison.Ordinal))
+            is not { } room)
+            return;
+
+        var (record, category) = (records[room.index], piece[(room.name.Length + 1)..]);
+        var prices = Get<ModelManager>().items;
+        var plain = Enumerable.Range(0, ItemChooserTemplate.Styles).Where(other => other != style).FirstOrDefault(other =>
+            prices.GetCostOfFurniture(room.name, category, other) == 0 || record.IsPremiumBought(GetPremiumItemString(room.name, category, other)));
+        if (!record.TakeBackStyle(GetPremiumItemString(room.name, category, style), category, style, plain))
+            return;
+
+        Log.Warning($"The rooms held the style {piece}.{style}, which the server has not sold, since {why}; it was taken back, and "
+            + $"the piece stands in style {plain}.");
+        DataNotices.Post(StyleTakenBack);
         replaced.OnNext(Unit.Default);
     }
 

@@ -110,6 +110,19 @@ public sealed class LevelRuntimeData
         MarkDirty();
     }
 
+    /// <summary>Forgets a style that was not sold. Where it stands, the plain one takes its place. Answers whether anything changed.</summary>
+    internal bool TakeBackStyle(string variantKey, string category, int style, int plain)
+    {
+        var stood = GetPlacedObject(category) == style;
+        if (!premiumBought.Remove(variantKey) && !stood)
+            return false;
+
+        if (stood && WasCategoryBought(category))
+            placedItems[category] = plain;
+        MarkDirty();
+        return true;
+    }
+
     bool Add(HashSet<string> set, string entry)
     {
         if (string.IsNullOrEmpty(entry) || !set.Add(entry))

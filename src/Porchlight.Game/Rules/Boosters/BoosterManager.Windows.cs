@@ -1,6 +1,7 @@
 namespace Porchlight.Rules;
 
-// These windows are not states: they stand on the main canvas, over whatever screen is open.
+// These windows are not states: they stand on the main canvas, over whatever screen is open, and the popups' stack puts the
+// board beneath them.
 public sealed partial class BoosterManager
 {
     public static SceneObject boosterShopTemplate => Templates.Load(BoosterWindows.Shop);
@@ -8,7 +9,7 @@ public sealed partial class BoosterManager
     public static SceneObject levelNotEnoughTemplate => Templates.Load(BoosterWindows.Locked);
 
     public static void ShowShop(SceneObject template, IBooster booster, Action? onFinish) =>
-        Open<BoosterShop>(template).Init(booster, RaisingTheBoard(onFinish));
+        Open<BoosterShop>(template).Init(booster, onFinish);
 
     public void ShowBoosterShop(IBooster booster, Action? onFinish) => ShowShop(boosterShopTemplate, booster, onFinish);
 
@@ -16,17 +17,7 @@ public sealed partial class BoosterManager
         ShowShop(passiveBoosterShopTemplate, booster, onFinish);
 
     public void ShowLevelNotEnough(IBooster booster, Action? onFinish = null) =>
-        Open<LevelNotEnough>(levelNotEnoughTemplate).Init(booster, GetLevelBoosterUnlocked(booster), RaisingTheBoard(onFinish));
+        Open<LevelNotEnough>(levelNotEnoughTemplate).Init(booster, GetLevelBoosterUnlocked(booster), onFinish);
 
-    static T Open<T>(SceneObject template) where T : Component
-    {
-        BoardCameras.Lower();
-        return template.Clone(Get<CanvasManager>().canvas.Owner).Require<T>();
-    }
-
-    static Action RaisingTheBoard(Action? onFinish) => () =>
-    {
-        BoardCameras.Raise();
-        onFinish?.Invoke();
-    };
+    static T Open<T>(SceneObject template) where T : Component => template.Clone(Get<CanvasManager>().canvas.Owner).Require<T>();
 }

@@ -37,7 +37,7 @@ public sealed class UnlockPopup : VandrelState<UnlockPopupConnector>
         }
     }
 
-    public override void Close() => StateMachine.PopState();
+    public override void Close() => CloseScreen();
 
     static string Translate(string key) => Texts.Get(key, key);
 }

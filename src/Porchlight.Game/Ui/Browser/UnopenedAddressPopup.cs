@@ -25,5 +25,5 @@ public sealed class UnopenedAddressPopup : VandrelState<UnopenedAddressConnector
         Close();
     }
 
-    public override void Close() => StateMachine.PopState();
+    public override void Close() => CloseScreen();
 }

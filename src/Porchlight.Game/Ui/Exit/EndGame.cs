@@ -9,5 +9,5 @@ public sealed class EndGame : VandrelState<EndGameConnector>
         connector.continueButton.AddClickListener(Close);
     }
 
-    public override void Close() => StateMachine.PopState();
+    public override void Close() => CloseScreen();
 }

@@ -12,5 +12,5 @@ public sealed class ExitGameState : VandrelState<ExitGameConnector>
         connector.exitButton.AddClickListener(Exit);
     }
 
-    public override void Close() => StateMachine.PopState();
+    public override void Close() => CloseScreen();
 }

@@ -21,7 +21,7 @@ public sealed class FeedbackState : VandrelState<FeedbackStateConnector>
 
     public override void Close()
     {
-        StateMachine.PopState();
+        CloseScreen();
         startParam?.onReturn?.Invoke();
     }
 

@@ -4,17 +4,34 @@ namespace Porchlight.Ui;
 /// Keeps one popup on top, alone. The top one's dim lies over everything beneath it; a popup beneath fades out, unless it is a
 /// screen that stays in sight under its popups, such as the shop, and every close button beneath the top popup fades out with it.
 /// A popup that is hiding is no longer on top, so the one beneath comes back as it leaves.
+/// The board of a level is drawn over the interface, so it goes beneath any popup over the level's screen, and comes back when
+/// the last of them has gone, unless the level had put it down itself.
 /// </summary>
 public sealed class PopupStack : Manager
 {
     readonly List<PopupLayer> layers = [];
     readonly List<ShownOnTopOnly> buttons = [];
+    bool hasLoweredBoard;
+    StateMachineManager? screens;
+    States.Minigame? level;
 
     /// <summary>The popup that is seen whole, if any is open.</summary>
     public PopupLayer? Top { get; private set; }
 
-    /// <summary>Whether a popup is on its way out, which one opened over it would stop and bring back.</summary>
-    public bool IsAnyLeaving => layers.Exists(layer => layer.IsLeaving);
+    /// <summary>Whether a popup is playing its way out, which one opened over it would stop and bring back.</summary>
+    public bool IsAnyHiding
+    {
+        get
+        {
+            foreach (var layer in layers)
+            {
+                if (layer.IsHiding)
+                    return true;
+            }
+
+            return false;
+        }
+    }
 
     public override void Init() { }
 
@@ -39,6 +56,36 @@ public sealed class PopupStack : Manager
             layer.Cover(IsCovered(layer.Owner) && !layer.staysInSight);
         foreach (var button in buttons)
             button.Cover(IsCovered(button.Owner));
+        KeepBoardBeneathPopups();
+    }
+
+    // A popup on its way out still covers the level until it has gone. This runs every frame, so it allocates nothing.
+    void KeepBoardBeneathPopups()
+    {
+        var levelScreen = LevelScreen();
+        var isCovered = false;
+        for (var i = 0; i < layers.Count && levelScreen is not null && !isCovered; i++)
+            isCovered = DrawOrder.IsBeneath(levelScreen, layers[i].Owner);
+        if (isCovered && BoardCameras.IsRaised)
+        {
+            BoardCameras.Lower();
+            hasLoweredBoard = true;
+        }
+        else if (!isCovered && hasLoweredBoard)
+        {
+            hasLoweredBoard = false;
+            if (levelScreen is not null)
+                BoardCameras.Raise();
+        }
+    }
+
+    // The level's interface while it is open: its state keeps one only while it is on the stack.
+    SceneObject? LevelScreen()
+    {
+        var found = Find<StateMachineManager>();
+        if (!ReferenceEquals(found, screens))
+            (screens, level) = (found, found is not null && found.ContainsState<States.Minigame>() ? found.GetStateInstance<States.Minigame>() : null);
+        return level is not null && level.connector.Exists() ? level.connector.Owner : null;
     }
 
     // What lies inside the top popup, or holds it, is not beneath it.
@@ -56,6 +103,9 @@ public sealed class PopupLayer : Component
 
     /// <summary>A popup on its way out leaves the top to the one beneath.</summary>
     public bool IsLeaving => Owner.Find<Animator>() is { StateName: PopupMotion.Hide or PopupMotion.Hidden };
+
+    /// <summary>Playing its way out; once hidden, a popup closes, or stays open unseen for as long as its screen wants.</summary>
+    public bool IsHiding => Owner.Find<Animator>() is { StateName: PopupMotion.Hide };
 
     public bool IsCovered => fade.IsCovered;
 

@@ -28,7 +28,7 @@ public sealed class ChangeLanguageState : VandrelState<ChangeLanguageStateConnec
         if (closing)
             return;
         closing = true;
-        StateMachine.PopState();
+        CloseScreen();
     }
 
     void InitPanel()

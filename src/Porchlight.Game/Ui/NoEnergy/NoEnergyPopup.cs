@@ -30,7 +30,7 @@ public sealed class NoEnergyPopup : VandrelState<NoEnergyConnector>
             connector.HideSideTagOffer();
     }
 
-    public override void Close() => StateMachine.PopState();
+    public override void Close() => CloseScreen();
 
     static bool ActivateInfiniteEnergyDeal(OfferpackManager offers)
     {

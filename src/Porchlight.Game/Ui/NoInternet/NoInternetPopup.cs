@@ -10,9 +10,6 @@ public sealed class NoInternetPopup : VandrelState<NoInternetConnector>
     // Two failures in a row open the popup twice, and each caller waits for its own.
     readonly Stack<NoInternetParam> openings = [];
 
-    // It can open in the middle of a level, which raises its board when its own windows close or its start is shown.
-    bool hasLoweredBoard;
-
     public static (string Key, string Default) GetDescriptionKeyAndDefault(NoInternetDescriptionType type) => type switch
     {
         NoInternetDescriptionType.Room => ("error.nointernet.description.room", CannotAccess),
@@ -24,45 +21,35 @@ public sealed class NoInternetPopup : VandrelState<NoInternetConnector>
 
     public override void StartState(StartParameter? startParameter)
     {
+        var opening = (NoInternetParam)startParameter!;
+        openings.Push(opening);
         base.StartState(startParameter);
-        openings.Push((NoInternetParam)startParameter!);
+        if (!connector.Exists())
+            return;
+
+        opening.shownIn = connector;
         connector.acceptButton.AddClickListener(Close);
         connector.closeButton.AddClickListener(Close);
 
-        var (key, english) = GetDescriptionKeyAndDefault(openings.Peek().type);
+        var (key, english) = GetDescriptionKeyAndDefault(opening.type);
         connector.descriptionText.Text = Texts.Get(key, english);
-        KeepBoardBelow();
-    }
-
-    public override void UpdateState()
-    {
-        base.UpdateState();
-        KeepBoardBelow();
     }
 
     public override void FinishState()
     {
-        if (hasLoweredBoard && openings.Count == 1)
-        {
-            hasLoweredBoard = false;
-            BoardCameras.Raise();
-        }
-
-        openings.Pop();
+        openings.TryPop(out var finished);
         base.FinishState();
-    }
-
-    void KeepBoardBelow()
-    {
-        if (!BoardCameras.IsRaised)
-            return;
-        BoardCameras.Lower();
-        hasLoweredBoard = true;
+        if (finished is not null)
+            Manager.Find<OfflineNotice>()?.Finished(finished);
     }
 
     public override void Close()
     {
-        openings.Peek().onFinish?.Invoke();
-        StateMachine.PopState();
+        if (!openings.TryPeek(out var opening) || opening.isAnswered)
+            return;
+
+        opening.isAnswered = true;
+        opening.onFinish?.Invoke();
+        CloseScreen();
     }
 }

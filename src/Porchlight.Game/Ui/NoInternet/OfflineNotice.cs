@@ -1,21 +1,21 @@
 namespace Porchlight.Ui;
 
 /// <summary>
-/// Tells the player once that the game plays offline, as soon as a call to the server has gone unanswered: at the start, or when
+/// The one owner of the popup that says the server cannot be reached. A feature that needs the network asks here for it, and the
+/// notice that the game plays offline is told once, as soon as a call to the server has gone unanswered: at the start, or when
 /// the server goes away in play. A change of screen that takes the notice away before the player has closed it brings it back;
-/// once closed, it comes again only after a call has got through. A popup of a feature that says it cannot be reached tells the
-/// same, so while one is up the notice counts as told, and so does a window that has said it.
+/// once closed, it comes again only after a call has got through. A feature's popup tells the same, so it stands in the notice's
+/// place, and so does a window that has said it.
 /// </summary>
 public sealed class OfflineNotice : Manager
 {
-    const double LongestWait = 3;
+    // The notice of playing offline, from the moment it is asked for until it has closed or been taken away.
+    NoInternetParam? notice;
 
-    NoInternetParam? opening;
-    bool wasLost;
-    bool isSeen;
-    bool isClosed;
+    // The player has been told since a call last got through.
+    bool isTold;
+
     bool isDue;
-    double? waitedSince;
 
     public override void Init() { }
 
@@ -25,55 +25,66 @@ public sealed class OfflineNotice : Manager
     /// <summary>Another window has said that the server cannot be reached; the notice counts as told until a call gets through.</summary>
     public void ToldElsewhere()
     {
-        if (opening is null)
-            (isClosed, isDue) = (true, false);
+        if (notice is null)
+            (isTold, isDue) = (true, false);
+    }
+
+    /// <summary>
+    /// Tells the player that what they asked for needs the server. It says what the notice would, so a notice not yet closed
+    /// gives way to it.
+    /// </summary>
+    public void Show(NoInternetDescriptionType type, Action? onFinish = null)
+    {
+        var screens = Get<StateMachineManager>();
+        if (notice is not null)
+            TakeAway(screens, notice);
+        (isTold, isDue) = (true, false);
+        screens.PushState<NoInternetPopup>(new NoInternetParam { type = type, onFinish = onFinish });
+    }
+
+    /// <summary>One opening of the popup has closed, whether the player closed it or a change of screen took it away.</summary>
+    internal void Finished(NoInternetParam opening)
+    {
+        if (!ReferenceEquals(opening, notice))
+            return;
+        notice = null;
+        isTold |= opening.isAnswered;
     }
 
     protected override void OnUpdate()
     {
         if (!ServerReach.IsLost && !isDue)
         {
-            (isClosed, wasLost) = (false, false);
+            isTold = false;
             return;
         }
 
-        // A feature that heard the same failure may be opening its own popup in this frame, which tells it as well.
-        if (!wasLost)
-        {
-            wasLost = true;
-            return;
-        }
-
-        if (isClosed || Find<StateMachineManager>() is not { } screens)
+        if (isTold || Find<StateMachineManager>() is not { } screens)
             return;
 
-        var isOpen = IsOpen(screens);
-        if (isOpen && opening is null)
-        {
-            (isClosed, isDue) = (true, false);
-            return;
-        }
-
-        isSeen |= isOpen && opening is not null;
-        if (opening is not null && isOpen && IsUnderLevel(screens))
+        if (notice is not null)
         {
             // A level that started just after it opened stands over it, where it cannot be seen: it comes again on top.
-            screens.RemoveState<NoInternetPopup>();
-            isSeen = false;
+            if (notice.shownIn.Exists() && IsUnderLevel(screens))
+                TakeAway(screens, notice);
+            return;
         }
-        else if (opening is not null && (isOpen || !isSeen))
+
+        if (IsOpen(screens))
         {
+            (isTold, isDue) = (true, false);
             return;
         }
 
         if (IsScreenChanging())
             return;
 
-        (opening, isSeen, isDue, waitedSince) = (new() { type = NoInternetDescriptionType.Offline, onFinish = Closed }, false, false, null);
-        screens.PushState<NoInternetPopup>(opening);
+        (notice, isDue) = (new() { type = NoInternetDescriptionType.Offline }, false);
+        screens.PushState<NoInternetPopup>(notice);
     }
 
-    void Closed() => (isClosed, opening) = (true, null);
+    static void TakeAway(StateMachineManager screens, NoInternetParam opening) =>
+        screens.RemoveState(screens.GetStateInstance<NoInternetPopup>(), opening.shownIn);
 
     static bool IsUnderLevel(StateMachineManager screens)
     {
@@ -88,23 +99,10 @@ public sealed class OfflineNotice : Manager
         return false;
     }
 
+    static bool IsOpen(StateMachineManager screens) => screens.OpenStates.Any(static state => state is NoInternetPopup);
+
     // Pushed over a popup on its way out, the notice would stop it and bring it back; during a loading screen, it would end up
-    // under the screen that opens behind it. It waits for either to end, but not for a popup that stays hidden for long.
-    bool IsScreenChanging()
-    {
-        var isChanging = Find<OverlayManager>()?.activeTransition.Exists() == true || Find<PopupStack>()?.IsAnyLeaving == true;
-        waitedSince = isChanging ? waitedSince ?? Clock.Time : null;
-        return isChanging && Clock.Time - waitedSince < LongestWait;
-    }
-
-    static bool IsOpen(StateMachineManager screens)
-    {
-        foreach (var state in screens.OpenStates)
-        {
-            if (state is NoInternetPopup)
-                return true;
-        }
-
-        return false;
-    }
+    // under the screen that opens behind it. It waits for either to end, which each does by itself.
+    bool IsScreenChanging() =>
+        Find<OverlayManager>()?.activeTransition.Exists() == true || Find<PopupStack>()?.IsAnyHiding == true;
 }

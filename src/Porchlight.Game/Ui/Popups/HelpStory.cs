@@ -31,7 +31,7 @@ public static class HelpStory
     public static void SkipOrClose(Animator story)
     {
         if (story.IsIn(EndLoop))
-            Manager.Get<StateMachineManager>().PopState();
+            UIConnector.CloseScreenOf(story.Owner);
         else
             story.SetTrigger(Skip);
     }

@@ -22,7 +22,7 @@ public sealed class RateUsState : VandrelState<RateUsTobbStateConnector>, IBotHa
         MatchStatSender.get.OnRateUsSend(starNo, rateUsStateParameter.automatic);
         Manager.Get<ModelManager>().timeBasedRateUs.RatedAlready();
         // The prompt goes first, so that a page that cannot open is told above what lay under it, and stays.
-        StateMachine.PopState();
+        CloseScreen();
         StorePage.Open();
         rateUsStateParameter.onReturn?.Invoke();
     }
@@ -30,7 +30,7 @@ public sealed class RateUsState : VandrelState<RateUsTobbStateConnector>, IBotHa
     void OnReturn()
     {
         rateUsStateParameter.onReturn?.Invoke();
-        StateMachine.PopState();
+        CloseScreen();
     }
 
     /// <summary>Who opened the prompt, and what follows it.</summary>

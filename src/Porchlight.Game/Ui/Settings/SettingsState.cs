@@ -46,7 +46,7 @@ public sealed class SettingsState : VandrelState<SettingsStateConnector>
         closing = true;
         connector.cancel.RemoveAllListeners();
         connector.Owner.Require<Animator>().SetTrigger(PopupMotion.Hide);
-        StartRoutine(PopWhenHidden(connector));
+        StartRoutine(CloseWhenHidden(connector));
     }
 
     public void ChangeSfx() => Apply(sfxOn = !sfxOn, AudioType.Effects, connector.soundSwap);
@@ -82,13 +82,9 @@ public sealed class SettingsState : VandrelState<SettingsStateConnector>
             StateMachine.PushState<T>(parameter);
     }
 
-    // The game may have opened something over the settings meanwhile, which is not theirs to pop.
-    IEnumerator PopWhenHidden(SettingsStateConnector opening)
+    IEnumerator CloseWhenHidden(SettingsStateConnector opening)
     {
         yield return Wait.Seconds(CloseSeconds);
-        while (opening.Exists() && StateMachine.currentState != this)
-            yield return null;
-        if (opening.Exists())
-            StateMachine.PopState();
+        opening.CloseScreen();
     }
 }

@@ -25,7 +25,7 @@ public sealed class WikiState : VandrelState<WikiStateConnector>
         base.FinishState();
     }
 
-    public override void Close() => StateMachine.PopState();
+    public override void Close() => CloseScreen();
 
     void InitButtons()
     {

@@ -58,5 +58,17 @@ static class SavingScenes
         UntilTold(game, LevelManager.PiecesTakenBack.Key);
     }
 
+    // The superstars were spent behind the game's back, so the server turns the paid style down, and the game takes it back.
+    [Gallery("saving/style-taken-back"), Gallery("saving/style-taken-back-de", Locale = "de-DE"),
+     Gallery("saving/style-taken-back-ru", Locale = "ru-RU")]
+    static void StyleTakenBack()
+    {
+        var game = TestGame.InRoom().UntilSynced().Buy("wall").Buy("boxes").UntilSynced();
+        game.Pay("sofa").UntilSynced();
+        BackendBooks.Set(game.Surroundings, PlayerId.GetId(), "superstar", 0);
+        game.ChooseStyle(2).UntilHub();
+        UntilTold(game, LevelManager.StyleTakenBack.Key);
+    }
+
     static void UntilTold(TestGame game, string key) => game.Until(() => game.Texts.Contains(Texts.Get(key, key))).Seconds(0.6);
 }

@@ -25,24 +25,39 @@ public sealed partial class LevelDownloadManager
         return levels?.ConvertAll(level => level with { fileName = Path.Join(package, LevelPackage.TopFolder, level.fileName) }) ?? [];
     }
 
-    /// <summary>Fetches the missing extra packages as soon as the main package or the configuration is there.</summary>
+    /// <summary>
+    /// The extra packages that the settings ask for and that lie whole in the levels' folder, in the order in which their levels
+    /// are laid over the map, also before this run has checked them: the campaign that they end is the one the server plays.
+    /// </summary>
+    public IEnumerable<string> InstalledPackages() =>
+        enable ? WantedPackages().Where(package => Directory.Exists(GetABLevelsDirectory(package))).Order(StringComparer.Ordinal) : [];
+
+    /// <summary>A package that the settings ask for is not installed, so the campaign goes on past the levels here.</summary>
+    public bool IsAnyPackageMissing() => enable && WantedPackages().Exists(package => !Directory.Exists(GetABLevelsDirectory(package)));
+
+    /// <summary>
+    /// Fetches the missing extra packages as soon as the main package or the configuration is there. While the main package is
+    /// being asked for or fetched, they wait for it, since it replaces the levels' folder with every extra package in it.
+    /// </summary>
     public IEnumerator CheckIfCanDownloadAB()
     {
         if (checkStarted || !enable)
             yield break;
 
         checkStarted = true;
-        while (!mainPackageIsReady && !modelReady)
+        while (!mainPackageIsReady && (!modelReady || !mainPackageAsked || mainPackageDownloading))
             yield return Wait.Seconds(CheckSeconds);
 
         DownloadABPackages();
     }
 
+    static List<string> WantedPackages() =>
+        [.. Get<ModelManager>().misc.GetKeys(ExtraPackageKeys).Where(name => SafePath.TryNormalize(name, out _)).Distinct()];
+
     void DownloadABPackages()
     {
         Log.Info("[AB PACKAGES] DownloadABPackages");
-        var named = Get<ModelManager>().misc.GetKeys(ExtraPackageKeys);
-        var wanted = named.Where(name => SafePath.TryNormalize(name, out _)).Distinct().ToList();
+        var wanted = WantedPackages();
         if (wanted.Count == 0)
         {
             checkStarted = false;

@@ -25,10 +25,13 @@ public sealed partial class LevelDownloadManager : Manager
         UpdateLevelsPackage();
     }
 
+    // Whether the server has answered the name of the main package, or failed to.
+    bool mainPackageAsked;
+
     public void UpdateLevelsPackage()
     {
         if (enable)
-            BadServer.get.GetCurrentLevelsPackageName(OnGetLevelsPackageName);
+            BadServer.get.GetCurrentLevelsPackageName(OnGetLevelsPackageName, () => mainPackageAsked = true);
     }
 
     public string GetCurrentPackageName() => Preferences.GetString(PackageNameKey, "Default Package")!;
@@ -58,6 +61,7 @@ public sealed partial class LevelDownloadManager : Manager
 
     void OnGetLevelsPackageName(string name)
     {
+        mainPackageAsked = true;
         if (IsNewPackageName(name) || !IsAnyPackageDownloaded())
             DownloadPackage(name);
         else

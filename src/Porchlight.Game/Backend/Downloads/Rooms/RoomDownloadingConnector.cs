@@ -23,7 +23,7 @@ public sealed class RoomDownloadingConnector : UIConnector
         background.Enabled = backdrop is not null;
     }
 
-    public void OnHidden() => Manager.Get<StateMachineManager>().PopState();
+    public void OnHidden() => CloseScreen();
 
     [Template("States/RoomDownloadingState")]
     static SceneObject Build()

@@ -47,7 +47,7 @@ public sealed class GiftWindow : UIConnector
 
     public void Hide() => Owner.Require<Animator>().SetTrigger(PopupMotion.Hide);
 
-    public void Close() => Manager.Get<StateMachineManager>().PopState();
+    public void Close() => CloseScreen();
 
     [Template("States/GiftState")]
     static SceneObject Build() =>

@@ -17,7 +17,7 @@ public sealed class SoftCurrencyHelpState : VandrelState<SoftCurrencyHelpConnect
         help.area.AddClickListener(Close);
         help.play.AddClickListener(() =>
         {
-            StateMachine.PopState();
+            CloseScreen();
             (startParameter as SoftCurrencyHelpParameter)?.onPlay?.Invoke();
         });
         help.animator.Owner.AddStateMachineObserableEnter(state => help.EnablePlay(state.Name == HelpStory.EndLoop));

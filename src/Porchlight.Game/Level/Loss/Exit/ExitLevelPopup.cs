@@ -45,7 +45,7 @@ public sealed class ExitLevelPopup : VandrelState<ExitLevelConnector>
 
     public override void Close()
     {
-        StateMachine.PopState();
+        CloseScreen();
         param.onConfirm?.Invoke();
         Minigame.allowToWin = true;
     }
@@ -59,7 +59,7 @@ public sealed class ExitLevelPopup : VandrelState<ExitLevelConnector>
             return;
         }
 
-        StateMachine.PopState();
+        CloseScreen();
         param.onCancel?.Invoke();
     }
 

@@ -43,7 +43,7 @@ public sealed class RetryState : VandrelState<RetryStateConnector>, IBotHandle
         if (buttonClicked)
             return;
 
-        StateMachine.PopState();
+        CloseScreen();
         retryStateStartParameter.onCancel?.Invoke();
     }
 

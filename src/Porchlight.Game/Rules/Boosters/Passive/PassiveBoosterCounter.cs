@@ -85,7 +85,6 @@ public sealed class PassiveBoosterCounter : Component
         Boosters.ShowPassiveBoosterShop(booster, () =>
         {
             UpdateCounter();
-            BoardCameras.Lower();
             callbacks.onShopFinish();
         });
     }
@@ -93,11 +92,7 @@ public sealed class PassiveBoosterCounter : Component
     void ExplainLock(Callbacks callbacks)
     {
         callbacks.onShopStart();
-        Boosters.ShowLevelNotEnough(booster, () =>
-        {
-            BoardCameras.Lower();
-            callbacks.onShopFinish();
-        });
+        Boosters.ShowLevelNotEnough(booster, callbacks.onShopFinish);
     }
 
     /// <summary>What a tile reports.</summary>
