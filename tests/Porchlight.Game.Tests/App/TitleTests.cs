@@ -129,7 +129,7 @@ public sealed class TitleTests
     }
 
     [GameTheory]
-    [InlineData("en-US", true, 0), InlineData("ja-JP", true, 0), InlineData("en-US", false, 10), InlineData("ja-JP", false, 40)]
+    [InlineData("en-US", true, 0), InlineData("ja-JP", true, 0), InlineData("en-US", false, 0), InlineData("ja-JP", false, 30)]
     public void Play_leads_into_the_game_and_waits_only_so_long_for_a_missing_server(string locale, bool online, int wait)
     {
         var game = TestGame.Install(new() { Locale = locale, ShowsTitle = true });
@@ -210,5 +210,31 @@ public sealed class TitleTests
 
         Assert.Contains(game.LogLines, line => line.StartsWith("Device id: "));
         Assert.DoesNotContain(game.LogLines, line => line.Contains(Device.Id) || line.Contains(Backend.PlayerId.GetId()));
+    }
+
+    // The loading waited out its whole patience for the server's copy of the progress, which cannot come offline: the room took
+    // 15 s to appear against 5 s online.
+    [GameFact]
+    public void Offline_the_room_appears_no_later_than_online()
+    {
+        Assert.InRange(SecondsFromPlayToRoom(offline: true), 0, SecondsFromPlayToRoom(offline: false) + 0.5);
+
+        static double SecondsFromPlayToRoom(bool offline)
+        {
+            using var phone = new TestPhone(new GameSetup { ShowsTitle = true }).Start(game =>
+            {
+                if (offline)
+                    game.Network.GoOffline();
+            });
+            return phone.Ask(game =>
+            {
+                game.UntilScreen(nameof(TitleScreen)).Seconds(3);
+                if (game.StateStack.Contains(nameof(NoInternetPopup)))
+                    game.ClickText("OK").Seconds(1);
+                var start = Clock.Time;
+                game.PassTitle().UntilHub();
+                return (double)(Clock.Time - start);
+            });
+        }
     }
 }

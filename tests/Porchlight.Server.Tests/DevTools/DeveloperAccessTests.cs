@@ -28,6 +28,19 @@ public class DeveloperAccessTests
         Assert.Equal(word, server.Player.Post("match3/Dev/AccessDevMode").Ok().Text);
     }
 
+    // The cooldown is a due like the others, which developer access lets through.
+    [Fact]
+    public void A_developer_asks_for_lives_again_within_the_cooldown()
+    {
+        using var server = new TestBackend(developer: true).WithSetting("social.ask.lives.cooldown", "3600");
+        server.Player.Post("social/SetPlayer", "name=Dev&avatarId=1").Ok();
+        server.Player.Post("social/CreateCommunity", "name=Nest&description=Hi&avatarId=0&lang=English").Ok();
+
+        var asked = Enumerable.Range(0, 2).Select(_ => server.Player.Post("social/RequestEnergy", "name=Nest&message=Help").Status);
+
+        Assert.Equal([200, 200], asked);
+    }
+
     [Fact]
     public void A_cleared_player_is_a_new_one()
     {

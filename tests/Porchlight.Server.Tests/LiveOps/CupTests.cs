@@ -7,7 +7,7 @@ public class CupTests
     const string Collect = "match3/Tournament/TournamentCollectReward";
     const int CupSeconds = 3_600;
 
-    static TestBackend Server() => TwoLevels.Add(new TestBackend())
+    static TestBackend Server(bool developer = false) => TwoLevels.Add(new TestBackend(developer))
         .WithSetting("endgame.bucket", "25")
         .WithSetting("endgame.cup.time", $"{CupSeconds}")
         .WithSetting("tournament.rewards", """{"1":{"HC":200},"-1":{"rocket":1}}""");
@@ -35,6 +35,17 @@ public class CupTests
         Assert.Equal((403, "The player has no seat in the cup.", before), (seatless.Status, seatless.Text, server.Dump()));
 
         server.Player.Post(Join).Ok();
+    }
+
+    // The seat is a due like any other, which developer access lets through: a developer's point seats them.
+    [Fact]
+    public void A_developer_without_a_seat_is_seated_by_a_point()
+    {
+        using var server = Server(developer: true);
+
+        var point = server.Player.Post(Point).Ok().Json;
+
+        Assert.Equal((1, false), ((int)point["place"]!, (bool)point["isFinished"]!));
     }
 
     [Fact]

@@ -19,18 +19,47 @@ static partial class ProbeCommand
     {
         var server = new Option<string>("--server") { Description = "The backend's loopback address.", Required = true };
         var data = new Option<string>("--data") { Description = "The backend's data folder.", Required = true };
+        var ending = new Option<string?>("--ending-server")
+        {
+            Description = "A second fresh backend, whose clock starts a minute or two before a tournament's run ends, for the rows across the end.",
+        };
+        var endingData = new Option<string?>("--ending-data") { Description = "That backend's data folder." };
         var command = new Command("probe", "Asks a stand-alone backend for what is not due, and checks that it refuses and changes nothing.")
         {
-            server, data,
+            server, data, ending, endingData,
         };
-        command.SetAction(given => Run(given.GetRequiredValue(server), given.GetRequiredValue(data)));
+        command.SetAction(given => Run(given.GetRequiredValue(server), given.GetRequiredValue(data), given.GetValue(ending), given.GetValue(endingData)));
         return command;
     }
 
-    static int Run(string address, string dataFolder)
+    static int Run(string address, string dataFolder, string? endingAddress, string? endingData)
     {
         using var http = BackendClient.Connect(address);
         var probe = new Probe(http, dataFolder);
+        Probe? across = null;
+        if (endingAddress is not null && endingData is not null)
+        {
+            var endingHttp = BackendClient.Connect(endingAddress);
+            across = new Probe(endingHttp, endingData);
+            // The wait for the end runs beside the other rows.
+            var waited = Task.Run(() => CheckAcrossTheEnd(across));
+            RunRows(probe);
+            waited.Wait();
+            endingHttp.Dispose();
+        }
+        else
+        {
+            RunRows(probe);
+            Console.WriteLine("not tried: the rows across a run's end, which want --ending-server and --ending-data");
+        }
+
+        var (passed, failed) = (probe.Passed + (across?.Passed ?? 0), probe.Failed + (across?.Failed ?? 0));
+        Console.WriteLine($"Refused as they should be: {passed} of {passed + failed}.");
+        return failed == 0 && across is not null ? 0 : 1;
+    }
+
+    static void RunRows(Probe probe)
+    {
         probe.Check("a purchase larger than the balance", Purchases);
         probe.Check("free spins that are not due", FreeSpins);
         probe.Check("a run of an event from before the account", OldEventRun);
@@ -52,8 +81,6 @@ static partial class ProbeCommand
         CheckRecords(probe);
         CheckWhatIsDue(probe);
         CheckBounds(probe);
-        Console.WriteLine($"Refused as they should be: {probe.Passed} of {probe.Passed + probe.Failed}.");
-        return probe.Failed == 0 ? 0 : 1;
     }
 
     static void CheckRows(Probe probe, (string Row, Action<Probe> Try)[] rows)
