@@ -96,8 +96,22 @@ public sealed class TitleTests
     {
         var game = TestGame.AtTitle(new() { Locale = locale }).Seconds(1);
 
-        Assert.Equal([accept], game.TextsIn("Accept"));
+        // The eastern scripts come from the machine's fonts; without them the title is English.
+        Assert.Equal([SystemFonts.CanDraw(accept) ? accept : "Accept"], game.TextsIn("Accept"));
         Assert.DoesNotContain(game.Find("Consent").FindAllInChildren<Label>(), label => label.Overflows);
+    }
+
+    // With the game's own fonts alone, the Korean consent drew as "!", nothing and "가".
+    [GameTheory]
+    [InlineData("ko-KR", "Dear player!", "Accept"), InlineData("ja-JP", "Dear player!", "Accept"), InlineData("zh-TW", "Dear player!", "Accept")]
+    [InlineData("ru-RU", "Дорогой игрок!", "Принять"), InlineData("pl-PL", "Drogi graczu!", "Zatwierdź")]
+    public void On_a_machine_with_only_the_games_own_fonts_a_script_they_lack_gives_way_to_English(string locale, string header, string accept)
+    {
+        var game = TestGame.AtTitle(new() { Locale = locale, HasOwnFontsOnly = true }).Seconds(1);
+
+        Assert.Equal([accept], game.TextsIn("Accept"));
+        Assert.Contains(header, game.TextsIn("Consent"));
+        Assert.All(game.Find("Consent").FindAllInChildren<Label>(), label => Assert.True(SystemFonts.CanDraw(label.PlainText), label.PlainText));
     }
 
     // The consent panel's frame stuck out around the offline notice.
