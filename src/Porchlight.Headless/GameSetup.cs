@@ -12,6 +12,9 @@ public sealed record GameSetup
 
     public string Locale { get; init; } = "en-US";
 
+    /// <summary>Plays on a machine whose only fonts are the game's own.</summary>
+    public bool HasOwnFontsOnly { get; init; }
+
     /// <summary>The moment of the first start.</summary>
     public DateTimeOffset Date { get; init; } = new(2026, 3, 4, 12, 0, 0, TimeSpan.Zero);
 

@@ -122,6 +122,7 @@ public sealed partial class TestGame
         };
         Device.NewId = () => new Guid(Setup.Seed, 1, 1, new byte[8]);
         (Device.Locale, Device.Model, Device.SystemName, Device.MemoryMegabytes) = (Setup.Locale, "Headless", "None", 4096);
+        SystemFonts.InUse = !Setup.HasOwnFontsOnly;
     }
 
     void Connect()

@@ -11,6 +11,8 @@ sealed class TextBlock
     const float LineHeight = 1.2f;
 
     public List<TextLine> Lines { get; } = [];
+
+    readonly List<int> ends = [];
     public Vector2 Size { get; private set; }
 
     /// <summary>True when a word was too long for a line of its own.</summary>
@@ -24,9 +26,51 @@ sealed class TextBlock
         Lines.Clear();
         (Size, SplitsAWord) = (default, false);
         for (var start = 0; start < text.Glyphs.Count; start = Lines[^1].End)
-            AddLine(text, start, FindEnd(text, start, width), lineSpacing);
+        {
+            foreach (var end in BreakParagraph(text, start, width))
+                AddLine(text, Lines is [.., var last] && last.End > start ? last.End : start, end, lineSpacing);
+        }
         if (text.Plain is "" or [.., '\n'])
             AddLine(text, text.Glyphs.Count, text.Glyphs.Count, lineSpacing);
+    }
+
+    // Where the lines of one paragraph end. A word left alone on the last line takes the last word of the line before it along,
+    // where the two fit on one line.
+    List<int> BreakParagraph(ShapedText text, int start, float width)
+    {
+        var before = SplitsAWord;
+        SplitsAWord = false;
+        ends.Clear();
+        for (var at = start; at < text.Glyphs.Count && (ends.Count == 0 || text.CharacterOf(at - 1) != '\n'); at = ends[^1])
+            ends.Add(FindEnd(text, at, width));
+        if (ends.Count >= 2 && !SplitsAWord && IsOneWord(text, ends[^2], ends[^1]))
+        {
+            var lineStart = ends.Count > 2 ? ends[^3] : start;
+            if (LastBreak(text, lineStart, ends[^2]) is var earlier && earlier > lineStart && FindEnd(text, earlier, width) == ends[^1])
+                ends[^2] = earlier;
+        }
+        SplitsAWord |= before;
+        return ends;
+    }
+
+    // The last place inside a line where it may end, or -1.
+    static int LastBreak(ShapedText text, int start, int end)
+    {
+        var found = -1;
+        for (var i = start + 1; i < end; i++)
+        {
+            if (text.Glyphs[i].Index != text.Glyphs[i - 1].Index && LineBreaks.AllowedBetween(text.CharacterOf(i - 1), text.CharacterOf(i)))
+                found = i;
+        }
+        return found;
+    }
+
+    // Nowhere inside the line, its spaces at the end left out, may a line end.
+    static bool IsOneWord(ShapedText text, int start, int end)
+    {
+        while (end > start && LineBreaks.IsSpace(text.CharacterOf(end - 1)))
+            end--;
+        return end > start && LastBreak(text, start, end) < 0;
     }
 
     int FindEnd(ShapedText text, int start, float width)

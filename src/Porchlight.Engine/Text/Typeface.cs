@@ -37,6 +37,9 @@ sealed class Typeface
             : fallbacks[(codePoint, weight)] = FindInSystem(codePoint, weight) ?? own;
     }
 
+    /// <summary>Whether a character has a glyph in a face that <see cref="For"/> finds, not the blank of one that lacks it.</summary>
+    public static bool Draws(int codePoint, FontWeight weight) => For(codePoint, weight).Has(codePoint);
+
     public static void ForgetFallbacks() => fallbacks.Clear();
 
     /// <summary>The face's one shared font, good until the next call.</summary>
@@ -72,6 +75,8 @@ sealed class Typeface
 
     static Typeface? FindInSystem(int codePoint, FontWeight weight)
     {
+        if (!SystemFonts.InUse)
+            return null;
         if ((FindPreferred(codePoint) ?? SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, codePoint)) is not { } face)
             return null;
         var key = (face.FamilyName, weight);

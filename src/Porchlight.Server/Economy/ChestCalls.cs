@@ -54,6 +54,13 @@ static class ChestCalls
         ? wins >= StepsOf(call)
         : call.Player[LastReward] is "";
 
+    /// <summary>
+    /// The wins towards the level chest and the chests paid, for the player's record: none of either for an account that has not
+    /// won yet, and null for one from before the wins were counted, which has only the mark of its last chest.
+    /// </summary>
+    public static (int Wins, int Paid)? ProgressOf(Player player) =>
+        (WinsSince(player) ?? (player[LastReward] is null ? 0 : null)) is { } wins ? (wins, Paid(player)) : null;
+
     static int? WinsSince(Player player) => int.TryParse(player[WinsSinceReward], CultureInfo.InvariantCulture, out var wins) ? wins : null;
 
     static int Paid(Player player) => int.TryParse(player[ChestsPaid], CultureInfo.InvariantCulture, out var paid) ? paid : 0;

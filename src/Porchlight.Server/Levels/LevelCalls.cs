@@ -59,9 +59,11 @@ static class LevelCalls
             throw Refusal.BadRequest("The level has no multiplier for this player.");
     }
 
-    // The loop plays its levels in order and starts over after the last, as the game does; its place is the backend's own, so a
-    // win of another loop level than the one due is priced as the one due.
-    static int LoopPlaceOf(Call call)
+    /// <summary>
+    /// The loop plays its levels in order and starts over after the last, as the game does; its place is the backend's own, so a
+    /// win of another loop level than the one due is priced as the one due. The player's record tells the game the place.
+    /// </summary>
+    public static int LoopPlaceOf(Call call)
     {
         var length = LevelMap.Of(call.Content).LoopLength;
         return int.TryParse(call.Player[LoopPlace], System.Globalization.CultureInfo.InvariantCulture, out var place) && place >= 1 && place <= length

@@ -17,6 +17,9 @@ static class ProgressCalls
     const string RoomsChanged = "levels_dirty";
     const string RoomsToDecorate = "levels_to_decorate";
     const string Pieces = "pieces";
+    const string LoopPlace = "loopPlace";
+    const string ChestWins = "chestWins";
+    const string ChestsPaid = "chestsPaid";
     const string EventSteps = "eventSteps";
 
     // A finished game's rooms come to under 3,000 characters and its boosters to a few hundred: these leave ample room for more
@@ -43,9 +46,14 @@ static class ProgressCalls
             [RoomsChanged] = player[RoomsChanged] is not null,
             // What the rooms may hold, from the books rather than from the copy: a room whose pieces these lack sells no later one.
             [Pieces] = JsonSerializer.Serialize(RoomCalls.PiecesBought(player)),
+            // The loop level that the next loop win is priced as, which the game plays next.
+            [LoopPlace] = LevelCalls.LoopPlaceOf(call).ToString(CultureInfo.InvariantCulture),
             // The event steps that the books have paid, by run and index, which the game's events follow.
             [EventSteps] = JsonSerializer.Serialize(StepProgress.Claimed(player)),
         };
+        // The level chest's wins and the chests paid, which the game's chest follows: the server pays a chest once it counts it full.
+        if (ChestCalls.ProgressOf(player) is var (wins, paid))
+            (record[ChestWins], record[ChestsPaid]) = ($"{wins}", $"{paid}");
         // Any number here, even 0, sets the game decorating.
         if (player[RoomsToDecorate] is { } rooms) record[RoomsToDecorate] = rooms;
         return Reply.Json(record);

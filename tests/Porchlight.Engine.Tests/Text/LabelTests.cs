@@ -49,6 +49,38 @@ public class LabelTests
         Assert.False(label.Overflows);
     }
 
+    // "one:" alone under "No browser opened this page. Copy its address into", with room on the line above for it and a word more.
+    [GameTheory]
+    [InlineData("No browser opened this page. Copy its address into one:")]
+    [InlineData("Kein Browser hat diese Seite geöffnet. Kopiere ihre Adresse in einen:\nZweite Zeile bleibt")]
+    public void No_word_is_left_alone_on_the_last_line_of_a_paragraph_that_has_room(string text)
+    {
+        var wrapped = 0;
+        for (var width = 300; width <= 1100; width += 10)
+        {
+            var label = new Label { Text = text, MinFontSize = 40 };
+            Box(width, 400, label);
+            var layout = label.Layout;
+            foreach (var (i, line) in layout.Lines.Index().Where(entry => IsParagraphEnd(layout, entry.Index)))
+            {
+                if (i == 0 || !IsParagraphEnd(layout, i - 1))
+                {
+                    wrapped++;
+                    Assert.True(WordsOf(layout, line) > 1, $"at {width}: \"{LineText(layout, line)}\" alone");
+                }
+            }
+        }
+        Assert.True(wrapped > 20);
+    }
+
+    static bool IsParagraphEnd(TextLayout layout, int row) =>
+        row == layout.Lines.Count - 1 || layout.Text.CharacterOf(layout.Lines[row].End - 1) == '\n';
+
+    static string LineText(TextLayout layout, TextLine line) =>
+        layout.Text.Plain[layout.Text.Glyphs[line.Start].Index..(line.End < layout.Text.Glyphs.Count ? layout.Text.Glyphs[line.End].Index : layout.Text.Plain.Length)];
+
+    static int WordsOf(TextLayout layout, TextLine line) => LineText(layout, line).Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
+
     // A button's text shrinks onto one line, and only what cannot fit on one even at the smallest size still wraps.
     [GameTheory]
     [InlineData("Play together", false, 2, false)]

@@ -96,8 +96,22 @@ public sealed class TitleTests
     {
         var game = TestGame.AtTitle(new() { Locale = locale }).Seconds(1);
 
-        Assert.Equal([accept], game.TextsIn("Accept"));
+        // The eastern scripts come from the machine's fonts; without them the title is English.
+        Assert.Equal([SystemFonts.CanDraw(accept) ? accept : "Accept"], game.TextsIn("Accept"));
         Assert.DoesNotContain(game.Find("Consent").FindAllInChildren<Label>(), label => label.Overflows);
+    }
+
+    // With the game's own fonts alone, the Korean consent drew as "!", nothing and "가".
+    [GameTheory]
+    [InlineData("ko-KR", "Dear player!", "Accept"), InlineData("ja-JP", "Dear player!", "Accept"), InlineData("zh-TW", "Dear player!", "Accept")]
+    [InlineData("ru-RU", "Дорогой игрок!", "Принять"), InlineData("pl-PL", "Drogi graczu!", "Zatwierdź")]
+    public void On_a_machine_with_only_the_games_own_fonts_a_script_they_lack_gives_way_to_English(string locale, string header, string accept)
+    {
+        var game = TestGame.AtTitle(new() { Locale = locale, HasOwnFontsOnly = true }).Seconds(1);
+
+        Assert.Equal([accept], game.TextsIn("Accept"));
+        Assert.Contains(header, game.TextsIn("Consent"));
+        Assert.All(game.Find("Consent").FindAllInChildren<Label>(), label => Assert.True(SystemFonts.CanDraw(label.PlainText), label.PlainText));
     }
 
     // The consent panel's frame stuck out around the offline notice.
@@ -115,7 +129,7 @@ public sealed class TitleTests
     }
 
     [GameTheory]
-    [InlineData("en-US", true, 0), InlineData("ja-JP", true, 0), InlineData("en-US", false, 10), InlineData("ja-JP", false, 40)]
+    [InlineData("en-US", true, 0), InlineData("ja-JP", true, 0), InlineData("en-US", false, 0), InlineData("ja-JP", false, 30)]
     public void Play_leads_into_the_game_and_waits_only_so_long_for_a_missing_server(string locale, bool online, int wait)
     {
         var game = TestGame.Install(new() { Locale = locale, ShowsTitle = true });
@@ -196,5 +210,31 @@ public sealed class TitleTests
 
         Assert.Contains(game.LogLines, line => line.StartsWith("Device id: "));
         Assert.DoesNotContain(game.LogLines, line => line.Contains(Device.Id) || line.Contains(Backend.PlayerId.GetId()));
+    }
+
+    // The loading waited out its whole patience for the server's copy of the progress, which cannot come offline: the room took
+    // 15 s to appear against 5 s online.
+    [GameFact]
+    public void Offline_the_room_appears_no_later_than_online()
+    {
+        Assert.InRange(SecondsFromPlayToRoom(offline: true), 0, SecondsFromPlayToRoom(offline: false) + 0.5);
+
+        static double SecondsFromPlayToRoom(bool offline)
+        {
+            using var phone = new TestPhone(new GameSetup { ShowsTitle = true }).Start(game =>
+            {
+                if (offline)
+                    game.Network.GoOffline();
+            });
+            return phone.Ask(game =>
+            {
+                game.UntilScreen(nameof(TitleScreen)).Seconds(3);
+                if (game.StateStack.Contains(nameof(NoInternetPopup)))
+                    game.ClickText("OK").Seconds(1);
+                var start = Clock.Time;
+                game.PassTitle().UntilHub();
+                return (double)(Clock.Time - start);
+            });
+        }
     }
 }

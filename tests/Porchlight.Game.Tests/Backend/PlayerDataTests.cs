@@ -60,19 +60,27 @@ public class PlayerDataTests
         Assert.Equal(Awkward, stored);
     }
 
-    [GameFact]
-    public void The_wait_for_the_copy_ends_on_time_without_a_server()
+    // Offline the wait ran its full time for a copy that could not come.
+    [GameTheory, InlineData(false, 2.0), InlineData(true, 0.1)]
+    public void The_wait_for_the_copy_ends_on_time_for_a_slow_server_and_at_once_for_one_that_does_not_answer(bool offline, double seconds)
     {
         var game = TestGame.Install();
-        game.Network.GoOffline();
+        if (offline)
+            game.Network.GoOffline();
+        else
+            game.Network.DelayReplies(5, "getfullplayerdata");
         game.Launch();
         var ends = 0;
 
         Service.PleaseWaitForDataRecover(2, () => ends++);
 
-        game.Seconds(1.9);
-        Assert.Equal(0, ends);
-        game.Seconds(0.2);
+        if (!offline)
+        {
+            game.Seconds(seconds - 0.1);
+            Assert.Equal(0, ends);
+        }
+
+        game.Seconds(offline ? seconds : 0.2);
         Assert.Equal(1, ends);
     }
 }

@@ -119,6 +119,53 @@ public class ServerChangeTests
         });
     }
 
+    // The first room was finished by a piece that the server never sold, which opened the second. Once that piece is taken back the
+    // server sells nothing of the second room, so it locks again and play goes on in the first, where pieces sell.
+    [Fact]
+    public void A_room_opened_by_pieces_taken_back_locks_again_and_play_goes_on_in_the_room_before_it()
+    {
+        using var phone = new TestPhone().Start().Play(game =>
+        {
+            game.UntilSynced().EnterRoom(0);
+            TestGame.Furnish(game.Hub.activeLevel, TestGame.OffersOf(game.Hub.activeLevel)[0]);
+            Manager.Get<LevelManager>().FinishLevel(0);
+            game.EnterRoom(1);
+            Assert.True(Manager.Get<LevelManager>().playerLevels[1].isUnlocked);
+        }).Kill();
+
+        phone.Start().Play(game =>
+        {
+            game.UntilSynced().Until(() => game.LogLines.Any(line => line.StartsWith("The rooms held", StringComparison.Ordinal)));
+            var rooms = Manager.Get<LevelManager>();
+
+            Assert.False(rooms.playerLevels[1].isUnlocked);
+            Assert.Equal(0, rooms.GetReachedLevel());
+            game.EnterRoom(rooms.GetReachedLevel());
+            EveryLaterPieceIsPaidAndRecorded(game.UntilHub());
+        });
+    }
+
+    // The other way round: the server sold a piece that the rooms lack, as when the saved game was lost and the server's copy of
+    // the rooms was behind its books. The server would not charge it again, so the rooms get it back and the next piece is sold.
+    [Fact]
+    public void A_piece_that_the_server_sold_and_the_rooms_lack_is_put_back_and_every_later_piece_is_paid()
+    {
+        using var phone = new TestPhone().Start();
+        var piece = phone.Ask(game =>
+        {
+            var first = TestGame.OffersOf(game.UntilSynced().EnterRoom(0).Hub.activeLevel)[0];
+            BackendBooks.RecordPurchase(game.Surroundings, PlayerId.GetId(), $"s01e01.tutorial.{first}");
+            return first;
+        });
+
+        phone.Kill().Start().Play(game =>
+        {
+            game.UntilSynced().EnterRoom(0).Until(() => game.RoomRecord.WasCategoryBought(piece), what: $"{piece} in the room");
+            Assert.DoesNotContain(piece, TestGame.OffersOf(game.Hub.activeLevel));
+            EveryLaterPieceIsPaidAndRecorded(game);
+        });
+    }
+
     // Here the room holds pieces that the server never sold, placed behind its back, so it refuses the next one in story order.
     [Fact]
     public void A_piece_whose_purchase_the_server_refuses_is_taken_back_and_the_player_is_told()
@@ -162,6 +209,46 @@ public class ServerChangeTests
             game.Click("SetAsideNotice/Accept").UntilSynced();
 
             Assert.Equal(before, (game.Wallet, Progress.currentLevel, string.Join(", ", game.EnterRoom(0).RoomRecord.boughtItems)));
+        });
+    }
+
+    // The server prices a loop win as the loop level at its own place, so after the saved game is lost the game plays that one next:
+    // else it would show the reward of the first loop level and be paid that of another.
+    [Fact]
+    public void After_the_saved_game_is_set_aside_the_loop_goes_on_at_the_servers_place()
+    {
+        using var phone = new TestPhone().Start();
+        phone.Play(game =>
+        {
+            game.UntilSynced().AtLevel(Progress.MaxLevelNumber + 1);
+            game.EnterLevel(SampleBoards.OneSwapFromWinning, start =>
+            {
+                start.isLoop = true;
+                start.design!.name = Progress.GetLoopDesign()!.name;
+            }).Drag((3, 0), (2, 0)).LeaveWinScreen().UntilSynced();
+            Assert.Equal(2, Progress.currentLoopLevel);
+        });
+        phone.Kill();
+        DamageSavedGame(phone.Surroundings);
+
+        phone.Start().Play(game =>
+        {
+            game.UntilSynced().Until(() => Progress.currentLoopLevel == 2, what: "the loop level after the one won");
+        });
+    }
+
+    // The server pays the level chest by its own count of wins, which here was set back, as after its records were set aside.
+    [Fact]
+    public void The_level_chest_counts_the_wins_that_the_server_counts()
+    {
+        using var phone = new TestPhone().Start();
+        phone.Play(game => BackendBooks.SetChestWins(game.UntilSynced().Surroundings, PlayerId.GetId(), 2));
+
+        phone.Kill().Start().Play(game =>
+        {
+            static LevelChest? Chest() => Manager.Get<ChestManager>().levelChest;
+            game.UntilSynced().EnterRoom(0).Until(() => Chest()?.GetCurrentProgress() == 2, what: "the server's count of the chest's wins");
+            Assert.Equal(0, Chest()!.currentData.timesClaimed);
         });
     }
 

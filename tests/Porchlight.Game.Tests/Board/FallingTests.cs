@@ -23,6 +23,24 @@ public class FallingTests
         Assert.Equal(expected, Picture());
     }
 
+    // A cell under an unopened crate, with crates on both sides above it, is out of reach until one of them opens, and bare it
+    // looked like a chip gone missing. One that falling fills at once shows nothing.
+    [GameFact]
+    public void A_cell_that_nothing_can_reach_shows_after_a_moment_that_it_waits()
+    {
+        // The last column falls one cell, which fills at once.
+        Open("Rv Gv Bv Yv\nx x x G\nR . B .");
+        StartFalling();
+        TestRun.Seconds(Slot.WaitingAfterSeconds / 2);
+        Assert.DoesNotContain(Slot.all.Values, slot => slot.IsShownWaiting);
+
+        TestRun.Seconds(Slot.WaitingAfterSeconds);
+        Assert.Equal("RGB./xxxY/R.BG", Picture());
+        var waiting = Slot.all.Values.Where(slot => slot.IsShownWaiting).Select(slot => (slot.x, slot.y)).ToList();
+        Assert.Contains((1, 0), waiting);
+        Assert.DoesNotContain((3, 0), waiting);
+    }
+
     [GameFact]
     public void Straight_physics_never_slides()
     {

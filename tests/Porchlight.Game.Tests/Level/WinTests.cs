@@ -91,17 +91,39 @@ public class WinTests
     }
 
     [GameFact]
-    public void Leaving_in_the_frame_that_the_coins_finish_counting_is_quiet()
+    public void Tapping_in_the_frame_that_the_coins_finish_counting_is_quiet()
     {
-        // The count lasts a second and a half; each win leaves a frame later than the one before, across its end.
+        // The count lasts a second and a half; each win taps a frame later than the one before, across its end, and then leaves.
         var game = TestGame.Start();
         game.FrameSeconds = Clock.LongestStep;
         for (var wait = 40; wait <= 50; wait++)
         {
             Win(game.EnterLevel(OneSwapFromWinning.Set("requiredPoints", 100_000))).UntilScreen("MinigameWin").Click("MinigameWin/Tap");
-            Assert.DoesNotContain("MinigameWin", game.Frames(wait).Click("MinigameWin/Tap").Frames(2).StateStack);
+            if (game.Frames(wait).Click("MinigameWin/Tap").Frames(2).StateStack.Contains("MinigameWin"))
+                game.Seconds(1).Click("MinigameWin/Tap").Frames(2);
+            Assert.DoesNotContain("MinigameWin", game.StateStack);
             game.ThrowIfFaulted();
         }
+    }
+
+    // Quick taps, as those that skip the bonus, carried the player past the whole screen and into the rating question.
+    [GameTheory]
+    [InlineData(100_000)]
+    [InlineData(10)]
+    public void Quick_taps_leave_the_win_screen_only_once_it_has_played_out(int requiredPoints)
+    {
+        var game = TestGame.InLevel(OneSwapFromWinning.Set("requiredPoints", requiredPoints));
+        var screen = Win(game).UntilScreen<MinigameWin>();
+        var playedOut = false;
+        screen.connector.onWinAnimationFinish += () => playedOut = true;
+
+        for (var taps = 0; game.StateStack.Contains(nameof(MinigameWin)); taps++)
+        {
+            Assert.True(taps < 200, "the win screen never let the player go");
+            game.Click("MinigameWin/Tap").Frames(2);
+        }
+
+        Assert.True(playedOut);
     }
 
     [GameTheory]

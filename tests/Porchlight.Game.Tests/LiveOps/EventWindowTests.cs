@@ -170,23 +170,26 @@ public class EventWindowTests
         game.Introduce<TeamChest>().UntilScreen(nameof(NoInternetPopup)).Seconds(0.5).Back().UntilHub().Seconds(16);
         Assert.Equal(nameof(RoomGameplay), game.TopScreen);
     }
-    // The prize of a row at the list's right end opened past the panel.
-    [GameTheory, InlineData("en-US", 16f / 9), InlineData("de-DE", 4f / 3)]
-    public void A_prize_s_bubble_keeps_inside_its_list_with_its_tail_on_the_prize(string locale, float aspect)
+    // The prize of a row at the list's right end opened past the panel; above its gift, it covered the scores of the places above.
+    [GameTheory, InlineData("en-US", 16f / 9), InlineData("de-DE", 4f / 3), InlineData("ru-RU", 21f / 9)]
+    public void A_prize_s_bubble_opens_beside_its_gift_on_the_screen_and_covers_no_score(string locale, float aspect)
     {
         var game = TestGame.Start(TestGame.EventSetup with { Locale = locale, Aspect = aspect }).JoinTeam()
             .ScoreInTournament(1).Skip(TimeSpan.FromHours(30)).ScoreInTournament(260);
         Preferences.SetInt(LiveOpTournamentManager.GetShowLeaderboardKey(game.Event<Tournament>().uiq), 0);
         game.EnterRoom(0).Seconds(2).Click(game.EventIcon<LiveOpTournamentIcon>()).UntilStandings().Seconds(0.5);
-        var list = Canvas.ScreenRectOf(game.Find("Scroll/Viewport").Parent!);
+        var screen = new Rect(Vector2.Zero, Screen.Size);
         var prizes = game.FindAll("Player/Reward").Where(prize => prize.Require<Button>().Interactable).Take(3).ToList();
         Assert.NotEmpty(prizes);
         foreach (var prize in prizes)
         {
             game.Click(prize).Seconds(0.3);
-            var (bubble, tail) = (Canvas.ScreenRectOf(game.Find("ArrayOfRewards/Bubble")), game.Find("ArrayOfRewards/Bubble/Tail"));
-            Assert.True(bubble.X >= list.X - 1 && bubble.Right <= list.Right + 1, $"the bubble {bubble} leaves the list {list}");
-            Assert.InRange(Canvas.ScreenCenterOf(tail).X - Canvas.ScreenCenterOf(prize).X, -1, 1);
+            var (bubble, tail, gift) = (Canvas.ScreenRectOf(game.Find("ArrayOfRewards/Bubble")), game.Find("ArrayOfRewards/Bubble/Tail"), Canvas.ScreenRectOf(prize));
+            Assert.True(bubble.X >= gift.Right - 1 && bubble.Right <= screen.Right && bubble.Y >= 0 && bubble.Top <= screen.Top,
+                $"the bubble {bubble} beside the gift {gift} on the screen {screen}");
+            Assert.InRange(Canvas.ScreenCenterOf(tail).Y, gift.Y, gift.Top);
+            var scores = game.FindAll("Player/Score").Select(score => Canvas.ScreenRectOf(score)).ToList();
+            Assert.DoesNotContain(scores, score => score.Overlaps(bubble));
             game.Seconds(1.5);
         }
     }

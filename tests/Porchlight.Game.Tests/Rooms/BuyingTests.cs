@@ -40,6 +40,30 @@ public sealed class BuyingTests
         Assert.True(game.RoomRecord.WasCategoryBought("sofa") && game.Wallet.Coins < coins);
     }
 
+    // A story ended under the player's pointer, and two quick clicks, the first of which opened the price that appeared there, bought
+    // the piece.
+    [GameFact]
+    public void Two_quick_clicks_after_a_story_buy_nothing_and_a_press_after_a_rest_buys()
+    {
+        var game = TestGame.InRoom(0, new GameSetup { TellsStory = true }).UntilSynced().EarnCoins(30);
+        game.FrameSeconds = 1.0 / 60;
+        foreach (var piece in (string[])["wall", "boxes", "garden"])
+            game.Seconds(2).ReadDialogues().UntilHub().Buy(piece);
+
+        var arrow = game.Until(() => game.Story.currentCanvas?.speechBubble.nextArrow.ActiveInScene == true).Story.currentCanvas!.speechBubble.nextArrow;
+        var spot = Canvas.ScreenCenterOf(arrow);
+        game.ReadDialogues();
+        var (bought, coins) = (game.RoomRecord.boughtItems.Count, game.Wallet.Coins);
+        game.Until(() => game.Click(spot).Frames(6).Hub.buyButtons.IsAnyPanelOpen);
+        var price = game.Hub.buyButtons.buyButtons.Single(button => button.IsButtonActive());
+        game.Seconds(0.3).Click(Canvas.ScreenCenterOf(price.secondButton.Owner)).Seconds(1);
+
+        Assert.Equal((bought, coins, false), (game.RoomRecord.boughtItems.Count, game.Wallet.Coins, game.IsStylePanelOpen));
+
+        game.Click(price.secondButton).Until(() => game.RoomRecord.boughtItems.Count == bought + 1);
+        Assert.True(game.Wallet.Coins < coins);
+    }
+
     [GameFact]
     public void Without_coins_nothing_is_bought_and_a_hand_points_at_the_level()
     {
@@ -174,8 +198,9 @@ public sealed class BuyingTests
         Assert.Equal(2, arrivals);
     }
 
+    // The price showed its kind's icon, which drew another piece: the fireplace a potted plant, the floor a toolbox.
     [GameFact]
-    public void In_every_room_each_offer_can_be_reached()
+    public void In_every_room_each_offer_can_be_reached_and_its_price_shows_the_piece_itself()
     {
         var game = TestGame.Start();
         game.FrameSeconds = 1.0 / 30;
@@ -187,6 +212,8 @@ public sealed class BuyingTests
                 game.Hub.buyButtons.CreateBuyCategories(view);
                 game.Seconds(0.4);
                 Assert.All(offers, id => Assert.True(game.CanClick($"Buy {id}/Price"), $"{room.name}: {id}"));
+                Assert.All(game.Hub.buyButtons.buyButtons, button => Assert.Contains(
+                    Path.GetFileName(button.image.Sprite?.Name ?? ""), OwnPictures(button)));
                 TestGame.Furnish(view, next);
             }
         }
@@ -204,6 +231,10 @@ public sealed class BuyingTests
         Assert.Equal((1, false), (name.LineCount, name.Overflows));
         Assert.True(name.FittedFontSize < name.FontSize, $"{name.Text} at {name.FittedFontSize}");
     }
+
+    /// <summary>What a piece's own picture may be called: one of its styles, or what is cleared away; a story task has none.</summary>
+    static string[] OwnPictures(BuyItemButton button) =>
+        (button.itemList ?? button.tierElement?.PlacablesList) is { } piece ? [$"{piece.name}-0", $"{piece.name}-shabby"] : ["task"];
 
     static TestGame InParlour()
     {

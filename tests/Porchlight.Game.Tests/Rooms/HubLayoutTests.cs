@@ -2,9 +2,11 @@ namespace Porchlight.Tests.RoomsTests;
 
 public class HubLayoutTests
 {
-    // Three more icons than the hub has of its own make a row that is too long for a 16:9 screen, let alone a 4:3 one.
-    [GameTheory, InlineData(16f / 9, 0), InlineData(4f / 3, 0), InlineData(16f / 9, 3), InlineData(4f / 3, 3), InlineData(21f / 9, 3)]
-    public void The_bottom_icons_keep_clear_of_the_progress_bar_and_the_play_button(float aspect, int extra)
+    // Three more icons than the hub has of its own make a row that is too long for a 16:9 screen, let alone a 4:3 one; at 4:3 it
+    // shrank until its captions were 7 to 9 pixels high.
+    [GameTheory, InlineData(16f / 9, 0, false), InlineData(4f / 3, 0, false), InlineData(16f / 9, 3, true), InlineData(4f / 3, 3, true)]
+    [InlineData(21f / 9, 3, false), InlineData(4f / 3, 5, true)]
+    public void The_bottom_icons_keep_clear_of_the_progress_bar_and_the_play_button_and_stay_readable(float aspect, int extra, bool rises)
     {
         var game = TestGame.InRoom(0, GameSetup.Default with { Aspect = aspect });
         var bottom = game.Hub.connector.Owner.Child("Hud/Bottom");
@@ -14,9 +16,16 @@ public class HubLayoutTests
         game.Seconds(1);
 
         var (bar, row, play) = (bottom.Child("Progress").Rect.World, icons.Rect.World, bottom.Child("PlayButton").Rect.World);
-        Assert.True(bar.Right < row.X && row.Right < play.X, $"bar {bar}, icons {row}, play {play}");
-        Assert.InRange(row.X + row.Right, bar.Right + play.X - 1, bar.Right + play.X + 1);
-        Assert.InRange(icons.LocalScale.X, extra == 0 && aspect > 1.5f ? 1 : 0.6f, 1);
+        var playTop = bottom.Child("PlayButton").FindAllInChildren<Graphic>().Max(graphic => graphic.Owner.Rect.World.Top);
+        var screen = bottom.Rect.World;
+        if (rises)
+            Assert.True(row.Y > MathF.Max(bar.Top, playTop) && row.X >= screen.X && row.Right <= screen.Right, $"bar {bar}, icons {row}, play {play}, screen {screen}");
+        else
+        {
+            Assert.True(bar.Right < row.X && row.Right < play.X, $"bar {bar}, icons {row}, play {play}");
+            Assert.InRange(row.X + row.Right, bar.Right + play.X - 1, bar.Right + play.X + 1);
+        }
+        Assert.InRange(icons.LocalScale.X, extra == 0 && aspect > 1.5f ? 1 : 0.75f, 1);
     }
 
     // The wheel's "Ещё 5 побед" filled a plate wider than the others', which all but touched "Лавка" and "Друзья" beside it.

@@ -32,6 +32,32 @@ public class HubTests
         game.Until(() => game.TextsIn("TopPanel/Coins").Contains($"{game.Wallet.Coins}"));
     }
 
+    // The counters showed the new totals as soon as the room came back, before the coins flew, and did not move when they landed.
+    [GameFact]
+    public void After_a_win_the_counters_keep_the_old_totals_until_the_rewards_land_and_then_count_up()
+    {
+        var game = TestGame.InRoom().UntilSynced();
+        game.FrameSeconds = 1.0 / 30;
+        var before = (game.Wallet.Coins, game.Wallet.Diamonds);
+        Progress.indexToDesign[1] = SampleBoards.OneSwapFromWinning.ToDesign();
+        game.PlayNextLevel().Drag((3, 0), (2, 0)).LeaveWinScreen();
+
+        List<(int Coins, int Diamonds)> shown = [];
+        game.Until(() =>
+        {
+            if (game.TopScreen == nameof(RoomGameplay))
+                shown.Add((Shown("Coins"), Shown("Diamonds")));
+            return shown is [.., var last] && last == (game.Wallet.Coins, game.Wallet.Diamonds);
+        });
+
+        Assert.True(game.Wallet.Coins > before.Coins && game.Wallet.Diamonds > before.Diamonds);
+        Assert.Equal(before, shown[0]);
+        Assert.Contains(shown, pair => pair.Coins > before.Coins && pair.Coins < game.Wallet.Coins);
+        Assert.Contains(shown, pair => pair.Diamonds > before.Diamonds && pair.Diamonds < game.Wallet.Diamonds);
+
+        int Shown(string counter) => int.Parse(string.Concat(game.TextsIn($"TopPanel/{counter}").Single().Where(char.IsAsciiDigit)));
+    }
+
     [GameFact]
     public void Cancelling_before_a_level_costs_nothing_and_a_stored_multiplier_is_spent_on_the_next_start()
     {

@@ -183,8 +183,11 @@ public class StoryTaskTests
         AssertBetweenBars("StoryTask/Blueprint/Left", "StoryTask/Blueprint/Right", "StoryTask/Workbench/Skip");
         Assert.DoesNotContain(game.Hub.buyButtons.buyButtons, price => price.Owner.ActiveInScene);
 
+        Assert.True(game.IsShown("StoryTask/Blueprint/Sheet/Heading"));
         game.DoTask().Until(() => game.IsShown("Congratulations/Reward/Pill")).Seconds(1);
         AssertBetweenBars("Congratulations/Reward/Pill");
+        // The task's heading stood out around the banner that takes its place.
+        Assert.False(game.IsShown("StoryTask/Blueprint/Sheet/Heading"));
         game.UntilTaskIsOver().Seconds(1);
         Assert.Contains(game.Hub.buyButtons.buyButtons, price => price.IsShowing);
 

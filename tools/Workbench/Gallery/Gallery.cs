@@ -22,17 +22,18 @@ static class Gallery
         select new GalleryJob(mark.Name, method.CreateDelegate<Action>(), new() { Aspect = mark.Aspect, Locale = mark.Locale });
 
     /// <summary>
-    /// Photographs the next frame. The name is added to the scene's own. A button cut by the screen's edge, or a picture over a
-    /// text beside it, fails the scene, unless the picture is taken in the middle of a motion that moves one over the other.
+    /// Photographs the next frame. The name is added to the scene's own. A button cut by the screen's edge, a picture or a bubble
+    /// over a text, or a text too small to read, fails the scene, unless the picture is taken in the middle of a motion that moves
+    /// one over the other; a sheet that shows pieces <paramref name="reduced"/> is not held to the size of its texts.
     /// </summary>
-    public static void Shot(string? name = null, bool inMotion = false)
+    public static void Shot(string? name = null, bool inMotion = false, bool reduced = false)
     {
         var (file, drawnBefore) = (NextFile(name), Graphic.DrawnSoFar);
         TestGame.Current.Screenshot(file, height);
         foreach (var label in World.FindAll<Label>().Where(label => label.Overflows && label.PlainText.Trim().Length > 0))
             Console.WriteLine($"{file}: spills: {LayoutCheck.PathOf(label.Owner)} \"{label.PlainText.ReplaceLineEndings(" ")}\"");
         if (!inMotion)
-            cut.AddRange(LayoutCheck.Faults(drawnBefore).Select(fault => $"{file}: {fault}"));
+            cut.AddRange(LayoutCheck.Faults(drawnBefore, reduced).Select(fault => $"{file}: {fault}"));
     }
 
     /// <summary>Books the file for a picture that the scene draws itself.</summary>

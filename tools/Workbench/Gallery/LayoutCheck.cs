@@ -10,9 +10,14 @@ static class LayoutCheck
     const float ArtMargin = 0.1f;
     const float Slack = 1;
     const int NeighbourDepth = 3;
+    const string BubbleName = "Bubble";
+    // The bubble's picture has a soft shadow around its body.
+    const float BubbleEdge = 10;
+    // A text may shrink a little below the smallest size, as a popup that is slightly scaled does; half of it no longer reads.
+    const float LegibleShare = 0.8f;
 
     /// <summary>The faults of the picture drawn after <paramref name="drawnBefore"/> graphics.</summary>
-    public static List<string> Faults(long drawnBefore)
+    public static List<string> Faults(long drawnBefore, bool reduced = false)
     {
         var screen = new Rect(Vector2.Zero, Screen.Size);
         var faults = new List<string>();
@@ -44,8 +49,58 @@ static class LayoutCheck
             }
         }
 
+        faults.AddRange(BubblesOverText(drawnBefore, dims));
+        if (!reduced)
+            faults.AddRange(TooSmall(drawnBefore));
         return faults;
     }
+
+    // A bubble that opens over a screen (a reward's, a price's) covers none of the screen's words: its own are inside it.
+    static IEnumerable<string> BubblesOverText(long drawnBefore, long dims)
+    {
+        var bubbles = World.FindAll<Image>().Where(image => IsSeen(image, drawnBefore) && image.Owner.Name == BubbleName)
+            .Select(image => (image, box: Clipped(image.Owner, Inset(Canvas.ScreenRectOf(image.Owner), BubbleEdge * PixelsPerUnit(image.Owner)))))
+            .ToList();
+        foreach (var label in World.FindAll<Label>().Where(label => IsSeen(label, drawnBefore) && label.DrawnAs > dims && label.PlainText.Trim().Length > 0))
+        {
+            foreach (var (bubble, box) in bubbles.Where(entry => entry.image.DrawnAs > label.DrawnAs && !label.Owner.IsInside(entry.image.Owner)
+                && ReferenceEquals(PopupOf(entry.image.Owner), PopupOf(label.Owner))))
+            {
+                if (label.WordBoxes.Select(line => Clipped(label.Owner, Canvas.ScreenRectOf(label.Owner, line))).FirstOrDefault(line => Meets(line, box)) is { Width: > 0 } met)
+                {
+                    yield return $"the bubble {PathOf(bubble.Owner)} at {Show(box)} covers the text {PathOf(label.Owner)} " +
+                        $"\"{label.PlainText.ReplaceLineEndings(" ")}\" at {Show(met)}";
+                }
+            }
+        }
+    }
+
+    static SceneObject TopOf(SceneObject widget) => widget.Parent is { } parent ? TopOf(parent) : widget;
+
+    // A popup of its own, as a member's note is, may open over another screen's words as any popup does.
+    static PopupLayer? PopupOf(SceneObject widget) => widget.FindInParents<PopupLayer>();
+
+    // Text that a row or a card scaled down below the smallest size that reads, as a crowded row's captions were.
+    static IEnumerable<string> TooSmall(long drawnBefore)
+    {
+        // The immediate-mode boxes are the developer's, drawn at a size of their own.
+        foreach (var label in World.FindAll<Label>().Where(label => IsSeen(label, drawnBefore) && label.PlainText.Trim().Length > 0
+            && TopOf(label.Owner).Name != nameof(Gui)))
+        {
+            var size = label.FittedFontSize * Scale(label.Owner);
+            if (size < Label.SmallestLegibleSize * LegibleShare && Canvas.ScreenRectOf(label.Owner) is { Width: > 0, Height: > 0 })
+                yield return $"the text {PathOf(label.Owner)} \"{label.PlainText.ReplaceLineEndings(" ")}\" is set at {size:0} of {Label.SmallestLegibleSize:0}";
+        }
+    }
+
+    // How much larger than the screen's own units an object is drawn: 1 for one that nothing above it scales.
+    static float Scale(SceneObject widget) =>
+        widget.FindInParents<Canvas>() is { ScaleFactor: > 0 } canvas ? PixelsPerUnit(widget) / canvas.ScaleFactor : 1;
+
+    static float PixelsPerUnit(SceneObject widget) => Canvas.ScreenRectOf(widget, new Rect(0, 0, 0, 1)).Height;
+
+    static Rect Inset(Rect box, float by) =>
+        box.Width > 2 * by && box.Height > 2 * by ? Rect.Around(box.Center, box.Size - new Vector2(2 * by)) : box;
 
     static bool IsSeen(Graphic graphic, long drawnBefore) => graphic.DrawnAs > drawnBefore && graphic.IsRunning && graphic.AlphaInScene > 0.5f;
 

@@ -83,10 +83,11 @@ static class ServerBooks
     public static Dictionary<string, long> ChangesOf(AppliedRequest row) =>
         JsonDocument.Parse(row.Changes).RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.GetInt64());
 
-    // A server that no game has asked yet, or whose records were just set aside, has no file: it holds nothing.
+    // A server that no game has asked yet, or whose records were just set aside, has no file: it holds nothing. Nor does one whose
+    // file was just emptied, until a call makes the server set that file aside and begin anew.
     static T Read<T>(string folder, T whenAbsent, Func<SqliteConnection, T> query)
     {
-        if (!File.Exists(Path.Join(folder, FileName)))
+        if (new FileInfo(Path.Join(folder, FileName)) is not { Exists: true, Length: > 0 })
             return whenAbsent;
 
         var builder = new SqliteConnectionStringBuilder

@@ -104,9 +104,14 @@ static class SoakPlayer
         }
         catch (Exception error)
         {
-            return Stretch(game, Clock.Frame - start, $"The queue did not empty: {error.Message}");
+            return Stretch(game, Clock.Frame - start, $"The queue did not empty: {error.Message}\nThe last requests: {LastRequests(game)}");
         }
     }
+
+    // Where the game's calls went and what came back, for a queue that never empties.
+    static string LastRequests(TestGame game) => string.Join(" | ", game.Network.Requests.TakeLast(6).Select(request =>
+        $"{new Uri(request.Url).AbsolutePath.TrimStart('/')} {(request.IsDone ? request.Status.ToString(System.Globalization.CultureInfo.InvariantCulture) : "unanswered")}"
+        + $" {request.Error ?? request.Text.Trim()[..Math.Min(120, request.Text.Trim().Length)]}"));
 
     /// <summary>The player's level and, room by room, what has been bought.</summary>
     public static SoakKept Kept()

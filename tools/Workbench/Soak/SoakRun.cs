@@ -21,6 +21,7 @@ sealed class SoakRun
     const int MostFaults = 5;
     const double FrameSeconds = 1.0 / 30;
     const int SettleAfterRestart = 60;
+    const double PiecesWeighedSeconds = 5;
 
     static readonly TimeSpan longestNap = TimeSpan.FromHours(8);
 
@@ -37,6 +38,9 @@ sealed class SoakRun
     string state = "";
     string reached = "";
     int breaks;
+
+    // Each break so far and the frame of it, which a fault's note tells, since a break may lie far behind the fault it caused.
+    readonly List<string> broken = [];
     SoakServer own = null!;
     SoakServer current = null!;
     SoakServer? other;
@@ -133,7 +137,8 @@ sealed class SoakRun
 
     void Note(string fault)
     {
-        faults.Add($"Seed {order.Seed}, frame {frame}: {fault}\n  Repeat it with: {order.RepeatCommand}");
+        var history = broken.Count == 0 ? "" : $"\n  The breaks before: {string.Join(", ", broken)}";
+        faults.Add($"Seed {order.Seed}, frame {frame}: {fault}{history}\n  Repeat it with: {order.RepeatCommand}");
         tell(faults[^1]);
     }
 
@@ -172,6 +177,18 @@ sealed class SoakRun
         return stretch.Fault;
     }
 
+    // After a break of the server's records, what the last run left unsent was made against records that the server the game plays
+    // on does not hold, such as a win of a level that it never saw reached or a payment registered elsewhere. Its refusal is the
+    // rule at work, so long as the game takes back what it reported and ends where the server stands, which is checked next.
+    static bool LosesRecords(SoakBreak kind) => kind is SoakBreak.OtherServer or SoakBreak.RecordsSetAside or SoakBreak.RecordsEmptied;
+
+    string? TakeWithoutRefusals(SoakStretch stretch, SoakBooks books)
+    {
+        frame += stretch.Frames;
+        books.Add(stretch.Changes);
+        return stretch.Fault;
+    }
+
     string? KillAndRestart(TestPhone phone, SoakBooks books)
     {
         var before = phone.Ask(_ => SoakPlayer.Kept());
@@ -194,6 +211,7 @@ sealed class SoakRun
         var kind = (SoakBreak)schedule.Next(Enum.GetValues<SoakBreak>().Length);
         phone.Kill().Surroundings.Calendar.Advance(schedule.NextDouble() * longestNap);
         (kills, breaks) = (kills + 1, breaks + 1);
+        broken.Add($"{kind} at frame {frame}");
         books.Dispose();
         if (kind == SoakBreak.OtherServer)
             current = current == own ? Other(phone) : own;
@@ -203,11 +221,12 @@ sealed class SoakRun
         phone.Start(Prepare);
         var synced = phone.Ask(SoakPlayer.Sync);
         using var passing = new SoakBooks(current, settings);
-        var fault = Take(synced, passing) ?? Disagreement(phone);
+        var fault = (LosesRecords(kind) ? TakeWithoutRefusals(synced, passing) : Take(synced, passing)) ?? Disagreement(phone);
         return (fault is null ? null : $"After {kind}: {fault}", OpenBooks(phone));
     }
 
-    // Another stand-alone server, with records of its own, on loopback.
+    // Another stand-alone server, with records of its own, on loopback. Like a real one it keeps its port when it restarts, as
+    // after its records are set aside, since the game is started with its address.
     SoakServer Other(TestPhone phone)
     {
         if (other is not null)
@@ -218,9 +237,19 @@ sealed class SoakRun
         {
             Clock = phone.Surroundings.Calendar,
             Seed = order.Seed,
+            Port = FreePort(),
             OnApplied = request => made?.Tell(request),
         }).Start();
         return other = made = new SoakServer(folder, backend, backend.Address!.AbsoluteUri);
+    }
+
+    static int FreePort()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
     }
 
     string? Disagreement(TestPhone phone)
@@ -229,8 +258,25 @@ sealed class SoakRun
         var held = ServerBooks.Balances(current.Folder);
         var server = ((int)held.GetValueOrDefault("sc"), (int)held.GetValueOrDefault("hc"), (int)held.GetValueOrDefault("superstar"));
         var level = (int)held.GetValueOrDefault("level");
-        return shown.Wallet == server && shown.Level == level ? null
-            : $"The game shows coins, diamonds and superstars {shown.Wallet} at level {shown.Level}, the server holds {server} at level {level}.";
+        if (shown.Wallet != server || shown.Level != level)
+            return $"The game shows coins, diamonds and superstars {shown.Wallet} at level {shown.Level}, the server holds {server} at level {level}.";
+
+        // No piece stays placed that the server never sold. The game weighs its rooms against the server's once it has heard all.
+        var sold = ServerBooks.Claims(current.Folder, "furniture").ToHashSet(StringComparer.Ordinal);
+        var unsold = phone.Ask(game =>
+        {
+            List<string> placed = [];
+            for (var waited = 0.0; waited < PiecesWeighedSeconds; waited += game.FrameSeconds)
+            {
+                placed = [.. Manager.Get<LevelManager>().PiecesBought().Where(piece => !sold.Contains(piece))];
+                if (placed.Count == 0)
+                    break;
+                game.Frames();
+            }
+
+            return placed;
+        });
+        return unsold.Count == 0 ? null : $"The rooms hold {string.Join(", ", unsold)}, which the server never sold.";
     }
 
     static string? Lost(SoakKept before, SoakKept after)

@@ -8,6 +8,7 @@ public class ScrollView : Component, IPointerDownListener, IBeginDragListener, I
     const float OverscrollResistance = 0.55f;
     const float RestingSpeed = 1;
     const float RestingDistance = 0.1f;
+    const float RevealSlack = 0.5f;
 
     /// <summary>Raised with the new <see cref="NormalizedPosition"/> in every frame in which the content has moved.</summary>
     public readonly Signal<Vector2> Scrolled = new();
@@ -83,6 +84,26 @@ public class ScrollView : Component, IPointerDownListener, IBeginDragListener, I
     {
         LayoutDriver.Rebuild(Owner);
         JumpTo(Position + Viewport.Rect.Local.Center - Viewport.ToLocal(item.ToWorld(item.Rect.Local.Center.WithZ())).XY());
+    }
+
+    /// <summary>
+    /// Shows an item with the content at its start where the item fits in the view from there, as the head of a list should be
+    /// seen whenever it can; an item further on is brought to the middle.
+    /// </summary>
+    public void Reveal(SceneObject item)
+    {
+        LayoutDriver.Rebuild(Owner);
+        JumpTo(Range.Max - Range.Size * new Vector2(0, 1));
+        var (view, box) = (Viewport.Rect.Local, BoxInView(item));
+        if (box.X < view.X - RevealSlack || box.Right > view.Right + RevealSlack || box.Y < view.Y - RevealSlack || box.Top > view.Top + RevealSlack)
+            CenterOn(item);
+    }
+
+    Rect BoxInView(SceneObject item)
+    {
+        var local = item.Rect.Local;
+        var (a, b) = (Viewport.ToLocal(item.ToWorld(local.Min.WithZ())).XY(), Viewport.ToLocal(item.ToWorld(local.Max.WithZ())).XY());
+        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     public virtual void OnPointerDown(PointerEvent pointer) => StopMovement();

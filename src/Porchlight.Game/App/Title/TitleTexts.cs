@@ -3,7 +3,16 @@ namespace Porchlight.States;
 /// <summary>The title screen's texts. They are built in, since they show before any translation has been downloaded.</summary>
 sealed record TitleTexts(string header, string main, string moreInfo, string accept, string play)
 {
-    public static TitleTexts In(DeviceLanguage language) => language switch
+    /// <summary>
+    /// The texts in a language, or in English where the fonts at hand cannot draw that language's script, as for a language that
+    /// the game has no texts for.
+    /// </summary>
+    public static TitleTexts In(DeviceLanguage language) =>
+        WrittenIn(language) is var texts && SystemFonts.CanDraw(string.Concat(texts.header, texts.main, texts.moreInfo, texts.accept, texts.play))
+            ? texts
+            : WrittenIn(DeviceLanguage.English);
+
+    static TitleTexts WrittenIn(DeviceLanguage language) => language switch
     {
         DeviceLanguage.Polish => new(
             "Drogi graczu!",

@@ -5,7 +5,13 @@ public sealed class FirstLoadingTranslator : Component
 {
     public required Label loadingText;
 
-    protected override void OnCreated() => loadingText.Text = TranslationsManager.GetCurrentLanguage() switch
+    const string English = "Loading...";
+
+    // A script that the fonts at hand cannot draw gives way to English, as a language without a line of its own here does.
+    protected override void OnCreated() =>
+        loadingText.Text = WrittenIn(TranslationsManager.GetCurrentLanguage()) is var line && SystemFonts.CanDraw(line) ? line : English;
+
+    static string WrittenIn(DeviceLanguage shown) => shown switch
     {
         DeviceLanguage.Polish => "Ładowanie...",
         DeviceLanguage.Portuguese => "Carregando...",
@@ -19,6 +25,6 @@ public sealed class FirstLoadingTranslator : Component
         DeviceLanguage.Korean => "불러오는 중...",
         DeviceLanguage.Indonesian => "Memuat...",
         var language when TranslationsManager.IsChineseVariant(language) => "加載中...",
-        _ => "Loading...",
+        _ => English,
     };
 }

@@ -11,8 +11,11 @@ namespace Porchlight.Backend;
 //
 // The rooms follow the same rule. The server sells a room's pieces in its story order, so one that the rooms hold and the server
 // never sold would have it refuse every later piece of the room: such a piece is taken back at the same moment, and when the server
-// turns down its purchase; so is a style whose purchase it turns down, and the piece goes back to its plain style. The purse and
-// the boosters follow every reply of the server already.
+// turns down its purchase; so is a style whose purchase it turns down, and the piece goes back to its plain style. A piece that
+// the server sold and the rooms lack, as when the saved game was lost and the server's copy of the rooms was behind, is put back,
+// since the server would charge nothing for it again. The level chest counts the server's wins. The loop
+// follows the server's place in it, by which it prices a loop win. The purse and the boosters follow every reply of the
+// server already.
 //
 // The events follow it too: once the server has heard of everything, a step that it has paid is claimed here, and one that it has
 // not is claimed no more, and won again from the last one paid. The story is told through the rooms' pieces, whose dialogues play
@@ -23,6 +26,7 @@ public sealed partial class PlayerDataManager
     const string PieceField = "furnitureName";
     const string StylePath = "Currency/BuyPremiumFurniture";
     const string ClaimPath = "Liveops/ClaimReward";
+    const string ChestPath = "Chest/GrantLevelChest";
 
     void FollowTheServersLevel()
     {
@@ -40,7 +44,7 @@ public sealed partial class PlayerDataManager
             while (latest is null || !playerDataRecived || !BadServer.get.syncCheck || !BadServer.get.IsQueueEmpty())
                 yield return Wait.EndOfFrame;
             GoTo(latest.data!.level, "it had heard of everything");
-            KeepOnlyThePiecesSold();
+            FollowTheServersRecord();
 
             while (Find<LiveOpsManager>() is { IsLoaded: false })
                 yield return Wait.EndOfFrame;
@@ -50,21 +54,26 @@ public sealed partial class PlayerDataManager
 
     // A piece bought while the record is on its way is not in it yet, so only those whose purchase had been answered are weighed.
     // A developer may place what the server never sold, as the server lets them.
-    void KeepOnlyThePiecesSold()
+    void FollowTheServersRecord()
     {
-        if (DeveloperModeBehaviour.isDeveloper)
-            return;
-
         var answered = RoomRecords.PiecesBought().Where(piece => !IsOnItsWay(piece)).ToHashSet(StringComparer.Ordinal);
         AsyncGetFullData(record =>
         {
+            if (record is not null && !BadServer.get.HasUnanswered(IsLoopWin))
+                GoToLoopPlace(record.loopPlace);
+            if (record is not null && !BadServer.get.HasUnanswered(request => request.Is(BadServer.MinigameWonRoute) || request.Is(ChestPath)))
+                FollowTheChest(record.chestWins, record.chestsPaid);
+            if (DeveloperModeBehaviour.isDeveloper)
+                return;
+
             // A server that does not name what it sold is left alone.
             if (record?.pieces is not { } text || ServerJson.Read<string[]>(text) is not { } sold)
                 return;
 
+            RoomRecords.PutBack([.. sold.Except(RoomRecords.PiecesBought(), StringComparer.Ordinal)], "it had heard of everything");
             answered.ExceptWith(sold);
             answered.RemoveWhere(IsOnItsWay);
-            RoomRecords.TakeBack(answered, "it had heard of everything");
+            RoomRecords.TakeBack(answered, "it had heard of everything", locksRooms: true);
         });
     }
 
@@ -105,8 +114,52 @@ public sealed partial class PlayerDataManager
             GoTo(data.level, "it turned down a win");
     }, static () => { });
 
-    static bool IsCampaignWin(Request request) => request.Is(BadServer.MinigameWonRoute)
-        && Convert.ToString(request.param.GetValueOrDefault("isLoop"), CultureInfo.InvariantCulture) != "true";
+    static bool IsCampaignWin(Request request) => request.Is(BadServer.MinigameWonRoute) && !IsLoopWin(request);
+
+    static bool IsLoopWin(Request request) => request.Is(BadServer.MinigameWonRoute)
+        && Convert.ToString(request.param.GetValueOrDefault("isLoop"), CultureInfo.InvariantCulture) == "true";
+
+    // The server pays the level chest once its own count of wins fills it, so the game's chest counts as the server does, or it
+    // would offer a chest that the server refuses, or hide one that the server would pay.
+    // The chest is made once the configuration describes it, which may come after the record.
+    static void FollowTheChest(string? winsText, string? paidText)
+    {
+        if (!int.TryParse(winsText, NumberStyles.None, CultureInfo.InvariantCulture, out var wins)
+            || !int.TryParse(paidText, NumberStyles.None, CultureInfo.InvariantCulture, out var paid)
+            || Find<ChestManager>() is not { } chests)
+            return;
+
+        if (chests.levelChest is { } made)
+            CountAsTheServer(made, wins, paid);
+        else
+            chests.onReadyEvent.Take(1).Subscribe(_ => CountAsTheServer(chests.levelChest, wins, paid)).AddTo(chests);
+    }
+
+    static void CountAsTheServer(LevelChest? chest, int wins, int paid)
+    {
+        if (chest is null || (chest.currentData.currentStep, chest.currentData.timesClaimed) == (wins, paid))
+            return;
+
+        Log.Warning($"The level chest had {chest.currentData.currentStep} wins after {chest.currentData.timesClaimed} chests, and the "
+            + $"server {wins} after {paid}; the chest goes on as the server counts.");
+        (chest.currentData.currentStep, chest.currentData.timesClaimed) = (wins, paid);
+        chest.Save();
+    }
+
+    // The server prices a loop win as the loop level at its own place, so the game plays that one next, or it would show one reward
+    // and be paid another.
+    static void GoToLoopPlace(string? text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var place) || place <= 0
+            || place == Progress.currentLoopLevel)
+            return;
+
+        Log.Warning($"The game was at loop level {Progress.currentLoopLevel} and the server at {place}; the game goes on at loop level {place}.");
+        Progress.currentLoopLevel = place;
+        Progress.Save();
+        if (Screens.IsCurrentStateA<RoomGameplay>())
+            Screens.GetStateInstance<RoomGameplay>().RefreshNextLevel();
+    }
 
     static void GoTo(int serverLevel, string why)
     {

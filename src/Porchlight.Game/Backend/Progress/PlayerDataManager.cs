@@ -15,6 +15,12 @@ public sealed partial class PlayerDataManager : Manager
 
     public bool isFirstInit => !PreferencesHelper.GetBool(FirstInitKey);
 
+    /// <summary>
+    /// The last call to the server got no answer. Offline the copy cannot come, and the loading waited out its whole patience for it:
+    /// the room took three times as long to appear as online.
+    /// </summary>
+    static bool isServerSilent;
+
     static MinigameManager Progress => Get<MinigameManager>();
     static BoosterManager Boosters => Get<BoosterManager>();
     static TutorialManager Tutorial => Get<TutorialManager>();
@@ -23,11 +29,13 @@ public sealed partial class PlayerDataManager : Manager
     public override void Init()
     {
         url = ConnectionInfoSingleton.get.GetUrl("data");
+        isServerSilent = false;
+        Http.Finished += HearServer;
         FollowTheServersLevel();
         StartRoutine(RecoverOnceIdentified());
     }
 
-    /// <summary>Calls back when the server's copy has been applied, or else when the seconds are up.</summary>
+    /// <summary>Calls back when the server's copy has been applied, when the server is found not to answer, or else when the seconds are up.</summary>
     public void PleaseWaitForDataRecover(float seconds, Action? onEnd)
     {
         if (playerDataRecived)
@@ -68,12 +76,23 @@ public sealed partial class PlayerDataManager : Manager
         RoomRecords.ValidatePlayerHasUnlockedLevels();
     }
 
+    // Any call to the server tells whether it answers; the copy itself is applied whenever it comes, waited for or not.
+    void HearServer(HttpRequest request)
+    {
+        if (!request.IsAborted && IsSameServer(request.Url))
+            isServerSilent = request.GotNoAnswer;
+    }
+
+    bool IsSameServer(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var called) && Uri.TryCreate(url, UriKind.Absolute, out var ours)
+        && called.Authority == ours.Authority;
+
     static bool IsTrue(string? text) => bool.TryParse(text, out var value) && value;
 
     static IEnumerator WaitForRecovery(float seconds, Action? onEnd)
     {
         Log.Info("Started waiting for data recover");
-        for (var time = seconds; !playerDataRecived && time > 0; time -= Clock.DeltaTime)
+        for (var time = seconds; !playerDataRecived && !isServerSilent && time > 0; time -= Clock.DeltaTime)
             yield return Wait.EndOfFrame;
 
         Log.Info("End waiting");
@@ -112,10 +131,11 @@ public sealed partial class PlayerDataManager : Manager
     /// <summary>
     /// The server's copy. Every member is read as text; <c>boosters</c> and <c>levels</c> (the rooms) hold JSON, and so does
     /// <c>pieces</c>, the list of the pieces that the server has sold, by its books rather than the copy, and <c>eventSteps</c>, the
-    /// event steps that it has paid, as "{run}.{index}".
+    /// event steps that it has paid, as "{run}.{index}"; <c>loopPlace</c> is the loop level that the server prices the next loop
+    /// win as; <c>chestWins</c> and <c>chestsPaid</c> are the level chest's wins and the chests that the server has paid.
     /// </summary>
     public sealed record PlayerData(
         string? sc, string? hc, string? ss, string? boosters, string? levels, string? minigame_progress, string? tutorial,
         string? events, string? currentRoom, string? levels_dirty, string? levels_to_decorate, string? pieces = null,
-        string? eventSteps = null);
+        string? eventSteps = null, string? loopPlace = null, string? chestWins = null, string? chestsPaid = null);
 }

@@ -7,6 +7,20 @@ public sealed partial class Slot : ILiveContent, IAnimated, IEquatable<Slot>
     public const string UnlightClip = "Unlight";
 
     public SetSpriteColor? highlight;
+
+    /// <summary>
+    /// Shows that the cell is waiting for a chip. Nothing can reach a cell under an unopened crate whose neighbours above are crates
+    /// too, and it stays empty for some moves: bare, it looked like a chip gone missing.
+    /// </summary>
+    public SpriteRenderer? waitingMark;
+
+    /// <summary>A cell that falling fills stays empty for less than this.</summary>
+    public const float WaitingAfterSeconds = 1;
+
+    const float WaitingAlpha = 0.45f;
+    const float WaitingFadeSeconds = 0.3f;
+
+    float emptyFor;
     public Int2 position;
 
     /// <summary>Whether a chip may leave this cell by falling.</summary>
@@ -57,6 +71,19 @@ public sealed partial class Slot : ILiveContent, IAnimated, IEquatable<Slot>
     }
 
     public void Unlight() => animator?.Play(UnlightClip);
+
+    /// <summary>Whether the cell shows that it is waiting for a chip.</summary>
+    public bool IsShownWaiting => waitingMark is { Alpha: > 0 };
+
+    protected override void OnUpdate()
+    {
+        if (waitingMark is null)
+            return;
+
+        emptyFor = isActiveSlot && IsEmpty() ? emptyFor + Clock.DeltaTime : 0;
+        var target = emptyFor >= WaitingAfterSeconds ? WaitingAlpha : 0;
+        waitingMark.Alpha = target == 0 ? 0 : MathF.Min(target, waitingMark.Alpha + WaitingAlpha * Clock.DeltaTime / WaitingFadeSeconds);
+    }
 
     public IEnumerable<string> GetAnimationNames() => [HighlightClip, UnlightClip];
 

@@ -1,6 +1,9 @@
 namespace Porchlight.Board;
 
-/// <summary>A cell. It shows nothing but a glow while it is highlighted: the board's mesh draws the tiles.</summary>
+/// <summary>
+/// A cell. It shows nothing but a glow while it is highlighted, and a faint ring while it waits for a chip: the board's mesh draws
+/// the tiles.
+/// </summary>
 public static class SlotTemplate
 {
     const string Glow = "Highlight";
@@ -8,13 +11,17 @@ public static class SlotTemplate
 
     public static SceneObject Build()
     {
-        var glow = Sprite.Load("fx/glow");
+        var (glow, ring) = (Sprite.Load("fx/glow"), Sprite.Load("fx/ring"));
         return new SceneObject("Slot")
-            .Containing(new SceneObject(Glow)
-                .With(new SpriteRenderer { Sprite = glow, SortingLayer = SortingLayers.SlotBack, Alpha = 0 })
-                .With(new SetSpriteColor(), out var tint)
-                .Scaled(1.5f * Match3Scene.CellSize / glow.WorldSize.X))
-            .With(new Slot { highlight = tint }, new BoxCollider())
+            .Containing(
+                new SceneObject(Glow)
+                    .With(new SpriteRenderer { Sprite = glow, SortingLayer = SortingLayers.SlotBack, Alpha = 0 })
+                    .With(new SetSpriteColor(), out var tint)
+                    .Scaled(1.5f * Match3Scene.CellSize / glow.WorldSize.X),
+                new SceneObject("Waiting")
+                    .With(new SpriteRenderer { Sprite = ring, SortingLayer = SortingLayers.SlotBack, Alpha = 0 }, out var waiting)
+                    .Scaled(0.8f * Match3Scene.CellSize / ring.WorldSize.X))
+            .With(new Slot { highlight = tint, waitingMark = waiting }, new BoxCollider())
             .Animated(
                 new AnimationClip(Slot.HighlightClip, FadeSeconds).Fade(Glow, 0, 1),
                 new AnimationClip(Slot.UnlightClip, FadeSeconds).Fade(Glow, 1, 0))

@@ -2,7 +2,7 @@ using static Porchlight.States.MinigameWinConnector;
 
 namespace Porchlight.States;
 
-/// <summary>Celebrates a won level. The first tap skips to the rewards, and the next one leaves.</summary>
+/// <summary>Celebrates a won level. The first tap skips to the rewards, and a tap once it has played out leaves.</summary>
 public sealed partial class MinigameWin : VandrelState<MinigameWinConnector>, IBotHandle
 {
     const float MusicFadeSeconds = 2;
@@ -113,11 +113,15 @@ public sealed partial class MinigameWin : VandrelState<MinigameWinConnector>, IB
             AnimateRewards();
     }
 
+    // Only the played-out screen is left by a tap. Taps that came quickly, as those that skip the bonus do, carried the player past
+    // the whole screen, or left in the instant between two of its states, and the rating question stood in its place. A tap before
+    // the end skips what can be skipped and otherwise waits for the screen to finish by itself.
     void OnClick()
     {
-        if (connector.animator.IsIn(IntroState) || (connector.animator.IsIn(MainState) && parameter.isClapperAwarded))
+        var animator = connector.animator;
+        if (animator.IsIn(IntroState) || (animator.IsIn(MainState) && parameter.isClapperAwarded))
             Skip();
-        else
+        else if (animator.IsIn(FinishedState))
             Exit();
     }
 

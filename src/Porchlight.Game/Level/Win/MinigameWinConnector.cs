@@ -6,6 +6,9 @@ public sealed class MinigameWinConnector : UIConnector
     public const string IntroState = "MinigameLevelCompletedStart";
     public const string MainState = "MinigameLevelCompleted";
     public const string TournamentState = "TournamentLevelWonAnimation";
+
+    /// <summary>The screen has played out and shows its continue sign.</summary>
+    public const string FinishedState = "Finished";
     public const string SkipTrigger = "skip";
     public const string SuperstarFlag = "SuperStar";
     public const string HardFlag = "HardLevel";

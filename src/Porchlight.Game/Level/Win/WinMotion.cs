@@ -7,7 +7,7 @@ namespace Porchlight.Level;
 static class WinMotion
 {
     const string SuperstarState = "SuperstarAwarded";
-    const string Finished = "Finished";
+    const string Finished = FinishedState;
     const float RewardSeconds = 1.6f;
 
     public static StateMachine Screen => new StateMachine(IntroState)

@@ -133,7 +133,7 @@ public sealed partial class RoomGameplayTournamentWindow : Component
         scroll.StopMovement();
         scroll.VerticalPosition = 1;
         if (current > 0)
-            scroll.CenterOn(listOfSlots[current].Owner);
+            scroll.Reveal(listOfSlots[current].Owner);
         if (current >= 0)
             ShowProgressAnimation(current);
     }

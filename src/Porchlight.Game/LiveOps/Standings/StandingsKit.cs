@@ -44,10 +44,10 @@ public static class StandingsKit
 
     public static SceneObject Spinner(float size) => Icon("events/spinner", size).Named("Loading").Playing(whirl);
 
-    /// <summary>Brings a row to the middle of its list, as far as the ends allow.</summary>
+    /// <summary>Shows a row with the list's first place where both fit, and otherwise brings it to the middle of its list.</summary>
     public static void Reveal(this ScrollView scroll, Component? row)
     {
         if (row is not null)
-            scroll.CenterOn(row.Owner);
+            scroll.Reveal(row.Owner);
     }
 }

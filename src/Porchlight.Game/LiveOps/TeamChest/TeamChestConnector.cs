@@ -42,7 +42,7 @@ public sealed class TeamChestConnector : UIConnector
         goToClanButton.AddClickListener(() => Screens.PushState<SocialState>(new SocialStateParameter()));
 
         var rewardsToShow = running.rewards.ElementAtOrDefault(1)?.rewards.ConvertAll(reward => (reward.rewardType, reward.ValueText));
-        showRewardsButton.AddClickListener(() => rewards.Show(rewardsToShow, rewards.Owner.Position));
+        showRewardsButton.AddClickListener(() => rewards.Show(rewardsToShow, rewards.Owner.Position, within: BesideTitle()));
         AfterOpening(() => teamChestUpdater.StartUpdating(running, OnRequestSuccessful, null));
     }
 
@@ -60,6 +60,13 @@ public sealed class TeamChestConnector : UIConnector
     public void OnRequestSuccessful(TeamChestBucketStatus status) => InitializeWithStatus(status, liveOp?.GetCurrentStep()?.required ?? 0);
 
     public void Close() => CloseScreen();
+
+    // The rewards' bubble opens above the chest, slid off the title ribbon so that it covers none of the title's words.
+    Rect BesideTitle()
+    {
+        var ribbon = Owner.TitleOf().Rect.World;
+        return new(ribbon.X - ribbon.Width, ribbon.Y, ribbon.Width, ribbon.Height);
+    }
 
     protected override void OnUpdate()
     {

@@ -8,9 +8,9 @@ static class TeamChestTemplate
 {
     const float HeaderHeight = 150;
 
-    // The rewards' bubble opens under the chest and points up at it: above, it covered the chest that it tells of, and there
-    // is no room between the chest and the title.
-    const float ChestBottom = 75;
+    // The rewards' bubble points down at the lid of the chest from above, over the window's edge beside the title ribbon: under
+    // the chest it covered the countdown and the description, and over the chest, the chest that it tells of.
+    const float ChestTop = 300;
 
     [Template("States/TeamChestState")]
     static SceneObject Build()
@@ -29,7 +29,7 @@ static class TeamChestTemplate
         bar.Fill!.Containing(Glitter.Twinkling(new(16, 44), rate: 14).Pinned(Alignment.Right, -8).Inactive().Out(out var spark));
         var standings = Column(0, header, List(ContentHeight - HeaderHeight, out var scroll, out var loading));
         var window = Window("TeamChest", ("event.chest.name", "Team Chest"), side, standings, out var close, out var help).Containing(
-            ArrayOfRewards.Build(opensBelow: true).At(-478, ChestBottom).Out(out ArrayOfRewards bubble),
+            ArrayOfRewards.Build().At(-478, ChestTop).Out(out ArrayOfRewards bubble),
             TeamChestDevMode.Build(slotParent: scroll.Content).Inactive().Out(out TeamChestDevMode devMode));
         return window.With(new TeamChestConnector
         {

@@ -86,7 +86,7 @@ public sealed class LiveOpTournamentConnector : UIConnector
             GreenButton("Play", ("liveop.standings.play", "Play")).Out(out Button play));
         var list = List(ContentHeight, out var scroll, out var loading);
         var window = Window("TournamentLeaderboard", "", side, list, out var close, out var help).OutTitle(out var title).Containing(
-            ArrayOfRewards.Build().Out(out ArrayOfRewards bubble),
+            ArrayOfRewards.Build(opening: ArrayOfRewards.Opening.Beside).Out(out ArrayOfRewards bubble),
             LiveOpTournamentLeaderboardDevMode.Build().Inactive().Out(out LiveOpTournamentLeaderboardDevMode devMode),
             Cover("InputBlocker", Color.Clear).Inactive().Out(out var blocker));
         var rows = scroll.Content.Add(new LiveOpTournamentPlayerInitializer

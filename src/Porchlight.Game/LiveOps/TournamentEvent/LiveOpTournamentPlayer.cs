@@ -27,8 +27,11 @@ public sealed class LiveOpTournamentPlayer : Component
     public required Button arrayOfRewardsButton;
     public required SceneObject firstPlaceFX;
 
-    /// <summary>From the reward's button to the tip of its bubble.</summary>
-    public Vector2 offset = new(0, 30);
+    /// <summary>
+    /// From the reward's button to the tip of its bubble, which opens to the right of it: above, it covered the scores of the
+    /// places above.
+    /// </summary>
+    public Vector2 offset = new(48, 0);
 
     int originalPlace;
 

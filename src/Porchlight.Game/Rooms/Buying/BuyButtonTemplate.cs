@@ -54,7 +54,7 @@ static class BuyButtonTemplate
                             .Change<ControlLook>(look => look.greysOut = false).Out(out Button cancel))
                         .With(new CanvasGroup()).Out(out var panel),
                     Picture("ui/round-teal", 132, 132).Named("Emblem").At(emblemRest.X * side, emblemRest.Y).Out(out Image background)
-                        .Containing(Icon("categories/misc", 98).At(0, 6).Out(out Image icon)))).Out(out var shift))
+                        .Containing(Icon("categories/misc", 98).At(0, 6).Change<Image>(picture => picture.KeepsAspect = true).Out(out Image icon)))).Out(out var shift))
             .With(new Animator(Machine(side)))
             .Add(new BuyItemButton
             {

@@ -257,7 +257,7 @@ public sealed class BuyButtons : Component, IClearOfNotices
     BuyItemButton CreateButton(PlacablesList list)
     {
         var button = CreateButtonAt(list.GetButtonPosition());
-        button.Init(Press, GetSprite(list.furnitureCategory), list, $"{GetItemCost(list.name)}", this, BackgroundOf(list));
+        button.Init(Press, PictureOf(list), list, $"{GetItemCost(list.name)}", this, BackgroundOf(list));
         return button;
 
         void Press()
@@ -271,7 +271,7 @@ public sealed class BuyButtons : Component, IClearOfNotices
     {
         var button = CreateButtonAt(element.GetButtonPosition());
         var (icon, background) = element.PlacablesList is { } list
-            ? (GetSprite(list.furnitureCategory), BackgroundOf(list))
+            ? (PictureOf(list), BackgroundOf(list))
             : (_taskSprite, _taskBackground);
         button.Init(Press, icon, element, $"{GetItemCost(element.Id)}", this, background);
         return button;
@@ -285,6 +285,12 @@ public sealed class BuyButtons : Component, IClearOfNotices
 
     BuyItemButton CreateButtonAt(Vector3 point) =>
         (GetPositionOnCanvas(point).X < minCanvasX ? buyButtonTemplateRight : buyButtonTemplate).CloneOwner(buttonParent);
+
+    /// <summary>
+    /// The piece's own first style, cut as the style panel shows it. The kind's icon stood for a whole kind, so the fireplace showed
+    /// the potted plant of the decorations and the floor a toolbox; it is left only for a piece that has no picture of its own.
+    /// </summary>
+    Sprite? PictureOf(PlacablesList list) => list.GetMiniature(0) ?? GetSprite(list.furnitureCategory);
 
     Sprite? BackgroundOf(PlacablesList list) => list.IsItemToRemove() ? _removeBackground : null;
 }

@@ -2,7 +2,8 @@ namespace Porchlight.Rooms;
 
 /// <summary>
 /// The price tag over a category or task. The first press opens its price panel, and the second buys. The panel's buttons wake only
-/// once it has unfolded, and the folded tag sleeps under it, so the second press of a double click on the price buys nothing.
+/// once it has unfolded and the pointer has rested for a moment, and the folded tag sleeps under it, so quick presses on the price,
+/// such as those that click a story away under which it has just appeared, buy nothing.
 /// </summary>
 public sealed class BuyItemButton : Component
 {
@@ -36,8 +37,16 @@ public sealed class BuyItemButton : Component
     public AudioClip hidePriceAudio = AudioClip.Load("sounds/popup_close_01");
     public AudioClip onBuyAudio = AudioClip.Load("sounds/buy_01");
 
+    /// <summary>
+    /// How long no press may come, once the panel has unfolded, before its buttons wake. Each press starts the wait again, so that
+    /// only a press that the player made for the open panel buys.
+    /// </summary>
+    public const float RestSeconds = 0.45f;
+
     BuyButtons? container;
     bool force;
+    bool isUnfolded;
+    float lastPressAt = float.NegativeInfinity;
     Tween? sliding;
 
     /// <summary>Set in a plain room.</summary>
@@ -121,15 +130,33 @@ public sealed class BuyItemButton : Component
             animator.ResetTrigger(waiting);
         animator.SetTrigger(trigger);
         if (trigger == ShowPanel)
-            tag.Interactable = costPanel.Require<CanvasGroup>().Interactable = false;
+            (tag.Interactable, costPanel.Require<CanvasGroup>().Interactable, isUnfolded) = (false, false, false);
         else if (trigger != Show || !animator.IsIn(PanelState))
             tag.Interactable = true;
         if (trigger == Show)
             SlideTo(Vector2.Zero, 0);
     }
 
-    /// <summary>The end of the panel's unfolding, from which on its buttons react.</summary>
-    internal void OnUnfolded() => costPanel.Require<CanvasGroup>().Interactable = true;
+    /// <summary>The end of the panel's unfolding, from which on its buttons react once the pointer has rested.</summary>
+    internal void OnUnfolded()
+    {
+        isUnfolded = true;
+        WakeOnceRested();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.PointerPressed)
+            lastPressAt = Clock.RealTime;
+        WakeOnceRested();
+    }
+
+    void WakeOnceRested()
+    {
+        var panel = costPanel.Require<CanvasGroup>();
+        if (isUnfolded && !panel.Interactable && animator.IsIn(PanelState) && Clock.RealTime - lastPressAt >= RestSeconds)
+            panel.Interactable = true;
+    }
 
     void SlideTo(Vector2 place, float seconds)
     {

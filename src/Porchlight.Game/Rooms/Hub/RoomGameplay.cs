@@ -175,6 +175,14 @@ public sealed partial class RoomGameplay : VandrelState<RoomGameplayConnector>, 
 
         ShowRecord();
         Rooms.recordsReplaced.Where(_ => activeLevel.Exists()).Subscribe(_ => ShowRecord()).AddTo(connector);
+        Rooms.roomsLockedAgain.Where(_ => activeLevel.Exists()).Subscribe(_ => LeaveIfLocked()).AddTo(connector);
+    }
+
+    // Pieces taken back may lock the room on screen again; play goes on in the room that the player has come to.
+    void LeaveIfLocked()
+    {
+        if (Rooms.playerLevels.GetValueOrDefault(activeLevel.index) is { isUnlocked: false })
+            EnterRoom(Rooms.GetReachedLevel());
     }
 
     void ShowRecord()

@@ -22,11 +22,15 @@ public sealed partial class LevelManager
 
     readonly Dictionary<int, LevelRuntimeData> records = [];
     readonly Subject<Unit> replaced = new();
+    readonly Subject<Unit> lockedAgain = new();
 
     public IReadOnlyDictionary<int, LevelRuntimeData> playerLevels => records;
 
     /// <summary>Raised when all records have changed at once, as by the server's copy. They remain the same objects.</summary>
     public Observable<Unit> recordsReplaced => replaced;
+
+    /// <summary>Raised when pieces taken back have locked rooms again, after <see cref="recordsReplaced"/>.</summary>
+    public Observable<Unit> roomsLockedAgain => lockedAgain;
 
     static bool HasUnsentChanges
     {
@@ -72,8 +76,11 @@ public sealed partial class LevelManager
         RoomList.All.Where(room => records.ContainsKey(room.index))
             .SelectMany(room => records[room.index].boughtItems.Select(piece => $"{room.name}.{piece}"));
 
-    /// <summary>Takes these pieces out of the rooms, as the server names them, and tells the player; the others stay.</summary>
-    public void TakeBack(IReadOnlyCollection<string> pieces, string why)
+    /// <summary>
+    /// Takes these pieces out of the rooms, as the server names them, and tells the player; the others stay. Where the server's
+    /// books were weighed whole, a room that only the pieces taken back had opened is locked again.
+    /// </summary>
+    public void TakeBack(IReadOnlyCollection<string> pieces, string why, bool locksRooms = false)
     {
         var taken = new List<string>();
         foreach (var room in RoomList.All.Where(room => records.ContainsKey(room.index)))
@@ -88,9 +95,55 @@ public sealed partial class LevelManager
         if (taken.Count == 0)
             return;
 
+        var locked = locksRooms && LockRoomsNoLongerReached();
         Log.Warning($"The rooms held {string.Join(", ", taken)}, which the server has not sold, since {why}; they were taken back.");
         DataNotices.Post(PiecesTakenBack);
         replaced.OnNext(Unit.Default);
+        if (locked)
+            lockedAgain.OnNext(Unit.Default);
+    }
+
+    /// <summary>
+    /// Puts into the rooms the pieces that the server has sold and they lack, as the server names them, as after the saved game was
+    /// lost and the server's copy of the rooms was behind its books. The server would charge none of them again.
+    /// </summary>
+    public void PutBack(IReadOnlyCollection<string> pieces, string why)
+    {
+        var put = new List<string>();
+        foreach (var piece in pieces)
+        {
+            // Room names hold dots, so the longest that begins the piece's name is its room.
+            if (RoomList.All.Where(room => piece.StartsWith($"{room.name}.", StringComparison.Ordinal)).MaxBy(room => room.name.Length)
+                is not { } room)
+                continue;
+            var record = RecordAt(room.index);
+            var item = piece[(room.name.Length + 1)..];
+            if (record.WasCategoryBought(item))
+                continue;
+            record.PutBack(item);
+            put.Add(piece);
+        }
+
+        if (put.Count == 0)
+            return;
+
+        Log.Warning($"The rooms lacked {string.Join(", ", put)}, which the server has sold, since {why}; they were put back.");
+        replaced.OnNext(Unit.Default);
+    }
+
+    // The server sells a room's pieces once the player has come to it: it is the first, holds a piece, or the one before is
+    // finished. A room that the pieces taken back leave short of that is locked again, or every piece of it would be refused.
+    bool LockRoomsNoLongerReached()
+    {
+        var locked = false;
+        foreach (var room in RoomList.All.Where(room => room.index > 0 && records.ContainsKey(room.index)))
+        {
+            var record = records[room.index];
+            if (record.isUnlocked && record.boughtItems.Count == 0 && records.GetValueOrDefault(room.index - 1) is not { isFinished: true })
+                (record.isUnlocked, locked) = (false, true);
+        }
+
+        return locked;
     }
 
     /// <summary>

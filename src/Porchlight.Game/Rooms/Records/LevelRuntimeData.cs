@@ -123,6 +123,19 @@ public sealed class LevelRuntimeData
         return true;
     }
 
+    /// <summary>
+    /// Records a purchase that the server made and this record lacks, in its first style. As with one taken back, the position in
+    /// the content graph is dropped, so that the bought elements lead to the right one.
+    /// </summary>
+    internal void PutBack(string piece)
+    {
+        if (!boughtItems.Add(piece))
+            return;
+        placedItems.TryAdd(piece, 0);
+        (graphProgress, activeTier, _unlocked) = (null, NoTier, true);
+        MarkDirty();
+    }
+
     bool Add(HashSet<string> set, string entry)
     {
         if (string.IsNullOrEmpty(entry) || !set.Add(entry))

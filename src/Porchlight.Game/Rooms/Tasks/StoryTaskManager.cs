@@ -100,7 +100,7 @@ public partial class StoryTaskManager : Component
         OnAllInteractionsFinished.Clear();
         StopInteractions();
         scene.furnitureHolder.SetParent(scene.background);
-        scene.taskCongratulationsWindow.Show(taskStartParameter.taskID);
+        scene.taskCongratulationsWindow.Show(taskStartParameter.taskID, scene.title.Owner);
         scene.taskCongratulationsWindow.Owner.MoveToFront();
     }
 

@@ -13,17 +13,19 @@ public sealed class TaskCongratulationsWindow : Component
     /// <summary>Shows the diamonds. A task whose window lacks it earns none.</summary>
     public Label? TextHC;
 
-    public void Show(string taskId)
+    /// <param name="heading">What the banner takes the place of, which would otherwise stand out around its edges.</param>
+    public void Show(string taskId, SceneObject? heading = null)
     {
         Owner.Active = true;
-        StartRoutine(Celebrate(Manager.Get<ModelManager>().taskReward.GetTaskReward(taskId)));
+        StartRoutine(Celebrate(Manager.Get<ModelManager>().taskReward.GetTaskReward(taskId), heading));
     }
 
     public void Hide() => animator.SetTrigger(TaskMotion.Hide);
 
-    IEnumerator Celebrate(string taskReward)
+    IEnumerator Celebrate(string taskReward, SceneObject? heading)
     {
         yield return Wait.Seconds(congratsWindowDelay);
+        heading?.Active = false;
         Manager.Get<AudioManager>().Play(fanfare);
         TextHC?.Text = taskReward;
         animator.SetTrigger(TaskMotion.Show);

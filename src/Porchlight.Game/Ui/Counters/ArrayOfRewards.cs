@@ -11,6 +11,8 @@ public sealed class ArrayOfRewards : Component
     const float Gap = 24;
     const float SidePadding = 40;
     const float TailReach = 60;
+    const float TailLength = 24;
+    const float StackPadding = 30;
 
     public required List<RewardIcon> rewardsIcons;
     public required CanvasGroup canvasGroup;
@@ -20,17 +22,22 @@ public sealed class ArrayOfRewards : Component
     IDisposable? fadeDisposable;
 
     /// <summary>
-    /// The bubble's tail points at the position that it is shown at, from above it, or from below where what it points at has no
-    /// room above.
+    /// The bubble's tail points at the position that it is shown at, from above it, from below where what it points at has no
+    /// room above, or from its right with the rewards stacked, where a list's neighbouring rows must stay readable.
     /// </summary>
-    public static SceneObject Build(int capacity = 4, bool opensBelow = false)
+    public static SceneObject Build(int capacity = 4, Opening opening = Opening.Above)
     {
         var icons = Enumerable.Range(0, capacity).Select(_ => RewardIcon.Build(IconSize)).ToList();
-        var bubble = Bubble(0, 190, icons).Docked(opensBelow ? Alignment.Top : Alignment.Bottom, 0, opensBelow ? -24 : 24)
-            .With(new RowLayout { Gap = Gap, Padding = new(SidePadding, 0, SidePadding, 24) }, new SizeFitter { FitsWidth = true });
+        var bubble = opening == Opening.Beside
+            ? Bubble(IconSize + 2 * StackPadding, 0, icons).Docked(Alignment.Left, TailLength)
+                .With(new ColumnLayout { Gap = Gap, Padding = new(StackPadding, SidePadding / 2, StackPadding, SidePadding / 2) }, new SizeFitter { FitsHeight = true })
+            : Bubble(0, 190, icons).Docked(opening == Opening.Below ? Alignment.Top : Alignment.Bottom, 0, opening == Opening.Below ? -TailLength : TailLength)
+                .With(new RowLayout { Gap = Gap, Padding = new(SidePadding, 0, SidePadding, 24) }, new SizeFitter { FitsWidth = true });
         var tail = bubble.Child("Tail").Floating();
-        if (opensBelow)
+        if (opening == Opening.Below)
             tail.Pinned(Alignment.Top, 0, 5).Change(upwards => upwards.LocalScale = new(1, -1, 1));
+        if (opening == Opening.Beside)
+            tail.Pinned(Alignment.Left, -5).Change(leftwards => leftwards.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2));
         return Box("ArrayOfRewards", 0, 0, bubble)
             .With(new CanvasGroup { Alpha = 0, BlocksRays = false }, out var group)
             .With(new ArrayOfRewards
@@ -38,11 +45,19 @@ public sealed class ArrayOfRewards : Component
                 rewardsIcons = [.. icons.Select(icon => icon.Require<RewardIcon>())],
                 canvasGroup = group,
                 tail = tail,
+                opening = opening,
             });
     }
 
-    float Width => rewardsIcons.Count(icon => icon.Owner.Active) is var count and > 0
-        ? count * IconSize + (count - 1) * Gap + 2 * SidePadding
+    /// <summary>Where the bubble opens from the point that its tail touches.</summary>
+    public enum Opening { Above, Below, Beside }
+
+    public Opening opening;
+
+    float Width => Length(SidePadding);
+
+    float Length(float padding) => rewardsIcons.Count(icon => icon.Owner.Active) is var count and > 0
+        ? count * IconSize + (count - 1) * Gap + 2 * padding
         : 0;
 
     /// <summary>
@@ -56,6 +71,16 @@ public sealed class ArrayOfRewards : Component
         var reach = MathF.Max(0, half - TailReach);
         Owner.Rect.Position = tip with { X = x };
         tail.Rect.Position = tail.Rect.Position with { X = Math.Clamp(tip.X - x, -reach, reach) };
+    }
+
+    /// <summary>For a bubble that opens beside its point: slides it up or down to stay between two heights of the parent.</summary>
+    public void PointAcross(Vector2 tip, float lowLimit, float highLimit)
+    {
+        var half = Length(SidePadding / 2) / 2;
+        var y = MathF.Max(lowLimit + half, MathF.Min(tip.Y, highLimit - half));
+        var reach = MathF.Max(0, half - TailReach);
+        Owner.Rect.Position = tip with { Y = y };
+        tail.Rect.Position = tail.Rect.Position with { Y = Math.Clamp(tip.Y - y, -reach, reach) };
     }
 
     public void Init(IReadOnlyList<(RewardType Type, string Amount)> rewards)
@@ -89,8 +114,11 @@ public sealed class ArrayOfRewards : Component
             Owner.Position = position;
             if (within is { } box && Owner.Parent is { } parent)
             {
-                var (left, right) = (parent.ToLocal(new(box.X, 0, 0)).X, parent.ToLocal(new(box.Right, 0, 0)).X);
-                PointAt(parent.ToLocal(position).XY(), left, right);
+                var (low, high) = (parent.ToLocal(new(box.X, box.Y, 0)), parent.ToLocal(new(box.Right, box.Top, 0)));
+                if (opening == Opening.Beside)
+                    PointAcross(parent.ToLocal(position).XY(), low.Y, high.Y);
+                else
+                    PointAt(parent.ToLocal(position).XY(), low.X, high.X);
             }
 
             fadeAnimation = FloatAnimator.CreateNewAnimation(SetAlpha, 0, 1, FadeSeconds, Hold);

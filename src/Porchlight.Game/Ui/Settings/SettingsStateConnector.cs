@@ -28,7 +28,7 @@ public sealed class SettingsStateConnector : UIConnector
                 Switch("Music", "music", ("settings.music", "Music"), out var music, out var musicSwap),
                 Link("Language", "glyphs/globe", ("settings.language", "Language"), Tone.Teal).Out(out Button language),
                 Link("RateUs", "icons/star", ("settings.rateus", "Rate us"), Tone.Teal).Out(out Button rateUs),
-                Link("Support", "glyphs/question", ("settings.support", "Support"), Tone.Violet).Out(out Button support),
+                Link("Support", "glyphs/question", ("settings.support", "Help"), Tone.Violet).Out(out Button support),
                 Link("Policy", "glyphs/info", ("settings.policy", "Privacy"), Tone.Violet).With(new PrivacyPolicyButton())),
             Paragraph("", 1000, 48, SmallSize).Named("PlayerId").Tinted(Palette.FadedInk).Out(out Label id))
         .With(new SettingsStateConnector

@@ -16,9 +16,13 @@ static class OverlayScenes
     [Gallery("overlays/hint-loading"), Gallery("overlays/hint-loading-de", Locale = "de-DE"), Gallery("overlays/hint-loading-ru-4x3", Locale = "ru-RU", Aspect = 4f / 3)]
     static void HintLoading() => Show(1.5, () => Overlays.ShowHintLoadingOverlayContent(new() { hintToShow = HintEnum.Bomb, time = 3 }));
 
+    // A sheet of all the hints, each at half the size that the game shows it at.
     [Gallery("overlays/hint-pictures")]
-    static void AllHints() => Show(1, () =>
-        Grid(4, new(860, 620), 90, Enum.GetValues<HintType>().Select(HintPictures.Of)).Scaled(0.48f).Spawn(Overlays.GetTransform()));
+    static void AllHints()
+    {
+        Show(1, () => Grid(4, new(860, 620), 90, Enum.GetValues<HintType>().Select(HintPictures.Of)).Scaled(0.48f).Spawn(Overlays.GetTransform()));
+        Gallery.Shot(reduced: true);
+    }
 
     [Gallery("overlays/curtains")]
     static void Curtains()

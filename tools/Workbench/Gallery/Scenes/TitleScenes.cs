@@ -33,6 +33,10 @@ static class TitleScenes
     [Gallery("title/consent-ja", Locale = "ja-JP"), Gallery("title/consent-ko", Locale = "ko-KR")]
     static void Consent() => TestGame.AtTitle().Seconds(1);
 
+    // A machine whose fonts lack the eastern scripts: those languages are shown in English.
+    [Gallery("title/consent-ko-own-fonts", Locale = "ko-KR"), Gallery("title/consent-ja-own-fonts", Locale = "ja-JP")]
+    static void ConsentWithOwnFonts() => TestGame.AtTitle(GameSetup.Default with { HasOwnFontsOnly = true }).Seconds(1);
+
     [Gallery("title/no-browser"), Gallery("title/no-browser-de", Locale = "de-DE"), Gallery("title/no-browser-ru-4x3", Locale = "ru-RU", Aspect = 4f / 3)]
     static void NoBrowser()
     {

@@ -9,6 +9,9 @@ public sealed class MetagameMatchThreeController : MetagameController
     /// <summary>The play button has been used since the hub was last uncovered.</summary>
     public bool playClicked;
 
+    /// <summary>A won level's coins and diamonds are still to fly to the counters, which keep their old totals until they land.</summary>
+    bool gainsToShow;
+
     static MinigameManager Progress => Manager.Get<MinigameManager>();
     static EnergyManager Lives => Manager.Get<EnergyManager>();
     static AudioManager Audio => Manager.Get<AudioManager>();
@@ -71,7 +74,12 @@ public sealed class MetagameMatchThreeController : MetagameController
     {
         BookWin(roomGameplay.currentDesignData.isLoop);
         RoomGameplay.unfreezeQueue.Enqueue("TutorialStep", () => roomGameplay.metagameTutorialController.StepTutorialAfterMatch3());
-        RoomGameplay.unfreezeQueue.Enqueue("MinigameWonAction", () => ShowGains(roomGameplay.connector, gains));
+        gainsToShow = true;
+        RoomGameplay.unfreezeQueue.Enqueue("MinigameWonAction", () =>
+        {
+            gainsToShow = false;
+            ShowGains(roomGameplay.connector, gains);
+        });
     }
 
     public void OnReturn()
@@ -81,7 +89,9 @@ public sealed class MetagameMatchThreeController : MetagameController
             roomGameplay.metagameTutorialController.StepTutorialAfterMatch3();
             roomGameplay.TryToShowOffer();
         });
-        roomGameplayConnector.roomFx.SetCurrencyServerValuesInstant();
+        // After a win the counters wait for the flying rewards and count up when they land; the flights let go of those that get none.
+        if (!gainsToShow)
+            roomGameplayConnector.roomFx.SetCurrencyServerValuesInstant();
     }
 
     public void CheckAndUnlockNext()
