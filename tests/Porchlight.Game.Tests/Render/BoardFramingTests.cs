@@ -5,7 +5,8 @@ public class BoardFramingTests
     // A point or two of slack for the rounding of the layout.
     const float Slack = 2;
 
-    // Rows below a deep level's window and the next sublevel of a multi-level board were drawn under the frame and off the screen.
+    // Rows below a deep level's window and the next sublevel of a multi-level board were drawn under the frame and off the screen,
+    // and a sliver of the rows beyond a deep level's window showed beside its beams.
     [GameTheory, InlineData(16f / 9), InlineData(4f / 3), InlineData(21f / 9)]
     public void Every_campaign_board_lies_inside_its_frame_and_the_frame_inside_the_screen(float aspect)
     {
@@ -22,6 +23,22 @@ public class BoardFramingTests
         }
 
         Assert.Empty(faults);
+    }
+
+    // A hole in the middle of a board showed the scenery in a wooden frame of its own, like an empty picture frame.
+    [GameFact]
+    public void The_backing_fills_the_holes_that_the_cells_close_in_and_leaves_the_notches_open()
+    {
+        TestGame.OnBoard("""
+            #  R  G  #  B
+            Y  #  #  R  G
+            B  G  #  Y  R
+            #  Y  B  G  #
+            """);
+
+        var backing = World.Find<SlotRendererMatchThree>()!.Owner.Require<SlotRenderer>().slots;
+        Assert.Equal([new(1, 2), new(2, 2), new(2, 1)], backing.Except(Slot.all.Keys).ToHashSet());
+        Assert.Equal(Slot.all.Count + 3, backing.Count);
     }
 
     static IEnumerable<string> FaultsOf(int level)
@@ -42,8 +59,8 @@ public class BoardFramingTests
             var box = Rect.Around(middle, new Vector2(Project.main.slot_offset * Screen.Height / (2 * camera.Size)));
             if (Slot.AllActive.ContainsKey(cell) && !Inside(box, shown))
                 yield return $"level {level}: the cell {cell} in play at {box} is cut by the frame {shown}";
-            else if (!Slot.AllActive.ContainsKey(cell) && shown.Contains(middle))
-                yield return $"level {level}: the cell {cell}, which is not in play, shows at {middle}";
+            else if (!Slot.AllActive.ContainsKey(cell) && Meets(box, shown))
+                yield return $"level {level}: the cell {cell}, which is not in play, shows at {box} within {shown}";
             if (slot.chip is { } chip && !chip.Owner.IsUnseenInScene && !Slot.AllActive.ContainsKey(cell) && shown.Contains(middle))
                 yield return $"level {level}: the chip of {cell} shows outside the frame";
         }
@@ -64,6 +81,10 @@ public class BoardFramingTests
     }
 
     static Material Mask => MultiLevel.minigameConnector!.multilevelRectMask.Material!;
+
+    // More than a sliver of rounding in both directions.
+    static bool Meets(Rect a, Rect b) =>
+        MathF.Min(a.Right, b.Right) - MathF.Max(a.X, b.X) > Slack && MathF.Min(a.Top, b.Top) - MathF.Max(a.Y, b.Y) > Slack;
 
     static bool Inside(Rect inner, Rect outer) =>
         inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.Right <= outer.Right + Slack && inner.Top <= outer.Top + Slack;

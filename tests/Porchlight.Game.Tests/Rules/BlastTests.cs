@@ -204,6 +204,35 @@ public class BlastTests
         Assert.InRange(Vector3.Distance(rest, view.LocalPosition), 0, 1e-4f);
     }
 
+    // Blasts threw the chips at the board's sides half over the frame, and others onto their neighbours.
+    [GameTheory, InlineData("*"), InlineData("=!"), InlineData("*=")]
+    public void A_blast_jostles_the_chips_around_it_within_their_cells_and_never_over_the_frame(string signs)
+    {
+        var game = TestGame.OnBoard(BlastRange.With(signs));
+        var reach = 0.1f * Project.main.slot_offset + 1e-4f;
+        var (pushed, faults) = (0, new List<string>());
+        if (signs.Length == 1)
+            game.Tap(middle);
+        else
+            game.Drag(beside, middle);
+
+        for (var frame = 0; frame < 90; frame++, game.Frames())
+        {
+            foreach (var chip in ILiveContent.GetAll<IChip>(chip => chip is { slot: not null, impuls.X: not 0 } or { slot: not null, impuls.Y: not 0 }))
+            {
+                pushed++;
+                var (offset, cell) = (chip.Owner.LocalPosition, chip.slot!.position);
+                if (offset.XY().Length() > reach)
+                    faults.Add($"{cell} is pushed {offset} from its middle");
+                if (cell.x == 0 && offset.X < -1e-4f || cell.x == 6 && offset.X > 1e-4f || cell.y == 0 && offset.Y < -1e-4f || cell.y == 6 && offset.Y > 1e-4f)
+                    faults.Add($"{cell} is pushed {offset} over the frame");
+            }
+        }
+
+        Assert.True(pushed > 0, "no chip was pushed");
+        Assert.Empty(faults.Distinct());
+    }
+
     [GameFact]
     public void A_provider_delivers_two_chips_after_its_period()
     {

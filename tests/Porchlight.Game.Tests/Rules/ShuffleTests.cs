@@ -26,6 +26,21 @@ public class ShuffleTests
         }
     }
 
+    // The notice stood in the middle of the screen, over a narrow board's frame and its top row.
+    [GameTheory, InlineData("en-US", 16f / 9), InlineData("de-DE", 4f / 3), InlineData("ru-RU", 21f / 9)]
+    public void The_shuffle_is_told_over_the_middle_of_the_board_clear_of_its_frame(string locale, float aspect)
+    {
+        var game = TestGame.Start(new() { Locale = locale, Aspect = aspect }).LoadBoardScene().UntilIdle().OpenLevel(new TextBoard(Stuck).ToDesign());
+        game.Until(() => World.Find<Toast>() is not null).Seconds(0.5);
+
+        var toast = Assert.Single(World.FindAll<Toast>());
+        var (notice, cells) = (Canvas.ScreenRectOf(toast.backing), GameCamera.CellsOnScreen());
+        Assert.True(notice.X >= cells.X && notice.Right <= cells.Right && notice.Y >= cells.Y && notice.Top <= cells.Top,
+            $"the notice {notice} leaves the cells {cells}");
+        Assert.True(Vector2.Distance(notice.Center, cells.Center) < 2, $"the notice {notice} is off the middle of {cells}");
+        Assert.False(toast.header.Overflows);
+    }
+
     [GameFact]
     public void A_board_with_no_room_for_a_line_gets_a_rocket() => Assert.Single(TestGame.OnBoard("R G\nB Y").Grid, 'r');
 

@@ -2,7 +2,7 @@ namespace Porchlight.Workbench;
 
 /// <summary>
 /// What a picture of the gallery must not show, found from the rectangles of the screen as it was drawn: a button cut by the edge of
-/// the screen, and a picture of a screen's own drawn over the letters of its text.
+/// the screen, a picture of a screen's own drawn over the letters of its text, and what <see cref="BoardCheck"/> finds on a board.
 /// </summary>
 static class LayoutCheck
 {
@@ -35,7 +35,8 @@ static class LayoutCheck
         // What a popup or a lesson dims is behind it, not beside it.
         var dims = World.FindAll<Graphic>().Where(graphic => graphic.DrawnAs > drawnBefore && graphic.AlphaInScene > 0.2f
             && Holds(Canvas.ScreenRectOf(graphic.Owner), Rect.Around(screen.Center, screen.Size * 0.9f))).Select(graphic => graphic.DrawnAs).DefaultIfEmpty(0).Max();
-        foreach (var label in World.FindAll<Label>().Where(label => IsSeen(label, drawnBefore) && label.DrawnAs > dims && label.PlainText.Trim().Length > 0))
+        var texts = World.FindAll<Label>().Where(label => IsSeen(label, drawnBefore) && label.DrawnAs > dims && label.PlainText.Trim().Length > 0).ToList();
+        foreach (var label in texts)
         {
             var lines = label.WordBoxes.Select(line => Clipped(label.Owner, Canvas.ScreenRectOf(label.Owner, line))).ToList();
             foreach (var (image, box) in covers)
@@ -52,6 +53,7 @@ static class LayoutCheck
         faults.AddRange(BubblesOverText(drawnBefore, dims));
         if (!reduced)
             faults.AddRange(TooSmall(drawnBefore));
+        faults.AddRange(BoardCheck.Faults(dims == 0 ? texts : []));
         return faults;
     }
 

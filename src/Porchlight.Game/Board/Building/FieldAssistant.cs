@@ -60,13 +60,14 @@ public sealed partial class FieldAssistant : SceneAssistant<FieldAssistant>
 
     /// <summary>
     /// Draws the cells of a level, but for its dead cells, which draw themselves. The board's frame goes round the dead cells as well,
-    /// or a dead cell at the edge would stand outside it.
+    /// or a dead cell at the edge would stand outside it, and its ground fills the holes that the cells close in.
     /// </summary>
     public void CreateSlotRenderer(LevelDesign design, SlotRenderer template, bool framesDeadCells = false)
     {
         var renderer = Content.Emit(template);
         PutOnBoard(renderer.Owner);
-        renderer.Rebuild([.. design.slots.Where(slot => framesDeadCells || !slot.HasContent(UndrawnContent)).Select(slot => slot.position)]);
+        List<Int2> cells = [.. design.slots.Where(slot => framesDeadCells || !slot.HasContent(UndrawnContent)).Select(slot => slot.position)];
+        renderer.Rebuild(framesDeadCells ? [.. cells, .. EnclosedHoles.Within(cells)] : cells);
     }
 
     internal void PutOnBoard(SceneObject target)

@@ -24,6 +24,12 @@ public abstract partial class IChip
 
     public bool gravityEnabled = true;
 
+    /// <summary>
+    /// How far a blast may push a chip from the middle of its cell, in cells. Two chips pushed towards each other by that much still
+    /// keep clear of each other.
+    /// </summary>
+    const float JostleReach = 0.1f;
+
     /// <summary>How far above its middle a chip reaches, in cells: just under half a cell, so that a chip in its cell is in it.</summary>
     const float ArrivalReach = 0.49f;
 
@@ -132,12 +138,38 @@ public abstract partial class IChip
         if (impuls.LengthSquared() > maxImpuls * maxImpuls)
             impuls = impuls.Normalized() * maxImpuls;
 
+        var before = Offset;
         Owner.Position += impuls * step;
         Owner.Position -= Offset * step;
+        KeepInCell(before);
         impuls -= (impuls + Offset * SpringStiffness) * step;
         impuls *= MathF.Max(0, 1 - SpringDamping * step);
 
         if (Offset.LengthSquared() < step && impuls.LengthSquared() < minImpuls * minImpuls)
             impuls = Vector3.Zero;
     }
+
+    // A pushed chip stays in its cell, and on the board: it gives way only towards a neighbouring cell in play, never over the
+    // frame or a hole. What it loses at a limit it loses of its speed that way too, so that it springs straight back. A chip that a
+    // push finds on its way into its cell is not pulled in at once, only held from going further out.
+    void KeepInCell(Vector3 before)
+    {
+        var reach = JostleReach * Project.main.slot_offset;
+        var wanted = Offset;
+        float Limit(Side side, float already) => MathF.Max(Room(side, reach), already);
+        var kept = new Vector3(
+            Math.Clamp(wanted.X, -Limit(Side.Left, -before.X), Limit(Side.Right, before.X)),
+            Math.Clamp(wanted.Y, -Limit(Side.Bottom, -before.Y), Limit(Side.Top, before.Y)),
+            wanted.Z);
+        var (length, most) = (kept.XY().Length(), MathF.Max(reach, before.XY().Length()));
+        if (length > most)
+            kept = (kept.XY() * (most / length)).WithZ(kept.Z);
+        if (kept == wanted)
+            return;
+
+        Offset = kept;
+        impuls = new(kept.X == wanted.X ? impuls.X : 0, kept.Y == wanted.Y ? impuls.Y : 0, impuls.Z);
+    }
+
+    float Room(Side side, float reach) => Slot.HasActiveSlot(slot!.position + side.ToInt2()) is null ? 0 : reach;
 }

@@ -38,6 +38,8 @@ public static class ExtensionTemplates
     {
         var beam = Picture("Beam", Sprite.Load("board/deep-beam"), BeamOrder);
         beam.DrawMode = SpriteDrawMode.Sliced;
+        // The board is cut right at the edge, and the beam lies across the cut, over the row beyond.
+        beam.IgnoresClip = true;
         var dusk = new SceneObject("Dusk")
             .Add(new MeshRenderer { Material = duskPaint, SortingLayer = SortingLayers.SlotFront, SortingOrder = DuskOrder });
         return new SceneObject(name)

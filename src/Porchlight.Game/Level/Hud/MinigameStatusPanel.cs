@@ -14,6 +14,9 @@ public sealed class MinigameStatusPanel : Component
     const float LowMovesShare = 0.2f;
 
     public required Label levelName;
+
+    /// <summary>The backing of the level's number, shown with it.</summary>
+    public required SceneObject levelPlate;
     public required Label movesCount;
     public required Animator moveAnimator;
     public required SceneObject superstarCounter;
@@ -72,6 +75,7 @@ public sealed class MinigameStatusPanel : Component
     public void InitLevelNumber(int offset, bool show)
     {
         levelName.Text = "";
+        levelPlate.Active = show;
         if (show)
             UpdateLevelNumber(offset);
     }

@@ -28,10 +28,11 @@ static class StatusPanelTemplate
             Box("Goals", 250, 440).With(new ColumnLayout { Gap = 16 }, out var goals).At(0, -6),
             ClapperBarTemplate.Build(244).Pinned(Alignment.Bottom, -4, 104).Out(out var meter),
             Picture("icons/trophy", 104, 104).Named("Cup").Pinned(Alignment.Bottom, 0, 102).Inactive().Out(out Image cup),
-            Heading("", 320, 64).Named("Number").Pinned(Alignment.Bottom, 0, -40).Out(out Label number))
+            NumberPlate(out var number).Pinned(Alignment.Bottom, 0, -40).Out(out var plate))
         .With(new MinigameStatusPanel
         {
             levelName = number,
+            levelPlate = plate,
             movesCount = moves,
             moveAnimator = moveAnimator,
             superstarCounter = meter,
@@ -43,6 +44,11 @@ static class StatusPanelTemplate
             hardPanel = Sprite.Load("level/panel-hard"),
             tournamentPanel = Sprite.Load("level/panel-tournament"),
         });
+
+    // The number stands below the panel, over the level's scenery, so it has a backing of its own to stay readable on any of it.
+    static SceneObject NumberPlate(out Label number) =>
+        Plate(210, 88, Heading("", 0, 58).Named("Number").Stretched(24, 4, 24, 8).Change<Label>(label => label.Wraps = false).Out(out number))
+            .Named("NumberPlate");
 
     static SceneObject MovesPlaque(out Label count) =>
         Picture("level/moves-plaque", 280, 220).Named("Moves").Containing(

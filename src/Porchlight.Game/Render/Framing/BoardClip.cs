@@ -31,8 +31,8 @@ public sealed class BoardClip : Component
         var (low, high) = (box.Min.XY(), box.Max.XY());
         if (design.deep && Edges() is { top.Active: true } window)
         {
-            low.Y = MathF.Max(low.Y, Beam(window.bottom).Min.Y);
-            high.Y = MathF.Min(high.Y, Beam(window.top).Max.Y);
+            low.Y = MathF.Max(low.Y, Cut(window.bottom, box.Min.Y));
+            high.Y = MathF.Min(high.Y, Cut(window.top, box.Max.Y));
         }
 
         return Rect.Between(low, Vector2.Max(low, high));
@@ -43,5 +43,14 @@ public sealed class BoardClip : Component
 
     DeepLevelEdges? Edges() => edges.Exists() ? edges : edges = World.Find<DeepLevelEdges>();
 
-    static Bounds Beam(SceneObject edge) => edge.Require<DeepEdgeLook>().beam.Bounds;
+    /// <summary>
+    /// Where the board is cut at one edge of the window: right at the edge, under the beam that is drawn across it, so that not a
+    /// sliver of the next row shows beside the beam. Within the last row of the board the beam fades and the cut moves out to the
+    /// frame, which takes the beam's place.
+    /// </summary>
+    static float Cut(SceneObject edge, float frameEdge)
+    {
+        var beam = edge.Require<DeepEdgeLook>().beam;
+        return FloatMath.Lerp(frameEdge, edge.Position.Y, FloatMath.Clamp01(beam.Alpha));
+    }
 }

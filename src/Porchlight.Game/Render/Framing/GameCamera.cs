@@ -48,6 +48,19 @@ public sealed class GameCamera : Component
         Owner.Position = LayoutPosition(camera.Size);
     }
 
+    /// <summary>The box of the screen that the cells in play fill, inside the frame, in screen points.</summary>
+    public static Rect CellsOnScreen()
+    {
+        var half = new Vector2(Project.main.slot_offset / 2);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var slot in Slot.AllActive.Values)
+            (min, max) = (Vector2.Min(min, slot.Owner.Position.XY() - half), Vector2.Max(max, slot.Owner.Position.XY() + half));
+        if (min.X > max.X)
+            return new(Vector2.Zero, Screen.Size);
+        var (corner, opposite) = (camera.WorldToScreen(min.WithZ()).XY(), camera.WorldToScreen(max.WithZ()).XY());
+        return Rect.Between(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+    }
+
     public float GetTargetSize()
     {
         var view = (Vector2)ActiveArea.size * Project.main.slot_offset * FieldArea.screen_size / FieldArea.size;

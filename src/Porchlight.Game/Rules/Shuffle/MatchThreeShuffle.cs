@@ -36,7 +36,7 @@ public sealed class MatchThreeShuffle(MatchThreeSwapRule rule)
             return;
         }
 
-        Manager.Find<ToastManager>()?.Enqueue("reshuffle.text", "Out of moves - reshuffle");
+        Manager.Find<ToastManager>()?.EnqueueOver("reshuffle.text", "Out of moves - reshuffle", GameCamera.CellsOnScreen);
         SendReshuffleStat();
     }
 

@@ -13,6 +13,10 @@ public sealed class Toast : Component
     const float WidestText = 1500;
     const float Margin = 70;
 
+    // The room that the bubble keeps around its lines, above and below, and from the edges of an area that it stands over.
+    const float LinesPadding = 76;
+    const float AreaInset = 16;
+
     // How far the tip of the tail stays from what it points at, and how far the bubble keeps from the screen's edges.
     const float TailGap = 12;
     const float EdgeGap = 24;
@@ -28,6 +32,7 @@ public sealed class Toast : Component
     float seconds = Seconds;
 
     Action? onEnded;
+    Func<Rect>? over;
     int shownInFrame;
 
     public static Toast Build() => NoticeMotion.Notice("Toast", NoticeMotion.Machine,
@@ -70,6 +75,25 @@ public sealed class Toast : Component
         seconds = PointingSeconds;
     }
 
+    /// <summary>
+    /// Stands over the middle of an area of the screen, within its width, on as many lines as that takes, and follows the area while
+    /// it moves, as the board does while a level starts.
+    /// </summary>
+    public void Over(Func<Rect> screenArea)
+    {
+        (over, var area) = (screenArea, LocalArea(screenArea()));
+        backing.Rect.Width = MathF.Min(backing.Rect.Width, area.Width - 2 * AreaInset);
+        backing.Rect.Height = MathF.Max(backing.Rect.Height, header.PreferredHeight + LinesPadding);
+        backing.Rect.Position = area.Center;
+    }
+
+    Rect LocalArea(Rect screenArea)
+    {
+        var parent = backing.Parent!;
+        var (corner, opposite) = (Canvas.ScreenToLocal(parent, screenArea.Min), Canvas.ScreenToLocal(parent, screenArea.Max));
+        return Rect.Between(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+    }
+
     static Rect Local(SceneObject parent, Rect world) =>
         Rect.Between(parent.ToLocal(world.Min.WithZ()).XY(), parent.ToLocal(world.Max.WithZ()).XY());
 
@@ -87,6 +111,8 @@ public sealed class Toast : Component
     {
         if (Input.PointerPressed && Clock.Frame > shownInFrame)
             Dismiss();
+        if (over is not null)
+            backing.Rect.Position = LocalArea(over()).Center;
     }
 
     void Dismiss()

@@ -9,7 +9,7 @@ public sealed class ToastManager : Manager
     public required Toast toastTemplate;
     public required SetAsideNotice setAsideTemplate;
 
-    readonly Queue<(string Key, string Text, SceneObject? About)> toasts = [];
+    readonly Queue<(string Key, string Text, SceneObject? About, Func<Rect>? Over)> toasts = [];
     readonly Queue<DataNotice> setAside = [];
     SetAsideNotice? shownSetAside;
 
@@ -67,16 +67,23 @@ public sealed class ToastManager : Manager
     public void Enqueue(string key, string defaultText) => EnqueueWithText(key, Texts.Get(key, defaultText));
 
     /// <summary>The key only serves to drop a message that is already waiting.</summary>
-    public void EnqueueWithText(string key, string text) => Enqueue(key, text, about: null);
+    public void EnqueueWithText(string key, string text) => Enqueue(key, text, about: null, over: null);
 
     /// <summary>A message about a thing on screen, such as why a button does nothing yet, shown beside it and pointing at it.</summary>
-    public void EnqueuePointing(string key, string text, SceneObject about) => Enqueue(key, text, about);
+    public void EnqueuePointing(string key, string text, SceneObject about) => Enqueue(key, text, about, over: null);
 
-    void Enqueue(string key, string text, SceneObject? about)
+    /// <summary>
+    /// A message about an area of the screen as a whole, such as the board, shown over its middle and within its width. The area, in
+    /// screen points, is asked for when the message comes up, so that one that waits its turn finds the area where it is then.
+    /// </summary>
+    public void EnqueueOver(string key, string defaultText, Func<Rect> screenArea) =>
+        Enqueue(key, Texts.Get(key, defaultText), about: null, over: screenArea);
+
+    void Enqueue(string key, string text, SceneObject? about, Func<Rect>? over)
     {
         if (toasts.Any(waiting => waiting.Key == key))
             return;
-        toasts.Enqueue((key, text, about));
+        toasts.Enqueue((key, text, about, over));
         if (!isShowing)
             ShowNext();
     }
@@ -90,7 +97,9 @@ public sealed class ToastManager : Manager
         toast.Init(next.Text);
         var screen = Get<CanvasManager>().canvas.Owner.Rect.World;
         List<Rect> keepClear = [.. World.FindAll<IClearOfNotices>().SelectMany(thing => thing.AreasToKeepClear())];
-        if (next.About is { ActiveInScene: true } about)
+        if (next.Over is { } area)
+            toast.Over(area);
+        else if (next.About is { ActiveInScene: true } about)
             toast.PointAt(about.Rect.World, screen, [.. keepClear.Where(area => !area.Overlaps(about.Rect.World))]);
         else
             toast.FindPlace(keepClear, screen);
