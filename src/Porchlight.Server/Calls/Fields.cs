@@ -7,7 +7,7 @@ namespace Porchlight.Server;
 
 /// <summary>The fields of a request, form before query, each checked as it is read. A bad one refuses the call.</summary>
 /// <remarks>The web framework's own collections ignore case, but "levelname" is a room and "levelName" a level.</remarks>
-sealed class Fields
+sealed class Fields : IDisposable
 {
     const string FormType = "application/x-www-form-urlencoded";
     const int MaxNameLength = 256;
@@ -31,6 +31,10 @@ sealed class Fields
     static readonly string[] IdentityFields = ["playerId", "platform", "gamename", "package_id", "version"];
 
     readonly List<Field> fields = [];
+
+    // The body as text, in a buffer of the pool that goes back once the call is over, so that a body costs the backend no new
+    // memory beyond the fields that its call reads.
+    char[]? body;
     readonly SortedSet<string> read = new(StringComparer.Ordinal);
 
     /// <summary>
@@ -54,9 +58,25 @@ sealed class Fields
     public static async Task<Fields> Read(HttpRequest request)
     {
         var read = new Fields();
-        read.Add(await ReadForm(request));
-        read.Add(request.QueryString.Value);
-        return read;
+        try
+        {
+            read.Add(await read.ReadForm(request));
+            read.Add((request.QueryString.Value ?? "").AsMemory());
+            return read;
+        }
+        catch
+        {
+            read.Dispose();
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (body is null) return;
+        fields.Clear();
+        ArrayPool<char>.Shared.Return(body);
+        body = null;
     }
 
     /// <summary>Every value sent under the name, in order. The other readers take the first.</summary>
@@ -73,7 +93,7 @@ sealed class Fields
         ? text
         : throw Refusal.BadRequest($"The field {name} has at most {maxLength} characters.");
 
-    string? Peek(string name) => fields.FirstOrDefault(sent => sent.Name == name)?.Value;
+    string? Peek(string name) => fields.Find(sent => sent.Name == name)?.Value;
 
     /// <summary>Any text of at most so many characters, also the empty one, such as a line of chat that a player wrote.</summary>
     public string Text(string name, int maxLength) => Required(name) is var text && text.Length <= maxLength
@@ -81,9 +101,15 @@ sealed class Fields
         : throw Refusal.BadRequest($"The field {name} has at most {maxLength} characters.");
 
     /// <summary>A short text that names something; one that a player chose has the game's own, shorter limit.</summary>
-    public string Name(string name, bool mayBeEmpty = false, int maxLength = MaxNameLength)
+    public string Name(string name, bool mayBeEmpty = false, int maxLength = MaxNameLength) =>
+        AsName(name, Required(name), mayBeEmpty, maxLength);
+
+    /// <summary>A later one of the names sent under one field, held to the same bound, or null where there are not so many.</summary>
+    public string? NameAt(string name, int position, bool mayBeEmpty = false) =>
+        All(name).ElementAtOrDefault(position) is { } text ? AsName(name, text, mayBeEmpty, MaxNameLength) : null;
+
+    static string AsName(string name, string text, bool mayBeEmpty, int maxLength)
     {
-        var text = Required(name);
         var fits = text.Length <= maxLength && (mayBeEmpty || text.Length > 0) && !text.Any(char.IsControl);
         return fits ? text : throw Refusal.BadRequest($"The field {name} must be a name of at most {maxLength} characters.");
     }
@@ -101,29 +127,35 @@ sealed class Fields
 
     string Required(string name) => Optional(name) ?? throw Refusal.BadRequest($"The field {name} is missing.");
 
-    void Add(string? encoded)
+    void Add(ReadOnlyMemory<char> encoded)
     {
         foreach (var pair in new QueryStringEnumerable(encoded))
         {
             if (fields.Count == MostFields) throw Refusal.BadRequest($"A request has at most {MostFields} fields.");
-            fields.Add(new Field(pair.DecodeName().ToString(), pair.DecodeValue().ToString()));
+            fields.Add(new Field(pair.DecodeName().ToString(), pair));
         }
     }
 
-    static async Task<string> ReadForm(HttpRequest request)
+    async Task<ReadOnlyMemory<char>> ReadForm(HttpRequest request)
     {
-        if (request.ContentType is not { } type) return "";
+        if (request.ContentType is not { } type) return ReadOnlyMemory<char>.Empty;
         if (!type.StartsWith(FormType, StringComparison.OrdinalIgnoreCase))
             throw new Refusal(StatusCodes.Status415UnsupportedMediaType, $"The body must be {FormType}.");
 
         var tooLarge = new Refusal(StatusCodes.Status413PayloadTooLarge, $"A request's body has at most {MostBodyBytes / 1024} KiB.");
         if (request.ContentLength > MostBodyBytes) throw tooLarge;
 
-        var body = ArrayPool<byte>.Shared.Rent(MostBodyBytes + 1);
+        // One byte more than is taken tells a body that is longer than it said, or than the bound where it said nothing.
+        var room = (int)(request.ContentLength ?? MostBodyBytes) + 1;
+        var bytes = ArrayPool<byte>.Shared.Rent(room);
         try
         {
-            var length = await request.Body.ReadAtLeastAsync(body.AsMemory(0, MostBodyBytes + 1), MostBodyBytes + 1, throwOnEndOfStream: false);
-            return length > MostBodyBytes ? throw tooLarge : Encoding.UTF8.GetString(body, 0, length);
+            var length = await request.Body.ReadAtLeastAsync(bytes.AsMemory(0, room), room, throwOnEndOfStream: false);
+            if (length > MostBodyBytes) throw tooLarge;
+
+            // No byte of UTF-8 makes more than one character.
+            this.body = ArrayPool<char>.Shared.Rent(Math.Max(length, 1));
+            return this.body.AsMemory(0, Encoding.UTF8.GetChars(bytes, 0, length, this.body, 0));
         }
         catch (BadHttpRequestException over) when (over.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
@@ -135,9 +167,18 @@ sealed class Fields
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(body);
+            ArrayPool<byte>.Shared.Return(bytes);
         }
     }
 
-    sealed record Field(string Name, string Value);
+    /// <summary>
+    /// A field as it came. Its value is decoded when a call first reads it, so a field that no call reads costs nothing beyond
+    /// the body that brought it.
+    /// </summary>
+    sealed class Field(string name, QueryStringEnumerable.EncodedNameValuePair sent)
+    {
+        public string Name => name;
+
+        public string Value => field ??= sent.DecodeValue().ToString();
+    }
 }

@@ -27,44 +27,50 @@ sealed class Journal(string folder)
     /// <summary>Adds the entry, which names its player under "player", or refuses it when its line would be too long.</summary>
     public void Append(string name, JsonObject entry)
     {
-        var line = Encoding.UTF8.GetBytes(entry.ToJsonString(Written) + "\n");
-        if (line.Length > LongestLine)
+        var line = JsonSerializer.SerializeToUtf8Bytes(entry, Written);
+        if (line.Length + 1 > LongestLine)
             throw new Refusal(StatusCodes.Status413PayloadTooLarge, $"A report is kept in at most {LongestLine / 1024} KiB.");
 
         var file = Path.Combine(folder, $"{name}.jsonl");
         lock (gate)
         {
             DataFolder.Ensure(folder);
-            if (File.Exists(file) && new FileInfo(file).Length + line.Length > MaxBytes)
-                MakeRoom(file, OwnerOf(entry), line.Length);
+            if (File.Exists(file) && new FileInfo(file).Length + line.Length + 1 > MaxBytes)
+                MakeRoom(file, OwnerOf(entry), line.Length + 1);
 
             using var stream = new FileStream(file, FileMode.Append, FileAccess.Write);
             stream.Write(line);
+            stream.WriteByte((byte)'\n');
         }
     }
 
-    // The lines to drop are taken one at a time from whoever would hold the most with the new line, the oldest first.
+    // The lines to drop are taken one at a time from whoever would hold the most with the new line, the oldest first. Only the
+    // owner and length of each line are held while that is worked out, and the file is then copied a line at a time, so that
+    // making room takes no more memory than the longest line.
     static void MakeRoom(string file, string newOwner, int newBytes)
     {
-        var lines = File.ReadAllLines(file).Select(text => new Line(text, OwnerOf(text), Encoding.UTF8.GetByteCount(text) + 1)).ToList();
-        var byOwner = lines.GroupBy(line => line.Owner).ToDictionary(group => group.Key, group => new Queue<Line>(group));
-        var held = byOwner.ToDictionary(pair => pair.Key, pair => (long)pair.Value.Sum(line => line.Bytes));
+        var lines = File.ReadLines(file).Select(text => new Line(OwnerOf(text), Encoding.UTF8.GetByteCount(text) + 1)).ToList();
+        var byOwner = Enumerable.Range(0, lines.Count).GroupBy(index => lines[index].Owner)
+            .ToDictionary(group => group.Key, group => new Queue<int>(group));
+        var held = byOwner.ToDictionary(pair => pair.Key, pair => pair.Value.Sum(index => (long)lines[index].Bytes));
         held[newOwner] = held.GetValueOrDefault(newOwner) + newBytes;
 
         var total = held.Values.Sum();
-        var dropped = new HashSet<Line>(ReferenceEqualityComparer.Instance);
+        var dropped = new HashSet<int>();
         while (total > MaxBytes - RoomMade)
         {
-            var most = held.MaxBy(pair => pair.Value).Key;
-            if (!byOwner.TryGetValue(most, out var own) || own.Count == 0) break;
+            // A new line that is larger than all that another holds still makes room: the next most gives way, never the file's bound.
+            var most = held.Where(pair => byOwner.TryGetValue(pair.Key, out var own) && own.Count > 0)
+                .OrderByDescending(pair => pair.Value).Select(pair => pair.Key).FirstOrDefault();
+            if (most is null) break;
 
-            var oldest = own.Dequeue();
+            var oldest = byOwner[most].Dequeue();
             dropped.Add(oldest);
-            held[most] -= oldest.Bytes;
-            total -= oldest.Bytes;
+            held[most] -= lines[oldest].Bytes;
+            total -= lines[oldest].Bytes;
         }
 
-        Replace(file, lines.Where(line => !dropped.Contains(line)).Select(line => line.Text));
+        Replace(file, File.ReadLines(file).Where((_, index) => !dropped.Contains(index)));
     }
 
     static void Replace(string file, IEnumerable<string> lines)
@@ -100,5 +106,5 @@ sealed class Journal(string folder)
         }
     }
 
-    sealed record Line(string Text, string Owner, int Bytes);
+    sealed record Line(string Owner, int Bytes);
 }

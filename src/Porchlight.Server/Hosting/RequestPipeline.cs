@@ -30,7 +30,8 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         try
         {
             var route = Routes.Find(request.Path.Value ?? "");
-            return Answer(route, request, await Fields.Read(request));
+            using var fields = await Fields.Read(request);
+            return Answer(route, request, fields);
         }
         catch (Refusal refusal)
         {

@@ -15,7 +15,7 @@ static class ProfileCalls
     static Reply GetPlayerData(Call call)
     {
         // The first id is the sender's, and the second that of whom they ask about.
-        var asked = call.Fields.All("playerId").ElementAtOrDefault(1);
+        var asked = call.Fields.NameAt("playerId", 1, mayBeEmpty: true);
         var isOwn = string.IsNullOrEmpty(asked) || Identity.Of(asked).PublicId == call.Identity.PublicId;
         var profile = (isOwn ? Profile.FindCaller(call) : Profile.Find(call.Db, asked!))
             ?? throw Refusal.NotFound("There is no such profile.");

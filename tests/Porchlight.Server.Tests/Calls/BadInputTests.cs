@@ -16,13 +16,14 @@ public class BadInputTests
     [InlineData("match/setcurrentroom", "value=-2", 400)]
     [InlineData("settings/GetTranslations", "language=../settings", 400)]
     [InlineData("match3/Currency/PrintMoney", "", 404)]
+    [InlineData("social/GetPlayerData", "playerId={257}", 400)]
     public void A_meaningless_call_is_refused_with_a_reason_and_does_not_even_open_an_account(string path, string fields, int status)
     {
         using var server = new TestBackend();
         server.Device("second-device").Record.Ok();
         var before = server.Dump();
 
-        var answer = server.Player.Post(path, fields, requestId: 0);
+        var answer = server.Player.Post(path, fields.Replace("{257}", new string('x', 257)), requestId: 0);
 
         Assert.Equal(status, answer.Status);
         Assert.NotEmpty(answer.Text);

@@ -56,6 +56,21 @@ public class ReportTests
         Assert.Single(Directory.GetFiles(server.DataFolder, "statistics*"));
     }
 
+    [Fact]
+    public void A_new_sender_larger_than_any_other_still_keeps_the_journal_in_its_bound()
+    {
+        using var server = new TestBackend();
+        var file = Path.Combine(server.DataFolder, "statistics.jsonl");
+        for (var sender = 0; !File.Exists(file) || new FileInfo(file).Length < 4 * 1024 * 1024 - 100_000; sender++)
+            server.Device($"device-{sender}").Post("match3/stat/trackMultipleStats", "stats=" + new string('x', 70_000)).Ok();
+
+        server.Device("newcomer").Post("match3/stat/trackMultipleStats", "stats=" + new string('z', LongestStatistics)).Ok();
+
+        Assert.InRange(new FileInfo(file).Length, 1, 4 * 1024 * 1024);
+        Assert.Equal(LocalBackend.AccountOf("newcomer"), (string?)Entries(server, "statistics").Last()["player"]);
+        Assert.True(Entries(server, "statistics").Count > 30, "the room is made from the oldest senders, not the whole file");
+    }
+
     [Theory]
     [InlineData("feedback/sendFeedback", "mail_content={5001}", 400)]
     [InlineData("feedback/sendFeedbackWithMail", "mail={255}&mail_content=Hi", 400)]

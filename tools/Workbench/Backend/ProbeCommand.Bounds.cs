@@ -15,6 +15,7 @@ static partial class ProbeCommand
     const int LongestFeedback = Workbench.LargestBodies.LongestFeedback;
     const int MostReminders = 32;
     const int LinesKept = 50;
+    const int JournalBound = 4 * 1024 * 1024;
 
     const int LargestBodiesSent = 20;
 
@@ -24,7 +25,7 @@ static partial class ProbeCommand
     static void CheckBounds(Probe probe) => CheckRows(probe,
     [
         ("statistics and feedback from a one-letter player id, written longer than they came", ShortIdReports),
-        ("another player's reports pushed out of both journals by three long reports", ReportsPushedOut),
+        ("another player's reports pushed out of both journals by three long reports, and more that fill them", ReportsPushedOut),
         ("feedback with a mail_content longer than the form lets a player write", LongFeedback),
         ("a request for lives pushed out of the made-up members' sight by another member's lines", RequestFloodedAway),
         ("a reminder for one group name after another", EndlessReminders),
@@ -49,13 +50,14 @@ static partial class ProbeCommand
         probe.Expect(quiet.Post("feedback/sendFeedback", "mail_content=The+porch+light+flickers").IsOk, "the quiet feedback was refused");
         probe.Expect(quiet.Post("match3/stat/trackMultipleStats", "stats=quiet").IsOk, "the quiet statistics were refused");
 
+        // The three long reports of a short id, and then as many as fill each journal past its bound, so that only the rule of
+        // whose lines give way can keep the quiet player's.
         var loud = probe.NewPlayer(ShortId);
         var text = new string(ShortId[0], LongestStatistics);
-        for (var report = 0; report < 3; report++)
-        {
+        for (var report = 0; report < 3 || report * LongestStatistics < JournalBound * 5 / 4; report++)
             loud.Post("match3/stat/trackMultipleStats", $"stats={text}");
+        for (var report = 0; report < 3 || report * LongestFeedback < JournalBound * 5 / 4; report++)
             loud.Post("feedback/sendFeedback", $"mail_content={text[..LongestFeedback]}");
-        }
 
         var account = Server.LocalBackend.AccountOf(quiet.PlayerId);
         foreach (var journal in (string[])[Statistics, Feedback])
@@ -116,7 +118,7 @@ static partial class ProbeCommand
         }
 
         foreach (var journal in (string[])[Statistics, Feedback])
-            probe.Expect(JournalBytes(probe, journal) <= 4 * 1024 * 1024, $"the {journal} journal holds {JournalBytes(probe, journal)} bytes");
+            probe.Expect(JournalBytes(probe, journal) <= JournalBound, $"the {journal} journal holds {JournalBytes(probe, journal)} bytes");
         var resident = ServerMemory.Resident(probe.Address);
         probe.Expect(resident is <= ServerMemory.MostResident, resident is { } bytes
             ? $"the server holds {bytes / (1024 * 1024)} MiB"
