@@ -25,6 +25,12 @@ sealed record Payment(string ProductId, string Source, long OfferIndex, long Qui
     /// <summary>How many purchases a player may have begun and not finished.</summary>
     public const int MostPending = 10;
 
+    /// <summary>
+    /// How many finished purchases of the shop, the piggy bank and the wheel a player's row keeps. Nothing stands on them once
+    /// paid but a second confirmation, which pays nothing; the steps of packs are kept, since a pack's gift stands on them.
+    /// </summary>
+    public const int MostFinished = 10;
+
     public static Payment? Find(Call call, int token) => call.Db.QuerySingleOrDefault<Payment>("""
         select product ProductId, source Source, offer_index OfferIndex, quillet_id QuilletId, bundle BundleName
         from payments where token = @token and player = @player
@@ -34,6 +40,13 @@ sealed record Payment(string ProductId, string Source, long OfferIndex, long Qui
     public static bool MarkConfirmed(Call call, int token) => call.Db.Execute(
         "update payments set confirmed_at = @now where token = @token and confirmed_at is null",
         new { token, now = call.Now.ToUnixTimeSeconds() }) > 0;
+
+    /// <summary>Forgets the player's finished purchases of the given sources beyond the latest few.</summary>
+    public static void ForgetOldFinished(Call call, IEnumerable<string> sources) => call.Db.Execute($"""
+        delete from payments where player = @player and confirmed_at is not null and source in @sources and token not in (
+            select token from payments where player = @player and confirmed_at is not null and source in @sources
+            order by token desc limit {MostFinished})
+        """, new { player = call.Player.Id, sources });
 
     /// <summary>Whether the player has paid for the given step of a pack, under any of the sources that name it.</summary>
     public static bool IsStepPaid(Call call, string uiq, int step, string product) => call.Db.ExecuteScalar<bool>("""

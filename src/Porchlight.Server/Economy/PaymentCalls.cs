@@ -36,6 +36,7 @@ static class PaymentCalls
         if (IsPackStep(payment)) RequireStepNotBought(call, payment, Payment.RegisteredAt(call, token), token);
 
         call.Grant(GoodsOf(call, payment));
+        if (!IsPackStep(payment)) Payment.ForgetOldFinished(call, SourcesBesidePacks);
         if (payment.Source == "pig") PiggyCalls.NoteBought(call);
         if (payment.Source != WheelCalls.PurchaseSource) return;
         WheelCalls.NotePremiumSpin(call);
@@ -78,7 +79,9 @@ static class PaymentCalls
         }
     }
 
-    static bool IsPackStep(Payment payment) => payment.Source is not ("pig" or "packageshop" or "frontshop" or WheelCalls.PurchaseSource);
+    static readonly string[] SourcesBesidePacks = ["pig", "packageshop", "frontshop", WheelCalls.PurchaseSource];
+
+    static bool IsPackStep(Payment payment) => !SourcesBesidePacks.Contains(payment.Source);
 
     // An offer sells each step of its pack once, as the game ends it on the purchase: two bought in one offer would be the
     // bargain twice over. A pack without a gift is bought in one go, whichever of its items the player picks, and its window

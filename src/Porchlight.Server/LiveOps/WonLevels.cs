@@ -12,11 +12,21 @@ static class WonLevels
             player text not null references players on delete cascade,
             won_at integer not null
         );
-        create index if not exists won_levels_by_player on won_levels (player, won_at)
+        create index if not exists won_levels_by_player on won_levels (player, won_at);
+        create index if not exists won_levels_in_order on won_levels (player)
         """;
 
-    public static void Note(Call call) =>
-        call.Db.Execute("insert into won_levels values (@Id, @now)", new { call.Player.Id, now = call.Now.ToUnixTimeSeconds() });
+    /// <summary>
+    /// How many of a player's latest wins are kept. A run counts its wins after a mark that it took in the run, and no event asks
+    /// for more than a few hundred, so only a player who sent this many wins since would find an old run's count short.
+    /// </summary>
+    public const int MostKept = 10_000;
+
+    public static void Note(Call call) => call.Db.Execute($"""
+        insert into won_levels values (@Id, @now);
+        delete from won_levels where player = @Id and rowid <= (
+            select rowid from won_levels where player = @Id order by rowid desc limit 1 offset {MostKept})
+        """, new { call.Player.Id, now = call.Now.ToUnixTimeSeconds() });
 
     /// <summary>A mark of the latest win, from which <c>After</c> counts the wins that follow.</summary>
     public static long Mark(Call call) =>

@@ -17,6 +17,7 @@ sealed class ChatLine
             posted_at integer not null
         );
         create index if not exists chat_by_community on chat_lines (community);
+        create index if not exists chat_by_author on chat_lines (author);
         create table if not exists life_answers (
             line integer not null references chat_lines on delete cascade,
             giver text not null,
@@ -60,17 +61,18 @@ sealed class ChatLine
     public bool TakesAnswers => Tag == LifeRequest && Answers < MostAnswers;
 
     /// <summary>
-    /// Answers the id of the new line. The author's oldest lines in the community go once they have more than the chat shows, so
-    /// that what a member posts takes a bounded room, whoever else posts.
+    /// Answers the id of the new line. The author's oldest lines go once they have more than a chat shows, in this community and
+    /// in those that they have left together, so that what a player posts takes a bounded room, whoever else posts and however
+    /// often they move on.
     /// </summary>
     public static long Post(Call call, Community community, string author, string message, string tag)
     {
         var id = call.Db.ExecuteScalar<long>("insert into chat_lines values (null, @Id, @author, @message, @tag, @now) returning id",
             new { community.Id, author, message, tag, now = call.Now.ToUnixTimeSeconds() });
         call.Db.Execute($"""
-            delete from chat_lines where community = @Id and author = @author and id not in (
-                select id from chat_lines where community = @Id and author = @author order by id desc limit {LinesShown})
-            """, new { community.Id, author });
+            delete from chat_lines where author = @author and id not in (
+                select id from chat_lines where author = @author order by id desc limit {LinesShown})
+            """, new { author });
         return id;
     }
 

@@ -85,6 +85,25 @@ public class LevelPackageTests
         UntilInstalled(game);
     }
 
+    // The server's campaign leaves out a package that the settings name and it has not got, so a player past the levels here goes
+    // on to the loop there; the game must not wait for that package for good. One that got no answer may still come.
+    [GameTheory]
+    [InlineData(true), InlineData(false)]
+    public void A_named_package_that_the_server_has_not_got_does_not_keep_the_game_from_the_loop(bool answered)
+    {
+        var game = UntilInstalled(TestGame.Start());
+        if (!answered)
+            game.Network.DropRequests("no-such-walk");
+        Manager.Get<ModelManager>().misc.settings.SetString("ab.level.packages.9", "no-such-walk");
+        Downloads.StartRoutine(Downloads.CheckIfCanDownloadAB());
+        game.Until(() => !Downloads.isFetching).Seconds(1);
+
+        var levels = Manager.Get<MinigameManager>();
+        levels.CheckIfLevelMapDirty();
+        levels.currentLevel = MinigameManager.biggestIndexInLevelMap + 1;
+        Assert.Equal(answered, levels.IsTooHigh());
+    }
+
     static TestGame UntilInstalled(TestGame game) =>
         game.Until(() => Downloads.mainPackageIsReady && Downloads.downloadedABPackages.Contains(Extra)).UntilSynced();
 

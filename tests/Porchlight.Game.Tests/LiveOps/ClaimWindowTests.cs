@@ -50,6 +50,21 @@ public class ClaimWindowTests
         Assert.Equal(8, game.Wallet.Superstars);
     }
 
+    // The doubled reward was a small card of its own squeezed into its tile, with the tile's picture and pill hidden.
+    [GameFact]
+    public void A_doubled_reward_shows_its_picture_and_its_pill_as_the_other_cards_do()
+    {
+        var game = TestGame.Start().UntilSynced();
+        Open(new SimpleRewardClaim(new Dictionary<RewardType, string> { [RewardType.HC] = "2", [RewardType.HardCurrencyMultiplier] = "1" }, null, SimpleRewardClaim.defaultKeys));
+
+        var cards = game.Seconds(1).FindAll("Rewards/Reward").Select(card => card.Require<LiveOpRewardRepresentation>()).ToList();
+        var doubled = cards[^1];
+        Assert.Equal(["2", "x2"], game.TextsIn("Rewards"));
+        Assert.True(doubled.image.Enabled && doubled.count.Active);
+        Assert.Equal(Manager.Get<RewardsManager>().GetRewardSpriteForType(RewardType.HardCurrencyMultiplier), doubled.image.Sprite);
+        Assert.Empty(doubled.Owner.FindAllInChildren<MultiplierRepresentation>(includeInactive: true));
+    }
+
     [GameFact]
     public void A_card_turns_over_and_runs_its_action_on_its_edge_but_not_once_it_is_leaving()
     {

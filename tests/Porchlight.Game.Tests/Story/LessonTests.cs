@@ -109,28 +109,47 @@ public class LessonTests
         Assert.Equal(owned - 1, game.Boosters.GetBoosterCount(booster));
     }
 
-    // The teacher stood over the goals in the booster lessons, and a lifted button's dim greyed out the line that spoke of it.
-    [GameTheory, MemberData(nameof(ShippedNamesData))]
-    public void The_teacher_leaves_the_goals_in_view_and_a_line_is_never_dimmed(string levelName)
+    // The teacher stood over the goals in the booster lessons, and a lifted button's dim greyed out the line that spoke of it. Moved to
+    // the right, she then covered the board's right column, and a lifted button sat on her head, at 16:9 and at 4:3.
+    [GameTheory, MemberData(nameof(ShippedNamesAtShapes))]
+    public void The_teacher_leaves_the_goals_the_board_and_a_lifted_button_in_view_and_a_line_is_never_dimmed(string levelName, float aspect)
     {
-        var game = EnterShipped(levelName, seed: 1);
-        var (goals, lifter) = (game.Find("StatusPanel"), Manager.Get<OverlayManager>().overlay.selector.Owner);
+        var game = EnterShipped(levelName, seed: 1, aspect);
+        var (goals, lifter) = (game.Find("StatusPanel"), Manager.Get<OverlayManager>().overlay.selector);
+        var faults = new List<string>();
         for (var prompts = 0; game.UntilLessonPrompts().IsLessonPrompting && prompts < 30; prompts++)
         {
             game.Seconds(0.5);
+            var (board, lifted) = (CellsOnScreen(), lifter is { Owner.Active: true, selectedObject: { } button } ? Canvas.ScreenRectOf(button) : default);
             foreach (var teacher in ActionCharacter.current.Values.Where(teacher => teacher.Owner.Active))
             {
                 var figure = Canvas.ScreenRectOf(teacher.currentPose!.Owner.Children[0]);
-                Assert.False(figure.Overlaps(Canvas.ScreenRectOf(goals)), $"{teacher.Owner.Name} at {figure} covers the goals");
+                faults.AddRange(new[] { ("the goals", Canvas.ScreenRectOf(goals)), ("the lifted button", lifted) }
+                    .Concat(board.Select(cell => ($"the cell at {cell}", cell)))
+                    .Where(covered => covered.Item2.Width > 0 && figure.Overlaps(covered.Item2))
+                    .Select(covered => $"prompt {prompts + 1}: {teacher.Owner.Name} at {figure} covers {covered.Item1}").Take(1));
             }
 
-            if (lifter.Active && game.IsShown("SpeechBubble/Balloon"))
-                Assert.Equal(0, lifter.Require<Image>().Color.A);
+            if (lifter.Owner.Active && game.IsShown("SpeechBubble/Balloon"))
+                Assert.Equal(0, lifter.Owner.Require<Image>().Color.A);
             game.FollowPrompt();
         }
 
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
         Assert.False(Dialogue.isDialogActive);
-        Assert.Equal(Palette.Dim, lifter.Require<Image>().Color);
+        Assert.Equal(Palette.Dim, lifter.Owner.Require<Image>().Color);
+    }
+
+    public static TheoryData<string, float> ShippedNamesAtShapes =>
+        [.. from name in ShippedNames from aspect in (float[])[16f / 9, 4f / 3, 21f / 9] select (name, aspect)];
+
+    // The cells in play, which are the ones that the screen shows of the board, in the screen's pixels.
+    static List<Rect> CellsOnScreen()
+    {
+        var camera = GameCamera.camera;
+        var size = new Vector2(Project.main.slot_offset * Screen.Height / (2 * camera.Size));
+        return [.. Slot.AllActive.Values.Select(slot => Rect.Around(camera.WorldToScreen(slot.Owner.Position).XY(), size))
+            .Where(cell => cell.Overlaps(new Rect(Vector2.Zero, Screen.Size)))];
     }
 
     public static TheoryData<string> ShippedNamesData => [.. ShippedNames];
@@ -223,9 +242,9 @@ public class LessonTests
             written => Assert.Equal(written.ToString(), ActionInfo.ToXML(ActionInfo.Parse(written)!).ToString()));
     }
 
-    static TestGame EnterShipped(string levelName, int seed)
+    static TestGame EnterShipped(string levelName, int seed, float aspect = 16f / 9)
     {
-        var game = TestGame.Start(new() { Seed = seed, GivesLessons = true });
+        var game = TestGame.Start(new() { Seed = seed, GivesLessons = true, Aspect = aspect });
         game.FrameSeconds = Clock.LongestStep;
         return game.EnterLevel(Entry(levelName).levelNumber);
     }

@@ -52,6 +52,26 @@ public class PaymentTests
         Assert.Equal(10, Dapper.SqlMapper.ExecuteScalar<int>(db, "select count(*) from payments"));
     }
 
+    // The test store confirms at once, so the shop's purchases could otherwise fill a player's row as fast as they are sent.
+    [Fact]
+    public void Only_the_latest_ten_finished_purchases_of_the_shop_are_kept_and_none_is_paid_again()
+    {
+        using var server = Shop();
+        var diamonds = server.Player.Wallet["hc"];
+        List<string> tokens = [];
+        for (var purchase = 0; purchase < 25; purchase++)
+        {
+            tokens.Add(Register(server, "packageshop"));
+            Assert.Equal("hc+70 glovebooster+2", server.Player.Effect(Confirm, tokens[^1]));
+        }
+
+        Assert.Equal("", server.Player.Effect(Confirm, tokens[^1]));
+        Assert.Contains("no such payment", server.Player.Queue(Confirm, tokens[0]).Text);
+        Assert.Equal(diamonds + 25 * 70, server.Player.Wallet["hc"]);
+        using var db = server.OpenDatabase();
+        Assert.Equal(10, Dapper.SqlMapper.ExecuteScalar<int>(db, "select count(*) from payments"));
+    }
+
     [Fact]
     public void Another_players_payment_is_refused()
     {

@@ -1,3 +1,5 @@
+using Dapper;
+
 namespace Porchlight.Server.Tests.LevelsTests;
 
 public class LevelWinTests
@@ -205,6 +207,25 @@ public class LevelWinTests
             """)
         .WithFile("packages/winter/levelMap.json", """[{ "levelName": "snow", "levelNumber": 4 }]""")
         .WithSetting("endgame.bucket", "25").WithSetting("endgame.cup.time", "3600").WithSetting("tournament.rewards", """{"1":{"HC":200}}""");
+
+    // Loop wins come without end, and each one used to keep a row for good.
+    [Fact]
+    public void A_player_keeps_the_latest_ten_thousand_wins_and_the_latest_still_scores()
+    {
+        using var server = new TestBackend(developer: true);
+        server.Player.Queue(Won, Win("")).Ok();
+        using var db = server.OpenDatabase();
+        var (player, first) = db.QuerySingle<(string, long)>("select player, rowid from won_levels");
+        db.Execute("""
+            with recursive n(i) as (select 1 union all select i + 1 from n where i < 10000)
+            insert into won_levels select @player, won_at from n, won_levels where player = @player
+            """, new { player });
+
+        server.Player.Queue(Won, Win("")).Ok();
+
+        var (kept, earliest) = db.QuerySingle<(int, long)>("select count(*), min(rowid) from won_levels where player = @player", new { player });
+        Assert.Equal((10_000, first + 2), (kept, earliest));
+    }
 
     static TestBackend WithCampaign(TestBackend server) => server
         .WithFile("levels/levelMap.json", """

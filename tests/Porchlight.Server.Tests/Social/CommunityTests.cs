@@ -141,6 +141,24 @@ public sealed class CommunityTests : IDisposable
         Assert.Equal(50, db.ExecuteScalar<int>("select count(*) from chat_lines where author = @id", new { id = LocalBackend.AccountOf("Bob") }));
     }
 
+    // Lines stay in the communities that their author leaves, so a player moving from one to the next kept 50 in each.
+    [Fact]
+    public void A_player_keeps_fifty_lines_in_all_the_communities_they_post_in_together()
+    {
+        Bob.Post("social/RemoveFromCommunity", "name=Nest").Ok();
+        foreach (var community in (string[])["Lantern Lane", "Spare Keys", "Kettle On"])
+        {
+            Bob.Post("social/JoinCommunity", $"name={community}").Ok();
+            for (var line = 0; line < 30; line++)
+                Bob.Post("social/PostToCommunityChat", $"name={community}&message={community}+{line}&tag=").Ok();
+            Bob.Post("social/RemoveFromCommunity", $"name={community}").Ok();
+        }
+
+        using var db = server.OpenDatabase();
+        var kept = db.Query<string>("select message from chat_lines where author = @id order by id", new { id = LocalBackend.AccountOf("Bob") });
+        Assert.Equal([.. Enumerable.Range(10, 20).Select(line => $"Spare Keys {line}"), .. Enumerable.Range(0, 30).Select(line => $"Kettle On {line}")], kept);
+    }
+
     [Fact]
     public void The_pages_of_a_search_list_each_community_once_and_suggestions_leave_out_the_full_one()
     {

@@ -93,6 +93,35 @@ sealed class BackendClient(HttpClient http, string playerId)
         return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>How many rows of the table the backend keeps for this player, whose id stands in the column <c>player</c>.</summary>
+    public static int RowsOf(string dataFolder, string table, string playerId)
+    {
+        using var db = Open(dataFolder);
+        using var command = db.CreateCommand();
+        command.CommandText = $"select count(*) from \"{table}\" where player = $player";
+        command.Parameters.AddWithValue("$player", Server.LocalBackend.AccountOf(playerId));
+        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Leaves the record of that many more won levels, as that many loop wins sent in a row at the time of the latest would,
+    /// without the minute and more that sending them takes.
+    /// </summary>
+    public static void AddWins(string dataFolder, string playerId, int count)
+    {
+        using var db = Open(dataFolder, SqliteOpenMode.ReadWrite);
+        using var command = db.CreateCommand();
+        command.CommandText = """
+            pragma busy_timeout = 5000;
+            with recursive n(i) as (select 1 union all select i + 1 from n where i < $count)
+            insert into won_levels select $player, (select max(won_at) from won_levels where player = $player) from n
+            """;
+        command.Parameters.AddWithValue("$count", count);
+        command.Parameters.AddWithValue("$player", Server.LocalBackend.AccountOf(playerId));
+        if (command.ExecuteNonQuery() != count)
+            throw new InvalidOperationException($"The backend has no won level of {playerId} yet.");
+    }
+
     /// <summary>Moves the account's opening back by that much, as if the player had started then, and played nothing since.</summary>
     public static void Backdate(string dataFolder, string playerId, TimeSpan age)
     {

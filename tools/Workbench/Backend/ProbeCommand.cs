@@ -81,6 +81,7 @@ static partial class ProbeCommand
         CheckRecords(probe);
         CheckWhatIsDue(probe);
         CheckBounds(probe);
+        CheckWhatIsKept(probe);
     }
 
     static void CheckRows(Probe probe, (string Row, Action<Probe> Try)[] rows)

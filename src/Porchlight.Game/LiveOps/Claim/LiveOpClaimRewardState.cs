@@ -69,8 +69,9 @@ public sealed class LiveOpClaimRewardState : VandrelState<LiveOpClaimRewardState
         {
             var card = connector.AddCard();
             if (type == RewardType.HardCurrencyMultiplier)
-                card.InitMultiplier();
-            card.Init(RewardRepData.Of(type, amount));
+                card.InitMultiplier(RewardRepData.Of(type, amount));
+            else
+                card.Init(RewardRepData.Of(type, amount));
         }
 
         var keys = simple.keys;

@@ -7,7 +7,6 @@ public sealed class LiveOpRewardRepresentation : Component
 {
     public const string Spin = "Spin";
 
-    const float TagScale = 0.9f;
     const float SpinSeconds = 0.6f;
 
     // The card turns on its edge; at the edge, the kept action can change what the card shows.
@@ -27,7 +26,6 @@ public sealed class LiveOpRewardRepresentation : Component
     public required Label tournamentCupPlaceText;
     public required SceneObject tournamentCount;
     public required Label tournamentCountText;
-    public required MultiplierRepresentation multiplierTemplate;
 
     public static LiveOpRewardRepresentation Build() =>
         Panel(330, 330,
@@ -48,17 +46,16 @@ public sealed class LiveOpRewardRepresentation : Component
             tournamentCupPlaceText = place,
             tournamentCount = prize,
             tournamentCountText = prizeText,
-            multiplierTemplate = MultiplierRepresentation.Build().Require<MultiplierRepresentation>(),
         });
 
     public void Init(RewardRepData reward) => (image.Sprite, count.Active, text.Text) = reward;
 
-    public void InitMultiplier()
+    /// <summary>A doubled reward shows as the other cards do: its picture, with what it does to the reward on the pill.</summary>
+    public void InitMultiplier(RewardRepData reward)
     {
-        (count.Active, image.Enabled) = (false, false);
-        var tag = multiplierTemplate.CloneOwner(image.Owner);
-        (tag.Owner.LocalPosition, tag.Owner.LocalScale) = (Vector3.Zero, new(TagScale));
-        tag.Init(MultiplierType.Consumable, desaturate: false);
+        Init(reward);
+        var multiplier = Manager.Get<ModelManager>().minigame.GetMultiplier(MultiplierType.Consumable);
+        (count.Active, text.Text) = (true, Texts.Get("tag.value.format", "x{0}").Replace("{0}", $"{multiplier}"));
     }
 
     public void SetTournament(int place, Sprite? rewardImage, int amount)

@@ -4,6 +4,7 @@ public sealed partial class LevelDownloadManager
 {
     const string ExtraPackageKeys = "ab.level.packages";
     const float CheckSeconds = 0.1f;
+    const int NotFound = 404;
 
     bool checkStarted;
     int outstandingPackages;
@@ -14,6 +15,10 @@ public sealed partial class LevelDownloadManager
     public SortedSet<string> downloadedABPackages { get; } = new(StringComparer.Ordinal);
 
     bool abPackagesDownloading => outstandingPackages > 0;
+
+    // Packages that the settings name and the server answered it does not have. Its campaign ends without them, so the game's
+    // does too, rather than wait at the end of the levels here for something that never comes. Asked again at the next start.
+    readonly HashSet<string> unservedPackages = new(StringComparer.Ordinal);
 
     public static string GetABLevelsDirectory(string package) => SafePath.Join(GetLevelsDirectory(), package);
 
@@ -32,8 +37,11 @@ public sealed partial class LevelDownloadManager
     public IEnumerable<string> InstalledPackages() =>
         enable ? WantedPackages().Where(package => Directory.Exists(GetABLevelsDirectory(package))).Order(StringComparer.Ordinal) : [];
 
-    /// <summary>A package that the settings ask for is not installed, so the campaign goes on past the levels here.</summary>
-    public bool IsAnyPackageMissing() => enable && WantedPackages().Exists(package => !Directory.Exists(GetABLevelsDirectory(package)));
+    /// <summary>
+    /// A package that the settings ask for is not installed and may still come, so the campaign goes on past the levels here.
+    /// </summary>
+    public bool IsAnyPackageMissing() => enable && WantedPackages()
+        .Exists(package => !unservedPackages.Contains(package) && !Directory.Exists(GetABLevelsDirectory(package)));
 
     /// <summary>
     /// Fetches the missing extra packages as soon as the main package or the configuration is there. While the main package is
@@ -71,7 +79,8 @@ public sealed partial class LevelDownloadManager
             FinishPass();
 
         foreach (var (index, package) in missing.Index())
-            GetData(package, archive => StartRoutine(UnpackAndSavePackage(package, new($"extra-{index}", archive))), GiveUpPackage);
+            GetData(package, archive => StartRoutine(UnpackAndSavePackage(package, new($"extra-{index}", archive))),
+                error => GiveUpPackage(package, error));
     }
 
     /// <summary>Lists the packages that are installed, and gives back the others.</summary>
@@ -94,7 +103,7 @@ public sealed partial class LevelDownloadManager
 
         if (!staged.TryInstall(GetABLevelsDirectory(package), out var error))
         {
-            GiveUpPackage(error);
+            GiveUpPackage(package, error);
             yield break;
         }
 
@@ -102,9 +111,12 @@ public sealed partial class LevelDownloadManager
         CountDown();
     }
 
-    void GiveUpPackage(string error)
+    void GiveUpPackage(string package, string error)
     {
         Log.Error($"[AB PACKAGES] Package failed {error}");
+        // Going without an answer says nothing of the package, which may come once the server is reached.
+        if (Http.Answering is { GotNoAnswer: false, Status: NotFound })
+            unservedPackages.Add(package);
         CountDown();
     }
 

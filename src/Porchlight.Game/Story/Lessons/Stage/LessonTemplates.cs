@@ -59,7 +59,7 @@ public static class LessonTemplates
             .Animated(
                 new AnimationClip(Dialogue.ShowClip, 0.3f).MoveX("Figure", -size.X / ActionCharacter.Scale, 0, Ease.OutCubic),
                 new AnimationClip(Dialogue.HideClip, 0.2f).MoveX("Figure", 0, -size.X / ActionCharacter.Scale, Ease.InCubic))
-            .With(new Character());
+            .With(new Character { figureSize = size });
 
     static SceneObject Pose(string name, string pose, Vector2 size, Vector2 voice) =>
         Box(pose, 0, 0,
