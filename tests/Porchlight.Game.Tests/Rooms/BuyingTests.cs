@@ -232,6 +232,29 @@ public sealed class BuyingTests
         Assert.True(name.FittedFontSize < name.FontSize, $"{name.Text} at {name.FittedFontSize}");
     }
 
+    // The style panel covered the sofa's lower half and the whole tea table, so the player chose a style for a piece out of sight.
+    [GameTheory, InlineData(16f / 9), InlineData(4f / 3)]
+    public void The_piece_being_styled_stands_above_the_panel_and_the_room_settles_back_after(float aspect)
+    {
+        var game = TestGame.InRoom(0, GameSetup.Default with { Aspect = aspect }).UntilSynced().Buy("wall").Buy("boxes");
+        var room = game.Hub.activeLevel.Owner;
+        var home = Canvas.ScreenRectOf(room);
+
+        game.Pay("sofa").Until(() => game.IsStylePanelOpen).Seconds(1);
+        string[] tables = ["table-round", "table-chest", "table-gilt"];
+        foreach (var style in (int[])[2, 0])
+        {
+            game.Click($"StylePanel/Style{style}").Seconds(0.6);
+            var sofa = game.Hub.activeLevel.GetListByName("sofa")!.alreadySpawned[style];
+            Rect[] piece = [Canvas.ScreenRectOf(sofa), Canvas.ScreenRectOf(room.Child(tables[style]))];
+            Rect[] panel = [Canvas.ScreenRectOf(game.Find("StylePanel/Window")), Canvas.ScreenRectOf(game.Find("StylePanel/Ribbon"))];
+            Assert.DoesNotContain(piece, part => panel.Any(part.Overlaps));
+        }
+
+        game.Click("StylePanel/Ok").Seconds(1.5);
+        Assert.Equal(home, Canvas.ScreenRectOf(room));
+    }
+
     /// <summary>What a piece's own picture may be called: one of its styles, or what is cleared away; a story task has none.</summary>
     static string[] OwnPictures(BuyItemButton button) =>
         (button.itemList ?? button.tierElement?.PlacablesList) is { } piece ? [$"{piece.name}-0", $"{piece.name}-shabby"] : ["task"];

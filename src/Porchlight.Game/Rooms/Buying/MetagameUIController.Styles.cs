@@ -5,6 +5,15 @@ public sealed partial class MetagameUIController
 {
     const float HideInterval = 0.05f;
 
+    // How fast the room rises above the style panel and settles back, in screen heights a second, and the gap it leaves.
+    const float LiftSpeed = 1.6f;
+    const float LiftGap = 12;
+
+    Routine? liftRoutine;
+    SceneObject? liftedRoom;
+    Vector3 roomHome;
+    float roomLift;
+
     /// <summary>What the category showed before its style panel opened; null while none is open.</summary>
     public Memento? itemPanelState { get; set; }
 
@@ -90,6 +99,10 @@ public sealed partial class MetagameUIController
             OnCancelItemPanel, OnOkItemPanel, OnFurnitureItemClicked, furniture, Building.GetItemCost(furniture.name), Room.levelData.name,
             cancel, furniture.activeIndex);
         roomGameplayConnector.ShowItemPanel();
+        liftRoutine?.Stop();
+        if (liftedRoom != Room.Owner)
+            (liftedRoom, roomHome, roomLift) = (Room.Owner, Room.Owner.LocalPosition, 0);
+        liftRoutine = StartRoutine(KeepInSight(furniture, Room.Owner));
         if (furniture.IsItemToRemove())
             return;
 
@@ -118,5 +131,55 @@ public sealed partial class MetagameUIController
         itemPanelState?.Restore();
         itemPanelState = null;
         ApplyExtensions();
+    }
+
+    /// <summary>
+    /// Raises the room while the style panel is open, so that the piece being chosen stands above the panel rather than under it,
+    /// and lowers it to its place once the panel has gone.
+    /// </summary>
+    IEnumerator KeepInSight(PlacablesList furniture, SceneObject room)
+    {
+        while (room.Exists() && (IsPanelActive() || roomLift > 0))
+        {
+            var wanted = IsPanelActive() ? LiftFor(furniture, roomLift) : 0;
+            roomLift = FloatMath.MoveTowards(roomLift, wanted, LiftSpeed * Screen.Height * Clock.DeltaTime);
+            if (room.Parent is { } parent)
+                room.LocalPosition = roomHome + (Canvas.ScreenToLocal(parent, new(0, roomLift)) - Canvas.ScreenToLocal(parent, Vector2.Zero)).WithZ();
+            yield return null;
+        }
+
+        if (roomLift <= 0)
+            liftedRoom = null;
+    }
+
+    /// <summary>How far up the screen the room must stand for the piece to clear the panel, given how far it stands now.</summary>
+    float LiftFor(PlacablesList furniture, float lift)
+    {
+        if (furniture.activeIndex < 0 || furniture.activeIndex >= furniture.alreadySpawned.Count)
+            return lift;
+        var piece = PieceOnScreen(furniture, furniture.alreadySpawned[furniture.activeIndex]);
+        var panel = Canvas.ScreenRectOf(Panel.Owner.Child("Window"));
+        var top = Math.Max(panel.Max.Y, Canvas.ScreenRectOf(Panel.furnitureName.Owner.Parent ?? Panel.furnitureName.Owner).Max.Y);
+        var wanted = top + LiftGap - (piece.Min.Y - lift);
+
+        // No higher than the floor strip under the panel covers, so that nothing bare shows under the room.
+        var bottom = Room.Owner.FindAllInChildren<Image>().Where(picture => picture.Owner.HasRect)
+            .Min(picture => (float?)Canvas.ScreenRectOf(picture.Owner).Min.Y) ?? 0;
+        var tray = Canvas.ScreenRectOf(Panel.Owner.Child("Tray")).Max.Y;
+        return Math.Clamp(wanted, 0, Math.Max(0, tray - bottom + lift));
+    }
+
+    /// <summary>
+    /// Where the chosen style stands on the screen, together with what comes with it: the things that show with that style
+    /// (the tea table of a sofa) and those that show once the category is placed.
+    /// </summary>
+    Rect PieceOnScreen(PlacablesList furniture, SceneObject style)
+    {
+        var companions = Room.Owner.FindAllInChildren<ActivateFollower>(includeInactive: true)
+            .Where(follower => follower.normal && follower.toFollow == style).Select(follower => follower.Owner);
+        if (furniture is FurnitureListCanvas category)
+            companions = companions.Concat(category.objectsToActivate);
+        return companions.Where(part => part.HasRect).Select(Canvas.ScreenRectOf)
+            .Aggregate(Canvas.ScreenRectOf(style), (whole, part) => Rect.Between(Vector2.Min(whole.Min, part.Min), Vector2.Max(whole.Max, part.Max)));
     }
 }

@@ -10,11 +10,14 @@ public static class ItemChooserTemplate
     const float SlotSize = 172;
     const float Below = -380;
 
+    // The floor strip under the panel, across the whole screen: the room may rise above it while a piece is chosen.
+    const float TrayHeight = 110;
+
     // It opens by itself, so that it is still there when a popup has covered the hub.
     static readonly StateMachine machine = new StateMachine(PopupMotion.Show)
-        .State(new AnimationClip(PopupMotion.Show, 0.35f).MoveY("Window", Below, 0, Ease.OutBack)
+        .State(new AnimationClip(PopupMotion.Show, 0.35f).MoveY("Window", Below, 0, Ease.OutBack).MoveY("Tray", Below, 0, Ease.OutBack)
             .Event<CanvasGroup>(0, static group => group.BlocksRays = true), then: PopupMotion.Shown)
-        .State(new AnimationClip(PopupMotion.Hide, 0.2f).MoveY("Window", 0, Below, Ease.InQuad)
+        .State(new AnimationClip(PopupMotion.Hide, 0.2f).MoveY("Window", 0, Below, Ease.InQuad).MoveY("Tray", 0, Below, Ease.InQuad)
             .Event<CanvasGroup>(0, static group => group.BlocksRays = false)
             .Event(0.2f, static panel => panel.Active = false))
         .On(PopupMotion.Show, to: PopupMotion.Show)
@@ -25,6 +28,8 @@ public static class ItemChooserTemplate
         var slots = Enumerable.Range(0, Styles).Select(Slot).ToList();
         return Box("StylePanel",
                 Cover("Shield", Color.Clear),
+                Cover("Tray", Palette.Ink).Change(tray => (tray.Rect.AnchorMin, tray.Rect.AnchorMax, tray.Rect.Pivot, tray.Rect.SizeDelta) =
+                    (Vector2.Zero, Vector2.UnitX, new(0.5f, 0), new(0, TrayHeight))),
                 Panel(760, 256,
                     Row(24, slots).At(0, -8),
                     Ribbon("", 640).Scaled(0.8f).Pinned(Alignment.Top, 0, 6).Out(out Label name),
