@@ -138,6 +138,22 @@ public class TranslationsTests
         static bool Has(string text, string pattern) => Regex.IsMatch(text, pattern, RegexOptions.IgnoreCase);
     }
 
+    // The title's consent is built in, out of the translation files' reach, and still said "Datenschutzrichtlinie".
+    [GameTheory]
+    [InlineData(DeviceLanguage.German), InlineData(DeviceLanguage.Russian)]
+    public void The_built_in_title_texts_keep_to_the_glossary_too(DeviceLanguage language)
+    {
+        var texts = TitleTexts.In(language);
+        var title = string.Join(" ", texts.header, texts.main, texts.moreInfo, texts.accept, texts.play);
+
+        var avoided = JObject.Parse(Resources.ReadText("translations/glossary.json"))["terms"]!
+            .Where(term => new Regex((string?)term["scope"] ?? "").IsMatch("title.consent"))
+            .SelectMany(term => term["avoid"]?[language.ToString()]?.Values<string>() ?? [])
+            .Where(pattern => Regex.IsMatch(title, pattern!, RegexOptions.IgnoreCase));
+
+        Assert.Empty(avoided);
+    }
+
     static SortedDictionary<string, string> TextsIn(string folder) =>
         new(Resources.ReadTexts(folder, "*.json")
             .SelectMany(file => JObject.Parse(file.Text).Properties())

@@ -35,9 +35,9 @@ sealed record TitleTexts(string header, string main, string moreInfo, string acc
             + "leído nuestra Política de Privacidad.",
             "Más información", "Aceptar", "Jugar"),
         DeviceLanguage.German => new(
-            "Lieber Spieler!",
+            "Hallo!",
             "Um weiterspielen zu können, musst du bestätigen, dass du unseren Nutzungsbedingungen zustimmst und "
-            + "unsere Datenschutzrichtlinie gelesen hast.",
+            + "unsere Datenschutzerklärung gelesen hast.",
             "Mehr erfahren", "Bestätigen", "Spielen"),
         DeviceLanguage.French => new(
             "Cher joueur, chère joueuse !",
@@ -46,8 +46,8 @@ sealed record TitleTexts(string header, string main, string moreInfo, string acc
             "Plus d'infos", "Accepter", "Jouer"),
         DeviceLanguage.Russian => new(
             "Дорогой игрок!",
-            "Чтобы продолжить игру, подтвердите, что вы принимаете пользовательское соглашение и ознакомились с "
-            + "политикой конфиденциальности.",
+            "Чтобы продолжить игру, подтвердите, что вы принимаете пользовательское соглашение и прочли "
+            + "политику конфиденциальности.",
             "Узнать больше", "Принять", "Играть"),
         DeviceLanguage.Turkish => new(
             "Sevgili oyuncu!",
