@@ -31,7 +31,7 @@ public static class DataNotices
     // What the server keeps comes back from it; what only the saved game held does not.
     public static readonly DataNotice SavedGameSetAside =
         new DataNotice("saving.game.set.aside",
-                "Your saved game could not be read. The game takes your coins, diamonds, boosters, level, rooms with the story told in them, and the event steps it paid from the server, as it last saw them; your lives, winning streak and settings start again.")
+                "Your saved game could not be read. The game takes your coins, diamonds, boosters, level, rooms with the story told in them, and paid event steps from the server, as it last saw them; your lives, winning streak and settings start again.")
             .OrWhenServerLostToo("saving.game.set.aside.afresh",
                 "Your saved game could not be read, and neither could the server's records. The game starts again from the very beginning.");
 
