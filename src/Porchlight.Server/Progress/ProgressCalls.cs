@@ -21,6 +21,8 @@ static class ProgressCalls
     const string ChestWins = "chestWins";
     const string ChestsPaid = "chestsPaid";
     const string EventSteps = "eventSteps";
+    const string Styles = "styles";
+    const string Choices = "choices";
 
     // A finished game's rooms come to under 3,000 characters and its boosters to a few hundred: these leave ample room for more
     // content, and keep a copy of progress from growing into megabytes.
@@ -50,6 +52,10 @@ static class ProgressCalls
             [LoopPlace] = LevelCalls.LoopPlaceOf(call).ToString(CultureInfo.InvariantCulture),
             // The event steps that the books have paid, by run and index, which the game's events follow.
             [EventSteps] = JsonSerializer.Serialize(StepProgress.Claimed(player)),
+            // The styles that the books have sold, as "{piece}.{index}", and the story choices that they have taken, as
+            // "{dialogue}.{node}": a style that the game holds by neither was never paid for here.
+            [Styles] = JsonSerializer.Serialize(RoomCalls.StylesBought(player)),
+            [Choices] = JsonSerializer.Serialize(DialogueCalls.ChoicesMade(player)),
         };
         // The level chest's wins and the chests paid, which the game's chest follows: the server pays a chest once it counts it full.
         if (ChestCalls.ProgressOf(player) is var (wins, paid))

@@ -12,9 +12,13 @@ static class RoomCalls
     const string DefaultRoomReward = """{"HC":100,"SC":100}""";
 
     const string Furniture = "furniture";
+    const string Style = "style";
 
     /// <summary>The pieces that the player has bought, which are all that a room of theirs can hold.</summary>
     public static IEnumerable<string> PiecesBought(Player player) => player.Claimed(Furniture);
+
+    /// <summary>The styles that the player has paid for, "{piece}.{index}"; one that costs nothing is never kept.</summary>
+    public static IEnumerable<string> StylesBought(Player player) => player.Claimed(Style);
 
     // The name is "{room}.{item}", but room names hold dots too, so it is never taken apart.
     [Queued("Currency/BuyFurniture", Pays = true)]
@@ -32,7 +36,7 @@ static class RoomCalls
         var style = $"{PieceNamed(call)}.{call.Fields.Count("index")}";
         // A style that the settings price at nothing is not kept: it costs nothing twice, and any name and index would add a row.
         if (call.Settings.FindInt($"{style}.price") is not (> 0 and var price)) return;
-        if (call.Player.ClaimOnce("style", style)) call.Wallet.Debit(Balance.Superstar, price);
+        if (call.Player.ClaimOnce(Style, style)) call.Wallet.Debit(Balance.Superstar, price);
     }
 
     // The game pays a room as its last piece is bought, and that purchase comes first in the queue.

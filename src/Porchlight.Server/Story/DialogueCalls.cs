@@ -8,6 +8,11 @@ namespace Porchlight.Server;
 /// </summary>
 static class DialogueCalls
 {
+    const string Choice = "dialogue choice";
+
+    /// <summary>The nodes whose choice the player has made, "{dialogue in lower case}.{node}".</summary>
+    public static IEnumerable<string> ChoicesMade(Player player) => player.Claimed(Choice);
+
     [Queued("Dialogues/GrantReward", Pays = true)]
     static void TakeOption(Call call)
     {
@@ -17,7 +22,7 @@ static class DialogueCalls
         call.Require(RoomCatalogue.Of(call.Content).RoomOfDialogue(dialogue) is not { } room || RoomCalls.IsReached(call, room),
             StatusCodes.Status409Conflict, "That dialogue belongs to a room that the player has not come to.");
         var key = $"{dialogue.ToLowerInvariant()}.{node}.{option}";
-        if (!call.Player.ClaimOnce("dialogue choice", $"{dialogue.ToLowerInvariant()}.{node}"))
+        if (!call.Player.ClaimOnce(Choice, $"{dialogue.ToLowerInvariant()}.{node}"))
             throw new Refusal(StatusCodes.Status409Conflict, "That choice has been made already.");
 
         var price = call.Settings.FindText($"{key}.price") ?? choice.Price(option);

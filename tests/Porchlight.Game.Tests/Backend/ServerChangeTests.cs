@@ -11,6 +11,7 @@ public class ServerChangeTests
     // Loopback runs no service on this port, as when the game is started against a server that is not there.
     const string Gone = "http://127.0.0.1:9/";
     const string WinPath = BadServer.MinigameWonRoute;
+    const string StylePath = "Currency/BuyPremiumFurniture";
 
     static MinigameManager Progress => Manager.Get<MinigameManager>();
 
@@ -356,6 +357,81 @@ public class ServerChangeTests
             Assert.Empty(game.Network.RequestsTo("Liveops/ClaimReward"));
             Assert.Single(game.LogLines, line => line.StartsWith($"The events {quest.uiq} held other claimed steps", StringComparison.Ordinal));
         });
+    }
+
+    const string InTheStory = "chosen in the story";
+    const string InThePanel = "bought in the style panel";
+
+    // The style was chosen while its request was on its way, and the saved game was lost with that request; the rooms come back
+    // from the server's copy holding the style, which the server never charged. It is taken back and the player is told. One
+    // chosen in the story is chosen again there at the next hold on the piece, and this time the server hears and charges it.
+    [Theory]
+    [InlineData(InTheStory)]
+    [InlineData(InThePanel)]
+    public void After_the_saved_game_is_set_aside_a_style_that_the_server_never_charged_is_taken_back(string road)
+    {
+        var story = road == InTheStory;
+        var (roomIndex, piece, path) = story ? (1, "stove", "Dialogues/GrantReward") : (0, "sofa", StylePath);
+        using var phone = new TestPhone(new GameSetup { TellsStory = story }).Start();
+        var room = phone.Ask(game =>
+        {
+            game.FrameSeconds = 1.0 / 30;
+            var view = game.ComeToRoom(roomIndex).EnterRoom(roomIndex).UntilSynced().Hub.activeLevel;
+            while (!TestGame.OffersOf(view).Contains(piece))
+                game.Give(view, TestGame.OffersOf(view)[0]);
+            game.Hub.metagameUIController.OfferWhatIsLeft();
+            game.Network.DropRequests(path);
+            if (story)
+                game.Buy(piece).ReadDialogues(option: 2);
+            else
+                game.Buy(piece, style: 2).UntilHub();
+            UntilTheServersCopyHolds(game, LevelManager.GetPremiumItemString(view.levelData.name, piece, 2));
+            Assert.DoesNotContain(game.Network.RequestsTo(path), request => request.Status == 200);
+            return view.levelData.name;
+        });
+        phone.Kill();
+        DamageSavedGame(phone.Surroundings);
+
+        phone.Start().Play(game =>
+        {
+            game.FrameSeconds = 1.0 / 30;
+            game.UntilSynced().EnterRoom(roomIndex).Until(() => game.IsShown("SetAsideNotice")).Click("SetAsideNotice/Accept");
+            var notice = story ? LevelManager.StoryStyleTakenBack : LevelManager.StyleTakenBack;
+            game.Until(() => game.Texts.Contains(notice.English), what: "the notice of the style taken back");
+
+            var style = LevelManager.GetPremiumItemString(room, piece, 2);
+            Assert.False(game.RoomRecord.IsPremiumBought(style));
+            Assert.Equal((0, 0), (game.RoomRecord.GetPlacedObject(piece), game.Hub.activeLevel.GetListByName(piece)!.activeIndex));
+            var superstars = game.ServerRecord().superstar;
+            Assert.Equal(superstars, game.Wallet.Superstars);
+            if (!story)
+                return;
+
+            game.Seconds(1).HoldOn(piece).Until(() => game.Story.IsDialogueRunning, what: "the story again");
+            game.ReadDialogues(option: 2).UntilSynced();
+            Assert.Equal(200, Assert.Single(game.Network.RequestsTo(path)).Status);
+            Assert.Equal((2, true), (game.RoomRecord.GetPlacedObject(piece), game.RoomRecord.IsPremiumBought(style)));
+            Assert.Equal((superstars - 2, superstars - 2), (game.Wallet.Superstars, game.ServerRecord().superstar));
+            Assert.False(game.Seconds(1).HoldOn(piece).Seconds(0.5).Story.IsDialogueRunning);
+            Assert.True(game.IsStylePanelOpen);
+        });
+    }
+
+    static void UntilTheServersCopyHolds(TestGame game, string style)
+    {
+        string? copy = null;
+        game.Until(() =>
+        {
+            if (copy?.Contains($"\"{style}\"", StringComparison.Ordinal) == true)
+                return true;
+            if (copy != "asked")
+            {
+                copy = "asked";
+                Manager.Get<PlayerDataManager>().AsyncGetFullData(record => copy = record?.levels ?? "");
+            }
+
+            return false;
+        }, what: $"the server's copy of the rooms to hold {style}");
     }
 
     [Fact]

@@ -154,6 +154,26 @@ public class RoomTests
         Assert.Equal("[]", server.Device("second-device").Record["pieces"]);
     }
 
+    // So are the styles that it sold and the story choices that it took, by which the game takes back a style held for nothing.
+    [Fact]
+    public void The_record_names_the_styles_sold_and_the_story_choices_taken()
+    {
+        using var server = Priced(new TestBackend()).WithSetting("attic.beam.2.price", "1")
+            .WithFile("dialogues/files/d.attic.beam.before.json", """
+                { "graph": { "nodes": [ { "nodeIndex": 4, "action": { "$type": "BigChoiceFurniture, Game",
+                  "indexesAllowed": { "_value": "0;2" }, "prices": { "_value": "0;1" } } } ] } }
+                """);
+        Assert.Equal(("[]", "[]"), ((string?)server.Player.Record["styles"], (string?)server.Player.Record["choices"]));
+        Furnish(server.Player, ["attic.beam"]);
+        foreach (var index in (int[])[0, 2, 2])
+            server.Player.Queue("Currency/BuyPremiumFurniture", $"furnitureName=attic.beam&index={index}").Ok();
+        server.Player.Queue("Dialogues/GrantReward", "dialogueName=d.attic.beam.before&nodeIndex=4&choice=1").Ok();
+
+        Assert.Equal("""["attic.beam.2"]""", server.Player.Record["styles"]);
+        Assert.Equal("""["d.attic.beam.before.4"]""", server.Player.Record["choices"]);
+        Assert.Equal("[]", server.Device("second-device").Record["choices"]);
+    }
+
     static TestBackend Priced(TestBackend server) =>
         server.WithSetting("attic.beam.price", "10").WithSetting("attic.mend.price", "20").WithSetting("attic.tile.price", "30")
             .WithSetting("shed.beam.price", "40").WithSetting("shed.tile.price", "50");

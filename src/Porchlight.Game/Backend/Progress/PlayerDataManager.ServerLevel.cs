@@ -19,7 +19,9 @@ namespace Porchlight.Backend;
 //
 // The events follow it too: once the server has heard of everything, a step that it has paid is claimed here, and one that it has
 // not is claimed no more, and won again from the last one paid. The story is told through the rooms' pieces, whose dialogues play
-// as each is bought, so it follows the pieces.
+// as each is bought, so it follows the pieces; and where a piece's dialogue has the player pick its style, the server hears of the
+// choice and charges it. A paid style that the server has neither sold nor heard chosen is taken back like a refused one, and
+// a piece whose choice the server has not heard of plays its dialogue again when the player next holds it.
 public sealed partial class PlayerDataManager
 {
     const string PiecePath = "Currency/BuyFurniture";
@@ -27,6 +29,7 @@ public sealed partial class PlayerDataManager
     const string StylePath = "Currency/BuyPremiumFurniture";
     const string ClaimPath = "Liveops/ClaimReward";
     const string ChestPath = "Chest/GrantLevelChest";
+    const string ChoicePath = "Dialogues/GrantReward";
 
     void FollowTheServersLevel()
     {
@@ -57,6 +60,7 @@ public sealed partial class PlayerDataManager
     void FollowTheServersRecord()
     {
         var answered = RoomRecords.PiecesBought().Where(piece => !IsOnItsWay(piece)).ToHashSet(StringComparer.Ordinal);
+        var styles = RoomRecords.PaidStylesHeld().Where(style => !IsStyleOnItsWay(style)).ToList();
         AsyncGetFullData(record =>
         {
             if (record is not null && !BadServer.get.HasUnanswered(IsLoopWin))
@@ -74,8 +78,52 @@ public sealed partial class PlayerDataManager
             answered.ExceptWith(sold);
             answered.RemoveWhere(IsOnItsWay);
             RoomRecords.TakeBack(answered, "it had heard of everything", locksRooms: true);
+
+            if (ReadList(record.styles) is { } stylesSold && ReadList(record.choices) is { } choicesHeard)
+                FollowTheServersStory(styles, stylesSold, choicesHeard);
         });
     }
+
+    static HashSet<string>? ReadList(string? text) =>
+        text is not null && ServerJson.Read<string[]>(text) is { } list ? list.ToHashSet(StringComparer.Ordinal) : null;
+
+    // A style bought or chosen while the record is on its way is not weighed, nor is a piece whose purchase or choice is on its way.
+    static void FollowTheServersStory(
+        List<(string room, string category, int style)> held, HashSet<string> stylesSold, HashSet<string> choicesHeard)
+    {
+        foreach (var piece in RoomRecords.PiecesBought().Where(piece => !IsOnItsWay(piece)).ToList())
+        {
+            if (ChoiceOf(piece) is { } choice && !IsChoiceOnItsWay(choice))
+                StyleChoices.Mark(piece, again: !choicesHeard.Contains(choice.key));
+        }
+
+        var stillHeld = RoomRecords.PaidStylesHeld().ToHashSet();
+        foreach (var style in held.Where(style => stillHeld.Contains(style) && !IsStyleOnItsWay(style)))
+        {
+            var (piece, index) = ($"{style.room}.{style.category}", style.style);
+            var choice = StyleChoices.Of(style.room, style.category) is { } found && found.styles.Contains(index) ? found : null;
+            if (stylesSold.Contains($"{piece}.{index}") || (choice is not null && choicesHeard.Contains(choice.key)))
+                continue;
+
+            RoomRecords.TakeBackStyle(piece, index, "it had heard of everything",
+                choice is null ? LevelManager.StyleTakenBack : LevelManager.StoryStyleTakenBack);
+        }
+    }
+
+    static StyleChoices.Choice? ChoiceOf(string piece) =>
+        RoomList.All.Where(room => piece.StartsWith($"{room.name}.", StringComparison.Ordinal)).MaxBy(room => room.name.Length) is { } room
+            ? StyleChoices.Of(room.name, piece[(room.name.Length + 1)..])
+            : null;
+
+    static bool IsStyleOnItsWay((string room, string category, int style) held) =>
+        BadServer.get.HasUnanswered(request => request.Is(StylePath)
+            && Convert.ToString(request.param.GetValueOrDefault(PieceField), CultureInfo.InvariantCulture) == $"{held.room}.{held.category}"
+            && Convert.ToString(request.param.GetValueOrDefault("index"), CultureInfo.InvariantCulture) == held.style.ToString(CultureInfo.InvariantCulture))
+        || (StyleChoices.Of(held.room, held.category) is { } choice && IsChoiceOnItsWay(choice));
+
+    static bool IsChoiceOnItsWay(StyleChoices.Choice choice) => BadServer.get.HasUnanswered(request => request.Is(ChoicePath)
+        && Convert.ToString(request.param.GetValueOrDefault("dialogueName"), CultureInfo.InvariantCulture) == choice.dialogue
+        && Convert.ToString(request.param.GetValueOrDefault("nodeIndex"), CultureInfo.InvariantCulture) == choice.node.ToString(CultureInfo.InvariantCulture));
 
     // A claim whose request has not been answered is not in the record yet, so its step is left as it is.
     void FollowThePaidSteps() => AsyncGetFullData(record =>

@@ -132,10 +132,13 @@ public sealed partial class PlayerDataManager : Manager
     /// The server's copy. Every member is read as text; <c>boosters</c> and <c>levels</c> (the rooms) hold JSON, and so does
     /// <c>pieces</c>, the list of the pieces that the server has sold, by its books rather than the copy, and <c>eventSteps</c>, the
     /// event steps that it has paid, as "{run}.{index}"; <c>loopPlace</c> is the loop level that the server prices the next loop
-    /// win as; <c>chestWins</c> and <c>chestsPaid</c> are the level chest's wins and the chests that the server has paid.
+    /// win as; <c>chestWins</c> and <c>chestsPaid</c> are the level chest's wins and the chests that the server has paid;
+    /// <c>styles</c> lists the styles that it has sold, as "{room}.{category}.{index}", and <c>choices</c> the story choices
+    /// that it has heard of, as "{dialogue in lower case}.{node}", both in JSON.
     /// </summary>
     public sealed record PlayerData(
         string? sc, string? hc, string? ss, string? boosters, string? levels, string? minigame_progress, string? tutorial,
         string? events, string? currentRoom, string? levels_dirty, string? levels_to_decorate, string? pieces = null,
-        string? eventSteps = null, string? loopPlace = null, string? chestWins = null, string? chestsPaid = null);
+        string? eventSteps = null, string? loopPlace = null, string? chestWins = null, string? chestsPaid = null,
+        string? styles = null, string? choices = null);
 }

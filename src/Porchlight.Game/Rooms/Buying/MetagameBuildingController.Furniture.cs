@@ -77,13 +77,22 @@ public sealed partial class MetagameBuildingController
 
     void OfferStyles(PlacablesList furniture)
     {
-        if (!Manager.Get<DialogueManager>().AreDecoratingDialoguesAllowed())
-            OpenPanel();
-        else if (Dialogues.RunDialogueBeforeBuy(furniture.name, OpenPanel, OnStyledInDialogue))
-            Interface.HideConnector();
+        OfferStyleChoice(furniture, OpenPanel);
         RaiseFirstUnsent(VandrelFunnelType.FIRST_FURNITURE, VandrelFunnelType.SECOND_FURNITURE);
 
         void OpenPanel() => Interface.HideButtonsShowPanel(furniture, withCancel: false, isItemJustBought: true);
+    }
+
+    /// <summary>
+    /// Plays the dialogue before the piece, which may have the player pick its style; <paramref name="openPanel"/> follows one
+    /// without such a choice, and runs at once where there is no dialogue or dialogues are off.
+    /// </summary>
+    void OfferStyleChoice(PlacablesList furniture, Action openPanel)
+    {
+        if (!Manager.Get<DialogueManager>().AreDecoratingDialoguesAllowed())
+            openPanel();
+        else if (Dialogues.RunDialogueBeforeBuy(furniture.name, openPanel, OnStyledInDialogue))
+            Interface.HideConnector();
 
         void OnStyledInDialogue()
         {

@@ -63,10 +63,16 @@ public sealed partial class MetagameBuildingController : MetagameController
         return result;
     }
 
+    // A piece whose choice of style in the story the server has not heard of plays that dialogue again in place of the panel.
     BuyResult Restyle(PlacablesList furniture)
     {
-        Interface.HideButtonsShowPanel(furniture, withCancel: true, isItemJustBought: false);
+        if (StyleChoices.IsDue($"{RoomName}.{furniture.name}"))
+            OfferStyleChoice(furniture, OpenPanel);
+        else
+            OpenPanel();
         return BuyResult.AlreadyBought;
+
+        void OpenPanel() => Interface.HideButtonsShowPanel(furniture, withCancel: true, isItemJustBought: false);
     }
 
     BuyResult Press(string id, BuyItemButton button, bool wasButtonSource)

@@ -20,6 +20,9 @@ public sealed partial class LevelManager
     public static readonly DataNotice StyleTakenBack = new("saving.style.taken.back",
         "The server did not sell a style that you chose, so it has been taken back: the piece stands in its plain style again, and nothing is charged for it.");
 
+    public static readonly DataNotice StoryStyleTakenBack = new("saving.story.style.taken.back",
+        "The server has no record of a style that you chose in the story, so it has been taken back, and nothing is charged for it. Hold the mouse button on the piece to make that choice again.");
+
     readonly Dictionary<int, LevelRuntimeData> records = [];
     readonly Subject<Unit> replaced = new();
     readonly Subject<Unit> lockedAgain = new();
@@ -146,11 +149,30 @@ public sealed partial class LevelManager
         return locked;
     }
 
+    /// <summary>The styles held that cost superstars, by room, piece and style, of pieces that the rooms hold.</summary>
+    public IEnumerable<(string room, string category, int style)> PaidStylesHeld()
+    {
+        var prices = Get<ModelManager>().items;
+        foreach (var room in RoomList.All.Where(room => records.ContainsKey(room.index)))
+        {
+            var record = records[room.index];
+            foreach (var category in record.boughtItems)
+            {
+                foreach (var style in Enumerable.Range(0, ItemChooserTemplate.Styles))
+                {
+                    if (record.IsPremiumBought(GetPremiumItemString(room.name, category, style))
+                        && prices.GetCostOfFurniture(room.name, category, style) != 0)
+                        yield return (room.name, category, style);
+                }
+            }
+        }
+    }
+
     /// <summary>
     /// Takes back a style of a piece, as the server names the piece ("{room}.{category}"), and tells the player. Where it stands,
     /// the piece goes back to its first style that costs nothing or that is still held.
     /// </summary>
-    public void TakeBackStyle(string piece, int style, string why)
+    public void TakeBackStyle(string piece, int style, string why, DataNotice? notice = null)
     {
         if (RoomList.All.FirstOrDefault(room => records.ContainsKey(room.index) && piece.StartsWith($"{room.name}.", StringComparison.Ordinal))
             is not { } room)
@@ -165,7 +187,7 @@ public sealed partial class LevelManager
 
         Log.Warning($"The rooms held the style {piece}.{style}, which the server has not sold, since {why}; it was taken back, and "
             + $"the piece stands in style {plain}.");
-        DataNotices.Post(StyleTakenBack);
+        DataNotices.Post(notice ?? StyleTakenBack);
         replaced.OnNext(Unit.Default);
     }
 

@@ -30,6 +30,7 @@ public sealed class BigChoiceFurniture : DialogueEngine.BigChoiceAction
             category.SetItem(option.id, animate: false);
             room.levelData.data.OnPremiumBought(LevelManager.GetPremiumItemString(room.Owner.Name, category.name, option.id));
             room.levelData.data.PlaceObject(category.name, option.id);
+            StyleChoices.Mark($"{room.levelData.name}.{category.name}", again: false);
         }
 
         base.Take(index, option);
