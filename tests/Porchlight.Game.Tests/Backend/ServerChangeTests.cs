@@ -12,6 +12,7 @@ public class ServerChangeTests
     const string Gone = "http://127.0.0.1:9/";
     const string WinPath = BadServer.MinigameWonRoute;
     const string StylePath = "Currency/BuyPremiumFurniture";
+    const string ChoicePath = "Dialogues/GrantReward";
 
     static MinigameManager Progress => Manager.Get<MinigameManager>();
 
@@ -371,24 +372,9 @@ public class ServerChangeTests
     public void After_the_saved_game_is_set_aside_a_style_that_the_server_never_charged_is_taken_back(string road)
     {
         var story = road == InTheStory;
-        var (roomIndex, piece, path) = story ? (1, "stove", "Dialogues/GrantReward") : (0, "sofa", StylePath);
+        var (roomIndex, piece, path) = story ? (1, "stove", ChoicePath) : (0, "sofa", StylePath);
         using var phone = new TestPhone(new GameSetup { TellsStory = story }).Start();
-        var room = phone.Ask(game =>
-        {
-            game.FrameSeconds = 1.0 / 30;
-            var view = game.ComeToRoom(roomIndex).EnterRoom(roomIndex).UntilSynced().Hub.activeLevel;
-            while (!TestGame.OffersOf(view).Contains(piece))
-                game.Give(view, TestGame.OffersOf(view)[0]);
-            game.Hub.metagameUIController.OfferWhatIsLeft();
-            game.Network.DropRequests(path);
-            if (story)
-                game.Buy(piece).ReadDialogues(option: 2);
-            else
-                game.Buy(piece, style: 2).UntilHub();
-            UntilTheServersCopyHolds(game, LevelManager.GetPremiumItemString(view.levelData.name, piece, 2));
-            Assert.DoesNotContain(game.Network.RequestsTo(path), request => request.Status == 200);
-            return view.levelData.name;
-        });
+        var room = phone.Ask(game => ChooseTheThirdStyleUnheard(game, roomIndex, piece, story));
         phone.Kill();
         DamageSavedGame(phone.Surroundings);
 
@@ -415,6 +401,55 @@ public class ServerChangeTests
             Assert.False(game.Seconds(1).HoldOn(piece).Seconds(0.5).Story.IsDialogueRunning);
             Assert.True(game.IsStylePanelOpen);
         });
+    }
+
+    // The choice went to another server only, which had not sold the piece, so the rooms gave it back there; the server that sold
+    // it puts it back in its first style, and since it never heard the choice, the piece's dialogue plays again at the next hold.
+    [Fact]
+    public void A_piece_put_back_whose_story_choice_only_another_server_heard_plays_its_dialogue_again()
+    {
+        var told = new GameSetup { TellsStory = true };
+        using var other = new Surroundings(told);
+        using var phone = new TestPhone(told).Start();
+        phone.Play(game => ChooseTheThirdStyleUnheard(game, 1, "stove", story: true));
+
+        phone.Kill().Start(game => game.ServerAddress = other.Backend.Address!.AbsoluteUri).Play(game =>
+        {
+            game.UntilSynced().Until(() => game.Texts.Contains(LevelManager.PiecesTakenBack.English));
+            Assert.NotEqual(200, Assert.Single(game.Network.RequestsTo(ChoicePath)).Status);
+        });
+
+        phone.Kill().Start().Play(game =>
+        {
+            game.FrameSeconds = 1.0 / 30;
+            game.UntilSynced().EnterRoom(1).Until(() => game.RoomRecord.WasCategoryBought("stove"), what: "the stove put back");
+            Assert.Equal(0, game.RoomRecord.GetPlacedObject("stove"));
+            var superstars = game.ServerRecord().superstar;
+
+            game.Seconds(1).HoldOn("stove").Until(() => game.Story.IsDialogueRunning, what: "the story again");
+            game.ReadDialogues(option: 2).UntilSynced();
+            Assert.Equal((2, superstars - 2), (game.RoomRecord.GetPlacedObject("stove"), game.ServerRecord().superstar));
+        });
+    }
+
+    // Buys the piece and chooses its third style, which costs superstars, while the request of that choice is on its way; the
+    // server's copy of the rooms holds the style. Answers the room's name.
+    static string ChooseTheThirdStyleUnheard(TestGame game, int roomIndex, string piece, bool story)
+    {
+        game.FrameSeconds = 1.0 / 30;
+        var view = game.ComeToRoom(roomIndex).EnterRoom(roomIndex).UntilSynced().Hub.activeLevel;
+        while (!TestGame.OffersOf(view).Contains(piece))
+            game.Give(view, TestGame.OffersOf(view)[0]);
+        game.Hub.metagameUIController.OfferWhatIsLeft();
+        var path = story ? ChoicePath : StylePath;
+        game.Network.DropRequests(path);
+        if (story)
+            game.Buy(piece).ReadDialogues(option: 2);
+        else
+            game.Buy(piece, style: 2).UntilHub();
+        UntilTheServersCopyHolds(game, LevelManager.GetPremiumItemString(view.levelData.name, piece, 2));
+        Assert.DoesNotContain(game.Network.RequestsTo(path), request => request.Status == 200);
+        return view.levelData.name;
     }
 
     static void UntilTheServersCopyHolds(TestGame game, string style)
