@@ -158,4 +158,31 @@ public class ChoiceTests
             game.Hub.activeLevel.GetListByName("stove")!.activeIndex,
             game.RoomRecord.IsPremiumBought("s01e02.stove.2"))));
     }
+
+    // The superstars were spent behind the game's back, so the server turns the paid style of the story down: it does not stay
+    // placed for nothing, and the next hold on the piece offers the choice again, which the server then hears.
+    [GameFact]
+    public void A_style_whose_choice_the_server_turns_down_is_taken_back_and_offered_again()
+    {
+        var game = TestGame.Start(told).UntilSynced();
+        game.FrameSeconds = 1.0 / 30;
+        var room = game.ComeToRoom(1).EnterRoom(1).UntilSynced().Hub.activeLevel;
+        while (!TestGame.OffersOf(room).Contains("stove"))
+            game.Give(room, TestGame.OffersOf(room)[0]);
+        game.Hub.metagameUIController.OfferWhatIsLeft();
+        game.Pay("stove").Until(() => game.Story.IsDialogueRunning).UntilSynced();
+        var superstars = game.Wallet.Superstars;
+        BackendBooks.Set(game.Surroundings, PlayerId.GetId(), "superstar", 0);
+
+        game.ReadUntil("Slot2/Pick").Click("Slot2/Pick").Until(() => game.Texts.Contains(LevelManager.StoryStyleTakenBack.English));
+        game.ReadDialogues().UntilSynced();
+        Assert.Equal(409, Assert.Single(game.Network.RequestsTo("Dialogues/GrantReward")).Status);
+        Assert.Equal((0, false), (game.RoomRecord.GetPlacedObject("stove"), game.RoomRecord.IsPremiumBought("s01e02.stove.2")));
+        Assert.Equal((superstars, 0), (game.Wallet.Superstars, game.ServerRecord().superstar));
+
+        game.Seconds(1).HoldOn("stove").Until(() => game.Story.IsDialogueRunning, what: "the choice again").ReadDialogues(option: 1).UntilSynced();
+        Assert.Equal(200, game.Network.RequestsTo("Dialogues/GrantReward")[^1].Status);
+        Assert.Equal(1, game.RoomRecord.GetPlacedObject("stove"));
+        Assert.True(game.Seconds(1).HoldOn("stove").Seconds(0.5).IsStylePanelOpen);
+    }
 }

@@ -38,6 +38,7 @@ public sealed partial class PlayerDataManager
         BadServer.get.OnRefusedEvent.Where(IsCampaignWin).Subscribe(_ => AfterRefusedWin()).AddTo(this);
         BadServer.get.OnRefusedEvent.Where(IsPiecePurchase).Subscribe(AfterRefusedPiece).AddTo(this);
         BadServer.get.OnRefusedEvent.Where(request => request.Is(StylePath)).Subscribe(AfterRefusedStyle).AddTo(this);
+        BadServer.get.OnRefusedEvent.Where(request => request.Is(ChoicePath)).Subscribe(AfterRefusedChoice).AddTo(this);
         StartRoutine(AgreeOnceSynced());
 
         // Numbers that the game settled for without a server are no word of the server's, so only a reply of this run counts. The
@@ -80,18 +81,19 @@ public sealed partial class PlayerDataManager
             RoomRecords.TakeBack(answered, "it had heard of everything", locksRooms: true);
 
             if (ReadList(record.styles) is { } stylesSold && ReadList(record.choices) is { } choicesHeard)
-                FollowTheServersStory(styles, stylesSold, choicesHeard);
+                FollowTheServersStory(RoomRecords.PiecesBought().Where(piece => !IsOnItsWay(piece)).ToList(), styles, stylesSold,
+                    choicesHeard, "it had heard of everything");
         });
     }
 
     static HashSet<string>? ReadList(string? text) =>
         text is not null && ServerJson.Read<string[]>(text) is { } list ? list.ToHashSet(StringComparer.Ordinal) : null;
 
-    // A style bought or chosen while the record is on its way is not weighed, nor is a piece whose purchase or choice is on its way.
-    static void FollowTheServersStory(
-        List<(string room, string category, int style)> held, HashSet<string> stylesSold, HashSet<string> choicesHeard)
+    // A style bought or chosen while the record is on its way is not weighed, nor is a piece whose choice is on its way.
+    static void FollowTheServersStory(List<string> pieces, List<(string room, string category, int style)> held,
+        HashSet<string> stylesSold, HashSet<string> choicesHeard, string why)
     {
-        foreach (var piece in RoomRecords.PiecesBought().Where(piece => !IsOnItsWay(piece)).ToList())
+        foreach (var piece in pieces)
         {
             if (ChoiceOf(piece) is { } choice && !IsChoiceOnItsWay(choice))
                 StyleChoices.Mark(piece, again: !choicesHeard.Contains(choice.key));
@@ -105,9 +107,25 @@ public sealed partial class PlayerDataManager
             if (stylesSold.Contains($"{piece}.{index}") || (choice is not null && choicesHeard.Contains(choice.key)))
                 continue;
 
-            RoomRecords.TakeBackStyle(piece, index, "it had heard of everything",
-                choice is null ? LevelManager.StyleTakenBack : LevelManager.StoryStyleTakenBack);
+            RoomRecords.TakeBackStyle(piece, index, why, choice is null ? LevelManager.StyleTakenBack : LevelManager.StoryStyleTakenBack);
         }
+    }
+
+    // The server turns a choice down when it cannot charge it, and also when it has heard it before, so its record decides what
+    // the style chosen with it stands on.
+    void AfterRefusedChoice(Request refused)
+    {
+        var key = $"{refused.param.GetValueOrDefault("dialogueName")}.{refused.param.GetValueOrDefault("nodeIndex")}";
+        var pieces = RoomRecords.PiecesBought().Where(piece => ChoiceOf(piece)?.key == key).ToList();
+        if (pieces.Count == 0)
+            return;
+
+        var held = RoomRecords.PaidStylesHeld().Where(style => pieces.Contains($"{style.room}.{style.category}")).ToList();
+        AsyncGetFullData(record =>
+        {
+            if (ReadList(record?.styles) is { } stylesSold && ReadList(record?.choices) is { } choicesHeard)
+                FollowTheServersStory(pieces, held, stylesSold, choicesHeard, "it turned down its choice");
+        });
     }
 
     static StyleChoices.Choice? ChoiceOf(string piece) =>

@@ -70,5 +70,22 @@ static class SavingScenes
         UntilTold(game, LevelManager.StyleTakenBack.Key);
     }
 
+    // The same with a style picked in the story: the server turns its choice down, and the game takes the style back.
+    [Gallery("saving/story-style-taken-back"), Gallery("saving/story-style-taken-back-de", Locale = "de-DE"),
+     Gallery("saving/story-style-taken-back-ru", Locale = "ru-RU")]
+    static void StoryStyleTakenBack()
+    {
+        var game = TestGame.Start(GameSetup.Default with { TellsStory = true }).UntilSynced();
+        game.FrameSeconds = 1.0 / 30;
+        var room = game.ComeToRoom(1).EnterRoom(1).UntilSynced().Hub.activeLevel;
+        while (!TestGame.OffersOf(room).Contains("stove"))
+            game.Give(room, TestGame.OffersOf(room)[0]);
+        game.Hub.metagameUIController.OfferWhatIsLeft();
+        game.Pay("stove").Until(() => game.Story.IsDialogueRunning).UntilSynced();
+        BackendBooks.Set(game.Surroundings, PlayerId.GetId(), "superstar", 0);
+        game.ReadUntil("Slot2/Pick").Click("Slot2/Pick");
+        UntilTold(game, LevelManager.StoryStyleTakenBack.Key);
+    }
+
     static void UntilTold(TestGame game, string key) => game.Until(() => game.Texts.Contains(Texts.Get(key, key))).Seconds(0.6);
 }
