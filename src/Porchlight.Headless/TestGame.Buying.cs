@@ -32,6 +32,16 @@ public sealed partial class TestGame
     public TestGame HoldOn(string category, double seconds = 0.6) =>
         MoveTo(Canvas.ScreenCenterOf(Hub.activeLevel.GetListByName(category)!.Owner)).PointerDown().Seconds(seconds).PointerUp();
 
+    /// <summary>Enters a room with every room before it furnished, and gives its pieces in story order until this one is on offer.</summary>
+    public TestGame UntilOffered(int room, string piece)
+    {
+        var view = ComeToRoom(room).EnterRoom(room).UntilSynced().Hub.activeLevel;
+        while (!OffersOf(view).Contains(piece))
+            Give(view, OffersOf(view)[0]);
+        Hub.metagameUIController.OfferWhatIsLeft();
+        return this;
+    }
+
     /// <summary>Gives the player all of the room but its last piece, and answers that one's id.</summary>
     public string FurnishAllButOne()
     {

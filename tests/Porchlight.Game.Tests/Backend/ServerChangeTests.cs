@@ -437,10 +437,7 @@ public class ServerChangeTests
     static string ChooseTheThirdStyleUnheard(TestGame game, int roomIndex, string piece, bool story)
     {
         game.FrameSeconds = 1.0 / 30;
-        var view = game.ComeToRoom(roomIndex).EnterRoom(roomIndex).UntilSynced().Hub.activeLevel;
-        while (!TestGame.OffersOf(view).Contains(piece))
-            game.Give(view, TestGame.OffersOf(view)[0]);
-        game.Hub.metagameUIController.OfferWhatIsLeft();
+        var view = game.UntilOffered(roomIndex, piece).Hub.activeLevel;
         var path = story ? ChoicePath : StylePath;
         game.Network.DropRequests(path);
         if (story)

@@ -166,11 +166,7 @@ public class ChoiceTests
     {
         var game = TestGame.Start(told).UntilSynced();
         game.FrameSeconds = 1.0 / 30;
-        var room = game.ComeToRoom(1).EnterRoom(1).UntilSynced().Hub.activeLevel;
-        while (!TestGame.OffersOf(room).Contains("stove"))
-            game.Give(room, TestGame.OffersOf(room)[0]);
-        game.Hub.metagameUIController.OfferWhatIsLeft();
-        game.Pay("stove").Until(() => game.Story.IsDialogueRunning).UntilSynced();
+        game.UntilOffered(1, "stove").Pay("stove").Until(() => game.Story.IsDialogueRunning).UntilSynced();
         var superstars = game.Wallet.Superstars;
         BackendBooks.Set(game.Surroundings, PlayerId.GetId(), "superstar", 0);
 

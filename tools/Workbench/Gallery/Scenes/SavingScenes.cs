@@ -77,11 +77,7 @@ static class SavingScenes
     {
         var game = TestGame.Start(GameSetup.Default with { TellsStory = true }).UntilSynced();
         game.FrameSeconds = 1.0 / 30;
-        var room = game.ComeToRoom(1).EnterRoom(1).UntilSynced().Hub.activeLevel;
-        while (!TestGame.OffersOf(room).Contains("stove"))
-            game.Give(room, TestGame.OffersOf(room)[0]);
-        game.Hub.metagameUIController.OfferWhatIsLeft();
-        game.Pay("stove").Until(() => game.Story.IsDialogueRunning).UntilSynced();
+        game.UntilOffered(1, "stove").Pay("stove").Until(() => game.Story.IsDialogueRunning).UntilSynced();
         BackendBooks.Set(game.Surroundings, PlayerId.GetId(), "superstar", 0);
         game.ReadUntil("Slot2/Pick").Click("Slot2/Pick");
         UntilTold(game, LevelManager.StoryStyleTakenBack.Key);
