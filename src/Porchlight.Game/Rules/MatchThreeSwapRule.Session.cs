@@ -8,6 +8,12 @@ public sealed partial class MatchThreeSwapRule
 
     public bool isInitialCameraSlidingComplete;
 
+    /// <summary>
+    /// A screen stands over the level, such as the notice of playing offline that opened as the level began. The goals wait to be
+    /// shown until the player can see them.
+    /// </summary>
+    public bool isCovered;
+
     static SessionInfo Session => SessionInfo.current;
 
     /// <summary>The whole life of a level, from building the board to removing it.</summary>
@@ -20,6 +26,8 @@ public sealed partial class MatchThreeSwapRule
 
         yield return Wait.RealSeconds(OpeningSeconds);
         yield return SlideOverSublevels();
+        while (isCovered)
+            yield return null;
         yield return Goals.WaitForGoalsShown();
         HandOverToPlayer();
 

@@ -42,7 +42,7 @@ public sealed partial class MatchThreeSwapRule : ILiveContent
     /// <summary>Counts swaps, taps and boosters, for the contents that can be hit only once in each.</summary>
     public int playerMoveCounter;
 
-    /// <summary>The steps of the level's dialogue.</summary>
+    /// <summary>The steps of the level's lesson at this attempt: none once the lesson has been played to its end.</summary>
     public List<ActionInfo> actionList = [];
 
     /// <summary>True when the dialogue waits for a move of the player.</summary>
@@ -70,7 +70,7 @@ public sealed partial class MatchThreeSwapRule : ILiveContent
     {
         base.Initialize();
         source = Owner.Find<AudioSource>();
-        actionList = Dialogue.GetActionList(LevelDesign.selected.name);
+        actionList = Dialogue.GetLessonForAttempt(LevelDesign.selected.name);
         isTutorialLevel = actionList.Exists(action => action is ActionWaitNextMove);
         passiveBoostersAfterDialogue = isTutorialLevel || actionList.Exists(action => action is ActionLimitInteraction);
         CreateDependencies();

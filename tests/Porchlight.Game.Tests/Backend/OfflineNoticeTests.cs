@@ -105,7 +105,8 @@ public class OfflineNoticeTests
 
     // A level that starts by itself while the notice is up, as a level file does during the start's fetches, covers the notice
     // behind its loading screen. The notice was taken away from under it and then waited twenty seconds and more to come back,
-    // the board frozen behind it.
+    // the board frozen behind it. Once back, the level's goals played behind it, and the player who closed it met a board that
+    // had begun without them.
     [GameFact]
     public void A_notice_that_a_starting_level_covers_comes_back_over_the_level_as_soon_as_it_has_opened()
     {
@@ -116,14 +117,19 @@ public class OfflineNoticeTests
 
         game.Hub.RefreshNextLevel();
         game.Hub.metagameMatchThreeController.StartMinigame(game.Hub.currentDesignData.design!, ai: false, betterAi: false);
-        game.UntilScreen(nameof(Minigame)).UntilSettled();
+        game.UntilScreen(nameof(Minigame)).Until(() => game.FindAll("Transition") is [], what: "the loading screen to go");
         var opened = Clock.Time;
         game.Until(() => game.StateStack is [.., nameof(Minigame), nameof(NoInternetPopup)], seconds: 120, what: "the notice over the level");
         Assert.InRange(Clock.Time - opened, 0, Soon);
         Assert.Single(game.StateStack, nameof(NoInternetPopup));
+        for (var second = 0; second < 5; second++)
+        {
+            game.Seconds(1);
+            Assert.Null(World.Find<GoalsOverlayContent>());
+        }
 
-        game.CloseOfflineNotice().UntilSettled();
-        game.Until(() => BoardCameras.IsRaised, seconds: 3);
+        game.CloseOfflineNotice().Until(() => World.Find<GoalsOverlayContent>() is not null, seconds: 5, what: "the goals");
+        game.UntilSettled().Until(() => BoardCameras.IsRaised, seconds: 3);
         game.Drag((3, 0), (2, 0)).Until(() => game.LevelScreen.hasSucceeded, seconds: 30);
     }
 

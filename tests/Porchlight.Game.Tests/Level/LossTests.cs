@@ -127,6 +127,28 @@ public class LossTests
         Assert.InRange(dodiz.Center.X, 0, Screen.Width);
     }
 
+    // The board is drawn over the interface: while a popup stands over the level it has to be beneath it on every frame, from
+    // the quit question to the retry, and back on top once the level plays on.
+    [GameFact]
+    public void The_board_stays_beneath_each_popup_of_the_level_on_every_frame()
+    {
+        var game = TestGame.Start().UntilSynced().EarnDiamonds(tasks: 13)
+            .EnterLevel(SampleBoards.Hopeless, start => start.multiplierType = MultiplierType.Consumable);
+        void Beneath() => Assert.False(BoardCameras.IsRaised && (game.TopScreen != nameof(Minigame) || Manager.Get<PopupStack>().Top is not null),
+            $"the board over {game.TopScreen}");
+
+        game.Click("Minigame/Quit").Frames(60, Beneath).Back().Frames(60, Beneath);
+        Assert.True(BoardCameras.IsRaised);
+
+        game.RunOutOfMoves().Frames(60, Beneath).BuyMoves().Frames(30, Beneath);
+        Assert.True(BoardCameras.IsRaised);
+
+        game.RunOutOfMoves().Frames(60, Beneath).Click("OutOfMoves/Close").Frames(90, Beneath);
+        Assert.Equal(nameof(DontGiveUpState), game.TopScreen);
+        game.Click("DontGiveUp/Close").Frames(90, Beneath);
+        Assert.Equal(nameof(RetryState), game.TopScreen);
+    }
+
     public static TheoryData<string, float, bool> MovesOffers =>
         [.. from popup in (string[])["OutOfMoves", "DontGiveUp"] from aspect in (float[])[16f / 9, 4f / 3, 21f / 9]
             from offered in (bool[])[false, true] select (popup, aspect, offered)];

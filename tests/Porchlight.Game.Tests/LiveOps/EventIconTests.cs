@@ -60,6 +60,19 @@ public class EventIconTests
         Assert.Equal((1, 1), (quest.rewards[0].currentCount, game.Events.GetIconAnimationInfo(quest.uiq).Value));
     }
 
+    // The streak's wilting tree stood outside the last offer of moves, over the level's Moves panel.
+    [GameTheory, InlineData(16f / 9), InlineData(4f / 3), InlineData(21f / 9)]
+    public void The_last_offer_of_moves_shows_the_streak_at_stake_in_its_own_panel(float aspect)
+    {
+        var game = TestGame.Start(TestGame.EventSetup with { Aspect = aspect }).UnlockEvents().SkipEventIntroductions();
+        game.EnterLevel(SampleBoards.Hopeless).RunOutOfMoves().Click("OutOfMoves/Close").UntilScreen(nameof(DontGiveUpState)).Seconds(1);
+
+        var tree = Canvas.ScreenRectOf(game.Find("DontGiveUp/StreakAtStake"));
+        var panel = Canvas.ScreenRectOf(game.Find("DontGiveUp/Panel"));
+        Assert.True(tree.X >= panel.X && tree.Y >= panel.Y && tree.Right <= panel.Right && tree.Top <= panel.Top, $"{tree} outside {panel}");
+        Assert.False(tree.Overlaps(Canvas.ScreenRectOf(game.Find("StatusPanel"))), $"{tree} over the Moves panel");
+    }
+
     [GameFact]
     public void The_quests_progress_is_announced_once_and_goes_away_by_itself()
     {

@@ -109,6 +109,21 @@ public class LessonTests
         Assert.Equal(owned - 1, game.Boosters.GetBoosterCount(booster));
     }
 
+    // A lost level played its whole lesson again at every retry, and the taught booster cost nothing all over again.
+    [GameTheory, InlineData("delivery-day"), InlineData("window-panes")]
+    public void A_lesson_played_to_its_end_is_not_played_again_at_a_retry(string levelName)
+    {
+        var game = EnterShipped(levelName, seed: 1).FollowLesson();
+
+        game.Resign().Retry().Seconds(2);
+
+        Assert.False(Dialogue.isDialogActive);
+        Assert.False(game.IsShown("SpeechBubble/Balloon"));
+        Assert.Empty(game.Rule.actionList);
+        Assert.All(World.FindAll<BoosterCounterButton>(), button => Assert.DoesNotContain("<sprite", button.counterText.Text));
+        AssertFreeToPlay(game);
+    }
+
     // The teacher stood over the goals in the booster lessons, and a lifted button's dim greyed out the line that spoke of it. Moved to
     // the right, she then covered the board's right column, and a lifted button sat on her head, at 16:9 and at 4:3.
     [GameTheory, MemberData(nameof(ShippedNamesAtShapes))]

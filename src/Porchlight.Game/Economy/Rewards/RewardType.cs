@@ -83,7 +83,7 @@ public static class RewardTypes
             RewardType.CrossBooster => "boosters/cross",
             RewardType.ExtraMovesBooster => "boosters/extra-moves",
             RewardType.TransmogrifyGrayJamBooster => "boosters/rockets",
-            RewardType.TransmogrifyLightningChipBooster => "boosters/lightning",
+            RewardType.TransmogrifyLightningChipBooster => "boosters/colour-bombs",
             RewardType.INF_E => "icons/life-infinite",
             RewardType.superstar => "icons/superstar",
             RewardType.HardCurrencyMultiplier => "icons/multiplier",

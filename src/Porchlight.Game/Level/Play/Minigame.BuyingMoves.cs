@@ -31,18 +31,13 @@ public sealed partial class Minigame
             ShowFailWindow(OutOfMovesReason, design);
     }
 
-    void AtStartOutOfMoves()
-    {
-        LowerBoard();
-        audioManager.Play(lose);
-    }
+    void AtStartOutOfMoves() => audioManager.Play(lose);
 
     void OnOutOfMovesSuccess()
     {
         Manager.Get<BoosterManager>().listOfPassiveBoosters.First(booster => booster.Owner.Name == nameof(ExtraMovesBooster)).RunBooster();
         if (boughtMovesCounter > 0)
             Rule.StartRoutine(new BonusChips(Rule).Run(withLightning: boughtMovesCounter > 1));
-        RaiseBoard();
         boughtMovesCounter++;
         CloseMovesOffer();
     }

@@ -21,9 +21,9 @@ public sealed partial class Minigame
         if (isLost || heldOutcome is not null || minigameManager.waitingForNoMoreMoves)
             return;
 
-        LowerBoard();
+        // The popups keep the board beneath them, and bring it back once they have gone.
         Rule.Input.DisableControl();
-        StateMachine.PushState<ExitLevelPopup>(new ExitLevelParam(onConfirm: RaiseBoard, onCancel: Resign, Session.GetPossibleLiveOps()));
+        StateMachine.PushState<ExitLevelPopup>(new ExitLevelParam(onConfirm: null, onCancel: Resign, Session.GetPossibleLiveOps()));
     }
 
     public void ShowFailWindow(string reason, LevelDesign failedDesign)

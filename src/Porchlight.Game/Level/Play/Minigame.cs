@@ -104,19 +104,30 @@ public sealed partial class Minigame : VandrelState<MinigameConnector>
     public override void FreezeState()
     {
         base.FreezeState();
-        SessionInfo.current?.rule.Input.DisableControl();
+        Cover(true);
     }
 
     public override void UnfreezeState()
     {
         base.UnfreezeState();
-        SessionInfo.current?.rule.Input.EnableControl();
+        Cover(false);
         ReportGameMode();
         // On the way out the level is uncovered for a moment, when the room's music has already begun.
         if (!hasQuit && !isLost)
             PlayLevelMusic();
         if (connector.Exists())
             connector.UpdateCounterNumbers();
+    }
+
+    static void Cover(bool isCovered)
+    {
+        if (SessionInfo.current?.rule is not { } rule)
+            return;
+        rule.isCovered = isCovered;
+        if (isCovered)
+            rule.Input.DisableControl();
+        else
+            rule.Input.EnableControl();
     }
 
     public void HighlightBooster(string boosterName) => connector.HighlightBooster(boosterName);

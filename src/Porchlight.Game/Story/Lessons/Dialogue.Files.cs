@@ -13,6 +13,16 @@ public sealed partial class Dialogue
     /// <summary>Answers the text of a level's built-in lesson, if it has one.</summary>
     internal static Func<string, string?> BuiltInSource { get; set; } = ReadShipped;
 
+    /// <summary>Set for a level once its lesson has been played to its end.</summary>
+    const string TaughtKey = "lessonTaught.";
+
+    /// <summary>
+    /// The lesson that a start of the level plays: the whole of it until it has once been played to its end, and nothing at the
+    /// attempts after that, which the player has already been taught for.
+    /// </summary>
+    public static List<ActionInfo> GetLessonForAttempt(string levelName) =>
+        PreferencesHelper.GetBool(TaughtKey + levelName) ? [] : GetActionList(levelName);
+
     /// <summary>New step objects at every call; none for a level without a lesson.</summary>
     public static List<ActionInfo> GetActionList(string levelName) =>
         (ReadDownloaded(levelName) ?? BuiltInSource(levelName)) is { } text ? CreateActionList(text) : [];

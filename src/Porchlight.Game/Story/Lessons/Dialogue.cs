@@ -15,6 +15,7 @@ public sealed partial class Dialogue : ILiveContent, IAnimated
 
     /// <summary>Null once the steps have been told that the lesson is over.</summary>
     List<ActionInfo>? actions;
+    string levelName = "";
     Action? onDialogueEnd;
     bool isClosed;
 
@@ -65,6 +66,7 @@ public sealed partial class Dialogue : ILiveContent, IAnimated
 
     public void InitDialogue(string levelName, Camera? camera)
     {
+        this.levelName = levelName;
         actions = GetActionList(levelName);
         (canvas.Camera, canvas.Owner.Active) = (camera, false);
         foreach (var step in actions)
@@ -113,6 +115,7 @@ public sealed partial class Dialogue : ILiveContent, IAnimated
 
         yield return Play(steps);
         CompleteSteps();
+        PreferencesHelper.SetBool(TaughtKey + levelName, true);
 
         yield return animator.PlayAndWait(HideClip);
         Close();

@@ -21,7 +21,7 @@ public static class GoalContentTemplate
                         Column(gap: -16, Heading("", 180, 76).Out(out Label amount), Caption("", 180).Out(out Label moves)))
                         .Out(out var addMoves),
                     Extra("boosters/rockets").Out(out var rocket),
-                    Extra("boosters/lightning").Out(out var lightning)))
+                    Extra("boosters/colour-bombs").Out(out var lightning)))
             .Named("Goals")
             .With(new MultipleText { texts = [amount] }, out var amountText)
             .With(new GoalContent

@@ -24,13 +24,14 @@ public sealed class DontGiveUpStateConnector : MovesOfferConnector
             Inset(860, 220, Row(gap: 30,
                 LossPieces.BrokenLife(160),
                 LostLiveOpsDisplay.Build().Out(out LostLiveOpsDisplay display),
-                MultiplierRepresentation.Build().Out(out MultiplierRepresentation multiplier))),
+                MultiplierRepresentation.Build().Out(out MultiplierRepresentation multiplier),
+                // Among what the loss would cost; shown by the streak when one is at stake.
+                Box("WinStreak", 200, 200).Inactive().Out(out var winStreak))),
             Goods(out var amount, out _, out var rocket, out var lightning, out var pluses),
             GreenButton("Buy", "", width: 720).Out(out Button buy).Out(out Label price));
 
         return popup.OutTitle(out var header)
             .WithDodizOnTheRight("sad")
-            .Beside(Box("WinStreak", 300, 300).Pinned(Alignment.TopLeft, -150, -170).Out(out var winStreak))
             .Beside(SideOffer(out var sideTag))
             .With(new DontGiveUpStateConnector
             {

@@ -42,7 +42,7 @@ public abstract class MovesOfferConnector : UIConnector
                 signs[0],
                 Icon("boosters/rockets", GoodsSize).Named("Rocket").Out(out rocket),
                 signs[1],
-                Icon("boosters/lightning", GoodsSize).Named("Lightning").Out(out lightning)));
+                Icon("boosters/colour-bombs", GoodsSize).Named("ColourBombs").Out(out lightning)));
     }
 
     protected static SceneObject SideOffer(out SideWindowTagOffer tag) =>

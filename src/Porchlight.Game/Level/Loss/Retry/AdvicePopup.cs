@@ -19,7 +19,7 @@ public sealed class AdvicePopup : UIConnector
             Inset(800, 240, Row(gap: 36,
                 Marker("extra-moves").Out(out var moves),
                 Marker("rockets").Out(out var rocket),
-                Marker("lightning").Out(out var lightning))),
+                Marker("colour-bombs").Out(out var lightning))),
             GreenButton("Accept", ("advice.button", "Let's try!"), width: 480).Out(out Button accept))
         .WithDodiz("pointing")
         .With(new AdvicePopup

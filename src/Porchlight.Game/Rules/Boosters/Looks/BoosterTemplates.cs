@@ -39,7 +39,7 @@ public static class BoosterTemplates
         Build(new TransmogrifyBooster { bombType = ChipNames.Rocket }, "boosters/rockets", name: "TransmogrifyGrayJamBooster"),
         Paint(),
         Build(new DodizBooster(), "boosters/pearls"),
-        Build(new TransmogrifyBoosterColored { showParticles = Glitter(), nodeEffect = Flights.Delivery }, "boosters/lightning",
+        Build(new TransmogrifyBoosterColored { showParticles = Glitter(), nodeEffect = Flights.Delivery }, "boosters/colour-bombs",
             name: "TransmogrifyLightningChipBooster"),
         Surprise(),
     ];
