@@ -23,6 +23,9 @@ public sealed class TestNetwork
 
     public void GarbleReplies(string path = "") => faults.Add((path, NetworkFault.Garble));
 
+    /// <summary>Has the server fail on each such request, as a fault in its code would, and answer 500 having kept nothing.</summary>
+    public void FailOnServer(string path = "") => faults.Add((path, NetworkFault.ServerError));
+
     public void DelayReplies(double seconds, string path = "") => faults.Add((path, NetworkFault.Delay(seconds)));
 
     public void Restore()

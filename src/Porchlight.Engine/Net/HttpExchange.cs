@@ -62,6 +62,9 @@ sealed class HttpExchange
         if (Request.IsAborted || fault.DropsRequest)
             return Task.FromResult(HttpReply.None("There is no connection."));
 
+        if (fault.FailsOnServer)
+            return Task.FromResult(NetworkFault.FailedOnServer());
+
         if (!WebAddress.TryParse(Request.Url, out var address))
             return Task.FromResult(HttpReply.None("The address is not a web address."));
 

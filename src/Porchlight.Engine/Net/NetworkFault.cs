@@ -11,11 +11,16 @@ public readonly record struct NetworkFault
 
     public static NetworkFault Garble => new() { GarblesReply = true };
 
+    public static NetworkFault ServerError => new() { FailsOnServer = true };
+
     /// <summary>The server never sees the request, which ends as a network error.</summary>
     public bool DropsRequest { get; init; }
 
     /// <summary>The server acts on the request, yet it ends as a network error.</summary>
     public bool LosesReply { get; init; }
+
+    /// <summary>The server fails on the request, keeps nothing of it, and answers 500.</summary>
+    public bool FailsOnServer { get; init; }
 
     /// <summary>The answer keeps its status, but its body is cut in half and ends in noise.</summary>
     public bool GarblesReply { get; init; }
@@ -24,6 +29,13 @@ public readonly record struct NetworkFault
     public double DelaySeconds { get; init; }
 
     public static NetworkFault Delay(double seconds) => new() { DelaySeconds = seconds };
+
+    internal static HttpReply FailedOnServer()
+    {
+        const string StatusLine = "HTTP/1.1 500 Internal Server Error";
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase) { ["STATUS"] = StatusLine };
+        return new(500, StatusLine, headers, "The call failed on the server."u8.ToArray());
+    }
 
     internal HttpReply Spoil(HttpReply reply) => this switch
     {

@@ -42,6 +42,31 @@ public class RequestQueueTests
         Assert.Contains("refused", lines[0].Message);
     }
 
+    // A server error was told twice, by the queue and by the log of failing calls, and what the request reported stayed in the
+    // game though the server, which keeps a call's changes only with its reply, never applied it.
+    [GameFact]
+    public void A_request_the_server_fails_on_is_told_once_and_what_it_reported_is_taken_back()
+    {
+        var game = TestGame.Start().UntilSynced();
+        var superstars = Manager.Get<CurrencyManager>().superStarCurrency;
+        var before = superstars.Value;
+        List<(LogLevel Level, string Message)> lines = [];
+        Log.Written += entry =>
+        {
+            if (entry.Level >= LogLevel.Warning && entry.Message.Contains(Purchases.Path)) lines.Add((entry.Level, entry.Message));
+        };
+        game.Network.FailOnServer(Purchases.Path);
+        game.BuySuperstars(3).UntilSynced();
+        var request = game.Network.RequestsTo(Purchases.Path);
+
+        Assert.Equal((LogLevel.Error, true), (lines.Single().Level, lines.Single().Message.Contains("The server failed on request")));
+        Assert.Equal(500, request.Single().Status);
+        Assert.Equal(before, superstars.Value);
+        game.Network.Restore();
+        Assert.Equal(3, game.BuySuperstars(3).SuperstarsBought());
+        Assert.Equal(before + 3, superstars.Value);
+    }
+
     [GameTheory]
     [InlineData("{}")]
     [InlineData("""{"reward":{"SC":5},"time":1}""")]

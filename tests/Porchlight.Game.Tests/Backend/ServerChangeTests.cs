@@ -190,6 +190,39 @@ public class ServerChangeTests
         });
     }
 
+    // A save lost on another server starts its ids again at 0 and registers there only. Back on its first server, whose ledger still
+    // held the last ids of the save before, a purchase under one of those ids and with the same fields was answered as a resend:
+    // the game kept superstars that the server never added.
+    [Fact]
+    public void A_save_begun_on_another_server_has_each_purchase_applied_when_it_comes_back_though_its_ids_meet_old_ones()
+    {
+        using var other = new Surroundings(GameSetup.Default);
+        var otherServer = other.Backend.Address!.AbsoluteUri;
+        using var phone = new TestPhone().Start();
+        var oldIds = phone.Ask(game =>
+        {
+            game.UntilSynced();
+            for (var bought = 0; bought < 8; bought++)
+                game.BuySuperstars().UntilSynced();
+            return Request.requestCounter;
+        });
+        phone.Kill();
+        DamageSavedGame(phone.Surroundings);
+        phone.Start(game => game.ServerAddress = otherServer).Play(game => game.UntilSynced());
+
+        phone.Kill().Start().Play(game =>
+        {
+            var before = game.UntilSynced().ServerRecord().superstar;
+            var bought = 0;
+            for (; Request.requestCounter <= oldIds; bought++)
+                game.BuySuperstars().UntilSynced();
+
+            Assert.True(bought >= 3, $"{bought} purchases under the old ids");
+            Assert.Equal(before + bought, game.ServerRecord().superstar);
+            Assert.Equal(game.Wallet.Superstars, game.ServerRecord().superstar);
+        });
+    }
+
     // The notice promises what the server gives back, and this is what it gives back.
     [Fact]
     public void After_the_saved_game_is_set_aside_the_purse_level_and_rooms_come_back_from_the_server_as_the_notice_says()

@@ -107,6 +107,33 @@ public class LedgerTests
         Assert.Equal("", neighbour.Effect("Currency/ExtraEnergy", id: 0));
     }
 
+    // A save that began again on another server registered there only; here its ids met the rows of the save before.
+    [Theory]
+    [InlineData(null, null, "")]
+    [InlineData(null, "1700000000000", "")]
+    [InlineData("1700000000000", "1700000000000", "")]
+    [InlineData("1700000000000", "1700000099999", "hc-200")]
+    public void A_request_of_another_series_of_ids_frees_the_ids_of_the_one_before(string? before, string? after, string effect)
+    {
+        using var server = new TestBackend();
+        server.Player.Series = before;
+        server.Player.Queue("Currency/ExtraEnergy", id: 7).Ok();
+
+        server.Player.Series = after;
+
+        Assert.Equal(effect, server.Player.Effect("Currency/ExtraEnergy", id: 7));
+        Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 7));
+    }
+
+    [Fact]
+    public void A_series_longer_than_a_save_names_is_refused()
+    {
+        using var server = new TestBackend();
+        server.Player.Series = new string('9', 65);
+
+        Assert.Equal(400, server.Player.Queue("Currency/ExtraEnergy", id: 0).Status);
+    }
+
     [Fact]
     public void Copies_that_arrive_together_are_applied_once()
     {

@@ -7,6 +7,9 @@ sealed class TestPlayer(TestBackend backend, string playerId)
 {
     int nextRequestId;
 
+    /// <summary>The run of ids that queued calls name, as a save does; none, as an older game.</summary>
+    public string? Series { get; set; }
+
     public Dictionary<string, int> Wallet => Post("match3/Tobb/GetPlayerData").Balances;
 
     public Answer Record => Post("match/getfullplayerdata");
@@ -19,6 +22,7 @@ sealed class TestPlayer(TestBackend backend, string playerId)
             Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded"),
         };
         if (requestId is not null) request.Headers.Add("X-Request-Id", $"{requestId}");
+        if (requestId is not null && Series is not null) request.Headers.Add("X-Request-Series", Series);
         return backend.Send(request);
     }
 

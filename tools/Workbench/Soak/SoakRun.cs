@@ -132,6 +132,9 @@ sealed class SoakRun
         var preferences = phone.Ask(_ => Preferences.Keys.Select(key => $"{key}={Preferences.GetString(key, null)}"
             + $"|{Preferences.GetInt(key)}|{Preferences.GetFloat(key).ToString(System.Globalization.CultureInfo.InvariantCulture)}").ToList());
         var text = string.Join('\n', preferences.Concat(ServerBooks.AllRows(current.Folder)));
+        // The other server listens on whichever port was free, which the game keeps in the addresses it saves.
+        if (other?.Address is { } address)
+            text = text.Replace(new Uri(address).Authority, "the-other-server", StringComparison.Ordinal);
         return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)))[..16];
     }
 

@@ -7,6 +7,7 @@ namespace Porchlight.Backend;
 public sealed partial class BadServer
 {
     const string RequestIdHeader = "X-Request-Id";
+    const string RequestSeriesHeader = "X-Request-Series";
 
     static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(10);
 
@@ -23,7 +24,7 @@ public sealed partial class BadServer
 
     public Observable<bool> onQueueCleanEvent => onQueueClean;
 
-    /// <summary>A request that the server has turned down: no reply will hold what it reports.</summary>
+    /// <summary>A request that the server has turned down or failed on: it changed nothing, and no reply will hold what it reports.</summary>
     public Observable<Request> OnRefusedEvent => onRefused;
 
     /// <summary>How many requests were unanswered at the latest send, counting that one; 0 once all are done.</summary>
@@ -119,7 +120,8 @@ public sealed partial class BadServer
     {
         var post = Http.Post(request.AddressOn(Url), FormFactory.CreateForm(request.param));
         post.RequestHeaders[RequestIdHeader] = request.id.ToString(CultureInfo.InvariantCulture);
-        ServerReach.Watch(post);
+        post.RequestHeaders[RequestSeriesHeader] = Request.series;
+        ServerReach.Watch(FailingCalls.ToldByCaller(post));
         SimpleRequestMaker.MakePost(post, Answered, Answered);
 
         void Answered(HttpRequest answer)
@@ -149,24 +151,29 @@ public sealed partial class BadServer
         {
             { GotNoAnswer: true } => RequestFailure.WillBeResent,
             { Status: >= 400 and < 500 } => RequestFailure.Refused,
+            { Status: >= 500 } => RequestFailure.ServerFailed,
             _ => RequestFailure.Unclear,
         };
 
-        // Going without an answer for a while is ordinary, and the request waits for the next try. Only one given up is a fault.
-        var what = $"request {request.id} {request.route} ({answer.Status} {answer.Error ?? UnreadableReply} {answer.Text})";
+        // Going without an answer for a while is ordinary, and the request waits for the next try, told once among the failing calls.
+        // Only one given up is a fault.
         if (request.failure == RequestFailure.WillBeResent)
         {
             unansweredAttempts++;
-            Log.Info($"No answer to {what}; it is sent again in {RetryDelay.TotalSeconds:0} s.");
             RetryLater();
         }
         else
         {
-            Log.Error(request.failure == RequestFailure.Refused
-                ? $"The server refused {what}; it is given up."
-                : $"No usable answer to {what}; it is given up, and the server may or may not have applied it.");
+            var what = $"request {request.id} {request.route} ({answer.Status} {answer.Error ?? UnreadableReply} {answer.Text})";
+            FailingCalls.GaveUp(answer, request.failure switch
+            {
+                RequestFailure.Refused => $"The server refused {what}; it is given up, and what it reported is taken back.",
+                RequestFailure.ServerFailed => $"The server failed on {what}; it is given up, and what it reported is taken back.",
+                _ => $"No usable answer to {what}; it is given up, and the server may or may not have applied it.",
+            });
             Settle(request);
-            if (request.failure == RequestFailure.Refused)
+            // The server changed nothing for either, and no reply will hold what the request reported.
+            if (request.failure is RequestFailure.Refused or RequestFailure.ServerFailed)
                 onRefused.OnNext(request);
             MoveOn();
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 
 namespace Porchlight.Backend;
@@ -10,6 +11,7 @@ namespace Porchlight.Backend;
 public sealed class Request
 {
     const string CounterKey = "request.counter";
+    const string SeriesKey = "request.series";
 
     // A call's address is the server's base address, this segment, then the route.
     const string CallSegment = "match3/";
@@ -33,6 +35,22 @@ public sealed class Request
     {
         get => Preferences.GetInt(CounterKey);
         set => Preferences.SetInt(CounterKey, value);
+    }
+
+    /// <summary>
+    /// Names the run of ids that this save counts. A new save counts from 0 again, and a server that last heard of the save
+    /// before would otherwise take its requests for ones that it has applied. Made when the save first needs it, at that moment.
+    /// </summary>
+    public static string series
+    {
+        get
+        {
+            if (Preferences.GetString(SeriesKey) is { Length: > 0 } kept)
+                return kept;
+            var made = Clock.Calendar.GetUtcNow().ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
+            Preferences.SetString(SeriesKey, made);
+            return made;
+        }
     }
 
     /// <summary>Lets the server recognise a request that it has already applied.</summary>

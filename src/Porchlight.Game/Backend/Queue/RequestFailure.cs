@@ -9,6 +9,9 @@ public enum RequestFailure
     /// <summary>The server has turned it down and changed nothing.</summary>
     Refused,
 
+    /// <summary>The server failed on it, and kept none of its changes, which it commits only with a reply.</summary>
+    ServerFailed,
+
     /// <summary>It has left the queue, and the server may or may not have applied it.</summary>
     Unclear,
 }

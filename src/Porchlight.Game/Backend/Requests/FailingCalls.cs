@@ -5,12 +5,15 @@ namespace Porchlight.Backend;
 /// Offline, every call is asked again and again and fails the same way each time, and the log would fill with it. Every request
 /// that gets no answer, or a server error, is heard here under its kind, its method and address without the query. A call whose
 /// answer comes but cannot be used is told by its code through <see cref="Failed(string)"/>, under the same kind, or under a name.
+/// A caller that says more of its request than the kind, as the queue does, hands it over with <see cref="ToldByCaller"/> as it
+/// sends it, and tells of it through <see cref="GaveUp"/> in its own words when it gives it up.
 /// </summary>
 public static class FailingCalls
 {
     const int FirstServerError = 500;
 
     static readonly HashSet<string> failing = [];
+    static readonly HashSet<HttpRequest> toldByCaller = [];
     static bool isListening;
 
     public static bool IsFailing(string call) => failing.Contains(call);
@@ -44,6 +47,27 @@ public static class FailingCalls
             Log.Error($"{call} failed ({error}); the log tells again when it answers.");
     }
 
+    /// <summary>
+    /// Leaves the telling of this request's failure to its caller, should an answer come that it cannot use. Going without an answer,
+    /// and the answer that comes after, are still told here under the kind.
+    /// </summary>
+    public static HttpRequest ToldByCaller(HttpRequest request)
+    {
+        Listen();
+        toldByCaller.Add(request);
+        return request;
+    }
+
+    /// <summary>
+    /// Tells, in the caller's own words, of a request handed over by <see cref="ToldByCaller"/> and given up after an answer that it
+    /// could not use. Each is told, since each loses what it carried.
+    /// </summary>
+    public static void GaveUp(HttpRequest request, string description)
+    {
+        if (!request.GotNoAnswer)
+            Log.Error(description);
+    }
+
     public static void Answered(string call)
     {
         if (failing.Remove(call))
@@ -62,6 +86,7 @@ public static class FailingCalls
     // A refusal is left to the call's code, which knows whether it is one: a call may answer 404 for "none yet".
     static void Heard(HttpRequest request)
     {
+        var isToldByCaller = toldByCaller.Remove(request);
         if (request.IsAborted)
             return;
 
@@ -69,7 +94,7 @@ public static class FailingCalls
         if (request.Succeeded)
             Answered(call);
         // Going without an answer is ordinary offline, and no fault of the game's.
-        else if (IsToldUnderItsKind(request) && failing.Add(call))
+        else if ((request.GotNoAnswer || !isToldByCaller) && IsToldUnderItsKind(request) && failing.Add(call))
             Log.Warning($"{call} {(request.GotNoAnswer ? "got no answer" : "failed")} ({request.Error}); the log tells again when it answers.");
     }
 }

@@ -35,7 +35,9 @@ public partial class RemoteValidationIAPManager
         request.Timeout = RegistrationPatience;
         yield return request;
 
-        Log.Info(request.Succeeded ? $"IAPManager Response: {request.Text}" : $"IAPManager Error: {request.Error}");
+        // A failure is told once, where the callback hands it to the log of failing calls.
+        if (request.Succeeded)
+            Log.Info($"IAPManager Response: {request.Text}");
         callback(request.Succeeded ? new(request.Text, null) : new(null, request.Error) { isUnanswered = request.GotNoAnswer });
     }
 

@@ -99,7 +99,7 @@ public sealed class TestStore : IBillingService
         {
             if (request?.failure == RequestFailure.Refused)
                 Decline(product);
-            else if (request?.failure == RequestFailure.Unclear)
+            else if (request?.failure is RequestFailure.ServerFailed or RequestFailure.Unclear)
                 Timers.After(RetrySeconds, () => Settle(product)).AddTo(RoutineProvider.instance);
         }
     }
