@@ -168,6 +168,74 @@ public class ServerChangeTests
         });
     }
 
+    // The player finished the first room and went on into the second, but none of the copies of the rooms reached the server; then
+    // the saved game was lost. The server's books put every piece back, so the first room stands finished, as it was, with its
+    // outro and reward behind it, and play goes on in the second, where the next piece sells.
+    [Fact]
+    public void A_room_furnished_again_by_pieces_put_back_stands_finished_and_play_goes_on_in_the_next()
+    {
+        using var phone = new TestPhone(GameSetup.Default with { ShowsTitle = true }).Start();
+        var wallet = phone.Ask(game =>
+        {
+            game.FrameSeconds = 1.0 / 30;
+            game.Network.FailOnServer("match/setLevelsPost");
+            game.UntilScreen(nameof(States.TitleScreen)).PassTitle().UntilHub().UntilSynced();
+            game.Buy(game.FurnishAllButOne()).Until(() => game.IsShown("RoomOutro"))
+                .UntilScreen(nameof(LiveOpClaimRewardState)).Click("Claim").UntilChooser();
+            game.Click("Episode2/Card").UntilHub().Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).UntilHub().UntilSynced();
+            return game.Wallet;
+        });
+        phone.Kill();
+        DamageSavedGame(phone.Surroundings);
+
+        phone.Start().Play(game =>
+        {
+            game.FrameSeconds = 1.0 / 30;
+            game.UntilScreen(nameof(States.TitleScreen)).Until(() => game.IsShown("SetAsideNotice"))
+                .Click("SetAsideNotice/Accept").PassTitle();
+            game.UntilSynced().Until(() => Manager.Get<LevelManager>().playerLevels[1].boughtItems.Count == 1, what: "the pieces put back");
+            game.Seconds(3);
+
+            var rooms = Manager.Get<LevelManager>();
+            Assert.Equal((1, 2), (rooms.GetFinishedLevels(), rooms.GetUnlockedLevels()));
+            Assert.Equal((1, "RoomGameplay"), (game.UntilHub().Hub.activeLevel.index, game.TopScreen));
+            Assert.False(game.IsShown("RoomOutro"));
+            Assert.Equal(wallet, game.UntilSynced().Wallet);
+
+            var next = TestGame.OffersOf(game.Hub.activeLevel)[0];
+            Assert.True(game.Buy(next).UntilHub().UntilSynced().Wallet.Coins < wallet.Coins, $"{next} is paid");
+            Assert.True(game.RoomRecord.WasCategoryBought(next));
+            Assert.Equal(200, Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture")).Status);
+        });
+    }
+
+    // The server sold every piece of the first room, which the rooms lack, and never paid the room's reward. The room that the pieces
+    // put back fill claims it without its outro, and the server pays it once.
+    [Fact]
+    public void A_room_filled_by_pieces_put_back_claims_its_reward_once_without_its_outro()
+    {
+        using var phone = new TestPhone().Start();
+        var wallet = phone.Ask(game =>
+        {
+            var view = game.UntilSynced().EnterRoom(0).Hub.activeLevel;
+            foreach (var piece in view.furnitureList)
+                BackendBooks.RecordPurchase(game.Surroundings, PlayerId.GetId(), $"{view.levelData.name}.{piece.name}");
+            return game.ServerRecord();
+        });
+
+        phone.Kill().Start().Play(game =>
+        {
+            game.FrameSeconds = 1.0 / 30;
+            game.UntilSynced().EnterRoom(0).Until(() => Manager.Get<LevelManager>().GetFinishedLevels() == 1, what: "the room finished");
+            game.UntilHub().UntilSynced().Seconds(3);
+
+            Assert.False(game.IsShown("RoomOutro"));
+            Assert.Equal((1, 200), (game.Hub.activeLevel.index, Assert.Single(game.Network.RequestsTo("GrantLevelReward")).Status));
+            Assert.Equal((wallet.sc + 100, wallet.hc + 100), (game.ServerRecord().sc, game.ServerRecord().hc));
+            Assert.Equal((game.ServerRecord().sc, game.ServerRecord().hc), (game.Wallet.Coins, game.Wallet.Diamonds));
+        });
+    }
+
     // Here the room holds pieces that the server never sold, placed behind its back, so it refuses the next one in story order.
     [Fact]
     public void A_piece_whose_purchase_the_server_refuses_is_taken_back_and_the_player_is_told()

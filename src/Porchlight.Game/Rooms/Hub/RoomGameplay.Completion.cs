@@ -26,11 +26,27 @@ public sealed partial class RoomGameplay
     public void CheckLevelOutro()
     {
         Log.Info("level outro");
-        if (connector.progressBar.GetCurrentProc() >= 1 && !activeLevel.WasOutroShown())
+        if (connector.progressBar.GetCurrentProc() < 1 || activeLevel.WasOutroShown())
+            return;
+
+        if (LevelManager.HasPiecesPutBack(activeLevel.levelData.name))
         {
-            activeLevel.OnOutroShown();
-            FinishAnimation();
+            FinishFurnishedAgain();
+            return;
         }
+
+        activeLevel.OnOutroShown();
+        FinishAnimation();
+    }
+
+    // Pieces put back have filled the room, which the player had finished before the saved game was lost: there is no story to
+    // tell again, and play goes on in the room that they had come to.
+    void FinishFurnishedAgain()
+    {
+        Rooms.FinishLevelPutBack(activeLevel.index);
+        Manager.Get<PlayerDataManager>().SaveCurrentRoom();
+        if (Rooms.GetReachedLevel() != activeLevel.index)
+            EnterRoom(Rooms.GetReachedLevel());
     }
 
     /// <summary>A new answer of the targeting service may have put a pack in the room's end slot.</summary>

@@ -176,6 +176,9 @@ public sealed partial class RoomGameplay : VandrelState<RoomGameplayConnector>, 
         ShowRecord();
         Rooms.recordsReplaced.Where(_ => activeLevel.Exists()).Subscribe(_ => ShowRecord()).AddTo(connector);
         Rooms.roomsLockedAgain.Where(_ => activeLevel.Exists()).Subscribe(_ => LeaveIfLocked()).AddTo(connector);
+        Rooms.recordsReplaced.Where(_ => activeLevel.Exists() && StateMachine.currentState == this
+                && LevelManager.HasPiecesPutBack(activeLevel.levelData.name))
+            .Subscribe(_ => CheckRoomCompletion()).AddTo(connector);
     }
 
     // Pieces taken back may lock the room on screen again; play goes on in the room that the player has come to.

@@ -9,6 +9,9 @@ public sealed partial class LevelManager
 
     const string UnsentKey = "levels_unsent";
 
+    // Marks a room that pieces put back have come into since the player last bought one there.
+    const string PutBackKey = "pieces.put.back.{0}";
+
     static readonly DataNotice RoomsSetAside =
         new DataNotice("saving.rooms.set.aside", "Your saved rooms could not be read. The game takes them from the server, as it last saw them.")
             .OrWhenServerLostToo("saving.rooms.set.aside.afresh",
@@ -124,6 +127,7 @@ public sealed partial class LevelManager
             if (record.WasCategoryBought(item))
                 continue;
             record.PutBack(item);
+            PreferencesHelper.SetBool(PutBackKey.Formatted(room.name), true);
             put.Add(piece);
         }
 
@@ -133,6 +137,14 @@ public sealed partial class LevelManager
         Log.Warning($"The rooms lacked {string.Join(", ", put)}, which the server has sold, since {why}; they were put back.");
         replaced.OnNext(Unit.Default);
     }
+
+    /// <summary>
+    /// Whether pieces put back have come into the room since the player last bought one there. A room that they fill was finished
+    /// before the saved game was lost, so it finishes again without its outro; one that the player's own purchase fills plays it.
+    /// </summary>
+    public static bool HasPiecesPutBack(string roomName) => PreferencesHelper.GetBool(PutBackKey.Formatted(roomName));
+
+    internal static void OnBoughtByPlayer(string roomName) => PreferencesHelper.SetBool(PutBackKey.Formatted(roomName), false);
 
     // The server sells a room's pieces once the player has come to it: it is the first, holds a piece, or the one before is
     // finished. A room that the pieces taken back leave short of that is locked again, or every piece of it would be refused.

@@ -64,6 +64,20 @@ public sealed partial class LevelManager : Manager
         Preferences.SetInt(OutroDueKey, index);
     }
 
+    /// <summary>
+    /// For a room that pieces put back have filled. It was finished and its outro played before the saved game was lost, so only
+    /// its record follows; its reward is claimed again, which the server pays only if it never did.
+    /// </summary>
+    public void FinishLevelPutBack(int index)
+    {
+        FinishLevel(index);
+        if (levels.TryGetValue(index, out var room))
+        {
+            LevelRepresentationCanvas.MarkOutroShown(room.name);
+            BadServer.get.OnLevelCompleteReward(room.name);
+        }
+    }
+
     /// <summary>The room in which play goes on: the one after the last finished, unless a finished one still owes its outro.</summary>
     public int GetReachedLevel()
     {

@@ -50,6 +50,7 @@ public sealed class LevelRuntimeData
         if (!BuyTierElement(category, cost, onNoMoney))
             return false;
 
+        LevelManager.OnBoughtByPlayer(roomName);
         categoryBuy.OnNext(category);
         BadServer.get.OnBuyFurniture($"{roomName}.{category}");
         return true;
