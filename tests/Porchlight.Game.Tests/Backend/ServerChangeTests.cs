@@ -482,7 +482,8 @@ public class ServerChangeTests
         });
 
         phone.Kill().Start(game => game.ServerAddress = other.Backend.Address!.AbsoluteUri).Play(game =>
-            game.UntilSynced().EnterRoom(0).Until(() => !game.RoomRecord.WasCategoryBought("sofa"), what: "the sofa taken back"));
+            game.UntilSynced().EnterRoom(0).Until(() => !game.RoomRecord.WasCategoryBought("sofa"), what: "the sofa taken back")
+                .Until(() => game.Texts.Contains(LevelManager.PiecesTakenBack.English), what: "the notice of the pieces taken back"));
 
         phone.Kill().Start().Play(game =>
         {
