@@ -533,6 +533,39 @@ public class ServerChangeTests
         });
     }
 
+    // The style was paid for at the first server; another server never sold the piece, so the rooms gave it back there. The first
+    // server puts the piece back and holds the style as the player's own, so the style panel places it again without a charge.
+    [Fact]
+    public void A_style_that_the_server_sold_comes_back_with_its_piece_and_is_not_charged_again()
+    {
+        using var other = new Surroundings(GameSetup.Default);
+        using var phone = new TestPhone().Start();
+        var (room, superstars) = phone.Ask(game =>
+        {
+            game.FrameSeconds = 1.0 / 30;
+            var name = game.UntilOffered(0, "sofa").Hub.activeLevel.levelData.name;
+            game.Buy("sofa", style: 2).UntilHub().UntilSynced();
+            Assert.Equal(200, Assert.Single(game.Network.RequestsTo(StylePath)).Status);
+            return (name, game.ServerRecord().superstar);
+        });
+
+        phone.Kill().Start(game => game.ServerAddress = other.Backend.Address!.AbsoluteUri).Play(game =>
+            game.UntilSynced().EnterRoom(0).Until(() => !game.RoomRecord.WasCategoryBought("sofa"), what: "the sofa taken back")
+                .Until(() => game.Texts.Contains(LevelManager.PiecesTakenBack.English), what: "the notice of the pieces taken back"));
+
+        phone.Kill().Start().Play(game =>
+        {
+            game.FrameSeconds = 1.0 / 30;
+            game.UntilSynced().EnterRoom(0).Until(() => game.RoomRecord.WasCategoryBought("sofa"), what: "the sofa put back");
+            Assert.True(game.RoomRecord.IsPremiumBought(LevelManager.GetPremiumItemString(room, "sofa", 2)));
+
+            game.Seconds(1).HoldOn("sofa").Until(() => game.IsStylePanelOpen, what: "the style panel").ChooseStyle(2).UntilSynced();
+            Assert.Equal(2, game.RoomRecord.GetPlacedObject("sofa"));
+            Assert.Empty(game.Network.RequestsTo(StylePath));
+            Assert.Equal((superstars, superstars), (game.Wallet.Superstars, game.ServerRecord().superstar));
+        });
+    }
+
     // Buys the piece and chooses its third style, which costs superstars, while the request of that choice is on its way; the
     // server's copy of the rooms holds the style. Answers the room's name.
     static string ChooseTheThirdStyleUnheard(TestGame game, int roomIndex, string piece, bool story)

@@ -13,7 +13,8 @@ namespace Porchlight.Backend;
 // never sold would have it refuse every later piece of the room: such a piece is taken back at the same moment, and when the server
 // turns down its purchase; so is a style whose purchase it turns down, and the piece goes back to its plain style. A piece that
 // the server sold and the rooms lack, as when the saved game was lost and the server's copy of the rooms was behind, is put back,
-// since the server would charge nothing for it again. The level chest counts the server's wins. The loop
+// since the server would charge nothing for it again, and so is a style that it sold of a piece that the rooms hold, as the player's
+// own, or the style panel would ask for it again. The level chest counts the server's wins. The loop
 // follows the server's place in it, by which it prices a loop win. The purse and the boosters follow every reply of the
 // server already.
 //
@@ -80,7 +81,10 @@ public sealed partial class PlayerDataManager
             answered.RemoveWhere(IsOnItsWay);
             RoomRecords.TakeBack(answered, "it had heard of everything", locksRooms: true);
 
-            if (ReadList(record.styles) is { } stylesSold && ReadList(record.choices) is { } choicesHeard)
+            if (ReadList(record.styles) is not { } stylesSold)
+                return;
+            RoomRecords.PutBackStyles(stylesSold, "it had heard of everything");
+            if (ReadList(record.choices) is { } choicesHeard)
                 FollowTheServersStory(RoomRecords.PiecesBought().Where(piece => !IsOnItsWay(piece)).ToList(), styles, stylesSold,
                     choicesHeard, "it had heard of everything");
         });
@@ -129,9 +133,7 @@ public sealed partial class PlayerDataManager
     }
 
     static StyleChoices.Choice? ChoiceOf(string piece) =>
-        RoomList.All.Where(room => piece.StartsWith($"{room.name}.", StringComparison.Ordinal)).MaxBy(room => room.name.Length) is { } room
-            ? StyleChoices.Of(room.name, piece[(room.name.Length + 1)..])
-            : null;
+        LevelManager.RoomOf(piece) is { } room ? StyleChoices.Of(room.name, piece[(room.name.Length + 1)..]) : null;
 
     static bool IsStyleOnItsWay((string room, string category, int style) held) =>
         BadServer.get.HasUnanswered(request => request.Is(StylePath)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using R3;
 
 namespace Porchlight.Rooms;
@@ -118,9 +119,7 @@ public sealed partial class LevelManager
         var put = new List<string>();
         foreach (var piece in pieces)
         {
-            // Room names hold dots, so the longest that begins the piece's name is its room.
-            if (RoomList.All.Where(room => piece.StartsWith($"{room.name}.", StringComparison.Ordinal)).MaxBy(room => room.name.Length)
-                is not { } room)
+            if (RoomOf(piece) is not { } room)
                 continue;
             var record = RecordAt(room.index);
             var item = piece[(room.name.Length + 1)..];
@@ -145,6 +144,38 @@ public sealed partial class LevelManager
     public static bool HasPiecesPutBack(string roomName) => PreferencesHelper.GetBool(PutBackKey.Formatted(roomName));
 
     internal static void OnBoughtByPlayer(string roomName) => PreferencesHelper.SetBool(PutBackKey.Formatted(roomName), false);
+
+    /// <summary>
+    /// Marks as bought the styles that the server has sold and the rooms lack, as the server names them ("{room}.{category}.{index}"),
+    /// of pieces that the rooms hold, as after the piece was taken back and put back. The piece stays in the style that it stands in,
+    /// and the style panel offers the style as the player's own, since the server would charge nothing for it again.
+    /// </summary>
+    public void PutBackStyles(IReadOnlyCollection<string> styles, string why)
+    {
+        var put = new List<string>();
+        foreach (var style in styles)
+        {
+            var dot = style.LastIndexOf('.');
+            if (dot <= 0 || RoomOf(style[..dot]) is not { } room || records.GetValueOrDefault(room.index) is not { } record
+                || !int.TryParse(style[(dot + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                continue;
+            var category = style[(room.name.Length + 1)..dot];
+            if (!record.WasCategoryBought(category) || record.IsPremiumBought(style))
+                continue;
+            record.OnPremiumBought(style);
+            put.Add(style);
+        }
+
+        if (put.Count == 0)
+            return;
+
+        Log.Warning($"The rooms lacked the styles {string.Join(", ", put)}, which the server has sold, since {why}; they were put back.");
+        replaced.OnNext(Unit.Default);
+    }
+
+    /// <summary>The room of a piece or style as the server names it. Room names hold dots, so the longest that begins it is its room.</summary>
+    public static LevelData? RoomOf(string name) =>
+        RoomList.All.Where(room => name.StartsWith($"{room.name}.", StringComparison.Ordinal)).MaxBy(room => room.name.Length);
 
     // The server sells a room's pieces once the player has come to it: it is the first, holds a piece, or the one before is
     // finished. A room that the pieces taken back leave short of that is locked again, or every piece of it would be refused.
@@ -186,8 +217,7 @@ public sealed partial class LevelManager
     /// </summary>
     public void TakeBackStyle(string piece, int style, string why, DataNotice? notice = null)
     {
-        if (RoomList.All.FirstOrDefault(room => records.ContainsKey(room.index) && piece.StartsWith($"{room.name}.", StringComparison.Ordinal))
-            is not { } room)
+        if (RoomOf(piece) is not { } room || !records.ContainsKey(room.index))
             return;
 
         var (record, category) = (records[room.index], piece[(room.name.Length + 1)..]);
