@@ -119,7 +119,7 @@ public sealed partial class PlayerDataManager
     // the style chosen with it stands on.
     void AfterRefusedChoice(Request refused)
     {
-        var key = $"{refused.param.GetValueOrDefault("dialogueName")}.{refused.param.GetValueOrDefault("nodeIndex")}";
+        var key = $"{Field(refused, "dialogueName")}.{Field(refused, "nodeIndex")}";
         var pieces = RoomRecords.PiecesBought().Where(piece => ChoiceOf(piece)?.key == key).ToList();
         if (pieces.Count == 0)
             return;
@@ -137,13 +137,13 @@ public sealed partial class PlayerDataManager
 
     static bool IsStyleOnItsWay((string room, string category, int style) held) =>
         BadServer.get.HasUnanswered(request => request.Is(StylePath)
-            && Convert.ToString(request.param.GetValueOrDefault(PieceField), CultureInfo.InvariantCulture) == $"{held.room}.{held.category}"
-            && Convert.ToString(request.param.GetValueOrDefault("index"), CultureInfo.InvariantCulture) == held.style.ToString(CultureInfo.InvariantCulture))
+            && Field(request, PieceField) == $"{held.room}.{held.category}"
+            && Field(request, "index") == held.style.ToString(CultureInfo.InvariantCulture))
         || (StyleChoices.Of(held.room, held.category) is { } choice && IsChoiceOnItsWay(choice));
 
     static bool IsChoiceOnItsWay(StyleChoices.Choice choice) => BadServer.get.HasUnanswered(request => request.Is(ChoicePath)
-        && Convert.ToString(request.param.GetValueOrDefault("dialogueName"), CultureInfo.InvariantCulture) == choice.dialogue
-        && Convert.ToString(request.param.GetValueOrDefault("nodeIndex"), CultureInfo.InvariantCulture) == choice.node.ToString(CultureInfo.InvariantCulture));
+        && Field(request, "dialogueName") == choice.dialogue
+        && Field(request, "nodeIndex") == choice.node.ToString(CultureInfo.InvariantCulture));
 
     // A claim whose request has not been answered is not in the record yet, so its step is left as it is.
     void FollowThePaidSteps() => AsyncGetFullData(record =>
@@ -153,24 +153,28 @@ public sealed partial class PlayerDataManager
     });
 
     static bool IsClaimOnItsWay(string run, int index) => BadServer.get.HasUnanswered(request => request.Is(ClaimPath)
-        && Convert.ToString(request.param.GetValueOrDefault("liveopName"), CultureInfo.InvariantCulture) == run
-        && Convert.ToString(request.param.GetValueOrDefault("index"), CultureInfo.InvariantCulture) == index.ToString(CultureInfo.InvariantCulture));
+        && Field(request, "liveopName") == run
+        && Field(request, "index") == index.ToString(CultureInfo.InvariantCulture));
 
     static void AfterRefusedPiece(Request refused)
     {
-        if (Convert.ToString(refused.param.GetValueOrDefault(PieceField), CultureInfo.InvariantCulture) is { Length: > 0 } piece)
+        if (Field(refused, PieceField) is { Length: > 0 } piece)
             RoomRecords.TakeBack([piece], "it turned down its purchase");
     }
 
     static void AfterRefusedStyle(Request refused)
     {
-        if (Convert.ToString(refused.param.GetValueOrDefault(PieceField), CultureInfo.InvariantCulture) is { Length: > 0 } piece
-            && int.TryParse(Convert.ToString(refused.param.GetValueOrDefault("index"), CultureInfo.InvariantCulture), CultureInfo.InvariantCulture, out var style))
+        if (Field(refused, PieceField) is { Length: > 0 } piece
+            && int.TryParse(Field(refused, "index"), CultureInfo.InvariantCulture, out var style))
             RoomRecords.TakeBackStyle(piece, style, "it turned down its purchase");
     }
 
+    // A field of a request as the server reads it.
+    static string? Field(Request request, string name) =>
+        Convert.ToString(request.param.GetValueOrDefault(name), CultureInfo.InvariantCulture);
+
     static bool IsOnItsWay(string piece) => BadServer.get.HasUnanswered(request => IsPiecePurchase(request)
-        && Convert.ToString(request.param.GetValueOrDefault(PieceField), CultureInfo.InvariantCulture) == piece);
+        && Field(request, PieceField) == piece);
 
     static bool IsPiecePurchase(Request request) => request.Is(PiecePath);
 
@@ -185,7 +189,7 @@ public sealed partial class PlayerDataManager
     static bool IsCampaignWin(Request request) => request.Is(BadServer.MinigameWonRoute) && !IsLoopWin(request);
 
     static bool IsLoopWin(Request request) => request.Is(BadServer.MinigameWonRoute)
-        && Convert.ToString(request.param.GetValueOrDefault("isLoop"), CultureInfo.InvariantCulture) == "true";
+        && Field(request, "isLoop") == "true";
 
     // The server pays the level chest once its own count of wins fills it, so the game's chest counts as the server does, or it
     // would offer a chest that the server refuses, or hide one that the server would pay.
