@@ -5,11 +5,11 @@ namespace Porchlight.Engine;
 public sealed partial class AnimationClip
 {
     public AnimationClip Move(string path, params PointKeyframe[] keys) =>
-        MoveX(path, [.. keys.Select(key => key.AlongX)]).MoveY(path, [.. keys.Select(key => key.AlongY)]);
+        AddPair(path, AnimatedProperties.X, AnimatedProperties.Y, keys);
 
     public AnimationClip Move(
         string path, (float X, float Y) from, (float X, float Y) to, Ease ease = Ease.Linear, float start = 0, float? end = null) =>
-        MoveX(path, from.X, to.X, ease, start, end).MoveY(path, from.Y, to.Y, ease, start, end);
+        AddPair(path, AnimatedProperties.X, AnimatedProperties.Y, from, to, ease, start, end);
 
     public AnimationClip MoveX(string path, params Keyframe<float>[] keys) => Add(path, AnimatedProperties.X, keys);
 
@@ -28,11 +28,11 @@ public sealed partial class AnimationClip
 
     /// <summary>Scales width and height separately.</summary>
     public AnimationClip Squash(string path, params PointKeyframe[] keys) =>
-        ScaleX(path, [.. keys.Select(key => key.AlongX)]).ScaleY(path, [.. keys.Select(key => key.AlongY)]);
+        AddPair(path, AnimatedProperties.ScaleX, AnimatedProperties.ScaleY, keys);
 
     public AnimationClip Squash(
         string path, (float X, float Y) from, (float X, float Y) to, Ease ease = Ease.Linear, float start = 0, float? end = null) =>
-        ScaleX(path, from.X, to.X, ease, start, end).ScaleY(path, from.Y, to.Y, ease, start, end);
+        AddPair(path, AnimatedProperties.ScaleX, AnimatedProperties.ScaleY, from, to, ease, start, end);
 
     public AnimationClip ScaleX(string path, params Keyframe<float>[] keys) => Add(path, AnimatedProperties.ScaleX, keys);
 
@@ -95,6 +95,16 @@ public sealed partial class AnimationClip
         Tracks.Add(new Track<TTarget, T>(path, property, new(property.Mix, keys)));
         return this;
     }
+
+    // A point's track is two tracks, one a property along each axis.
+    AnimationClip AddPair(
+        string path, AnimatedProperty<SceneObject, float> alongX, AnimatedProperty<SceneObject, float> alongY, PointKeyframe[] keys) =>
+        Add(path, alongX, [.. keys.Select(key => key.AlongX)]).Add(path, alongY, [.. keys.Select(key => key.AlongY)]);
+
+    AnimationClip AddPair(
+        string path, AnimatedProperty<SceneObject, float> alongX, AnimatedProperty<SceneObject, float> alongY, (float X, float Y) from,
+        (float X, float Y) to, Ease ease, float start, float? end) =>
+        Add(path, alongX, Between(from.X, to.X, ease, start, end)).Add(path, alongY, Between(from.Y, to.Y, ease, start, end));
 
     Keyframe<T>[] Between<T>(T from, T to, Ease ease, float start, float? end) => [new(start, from), new(end ?? Length, to, ease)];
 }
