@@ -26,10 +26,13 @@ public sealed partial class Minigame
     {
         Log.Info($"boughtMovesCounter:{boughtMovesCounter} {Model.buyMovementTimes}");
         if (boughtMovesCounter < Model.buyMovementTimes)
-            contentManager.ShowOutOfMoves(AtStartOutOfMoves, OnOutOfMovesSuccess, OnFailBuyMoves, design, boughtMovesCounter);
+            ShowOutOfMovesWindow(design, boughtMovesCounter);
         else
             ShowFailWindow(OutOfMovesReason, design);
     }
+
+    void ShowOutOfMovesWindow(LevelDesign offered, int timesBought) =>
+        contentManager.ShowOutOfMoves(AtStartOutOfMoves, OnOutOfMovesSuccess, OnFailBuyMoves, offered, timesBought);
 
     void AtStartOutOfMoves() => audioManager.Play(lose);
 

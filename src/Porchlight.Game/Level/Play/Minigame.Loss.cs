@@ -88,9 +88,11 @@ public sealed partial class Minigame
     void Resign()
     {
         SendUnfinishedGoalsStat();
-        SendFailStat(ResignReason);
+        SendResignStat();
         PushRetryState();
     }
+
+    void SendResignStat() => SendFailStat(ResignReason);
 
     void CloseAndQuitFail<T>() where T : State
     {
