@@ -11,6 +11,8 @@ sealed class Refusal(int status, string reason) : Exception(reason)
 
     public static Refusal NotFound(string reason) => new(StatusCodes.Status404NotFound, reason);
 
+    public static Refusal Conflict(string reason) => new(StatusCodes.Status409Conflict, reason);
+
     /// <summary>The game keeps a queued request that gets this answer, and sends it again.</summary>
     public static Refusal TryAgain(string reason) => new(StatusCodes.Status408RequestTimeout, reason);
 }

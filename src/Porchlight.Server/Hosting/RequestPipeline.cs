@@ -18,6 +18,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         response.Headers.Date = options.Clock.GetUtcNow().ToString("R");
         response.ContentType = reply.ContentType;
         response.ContentLength = reply.Body.Length;
+        if (reply.RolledBack) response.Headers[Reply.RolledBackHeader] = "true";
         await response.Body.WriteAsync(reply.Body);
     }
 
@@ -44,9 +45,11 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         }
         catch (Exception fault)
         {
-            // The fault's text is for the server's log; the caller learns only that the call failed.
+            // The fault's text is for the server's log; the caller learns only that the call failed, and whether anything was kept.
             options.OnFault?.Invoke(fault);
-            return Reply.Error(StatusCodes.Status500InternalServerError, "The call failed on the server.");
+            return fault is FaultAfterCommit
+                ? Reply.Error(StatusCodes.Status500InternalServerError, "The call failed on the server after it was applied.")
+                : Reply.RolledBackError(StatusCodes.Status500InternalServerError, "The call failed on the server and changed nothing.");
         }
     }
 
@@ -57,7 +60,17 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         using var call = new Call(world, request, fields);
         var reply = route.Mark is QueuedAttribute ? Ledger.ApplyOnce(call, route) : route.Run(call);
         call.Commit();
-        if (call.Applied is { } applied) options.OnApplied?.Invoke(applied);
+        try
+        {
+            if (call.Applied is { } applied) options.OnApplied?.Invoke(applied);
+        }
+        catch (Exception fault)
+        {
+            throw new FaultAfterCommit(fault);
+        }
         return reply;
     }
+
+    // What fails once the call is committed must not be told as a call that changed nothing: the game would take back what it kept.
+    sealed class FaultAfterCommit(Exception inner) : Exception("The call failed after its changes were kept.", inner);
 }

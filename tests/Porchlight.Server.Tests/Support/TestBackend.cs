@@ -40,7 +40,11 @@ sealed class TestBackend : IDisposable
             GrantWord = "open",
             OnFault = Faults.Enqueue,
             OnDataSetAside = (sentence, _) => SetAside.Enqueue(sentence),
-            OnApplied = Applied.Enqueue,
+            OnApplied = applied =>
+            {
+                Applied.Enqueue(applied);
+                AfterApplied?.Invoke(applied);
+            },
         }).Start();
         Http = new HttpClient(Backend.CreateHandler()) { BaseAddress = new Uri(LocalBackend.StableBase) };
         Player = Device("first-device");
@@ -62,6 +66,9 @@ sealed class TestBackend : IDisposable
     public ConcurrentQueue<string> SetAside { get; } = [];
 
     public ConcurrentQueue<AppliedRequest> Applied { get; } = [];
+
+    /// <summary>Runs in the host's hearing of an applied request, after the call's commit, as a host's own fault would.</summary>
+    public Action<AppliedRequest>? AfterApplied { get; set; }
 
     public string DataFolder => Path.Combine(root, "data");
 
@@ -97,7 +104,10 @@ sealed class TestBackend : IDisposable
         using var response = Http.Send(request);
         using var body = new MemoryStream();
         response.Content.ReadAsStream().CopyTo(body);
-        return new Answer((int)response.StatusCode, body.ToArray(), response.Headers.Date);
+        return new Answer((int)response.StatusCode, body.ToArray(), response.Headers.Date)
+        {
+            RolledBack = response.Headers.TryGetValues("X-Rolled-Back", out var marks) && marks.Contains("true"),
+        };
     }
 
     public SqliteConnection OpenDatabase()

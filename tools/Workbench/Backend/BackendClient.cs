@@ -18,6 +18,9 @@ sealed class BackendClient(HttpClient http, string playerId)
 {
     long nextRequestId;
 
+    // Each client's requests go by keys of their own, as each game's do; a resend under an id goes by the same key.
+    readonly string keys = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
+
     public string PlayerId => playerId;
 
     /// <summary>Only a backend on this machine's loopback is ever called.</summary>
@@ -37,7 +40,10 @@ sealed class BackendClient(HttpClient http, string playerId)
             Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded"),
         };
         if (requestId is not null)
+        {
+            request.Headers.Add("X-Request-Key", $"{keys}-{requestId}");
             request.Headers.Add("X-Request-Id", $"{requestId}");
+        }
         using var response = http.Send(request);
         using var reader = new StreamReader(response.Content.ReadAsStream());
         return new((int)response.StatusCode, reader.ReadToEnd());
@@ -74,7 +80,7 @@ sealed class BackendClient(HttpClient http, string playerId)
     {
         using var db = Open(dataFolder);
         using var command = db.CreateCommand();
-        command.CommandText = "select fields from ledger where player = $player";
+        command.CommandText = "select fields from applied_requests where player = $player";
         command.Parameters.AddWithValue("$player", Server.LocalBackend.AccountOf(playerId));
         using var rows = command.ExecuteReader();
         List<string> fields = [];

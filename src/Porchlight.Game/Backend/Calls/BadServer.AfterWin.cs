@@ -18,7 +18,7 @@ public sealed partial class BadServer
         if (latestWin is not { } win)
             return;
 
-        if (HasSettled(win.id))
+        if (HasSettled(win.key))
             send();
         else
             RoutineProvider.instance.StartRoutine(WaitFor(win, send));
@@ -26,7 +26,7 @@ public sealed partial class BadServer
 
     IEnumerator WaitFor(Request win, Action send)
     {
-        while (!HasSettled(win.id))
+        while (!HasSettled(win.key))
             yield return Wait.EndOfFrame;
         send();
     }
