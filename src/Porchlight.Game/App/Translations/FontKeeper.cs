@@ -72,7 +72,7 @@ public sealed class FontKeeper : Manager
         if (hasFallbackFont)
             Log.Info("Font download success");
         else
-            Log.Error("Font download FAIL");
+            Log.Warning("Font download FAIL");
         (hasFallbackFont ? onSuccess : onFail)?.Invoke();
     }
 }
