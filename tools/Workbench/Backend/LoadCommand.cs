@@ -33,7 +33,8 @@ static partial class LoadCommand
             Description = "players: many players at once; slow-bodies, flood, life-farm, new-ids: a hostile client, and whether the backend holds.",
             DefaultValueFactory = _ => "players",
         };
-        mode.AcceptOnlyFromAmong("players", "slow-bodies", "flood", "life-farm", "new-ids");
+        // The flooder is the flood's own process, which the flood mode starts.
+        mode.AcceptOnlyFromAmong("players", "slow-bodies", "flood", "life-farm", "new-ids", "flooder");
         var data = new Option<string?>("--data") { Description = "The backend's data folder, which life-farm and new-ids read." };
         var command = new Command("load", "Has players call a stand-alone backend at once, and checks their balances afterwards.")
         {
@@ -47,6 +48,7 @@ static partial class LoadCommand
             {
                 "slow-bodies" => SlowBodies(address),
                 "flood" => FloodBesidePlayers(address),
+                "flooder" => Flooder(address, TimeSpan.FromSeconds(Math.Clamp(given.GetValue(seconds), 1, 600))),
                 "life-farm" => LifeFarm(address, folder ?? throw new ArgumentException("life-farm needs --data.")),
                 "new-ids" => NewIds(address, folder ?? throw new ArgumentException("new-ids needs --data.")),
                 _ => Run(address, Math.Clamp(given.GetValue(clients), 1, 200), Math.Clamp(given.GetValue(seconds), 1, 600),
