@@ -33,7 +33,8 @@ public sealed class Surroundings : IDisposable
         (Setup, Calendar, Backend, Faults, SetAside, isGuest, hostsBackendFolder) =
         (setup, host.Calendar, host.Backend, host.Faults, host.SetAside, true, host.BackendFolder);
 
-    public GameSetup Setup { get; }
+    /// <summary>What the next start is given. A player may start the same folder another way, as with a level file.</summary>
+    public GameSetup Setup { get; internal set; }
 
     public VirtualCalendar Calendar { get; }
 
