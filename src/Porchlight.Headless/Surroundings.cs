@@ -15,7 +15,7 @@ public sealed class Surroundings : IDisposable
     {
         Setup = setup;
         Calendar = new(new StrongBox<DateTimeOffset>(setup.Date));
-        Backend = new LocalBackend(new(ContentFolder.Root, BackendFolder)
+        Backend = new LocalBackend(new(setup.ServerContent ?? ContentFolder.Root, BackendFolder)
         {
             Clock = Calendar,
             Seed = setup.Seed,

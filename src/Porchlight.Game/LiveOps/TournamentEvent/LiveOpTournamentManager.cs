@@ -104,7 +104,7 @@ public sealed class LiveOpTournamentManager : Manager
     /// <summary>Hears that the server has scored a win here, and asks for the standings that it made.</summary>
     public void OnScored(Tournament tournament, int amount) => RequestStatus(tournament,
         reply => OnReported(tournament, amount, reply.Text),
-        () => Log.Error($"[Tournament LiveOp] LevelWin failed for uiq {tournament.uiq}"));
+        () => Log.Info($"[Tournament LiveOp] LevelWin failed for uiq {tournament.uiq}"));
 
     void OnReported(Tournament tournament, int amount, string reply)
     {
