@@ -21,6 +21,7 @@ public sealed partial class BadServer
     // The server errors in a row of the request under way that did not say they kept nothing.
     int serverErrorsInARow;
     IDisposable? retryTimer;
+    bool isWaitingToRetry;
     bool isWaitingForSave;
 
     public Observable<bool> onQueueCleanEvent => onQueueClean;
@@ -75,6 +76,7 @@ public sealed partial class BadServer
 
     public void RetryCurrentRequest()
     {
+        isWaitingToRetry = false;
         if (currentRequest is null)
             return;
 
@@ -190,6 +192,7 @@ public sealed partial class BadServer
     {
         // Nobody should sit in front of the sync screen until the connection is back.
         syncCheck = true;
+        isWaitingToRetry = true;
         retryTimer = Observable.Timer(delay, Timers.Real).Subscribe(_ => RetryCurrentRequest());
     }
 
