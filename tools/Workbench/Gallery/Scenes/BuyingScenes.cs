@@ -46,6 +46,10 @@ static class BuyingScenes
         game.Click("Buy larder/Price").Seconds(0.6);
     }
 
+    // Every piece's picture sits inside the round frame of its price, the rug's square cut included.
+    [Gallery("buying/rug")]
+    static void Rug() => TestGame.Start().UntilOffered(2, "rug").Seconds(1.5).Click("Buy rug/Price").Seconds(0.6);
+
     [Gallery("buying/graph-room")]
     static void GraphRoom() => TestGame.InRoom(1).Seconds(1);
 
