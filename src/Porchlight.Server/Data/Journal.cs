@@ -7,7 +7,8 @@ namespace Porchlight.Server;
 
 /// <summary>
 /// Files of one JSON object a line, for people to read, each kept under 4 MiB. A full one makes room by dropping the oldest
-/// lines of whoever holds most of it, so that one player's reports never push out another's.
+/// lines of whoever holds most of it, so that one player's reports never push out another's. Players who have not played yet
+/// share one holder's room, so that a stream of new ids cannot push out the lines of those who have.
 /// </summary>
 sealed class Journal(string folder)
 {
@@ -24,8 +25,14 @@ sealed class Journal(string folder)
 
     readonly Lock gate = new();
 
-    /// <summary>Adds the entry, which names its player under "player", or refuses it when its line would be too long.</summary>
-    public void Append(string name, JsonObject entry)
+    // Cannot be a player's id, so nobody's lines are mistaken for the newcomers' own.
+    const string Newcomers = "";
+
+    /// <summary>
+    /// Adds the entry, which names its player under "player", or refuses it when its line would be too long. A player for whom
+    /// <paramref name="holdsOwnRoom"/> is false shares a room with every other such player.
+    /// </summary>
+    public void Append(string name, JsonObject entry, Func<string, bool> holdsOwnRoom)
     {
         var line = JsonSerializer.SerializeToUtf8Bytes(entry, Written);
         if (line.Length + 1 > LongestLine)
@@ -36,7 +43,7 @@ sealed class Journal(string folder)
         {
             DataFolder.Ensure(folder);
             if (File.Exists(file) && new FileInfo(file).Length + line.Length + 1 > MaxBytes)
-                MakeRoom(file, OwnerOf(entry), line.Length + 1);
+                MakeRoom(file, OwnerOf(entry), line.Length + 1, holdsOwnRoom);
 
             using var stream = new FileStream(file, FileMode.Append, FileAccess.Write);
             stream.Write(line);
@@ -44,29 +51,32 @@ sealed class Journal(string folder)
         }
     }
 
-    // The lines to drop are taken one at a time from whoever would hold the most with the new line, the oldest first. Only the
-    // owner and length of each line are held while that is worked out, and the file is then copied a line at a time, so that
-    // making room takes no more memory than the longest line.
-    static void MakeRoom(string file, string newOwner, int newBytes)
+    // The lines to drop are taken one at a time from the holder who would hold the most with the new line, and among the
+    // newcomers from the one of them who holds most, the oldest first. Only the owner and length of each line are held while that
+    // is worked out, and the file is then copied a line at a time, so that making room takes no more memory than the longest line.
+    static void MakeRoom(string file, string newOwner, int newBytes, Func<string, bool> holdsOwnRoom)
     {
         var lines = File.ReadLines(file).Select(text => new Line(OwnerOf(text), Encoding.UTF8.GetByteCount(text) + 1)).ToList();
         var byOwner = Enumerable.Range(0, lines.Count).GroupBy(index => lines[index].Owner)
             .ToDictionary(group => group.Key, group => new Queue<int>(group));
         var held = byOwner.ToDictionary(pair => pair.Key, pair => pair.Value.Sum(index => (long)lines[index].Bytes));
         held[newOwner] = held.GetValueOrDefault(newOwner) + newBytes;
+        var holderOf = held.Keys.ToDictionary(owner => owner, owner => owner != Newcomers && holdsOwnRoom(owner) ? owner : Newcomers);
+        var heldBy = held.GroupBy(pair => holderOf[pair.Key]).ToDictionary(group => group.Key, group => group.Sum(pair => pair.Value));
 
         var total = held.Values.Sum();
         var dropped = new HashSet<int>();
         while (total > MaxBytes - RoomMade)
         {
             // A new line that is larger than all that another holds still makes room: the next most gives way, never the file's bound.
-            var most = held.Where(pair => byOwner.TryGetValue(pair.Key, out var own) && own.Count > 0)
-                .OrderByDescending(pair => pair.Value).Select(pair => pair.Key).FirstOrDefault();
+            var most = byOwner.Where(pair => pair.Value.Count > 0).Select(pair => pair.Key)
+                .MaxBy(owner => (heldBy[holderOf[owner]], held[owner]));
             if (most is null) break;
 
             var oldest = byOwner[most].Dequeue();
             dropped.Add(oldest);
             held[most] -= lines[oldest].Bytes;
+            heldBy[holderOf[most]] -= lines[oldest].Bytes;
             total -= lines[oldest].Bytes;
         }
 
