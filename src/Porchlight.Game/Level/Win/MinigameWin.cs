@@ -54,7 +54,7 @@ public sealed partial class MinigameWin : VandrelState<MinigameWinConnector>, IB
     {
         // The point stands on the win, so it goes once the server has recorded that.
         BadServer.get.AfterLatestWin(static () => BadServer.get.SendTournamentRequest(
-            static _ => Log.Info("Level won request successful"), static () => Log.Error("Level won request failed"), "TournamentLevelWon"));
+            static _ => Log.Info("Level won request successful"), static () => Log.Info("Level won request failed"), "TournamentLevelWon"));
         TournamentManager.showScoreProgress = TournamentManager.hasPlayedTournamentMatch = true;
     }
 
