@@ -6,7 +6,13 @@ namespace Porchlight.Server;
 /// <summary>Takes each request from the web server to its call and back.</summary>
 sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpContext>, IDisposable
 {
+    /// <summary>The reason given with a storage fault; the game tells the player of it in words of its own.</summary>
+    public const string StorageFault = "The server cannot store anything just now: its disk is full or cannot be written. Nothing of this call was kept.";
+
+    const string StorageTopic = "records";
+
     readonly World world = new(options);
+    readonly StorageTrouble storageTrouble = new(options.OnStorageTrouble);
 
     public HttpContext CreateContext(IFeatureCollection features) => new DefaultHttpContext(features);
 
@@ -18,12 +24,19 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         response.Headers.Date = options.Clock.GetUtcNow().ToString("R");
         response.ContentType = reply.ContentType;
         response.ContentLength = reply.Body.Length;
+        if (reply.RolledBack) response.Headers[Reply.RolledBackHeader] = "true";
         await response.Body.WriteAsync(reply.Body);
     }
 
     public void DisposeContext(HttpContext http, Exception? exception) { }
 
     public void Dispose() => world.Dispose();
+
+    public void RefuseWrites(bool refused)
+    {
+        world.Database.RefuseWrites(refused);
+        world.Journal.RefuseWrites(refused);
+    }
 
     async Task<Reply> AnswerOrRefuse(HttpRequest request)
     {
@@ -36,6 +49,12 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         catch (Refusal refusal)
         {
             return Reply.Error(refusal.Status, refusal.Message);
+        }
+        catch (Exception fault) when (Database.IsStorageFault(fault))
+        {
+            // The call's transaction was never committed, so the game may take back what it showed; it tells the player why.
+            storageTrouble.Met(StorageTopic, $"The backend cannot write its records ({fault.Message}); each call that would change them is answered {StatusCodes.Status507InsufficientStorage}.");
+            return Reply.RolledBackError(StatusCodes.Status507InsufficientStorage, StorageFault);
         }
         catch (Exception fault) when (Database.IsPassing(fault))
         {
@@ -57,6 +76,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         using var call = new Call(world, request, fields);
         var reply = route.Mark is QueuedAttribute ? Ledger.ApplyOnce(call, route) : route.Run(call);
         call.Commit();
+        storageTrouble.Passed(StorageTopic, "The backend writes its records again.");
         if (call.Applied is { } applied) options.OnApplied?.Invoke(applied);
         return reply;
     }
