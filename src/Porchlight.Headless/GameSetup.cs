@@ -47,6 +47,9 @@ public sealed record GameSetup
     /// <summary>Keeps the log's chatter. Otherwise the log holds what a player's does.</summary>
     public bool KeepsLog { get; init; } = true;
 
+    /// <summary>The content that the backend serves, where it differs from the game's own, as on a server that an operator changed.</summary>
+    public string? ServerContent { get; init; }
+
     /// <inheritdoc cref="App.LaunchOptions.TestLevel"/>
     public string? TestLevel { get; init; }
 }

@@ -15,7 +15,7 @@ public sealed class Surroundings : IDisposable
     {
         Setup = setup;
         Calendar = new(new StrongBox<DateTimeOffset>(setup.Date));
-        Backend = new LocalBackend(new(ContentFolder.Root, BackendFolder)
+        Backend = new LocalBackend(new(setup.ServerContent ?? ContentFolder.Root, BackendFolder)
         {
             Clock = Calendar,
             Seed = setup.Seed,
@@ -34,7 +34,8 @@ public sealed class Surroundings : IDisposable
         (Setup, Calendar, Backend, Faults, SetAside, StorageTrouble, isGuest, hostsBackendFolder) =
         (setup, host.Calendar, host.Backend, host.Faults, host.SetAside, host.StorageTrouble, true, host.BackendFolder);
 
-    public GameSetup Setup { get; }
+    /// <summary>What the next start is given. A player may start the same folder another way, as with a level file.</summary>
+    public GameSetup Setup { get; internal set; }
 
     public VirtualCalendar Calendar { get; }
 

@@ -29,6 +29,13 @@ public sealed class TestPhone(GameSetup? setup = null, TestPhone? sharesServerOf
         return Play(static game => game.Launch());
     }
 
+    /// <summary>Launches the game with other options, over the same folder, server and date.</summary>
+    public TestPhone StartWith(Func<GameSetup, GameSetup> options)
+    {
+        Surroundings.Setup = options(Surroundings.Setup);
+        return Start();
+    }
+
     public TestPhone Play(Action<TestGame> steps)
     {
         Running.Call(PlayInside, steps);

@@ -19,10 +19,10 @@ var clock = new Option<DateTimeOffset?>("--clock")
 var command = new RootCommand("Runs Porchlight's backend on its own, for several players.") { content, data, port, seed, developer, clock };
 command.SetAction((given, stopping) =>
 {
-    var folder = given.GetValue(content) ?? FindContent(new DirectoryInfo(AppContext.BaseDirectory));
-    if (!Directory.Exists(folder)) return Task.FromResult(Fail("There is no content folder. Name one with --content."));
+    var folder = ContentChoice.Find(given.GetValue(content), Environment.CurrentDirectory, AppContext.BaseDirectory, out var problem);
+    if (folder is null) return Task.FromResult(Fail(problem));
 
-    return Serve(new BackendOptions(folder, given.GetRequiredValue(data))
+    return Serve(new BackendOptions(folder, Path.GetFullPath(given.GetRequiredValue(data)))
     {
         Port = given.GetValue(port),
         Seed = given.GetValue(seed) ?? Random.Shared.Next(),
@@ -51,11 +51,6 @@ static async Task<int> Serve(BackendOptions options, CancellationToken stopping)
     await Task.Delay(Timeout.Infinite, stopping).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     return 0;
 }
-
-static string? FindContent(DirectoryInfo? folder) =>
-    folder is null ? null
-    : Directory.Exists(Path.Combine(folder.FullName, "content", "settings")) ? Path.Combine(folder.FullName, "content")
-    : FindContent(folder.Parent);
 
 static int Fail(string reason)
 {

@@ -62,11 +62,21 @@ static class CommandLine
         (data, "a folder"), (server, "an address"), (size, "a size such as 1280x720"), (seed, "a whole number"), (level, "a level file"),
     ];
 
-    public static int Run(string[] arguments, Action<DesktopOptions> play) => Run(arguments, play, Console.Error);
+    public static int Run(string[] arguments, Action<DesktopOptions> play) => Run(arguments, play, Console.Error, StartupMessage.Show);
 
-    /// <summary>Plays with the options given, or writes to <paramref name="errors"/> in one sentence why not.</summary>
-    public static int Run(string[] arguments, Action<DesktopOptions> play, TextWriter errors)
+    /// <summary>
+    /// Plays with the options given, or writes to <paramref name="errors"/> in one sentence why not, and shows the same sentence
+    /// by <paramref name="show"/>, for a player who sees no terminal.
+    /// </summary>
+    public static int Run(string[] arguments, Action<DesktopOptions> play, TextWriter errors, Action<string>? show = null)
     {
+        int Fail(string reason, int exitCode)
+        {
+            errors.WriteLine(reason);
+            show?.Invoke(reason);
+            return exitCode;
+        }
+
         var command = new RootCommand("Porchlight: match three, and bring an old guesthouse back to life.")
         {
             data, server, size, fullScreen, software, seed, level, developer, untilTitle,
@@ -75,9 +85,9 @@ static class CommandLine
 
         var parsed = command.Parse(arguments);
         if (MissingValue(parsed) is { } missing)
-            return Fail(errors, missing, BadOption);
+            return Fail(missing, BadOption);
         if (parsed.Errors is [var mistake, ..])
-            return Fail(errors, mistake.Message, BadOption);
+            return Fail(mistake.Message, BadOption);
 
         try
         {
@@ -85,7 +95,7 @@ static class CommandLine
         }
         catch (Exception error) when (error is StartupException or DataFolderException or DirectoryNotFoundException)
         {
-            return Fail(errors, error.Message, CannotStart);
+            return Fail(error.Message, CannotStart);
         }
     }
 
@@ -143,11 +153,5 @@ static class CommandLine
     {
         given.AddError(reason);
         return default;
-    }
-
-    static int Fail(TextWriter errors, string reason, int exitCode)
-    {
-        errors.WriteLine(reason);
-        return exitCode;
     }
 }

@@ -41,7 +41,9 @@ public static class Device
             if (Guid.TryParse(File.ReadAllText(path), out var stored))
                 return $"{stored:N}";
 
-            Log.Error($"The device id could not be read and was set aside as \"{SafeFile.SetAside(path)}\".");
+            var aside = SafeFile.SetAside(path);
+            Log.Error($"The device id could not be read and was set aside as \"{aside}\".");
+            DataNotices.Post(DataNotices.DeviceIdSetAside.KeptAt(KeptCopy.File(aside)));
         }
 
         var id = $"{NewId():N}";

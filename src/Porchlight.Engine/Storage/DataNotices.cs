@@ -39,6 +39,11 @@ public static class DataNotices
         new("saving.backend.set.aside",
             "The server's records could not be read, so it starts them anew: your coins, diamonds, level and rooms go back to what a new player has.");
 
+    // The saved game names the player to the server too, so a new device id loses nothing while the saved game stands.
+    public static readonly DataNotice DeviceIdSetAside =
+        new("saving.device.set.aside",
+            "The file that names this computer to the server could not be read, so the game made a new one. The server still knows you by your saved game.");
+
     static readonly ConcurrentQueue<DataNotice> waiting = [];
 
     public static void Post(DataNotice notice) => waiting.Enqueue(notice);

@@ -72,6 +72,17 @@ public static class Preferences
         }
     }
 
+    /// <summary>
+    /// Lets go of the file and keeps every later change in memory, for a run that must leave the saved game as it found it. Commits
+    /// and their callbacks go on as before, with nothing written.
+    /// </summary>
+    public static void LeaveFileAsItIs()
+    {
+        file?.Dispose();
+        file = null;
+        changed.Clear();
+    }
+
     /// <summary>Calls back once everything changed so far is on the disk, right after the commit that puts it there.</summary>
     public static void WhenCommitted(Action action) => whenCommitted.Add(action);
 

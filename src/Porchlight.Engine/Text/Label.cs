@@ -68,6 +68,19 @@ public sealed class Label : Graphic, IHasContentSize
     public float FittedFontSize => FontSize * Layout.Scale;
     public int LineCount => Layout.Lines.Count;
 
+    /// <summary>The text of each line as it is laid out, from its first character up to where the next line begins.</summary>
+    public IEnumerable<string> LineTexts
+    {
+        get
+        {
+            var text = Layout.Text;
+            foreach (var line in Layout.Lines)
+                yield return text.Plain[IndexOf(text, line.Start)..IndexOf(text, line.End)];
+
+            static int IndexOf(ShapedText text, int glyph) => glyph < text.Glyphs.Count ? text.Glyphs[glyph].Index : text.Plain.Length;
+        }
+    }
+
     /// <summary>Where the words stand, in the object's own space: each from its capitals' top to its descenders' foot.</summary>
     public IEnumerable<Rect> WordBoxes
     {
@@ -138,5 +151,6 @@ public sealed class Label : Graphic, IHasContentSize
         return picture = new(Layout, visible);
     }
 
-    TextLayout Fit(ref TextLayout? kept, TextBox box) => kept?.Text == Shaped && kept.Box == box ? kept : kept = new(Shaped, box);
+    TextLayout Fit(ref TextLayout? kept, TextBox box) =>
+        kept?.Text == Shaped && kept.Box == box && kept.BoundWordsVersion == BoundWords.Version ? kept : kept = new(Shaped, box);
 }

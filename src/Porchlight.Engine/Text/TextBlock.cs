@@ -59,11 +59,19 @@ sealed class TextBlock
         var found = -1;
         for (var i = start + 1; i < end; i++)
         {
-            if (text.Glyphs[i].Index != text.Glyphs[i - 1].Index && LineBreaks.AllowedBetween(text.CharacterOf(i - 1), text.CharacterOf(i)))
+            if (text.Glyphs[i].Index != text.Glyphs[i - 1].Index && BreakAt(text, i) == Chance.Free)
                 found = i;
         }
         return found;
     }
+
+    // Whether a line may end before a glyph, and whether only as a last resort, after a word that belongs to the next one.
+    static Chance BreakAt(ShapedText text, int glyph) =>
+        !LineBreaks.AllowedBetween(text.CharacterOf(glyph - 1), text.CharacterOf(glyph)) ? Chance.None
+        : BoundWords.EndBefore(text.Plain, text.Glyphs[glyph].Index) ? Chance.LastResort
+        : Chance.Free;
+
+    enum Chance { None, LastResort, Free }
 
     // Nowhere inside the line, its spaces at the end left out, may a line end.
     static bool IsOneWord(ShapedText text, int start, int end)
@@ -75,7 +83,7 @@ sealed class TextBlock
 
     int FindEnd(ShapedText text, int start, float width)
     {
-        var (used, lastChance) = (0f, start);
+        var (used, lastChance, lastResort) = (0f, start, start);
         for (var i = start; i < text.Glyphs.Count; i++)
         {
             var character = text.CharacterOf(i);
@@ -85,10 +93,19 @@ sealed class TextBlock
             used += text.Glyphs[i].Advance;
             if (i == start || text.Glyphs[i].Index == text.Glyphs[i - 1].Index)
                 continue;
-            if (LineBreaks.AllowedBetween(text.CharacterOf(i - 1), character))
-                lastChance = i;
+            switch (BreakAt(text, i))
+            {
+                case Chance.Free:
+                    lastChance = i;
+                    break;
+                case Chance.LastResort:
+                    lastResort = i;
+                    break;
+            }
             if (used > width && !LineBreaks.IsSpace(character))
             {
+                if (lastChance == start)
+                    lastChance = lastResort;
                 SplitsAWord |= lastChance == start;
                 return lastChance == start ? i : lastChance;
             }

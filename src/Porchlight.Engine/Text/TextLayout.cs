@@ -25,6 +25,10 @@ sealed class TextLayout
 
     public ShapedText Text { get; }
     public TextBox Box { get; }
+
+    /// <summary>The <see cref="Engine.BoundWords"/> that the lines were broken under.</summary>
+    public int BoundWordsVersion { get; } = BoundWords.Version;
+
     public float Scale { get; private set; }
     public bool Overflows { get; }
     public List<TextLine> Lines => block.Lines;

@@ -73,6 +73,29 @@ public class LabelTests
         Assert.True(wrapped > 20);
     }
 
+    // "в" at the end of one line and "саду" at the start of the next read as a sentence broken in two. A label laid out before the
+    // language's words were given is laid out again under them.
+    [GameFact]
+    public void A_bound_word_goes_down_with_the_next_one_and_ends_a_line_only_where_nothing_else_fits()
+    {
+        const string text = "Мы ждём вас в гостинице и в саду, а потом с фонарём на крыльце и у калитки";
+        var labels = Enumerable.Range(0, 40).Select(step => new Label { Text = text, MinFontSize = 40 }).ToList();
+        foreach (var (step, label) in labels.Index())
+            Box(300 + step * 20, 1000, label);
+        Assert.Contains(labels, label => LinesOf(label.Layout).Any(EndsBound));
+
+        BoundWords.Use(["в", "и", "а", "с", "на", "у"]);
+        Assert.All(labels, label => Assert.DoesNotContain(LinesOf(label.Layout), EndsBound));
+
+        var narrow = new Label { Text = "в гостинице", MinFontSize = 40 };
+        Box(new Label { Text = "гостинице" }.PreferredWidth + 10, 1000, narrow);
+        Assert.Equal((2, false), (narrow.LineCount, narrow.Overflows));
+
+        static IEnumerable<string> LinesOf(TextLayout layout) => layout.Lines.SkipLast(1).Select(line => LineText(layout, line).TrimEnd());
+
+        static bool EndsBound(string line) => line.Split(' ')[^1] is "в" or "и" or "а" or "с" or "на" or "у";
+    }
+
     static bool IsParagraphEnd(TextLayout layout, int row) =>
         row == layout.Lines.Count - 1 || layout.Text.CharacterOf(layout.Lines[row].End - 1) == '\n';
 

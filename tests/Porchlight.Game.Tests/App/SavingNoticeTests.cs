@@ -148,6 +148,26 @@ public class SavingNoticeTests
         game.Click("Consent/Accept");
     }
 
+    // The id in its own file was set aside and logged, and the player heard nothing of it, unlike every other file set aside.
+    [Fact]
+    public void A_damaged_device_id_is_told_on_screen_and_the_server_still_knows_the_player_by_the_saved_game()
+    {
+        using var phone = new TestPhone().Start();
+        phone.Play(game => game.EnterLevel(SampleBoards.OneSwapFromWinning).Drag((3, 0), (2, 0)).LeaveWinScreen().UntilSynced()).Quit();
+        var file = Path.Join(phone.Surroundings.DataFolder, "device-id");
+        File.WriteAllText(file, Garbage);
+
+        var (where, told, level) = phone.Start().Ask(game =>
+        {
+            game.EnterRoom(0).Until(() => game.IsShown("SetAsideNotice")).UntilSynced();
+            return (game.TextsIn("SetAsideNotice/Where"), game.TextsIn("SetAsideNotice"), game.ServerRecord().level);
+        });
+
+        Assert.Equal([$"The damaged file is kept, untouched, as\n{file}.damaged"], where);
+        Assert.Contains(DataNotices.DeviceIdSetAside.English, told);
+        Assert.Equal((2, Garbage), (level, File.ReadAllText(file + ".damaged")));
+    }
+
     [GameFact]
     public void The_back_key_closes_the_set_aside_notice_and_leaves_the_screen_beneath_alone()
     {

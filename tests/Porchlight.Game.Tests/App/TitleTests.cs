@@ -65,7 +65,7 @@ public sealed class TitleTests
     // Copy closed the popup without a word, and would have done so had the clipboard refused the address.
     [GameTheory]
     [InlineData("en-US", true, "Address copied"), InlineData("ru-RU", true, "Адрес скопирован")]
-    [InlineData("de-DE", false, "Die Adresse ließ sich nicht kopieren. Bitte tippe sie in deinen Browser ein:")]
+    [InlineData("de-DE", false, "Die Adresse ließ sich nicht kopieren. Bitte gib sie in deinem Browser ein:")]
     [InlineData("en-US", false, "The address could not be copied. Please type it into your browser:")]
     public void Copy_tells_whether_the_address_was_copied(string locale, bool clipboardTakes, string told)
     {
@@ -104,7 +104,7 @@ public sealed class TitleTests
     // With the game's own fonts alone, the Korean consent drew as "!", nothing and "가".
     [GameTheory]
     [InlineData("ko-KR", "Dear player!", "Accept"), InlineData("ja-JP", "Dear player!", "Accept"), InlineData("zh-TW", "Dear player!", "Accept")]
-    [InlineData("ru-RU", "Дорогой игрок!", "Принять"), InlineData("pl-PL", "Drogi graczu!", "Zatwierdź")]
+    [InlineData("ru-RU", "Здравствуйте!", "Принять"), InlineData("pl-PL", "Drogi graczu!", "Zatwierdź")]
     public void On_a_machine_with_only_the_games_own_fonts_a_script_they_lack_gives_way_to_English(string locale, string header, string accept)
     {
         var game = TestGame.AtTitle(new() { Locale = locale, HasOwnFontsOnly = true }).Seconds(1);

@@ -154,6 +154,62 @@ public class TranslationsTests
         Assert.Empty(avoided);
     }
 
+    // "в", "и" or "zu" alone at the end of a line, with the word that it belongs to on the next one. Every text of the language is
+    // laid out across the widths that its boxes may have, by the layout of a game started in that language; a box too narrow for
+    // its longest word says nothing.
+    [GameTheory]
+    [InlineData("de-DE", "German"), InlineData("ru-RU", "Russian")]
+    public void No_text_leaves_a_short_word_of_its_language_alone_at_the_end_of_a_line(string locale, string language)
+    {
+        TestGame.Start(GameSetup.Default with { Locale = locale });
+        var bound = JObject.Parse(Resources.ReadText("translations/bound-words.json"))[language]!.Select(word => (string)word!)
+            .ToHashSet(StringComparer.OrdinalIgnoreCase);
+        Assert.NotEmpty(bound);
+        List<string> faults = [];
+
+        foreach (var (key, text) in TextsIn($"translations/{language}"))
+        {
+            var label = new Label { Text = Regex.Replace(text, "<sprite[^>]*>", "0"), MinFontSize = 40 };
+            var box = new SceneObject("Box").With(label);
+            for (var width = 240; width <= 1400; width += 40)
+            {
+                box.Rect.Size = new(width, 4000);
+                if (label.Overflows)
+                    continue;
+                faults.AddRange(Dangling(label, bound).Select(pair => $"{key} at {width}: \"{pair}\""));
+            }
+        }
+
+        Assert.Empty(faults.Distinct().Take(30));
+
+        // A bound word that ends a line of a paragraph, where the run of bound words before the break would have fitted on the next
+        // line with the word after them. A bold line is measured as a plain one, a little narrower, hence the room to spare.
+        static IEnumerable<string> Dangling(Label label, HashSet<string> bound)
+        {
+            var lines = label.LineTexts.ToList();
+            for (var i = 0; i + 1 < lines.Count; i++)
+            {
+                var words = lines[i].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (lines[i].EndsWith('\n') || words.Length == 0 || !bound.Contains(words[^1]))
+                    continue;
+                var run = words.Reverse().TakeWhile(bound.Contains).Reverse().Append(lines[i + 1].Split(' ')[0]);
+                var pair = string.Join(' ', run);
+                if (new Label { Text = pair, FontSize = label.FontSize, IsRich = false }.PreferredWidth <= label.Owner.Rect.Width * 0.85f)
+                    yield return pair;
+            }
+        }
+    }
+
+    // The title asked to "Bestätigen" what the popup for updated terms asked to "Zustimmen": one choice, worded two ways.
+    [GameTheory]
+    [InlineData(DeviceLanguage.English), InlineData(DeviceLanguage.German), InlineData(DeviceLanguage.Russian)]
+    public void The_consent_is_worded_alike_at_the_title_and_in_the_popup(DeviceLanguage language)
+    {
+        var (texts, title) = (TextsIn($"translations/{language}"), TitleTexts.In(language));
+
+        Assert.Equal((title.moreInfo, title.accept), (texts["policy.popup.urlButton"], texts["policy.popup.apply"]));
+    }
+
     static SortedDictionary<string, string> TextsIn(string folder) =>
         new(Resources.ReadTexts(folder, "*.json")
             .SelectMany(file => JObject.Parse(file.Text).Properties())

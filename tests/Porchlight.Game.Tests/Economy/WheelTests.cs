@@ -170,7 +170,7 @@ public class WheelTests
 
     [GameTheory]
     [InlineData("en-US", "From level 5", "The wheel opens at level 5")]
-    [InlineData("de-DE", "Ab Level 5", "Das Rad öffnet ab Level 5")]
+    [InlineData("de-DE", "Ab Level 5", "Das Glücksrad gibt es ab Level 5")]
     [InlineData("ru-RU", "С уровня 5", "Колесо откроется на уровне 5")]
     public void The_locked_wheel_names_its_level_on_one_line_and_says_when_it_opens(string locale, string caption, string toast)
     {

@@ -89,13 +89,41 @@ public class CommandLineTests
         File.WriteAllText(Path.Join(folder, "boardless.xml"), $"""<level moves="20">{Goals}<slots/></level>""");
     }
 
+    // Started from a launcher, the player sees no error stream: the one sentence goes to a message box as well.
+    [Theory]
+    [InlineData("saves")]
+    [InlineData("saves/game")]
+    public void A_data_folder_that_cannot_be_written_is_refused_in_one_sentence_on_the_error_stream_and_on_screen(string data)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        File.WriteAllText(Path.Join(folder, "saves"), "A file, where the folder would be.");
+        try
+        {
+            var given = Path.Join(folder, data);
+            using var errors = new StringWriter();
+            var shown = new List<string>();
+            var exitCode = CommandLine.Run(["--data", given], options => DataFolder.Open(options.Data), errors, shown.Add);
+
+            var sentence = $"The data folder \"{given}\" cannot be written.";
+            Assert.Equal((1, sentence + Environment.NewLine), (exitCode, errors.ToString()));
+            Assert.Equal([sentence], shown);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     static (int ExitCode, string Errors, DesktopOptions? Played) Run(string arguments) => Run(arguments.Split(' '));
 
     static (int ExitCode, string Errors, DesktopOptions? Played) Run(string[] arguments)
     {
         DesktopOptions? played = null;
         using var errors = new StringWriter();
-        var exitCode = CommandLine.Run(arguments, options => played = options, errors);
+        var shown = new List<string>();
+        var exitCode = CommandLine.Run(arguments, options => played = options, errors, shown.Add);
+        // Whatever the error stream says is shown too, and nothing else.
+        Assert.Equal(errors.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries), shown);
         return (exitCode, errors.ToString(), played);
     }
 }

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Porchlight.Tests.RoomsTests;
 
 public sealed class BuyingTests
@@ -213,7 +215,7 @@ public sealed class BuyingTests
                 game.Seconds(0.4);
                 Assert.All(offers, id => Assert.True(game.CanClick($"Buy {id}/Price"), $"{room.name}: {id}"));
                 Assert.All(game.Hub.buyButtons.buyButtons, button => Assert.Contains(
-                    Path.GetFileName(button.image.Sprite?.Name ?? ""), OwnPictures(button)));
+                    Path.GetFileName(button.image.Sprite?.Name ?? ""), OwnPictures(button, room.assetBundleName)));
                 TestGame.Furnish(view, next);
             }
         }
@@ -256,8 +258,11 @@ public sealed class BuyingTests
     }
 
     /// <summary>What a piece's own picture may be called: one of its styles, or what is cleared away; a story task has none.</summary>
-    static string[] OwnPictures(BuyItemButton button) =>
-        (button.itemList ?? button.tierElement?.PlacablesList) is { } piece ? [$"{piece.name}-0", $"{piece.name}-shabby"] : ["task"];
+    // "Fenster putzen" showed the hammer of building: a task shows the picture that its room names for it.
+    static string[] OwnPictures(BuyItemButton button, string bundle) =>
+        (button.itemList ?? button.tierElement?.PlacablesList) is { } piece ? [$"{piece.name}-0", $"{piece.name}-shabby"]
+        : [(string?)JObject.Parse(Resources.ReadText($"bundles/{bundle}/room.template"))["tasks"]!
+            .Single(task => (string?)task["id"] == button.tierElement!.Id)["icon"] ?? "task"];
 
     static TestGame InParlour()
     {

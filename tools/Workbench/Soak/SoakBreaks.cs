@@ -2,29 +2,13 @@ using Porchlight.Server;
 
 namespace Porchlight.Workbench;
 
-/// <summary>What can happen to a player's records between two starts, besides the kill itself.</summary>
-enum SoakBreak
-{
-    /// <summary>The game is started against another server, as with <c>--server</c>, or back against its own.</summary>
-    OtherServer,
-
-    /// <summary>The server's records are moved away, as a damaged file is set aside.</summary>
-    RecordsSetAside,
-
-    /// <summary>The server's records are left empty.</summary>
-    RecordsEmptied,
-
-    /// <summary>The saved game is moved away.</summary>
-    SaveSetAside,
-
-    /// <summary>The saved game is left empty.</summary>
-    SaveEmptied,
-}
-
 /// <summary>A server that a soak's game may talk to: where it keeps its records, and how the game is pointed at it.</summary>
-sealed class SoakServer(string folder, LocalBackend backend, string? address)
+sealed class SoakServer(string folder, LocalBackend backend, string? address, string content)
 {
     public string Folder => folder;
+
+    /// <summary>The content that it serves, which a break may change between two starts.</summary>
+    public string Content => content;
 
     public LocalBackend Backend => backend;
 
@@ -39,7 +23,8 @@ sealed class SoakServer(string folder, LocalBackend backend, string? address)
     /// <summary>The server that the game embeds, which the surroundings keep across restarts.</summary>
     public static SoakServer Embedded(Surroundings surroundings)
     {
-        var server = new SoakServer(surroundings.BackendFolder, surroundings.Backend, address: null);
+        var server = new SoakServer(surroundings.BackendFolder, surroundings.Backend, address: null,
+            surroundings.Setup.ServerContent ?? ContentFolder.Root);
         surroundings.Applied += server.Tell;
         return server;
     }

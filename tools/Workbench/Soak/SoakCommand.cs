@@ -19,7 +19,13 @@ static class SoakCommand
         var kills = new Option<int?>("--kills") { Description = $"The kills of each seed; one in {FramesPerKill} frames if left out." };
         var breaks = new Option<bool>("--breaks")
         {
-            Description = "Has some restarts also change the server, or set aside or empty the server's records or the saved game.",
+            Description = "Has some restarts also change the server, or set aside or empty the server's records or the saved game, "
+                + "and plays the other breaks that are kept sound.",
+        };
+        var only = new Option<SoakBreak[]>("--break")
+        {
+            Description = $"Plays only these breaks, one or more: {SoakBreakSets.Names}.",
+            AllowMultipleArgumentsPerToken = true,
         };
         var parallel = new Option<int>("--parallel")
         {
@@ -29,14 +35,15 @@ static class SoakCommand
 
         var command = new Command("soak", "Plays at random for a long time, kills and restarts the game, and checks that nothing is lost.")
         {
-            frames, seeds, firstSeed, kills, breaks, parallel,
+            frames, seeds, firstSeed, kills, breaks, only, parallel,
         };
         command.SetAction(given => Run(given.GetValue(frames), given.GetValue(firstSeed), given.GetValue(seeds), given.GetValue(kills),
-            given.GetValue(breaks), given.GetValue(parallel)));
+            given.GetValue(only) is { Length: > 0 } named ? [.. named.Distinct()] : given.GetValue(breaks) ? SoakBreakSets.Sound : [],
+            given.GetValue(parallel)));
         return command;
     }
 
-    static int Run(long frames, int firstSeed, int seeds, int? kills, bool breaks, int parallel)
+    static int Run(long frames, int firstSeed, int seeds, int? kills, SoakBreak[] breaks, int parallel)
     {
         var killsEach = kills ?? (int)Math.Ceiling((double)frames / FramesPerKill);
         var orders = Enumerable.Range(firstSeed, seeds)
@@ -61,11 +68,14 @@ static class SoakCommand
             Console.Error.WriteLine(fault);
     }
 
-    static string RepeatCommand(int seed, long frames, int kills, bool breaks) =>
-        $"dotnet run --project tools/Workbench -- soak --first-seed {seed} --seeds 1 --frames {frames} --kills {kills}{(breaks ? " --breaks" : "")}";
+    static string RepeatCommand(int seed, long frames, int kills, SoakBreak[] breaks) =>
+        $"dotnet run --project tools/Workbench -- soak --first-seed {seed} --seeds 1 --frames {frames} --kills {kills}{BreaksOption(breaks)}";
+
+    static string BreaksOption(SoakBreak[] breaks) =>
+        breaks.Length == 0 ? "" : breaks.SequenceEqual(SoakBreakSets.Sound) ? " --breaks" : $" --break {string.Join(' ', breaks)}";
 
     static void Print(SoakOutcome outcome) => Console.WriteLine(
-        $"Seed {outcome.Order.Seed} ({outcome.Stage}, {outcome.Reached}): {outcome.Frames} frames, {outcome.Kills} kills, {outcome.Checks} checks in {outcome.Time.TotalSeconds:0} s, "
+        $"Seed {outcome.Order.Seed} ({outcome.Stage}, {outcome.Reached}): {outcome.Frames} frames, {outcome.Kills} kills, {outcome.Played.Values.Sum()} breaks, {outcome.Checks} checks in {outcome.Time.TotalSeconds:0} s, "
         + $"{outcome.Frames / Math.Max(0.001, outcome.Time.TotalSeconds):0} frames a second: {(outcome.Faults.Count == 0 ? "sound" : $"{outcome.Faults.Count} faults")}, state {outcome.State}");
 
     static void PrintSums(SoakOutcome[] outcomes, TimeSpan time)
@@ -74,5 +84,10 @@ static class SoakCommand
         Console.WriteLine($"{outcomes.Length} seeds, {frames} frames, {outcomes.Sum(outcome => outcome.Kills)} kills, "
             + $"{outcomes.Sum(outcome => outcome.Faults.Count)} faults in {time.TotalSeconds:0} s: "
             + $"{frames / Math.Max(0.001, time.TotalSeconds):0} frames a second in all.");
+        var played = outcomes.SelectMany(outcome => outcome.Played).GroupBy(pair => pair.Key, pair => pair.Value)
+            .ToDictionary(kind => kind.Key, kind => kind.Sum());
+        var asked = outcomes.SelectMany(outcome => outcome.Order.Breaks).Distinct().Order().ToList();
+        if (asked.Count > 0)
+            Console.WriteLine($"Breaks played: {string.Join(", ", asked.Select(kind => $"{kind} {played.GetValueOrDefault(kind)}"))}.");
     }
 }

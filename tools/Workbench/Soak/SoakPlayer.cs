@@ -121,7 +121,8 @@ static class SoakPlayer
         return new(Manager.Find<MinigameManager>()?.currentLevel ?? 0, bought);
     }
 
-    static SoakStretch Stretch(TestGame game, int frames, string? fault) =>
+    /// <summary>What the frames since the last look changed and reported, and what the server refused meanwhile.</summary>
+    public static SoakStretch Stretch(TestGame game, int frames, string? fault) =>
         new(frames, SoakLedgerHook.Collect(), TakeRefusals(game), fault);
 
     static void Act(TestGame game, Random random, int framesLeft)

@@ -1,21 +1,21 @@
-using Porchlight.Server;
-
 namespace Porchlight.Workbench;
 
 /// <summary>What one seed of the soak is asked to do.</summary>
-/// <param name="Breaks">Whether some restarts also change the server, or set aside or empty a file of the records or the save.</param>
-record SoakOrder(int Seed, long Frames, int Kills, bool Breaks, string RepeatCommand);
+/// <param name="Breaks">The breaks that some restarts also make, drawn at random; none when empty.</param>
+record SoakOrder(int Seed, long Frames, int Kills, SoakBreak[] Breaks, string RepeatCommand);
 
 /// <summary>What came of one seed: the frames played, the kills made, the checks passed, and the faults found.</summary>
 /// <param name="State">A digest of the game's preferences and the backend's records at the end, which a repeat of the seed must match.</param>
 /// <param name="Reached">Where the stage left the player before the random play.</param>
-record SoakOutcome(SoakOrder Order, SoakStage Stage, string Reached, long Frames, int Kills, int Checks, TimeSpan Time, List<string> Faults, string State);
+/// <param name="Played">How often each break was really made, which leaves out one that found nothing to break.</param>
+record SoakOutcome(SoakOrder Order, SoakStage Stage, string Reached, long Frames, int Kills, int Checks, TimeSpan Time, List<string> Faults, string State,
+    IReadOnlyDictionary<SoakBreak, int> Played);
 
 /// <summary>
 /// Plays one seed from outside the game, so that it can kill and restart it, and keeps the books across the kills. After a fault it
 /// starts the game again, opens new books and plays on, so that one fault does not hide the next.
 /// </summary>
-sealed class SoakRun
+sealed partial class SoakRun
 {
     const int CheckEvery = 50_000;
     const int MostFaults = 5;
@@ -38,6 +38,7 @@ sealed class SoakRun
     string state = "";
     string reached = "";
     int breaks;
+    readonly Dictionary<SoakBreak, int> played = [];
 
     // Each break so far and the frame of it, which a fault's note tells, since a break may lie far behind the fault it caused.
     readonly List<string> broken = [];
@@ -46,12 +47,14 @@ sealed class SoakRun
     SoakServer? other;
 
     readonly Action<string> tell;
+    readonly SoakCopies copies;
 
     /// <param name="tell">Hears of each fault as it is found, so that a long run need not be waited for.</param>
     public SoakRun(SoakOrder order, IReadOnlyDictionary<string, string> settings, Action<string> tell)
     {
         (this.order, this.settings, this.tell) = (order, settings, tell);
         schedule = new Random(order.Seed);
+        copies = new SoakCopies(order.Seed);
         Stage = SoakStages.ForSeed(order.Seed);
     }
 
@@ -69,22 +72,33 @@ sealed class SoakRun
             Note($"The soak itself failed: {error}");
         }
 
-        return new(order, Stage, reached, frame, kills, checks, started.Elapsed, faults, state);
+        return new(order, Stage, reached, frame, kills, checks, started.Elapsed, faults, state, played);
     }
 
     void Soak()
     {
-        using var phone = new TestPhone(new GameSetup { Seed = order.Seed, ShowsTitle = true });
+        // A server whose packages a break changes serves a copy of the content; the game keeps its own.
+        var changesPackages = order.Breaks.Any(kind => kind is SoakBreak.PackageDropped or SoakBreak.PackageChanged);
+        var content = changesPackages ? copies.OfContent() : null;
+        using var phone = new TestPhone(new GameSetup { Seed = order.Seed, ShowsTitle = true, ServerContent = content });
         own = current = SoakServer.Embedded(phone.Surroundings);
         try
         {
             Play(phone);
         }
+        catch (Exception error)
+        {
+            // Told before the folders are put away, which may fail for the same reason.
+            Note($"The soak itself failed: {error}");
+        }
         finally
         {
+            phone.Kill();
+            disk?.Dispose();
             other?.Backend.Dispose();
             if (other is not null)
                 Directory.Delete(Path.GetDirectoryName(other.Folder)!, recursive: true);
+            copies.Dispose();
         }
     }
 
@@ -103,7 +117,7 @@ sealed class SoakRun
             var fault = Take(stretch, books);
             for (; fault is null && killAt.TryPeek(out kill) && kill <= frame; killAt.Dequeue())
             {
-                if (order.Breaks && schedule.Next(RestartsPerBreak) == 0)
+                if (order.Breaks.Length > 0 && schedule.Next(RestartsPerBreak) == 0)
                     (fault, books) = BreakAndRestart(phone, books);
                 else
                     fault = KillAndRestart(phone, books);
@@ -180,106 +194,14 @@ sealed class SoakRun
         return stretch.Fault;
     }
 
-    // After a break of the server's records, what the last run left unsent was made against records that the server the game plays
-    // on does not hold, such as a win of a level that it never saw reached or a payment registered elsewhere. Its refusal is the
-    // rule at work, so long as the game takes back what it reported and ends where the server stands, which is checked next.
-    static bool LosesRecords(SoakBreak kind) => kind is SoakBreak.OtherServer or SoakBreak.RecordsSetAside or SoakBreak.RecordsEmptied;
-
-    string? TakeWithoutRefusals(SoakStretch stretch, SoakBooks books)
-    {
-        frame += stretch.Frames;
-        books.Add(stretch.Changes);
-        return stretch.Fault;
-    }
-
     string? KillAndRestart(TestPhone phone, SoakBooks books)
     {
         var before = phone.Ask(_ => SoakPlayer.Kept());
         phone.Kill().Surroundings.Calendar.Advance(schedule.NextDouble() * longestNap);
         kills++;
-        phone.Start(Prepare);
-        var after = phone.Ask(game =>
-        {
-            game.Frames(SettleAfterRestart);
-            return SoakPlayer.Kept();
-        });
-        books.Add(phone.Ask(_ => SoakLedgerHook.Collect()));
-        return Lost(before, after);
-    }
-
-    // A break may rightly cost the player what only the broken file held, so nothing is counted as lost. What must hold is one
-    // story: once the queue is empty, the game shows what the server it plays on holds, and the books open anew from there.
-    (string? Fault, SoakBooks Books) BreakAndRestart(TestPhone phone, SoakBooks books)
-    {
-        var kind = (SoakBreak)schedule.Next(Enum.GetValues<SoakBreak>().Length);
-        phone.Kill().Surroundings.Calendar.Advance(schedule.NextDouble() * longestNap);
-        (kills, breaks) = (kills + 1, breaks + 1);
-        broken.Add($"{kind} at frame {frame}");
-        books.Dispose();
-        if (kind == SoakBreak.OtherServer)
-            current = current == own ? Other(phone) : own;
-        else
-            SoakBreaks.Do(kind, current, phone.Surroundings.DataFolder, breaks);
-
-        phone.Start(Prepare);
-        var synced = phone.Ask(SoakPlayer.Sync);
-        using var passing = new SoakBooks(current, settings);
-        var fault = (LosesRecords(kind) ? TakeWithoutRefusals(synced, passing) : Take(synced, passing)) ?? Disagreement(phone);
-        return (fault is null ? null : $"After {kind}: {fault}", OpenBooks(phone));
-    }
-
-    // Another stand-alone server, with records of its own, on loopback. Like a real one it keeps its port when it restarts, as
-    // after its records are set aside, since the game is started with its address.
-    SoakServer Other(TestPhone phone)
-    {
-        if (other is not null)
-            return other;
-        var folder = Path.Join(Directory.CreateTempSubdirectory("porchlight-other-").FullName, "backend");
-        SoakServer? made = null;
-        var backend = new LocalBackend(new(ContentFolder.Root, folder)
-        {
-            Clock = phone.Surroundings.Calendar,
-            Seed = order.Seed,
-            Port = FreePort(),
-            OnApplied = request => made?.Tell(request),
-        }).Start();
-        return other = made = new SoakServer(folder, backend, backend.Address!.AbsoluteUri);
-    }
-
-    static int FreePort()
-    {
-        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
-    }
-
-    string? Disagreement(TestPhone phone)
-    {
-        var shown = phone.Ask(game => (game.Wallet, Level: Manager.Get<MinigameManager>().currentLevel));
-        var held = ServerBooks.Balances(current.Folder);
-        var server = ((int)held.GetValueOrDefault("sc"), (int)held.GetValueOrDefault("hc"), (int)held.GetValueOrDefault("superstar"));
-        var level = (int)held.GetValueOrDefault("level");
-        if (shown.Wallet != server || shown.Level != level)
-            return $"The game shows coins, diamonds and superstars {shown.Wallet} at level {shown.Level}, the server holds {server} at level {level}.";
-
-        // No piece stays placed that the server never sold. The game weighs its rooms against the server's once it has heard all.
-        var sold = ServerBooks.Claims(current.Folder, "furniture").ToHashSet(StringComparer.Ordinal);
-        var unsold = phone.Ask(game =>
-        {
-            List<string> placed = [];
-            for (var waited = 0.0; waited < PiecesWeighedSeconds; waited += game.FrameSeconds)
-            {
-                placed = [.. Manager.Get<LevelManager>().PiecesBought().Where(piece => !sold.Contains(piece))];
-                if (placed.Count == 0)
-                    break;
-                game.Frames();
-            }
-
-            return placed;
-        });
-        return unsold.Count == 0 ? null : $"The rooms hold {string.Join(", ", unsold)}, which the server never sold.";
+        if (order.Breaks.Contains(SoakBreak.OlderCopyRestored))
+            copies.MayBackUp(phone.Surroundings.DataFolder);
+        return Settled(phone, books, before);
     }
 
     static string? Lost(SoakKept before, SoakKept after)

@@ -29,6 +29,9 @@ static class SoakStages
     const int LaterLevel = 25;
     const int LaterRoom = 2;
 
+    // How long a price's confirmation takes to open.
+    const double ConfirmSeconds = 0.5;
+
     // More than any stage needs: a stage that gets nowhere says so rather than playing on for ever.
     const int MostSteps = 400;
 
@@ -66,6 +69,30 @@ static class SoakStages
 
         game.Seconds(1).UntilSynced();
         return $"level {Progress.currentLevel}{(Progress.IsTooHigh() ? $", loop level {Progress.currentLoopLevel}" : "")}, room {game.Hub.activeLevel.index}";
+    }
+
+    /// <summary>
+    /// Makes a call that the server pays or charges for, after the network has been disturbed: buys a piece that the coins cover,
+    /// unless only a win will do, or else wins a level and stays on the win screen. Nothing after the call heals the network.
+    /// </summary>
+    public static string Pay(TestGame game, Action<TestNetwork> disturb, bool winsOnly = false)
+    {
+        var offer = winsOnly ? null : Affordable(game);
+        BackToHub(game);
+        // A piece whose purchase opens something else first, such as a story's step, is left for a win.
+        if (offer is not null && game.Click($"Buy {offer}/Price").Seconds(ConfirmSeconds).CanClick($"Buy {offer}/Confirm"))
+        {
+            disturb(game.Network);
+            game.Click($"Buy {offer}/Confirm");
+            return $"bought {offer}";
+        }
+
+        BackToHub(game);
+
+        var isLoop = Progress.IsTooHigh();
+        var level = isLoop ? $"loop level {Progress.currentLoopLevel}" : $"level {Progress.currentLevel}";
+        Won(game, isLoop, disturb).UntilScreen(nameof(MinigameWin));
+        return $"won {level}";
     }
 
     // Buys what the coins cover and wins a level when they cover nothing, room after room.
@@ -119,6 +146,12 @@ static class SoakStages
 
     static void Win(TestGame game, bool isLoop = false)
     {
+        Won(game, isLoop).LeaveWinScreen();
+        BackToHub(game);
+    }
+
+    static TestGame Won(TestGame game, bool isLoop, Action<TestNetwork>? disturb = null)
+    {
         var level = Progress.currentLevel;
         game.EnterLevel(SampleBoards.OneSwapFromWinning, start =>
             {
@@ -127,9 +160,9 @@ static class SoakStages
                 start.design!.name = (isLoop ? Progress.GetLoopDesign() : Progress.GetDesign())?.name ?? start.design.name;
                 if (!isLoop)
                     start.design.number = level;
-            })
-            .Drag((3, 0), (2, 0)).LeaveWinScreen();
-        BackToHub(game);
+            });
+        disturb?.Invoke(game.Network);
+        return game.Drag((3, 0), (2, 0));
     }
 
     // What a win unlocks opens over the hub, and is closed as a player closes it.

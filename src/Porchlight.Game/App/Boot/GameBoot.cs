@@ -19,7 +19,11 @@ public static class GameBoot
         ServerReach.Listen();
         Templates.RegisterAll(typeof(GameBoot).Assembly);
         if (options.TestLevel is { } level)
+        {
+            // A level file plays outside the player's story: whatever the game does meanwhile, the saved game stays as it was.
+            Preferences.LeaveFileAsItIs();
             Preferences.SetString(TestLevel.Key, level);
+        }
 
         World.DefineScene(BootScene.Name, BootScene.Build);
         World.DefineScene(MainScene.Name, MainScene.Build);

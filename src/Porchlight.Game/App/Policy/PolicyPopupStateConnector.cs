@@ -37,7 +37,7 @@ public sealed class PolicyPopupStateConnector : UIConnector
                     .Out(out var group),
                 Row(40,
                     TintedButton("MoreInfo", ("policy.popup.urlButton", "More info")).Out(out Button left),
-                    TintedButton("Agree", ("policy.popup.apply", "AGREE")).Out(out Button right)))).Playing(Motions.PopIn))
+                    TintedButton("Agree", ("policy.popup.apply", "Accept")).Out(out Button right)))).Playing(Motions.PopIn))
         .With(new PolicyPopupStateConnector
         {
             rightButton = right,

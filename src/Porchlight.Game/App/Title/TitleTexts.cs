@@ -45,7 +45,7 @@ sealed record TitleTexts(string header, string main, string moreInfo, string acc
             + "lu notre Politique de confidentialité.",
             "Plus d'infos", "Accepter", "Jouer"),
         DeviceLanguage.Russian => new(
-            "Дорогой игрок!",
+            "Здравствуйте!",
             "Чтобы продолжить игру, подтвердите, что вы принимаете пользовательское соглашение и прочли "
             + "политику конфиденциальности.",
             "Узнать больше", "Принять", "Играть"),

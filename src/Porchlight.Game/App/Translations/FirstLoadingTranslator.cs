@@ -5,7 +5,7 @@ public sealed class FirstLoadingTranslator : Component
 {
     public required Label loadingText;
 
-    const string English = "Loading...";
+    const string English = "Loading…";
 
     // A script that the fonts at hand cannot draw gives way to English, as a language without a line of its own here does.
     protected override void OnCreated() =>
@@ -17,9 +17,9 @@ public sealed class FirstLoadingTranslator : Component
         DeviceLanguage.Portuguese => "Carregando...",
         DeviceLanguage.Italian => "Caricamento...",
         DeviceLanguage.Spanish => "Cargando...",
-        DeviceLanguage.German => "Lade...",
+        DeviceLanguage.German => "Laden …",
         DeviceLanguage.French => "Chargement...",
-        DeviceLanguage.Russian => "загрузка...",
+        DeviceLanguage.Russian => "Загрузка…",
         DeviceLanguage.Turkish => "yükleniyor...",
         DeviceLanguage.Japanese => "読み込み中...",
         DeviceLanguage.Korean => "불러오는 중...",

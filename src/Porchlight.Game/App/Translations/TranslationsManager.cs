@@ -90,6 +90,7 @@ public sealed partial class TranslationsManager : Manager
         var description = ConstructTranslationsModelDescription();
         var set = safeModel = new(description, SafeModel.Mode.TRANSLATIONS);
         translationsDownloaded = false;
+        LanguageBoundWords.Apply(currentLanguage);
         set.SaveSettings(BuiltInSettings.Translations.Load(description));
         if (currentLanguage != DeviceLanguage.English)
             set.SaveSettings(BuiltInSettings.TranslationsOf(currentLanguage).Load(description));

@@ -28,7 +28,7 @@ public sealed class EnergyContent : EnergyDisplay
         addEnergy?.Owner.Active = isWaiting;
         fullText?.Owner.Active = !isWaiting;
         fullText?.Text = lives.IsEnergyInfinite()
-            ? Texts.Get("lives.endless", "Endless lives for now!")
+            ? Texts.Get("lives.endless", "Unlimited lives for now!")
             : Texts.Get("lives.full", "All your lives are here!");
     }
 }

@@ -20,7 +20,7 @@ public sealed class PiggyBankTappingDetector : Component
     public static SceneObject Build(Animator pig, SceneObject[] cracks) =>
         Box("Breaking",
                 TapArea("Tap").Inactive().Out(out Button tap)
-                    .Containing(Box("Prompt", 1000, 140, Ribbon(("piggy.tap", "Tap to break it open!"), 1000)).At(0, 400).Playing(Motions.PopIn)),
+                    .Containing(Box("Prompt", 1000, 140, Ribbon(("piggy.tap", "Click to break it open!"), 1000)).At(0, 400).Playing(Motions.PopIn)),
                 Box("Reward",
                     Sunburst(1300),
                     Picture("piggy/shards", 900, 200).At(0, -250),

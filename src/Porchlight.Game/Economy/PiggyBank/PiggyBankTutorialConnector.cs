@@ -15,7 +15,7 @@ public sealed class PiggyBankTutorialConnector : UIConnector
                 [
                     Row(90, Icon("icons/trophy", 190), Showpiece("overlays/piggy", 260), Icon("rewards/diamond-pile", 210)),
                     Paragraph("", 1080, 220).Out(out Label text),
-                    Caption(("piggy.tutorial.continue", "Tap to continue"), 800, 34).Tinted(Palette.FadedInk),
+                    Caption(("piggy.tutorial.continue", "Click to continue"), 800, 34).Tinted(Palette.FadedInk),
                 ]),
                 TapArea("Continue").Out(out Button tap))
             .With(new Animator(PiggyMotion.Tutorial), out var animator)

@@ -46,10 +46,11 @@ public sealed class MinigameStatusPanel : Component
     public void SetMovesCountText(int moves) => movesCount.Text = $"<sprite=0><size=125%>{moves}";
 
     /// <summary>Dresses the panel, before there is a board.</summary>
-    public void EarlyInit(bool isHardLevel, bool isTournament, int offset)
+    /// <param name="number">The number on the plate.</param>
+    public void EarlyInit(bool isHardLevel, bool isTournament, int number)
     {
         EnableSuperstarCounter(isTournament);
-        InitLevelNumber(offset, show: !isTournament);
+        ShowLevelNumber(number, show: !isTournament);
         tobbetCupHolder.Active = isTournament && TournamentManager.IsTournamentEnabled();
         if (isHardLevel)
             Restyle(hardPanel, hardLevelTextColor);
@@ -72,15 +73,11 @@ public sealed class MinigameStatusPanel : Component
 
     public void EnableSuperstarCounter(bool isTournament) => superstarCounter.Active = !isTournament;
 
-    public void InitLevelNumber(int offset, bool show)
+    void ShowLevelNumber(int number, bool show)
     {
-        levelName.Text = "";
         levelPlate.Active = show;
-        if (show)
-            UpdateLevelNumber(offset);
+        levelName.Text = show ? $"~ {number} ~" : "";
     }
-
-    public void UpdateLevelNumber(int offset) => levelName.Text = $"~ {Manager.Get<MinigameManager>().currentLevel + offset} ~";
 
     /// <summary>How far each open goal has come, from 0 to 1, by its name.</summary>
     public Dictionary<string, float> GetUnfinishedGoals()

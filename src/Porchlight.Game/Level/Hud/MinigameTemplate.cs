@@ -118,7 +118,7 @@ static class MinigameTemplate
 
     static SceneObject TapToSkip() =>
         TapArea("TapToSkip").Containing(
-            Plate(350, 100, Heading(("minigame.taptoskip", "TAP TO SKIP"), 0, 42).Stretched(20, 6, 20, 6))
+            Plate(350, 100, Heading(("minigame.taptoskip", "Click to skip"), 0, 42).Stretched(20, 6, 20, 6))
                 .Pinned(Alignment.Bottom, SideOffset + 30, 80).Playing(Motions.Pulse))
         .With(new CanvasGroup()).Playing(Motions.FadeIn);
 

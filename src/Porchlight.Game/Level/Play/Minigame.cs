@@ -201,10 +201,13 @@ public sealed partial class Minigame : VandrelState<MinigameConnector>
 
     void DressScreen(int levelOffset)
     {
-        connector.statusPanel.EarlyInit(isHard, startParam.isLoop, levelOffset);
+        connector.statusPanel.EarlyInit(isHard, startParam.isLoop, PlateNumber + levelOffset);
         connector.minigameBackground.Init(isHard);
         connector.InitializeMultilevelMask(forced: false);
     }
+
+    // A level outside the campaign is known by its file's number; the player's own level would name another one.
+    int PlateNumber => IsOutsideProgress() ? design.number : minigameManager.currentLevel;
 
     void PlayLevelMusic() => audioManager.PlayMusic(isHard ? MusicType.MinigameHard : MusicType.MinigameNormal, MusicFadeSeconds);
 }

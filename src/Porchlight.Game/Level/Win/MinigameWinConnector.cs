@@ -53,7 +53,9 @@ public sealed class MinigameWinConnector : UIConnector
         (isHard, isMultiplier) = (win.minigameType == MinigameType.Hard, MultiplierCascade.IsMultiplierEnabled(win.multiplierType));
         Array.ForEach(normal, decoration => decoration.Active = !isHard);
         Array.ForEach(hard, decoration => decoration.Active = isHard);
+        // A prize that pays nothing, as a level played outside the campaign, is left out rather than shown as a zero.
         coin.Active = coinText.Owner.Active = win.levelReward.soft > 0;
+        diamond.Active = diamondText.Owner.Active = win.levelReward.hard > 0;
 
         clapper.Owner.Active = !win.isTournamentLevel;
         animator.SetBool(TournamentFlag, win.isTournamentLevel);

@@ -33,7 +33,7 @@ static class MinigameWinTemplate
                         ClapperBarTemplate.Build(540, 56, ClapperBar.ClapperState.Static).Out(out ClapperBar clapper))).At(0, -28)).At(0, -110),
             Box("Tags", 0, 0, MultiplierCascade.Build().Out(out MultiplierCascade multipliers)).At(640, 240),
             Box("LiveOps", 0, 0).At(-690, -40).Out(out var liveOps),
-            Box("Continue", 0, 0, Heading(("minigame.win.continue", "Tap to continue"), 740, 48).Playing(Motions.Pulse)).At(0, -440).Inactive(),
+            Box("Continue", 0, 0, Heading(("minigame.win.continue", "Click to continue"), 740, 48).Playing(Motions.Pulse)).At(0, -440).Inactive(),
             Box("Source", 0, 0).At(0, 330).Out(out var source),
             FlightTemplates.Stream("icons/coin", source).Out(out StreamCoinFx coinStream),
             FlightTemplates.Stream("icons/diamond", source).Out(out StreamCoinFx diamondStream),

@@ -37,7 +37,7 @@ public static class EventIconTutorial
         var icon = hub.GetConnector().liveOpsIconParent.FindAllInChildren<LiveOpIcon>().FirstOrDefault(shown => shown.liveOp == liveOp);
         Manager.Get<TutorialManager>().ShowOneTime(icon is not null, Key, () => MaskTutorialTemplate.Start(hub.GetConnector().Owner,
             GenericTutorialStepHelper.GenerateNormalStep(icon!.Owner)
-                .AddInfoPanel("tutorial.mask.eventicon", "The event waits here. Tap its icon to look in on it whenever you like.")
+                .AddInfoPanel("tutorial.mask.eventicon", "The event waits here. Click its icon to look in on it whenever you like.")
                 .AddElementButtonCallback()));
     }
 }

@@ -16,7 +16,7 @@ public static class CardStrip
         return Box(name,
                 TapArea("Tap").Tinted(Palette.Shadow with { A = 0.92f }).Out(out tap),
                 Ribbon(("event.tutorial.title", "How it works"), 900).At(0, 390),
-                Heading(("minigame.win.continue", "Tap to continue"), 900, 44).At(0, -420).Playing(Motions.Pulse))
+                Heading(("minigame.win.continue", "Click to continue"), 900, 44).At(0, -420).Playing(Motions.Pulse))
             .Containing(steps)
             .With(new CanvasGroup(), new TextSizeGroup { Labels = [.. steps.Select(step => step.Child("Paragraph").Require<Label>())] });
     }

@@ -18,7 +18,7 @@ public class LiveOpsStartConnector : UIConnector
         (endTime, this.onBigButton, shown) = (liveOp.endDate, onBigButton, liveOp);
         View.title.Text = Texts.Get(liveOp.nameKey, "LiveOp Started");
         View.description.Text = Texts.Get(liveOp.descriptionKey, "Take part to win amazing rewards");
-        View.bottomButtonText.Text = Texts.Get(buttonKey, "Let's fly!");
+        View.bottomButtonText.Text = Texts.Get(buttonKey, "Let's go!");
         liveOp.SetLiveopsShown();
         View.okButton.AddClickListener(Show);
         View.closeButton.AddClickListener(Close);

@@ -29,6 +29,7 @@ public sealed class BuyButtons : Component, IClearOfNotices
     Camera? camera3d;
     SceneObject? buttonParent;
     float minCanvasX;
+    RoomMiniatures? miniatures;
     Func<PlacablesList, BuyItemButton, bool, BuyResult>? buyButtonAction;
     Func<TierElement, BuyItemButton, bool, BuyResult>? buyTierElementButtonAction;
 
@@ -66,6 +67,7 @@ public sealed class BuyButtons : Component, IClearOfNotices
     /// <summary>Replaces the buttons with those for what a room offers now.</summary>
     public void CreateBuyCategories(LevelRepBase room)
     {
+        miniatures = room.miniatures;
         if (room.isUsingGraph)
             CreateBuyCategories(room.roomGraph.GetActiveElements());
         else
@@ -272,7 +274,7 @@ public sealed class BuyButtons : Component, IClearOfNotices
         var button = CreateButtonAt(element.GetButtonPosition());
         var (icon, background) = element.PlacablesList is { } list
             ? (PictureOf(list), BackgroundOf(list))
-            : (_taskSprite, _taskBackground);
+            : (miniatures?.GetMiniature(element.Id, 0) ?? _taskSprite, _taskBackground);
         button.Init(Press, icon, element, $"{GetItemCost(element.Id)}", this, background);
         return button;
 

@@ -55,4 +55,7 @@ public sealed class RoomTask
     [JsonRequired] public float[] Button { get; init; } = [];
     public string StartDialogue { get; init; } = "";
     public string EndDialogue { get; init; } = "";
+
+    /// <summary>A picture of the room's files that stands for the task on its price; without one, the hammer of building does.</summary>
+    public string? Icon { get; init; }
 }

@@ -10,6 +10,8 @@ static class RoomTemplate
         var view = new LevelRepresentationCanvas();
         var miniatures = new RoomMiniatures();
         var pieces = layout.Layers.Select(layer => Piece(files, layout.Atlas, layer, miniatures)).ToList();
+        foreach (var task in layout.Tasks.Where(task => task.Icon is not null))
+            miniatures.miniatures.Add(new(task.Id, [files.Require<Sprite>(task.Icon!)]));
         var room = Kit.Box("Room", RoomStage.Size.X, RoomStage.Size.Y, pieces)
             .Containing(new SceneObject("Miniatures").With(miniatures))
             .With(view);

@@ -31,7 +31,7 @@ public sealed class NewEpisodeConnector : UIConnector
                     Sunburst(1100),
                     Heading(("season.letter.arrived", "A letter for you!"), 1200, 84).At(0, 360),
                     Pressable("Envelope", Picture("hub/envelope", 640, 440)).Playing(Motions.Pulse).Out(out Button envelope),
-                    Heading(("season.letter.open", "Tap to open"), 900, 48).At(0, -330)).With(new CanvasGroup()),
+                    Heading(("season.letter.open", "Click to open"), 900, 48).At(0, -330)).With(new CanvasGroup()),
                 Box("Letter",
                     TitledPanel(new(1000, 860), ("season.letter.header", "A new season!"),
                         Box("Seasons", 840, 290, SecondSeason().Inactive()).Out(out var seasons),

@@ -25,7 +25,7 @@ public static class HelpStory
                 Step(steps[1]).Named("Second").At(0, 10),
                 Arrow().Named("Finally").At(220, 30),
                 Step(steps[2]).Named("Third").At(440, 10),
-                Caption(("social.help.continue", "Tap to continue"), 900).Named("Hint").At(0, -275))
+                Caption(("social.help.continue", "Click to continue"), 900).Named("Hint").At(0, -275))
             .With(new Animator(Machine(frames)), out animator));
 
     public static void SkipOrClose(Animator story)

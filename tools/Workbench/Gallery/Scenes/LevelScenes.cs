@@ -50,6 +50,19 @@ static class LevelScenes
         Gallery.Shot("finished");
     }
 
+    // A level file from the command line: its own number on the plate, and a win that pays nothing shows no prize.
+    [Gallery("level/file"), Gallery("level/file-de", Locale = "de-DE"), Gallery("level/file-ru", Locale = "ru-RU")]
+    static void LevelFile()
+    {
+        var file = Path.Join(Directory.CreateTempSubdirectory().FullName, "try.xml");
+        File.WriteAllText(file, Easy.Set("number", 50).Set("name", "gallery-try").ToXml());
+        var game = TestGame.Start(GameSetup.Default with { TestLevel = file }).UntilScreen("Minigame").UntilSettled().Seconds(1);
+        Gallery.Shot("plate");
+        game.Drag((3, 0), (2, 0)).UntilScreen("MinigameWin").Seconds(4);
+        Gallery.Shot("won");
+        Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+    }
+
     [Gallery("level/win-hard-superstar")]
     static void HardWin() => PlayOut(Easy.Set("requiredPoints", 10), start =>
     {

@@ -71,6 +71,15 @@ static class SavingScenes
         game.Launch().Until(() => game.IsShown("Consent/Accept") && game.IsShown("SetAsideNotice")).Seconds(5);
     }
 
+    [Gallery("saving/device-set-aside"), Gallery("saving/device-set-aside-de", Locale = "de-DE"),
+     Gallery("saving/device-set-aside-ru", Locale = "ru-RU")]
+    static void DeviceSetAside()
+    {
+        var game = TestGame.Install();
+        File.WriteAllText(Path.Join(game.Surroundings.DataFolder, "device-id"), "not an id");
+        game.Launch().EnterRoom(0).Until(() => game.IsShown("SetAsideNotice")).Seconds(0.6);
+    }
+
     [Gallery("saving/requests-set-aside"), Gallery("saving/requests-set-aside-de", Locale = "de-DE"),
      Gallery("saving/requests-set-aside-ru", Locale = "ru-RU")]
     static void RequestsSetAside()

@@ -37,7 +37,7 @@ public sealed partial class EngagementOfferpack
                 Box("Prize", 0, 0,
                     Showpiece("rewards/diamond-chest", 400).At(0, 130),
                     Heading("", 1000, outline: Palette.Shadow).Sized(1000, 240).At(0, -210).Out(out Label big)),
-                Heading(("offerpack.taptocontinue", "TAP TO CONTINUE"), 900, BodySize).At(0, -420)
+                Heading(("offerpack.taptocontinue", "Click to continue"), 900, BodySize).At(0, -420)
                     .Playing(Motions.Pulse).Inactive().Out(out var tap),
                 TapArea("Continue").Inactive().Out(out Button final)),
             FlightTemplates.DiamondCounter().Docked(Alignment.TopLeft, 90, -24).Out(out DiamondsTrail trail),

@@ -60,7 +60,8 @@ public sealed class GoalContent : Component
         addMoves?.Active = timesBought >= 0;
         addRocket?.Active = timesBought > 0;
         addLightning?.Active = timesBought > 1;
-        addMovesText?.SetText($"+{Manager.Get<ModelManager>().minigame.buyMovementMoves}");
-        movesText?.Text = Texts.Get("minigame.move", "Moves!");
+        var moves = Manager.Get<ModelManager>().minigame.buyMovementMoves;
+        addMovesText?.SetText($"+{moves}");
+        movesText?.Text = Texts.CountedForm("minigame.move", "Moves!", moves);
     }
 }
