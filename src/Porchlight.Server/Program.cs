@@ -27,6 +27,7 @@ command.SetAction((given, stopping) =>
         Port = given.GetValue(port),
         Seed = given.GetValue(seed) ?? Random.Shared.Next(),
         DeveloperAccess = given.GetValue(developer),
+        Limits = ClientLimits.Shared,
         Clock = given.GetValue(clock) is { } start ? new ShiftedClock(start) : TimeProvider.System,
         OnFault = Console.Error.WriteLine,
         OnDataSetAside = (sentence, _) => Console.Error.WriteLine(sentence),

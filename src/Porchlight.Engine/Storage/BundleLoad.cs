@@ -23,6 +23,9 @@ public sealed class BundleLoad : Wait
 
     public string? Error { get; private set; }
 
+    /// <summary>The download, once the cache has not served: whether it got an answer tells a caller how to report an error.</summary>
+    public HttpRequest? Request => download;
+
     /// <summary>From 0 to 1.</summary>
     public float Progress => Bundle is not null ? 1 : download?.Progress ?? 0;
 

@@ -25,6 +25,9 @@ sealed class Fields : IDisposable
     /// </summary>
     public const int MostBodyDrained = 4 * 1024 * 1024;
 
+    // Larger texts than nearly every call's body, whose buffers the pool keeps.
+    const int MostPooledChars = 64 * 1024;
+
     /// <summary>More fields than any of the game's calls sends, which keeps a body of tiny fields from filling the memory.</summary>
     public const int MostFields = 64;
 
@@ -32,8 +35,9 @@ sealed class Fields : IDisposable
 
     readonly List<Field> fields = [];
 
-    // The body as text, in a buffer of the pool that goes back once the call is over, so that a body costs the backend no new
-    // memory beyond the fields that its call reads.
+    // The body as text. A small one is in a buffer of the pool that goes back once the call is over, so that it costs the backend
+    // no new memory beyond the fields that its call reads; a large one is the collector's, since a pool would keep for good the
+    // largest buffers that a flood of large bodies made it hand out.
     char[]? body;
     readonly SortedSet<string> read = new(StringComparer.Ordinal);
 
@@ -55,12 +59,16 @@ sealed class Fields : IDisposable
         return true;
     }
 
-    public static async Task<Fields> Read(HttpRequest request)
+    /// <summary>The id that the caller sent, as it came, without counting it among the fields that the call read.</summary>
+    public string? PlayerId => Peek("playerId");
+
+    /// <summary>Reads the body as it arrives, and refuses one that takes longer than <paramref name="bodyTime"/> in all.</summary>
+    public static async Task<Fields> Read(HttpRequest request, TimeSpan bodyTime)
     {
         var read = new Fields();
         try
         {
-            read.Add(await read.ReadForm(request));
+            read.Add(await read.ReadForm(request, bodyTime));
             read.Add((request.QueryString.Value ?? "").AsMemory());
             return read;
         }
@@ -75,7 +83,7 @@ sealed class Fields : IDisposable
     {
         if (body is null) return;
         fields.Clear();
-        ArrayPool<char>.Shared.Return(body);
+        if (body.Length <= MostPooledChars) ArrayPool<char>.Shared.Return(body);
         body = null;
     }
 
@@ -136,7 +144,7 @@ sealed class Fields : IDisposable
         }
     }
 
-    async Task<ReadOnlyMemory<char>> ReadForm(HttpRequest request)
+    async Task<ReadOnlyMemory<char>> ReadForm(HttpRequest request, TimeSpan bodyTime)
     {
         if (request.ContentType is not { } type) return ReadOnlyMemory<char>.Empty;
         if (!type.StartsWith(FormType, StringComparison.OrdinalIgnoreCase))
@@ -145,17 +153,30 @@ sealed class Fields : IDisposable
         var tooLarge = new Refusal(StatusCodes.Status413PayloadTooLarge, $"A request's body has at most {MostBodyBytes / 1024} KiB.");
         if (request.ContentLength > MostBodyBytes) throw tooLarge;
 
-        // One byte more than is taken tells a body that is longer than it said, or than the bound where it said nothing.
-        var room = (int)(request.ContentLength ?? MostBodyBytes) + 1;
-        var bytes = ArrayPool<byte>.Shared.Rent(room);
+        using var late = CancellationTokenSource.CreateLinkedTokenSource(request.HttpContext.RequestAborted);
+        late.CancelAfter(bodyTime);
+        var reader = request.BodyReader;
         try
         {
-            var length = await request.Body.ReadAtLeastAsync(bytes.AsMemory(0, room), room, throwOnEndOfStream: false);
-            if (length > MostBodyBytes) throw tooLarge;
+            // The web server's pipe holds what has arrived, in blocks that it adds as more comes, and nothing is set aside for
+            // the length that the headers claim; the whole body is then decoded at once into a buffer of its own length.
+            var arrived = await reader.ReadAsync(late.Token);
+            while (!arrived.IsCompleted && arrived.Buffer.Length <= MostBodyBytes)
+            {
+                reader.AdvanceTo(arrived.Buffer.Start, arrived.Buffer.End);
+                arrived = await reader.ReadAsync(late.Token);
+            }
 
-            // No byte of UTF-8 makes more than one character.
-            this.body = ArrayPool<char>.Shared.Rent(Math.Max(length, 1));
-            return this.body.AsMemory(0, Encoding.UTF8.GetChars(bytes, 0, length, this.body, 0));
+            var bytes = arrived.Buffer;
+            try
+            {
+                if (bytes.Length > MostBodyBytes) throw tooLarge;
+                return Decode(bytes);
+            }
+            finally
+            {
+                reader.AdvanceTo(bytes.End);
+            }
         }
         catch (BadHttpRequestException over) when (over.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
@@ -165,10 +186,14 @@ sealed class Fields : IDisposable
         {
             throw Refusal.TryAgain("The request did not arrive whole.");
         }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(bytes);
-        }
+    }
+
+    ReadOnlyMemory<char> Decode(in ReadOnlySequence<byte> bytes)
+    {
+        // No byte of UTF-8 makes more than one character.
+        var room = Math.Max((int)bytes.Length, 1);
+        body = room <= MostPooledChars ? ArrayPool<char>.Shared.Rent(room) : new char[room];
+        return body.AsMemory(0, Encoding.UTF8.GetChars(bytes, body));
     }
 
     /// <summary>

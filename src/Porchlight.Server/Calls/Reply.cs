@@ -17,6 +17,9 @@ sealed record Reply(string ContentType, byte[] Body, int Status = StatusCodes.St
     /// <summary>Whether the call failed and kept nothing, which the answer says in <see cref="RolledBackHeader"/>.</summary>
     public bool RolledBack { get; init; }
 
+    /// <summary>When the caller may send again, for a refusal that holds only for now.</summary>
+    public TimeSpan? RetryAfter { get; init; }
+
     public static Reply Empty { get; } = Text("");
 
     public static Reply Text(string text) => new("text/plain; charset=utf-8", Encoding.UTF8.GetBytes(text));

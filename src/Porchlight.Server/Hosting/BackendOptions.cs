@@ -28,6 +28,9 @@ public sealed record BackendOptions(string ContentFolder, string DataFolder)
     /// <summary>Whether the offer packs of the content are put on sale.</summary>
     public bool MakesOffers { get; init; } = true;
 
+    /// <summary>What each client may hold and ask for, for a backend that others reach; none bounds the game's own.</summary>
+    public ClientLimits? Limits { get; init; }
+
     /// <summary>The loopback port to listen on; 0 takes any free one.</summary>
     public int Port { get; init; }
 

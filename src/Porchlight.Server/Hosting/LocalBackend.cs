@@ -37,8 +37,8 @@ public sealed class LocalBackend(BackendOptions options) : IDisposable
         {
             if (running is not null) return this;
 
-            var (listener, endpoint) = MakeListener();
             var pipeline = new RequestPipeline(options);
+            var (listener, endpoint) = MakeListener(pipeline.Gate);
             pipeline.RefuseWrites(refusesWrites);
             Wait(() => listener.StartAsync(pipeline, CancellationToken.None));
             running = (listener, pipeline);
@@ -90,13 +90,26 @@ public sealed class LocalBackend(BackendOptions options) : IDisposable
     internal static bool IsStable(Uri address) => address.Scheme == StableUri.Scheme && address.Authority == StableUri.Authority;
 
     // The web server is used bare: the generic host, with its container and configuration, costs more than all the rest of a start.
-    (KestrelServer, ListenOptions) MakeListener()
+    (KestrelServer, ListenOptions) MakeListener(ClientGate? gate)
     {
         var settings = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = Fields.MostBodyDrained } };
+        if (options.Limits is { } limits) Bound(settings.Limits, limits);
         ListenOptions? endpoint = null;
-        settings.Listen(IPAddress.Loopback, options.Port, listen => (endpoint = listen).Protocols = HttpProtocols.Http1);
+        settings.Listen(IPAddress.Loopback, options.Port, listen =>
+        {
+            (endpoint = listen).Protocols = HttpProtocols.Http1;
+            if (gate is not null) listen.Use(gate.Admit);
+        });
         var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
         return (new KestrelServer(Options.Create(settings), sockets, NullLoggerFactory.Instance), endpoint!);
+    }
+
+    static void Bound(KestrelServerLimits server, ClientLimits limits)
+    {
+        server.MaxConcurrentConnections = limits.Connections;
+        server.RequestHeadersTimeout = limits.HeadersTime;
+        server.KeepAliveTimeout = limits.IdleTime;
+        server.MinRequestBodyDataRate = new MinDataRate(limits.SlowestBodyBytesPerSecond, limits.SlowBodyGrace);
     }
 
     // On the pool, so that a caller with a synchronisation context cannot end up waiting for itself.

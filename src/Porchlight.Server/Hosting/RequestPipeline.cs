@@ -14,6 +14,9 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
     readonly World world = new(options);
     readonly StorageTrouble storageTrouble = new(options.OnStorageTrouble);
 
+    /// <summary>What holds each client to its limits, where others reach the backend; none for the game's own.</summary>
+    public ClientGate? Gate { get; } = options.Limits is { } limits ? new(limits, options.Clock) : null;
+
     public HttpContext CreateContext(IFeatureCollection features) => new DefaultHttpContext(features);
 
     public async Task ProcessRequestAsync(HttpContext http)
@@ -22,6 +25,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         var response = http.Response;
         response.StatusCode = reply.Status;
         response.Headers.Date = options.Clock.GetUtcNow().ToString("R");
+        if (reply.RetryAfter is { } wait) response.Headers.RetryAfter = $"{Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds))}";
         response.ContentType = reply.ContentType;
         response.ContentLength = reply.Body.Length;
         if (reply.RolledBack) response.Headers[Reply.RolledBackHeader] = "true";
@@ -30,7 +34,11 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
 
     public void DisposeContext(HttpContext http, Exception? exception) { }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose()
+    {
+        world.Dispose();
+        Gate?.Dispose();
+    }
 
     public void RefuseWrites(bool refused)
     {
@@ -42,13 +50,15 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
     {
         try
         {
+            Gate?.TakeTurn(request.HttpContext.Connection.RemoteIpAddress);
             var route = Routes.Find(request.Path.Value ?? "");
-            using var fields = await Fields.Read(request);
+            using var fields = await Fields.Read(request, Gate?.BodyTime ?? Timeout.InfiniteTimeSpan);
+            if (fields.PlayerId is { } player) Gate?.TakeTurn(Identity.Of(player).PublicId);
             return Answer(route, request, fields);
         }
         catch (Refusal refusal)
         {
-            return Reply.Error(refusal.Status, refusal.Message);
+            return Reply.Error(refusal.Status, refusal.Message) with { RetryAfter = refusal.RetryAfter };
         }
         catch (Exception fault) when (Database.IsStorageFault(fault))
         {

@@ -28,6 +28,10 @@ static class WonLevels
             select rowid from won_levels where player = @Id order by rowid desc limit 1 offset {MostKept})
         """, new { call.Player.Id, now = call.Now.ToUnixTimeSeconds() });
 
+    /// <summary>Whether the player has won a level, which makes them one who plays rather than a new id.</summary>
+    public static bool Any(Call call, string player) =>
+        call.Db.ExecuteScalar<bool>("select exists (select 1 from won_levels where player = @player)", new { player });
+
     /// <summary>A mark of the latest win, from which <c>After</c> counts the wins that follow.</summary>
     public static long Mark(Call call) =>
         call.Db.ExecuteScalar<long?>("select max(rowid) from won_levels where player = @Id", new { call.Player.Id }) ?? 0;

@@ -37,7 +37,7 @@ static class ReportCalls
             entry[name] = call.Fields.Name(name, mayBeEmpty: true);
         foreach (var (name, maxLength) in texts)
             entry[name] = Conceal(call.Fields.Text(name, maxLength), call.Fields.Name("playerId"), identity.PublicId);
-        call.Journal.Append(journal, entry);
+        call.Journal.Append(journal, entry, player => WonLevels.Any(call, player));
     }
 
     // Statistics may name the player by a credential. It gives way to the public id, or to a mask where that is longer, so that

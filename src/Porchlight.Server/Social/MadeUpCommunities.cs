@@ -29,7 +29,10 @@ static class MadeUpCommunities
         }
     }
 
-    /// <summary>Gives the answers that have fallen due since the community was last looked at.</summary>
+    /// <summary>
+    /// Gives the answers that have fallen due since the community was last looked at. A made-up member is held to the day's lives
+    /// of a real one, so a community of them gives a player no more than a community of friends could.
+    /// </summary>
     public static void AnswerRequests(Call call, Community community)
     {
         var members = community.Members(call.Db);
@@ -41,7 +44,8 @@ static class MadeUpCommunities
             for (var turn = 0; turn < due; turn++)
             {
                 var giver = givers[(int)((request.Id + turn) % givers.Count)];
-                request.TryAnswer(call, giver);
+                if (ChatCalls.MayGiveToday(call, giver.Id, request.Author) && request.TryAnswer(call, giver))
+                    ChatLine.NoteGiven(call, giver.Id, request.Author);
             }
         }
     }

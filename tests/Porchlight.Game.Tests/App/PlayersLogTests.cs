@@ -34,9 +34,39 @@ public class PlayersLogTests
         Assert.Single(logged, entry => entry.Message.EndsWith("/login answers again.", StringComparison.Ordinal));
     }
 
-    static (TestGame Game, List<LogEntry> Logged) Install()
+    // The guide's bundle was asked for every ten seconds, and each try logged a warning of its download and an error of no copy.
+    [GameFact]
+    public void A_new_player_offline_for_forty_seconds_hears_of_each_failing_call_once_and_meets_the_guide_in_the_shipped_art()
     {
-        var game = TestGame.Install(player);
+        var (game, logged) = Install(player with { TellsStory = true, GivesLessons = true, GuidesInHub = true });
+        game.Network.GoOffline();
+        game.Launch().UntilScreen(nameof(TitleScreen)).PassOfflineNotice().ClickPlay();
+
+        var guide = new HashSet<string>();
+        for (var end = Clock.Time + 40; Clock.Time < end;)
+        {
+            game.Seconds(0.5);
+            guide.UnionWith(ShownPictures().Where(picture => picture.StartsWith("cast/dodiz-", StringComparison.Ordinal)));
+            if (game.Story.IsDialogueRunning && game.Story.currentCanvas?.speechBubble.allowNext == true)
+                game.NextLine();
+        }
+
+        Assert.All(logged.CountBy(entry => entry.Message), told => Assert.Equal(1, told.Value));
+        Assert.DoesNotContain(logged, entry => entry.Level >= LogLevel.Error);
+        Assert.DoesNotContain(logged, entry => entry.Message.Contains("dodiz", StringComparison.Ordinal));
+        Assert.Single(logged, entry => entry.Message.EndsWith("/DownloadFile/Path got no answer (There is no connection.); the log tells again when it answers.", StringComparison.Ordinal));
+        Assert.Contains("cast/dodiz-pointing", guide);
+        Assert.False(AssetBundleManager.instance.IsBundleReady("dodiz"));
+    }
+
+    static IEnumerable<string> ShownPictures() =>
+        from image in World.FindAll<Image>()
+        where image is { IsRunning: true, Sprite: not null } && image.Owner.ActiveInScene
+        select image.Sprite!.Name;
+
+    static (TestGame Game, List<LogEntry> Logged) Install(GameSetup? setup = null)
+    {
+        var game = TestGame.Install(setup ?? player);
         List<LogEntry> logged = [];
         Log.Written += logged.Add;
         return (game, logged);

@@ -121,6 +121,29 @@ public sealed class CommunityTests : IDisposable
         Assert.Equal(Enumerable.Repeat(request, 5), answered.Select(id => $"{id}"));
     }
 
+    // Friends give a member at most a full row of lives a day each, and so do made-up members, however often the member asks.
+    [Fact]
+    public void Made_up_members_give_a_member_no_more_lives_a_day_than_as_many_friends_may()
+    {
+        Eve.Post("social/JoinCommunity", "name=Lantern Lane").Ok();
+
+        Assert.Equal((60, 120), (AskForADay("Eve", "Lantern Lane"), AskForADay("Eve", "Lantern Lane")));
+    }
+
+    [Fact]
+    public void A_full_inbox_makes_room_from_the_oldest_letters_that_its_reader_has_seen()
+    {
+        Eve.Post("social/JoinCommunity", "name=Midnight Movers").Ok();
+        AskForADay("Eve", "Midnight Movers");
+        var seen = Letters(Eve).Select(letter => (long)letter!["id"]!).ToList();
+        AskForADay("Eve", "Midnight Movers");
+
+        using var db = server.OpenDatabase();
+        var kept = db.Query<long>("select id from letters where recipient = @id order by id", new { id = LocalBackend.AccountOf("Eve") }).AsList();
+        Assert.Equal((105, Inbox.MostKept), (seen.Count, kept.Count));
+        Assert.Equal(seen.Skip(210 - Inbox.MostKept), kept.Take(seen.Count - (210 - Inbox.MostKept)));
+    }
+
     [Fact]
     public void Another_members_flood_never_pushes_a_request_out_of_the_chat_or_out_of_the_made_up_members_sight()
     {
@@ -303,6 +326,21 @@ public sealed class CommunityTests : IDisposable
         Reach("Bob", OpeningLevel - 1);
         Bob.Post("social/RespondToEnergy", $"playerName=Bob&name=Nest&msgId={request}").Ok();
         Assert.Equal("hc+5", Bob.Effect("Currency/SocialReward"));
+    }
+
+    // Asks for lives every quarter of an hour for a day, each request answered as far as the made-up members may, and counts the
+    // letters that the player then has.
+    int AskForADay(string name, string community)
+    {
+        var asker = players[name];
+        for (var quarter = 0; quarter < 96; quarter++)
+        {
+            asker.Post("social/RequestEnergy", $"name={community}&message=Help").Ok();
+            server.Clock.Now += TimeSpan.FromMinutes(15);
+            asker.Post("social/GetCommunityChat", $"communityName={community}").Ok();
+        }
+        using var db = server.OpenDatabase();
+        return db.ExecuteScalar<int>("select count(*) from letters where recipient = @id", new { id = LocalBackend.AccountOf(name) });
     }
 
     void Reach(string name, int level)

@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 namespace Porchlight.Server.Tests;
 
 /// <summary>What the backend replied.</summary>
-sealed record Answer(int Status, byte[] Body, DateTimeOffset? Date)
+sealed record Answer(int Status, byte[] Body, DateTimeOffset? Date, TimeSpan? RetryAfter = null)
 {
     /// <summary>Whether the answer says that the call kept nothing.</summary>
     public bool RolledBack { get; init; }

@@ -28,7 +28,7 @@ sealed class TestBackend : IDisposable
     readonly string root = Directory.CreateTempSubdirectory("porchlight-backend-").FullName;
     readonly JsonObject settings = JsonNode.Parse(BaseSettings)!.AsObject();
 
-    public TestBackend(bool developer = false, bool shippedContent = false)
+    public TestBackend(bool developer = false, bool shippedContent = false, ClientLimits? limits = null)
     {
         WithFile("settings/base.json", BaseSettings);
         WithFile("rooms/rooms.json", """[{ "name": "attic" }, { "name": "shed" }]""");
@@ -37,6 +37,7 @@ sealed class TestBackend : IDisposable
         {
             Clock = Clock,
             DeveloperAccess = developer,
+            Limits = limits,
             GrantWord = "open",
             OnFault = Faults.Enqueue,
             OnDataSetAside = (sentence, _) => SetAside.Enqueue(sentence),
@@ -101,7 +102,7 @@ sealed class TestBackend : IDisposable
         using var response = Http.Send(request);
         using var body = new MemoryStream();
         response.Content.ReadAsStream().CopyTo(body);
-        return new Answer((int)response.StatusCode, body.ToArray(), response.Headers.Date)
+        return new Answer((int)response.StatusCode, body.ToArray(), response.Headers.Date, response.Headers.RetryAfter?.Delta)
         {
             RolledBack = response.Headers.TryGetValues("X-Rolled-Back", out var marks) && marks.Contains("true"),
         };

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
@@ -20,16 +21,59 @@ sealed class BackendClient(HttpClient http, string playerId)
 
     public string PlayerId => playerId;
 
-    /// <summary>Only a backend on this machine's loopback is ever called.</summary>
-    public static HttpClient Connect(string address)
+    // A backend that holds a client back says when to come again; the game waits that long, and so do these players.
+    const int MostWaits = 20;
+
+    /// <summary>How many times a backend has held this player back, each time until the moment that it named.</summary>
+    public int HeldBack { get; private set; }
+
+    /// <summary>
+    /// Only a backend on this machine's loopback is ever called. Each player of the load may come from an address of its own
+    /// there, as the players of a shared backend come from theirs, so that the backend's share for each address is theirs.
+    /// </summary>
+    public static HttpClient Connect(string address, IPAddress? from = null, int connections = int.MaxValue)
     {
         var server = new Uri(address);
         if (!IPAddress.TryParse(server.Host, out var ip) || !IPAddress.IsLoopback(ip))
             throw new ArgumentException($"{address} is not a loopback address such as http://127.0.0.1:5180/.");
-        return new HttpClient { BaseAddress = server, Timeout = TimeSpan.FromSeconds(30) };
+        var handler = new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = connections };
+        if (from is not null)
+            handler.ConnectCallback = (context, cancel) => ConnectFrom(from, context.DnsEndPoint, cancel);
+        return new HttpClient(handler) { BaseAddress = server, Timeout = TimeSpan.FromSeconds(30) };
+    }
+
+    /// <summary>An address of this machine's loopback for the <paramref name="index"/>th client of a group of them.</summary>
+    public static IPAddress Loopback(int group, int index) => new([127, (byte)group, (byte)(index / 250), (byte)(1 + index % 250)]);
+
+    static async ValueTask<Stream> ConnectFrom(IPAddress from, DnsEndPoint server, CancellationToken cancel)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(server, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
     }
 
     public BackendAnswer Post(string path, string fields = "", long? requestId = null)
+    {
+        for (var wait = 0; ; wait++)
+        {
+            var (answer, retryAfter) = PostOnce(path, fields, requestId);
+            if (answer.Status != 429 || retryAfter is not { } after || wait == MostWaits) return answer;
+
+            HeldBack++;
+            Thread.Sleep(after);
+        }
+    }
+
+    (BackendAnswer, TimeSpan?) PostOnce(string path, string fields, long? requestId)
     {
         var form = $"playerId={Uri.EscapeDataString(playerId)}&platform=android&gamename=porchlight&version=1.0.0&{fields}";
         using var request = new HttpRequestMessage(HttpMethod.Post, path)
@@ -40,7 +84,7 @@ sealed class BackendClient(HttpClient http, string playerId)
             request.Headers.Add("X-Request-Id", $"{requestId}");
         using var response = http.Send(request);
         using var reader = new StreamReader(response.Content.ReadAsStream());
-        return new((int)response.StatusCode, reader.ReadToEnd());
+        return (new((int)response.StatusCode, reader.ReadToEnd()), response.Headers.RetryAfter?.Delta);
     }
 
     /// <summary>A call of the game's queue, under a new request id unless one is given.</summary>
@@ -144,6 +188,21 @@ sealed class BackendClient(HttpClient http, string playerId)
         command.Parameters.AddWithValue("$line", long.Parse(line, System.Globalization.CultureInfo.InvariantCulture));
         if (command.ExecuteNonQuery() != 1)
             throw new InvalidOperationException($"The backend has no chat line {line}.");
+    }
+
+    /// <summary>Moves the player's latest request for lives back by that much, as if the cooldown after it had passed.</summary>
+    public static void BackdateLifeRequest(string dataFolder, string playerId, TimeSpan age)
+    {
+        using var db = Open(dataFolder, SqliteOpenMode.ReadWrite);
+        using var command = db.CreateCommand();
+        command.CommandText = """
+            pragma busy_timeout = 5000;
+            update player_values set value = cast(value as integer) - $seconds where player = $player and name = 'social.lives.asked.at'
+            """;
+        command.Parameters.AddWithValue("$seconds", (long)age.TotalSeconds);
+        command.Parameters.AddWithValue("$player", Server.LocalBackend.AccountOf(playerId));
+        if (command.ExecuteNonQuery() != 1)
+            throw new InvalidOperationException($"The backend has no request for lives of {playerId}.");
     }
 
     static SqliteConnection Open(string dataFolder, SqliteOpenMode mode = SqliteOpenMode.ReadOnly)

@@ -8,10 +8,14 @@ namespace Porchlight.Workbench;
 
 /// <summary>
 /// The verb that has many players call a stand-alone backend on this machine at once, for a bounded time and number of requests,
-/// and then checks that each player's balances are what the accepted requests add up to.
+/// and then checks that each player's balances are what the accepted requests add up to. Its other modes play a hostile client
+/// of a shared backend, each for a bounded time, and check that the backend holds.
 /// </summary>
-static class LoadCommand
+static partial class LoadCommand
 {
+    // Each kind of client comes from loopback addresses of its own, so that the backend tells them apart as it would real ones.
+    const int PlayersGroup = 1;
+
     const string Glove = "GloveBooster";
 
     public static Command Create()
@@ -24,13 +28,33 @@ static class LoadCommand
         {
             Description = "One more player sends the largest allowed bodies as fast as it can, and the server's memory is watched.",
         };
+        var mode = new Option<string>("--mode")
+        {
+            Description = "players: many players at once; slow-bodies, flood, life-farm, new-ids: a hostile client, and whether the backend holds.",
+            DefaultValueFactory = _ => "players",
+        };
+        // The flooder is the flood's own process, which the flood mode starts.
+        mode.AcceptOnlyFromAmong("players", "slow-bodies", "flood", "life-farm", "new-ids", "flooder");
+        var data = new Option<string?>("--data") { Description = "The backend's data folder, which life-farm and new-ids read." };
         var command = new Command("load", "Has players call a stand-alone backend at once, and checks their balances afterwards.")
         {
-            server, clients, seconds, most, largest,
+            server, clients, seconds, most, largest, mode, data,
         };
-        command.SetAction(given => Run(
-            given.GetRequiredValue(server), Math.Clamp(given.GetValue(clients), 1, 200), Math.Clamp(given.GetValue(seconds), 1, 600),
-            Math.Max(1, given.GetValue(most)), given.GetValue(largest)));
+        command.SetAction(given =>
+        {
+            var address = given.GetRequiredValue(server);
+            var folder = given.GetValue(data);
+            return given.GetValue(mode) switch
+            {
+                "slow-bodies" => SlowBodies(address),
+                "flood" => FloodBesidePlayers(address),
+                "flooder" => Flooder(address, TimeSpan.FromSeconds(Math.Clamp(given.GetValue(seconds), 1, 600))),
+                "life-farm" => LifeFarm(address, folder ?? throw new ArgumentException("life-farm needs --data.")),
+                "new-ids" => NewIds(address, folder ?? throw new ArgumentException("new-ids needs --data.")),
+                _ => Run(address, Math.Clamp(given.GetValue(clients), 1, 200), Math.Clamp(given.GetValue(seconds), 1, 600),
+                    Math.Max(1, given.GetValue(most)), given.GetValue(largest)),
+            };
+        });
         return command;
     }
 
@@ -41,11 +65,7 @@ static class LoadCommand
         var budget = mostRequests;
         var clock = Stopwatch.StartNew();
         var deadline = TimeSpan.FromSeconds(seconds);
-        var communities = Enumerable.Range(0, (clients + LoadCommunity.Members - 1) / LoadCommunity.Members)
-            .Select(_ => new LoadCommunity($"Load {Guid.NewGuid():N}"[..13])).ToList();
-        var players = Enumerable.Range(0, clients)
-            .Select(index => new LoadPlayer(new(http, $"load-{Guid.NewGuid():N}-{index}"), index, communities[index / LoadCommunity.Members]))
-            .ToList();
+        var players = MakePlayers(address, clients);
         foreach (var player in players)
             player.Begin(prices);
 
@@ -62,20 +82,42 @@ static class LoadCommand
         var elapsed = clock.Elapsed;
 
         var latencies = players.SelectMany(player => player.Latencies).Order().ToList();
-        var wrong = players.Select(player => player.Check()).OfType<string>().ToList();
         var count = latencies.Count;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{clients} players on {address} for {elapsed.TotalSeconds:0.0} s: {count} requests, {count / elapsed.TotalSeconds:0} a second, "
             + $"p50 {Percentile(latencies, 0.50):0.0} ms, p99 {Percentile(latencies, 0.99):0.0} ms, max {latencies.LastOrDefault():0.0} ms"));
+        var sound = AddUp(players);
+        if (flood is not null) Console.WriteLine(flood.Summary);
+        return sound && flood?.Held != false ? 0 : 1;
+    }
+
+    // Each player comes from a loopback address of its own, as the players of a shared backend come from theirs.
+    static List<LoadPlayer> MakePlayers(string address, int count)
+    {
+        var communities = Enumerable.Range(0, (count + LoadCommunity.Members - 1) / LoadCommunity.Members)
+            .Select(_ => new LoadCommunity($"Load {Guid.NewGuid():N}"[..13])).ToList();
+        return [.. Enumerable.Range(0, count).Select(index => new LoadPlayer(
+            new(BackendClient.Connect(address, BackendClient.Loopback(PlayersGroup, index), connections: 4), $"load-{Guid.NewGuid():N}-{index}"),
+            index, communities[index / LoadCommunity.Members]))];
+    }
+
+    /// <summary>Says what the players' requests came to, and whether each player's balances are what they add up to.</summary>
+    static bool AddUp(List<LoadPlayer> players)
+    {
+        var wrong = players.Select(player => player.Check()).OfType<string>().ToList();
         Console.WriteLine($"accepted {players.Sum(player => player.Accepted)}, refused as not covered {players.Sum(player => player.Refused)}, "
             + $"repeats answered alike {players.Sum(player => player.Repeats)}, busy (408, sent again by the game) {players.Sum(player => player.Busy)}, "
-            + $"errors {players.Sum(player => player.Errors)}");
+            + $"held back (429, sent again when it said) {players.Sum(player => player.HeldBack)}, errors {players.Sum(player => player.Errors)}");
         Console.WriteLine(wrong.Count == 0
             ? "every player's balances are what the accepted requests add up to"
             : $"balances that do not add up: {string.Join("; ", wrong)}");
-        if (flood is not null) Console.WriteLine(flood.Summary);
-        return wrong.Count == 0 && players.Sum(player => player.Errors) == 0 && flood?.Held != false ? 0 : 1;
+        return wrong.Count == 0 && players.Sum(player => player.Errors) == 0;
     }
+
+    /// <summary>A win of the level at that number, which the backend pays as the campaign's level there.</summary>
+    static BackendAnswer Win(BackendClient player, int level, long? requestId = null) => player.Queue(BadServer.MinigameWonRoute,
+        $"index={level}&levelName=any&movesleft=0&score=0&isLoop=false&isTournament=false&isMultiplier=false&isMultiplierComsumable=false",
+        requestId);
 
     static double Percentile(List<double> sorted, double share) =>
         sorted.Count == 0 ? 0 : sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(share * sorted.Count) - 1)];
@@ -139,13 +181,14 @@ static class LoadCommand
 
         public int Errors { get; private set; }
 
+        public int HeldBack => client.HeldBack;
+
         // Lives pass between members only once the communities have opened, so each player first wins its way there.
         public void Begin(Prices prices)
         {
             for (var level = 1; level < prices.SocialLevel; level++)
             {
-                Require(client.Queue(BadServer.MinigameWonRoute, $"index={level}&levelName=any&movesleft=0&score=0&isLoop=false"
-                    + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false", ++nextId));
+                Require(Win(client, level, ++nextId));
             }
             foreach (var (name, amount) in client.Balances())
                 expected[name] = amount;

@@ -24,6 +24,6 @@ public sealed class SpriteAtlasesRegistrator : Component
         var bundleName = RegisteredAtlasses.FindBundleName(tag);
         AssetBundleManager.instance.GetAssetBundle(bundleName, 0,
             bundle => callback(new(tag, bundle.LoadAllAssets<Sprite>(tag))),
-            () => Log.Error($"Getting AssetBundle{bundleName} failed for atlas {tag}"));
+            () => Log.Info($"Getting AssetBundle{bundleName} failed for atlas {tag}"));
     }
 }

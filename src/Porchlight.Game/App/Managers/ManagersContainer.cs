@@ -20,7 +20,7 @@ public class ManagersContainer : SceneSingleton<ManagersContainer>
         {
             CheckDependencies(manager, initialized);
             if (debugAfterBuild)
-                Log.Warning($"Initializing {manager.GetType().Name} {Clock.RealTime}");
+                Log.Info($"Initializing {manager.GetType().Name} {Clock.RealTime}");
             manager.Init();
             initialized.Add(manager.GetType());
         }

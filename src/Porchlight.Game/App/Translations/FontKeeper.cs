@@ -46,16 +46,15 @@ public sealed class FontKeeper : Manager
             return;
         }
 
-        AssetBundleManager.instance.GetAssetBundle(GetAssetBundleName(), 0, bundle => OnBundleDownloaded(bundle, onFinish), LogFailure);
+        // A failed download is told where it fails; the system's fonts serve meanwhile.
+        AssetBundleManager.instance.GetAssetBundle(GetAssetBundleName(), 0, bundle => OnBundleDownloaded(bundle, onFinish));
     }
-
-    static void LogFailure() => Log.Error("[DOWNLOAD FONT FAILED]");
 
     void OnBundleDownloaded(Bundle bundle, Action? onFinish)
     {
         if (bundle.LoadAsset<string>(FallbackName) is not { } families)
         {
-            LogFailure();
+            Log.Error($"The font bundle \"{GetAssetBundleName()}\" has no list \"{FallbackName}\" of fallback fonts.");
             return;
         }
 
@@ -73,7 +72,7 @@ public sealed class FontKeeper : Manager
         if (hasFallbackFont)
             Log.Info("Font download success");
         else
-            Log.Error("Font download FAIL");
+            Log.Warning("Font download FAIL");
         (hasFallbackFont ? onSuccess : onFail)?.Invoke();
     }
 }

@@ -39,9 +39,13 @@ public static class FailingCalls
     }
 
     /// <summary>Tells of a call, by a name, that got an answer it cannot use. One that got no answer is told under its kind.</summary>
-    public static void Failed(string call, string error)
+    public static void Failed(string call, string error) => Failed(call, error, Http.Answering);
+
+    /// <inheritdoc cref="Failed(string, string)"/>
+    /// <param name="request">The request that failed, when the caller hears of it outside its callbacks.</param>
+    public static void Failed(string call, string error, HttpRequest? request)
     {
-        if (Http.Answering is { } request && IsToldUnderItsKind(request))
+        if (request is not null && IsToldUnderItsKind(request))
             return;
         if (failing.Add(call))
             Log.Error($"{call} failed ({error}); the log tells again when it answers.");

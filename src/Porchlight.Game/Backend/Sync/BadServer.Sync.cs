@@ -45,7 +45,7 @@ public sealed partial class BadServer
         void Failed()
         {
             if (triesCounter == 1)
-                Log.Error("The player's numbers could not be fetched at the start; they are asked for again.");
+                Log.Warning("The player's numbers could not be fetched at the start; they are asked for again.");
             Observable.Timer(TimeSpan.FromSeconds(waitTime), Timers.Real)
                 .Where(_ => !firstData)
                 .Subscribe(_ => InitializeData(LaterFetchPatience));

@@ -71,7 +71,7 @@ public sealed partial class AISupervisor : SceneSingleton<AISupervisor>
         if (currentTest < numberOfTriesPerLevel)
             return false;
 
-        Log.Error(GetReport());
+        Log.Info(GetReport());
         currentLevel++;
         if (currentLevel >= levelsToRun)
         {

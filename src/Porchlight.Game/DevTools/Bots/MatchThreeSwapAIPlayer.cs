@@ -7,7 +7,7 @@ public sealed class MatchThreeSwapAIPlayer : AIPlayer
 
     public override IEnumerator Work(SessionInfo session)
     {
-        Log.Error("m3sr Work coroutine");
+        Log.Info("m3sr Work coroutine");
         var rule = session.rule;
         while (true)
         {

@@ -8,6 +8,6 @@ public sealed class DevOfferpackButton : Component
     public static void ClearWeekday()
     {
         Preferences.SetString(QuilletParams.TimestampOverrideKey, "");
-        Log.Error("clear weekday");
+        Log.Info("clear weekday");
     }
 }

@@ -15,7 +15,7 @@ public sealed class DevOfferpackWeekday : Component
         var day = (DayOfWeek)Math.Clamp(CheatKit.WholeNumber(typed) ?? 0, 0, 6);
         var moment = NextDate(Clock.Now, day);
         Preferences.SetString(QuilletParams.TimestampOverrideKey, Misc.ConvertToTimestamp(moment).ToString(CultureInfo.InvariantCulture));
-        Log.Error(string.Format(CultureInfo.InvariantCulture, "Setting offerpack weekday to {0}", day));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Setting offerpack weekday to {0}", day));
     }
 
     /// <summary>Today when it is that day, else one of the next six days.</summary>

@@ -101,7 +101,7 @@ public sealed class GiveRewardsDevWindow : Component
             return;
         }
 
-        BadServer.get.SetRewardInformation_TestsOnly(new Dictionary<string, string>(rewards), _ => Log.Error("[RewardGiver] Adding rewards successful"),
+        BadServer.get.SetRewardInformation_TestsOnly(new Dictionary<string, string>(rewards), _ => Log.Info("[RewardGiver] Adding rewards successful"),
             null, OrNone(sourceInput.Text), OrNone(eventIdInput.Text));
         RemoveAll();
     }

@@ -65,7 +65,7 @@ public sealed class PiggyBankDevMode : Component
         if (Bank.isBadSever)
             Bank.SetHCInPiggyBank(diamonds);
         else
-            BadServer.get.SetHCInPiggy(_ => Log.Error("Settings hc successful"), () => Log.Error("Failed"), diamonds);
+            BadServer.get.SetHCInPiggy(_ => Log.Info("Settings hc successful"), () => Log.Info("Failed"), diamonds);
     }
 
     static SceneObject Small(string name, string text, out Button button) => TealButton(name, text, 360, 80).Out(out button);

@@ -170,7 +170,7 @@ public sealed partial class LiveOpTournamentLeaderboardDevMode : Component
     }
 
     // The replies list the player's own id, which is a credential.
-    static void LogReply(string reply) => Log.Error(PlayerId.Conceal(reply));
+    static void LogReply(string reply) => Log.Info(PlayerId.Conceal(reply));
 
     static void WithNumber(TextField field, Action<int> send)
     {

@@ -80,7 +80,7 @@ public sealed class TeamChestDevMode : Component
                 BadServer.get.LiveOpTeamChestOnLevelWon(liveOp.uiq, points, null, null);
         });
         printBucketStatus.AddClickListener(() => BadServer.get.LiveOpTeamChestGetStatus(liveOp!.uiq,
-            reply => Log.Error(PlayerId.Conceal(reply)), () => Log.Error("Failed to request status"), hideIds: true));
+            reply => Log.Info(PlayerId.Conceal(reply)), () => Log.Info("Failed to request status"), hideIds: true));
         hideIdsToggle.SetSilently(hideIds);
         hideIdsToggle.Changed.Clear();
         hideIdsToggle.Changed.Add(on => hideIds = on);

@@ -33,7 +33,7 @@ public sealed class TournamentDevMode : Component
     protected override void OnFirstFrame()
     {
         Bind(finishMyBucket, "FinishMyBucket");
-        Bind(getStatus, "GetPlayerBucketStatus", status => Log.Error(JsonConvert.SerializeObject(status)));
+        Bind(getStatus, "GetPlayerBucketStatus", status => Log.Info(JsonConvert.SerializeObject(status)));
         Bind(checkIfOver, "CheckIfTournamentsAreOver");
         Bind(levelWon, "TournamentLevelWon");
     }

@@ -47,7 +47,7 @@ public sealed partial class MetagameDevModeController : MetagameController
             case RoomGameplayDevActions.FakeQuillet: FakeQuillet(Text); break;
             case RoomGameplayDevActions.RunBotUntilLose: RunBotUntilLose(Text); break;
             case RoomGameplayDevActions.LaunchEpisodeComplete: CompleteEpisode(); break;
-            case RoomGameplayDevActions.LogLiveOpConfig: Log.Error($"LIVEOP CONFIG: {Preferences.GetString(LiveOpsConfigDownloader.SaveKey)}"); break;
+            case RoomGameplayDevActions.LogLiveOpConfig: Log.Info($"LIVEOP CONFIG: {Preferences.GetString(LiveOpsConfigDownloader.SaveKey)}"); break;
             case RoomGameplayDevActions.ShowGift: ShowGift(); break;
             case RoomGameplayDevActions.ChangeDate: roomGameplayConnector.changeTimeWindow.Clone(roomGameplayConnector.Owner); break;
             case RoomGameplayDevActions.ChangeBoosters: roomGameplayConnector.changeBoostersWindow.Clone(roomGameplayConnector.Owner); break;
@@ -111,7 +111,7 @@ public sealed partial class MetagameDevModeController : MetagameController
     // The game stands in for an Android phone, whose game service it never signs in to; so only the wipe is left to do.
     void SignOut()
     {
-        Log.Error("Sign out from gpgs");
+        Log.Info("Sign out from gpgs");
         Timers.After(SignOutWipeDelay, () =>
         {
             Preferences.DeleteAll();

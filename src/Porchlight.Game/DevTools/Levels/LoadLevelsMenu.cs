@@ -41,7 +41,7 @@ public sealed partial class LoadLevelsMenu : Component
         LoadDataCacher();
         if (_dataCacher!.WasUsed)
         {
-            Log.Warning("Data was loaded!");
+            Log.Info("Data was loaded!");
             _inputField.Text = _dataCacher.LastPath;
         }
     }
@@ -104,13 +104,13 @@ public sealed partial class LoadLevelsMenu : Component
         if (World.Find<LoadLevelsMenuDataCacher>() is { } found)
         {
             _dataCacher = found;
-            Log.Warning("<color=blue>DataCache was found!</color>");
+            Log.Info("<color=blue>DataCache was found!</color>");
             return;
         }
 
         var kept = _dataCacherTemplate.Clone();
         kept.KeepAcrossLoads();
         _dataCacher = kept.Require<LoadLevelsMenuDataCacher>();
-        Log.Warning("<color=green>DataCache was instantiated!</color>");
+        Log.Info("<color=green>DataCache was instantiated!</color>");
     }
 }

@@ -20,6 +20,6 @@ public sealed class LoadLevelsMenuDataCacher : Component
     public void Setup(string lastPath, string unpackedWebArchivePath)
     {
         (_lastPath, _unpackedWebArchivePath, _wasUsed) = (lastPath, unpackedWebArchivePath, true);
-        Log.Warning("Data was saved!");
+        Log.Info("Data was saved!");
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class QuilletDevMode : Component
             offerIdText.Text = Chance.Play.Range(0, HighestRandomId).ToString(CultureInfo.InvariantCulture));
         printAllBundleNames.AddClickListener(PrintBundleNames);
         printAllSlotNames.AddClickListener(() =>
-            Log.Error($"[Quillet] ALL SLOT NAMES: {JsonConvert.SerializeObject(QuilletDownloader.GetAllQuilletSlotNames())}"));
+            Log.Info($"[Quillet] ALL SLOT NAMES: {JsonConvert.SerializeObject(QuilletDownloader.GetAllQuilletSlotNames())}"));
         addButton.AddClickListener(AddOffer);
         cancelButton.AddClickListener(onCanceled);
         acceptButton.AddClickListener(() => onAccepted?.Invoke(JsonConvert.SerializeObject(offers)));
@@ -62,7 +62,7 @@ public sealed partial class QuilletDevMode : Component
     static void PrintBundleNames()
     {
         var bundles = Manager.Get<OfferpackManager>().uiqList;
-        Log.Error(bundles.Count == 0 ? "[Quillet] No config downloaded" : $"[Quillet] ALL BUNDLE NAMES: {JsonConvert.SerializeObject(bundles)}");
+        Log.Info(bundles.Count == 0 ? "[Quillet] No config downloaded" : $"[Quillet] ALL BUNDLE NAMES: {JsonConvert.SerializeObject(bundles)}");
     }
 
     void AddOffer()

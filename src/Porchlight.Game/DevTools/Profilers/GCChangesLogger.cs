@@ -15,7 +15,7 @@ public static class GCChangesLogger
         if (TimeSpanLogger.Describe(time) is not { } span)
             return;
         var change = GC.GetTotalMemory(forceFullCollection: true) - bytes;
-        Log.Warning($"GCLogger: {what} took {span}");
-        Log.Warning($"GCLogger: {what} memory diff: {change}B");
+        Log.Info($"GCLogger: {what} took {span}");
+        Log.Info($"GCLogger: {what} memory diff: {change}B");
     }
 }

@@ -71,7 +71,7 @@ public sealed partial class PiggyBankManager : Manager
         if (!isBadSever)
         {
             BadServer.get.OnPiggyStatusSwitched(status,
-                _ => Log.Info($"Piggy status switch to {status} completed"), () => Log.Error($"Piggy status switch to {status} failed"));
+                _ => Log.Info($"Piggy status switch to {status} completed"), () => Log.Info($"Piggy status switch to {status} failed"));
         }
 
         AskForPopup(firstTime);
@@ -92,7 +92,7 @@ public sealed partial class PiggyBankManager : Manager
     public void CollectPiggyBankContent()
     {
         if (!isBadSever)
-            BadServer.get.OnPiggyGranted(OnGranted, () => Log.Error("The piggy bank's diamonds could not be collected from the server."));
+            BadServer.get.OnPiggyGranted(OnGranted, () => Log.Info("The piggy bank's diamonds could not be collected from the server."));
         ResetPiggy();
 
         void OnGranted(Response reply)
@@ -106,7 +106,7 @@ public sealed partial class PiggyBankManager : Manager
     public void ResetPiggy()
     {
         if (!isBadSever)
-            BadServer.get.OnPiggyReset(_ => Log.Info("Piggy reset successful"), () => Log.Error("Piggy reset failed"));
+            BadServer.get.OnPiggyReset(_ => Log.Info("Piggy reset successful"), () => Log.Info("Piggy reset failed"));
         SwitchPiggyStatus(status: true, firstTime: false);
         SetHCInPiggyBank(0);
     }
@@ -122,7 +122,7 @@ public sealed partial class PiggyBankManager : Manager
         string[] keys = [hcInBankPref, piggyBankUnlockedPref, showPiggyBankPref, timePigWasUnlockedPref, hasShownPiggyBankUnlock, lastBankBonus];
         foreach (var key in keys)
             Preferences.DeleteKey(key);
-        BadServer.get.ResetAllPiggyInformation(_ => Log.Info("Reset complete"), () => Log.Error("The server could not be asked to reset the piggy bank."));
+        BadServer.get.ResetAllPiggyInformation(_ => Log.Info("Reset complete"), () => Log.Info("The server could not be asked to reset the piggy bank."));
     }
 
     static void AskForPopup(bool isDue)

@@ -41,17 +41,13 @@ public partial class RemoteValidationIAPManager
         callback(request.Succeeded ? new(request.Text, null) : new(null, request.Error) { isUnanswered = request.GotNoAnswer });
     }
 
+    // An empty value is left out. The server takes an optional field that is absent, such as the bundle of a purchase outside an
+    // offer, as none, and refuses a missing one that it needs with its reason, which the failing call tells.
     static Form WithIdentity(Form fields)
     {
         var form = FormFactory.CreateBasicForm();
-        foreach (var (key, value) in fields)
-        {
-            if (value.Length > 0)
-                form.Add(key, value);
-            else
-                Log.Warning($"IAPManager error parsing values: value for key: {key} is empty!");
-        }
-
+        foreach (var (key, value) in fields.Where(field => field.Value.Length > 0))
+            form.Add(key, value);
         return form;
     }
 

@@ -60,7 +60,7 @@ public sealed partial class RoomGameplayTournamentWindow
 
     void OnCollectingFailed()
     {
-        Log.Error("The tournament's reward could not be collected.");
+        Log.Info("The tournament's reward could not be collected.");
         hasReceivedReward = false;
     }
 }

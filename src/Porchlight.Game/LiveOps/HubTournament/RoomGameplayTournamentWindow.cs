@@ -91,7 +91,7 @@ public sealed partial class RoomGameplayTournamentWindow : Component
 
     public void OnTournamentUpdateRequestFailed()
     {
-        Log.Error("Tournament request failed");
+        Log.Info("Tournament request failed");
         foreach (var slot in listOfSlots.Skip(1))
             slot.EnableFX(false);
         loadingText.Text = "\n" + Texts.Get("tournament.nointernet.oninit",

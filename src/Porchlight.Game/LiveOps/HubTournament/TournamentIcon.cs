@@ -30,7 +30,7 @@ public sealed class TournamentIcon : Component
 
     void OnTimeFailed()
     {
-        Log.Error("The tournament's time left could not be fetched.");
+        Log.Info("The tournament's time left could not be fetched.");
         timerText.Text = "";
     }
 }

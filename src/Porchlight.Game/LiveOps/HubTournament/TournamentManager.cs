@@ -61,7 +61,7 @@ public sealed class TournamentManager : Manager
     public void UnlockTournament()
     {
         HasShownItsNotOverWindow = false;
-        Join(static () => Log.Info("Joining tournament successful"), static () => Log.Error("Joining tournement failed"));
+        Join(static () => Log.Info("Joining tournament successful"), static () => Log.Info("Joining tournement failed"));
         SetFlag(EnabledKey, true);
         TournamentGenericWindow.Announce(TournamentWindowType.Unlock);
     }
@@ -113,7 +113,7 @@ public sealed class TournamentManager : Manager
 
     void OnRejoinFailed()
     {
-        Log.Error("Failed to join new tournament");
+        Log.Info("Failed to join new tournament");
         hasWon = false;
     }
 }

@@ -53,7 +53,7 @@ public abstract partial class LiveOp
         {
             AssetBundleManager.instance.GetAssetBundle(assetbundle, 0,
                 _ => Log.Info($"{assetbundle} assetbundle for liveop {uiq}"),
-                () => Log.Error($"[ERROR] {assetbundle} assetbundle for liveop {uiq} not downloaded"));
+                () => Log.Info($"The event {uiq} waits for its bundle {assetbundle}, whose download failed."));
         }
     }
 

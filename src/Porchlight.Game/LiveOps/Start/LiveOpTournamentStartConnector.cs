@@ -20,7 +20,7 @@ public sealed class LiveOpTournamentStartConnector : LiveOpsStartConnector
         base.Init(liveOp, onBigButton, buttonKey);
         Manager.Get<LiveOpTournamentManager>().RequestStatus(liveOp,
             static reply => Log.Info($"[LiveOpTournament] Joining successful {PlayerId.Conceal(reply.Text)}"),
-            static () => Log.Error("[LiveOpTournament] Joining the tournament failed."));
+            static () => Log.Info("[LiveOpTournament] Joining the tournament failed."));
         View.tutorialButton.AddClickListener(() =>
             Manager.Get<StateMachineManager>().PushState<LiveOpTournamentTutorialState>(new LiveOpTournamentTutorialStartParam(liveOp)));
     }

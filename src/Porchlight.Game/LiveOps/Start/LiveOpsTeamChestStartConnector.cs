@@ -33,7 +33,7 @@ public sealed class LiveOpsTeamChestStartConnector : LiveOpsStartConnector
             return;
         waited += Clock.RealDeltaTime;
         if (waited >= TimeoutSeconds)
-            Log.Error("[TeamChest] Request for status timeout");
+            Log.Warning("[TeamChest] Request for status timeout");
         else if (!hasFailed)
             return;
         isWaiting = false;

@@ -38,7 +38,7 @@ public sealed class LiveOpTournamentConnector : UIConnector
         });
         playerSlotInitializer.InitBeforeRequest(LiveOp.GetTargetSprite(shown.target));
         Tween.Pause(this, PopupMotion.ShowSeconds).Then(() => tournamentLiveOpUpdater.StartUpdating(
-            shown, OnRequestSuccessful, () => Log.Error("[LiveOpTournament] Updating leaderboard failed")));
+            shown, OnRequestSuccessful, () => Log.Info("[LiveOpTournament] Updating leaderboard failed")));
     }
 
     public void OnRequestSuccessful(LiveOpTournamentPlayerBucketStatus status)

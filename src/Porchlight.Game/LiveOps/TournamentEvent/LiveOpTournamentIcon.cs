@@ -36,7 +36,7 @@ public sealed class LiveOpTournamentIcon : LiveOpIcon
     {
         base.Init(shown, sprite, onClicked);
         SetScore(Manager.Get<LiveOpTournamentManager>().GetBucketStatusForLiveOps(eventId));
-        liveOpTournamentUpdater.StartUpdating(shown, SetScore, () => Log.Error($"[LiveOpTournament] Icon update fail {eventId}"));
+        liveOpTournamentUpdater.StartUpdating(shown, SetScore, () => Log.Info($"[LiveOpTournament] Icon update fail {eventId}"));
     }
 
     public void SetScore(LiveOpTournamentPlayerBucketStatus status)

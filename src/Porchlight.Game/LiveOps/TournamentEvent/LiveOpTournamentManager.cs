@@ -102,7 +102,7 @@ public sealed class LiveOpTournamentManager : Manager
         // The score stands on the win, so it goes once the server has recorded that.
         BadServer.get.AfterLatestWin(() => BadServer.get.TournamentLiveOpOnLevelFinished(amount, tournament.uiq,
             reply => OnReported(tournament, amount, reply.Text),
-            () => Log.Error($"[Tournament LiveOp] LevelWin failed for uiq {tournament.uiq}")));
+            () => Log.Info($"[Tournament LiveOp] LevelWin failed for uiq {tournament.uiq}")));
     }
 
     void OnReported(Tournament tournament, int amount, string reply)

@@ -17,7 +17,7 @@ public sealed class LiveOpTournamentUpdater : StandingsUpdater<LiveOpTournamentP
 
     void OnFailure()
     {
-        Log.Error("The tournament's standing could not be fetched.");
+        Log.Info("The tournament's standing could not be fetched.");
         Fail();
     }
 }

@@ -46,7 +46,8 @@ public sealed class BackgroundImageModel : ModelModule
     public void OnSettingsDownloaded()
     {
         if (GetBackgroundAssetBundleName() is { Length: > 0 } name)
-            AssetBundleManager.instance.GetAssetBundle(name, 0, LoadNewBackgroundImage, () => Log.Error("Getting AssetBundle failed"));
+            // A failed download is told where it fails; the shipped background stays meanwhile.
+            AssetBundleManager.instance.GetAssetBundle(name, 0, LoadNewBackgroundImage);
     }
 
     public void LoadNewBackgroundImage(Bundle bundle)

@@ -15,12 +15,11 @@ public partial class StoryTaskManager
         if (room.storyTasks.FirstOrDefault(pair => pair.name == taskId)?.template is { } builtIn)
             Spawn(builtIn);
         else
-            AssetBundleManager.instance.GetAssetBundle(bundleName, 0, SpawnFrom, () => GiveUp("Getting AssetBundle failed"));
+            AssetBundleManager.instance.GetAssetBundle(bundleName, 0, SpawnFrom, () => onMissing?.Invoke());
 
         void SpawnFrom(Bundle bundle)
         {
             var template = bundle.LoadAsset<SceneObject>(taskId);
-            Log.Error(template is null ? "Null bundle" : "Not null bundle");
             if (template?.Has<StoryTaskManager>() == true)
                 Spawn(template);
             else

@@ -37,9 +37,13 @@ public sealed class SocialNetworkManager : Manager
         Log.Info("Attempting a social login");
         client.LogIn(["public_profile"], granted =>
         {
-            Log.Error(granted is null ? "The social login failed" : $"Logged in as {granted.UserId}");
             if (granted is null)
+            {
+                Log.Warning("The social login failed.");
                 return;
+            }
+
+            Log.Info("Logged in to the social network.");
             (token, isLoggedIn) = (granted, true);
             onLogin?.Invoke();
         });
@@ -74,7 +78,7 @@ public sealed class SocialNetworkManager : Manager
     {
         if (!client.IsInitialized)
             TryToInit();
-        Log.Warning($"Social network initialised: {client.IsInitialized}, logged in: {client.IsLoggedIn}");
+        Log.Info($"Social network initialised: {client.IsInitialized}, logged in: {client.IsLoggedIn}");
         client.LogAppEvent("AdAttempt", 1, new() { ["type"] = type, ["network"] = network });
     }
 

@@ -89,12 +89,13 @@ public sealed class AssetBundleManager : Component
 
         if (load.Bundle is { } bundle)
         {
+            CDNDownloader.OnDownloaded(address);
             SaveUrl(download.Name, address, version);
             End(download, assetBundles[download.Name] = bundle);
             yield break;
         }
 
-        CDNDownloader.OnError(address, load.Error);
+        CDNDownloader.OnError(address, load.Error, load.Request);
         if (download.CacheTried)
             End(download, null);
         else
@@ -111,7 +112,8 @@ public sealed class AssetBundleManager : Component
             return;
         }
 
-        Log.Error($"No cache for: {download.Name}");
+        // The failed download has been told; a player who never had the bundle has no copy of it yet, which is no fault.
+        Log.Info($"No copy of the bundle \"{download.Name}\" is kept from an earlier run.");
         End(download, null);
     }
 

@@ -25,8 +25,16 @@ public static class CDNDownloader
     public static void FileDownload(string address, Action<HttpRequest> onDownloaded) =>
         SimpleRequestMaker.MakeRequest(address, null, onDownloaded, error => OnError(address, error), forceNoForm: true);
 
-    /// <summary>Names what was asked for: a path on the file server, or the address that it gave.</summary>
-    public static void OnError(string what, string? error) => Log.Warning($"\"{what}\" could not be downloaded: {error}");
+    /// <summary>
+    /// Tells of a file that could not be fetched, once until it comes, naming what was asked for: a path on the file server, or the
+    /// address that it gave. A request that went without an answer, or met a server error, has been told under its kind already,
+    /// as offline every download does.
+    /// </summary>
+    public static void OnError(string what, string? error, HttpRequest? request = null) =>
+        FailingCalls.Failed(DownloadOf(what), error ?? "no reason given", request ?? Http.Answering);
+
+    /// <summary>Ends the silence about a file that failed before.</summary>
+    public static void OnDownloaded(string what) => FailingCalls.Answered(DownloadOf(what));
 
     public static bool IsFilePresent(string? path) => DataFolder.Exists(path);
 
@@ -56,11 +64,14 @@ public static class CDNDownloader
             if (Sprite.Decode(serverPath, file.Bytes) is not { } picture)
                 return;
 
+            OnDownloaded(serverPath);
             resources.TryAdd(serverPath, picture);
             SaveFileData(serverPath, file.Bytes);
             onResourceDownloaded?.Invoke(picture);
         });
     }
+
+    static string DownloadOf(string what) => $"The download of \"{what}\"";
 
     internal static void AskForAddress(string baseAddress, string serverPath, Action<string> onAddress, Action<string> onError) =>
         SimpleRequestMaker.MakeRequest(baseAddress, controllerUrl, new() { ["filePath"] = serverPath }, reply =>

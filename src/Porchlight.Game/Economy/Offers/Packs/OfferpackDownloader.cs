@@ -83,6 +83,6 @@ public sealed class OfferpackDownloader(OfferpackManager manager)
         if (load.Bundle is { } bundle)
             preparedTemplates[layoutName] = bundle.LoadAsset<SceneObject>(layoutName);
         else
-            Log.Error($"The offer's layout {layoutName} could not be fetched: {load.Error}");
+            CDNDownloader.OnError(address, $"the layout of the offer {layoutName}: {load.Error}", load.Request);
     }
 }

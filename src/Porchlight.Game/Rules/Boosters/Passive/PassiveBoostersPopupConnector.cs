@@ -68,7 +68,7 @@ public sealed class PassiveBoostersPopupConnector : UIConnector
                 return;
             pose.Clone(characterParent);
             characterStatic.Active = false;
-        }, () => Log.Error($"Could not load the character's bundle {bundleName}"));
+        }, () => Log.Info($"Could not load the character's bundle {bundleName}"));
     }
 
     void SetAsHard()

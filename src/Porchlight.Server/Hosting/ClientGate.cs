@@ -1,0 +1,87 @@
+using System.Net;
+using System.Text;
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.Connections;
+
+namespace Porchlight.Server;
+
+/// <summary>
+/// Lets each client in while it keeps to its <see cref="ClientLimits"/>: its connections, by the address that they come from,
+/// and its turns, by its address and by the player that it names. A client past them is answered 429 with the time of its next
+/// turn in <c>Retry-After</c> before it costs the others anything, and the game sends the request again then.
+/// </summary>
+sealed class ClientGate(ClientLimits limits, TimeProvider clock) : IDisposable
+{
+    // The buckets fill up to a tenth of a second's turns at a time, so that a client that keeps to its rate never waits long.
+    static readonly TimeSpan Refill = TimeSpan.FromMilliseconds(100);
+
+    readonly PartitionedRateLimiter<IPAddress> connections = PartitionedRateLimiter.Create<IPAddress, IPAddress>(address =>
+        RateLimitPartition.GetConcurrencyLimiter(address, _ => new() { PermitLimit = limits.ConnectionsPerAddress, QueueLimit = 0 }));
+
+    readonly PartitionedRateLimiter<IPAddress> byAddress = Buckets<IPAddress>(limits.PerAddress);
+
+    readonly PartitionedRateLimiter<string> byPlayer = Buckets<string>(limits.PerPlayer);
+
+    public TimeSpan BodyTime => limits.BodyTime;
+
+    /// <summary>Holds each connection to the bound of its address, and closes one past it with a 429 as it comes.</summary>
+    public ConnectionDelegate Admit(ConnectionDelegate next) => async connection =>
+    {
+        var address = (connection.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
+        using var lease = connections.AttemptAcquire(address);
+        if (lease.IsAcquired)
+        {
+            await next(connection);
+            return;
+        }
+
+        var refusal = TooManyConnections(clock.GetUtcNow());
+        await connection.Transport.Output.WriteAsync(refusal);
+        await connection.Transport.Output.CompleteAsync();
+    };
+
+    /// <summary>Takes a turn of the address's share, or refuses the request until its next one.</summary>
+    public void TakeTurn(IPAddress? address) =>
+        Take(byAddress, address ?? IPAddress.None, "Too many requests come from this address; try again in a moment.");
+
+    /// <summary>Takes a turn of the player's share, or refuses the request until its next one.</summary>
+    public void TakeTurn(string player) => Take(byPlayer, player, "This player sends too many requests; try again in a moment.");
+
+    public void Dispose()
+    {
+        connections.Dispose();
+        byAddress.Dispose();
+        byPlayer.Dispose();
+    }
+
+    static void Take<T>(PartitionedRateLimiter<T> turns, T client, string reason)
+    {
+        using var lease = turns.AttemptAcquire(client);
+        if (lease.IsAcquired) return;
+
+        var wait = lease.TryGetMetadata(MetadataName.RetryAfter, out var after) ? after : TimeSpan.FromSeconds(1);
+        throw Refusal.TooMany(reason, wait);
+    }
+
+    static PartitionedRateLimiter<T> Buckets<T>(ClientLimits.Turns share) where T : notnull
+    {
+        var period = TimeSpan.FromSeconds(Math.Max(Refill.TotalSeconds, 1.0 / share.PerSecond));
+        return PartitionedRateLimiter.Create<T, T>(client => RateLimitPartition.GetTokenBucketLimiter(client, _ => new()
+        {
+            TokenLimit = share.AtOnce,
+            TokensPerPeriod = (int)Math.Round(share.PerSecond * period.TotalSeconds),
+            ReplenishmentPeriod = period,
+            QueueLimit = 0,
+            AutoReplenishment = true,
+        }));
+    }
+
+    // Written straight onto the connection, since no request of it has been read: the status, the wait and the date by the
+    // backend's clock, which the game sets its own by.
+    static byte[] TooManyConnections(DateTimeOffset now)
+    {
+        const string reason = "Too many connections come from this address; try again in a moment.";
+        return Encoding.ASCII.GetBytes($"HTTP/1.1 429 Too Many Requests\r\nDate: {now:R}\r\nRetry-After: 1\r\nConnection: close\r\n"
+            + $"Content-Type: text/plain; charset=utf-8\r\nContent-Length: {reason.Length}\r\n\r\n{reason}");
+    }
+}

@@ -1,0 +1,44 @@
+namespace Porchlight.Server;
+
+/// <summary>
+/// What one client of a backend that others reach may hold and ask for, so that no client's slowness or flood costs the others
+/// their memory or their turns. Each bound has its row in the README. The game's own backend, which only its player reaches,
+/// goes without them.
+/// </summary>
+public sealed record ClientLimits
+{
+    /// <summary>The bounds of the stand-alone backend.</summary>
+    public static ClientLimits Shared { get; } = new();
+
+    /// <summary>Open connections in all. More are closed as they come.</summary>
+    public int Connections { get; init; } = 1_000;
+
+    /// <summary>Open connections from one address; a game holds a few. More are answered 429 and closed.</summary>
+    public int ConnectionsPerAddress { get; init; } = 32;
+
+    /// <summary>How long a request's line and headers may take to arrive.</summary>
+    public TimeSpan HeadersTime { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long a request's body may take to arrive in all: the largest at about 9 KiB a second.</summary>
+    public TimeSpan BodyTime { get; init; } = TimeSpan.FromSeconds(60);
+
+    /// <summary>The slowest that a body may come, once <see cref="SlowBodyGrace"/> has passed.</summary>
+    public int SlowestBodyBytesPerSecond { get; init; } = 4 * 1024;
+
+    public TimeSpan SlowBodyGrace { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long a connection may wait for its next request.</summary>
+    public TimeSpan IdleTime { get; init; } = TimeSpan.FromSeconds(60);
+
+    /// <summary>
+    /// Each player's turns: this many at once, and this many more each second. A game sends its queue one request at a time,
+    /// and a start or a level's end at most a few dozen together, so a player is held back only when sending far more.
+    /// </summary>
+    public Turns PerPlayer { get; init; } = new(60, 20);
+
+    /// <summary>The turns of all that come from one address, which may be a household's or a café's players behind one router.</summary>
+    public Turns PerAddress { get; init; } = new(300, 100);
+
+    /// <summary>A share of turns: <paramref name="AtOnce"/> requests together, and <paramref name="PerSecond"/> more each second.</summary>
+    public sealed record Turns(int AtOnce, int PerSecond);
+}
