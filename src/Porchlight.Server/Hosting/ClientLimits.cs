@@ -31,13 +31,14 @@ public sealed record ClientLimits
     public TimeSpan IdleTime { get; init; } = TimeSpan.FromSeconds(60);
 
     /// <summary>
-    /// Each player's turns: this many at once, and this many more each second. A game sends its queue one request at a time,
-    /// and a start or a level's end at most a few dozen together, so a player is held back only when sending far more.
+    /// Each player's turns: this many at once, and this many more each second. A game sends its queue one request at a time;
+    /// its start sends about 50 together, its downloads among them, so that even a few starts in a row are let through, and
+    /// only a client sending far more than a game is held back.
     /// </summary>
-    public Turns PerPlayer { get; init; } = new(60, 20);
+    public Turns PerPlayer { get; init; } = new(200, 20);
 
     /// <summary>The turns of all that come from one address, which may be a household's or a café's players behind one router.</summary>
-    public Turns PerAddress { get; init; } = new(300, 100);
+    public Turns PerAddress { get; init; } = new(600, 100);
 
     /// <summary>A share of turns: <paramref name="AtOnce"/> requests together, and <paramref name="PerSecond"/> more each second.</summary>
     public sealed record Turns(int AtOnce, int PerSecond);

@@ -35,6 +35,28 @@ static class BuyingScenes
     [Gallery("buying/graph-room")]
     static void GraphRoom() => TestGame.InRoom(1).Seconds(1);
 
+    // Each task's price shows its own picture: the books, the map and the guestbook in the study, the seedlings, the baskets and the
+    // lemon tree in the glasshouse.
+    [Gallery("buying/task-prices")]
+    static void TaskPrices()
+    {
+        var game = TestGame.Start();
+        foreach (var room in new[] { 3, 4 })
+        {
+            var view = game.EnterRoom(room).Hub.activeLevel;
+            while (view.GetElementsToBuy() is [var next, ..] offers)
+            {
+                if (offers.Any(offer => offer.PlacablesList is null))
+                {
+                    game.Hub.buyButtons.CreateBuyCategories(view);
+                    game.Seconds(1);
+                    Gallery.Shot(string.Join("-", offers.Where(offer => offer.PlacablesList is null).Select(offer => offer.Id)));
+                }
+                TestGame.Furnish(view, next.Id);
+            }
+        }
+    }
+
     [Gallery("buying/no-coins-21x9", Aspect = 21f / 9)]
     static void NoCoins()
     {
