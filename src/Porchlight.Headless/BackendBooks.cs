@@ -48,6 +48,8 @@ public static class BackendBooks
         -- Values are kept as text, which sorts above any number.
         replace into player_values select @account, 'levelwins.mostcollected', max(coalesce((select cast(value as integer)
             from player_values where player = @account and name = 'levelwins.mostcollected'), 0), @collected);
+        -- Of no level in particular, so it may have collected all of it in one colour.
+        delete from player_values where player = @account and name = 'levelwins.colours';
         insert into won_levels values (@account, @now);
         """, new() { ["collected"] = collected, ["now"] = surroundings.Calendar.GetUtcNow().ToUnixTimeSeconds() });
 

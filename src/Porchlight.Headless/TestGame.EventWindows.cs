@@ -22,12 +22,23 @@ public sealed partial class TestGame
     }
 
     /// <summary>
-    /// Wins a level of one swap over the hub, up to its win screen, with the win written into the server's books first: the server
-    /// does not know the sample board, and the events' scores that the win sends stand on a win on record.
+    /// Wins a level of one swap over the hub, up to its win screen. The board stands in for the level that the player is at, or
+    /// the loop's, so that the server pays the win and scores it in the events, as it does a win of the real level.
     /// </summary>
     public TestGame WinEasyLevel(bool isLoop = false) =>
-        EnterLevel(SampleBoards.OneSwapFromWinning, start => start.isLoop = isLoop).RecordWins(1)
+        EnterLevel(SampleBoards.OneSwapFromWinning, start => StandInForPlayersLevel(start, isLoop))
             .Drag((3, 0), (2, 0)).UntilScreen(nameof(MinigameWin), LongestMove);
+
+    /// <summary>Has the level of <paramref name="start"/> go by the number, or the loop level's name, that the player is at.</summary>
+    public static void StandInForPlayersLevel(MinigameStartParam start, bool isLoop = false)
+    {
+        var progress = Manager.Get<MinigameManager>();
+        start.isLoop = isLoop;
+        if (!isLoop)
+            start.design!.number = progress.currentLevel;
+        else if (progress.GetLoopDesign() is { } loop)
+            start.design!.name = loop.name;
+    }
 
     /// <summary>Takes a player who has won every numbered level into the hub, up to the tournament's invitation.</summary>
     public TestGame ReachTournament()

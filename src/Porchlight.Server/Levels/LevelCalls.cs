@@ -33,6 +33,7 @@ static class LevelCalls
         ChestCalls.NoteWin(call);
         WheelCalls.NoteWin(call);
         WinScores.NoteWin(call, win.LevelName);
+        WinEvents.Credit(call, win.IsCupLevel);
     }
 
     // A developer's level browser plays any level, and a developer's cheats hand out multipliers.

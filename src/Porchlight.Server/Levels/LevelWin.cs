@@ -20,6 +20,9 @@ sealed class LevelWin(Fields fields, GameContent content)
 
     public bool IsLoop { get; } = fields.Flag("isLoop");
 
+    /// <summary>A level of the hub's cup, whose win scores a point there.</summary>
+    public bool IsCupLevel { get; } = fields.Optional("isTournament") == "true";
+
     public long Coins => IsLoop ? 0 : settings.Int($"minigame.{Difficulty}.reward.sc") + (BonusIsInDiamonds ? 0 : MovesBonus(""));
 
     public long Diamonds => settings.Int($"minigame.{Difficulty}.reward.hc") * Multiplier + (BonusIsInDiamonds ? MovesBonus(".hc") : 0);

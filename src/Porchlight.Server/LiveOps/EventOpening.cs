@@ -6,13 +6,15 @@ static class EventOpening
     // What the game itself falls back on when the settings leave the level out.
     const int DefaultLevel = 24;
 
+    /// <summary>Whether the player has reached the level at which the events open.</summary>
+    public static bool IsOpen(Call call) => call.Wallet[Balance.Level] >= OpensAt(call);
+
     /// <summary>
-    /// Refuses a player below the opening level. A queued call comes after the win that reaches it, and the game sends a score
-    /// once the backend has answered its win.
+    /// Refuses a player below the opening level. A queued call comes after the win that reaches it, and a win scores in the
+    /// events once it has moved the player on.
     /// </summary>
-    public static void Check(Call call)
-    {
-        var opensAt = call.Settings.FindInt("live.ops.level.enabled") ?? DefaultLevel;
-        call.Require(call.Wallet[Balance.Level] >= opensAt, StatusCodes.Status403Forbidden, $"The events open at level {opensAt}.");
-    }
+    public static void Check(Call call) =>
+        call.Require(IsOpen(call), StatusCodes.Status403Forbidden, $"The events open at level {OpensAt(call)}.");
+
+    static int OpensAt(Call call) => call.Settings.FindInt("live.ops.level.enabled") ?? DefaultLevel;
 }

@@ -100,6 +100,37 @@ public class ServerChangeTests
         });
     }
 
+    // The same pieces, with the last start offline: the game agrees with its server as soon as it answers again, in the same run.
+    [Fact]
+    public void After_an_offline_start_the_game_agrees_with_its_server_once_that_answers_again()
+    {
+        using var other = new Surroundings(GameSetup.Default);
+        var otherServer = other.Backend.Address!.AbsoluteUri;
+        using var phone = new TestPhone();
+        phone.Start(game =>
+        {
+            game.ServerAddress = Gone;
+            game.Network.GoOffline();
+        }).Play(game =>
+        {
+            game.Until(() => BadServer.get.firstData, seconds: 75).CloseOfflineNotice().EnterRoom(0);
+            foreach (var _ in (int[])[1, 2])
+                game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).UntilHub();
+        });
+        phone.Kill().Start(game => game.ServerAddress = otherServer).Play(game => game.UntilSynced());
+
+        phone.Kill().Start(game => game.Network.GoOffline()).Play(game =>
+        {
+            game.Until(() => BadServer.get.firstData, seconds: 75).CloseOfflineNotice().EnterRoom(0).Seconds(30);
+            Assert.Equal(2, game.RoomRecord.boughtItems.Count);
+
+            game.Network.Restore();
+            game.Until(() => game.Texts.Contains(LevelManager.PiecesTakenBack.English), seconds: 120);
+            Assert.Empty(game.RoomRecord.boughtItems);
+            EveryLaterPieceIsPaidAndRecorded(game);
+        });
+    }
+
     [Fact]
     public void Once_the_servers_records_are_set_aside_their_pieces_go_too_and_every_later_piece_is_paid()
     {

@@ -84,7 +84,9 @@ public class WinTests
         Assert.False(screen.connector.animator.IsIn(MinigameWinConnector.IntroState));
         game.Seconds(5);
         Assert.Equal((1, superstar, isTournament), (finishes, game.IsShown("Emblem/Superstar"), game.IsShown("Emblem/Cup")));
-        Assert.Equal(isTournament ? 1 : 0, game.Network.RequestsTo("TournamentLevelWon").Count);
+        // The cup's point goes with the win's own report, never in a call of its own.
+        Assert.Equal((isTournament, 0), (game.Network.RequestsTo(BadServer.MinigameWonRoute).Single().Body!.Contains("isTournament=true"),
+            game.Network.RequestsTo("TournamentLevelWon").Count));
         Assert.Equal("cast/dodiz-joy", game.Find("RightFigure").FindInChildren<Image>()?.Sprite?.Name);
 
         Assert.Empty(game.Click("MinigameWin/Tap").Frames(2).StateStack);

@@ -15,7 +15,27 @@ public class ServerEventTests
     }
 
     static TestGame WinWithRed(TestGame game) =>
-        game.EnterLevel(SampleBoards.OneSwapFromWinning).Drag((3, 0), (2, 0)).RecordWins(1).LeaveWinScreen();
+        game.WinEasyLevel().LeaveWinScreen();
+
+    // The sample board's winning swap and its cascade clear this many red chips, the tournament event's target.
+    const int RedOfTheSampleWin = 3;
+
+    static int KeysGiven(TestGame game)
+    {
+        string? raw = null;
+        BadServer.get.LiveOpTeamChestGetStatus(game.Event<TeamChest>().uiq, text => raw = text, null, hideIds: true);
+        game.Until(() => raw is not null);
+        return ServerJson.Read<TeamChestBucketStatus>(raw!)!.players!.Where(member => member.nickname == "Robin").Sum(member => member.score);
+    }
+
+    static int TournamentScore(TestGame game)
+    {
+        var tournament = game.Event<Tournament>();
+        var asked = false;
+        Manager.Get<LiveOpTournamentManager>().RequestStatus(tournament, _ => asked = true, null);
+        game.Until(() => asked);
+        return Manager.Get<LiveOpTournamentManager>().GetBucketStatusForLiveOps(tournament.uiq).GetPlayerInBucket(PlayerId.GetId())?.score ?? 0;
+    }
 
     static int DiamondsOnServer(TestGame game)
     {
@@ -30,7 +50,6 @@ public class ServerEventTests
         var first = game.Event<Tournament>();
         var board = game.UntilScreen<LiveOpTournamentState>().connector;
         game.UntilStandings();
-        Assert.Single(game.Network.RequestsTo("OnLevelFinished"));
         Assert.Equal(10, board.playerSlotInitializer.sortedPlayers.Count);
         Assert.True(board.playerSlotInitializer.sortedPlayers.Single(row => row.IsThisPlayer).data.score >= 3);
 
@@ -65,19 +84,30 @@ public class ServerEventTests
             board.Owner.FindAllInChildren<LiveOpTournamentPlayer>().Select(row => row.canvasGroup.Alpha));
     }
 
-    // The server counts a key or a score only on a win that it has recorded, so both wait while the win is held up in the queue.
-    [GameFact]
-    public void The_events_hear_of_a_win_once_the_server_has_recorded_it()
+    // What a win sets off goes with the win, so a kill before its answer neither loses a key or a score nor counts one twice.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_win_scores_once_in_each_event_whether_or_not_a_kill_cut_off_its_answer(bool isKilled)
     {
-        var game = InTeam().RecordWins(1);
-        game.Network.DropRequests("MinigameReward/MinigameWon");
-        game.EnterLevel(SampleBoards.OneSwapFromWinning).Drag((3, 0), (2, 0)).UntilScreen(nameof(MinigameWin)).Seconds(5);
-        Assert.Empty(game.Network.RequestsTo("TeamChest/OnLevelWon").Concat(game.Network.RequestsTo("OnLevelFinished")));
+        using var phone = new TestPhone(TestGame.EventSetup).Start();
+        phone.Play(game =>
+        {
+            game.JoinTeam().FrameSeconds = 1.0 / 30;
+            if (isKilled)
+                game.Network.LoseReplies(BadServer.MinigameWonRoute);
+            game.WinEasyLevel();
+        });
+        if (isKilled)
+            phone.KillAndRestart();
 
-        game.Network.Restore();
-        game.Seconds(11).UntilIdle();
-        Assert.Equal([200, 200],
-            game.Network.RequestsTo("TeamChest/OnLevelWon").Concat(game.Network.RequestsTo("OnLevelFinished")).Select(sent => sent.Status));
+        var (keys, score, sent) = phone.Ask(game =>
+        {
+            game.UntilEvents().UntilSynced().Seconds(11).UntilIdle();
+            return (KeysGiven(game), TournamentScore(game),
+                game.Network.RequestsTo("TeamChest/OnLevelWon").Count + game.Network.RequestsTo("OnLevelFinished").Count);
+        });
+        Assert.Equal((1, RedOfTheSampleWin, 0), (keys, score, sent));
     }
 
     [GameFact]

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Porchlight.Backend;
 
 // The calls that change the wallet. They carry no amounts: the server works those out from the same settings as the game.
@@ -73,12 +75,29 @@ public sealed partial class BadServer
     public Request OnTaskCompleted(string taskIndex, Action<Response>? onFinish = null, Action? onError = null) =>
         Enqueue("TaskReward/GrantTaskReward", onFinish, onError, ("taskIndex", taskIndex));
 
+    /// <summary>
+    /// Reports a won level, with what it gathered for each running event by the event's id (<paramref name="events"/>): the
+    /// server scores it there from the win, so nothing that the win sets off goes in a call of its own.
+    /// </summary>
     public Request OnMinigameWon(int index, int movesleft, int score, string levelName, bool isLoop, bool isTournament,
-        bool isMultiplierLevel, bool isMultiplierComsumable, Action<Response>? onFinish = null, Action? onError = null) =>
-        Enqueue(MinigameWonRoute, onFinish, onError,
-            ("index", index), ("movesleft", movesleft), ("score", score), ("levelName", levelName),
-            ("isLoop", isLoop.ToLowerString()), ("isTournament", isTournament.ToLowerString()),
-            ("isMultiplier", isMultiplierLevel.ToLowerString()), ("isMultiplierComsumable", isMultiplierComsumable.ToLowerString()));
+        bool isMultiplierLevel, bool isMultiplierComsumable, Action<Response>? onFinish = null, Action? onError = null,
+        IReadOnlyDictionary<string, int>? events = null)
+    {
+        var fields = new Dictionary<string, object>
+        {
+            ["index"] = index,
+            ["movesleft"] = movesleft,
+            ["score"] = score,
+            ["levelName"] = levelName,
+            ["isLoop"] = isLoop.ToLowerString(),
+            ["isTournament"] = isTournament.ToLowerString(),
+            ["isMultiplier"] = isMultiplierLevel.ToLowerString(),
+            ["isMultiplierComsumable"] = isMultiplierComsumable.ToLowerString(),
+        };
+        if (events is { Count: > 0 })
+            fields[WinEvents.Field] = JsonConvert.SerializeObject(events);
+        return AddRequestToQueue(MinigameWonRoute, onFinish, onError, fields);
+    }
 
     public Request OnEngagementFreeBonus(string packageUiq, string offerpackConfig,
         Action<Response>? onFinish = null, Action? onError = null) =>

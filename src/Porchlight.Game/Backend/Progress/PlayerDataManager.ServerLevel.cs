@@ -32,62 +32,58 @@ public sealed partial class PlayerDataManager
     const string ChestPath = "Chest/GrantLevelChest";
     const string ChoicePath = "Dialogues/GrantReward";
 
-    void FollowTheServersLevel()
+    void FollowTheServersRefusals()
     {
-        Response? latest = null;
-        BadServer.get.OnDataReceivedEvent.Where(reply => reply.data is not null).Subscribe(reply => latest = reply).AddTo(this);
         BadServer.get.OnRefusedEvent.Where(IsCampaignWin).Subscribe(_ => AfterRefusedWin()).AddTo(this);
         BadServer.get.OnRefusedEvent.Where(IsPiecePurchase).Subscribe(AfterRefusedPiece).AddTo(this);
         BadServer.get.OnRefusedEvent.Where(request => request.Is(StylePath)).Subscribe(AfterRefusedStyle).AddTo(this);
         BadServer.get.OnRefusedEvent.Where(request => request.Is(ChoicePath)).Subscribe(AfterRefusedChoice).AddTo(this);
-        StartRoutine(AgreeOnceSynced());
-
-        // Numbers that the game settled for without a server are no word of the server's, so only a reply of this run counts. The
-        // copy of progress goes first, since it takes the higher of its level and the game's.
-        IEnumerator AgreeOnceSynced()
-        {
-            while (latest is null || !playerDataRecived || !BadServer.get.syncCheck || !BadServer.get.IsQueueEmpty())
-                yield return Wait.EndOfFrame;
-            GoTo(latest.data!.level, "it had heard of everything");
-            FollowTheServersRecord();
-
-            while (Find<LiveOpsManager>() is { IsLoaded: false })
-                yield return Wait.EndOfFrame;
-            FollowThePaidSteps();
-        }
     }
 
+    /// <summary>The pieces and styles whose purchases had been answered before the record was asked for.</summary>
+    public sealed record HeldPurchases(HashSet<string> pieces, List<(string room, string category, int style)> styles);
+
     // A piece bought while the record is on its way is not in it yet, so only those whose purchase had been answered are weighed.
-    // A developer may place what the server never sold, as the server lets them.
-    void FollowTheServersRecord()
+    internal HeldPurchases HeldBeforeTheRecord() => new(
+        RoomRecords.PiecesBought().Where(piece => !IsOnItsWay(piece)).ToHashSet(StringComparer.Ordinal),
+        [.. RoomRecords.PaidStylesHeld().Where(style => !IsStyleOnItsWay(style))]);
+
+    /// <summary>
+    /// Every rule of the server's records but the events' steps, in one pass, once the server has heard of everything: the level
+    /// by the latest numbers, the loop, the level chest, the pieces, the styles and the story by the record.
+    /// </summary>
+    internal void FollowTheServersRecords(Response latest, PlayerData record, HeldPurchases held)
     {
-        var answered = RoomRecords.PiecesBought().Where(piece => !IsOnItsWay(piece)).ToHashSet(StringComparer.Ordinal);
-        var styles = RoomRecords.PaidStylesHeld().Where(style => !IsStyleOnItsWay(style)).ToList();
-        AsyncGetFullData(record =>
-        {
-            if (record is not null && !BadServer.get.HasUnanswered(IsLoopWin))
-                GoToLoopPlace(record.loopPlace);
-            if (record is not null && !BadServer.get.HasUnanswered(request => request.Is(BadServer.MinigameWonRoute) || request.Is(ChestPath)))
-                FollowTheChest(record.chestWins, record.chestsPaid);
-            if (DeveloperModeBehaviour.isDeveloper)
-                return;
+        const string Why = "it had heard of everything";
+        if (latest.data is { } numbers)
+            GoTo(numbers.level, Why);
+        if (!BadServer.get.HasUnanswered(IsLoopWin))
+            GoToLoopPlace(record.loopPlace);
+        if (!BadServer.get.HasUnanswered(request => request.Is(BadServer.MinigameWonRoute) || request.Is(ChestPath)))
+            FollowTheChest(record.chestWins, record.chestsPaid);
+        // A developer may place what the server never sold, as the server lets them.
+        if (!DeveloperModeBehaviour.isDeveloper)
+            FollowTheServersRooms(record, held, Why);
+    }
 
-            // A server that does not name what it sold is left alone.
-            if (record?.pieces is not { } text || ServerJson.Read<string[]>(text) is not { } sold)
-                return;
+    static void FollowTheServersRooms(PlayerData record, HeldPurchases held, string why)
+    {
+        // A server that does not name what it sold is left alone.
+        if (record.pieces is not { } text || ServerJson.Read<string[]>(text) is not { } sold)
+            return;
 
-            RoomRecords.PutBack([.. sold.Except(RoomRecords.PiecesBought(), StringComparer.Ordinal)], "it had heard of everything");
-            answered.ExceptWith(sold);
-            answered.RemoveWhere(IsOnItsWay);
-            RoomRecords.TakeBack(answered, "it had heard of everything", locksRooms: true);
+        var answered = held.pieces.ToHashSet(StringComparer.Ordinal);
+        RoomRecords.PutBack([.. sold.Except(RoomRecords.PiecesBought(), StringComparer.Ordinal)], why);
+        answered.ExceptWith(sold);
+        answered.RemoveWhere(IsOnItsWay);
+        RoomRecords.TakeBack(answered, why, locksRooms: true);
 
-            if (ReadList(record.styles) is not { } stylesSold)
-                return;
-            RoomRecords.PutBackStyles(stylesSold, "it had heard of everything");
-            if (ReadList(record.choices) is { } choicesHeard)
-                FollowTheServersStory(RoomRecords.PiecesBought().Where(piece => !IsOnItsWay(piece)).ToList(), styles, stylesSold,
-                    choicesHeard, "it had heard of everything");
-        });
+        if (ReadList(record.styles) is not { } stylesSold)
+            return;
+        RoomRecords.PutBackStyles(stylesSold, why);
+        if (ReadList(record.choices) is { } choicesHeard)
+            FollowTheServersStory(RoomRecords.PiecesBought().Where(piece => !IsOnItsWay(piece)).ToList(), held.styles, stylesSold,
+                choicesHeard, why);
     }
 
     static HashSet<string>? ReadList(string? text) =>
@@ -146,11 +142,11 @@ public sealed partial class PlayerDataManager
         && Field(request, "nodeIndex") == choice.node.ToString(CultureInfo.InvariantCulture));
 
     // A claim whose request has not been answered is not in the record yet, so its step is left as it is.
-    void FollowThePaidSteps() => AsyncGetFullData(record =>
+    internal static void FollowThePaidSteps(PlayerData record)
     {
-        if (Find<LiveOpsManager>() is { } events && record?.eventSteps is { } text && ServerJson.Read<string[]>(text) is { } paid)
+        if (Find<LiveOpsManager>() is { } events && record.eventSteps is { } text && ServerJson.Read<string[]>(text) is { } paid)
             events.FollowPaidSteps(paid.ToHashSet(StringComparer.Ordinal), IsClaimOnItsWay, "it had heard of everything");
-    });
+    }
 
     static bool IsClaimOnItsWay(string run, int index) => BadServer.get.HasUnanswered(request => request.Is(ClaimPath)
         && Field(request, "liveopName") == run

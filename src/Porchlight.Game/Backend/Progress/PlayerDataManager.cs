@@ -26,13 +26,18 @@ public sealed partial class PlayerDataManager : Manager
     static TutorialManager Tutorial => Get<TutorialManager>();
     static LevelManager RoomRecords => Get<LevelManager>();
 
+    /// <summary>Where the game stands with the server's records in this run.</summary>
+    public Agreement agreement { get; private set; } = null!;
+
     public override void Init()
     {
         url = ConnectionInfoSingleton.get.GetUrl("data");
         isServerSilent = false;
         Http.Finished += HearServer;
-        FollowTheServersLevel();
-        StartRoutine(RecoverOnceIdentified());
+        FollowTheServersRefusals();
+        PreferencesHelper.SetBool(FirstInitKey, true);
+        agreement = new Agreement(this);
+        agreement.Begin();
     }
 
     /// <summary>Calls back when the server's copy has been applied, when the server is found not to answer, or else when the seconds are up.</summary>
@@ -44,18 +49,12 @@ public sealed partial class PlayerDataManager : Manager
             RoutineProvider.instance.StartRoutine(WaitForRecovery(seconds, onEnd));
     }
 
-    public void RecoverData()
+    /// <summary>Applies the server's copy of progress, as the run's first record brings it.</summary>
+    public void ApplyCopy(PlayerData record)
     {
-        PreferencesHelper.SetBool(FirstInitKey, true);
-        AsyncGetFullData(record =>
-        {
-            if (record is null)
-                return;
-
-            Log.Info("Data recovered");
-            SetPlayerData(record, isForced: false);
-            playerDataRecived = true;
-        });
+        Log.Info("Data recovered");
+        SetPlayerData(record, isForced: false);
+        playerDataRecived = true;
     }
 
     /// <summary>Applies a copy that the server has forced on the game in answer to a save.</summary>
@@ -65,9 +64,14 @@ public sealed partial class PlayerDataManager : Manager
             SetPlayerData(record, isForced: true);
     }
 
-    public void AsyncGetFullData(Action<PlayerData?> onFinish) =>
+    /// <summary>Fetches the server's record; <paramref name="onError"/> hears of a call that failed.</summary>
+    public void AsyncGetFullData(Action<PlayerData?> onFinish, Action? onError = null) =>
         SimpleRequestMaker.MakeRequest(AddressOf("getfullplayerdata"), Identified(),
-            answer => onFinish(ServerJson.Read<PlayerData>(answer.Text)), FailingCalls.Failed);
+            answer => onFinish(ServerJson.Read<PlayerData>(answer.Text)), failed =>
+            {
+                FailingCalls.Failed(failed);
+                onError?.Invoke();
+            });
 
     public void OnRoomsDecorated()
     {
@@ -97,17 +101,6 @@ public sealed partial class PlayerDataManager : Manager
 
         Log.Info("End waiting");
         onEnd?.Invoke();
-    }
-
-    IEnumerator RecoverOnceIdentified()
-    {
-        Log.Info("start recover data");
-        do
-            yield return Wait.EndOfFrame;
-        while (!PlayerId.IsAuthIdReady());
-
-        Log.Info("data recovered");
-        RecoverData();
     }
 
     void SetPlayerData(PlayerData record, bool isForced)

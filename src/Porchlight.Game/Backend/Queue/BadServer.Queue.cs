@@ -20,6 +20,7 @@ public sealed partial class BadServer
     // then on holds what it and those before it reported.
     int settledThrough = -1;
     IDisposable? retryTimer;
+    bool isWaitingToRetry;
     bool isWaitingForSave;
 
     public Observable<bool> onQueueCleanEvent => onQueueClean;
@@ -74,6 +75,7 @@ public sealed partial class BadServer
 
     public void RetryCurrentRequest()
     {
+        isWaitingToRetry = false;
         if (currentRequest is null)
             return;
 
@@ -187,6 +189,7 @@ public sealed partial class BadServer
     {
         // Nobody should sit in front of the sync screen until the connection is back.
         syncCheck = true;
+        isWaitingToRetry = true;
         retryTimer = Observable.Timer(RetryDelay, Timers.Real).Subscribe(_ => RetryCurrentRequest());
     }
 

@@ -52,6 +52,21 @@ public sealed partial class BadServer
         }
     }
 
+    /// <summary>
+    /// Sends the saved queue at once, as when the server has just answered again: the request that waits for its next try goes
+    /// now, or else the next one.
+    /// </summary>
+    public void SendSavedQueueNow()
+    {
+        if (currentRequest is null)
+            CheckQueue();
+        else if (isWaitingToRetry)
+        {
+            retryTimer?.Dispose();
+            RetryCurrentRequest();
+        }
+    }
+
     /// <summary>Refreshes every <see cref="ServerValue"/>, without touching the queue.</summary>
     public Routine GetPlayerData(Action<Response>? onFinish, Action? onError)
     {

@@ -1,3 +1,5 @@
+using R3;
+
 namespace Porchlight.Backend;
 
 /// <summary>
@@ -14,10 +16,20 @@ public static class ServerReach
     public const float CallPatience = 10;
 
     static readonly Dictionary<HttpRequest, float> underWay = [];
+    static readonly Subject<Unit> answersAgain = new();
     static bool isListening;
     static bool lastCallFailed;
 
+    // When the first of the latest calls that got no answer came back, until one gets through.
+    static float? silentSince;
+
     public static bool IsLost => lastCallFailed || IsAnyCallOverdue();
+
+    /// <summary>
+    /// The server answers a call after a silence: after calls that got no answer for at least <see cref="CallPatience"/>, or
+    /// after one that went unanswered for so long.
+    /// </summary>
+    public static Observable<Unit> AnswersAgain => answersAgain;
 
     /// <summary>Hears every call from now on.</summary>
     public static void Listen()
@@ -37,8 +49,22 @@ public static class ServerReach
 
     static void Heard(HttpRequest request)
     {
-        if ((underWay.Remove(request) || IsToGameServer(request)) && !request.IsAborted)
-            lastCallFailed = request.GotNoAnswer;
+        var wasOverdue = IsAnyCallOverdue();
+        if ((!underWay.Remove(request) && !IsToGameServer(request)) || request.IsAborted)
+            return;
+
+        lastCallFailed = request.GotNoAnswer;
+        if (lastCallFailed)
+        {
+            silentSince ??= Clock.RealTime;
+            return;
+        }
+
+        // A call that goes unanswered now and then, while the others get through, is no silence.
+        var wasSilent = wasOverdue || Clock.RealTime - (silentSince ?? Clock.RealTime) >= CallPatience;
+        silentSince = null;
+        if (wasSilent && !IsLost)
+            answersAgain.OnNext(Unit.Default);
     }
 
     static bool IsToGameServer(HttpRequest request) =>

@@ -34,8 +34,6 @@ public sealed partial class Minigame
         hasSucceeded = true;
         var moves = GetMovesLeft();
         var bonus = moves * FieldAssistant.main.clapperPointsPerMove;
-        // A level outside the progress reports no win, so the events hear of none.
-        BadServer.get.HoldScoresFor(null);
         var reward = IsOutsideProgress() ? new(0, 0) : AddLevelReward(moves, connector.clapper.GetCurrentPoints() + bonus, design.RequiredPoints);
         if (IsAI())
             StartNewTest(success: true);
@@ -72,8 +70,12 @@ public sealed partial class Minigame
         var reward = GetLevelReward(movesLeft);
         var won = BadServer.get.OnMinigameWon(design.number, movesLeft, score, design.name, startParam.isLoop, IsTournamentLevel(),
             startParam.multiplierType == MultiplierType.Level, startParam.multiplierType == MultiplierType.Consumable,
-            static response => Log.Info($"Coins on the server: {response.data?.sc}"));
-        BadServer.get.HoldScoresFor(won);
+            static response =>
+            {
+                Log.Info($"Coins on the server: {response.data?.sc}");
+                WinEvents.Hear(response);
+            },
+            events: WinEvents.Gathered(Session));
 
         var wallet = Manager.Get<CurrencyManager>();
         wallet.currency.MakeLocalChange(reward.soft, Report.By(won));

@@ -50,13 +50,8 @@ public sealed partial class MinigameWin : VandrelState<MinigameWinConnector>, IB
         Exit();
     }
 
-    static void ReportTournamentWin()
-    {
-        // The point stands on the win, so it goes once the server has recorded that.
-        BadServer.get.AfterLatestWin(static () => BadServer.get.SendTournamentRequest(
-            static _ => Log.Info("Level won request successful"), static () => Log.Error("Level won request failed"), "TournamentLevelWon"));
-        TournamentManager.showScoreProgress = TournamentManager.hasPlayedTournamentMatch = true;
-    }
+    // The cup's point came with the win's own report, which names the level a cup level.
+    static void ReportTournamentWin() => TournamentManager.showScoreProgress = TournamentManager.hasPlayedTournamentMatch = true;
 
     void PlayFanfare()
     {

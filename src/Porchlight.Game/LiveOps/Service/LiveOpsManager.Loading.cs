@@ -20,7 +20,12 @@ public sealed partial class LiveOpsManager
 
     static float Timeout => Get<ModelManager>().events.downloadTimeout;
 
-    public override void Init() => PlayerId.GetServerId(_ => StartRoutine(Refresh()));
+    public override void Init()
+    {
+        // A win that a kill cut off from its callback still tells the events what the server counted of it.
+        BadServer.get.OnRestoredReply(BadServer.MinigameWonRoute, WinEvents.Hear);
+        PlayerId.GetServerId(_ => StartRoutine(Refresh()));
+    }
 
     /// <summary>Writes at once, so that a claim, its goods and its report to the server survive a kill together or not at all.</summary>
     public void SaveData()

@@ -4,7 +4,7 @@ namespace Porchlight.LiveOps;
 
 /// <summary>The event in which a community opens a chest together, with one key for every level that a member wins.</summary>
 public sealed class TeamChest : LiveOp,
-    IMinigameWinBehaviour, IExpirationBehaviour, IDontGiveUpBehaviour, IExitLevelBehaviour, IMinigameStartBarBehaviour
+    IExpirationBehaviour, IDontGiveUpBehaviour, IExitLevelBehaviour, IMinigameStartBarBehaviour
 {
     const string BackupKey = "liveops.teamchest.uiq.backup";
     const string KeyPicture = "TeamChestKey";
@@ -77,8 +77,6 @@ public sealed class TeamChest : LiveOp,
         showKeyLoss = false;
         BadServer.get.IsPlayerInAnyClan(hasClan => showKeyLoss = hasClan, null);
     }
-
-    public void Perform(IMinigameWinBehaviourParam param) => Chests.OnLevelWon(this, gathered: 1);
 
     public void Perform(IDontGiveUpBehaviourParam param) => ShowKeyLoss(param.display, param.possibleLiveOps);
 

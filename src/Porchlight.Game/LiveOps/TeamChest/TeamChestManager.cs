@@ -10,9 +10,9 @@ public sealed class TeamChestManager : Manager
 
     public override void Init() { }
 
-    /// <summary>Sends the won level's key once the server has recorded the win, on which the key stands.</summary>
-    public void OnLevelWon(LiveOp liveOp, int gathered) => BadServer.get.AfterLatestWin(() =>
-        BadServer.get.LiveOpTeamChestOnLevelWon(liveOp.uiq, gathered, raw => OnSuccess(raw, liveOp, gathered), null));
+    /// <summary>Hears that the server has put a win's key in the chest, and asks for the standings that it made.</summary>
+    public void OnKeyCounted(LiveOp liveOp, int gathered) =>
+        BadServer.get.LiveOpTeamChestGetStatus(liveOp.uiq, raw => OnSuccess(raw, liveOp, gathered), null, hideIds: true);
 
     public void OnSuccess(string raw, LiveOp liveOp, int gathered)
     {

@@ -88,22 +88,23 @@ public sealed class LiveOpTournamentManager : Manager
                 continue;
 
             tags[tournament.uiq] = new(LiveOp.GetTargetSprite(tournament.target), amount);
-            Report(tournament, amount);
+            Report(tournament);
         }
 
         return tags;
     }
 
-    void Report(Tournament tournament, int amount)
+    // The score itself went with the win's report, which the server scores here once it has recorded the win.
+    static void Report(Tournament tournament)
     {
         if (!HasScored(tournament.uiq))
             PreferencesHelper.SetBool(GetShowLeaderboardKey(tournament.uiq), true);
-
-        // The score stands on the win, so it goes once the server has recorded that.
-        BadServer.get.AfterLatestWin(() => BadServer.get.TournamentLiveOpOnLevelFinished(amount, tournament.uiq,
-            reply => OnReported(tournament, amount, reply.Text),
-            () => Log.Info($"[Tournament LiveOp] LevelWin failed for uiq {tournament.uiq}")));
     }
+
+    /// <summary>Hears that the server has scored a win here, and asks for the standings that it made.</summary>
+    public void OnScored(Tournament tournament, int amount) => RequestStatus(tournament,
+        reply => OnReported(tournament, amount, reply.Text),
+        () => Log.Info($"[Tournament LiveOp] LevelWin failed for uiq {tournament.uiq}"));
 
     void OnReported(Tournament tournament, int amount, string reply)
     {

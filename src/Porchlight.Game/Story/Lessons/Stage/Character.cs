@@ -72,11 +72,21 @@ public sealed class Character : StagePiece
         }
     }
 
-    // What the figure must leave in view: the goals, and a button that a lesson has lifted together with the hand that points at it.
+    // What the figure must leave in view: the goals, the boosters with their counts, and a button that a lesson has lifted together
+    // with the hand that points at it. At 16:9 the guide's head stood over the mallet's badge.
     static IEnumerable<Rect> Obstacles()
     {
         if (World.Find<Porchlight.Level.MinigameStatusPanel>() is { IsRunning: true, Owner: var goals })
             yield return Canvas.ScreenRectOf(goals);
+        if (World.Find<States.MinigameConnector>() is { IsRunning: true } level)
+        {
+            foreach (var booster in level.boosterView.Children.Concat(level.boosterCounters.Children))
+            {
+                if (booster.ActiveInScene && booster.HasRect)
+                    yield return Canvas.ScreenRectOf(booster);
+            }
+        }
+
         if (Manager.Find<OverlayManager>()?.overlay.selector is { Owner.Active: true, selectedObject: { } lifted } selector)
         {
             yield return Canvas.ScreenRectOf(lifted);

@@ -1,0 +1,134 @@
+using R3;
+using Record = Porchlight.Backend.PlayerDataManager.PlayerData;
+
+namespace Porchlight.Backend;
+
+/// <summary>
+/// The game's agreement with the server, whose records are the player's one story while the saved game is a cache of them. A
+/// round runs at a start and again whenever the server answers after a silence. It sends the saved queue at once, asks for the
+/// campaign's packages, and fetches the server's record, with growing pauses until it comes; once the queue has been played on
+/// top and is clean, every rule that follows the server's records runs in one pass, on one record fetched after the queue.
+/// </summary>
+/// <remarks>
+/// The copy of progress that the record holds is applied only once a run, at its first record: later in the run the game's own
+/// progress is newer than the copy, which it saves as it goes.
+/// </remarks>
+public sealed class Agreement
+{
+    public enum State { NotAgreed, Fetching, Agreed }
+
+    const float FirstPauseSeconds = 2;
+    const float LongestPauseSeconds = 60;
+
+    readonly PlayerDataManager manager;
+    readonly Subject<Unit> agreed = new();
+
+    // The latest numbers of this round, from any reply: once the queue is clean they hold everything it reported.
+    Response? latest;
+    bool hurry;
+
+    public Agreement(PlayerDataManager manager)
+    {
+        this.manager = manager;
+        BadServer.get.OnDataReceivedEvent.Where(reply => reply.data is not null).Subscribe(reply => latest = reply).AddTo(manager);
+        ServerReach.AnswersAgain.Subscribe(_ => OnAnswersAgain()).AddTo(manager);
+    }
+
+    public State state { get; private set; }
+
+    /// <summary>Each pass of the rules, once the game holds what the server's records hold.</summary>
+    public Observable<Unit> Agreed => agreed;
+
+    /// <summary>Starts a round unless one is under way.</summary>
+    public void Begin()
+    {
+        if (state == State.Fetching)
+            return;
+
+        state = State.Fetching;
+        manager.StartRoutine(Round());
+    }
+
+    void OnAnswersAgain()
+    {
+        // What the game did in the silence goes at once, not after the queue's own pause.
+        hurry = true;
+        if (BadServer.get.firstData)
+            BadServer.get.SendSavedQueueNow();
+        if (state != State.Fetching)
+            state = State.NotAgreed;
+        Begin();
+    }
+
+    IEnumerator Round()
+    {
+        latest = null;
+        while (!PlayerId.IsAuthIdReady())
+            yield return Wait.EndOfFrame;
+
+        Manager.Find<LevelDownloadManager>()?.UpdateLevelsPackage();
+        if (!PlayerDataManager.playerDataRecived)
+        {
+            Record? copy = null;
+            yield return Fetch(record => copy = record);
+            manager.ApplyCopy(copy!);
+        }
+
+        while (!BadServer.get.syncCheck || !BadServer.get.IsQueueEmpty())
+            yield return Wait.EndOfFrame;
+
+        if (latest is null)
+            yield return FetchNumbers();
+
+        var before = manager.HeldBeforeTheRecord();
+        Record? after = null;
+        yield return Fetch(record => after = record);
+        manager.FollowTheServersRecords(latest!, after!, before);
+
+        while (Manager.Find<LiveOpsManager>() is { IsLoaded: false })
+            yield return Wait.EndOfFrame;
+        PlayerDataManager.FollowThePaidSteps(after!);
+
+        state = State.Agreed;
+        agreed.OnNext(Unit.Default);
+    }
+
+    IEnumerator Fetch(Action<Record> onRecord)
+    {
+        for (var pause = FirstPauseSeconds; ; pause = Math.Min(pause * 2, LongestPauseSeconds))
+        {
+            var (answered, record) = (false, (Record?)null);
+            manager.AsyncGetFullData(got => (answered, record) = (true, got), () => answered = true);
+            while (!answered)
+                yield return Wait.EndOfFrame;
+            if (record is not null)
+            {
+                onRecord(record);
+                yield break;
+            }
+
+            yield return Pause(pause);
+        }
+    }
+
+    IEnumerator FetchNumbers()
+    {
+        for (var pause = FirstPauseSeconds; latest is null; pause = Math.Min(pause * 2, LongestPauseSeconds))
+        {
+            var answered = false;
+            BadServer.get.GetPlayerData(_ => answered = true, () => answered = true);
+            while (!answered)
+                yield return Wait.EndOfFrame;
+            if (latest is null)
+                yield return Pause(pause);
+        }
+    }
+
+    // A pause that the server's answering again cuts short.
+    IEnumerator Pause(float seconds)
+    {
+        hurry = false;
+        for (var until = Clock.RealTime + seconds; Clock.RealTime < until && !hurry;)
+            yield return Wait.EndOfFrame;
+    }
+}
