@@ -41,6 +41,7 @@ sealed class TestBackend : IDisposable
             GrantWord = "open",
             OnFault = Faults.Enqueue,
             OnDataSetAside = (sentence, _) => SetAside.Enqueue(sentence),
+            OnStorageTrouble = StorageTrouble.Enqueue,
             OnApplied = applied =>
             {
                 Applied.Enqueue(applied);
@@ -65,6 +66,9 @@ sealed class TestBackend : IDisposable
     public ConcurrentQueue<Exception> Faults { get; } = [];
 
     public ConcurrentQueue<string> SetAside { get; } = [];
+
+    /// <summary>What the backend said it could not write, and that it writes again.</summary>
+    public ConcurrentQueue<string> StorageTrouble { get; } = [];
 
     public ConcurrentQueue<AppliedRequest> Applied { get; } = [];
 
