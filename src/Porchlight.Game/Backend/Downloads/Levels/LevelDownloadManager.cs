@@ -54,7 +54,8 @@ public sealed partial class LevelDownloadManager : Manager
         DropUnnamed(manifest);
         manifest.Keep();
         OnGetLevelsPackageName(manifest.main.name);
-        if (mainPackageIsReady)
+        // The map is read again after every pass, so a list that changes nothing starts none.
+        if (mainPackageIsReady && IsAnyPackageMissing())
             PassAgain();
     }
 
