@@ -21,7 +21,7 @@ sealed class BackendClient(HttpClient http, string playerId)
 
     public string PlayerId => playerId;
 
-    // A backend that holds a client back says when to come again; the game waits that long, and so do these players.
+    // A backend that holds a client back says when to come again, and these players wait that long.
     const int MostWaits = 20;
 
     /// <summary>How many times a backend has held this player back, each time until the moment that it named.</summary>
