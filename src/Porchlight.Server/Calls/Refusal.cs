@@ -11,6 +11,8 @@ sealed class Refusal(int status, string reason) : Exception(reason)
 
     public static Refusal NotFound(string reason) => new(StatusCodes.Status404NotFound, reason);
 
+    public static Refusal Conflict(string reason) => new(StatusCodes.Status409Conflict, reason);
+
     /// <summary>How long the caller is to wait before sending again, where the refusal is only for now.</summary>
     public TimeSpan? RetryAfter { get; init; }
 
