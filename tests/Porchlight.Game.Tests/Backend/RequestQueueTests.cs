@@ -241,6 +241,26 @@ public class RequestQueueTests
         Assert.Equal((before + 3, before + 3), (superstars.Value, superstars.approvedValue));
     }
 
+    // A fetch beside the queue is read by the server as it arrives. A purchase answered while its reply is on the way is the later
+    // word, and the fetch's older figures must not undo it, or the game would spend what the server no longer holds.
+    [GameFact]
+    public void A_fetch_that_a_queued_reply_overtook_leaves_the_balances_to_that_reply()
+    {
+        var game = TestGame.Start().UntilSynced();
+        var superstars = Manager.Get<CurrencyManager>().superStarCurrency;
+        var before = superstars.Value;
+        game.Network.DelayReplies(30, "GetPlayerData");
+        var fetched = false;
+        BadServer.get.GetPlayerData(_ => fetched = true, null);
+        game.Seconds(0.5);
+
+        game.BuySuperstars(3).Until(() => BadServer.get.IsQueueEmpty(), what: "the purchase's reply");
+        Assert.False(fetched);
+        game.Until(() => fetched, what: "the fetch's late reply");
+
+        Assert.Equal((before + 3, before + 3), (superstars.Value, superstars.approvedValue));
+    }
+
     [GameFact]
     public void A_refused_report_takes_its_change_back_at_once()
     {

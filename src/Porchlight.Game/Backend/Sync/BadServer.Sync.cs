@@ -71,7 +71,19 @@ public sealed partial class BadServer
     public Routine GetPlayerData(Action<Response>? onFinish, Action? onError)
     {
         var request = new Request("Tobb/GetPlayerData", GetNewRequestParams(), onFinish, onError);
-        return Fetch(request.AddressOn(Url), response => RiseData(request, response), onError, ProccessSuccessData);
+        var settledWhenSent = settled.Count;
+        return Fetch(request.AddressOn(Url), Answered, onError, ProccessSuccessData);
+
+        // The fetch goes beside the queue. A queued request that left it while the fetch was on its way may have changed the
+        // numbers after the server read them, and its reply, heard already, is the later word: the fetch's figures would undo
+        // what it reported, such as a booster just used, and the game would spend one that the server no longer holds.
+        void Answered(Response response)
+        {
+            if (settled.Count == settledWhenSent)
+                RiseData(request, response);
+            else
+                request.RunOnFinish(response);
+        }
     }
 
     /// <summary>The start on a platform whose game service signs the player in first.</summary>
