@@ -9,14 +9,18 @@ public sealed partial class BadServer
     const string RequestIdHeader = "X-Request-Id";
     const string RequestSeriesHeader = "X-Request-Series";
 
-    // The server's own storage fault, such as a full disk, after which it kept nothing of the call.
+    // The server's own storage fault, such as a full disk: it kept nothing of the call, and may have room again later.
     const int InsufficientStorage = 507;
 
     static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(10);
 
-    /// <summary>Tells why a change has been taken back when the server had no room to store it; it is no lost connection.</summary>
+    /// <summary>Tells that the server has no room for what the game sends, which waits for it in the saved game; no lost connection.</summary>
     public static readonly DataNotice ServerCannotStore = new("saving.server.cannot.store",
-        "The server's storage is full, so it cannot keep your progress at the moment: what you just did has been taken back. Please try again later.");
+        "The server's storage is full, so it cannot take your progress at the moment. Your progress is kept on this device and sent once the server has space again.");
+
+    /// <summary>The same, while the saved game cannot be written either, so that nothing claims to be kept.</summary>
+    public static readonly DataNotice ServerCannotStoreNorDevice = new("saving.server.cannot.store.unsaved",
+        "The server's storage is full, and your progress cannot be saved on this device at the moment either. The game keeps trying both.");
 
     readonly Subject<bool> onQueueClean = new();
     readonly Subject<Request> onRefused = new();
@@ -29,6 +33,9 @@ public sealed partial class BadServer
     IDisposable? retryTimer;
     bool isWaitingToRetry;
     bool isWaitingForSave;
+
+    // The server's storage fault has been told since the queue last got through.
+    bool isStorageFaultTold;
 
     public Observable<bool> onQueueCleanEvent => onQueueClean;
 
@@ -154,6 +161,7 @@ public sealed partial class BadServer
 
     void OnSuccess(Request request, Response response)
     {
+        isStorageFaultTold = false;
         Settle(request);
         RiseData(request, response);
         MoveOn();
@@ -164,6 +172,9 @@ public sealed partial class BadServer
         request.failure = answer switch
         {
             { GotNoAnswer: true } => RequestFailure.WillBeResent,
+            // Taking it back would lose a win or a purchase that only waits for the server to have room; it kept nothing, so a
+            // resend is safe.
+            { Status: InsufficientStorage } => RequestFailure.WillBeResent,
             { Status: >= 400 and < 500 } => RequestFailure.Refused,
             { Status: >= 500 } => RequestFailure.ServerFailed,
             _ => RequestFailure.Unclear,
@@ -174,6 +185,8 @@ public sealed partial class BadServer
         if (request.failure == RequestFailure.WillBeResent)
         {
             unansweredAttempts++;
+            if (answer.Status == InsufficientStorage)
+                TellStorageFault(request, answer);
             RetryLater();
         }
         else
@@ -186,8 +199,6 @@ public sealed partial class BadServer
                 _ => $"No usable answer to {what}; it is given up, and the server may or may not have applied it.",
             });
             Settle(request);
-            if (request.failure == RequestFailure.ServerFailed && answer.Status == InsufficientStorage)
-                DataNotices.Post(ServerCannotStore);
             // The server changed nothing for either, and no reply will hold what the request reported.
             if (request.failure is RequestFailure.Refused or RequestFailure.ServerFailed)
                 onRefused.OnNext(request);
@@ -195,6 +206,15 @@ public sealed partial class BadServer
         }
 
         request.onError?.Invoke();
+    }
+
+    void TellStorageFault(Request request, HttpRequest answer)
+    {
+        if (isStorageFaultTold)
+            return;
+        isStorageFaultTold = true;
+        Log.Warning($"The server has no room to store request {request.id} {request.route} ({answer.Status} {answer.Text}); it stays in the queue and is sent again.");
+        DataNotices.Post(Preferences.CannotSave ? ServerCannotStoreNorDevice : ServerCannotStore);
     }
 
     void Settle(Request request) => settledThrough = Math.Max(settledThrough, request.id);

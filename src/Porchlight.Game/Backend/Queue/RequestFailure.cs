@@ -3,7 +3,7 @@ namespace Porchlight.Backend;
 /// <summary>How a queued request has failed.</summary>
 public enum RequestFailure
 {
-    /// <summary>There was no answer, and it stays in the queue.</summary>
+    /// <summary>There was no answer, or the server had no room to store it; it stays in the queue.</summary>
     WillBeResent,
 
     /// <summary>The server has turned it down and changed nothing.</summary>
