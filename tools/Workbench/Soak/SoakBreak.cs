@@ -60,7 +60,11 @@ static class SoakBreakSets
 {
     /// <summary>What <c>--breaks</c> plays, which CI runs: every break whose roads the game and the server keep sound.</summary>
     public static readonly SoakBreak[] Sound =
-        [SoakBreak.OtherServer, SoakBreak.RecordsSetAside, SoakBreak.RecordsEmptied, SoakBreak.SaveSetAside, SoakBreak.SaveEmptied];
+    [
+        SoakBreak.OtherServer, SoakBreak.RecordsSetAside, SoakBreak.RecordsEmptied, SoakBreak.SaveSetAside, SoakBreak.SaveEmptied,
+        SoakBreak.CopyPlayed, SoakBreak.OlderCopyRestored, SoakBreak.PayingReplyLost, SoakBreak.WinEventsKilled,
+        SoakBreak.PackageDropped, SoakBreak.PackageChanged, SoakBreak.GameDiskFull,
+    ];
 
     public static SoakBreak[] All => Enum.GetValues<SoakBreak>();
 

@@ -156,8 +156,11 @@ static class SoakStages
         game.EnterLevel(SampleBoards.OneSwapFromWinning, start =>
             {
                 start.isLoop = isLoop;
-                // The server prices a win as the level that the player is at, and a loop win by the loop level's name.
+                // The server prices a win as the level that the player is at, and a loop win by the loop level's name, hard or not.
                 start.design!.name = (isLoop ? Progress.GetLoopDesign() : Progress.GetDesign())?.name ?? start.design.name;
+                start.minigameType = Manager.Get<ModelManager>().levels.GetMinigameType(start.design.name.ToUpperInvariant())
+                    ? MinigameType.Hard
+                    : MinigameType.Normal;
                 if (!isLoop)
                     start.design.number = level;
             });
