@@ -2,6 +2,7 @@ using System.Text;
 using Serilog.Core;
 using Serilog.Events;
 using Serilog.Formatting.Display;
+using Serilog.Parsing;
 
 namespace Porchlight.Desktop;
 
@@ -10,11 +11,16 @@ namespace Porchlight.Desktop;
 /// one there to "_002" and so on, and the oldest is deleted. So whoever opens the folder finds the latest lines under the name
 /// that the README gives.
 /// </summary>
+/// <remarks>
+/// A line that cannot be written, as on a full disk, is dropped, and neither writing nor closing ever throws: a game that cannot
+/// log must still play and quit. Once lines are written again, the first says how many were lost.
+/// </remarks>
 sealed class RollingLog : ILogEventSink, IDisposable
 {
     const string Layout = "{Timestamp:yyyy-MM-dd HH:mm:ss.fff zzz} [{Level:u3}] {Message:lj}{NewLine}{Exception}";
 
     static readonly Encoding Text = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+    static readonly MessageTemplate LinesLost = new MessageTemplateParser().Parse("{Count} lines before this one could not be written.");
 
     readonly MessageTemplateTextFormatter layout = new(Layout);
     readonly Lock writing = new();
@@ -22,6 +28,8 @@ sealed class RollingLog : ILogEventSink, IDisposable
     readonly long mostBytes;
     readonly int mostFiles;
     FileStream? stream;
+    bool closed;
+    int dropped;
 
     public RollingLog(string path, long mostBytes, int mostFiles)
     {
@@ -35,13 +43,39 @@ sealed class RollingLog : ILogEventSink, IDisposable
 
     public void Emit(LogEvent logEvent)
     {
-        using var line = new StringWriter();
-        layout.Format(logEvent, line);
-        var bytes = Text.GetBytes(line.ToString());
+        var bytes = Format(logEvent);
         lock (writing)
         {
-            if (stream is null)
+            if (closed)
                 return;
+            var lost = dropped > 0 ? Format(new(logEvent.Timestamp, LogEventLevel.Warning, null, LinesLost, [new("Count", new ScalarValue(dropped))])) : [];
+            dropped = TryWrite([.. lost, .. bytes]) ? 0 : dropped + 1;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (writing)
+        {
+            // The stream holds nothing unwritten, so closing it writes nothing that could fail.
+            closed = true;
+            stream?.Dispose();
+            stream = null;
+        }
+    }
+
+    byte[] Format(LogEvent logEvent)
+    {
+        using var line = new StringWriter();
+        layout.Format(logEvent, line);
+        return Text.GetBytes(line.ToString());
+    }
+
+    bool TryWrite(byte[] bytes)
+    {
+        try
+        {
+            stream ??= Open();
             if (stream.Length > 0 && stream.Length + bytes.Length > mostBytes)
             {
                 stream.Dispose();
@@ -50,21 +84,43 @@ sealed class RollingLog : ILogEventSink, IDisposable
                 stream = Open();
             }
 
-            stream.Write(bytes);
-            stream.Flush();
+            Append(stream, bytes);
+            return true;
         }
-    }
-
-    public void Dispose()
-    {
-        lock (writing)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            // The next line opens the file again, which finds it wherever the disk has made room or the roll has left it.
             stream?.Dispose();
             stream = null;
+            return false;
         }
     }
 
-    FileStream Open() => new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+    // A line that the disk took only in part is cut off again, so that the next one starts on its own.
+    static void Append(FileStream stream, byte[] bytes)
+    {
+        var start = stream.Length;
+        try
+        {
+            stream.Write(bytes);
+        }
+        catch (IOException)
+        {
+            try
+            {
+                stream.SetLength(start);
+            }
+            catch (IOException)
+            {
+                // The part line stays.
+            }
+
+            throw;
+        }
+    }
+
+    // Unbuffered, so that each line reaches the file in its own write, or fails there, and never later when the file is closed.
+    FileStream Open() => new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
 
     void Roll()
     {

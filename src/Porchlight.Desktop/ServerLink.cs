@@ -35,6 +35,7 @@ sealed class ServerLink : IDisposable
             DeveloperAccess = options.Developer,
             OnFault = Log.Exception,
             OnDataSetAside = TellSetAside,
+            OnStorageTrouble = Log.Error,
         };
 
         try

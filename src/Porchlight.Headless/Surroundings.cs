@@ -24,14 +24,15 @@ public sealed class Surroundings : IDisposable
             MakesOffers = setup.MakesOffers,
             OnFault = Faults.Enqueue,
             OnDataSetAside = (sentence, keptAs) => SetAside.Enqueue((sentence, keptAs)),
+            OnStorageTrouble = StorageTrouble.Enqueue,
             OnApplied = request => Applied?.Invoke(request),
         }).Start();
     }
 
     /// <summary>Another player's: a folder of its own, with the server and the date of the host.</summary>
     public Surroundings(GameSetup setup, Surroundings host) =>
-        (Setup, Calendar, Backend, Faults, SetAside, isGuest, hostsBackendFolder) =
-        (setup, host.Calendar, host.Backend, host.Faults, host.SetAside, true, host.BackendFolder);
+        (Setup, Calendar, Backend, Faults, SetAside, StorageTrouble, isGuest, hostsBackendFolder) =
+        (setup, host.Calendar, host.Backend, host.Faults, host.SetAside, host.StorageTrouble, true, host.BackendFolder);
 
     /// <summary>What the next start is given. A player may start the same folder another way, as with a level file.</summary>
     public GameSetup Setup { get; internal set; }
@@ -56,6 +57,9 @@ public sealed class Surroundings : IDisposable
 
     /// <summary>What the backend has set aside, in a sentence each with the path of the copy, until a game tells of it.</summary>
     internal ConcurrentQueue<(string Sentence, string KeptAs)> SetAside { get; } = [];
+
+    /// <summary>What the backend could not write, in a sentence each, until a game logs it.</summary>
+    internal ConcurrentQueue<string> StorageTrouble { get; } = [];
 
     public void Dispose()
     {

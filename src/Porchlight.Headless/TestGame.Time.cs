@@ -70,6 +70,8 @@ public sealed partial class TestGame
         Window?.EndFrame();
         while (Surroundings.Faults.TryDequeue(out var fault))
             Log.Exception(fault);
+        while (Surroundings.StorageTrouble.TryDequeue(out var trouble))
+            Log.Error(trouble);
         while (Surroundings.SetAside.TryDequeue(out var setAside))
         {
             Log.Error(setAside.Sentence);

@@ -31,6 +31,7 @@ command.SetAction((given, stopping) =>
         Clock = given.GetValue(clock) is { } start ? new ShiftedClock(start) : TimeProvider.System,
         OnFault = Console.Error.WriteLine,
         OnDataSetAside = (sentence, _) => Console.Error.WriteLine(sentence),
+        OnStorageTrouble = Console.Error.WriteLine,
     }, stopping);
 });
 return await command.Parse(args).InvokeAsync();

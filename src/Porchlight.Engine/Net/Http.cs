@@ -37,10 +37,18 @@ public static class Http
 
     public static HttpRequest PostJson(string url, string json) => Queue(new(HttpMethod.Post, url, "application/json", json));
 
-    internal static void SendQueued()
+    /// <summary>Sends what is waiting; a request that leaves only once saved stays, in its place, while the commit has failed.</summary>
+    internal static void SendQueued(bool saved)
     {
-        while (outbox.TryDequeue(out var request))
+        for (var waiting = outbox.Count; waiting > 0; waiting--)
         {
+            var request = outbox.Dequeue();
+            if (request.LeavesOnlyOnceSaved && !saved)
+            {
+                outbox.Enqueue(request);
+                continue;
+            }
+
             client ??= new HttpMessageInvoker(new SocketsHttpHandler());
             var exchange = new HttpExchange(request, client, Interference?.Invoke(request) ?? NetworkFault.None);
             underWay.Add(exchange);

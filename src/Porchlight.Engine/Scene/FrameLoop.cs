@@ -44,7 +44,7 @@ public static class FrameLoop
     internal static void Save()
     {
         Preferences.Commit();
-        Http.SendQueued();
+        Http.SendQueued(saved: !Preferences.CannotSave);
     }
 
     static void RunFixedSteps()

@@ -15,6 +15,9 @@ sealed class TextBlock
     readonly List<int> ends = [];
     public Vector2 Size { get; private set; }
 
+    /// <summary>Whether a line ends after a <see cref="BoundWords">bound word</see> only where nothing else fits.</summary>
+    public bool KeepsBoundWords { get; set; } = true;
+
     /// <summary>True when a word was too long for a line of its own.</summary>
     public bool SplitsAWord { get; private set; }
 
@@ -54,7 +57,7 @@ sealed class TextBlock
     }
 
     // The last place inside a line where it may end, or -1.
-    static int LastBreak(ShapedText text, int start, int end)
+    int LastBreak(ShapedText text, int start, int end)
     {
         var found = -1;
         for (var i = start + 1; i < end; i++)
@@ -66,15 +69,15 @@ sealed class TextBlock
     }
 
     // Whether a line may end before a glyph, and whether only as a last resort, after a word that belongs to the next one.
-    static Chance BreakAt(ShapedText text, int glyph) =>
+    Chance BreakAt(ShapedText text, int glyph) =>
         !LineBreaks.AllowedBetween(text.CharacterOf(glyph - 1), text.CharacterOf(glyph)) ? Chance.None
-        : BoundWords.EndBefore(text.Plain, text.Glyphs[glyph].Index) ? Chance.LastResort
+        : KeepsBoundWords && BoundWords.EndBefore(text.Plain, text.Glyphs[glyph].Index) ? Chance.LastResort
         : Chance.Free;
 
     enum Chance { None, LastResort, Free }
 
     // Nowhere inside the line, its spaces at the end left out, may a line end.
-    static bool IsOneWord(ShapedText text, int start, int end)
+    bool IsOneWord(ShapedText text, int start, int end)
     {
         while (end > start && LineBreaks.IsSpace(text.CharacterOf(end - 1)))
             end--;

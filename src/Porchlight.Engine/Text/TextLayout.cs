@@ -21,6 +21,13 @@ sealed class TextLayout
             wraps = true;
             Overflows = !Fits();
         }
+
+        // A short word left at a line's end reads better than a text that spills out of its box.
+        if (Overflows && wraps)
+        {
+            block.KeepsBoundWords = false;
+            Overflows = !Fits();
+        }
     }
 
     public ShapedText Text { get; }

@@ -8,6 +8,15 @@ sealed record Reply(string ContentType, byte[] Body, int Status = StatusCodes.St
 {
     public const string JsonType = "application/json; charset=utf-8";
 
+    /// <summary>
+    /// Marks a server error after which nothing of the call was kept. Only this makes a failure a refusal to the game: any other
+    /// one, such as a proxy's or a fault after the commit, may have been applied, and the game sends it again.
+    /// </summary>
+    public const string RolledBackHeader = "X-Rolled-Back";
+
+    /// <summary>Whether the call failed and kept nothing, which the answer says in <see cref="RolledBackHeader"/>.</summary>
+    public bool RolledBack { get; init; }
+
     /// <summary>When the caller may send again, for a refusal that holds only for now.</summary>
     public TimeSpan? RetryAfter { get; init; }
 
@@ -20,4 +29,7 @@ sealed record Reply(string ContentType, byte[] Body, int Status = StatusCodes.St
     public static Reply Json(JsonNode value) => new(JsonType, Encoding.UTF8.GetBytes(value.ToJsonString()));
 
     public static Reply Error(int status, string reason) => Text(reason) with { Status = status };
+
+    /// <summary>A server error of a call that changed nothing: the transaction was never committed.</summary>
+    public static Reply RolledBackError(int status, string reason) => Error(status, reason) with { RolledBack = true };
 }

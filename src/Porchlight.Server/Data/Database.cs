@@ -15,12 +15,19 @@ sealed class Database(string folder, Action<string, string>? onSetAside) : IDisp
     readonly string file = Path.Combine(folder, FileName);
     SqliteConnection? connection;
     bool closed;
+    volatile bool refusesWrites;
+    bool refusing;
 
-    /// <summary>Whether the same request may well succeed later.</summary>
+    /// <summary>Whether the same request may well succeed later, once another call has had its turn.</summary>
     public static bool IsPassing(Exception fault) => fault is SqliteException
     {
-        SqliteErrorCode: raw.SQLITE_BUSY or raw.SQLITE_LOCKED or raw.SQLITE_FULL or raw.SQLITE_IOERR or raw.SQLITE_CANTOPEN
-            or raw.SQLITE_READONLY or raw.SQLITE_NOMEM,
+        SqliteErrorCode: raw.SQLITE_BUSY or raw.SQLITE_LOCKED or raw.SQLITE_NOMEM,
+    };
+
+    /// <summary>Whether the file cannot take what the call would write, as on a full disk; the call's transaction is then undone.</summary>
+    public static bool IsStorageFault(Exception fault) => fault is SqliteException
+    {
+        SqliteErrorCode: raw.SQLITE_FULL or raw.SQLITE_IOERR or raw.SQLITE_CANTOPEN or raw.SQLITE_READONLY,
     };
 
     /// <summary>Waits for its turn. The transaction must be disposed on the same thread.</summary>
@@ -32,6 +39,9 @@ sealed class Database(string folder, Action<string, string>? onSetAside) : IDisp
             if (closed) throw Refusal.TryAgain("The backend is stopping.");
 
             connection ??= OpenOrStartAfresh();
+            if (refusing != refusesWrites)
+                connection.Execute($"pragma query_only = {(refusesWrites ? "on" : "off")}");
+            refusing = refusesWrites;
             return new Transaction(connection, turn);
         }
         catch
@@ -40,6 +50,9 @@ sealed class Database(string folder, Action<string, string>? onSetAside) : IDisp
             throw;
         }
     }
+
+    /// <summary>Makes every later write fail as it would on a read-only file, from the next call on, or lets writes work again.</summary>
+    public void RefuseWrites(bool refused) => refusesWrites = refused;
 
     public void Dispose()
     {

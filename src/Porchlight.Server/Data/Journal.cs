@@ -10,7 +10,11 @@ namespace Porchlight.Server;
 /// lines of whoever holds most of it, so that one player's reports never push out another's. Players who have not played yet
 /// share one holder's room, so that a stream of new ids cannot push out the lines of those who have.
 /// </summary>
-sealed class Journal(string folder)
+/// <remarks>
+/// A line that cannot be written, as on a full disk, is dropped, and the call that brought it goes on: these files are for the
+/// developers, and no player's request fails for want of them. That is told once, and once more when lines are written again.
+/// </remarks>
+sealed class Journal(string folder, StorageTrouble trouble)
 {
     public const int MaxBytes = 4 * 1024 * 1024;
 
@@ -20,10 +24,13 @@ sealed class Journal(string folder)
     // A full file is cut down by this much at once, so that a busy journal is not rewritten for every line.
     const int RoomMade = MaxBytes / 4;
 
+    const string Topic = "journal";
+
     // Letters of every script are kept as they are, for the people who read the file, and take no more room than they came in.
     static readonly JsonSerializerOptions Written = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     readonly Lock gate = new();
+    volatile bool refusesWrites;
 
     // Cannot be a player's id, so nobody's lines are mistaken for the newcomers' own.
     const string Newcomers = "";
@@ -41,13 +48,54 @@ sealed class Journal(string folder)
         var file = Path.Combine(folder, $"{name}.jsonl");
         lock (gate)
         {
-            DataFolder.Ensure(folder);
-            if (File.Exists(file) && new FileInfo(file).Length + line.Length + 1 > MaxBytes)
-                MakeRoom(file, OwnerOf(entry), line.Length + 1, holdsOwnRoom);
+            try
+            {
+                Write(file, line, OwnerOf(entry), holdsOwnRoom);
+                trouble.Passed(Topic, $"The backend's journals in \"{folder}\" are written again.");
+            }
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            {
+                trouble.Met(Topic, $"The backend's journals in \"{folder}\" cannot be written ({fault.Message}); their lines are dropped until they can.");
+            }
+        }
+    }
 
-            using var stream = new FileStream(file, FileMode.Append, FileAccess.Write);
-            stream.Write(line);
-            stream.WriteByte((byte)'\n');
+    /// <summary>Makes every later line fail as on a full disk, or lets lines be written again.</summary>
+    public void RefuseWrites(bool refused) => refusesWrites = refused;
+
+    void Write(string file, byte[] line, string owner, Func<string, bool> holdsOwnRoom)
+    {
+        if (refusesWrites)
+            throw new IOException($"No space left on device : '{file}'");
+
+        DataFolder.Ensure(Path.GetDirectoryName(file)!);
+        if (File.Exists(file) && new FileInfo(file).Length + line.Length + 1 > MaxBytes)
+            MakeRoom(file, owner, line.Length + 1, holdsOwnRoom);
+
+        // Unbuffered, so that a write that fails fails here and not again when the stream is closed; a line cut short by it is
+        // cut off again, so that the next one starts on a line of its own.
+        using var stream = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        var start = stream.Length;
+        try
+        {
+            stream.Write([.. line, (byte)'\n']);
+        }
+        catch (IOException)
+        {
+            TryCutBack(stream, start);
+            throw;
+        }
+    }
+
+    static void TryCutBack(FileStream stream, long length)
+    {
+        try
+        {
+            stream.SetLength(length);
+        }
+        catch (IOException)
+        {
+            // The part line stays, and is nobody's to the owner count below; the next line still starts on its own.
         }
     }
 
@@ -86,16 +134,25 @@ sealed class Journal(string folder)
     static void Replace(string file, IEnumerable<string> lines)
     {
         var beside = file + ".new";
-        using (var stream = new FileStream(beside, FileMode.Create, FileAccess.Write))
+        try
         {
-            using var writer = new StreamWriter(stream, new UTF8Encoding(false)) { NewLine = "\n" };
-            foreach (var line in lines)
-                writer.WriteLine(line);
-            writer.Flush();
-            stream.Flush(flushToDisk: true);
-        }
+            using (var stream = new FileStream(beside, FileMode.Create, FileAccess.Write))
+            {
+                using var writer = new StreamWriter(stream, new UTF8Encoding(false)) { NewLine = "\n" };
+                foreach (var line in lines)
+                    writer.WriteLine(line);
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(beside, file, overwrite: true);
+            File.Move(beside, file, overwrite: true);
+        }
+        catch (IOException)
+        {
+            // A copy cut short by a full disk would only hold the room that the journal needs.
+            File.Delete(beside);
+            throw;
+        }
     }
 
     static string OwnerOf(JsonObject entry) => entry["player"]?.GetValue<string>() ?? "";

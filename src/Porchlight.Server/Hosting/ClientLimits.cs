@@ -27,8 +27,11 @@ public sealed record ClientLimits
 
     public TimeSpan SlowBodyGrace { get; init; } = TimeSpan.FromSeconds(5);
 
-    /// <summary>How long a connection may wait for its next request.</summary>
-    public TimeSpan IdleTime { get; init; } = TimeSpan.FromSeconds(60);
+    /// <summary>
+    /// How long a connection may wait for its next request: longer than a client keeps one idle (the game's a minute), so that
+    /// a client never sends on a connection just as the backend closes it.
+    /// </summary>
+    public TimeSpan IdleTime { get; init; } = TimeSpan.FromSeconds(130);
 
     /// <summary>
     /// Each player's turns: this many at once, and this many more each second. A game sends its queue one request at a time;

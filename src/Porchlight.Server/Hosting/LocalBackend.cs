@@ -19,6 +19,7 @@ public sealed class LocalBackend(BackendOptions options) : IDisposable
 
     readonly Lock gate = new();
     (KestrelServer Listener, RequestPipeline Pipeline)? running;
+    bool refusesWrites;
 
     /// <summary>The id under which the accounts keep the player whose game sends this device or auth id, for a host's tests.</summary>
     public static string AccountOf(string deviceOrAuthId) => Identity.Of(deviceOrAuthId).PublicId;
@@ -38,6 +39,7 @@ public sealed class LocalBackend(BackendOptions options) : IDisposable
 
             var pipeline = new RequestPipeline(options);
             var (listener, endpoint) = MakeListener(pipeline.Gate);
+            pipeline.RefuseWrites(refusesWrites);
             Wait(() => listener.StartAsync(pipeline, CancellationToken.None));
             running = (listener, pipeline);
             Address = new Uri($"http://{endpoint.IPEndPoint}/");
@@ -61,6 +63,19 @@ public sealed class LocalBackend(BackendOptions options) : IDisposable
     }
 
     public void Dispose() => Stop();
+
+    /// <summary>
+    /// Makes the records and the journals take no writes, as on a full disk, or lets them take writes again, across restarts; for
+    /// trying a host under that fault.
+    /// </summary>
+    public void RefuseWrites(bool refused)
+    {
+        lock (gate)
+        {
+            refusesWrites = refused;
+            running?.Pipeline.RefuseWrites(refused);
+        }
+    }
 
     /// <summary>
     /// Makes a handler that delivers what is sent to <see cref="StableBase"/>, across restarts, and passes other addresses on.

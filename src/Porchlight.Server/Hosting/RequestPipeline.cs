@@ -6,7 +6,13 @@ namespace Porchlight.Server;
 /// <summary>Takes each request from the web server to its call and back.</summary>
 sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpContext>, IDisposable
 {
+    /// <summary>The reason given with a storage fault; the game tells the player of it in words of its own.</summary>
+    public const string StorageFault = "The server cannot store anything just now: its disk is full or cannot be written. Nothing of this call was kept.";
+
+    const string StorageTopic = "records";
+
     readonly World world = new(options);
+    readonly StorageTrouble storageTrouble = new(options.OnStorageTrouble);
 
     /// <summary>What holds each client to its limits, where others reach the backend; none for the game's own.</summary>
     public ClientGate? Gate { get; } = options.Limits is { } limits ? new(limits, options.Clock) : null;
@@ -22,6 +28,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         if (reply.RetryAfter is { } wait) response.Headers.RetryAfter = $"{Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds))}";
         response.ContentType = reply.ContentType;
         response.ContentLength = reply.Body.Length;
+        if (reply.RolledBack) response.Headers[Reply.RolledBackHeader] = "true";
         await response.Body.WriteAsync(reply.Body);
     }
 
@@ -31,6 +38,12 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
     {
         world.Dispose();
         Gate?.Dispose();
+    }
+
+    public void RefuseWrites(bool refused)
+    {
+        world.Database.RefuseWrites(refused);
+        world.Journal.RefuseWrites(refused);
     }
 
     async Task<Reply> AnswerOrRefuse(HttpRequest request)
@@ -46,6 +59,12 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         catch (Refusal refusal)
         {
             return Reply.Error(refusal.Status, refusal.Message) with { RetryAfter = refusal.RetryAfter };
+        }
+        catch (Exception fault) when (Database.IsStorageFault(fault))
+        {
+            // The call's transaction was never committed, so the game may take back what it showed; it tells the player why.
+            storageTrouble.Met(StorageTopic, $"The backend cannot write its records ({fault.Message}); each call that would change them is answered {StatusCodes.Status507InsufficientStorage}.");
+            return Reply.RolledBackError(StatusCodes.Status507InsufficientStorage, StorageFault);
         }
         catch (Exception fault) when (Database.IsPassing(fault))
         {
@@ -67,6 +86,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         using var call = new Call(world, request, fields);
         var reply = route.Mark is QueuedAttribute ? Ledger.ApplyOnce(call, route) : route.Run(call);
         call.Commit();
+        storageTrouble.Passed(StorageTopic, "The backend writes its records again.");
         if (call.Applied is { } applied) options.OnApplied?.Invoke(applied);
         return reply;
     }

@@ -9,7 +9,7 @@ sealed class World(BackendOptions options) : IDisposable
 
     public Database Database { get; } = new(options.DataFolder, options.OnDataSetAside);
 
-    public Journal Journal { get; } = new(options.DataFolder);
+    public Journal Journal { get; } = new(options.DataFolder, new StorageTrouble(options.OnStorageTrouble));
 
     public Random Random { get; } = new(options.Seed);
 

@@ -74,7 +74,7 @@ public class LabelTests
     }
 
     // "в" at the end of one line and "саду" at the start of the next read as a sentence broken in two. A label laid out before the
-    // language's words were given is laid out again under them.
+    // language's words were given is laid out again under them, and the rule gives way where keeping it would spill.
     [GameFact]
     public void A_bound_word_goes_down_with_the_next_one_and_ends_a_line_only_where_nothing_else_fits()
     {
@@ -90,6 +90,11 @@ public class LabelTests
         var narrow = new Label { Text = "в гостинице", MinFontSize = 40 };
         Box(new Label { Text = "гостинице" }.PreferredWidth + 10, 1000, narrow);
         Assert.Equal((2, false), (narrow.LineCount, narrow.Overflows));
+
+        // Kept with its word, "и" needed a third line that the box did not have.
+        var low = new Label { Text = "дом и гостиница", MinFontSize = 40 };
+        Box(new Label { Text = "гостиница" }.PreferredWidth + 10, 100, low);
+        Assert.Equal((2, false), (low.LineCount, low.Overflows));
 
         static IEnumerable<string> LinesOf(TextLayout layout) => layout.Lines.SkipLast(1).Select(line => LineText(layout, line).TrimEnd());
 

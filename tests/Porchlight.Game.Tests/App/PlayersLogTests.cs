@@ -59,6 +59,24 @@ public class PlayersLogTests
         Assert.False(AssetBundleManager.instance.IsBundleReady("dodiz"));
     }
 
+    // A task done logged an error on its way to success, and every purchase warned of a field that the server takes as optional.
+    [GameFact]
+    public void A_task_done_and_a_purchase_made_log_neither_a_warning_nor_an_error()
+    {
+        var (game, logged) = Install(GameSetup.Default with { KeepsLog = false });
+        game.Launch();
+        game.FrameSeconds = 1.0 / 30;
+        var kitchen = RoomList.All.ToList().FindIndex(room => room.name == "s01e02");
+        game.ComeToRoom(kitchen).EnterRoom(kitchen).UntilSynced();
+
+        game.BuyTask("build-shelf").DoTask().UntilTaskIsOver().UntilSynced();
+        game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.80/Buy").PayInStore().UntilSynced();
+
+        // This setup withholds the story, so the task's dialogues are missing by design, and say so.
+        string[] told = [.. logged.Where(entry => entry.Level >= LogLevel.Warning).Select(entry => entry.Message)];
+        Assert.Equal([], told.Except(["no dialog file found"]));
+    }
+
     static IEnumerable<string> ShownPictures() =>
         from image in World.FindAll<Image>()
         where image is { IsRunning: true, Sprite: not null } && image.Owner.ActiveInScene

@@ -129,18 +129,21 @@ public class EventPanelTests
         Assert.Equal(access ? 200 : 403, game.Network.RequestsTo("Tournament/FinishMyBucket").Single().Status);
     }
 
+    // A developer's request for the reply is no error: it is chatter, which the log keeps in developer mode.
     [GameFact]
-    public void The_hub_tournaments_status_button_writes_the_reply_as_an_error_line()
+    public void The_hub_tournaments_status_button_writes_the_reply_as_a_line_of_chatter()
     {
         var game = TestGame.Start(TestGame.TournamentSetup with { DeveloperAccess = true }).ReachTournament()
             .Click("TournamentNews/Join").Click("TournamentTutorial/Tap").Seconds(1);
-        List<LogEntry> errors = [];
-        Log.Written += entry => { if (entry.Level == LogLevel.Error) errors.Add(entry); };
+        List<LogEntry> written = [];
+        Log.Written += entry => { if (entry.Message.StartsWith('{')) written.Add(entry); };
 
         DeveloperModeBehaviour.isDeveloper = true;
         game.Click("Tournament/DevMode/GetStatus").UntilIdle();
 
-        var status = JsonConvert.DeserializeObject<TournamentResponse>(Assert.Single(errors).Message)!;
+        var reply = Assert.Single(written);
+        Assert.Equal(LogLevel.Info, reply.Level);
+        var status = JsonConvert.DeserializeObject<TournamentResponse>(reply.Message)!;
         Assert.Contains(status.data!, player => player.IsThisPlayer);
     }
 }

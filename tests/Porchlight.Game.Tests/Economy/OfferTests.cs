@@ -69,7 +69,45 @@ public class OfferTests
 
         game.Click("Offer/Close").Until(() => game.CanClick("PlayButton/Play"));
         Assert.False(game.Offers.TryToShowPack("RoomGameplay", null));
-        Assert.True(game.Skip(TimeSpan.FromSeconds(101)).Offers.TryToShowPack("RoomGameplay", null));
+    }
+
+    // The housewarming opened by itself after the wins of levels 6 to 9 and 11, and at a start: every time that the rules' hundred
+    // seconds had passed. The targeting puts it up once, so it opens by itself once, and its icon keeps it at hand.
+    [Fact]
+    public void One_offer_opens_by_itself_once_neither_after_the_wins_that_follow_nor_at_a_start()
+    {
+        using var phone = new TestPhone(TestGame.OfferSetup).Start();
+        phone.Play(game =>
+        {
+            game.MeetOffersAt(7);
+            Assert.Equal("housewarming", game.Offers.currentMainOfferpack?.uiq);
+            WinOver(game, 7).Until(() => game.IsShown("Offer/Close")).Click("Offer/Close").UntilHub();
+            foreach (var level in (int[])[8, 9])
+            {
+                WinOver(game, level).UntilHub().Skip(TimeSpan.FromSeconds(101)).Seconds(3);
+                Assert.False(game.IsShown("Offer/Close"), $"after the win of level {level}");
+            }
+
+            Assert.True(game.IsShown("housewarming button"));
+        });
+
+        phone.KillAndRestart().Play(game =>
+        {
+            game.UntilSynced().EnterRoom(0).RefreshOffers().Seconds(3);
+            Assert.Equal("housewarming", game.Offers.currentMainOfferpack?.uiq);
+            Assert.False(game.IsShown("Offer/Close"));
+            game.OpenOffer("housewarming");
+            Assert.True(game.IsShown("Offer/Close"));
+        });
+
+        static TestGame WinOver(TestGame game, int level)
+        {
+            // Numbered as the level it stands for, or the server would turn the win down.
+            var design = SampleBoards.OneSwapFromWinning.ToDesign();
+            design.number = level;
+            Manager.Get<MinigameManager>().indexToDesign[level] = design;
+            return game.PlayNextLevel().Drag((3, 0), (2, 0)).LeaveWinScreen();
+        }
     }
 
     [GameFact]

@@ -32,4 +32,38 @@ public class LogFileTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    // A full disk takes no line, and the game must still play and quit; once there is room, the log says how much it missed.
+    [Fact]
+    public void Lines_that_a_full_disk_cannot_take_are_counted_and_neither_writing_nor_quitting_throws()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var path = Path.Join(folder, "game.log");
+        try
+        {
+            File.CreateSymbolicLink(path, "/dev/full");
+            using (new LogFile(path))
+            {
+                Log.Warning("while full");
+                Log.Error("still full");
+                File.Delete(path);
+                Log.Warning("with room");
+            }
+
+            var lines = File.ReadAllLines(path);
+            Assert.Equal(2, lines.Length);
+            Assert.EndsWith("[WRN] 2 lines before this one could not be written.", lines[0], StringComparison.Ordinal);
+            Assert.EndsWith("[WRN] with room", lines[1], StringComparison.Ordinal);
+
+            File.Delete(path);
+            File.CreateSymbolicLink(path, "/dev/full");
+            var quitting = new LogFile(path);
+            Log.Error("the last line");
+            quitting.Dispose();
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -15,7 +15,8 @@ public class ClaimWindowTests
         var game = TestGame.Start().UntilSynced();
         var finished = 0;
         Open(new SimpleRewardClaim(rewards, () => finished++, SimpleRewardClaim.defaultKeys));
-        Assert.Equal(["2", "30m"], game.Seconds(1).Back().Seconds(1).TextsIn("Rewards"));
+        // A card of one says so: a single booster's card, bare beside counted coins, read as a count missing.
+        Assert.Equal(["1", "2", "30m"], game.Seconds(1).Back().Seconds(1).TextsIn("Rewards"));
 
         game.Click("Claim").Seconds(1);
         Assert.Equal((1, false, (600, 5, 5)), (finished, IsOpen(game), game.Wallet));

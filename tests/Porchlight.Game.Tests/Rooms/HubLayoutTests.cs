@@ -122,6 +122,36 @@ public class HubLayoutTests
         return parts.Where(part => !Inside(safe, part)).Select(part => $"{room}.{id}: {part} leaves {safe}").Concat(astray);
     }
 
+    // The kitchen's pantry opened its price under the right column's two offers, its close button hidden behind the upper one, and
+    // a press there opened an offer.
+    [GameTheory, InlineData(4f / 3), InlineData(16f / 9), InlineData(21f / 9)]
+    public void Every_price_of_every_room_keeps_clear_of_the_columns_of_offers_folded_and_open(float aspect) =>
+        Assert.Empty(AtEachStageOfEveryRoom(aspect, (game, room, offers) =>
+            offers.SelectMany(id => UnderColumns(game, room, id)).ToList(), withOffers: true));
+
+    static IEnumerable<string> UnderColumns(TestGame game, string room, string id)
+    {
+        if (game.IsShown("Offer/Close"))
+            game.Click("Offer/Close").UntilHub();
+        var icons = game.Hub.connector.Owner.Child("Hud/Left").FindAllInChildren<Graphic>()
+            .Concat(game.Hub.connector.Owner.Child("Hud/Right").FindAllInChildren<Graphic>())
+            .Where(icon => icon.Owner.ActiveInScene && icon.Alpha > 0).Select(icon => icon.Owner.Rect.World).ToList();
+        Assert.NotEmpty(icons);
+        var faults = new List<string>();
+        void Check(string what, Rect part) =>
+            faults.AddRange(icons.Where(part.Overlaps).Select(icon => $"{room}.{id}: {what} {part} under a column's icon at {icon}"));
+
+        Check("the price", game.Find($"Buy {id}/Price/Face").Rect.World);
+        game.Click($"Buy {id}/Price").Seconds(0.5);
+        var panel = game.Find($"Buy {id}/CostPanel");
+        Check("the open price", panel.Child("Bubble").Rect.World);
+        Check("its close button", panel.Child("Cancel").Rect.World);
+        if (!game.CanClick($"Buy {id}/Cancel"))
+            faults.Add($"{room}.{id}: its close button cannot be clicked");
+        game.Click($"Buy {id}/Cancel").Seconds(0.5);
+        return faults;
+    }
+
     // At any one height the locked wheel's notice covered some room's price: the wall's, the garden's, the lamp's or the curtains'.
     // Later it kept clear of them by floating mid-room, where it no longer said which button it was about.
     [GameTheory, InlineData(4f / 3), InlineData(16f / 9), InlineData(21f / 9)]
@@ -173,9 +203,9 @@ public class HubLayoutTests
     }
 
     /// <summary>Checks every room at each of its stages, from the first offers to the last, buying the first offer after each.</summary>
-    static List<string> AtEachStageOfEveryRoom(float aspect, Func<TestGame, string, string[], List<string>> check)
+    static List<string> AtEachStageOfEveryRoom(float aspect, Func<TestGame, string, string[], List<string>> check, bool withOffers = false)
     {
-        var game = TestGame.Start(GameSetup.Default with { Aspect = aspect });
+        var game = withOffers ? WithEveryOffer(TestGame.OfferSetup with { Aspect = aspect }) : TestGame.Start(GameSetup.Default with { Aspect = aspect });
         var faults = new List<string>();
         for (var index = 0; index < RoomList.All.Count; index++)
         {
@@ -191,6 +221,17 @@ public class HubLayoutTests
         }
 
         return faults;
+    }
+
+    // Every slot's offer in the hub's columns, and the piggy bank above them.
+    static TestGame WithEveryOffer(GameSetup setup)
+    {
+        var game = TestGame.Start(setup).MeetOffersAt(12);
+        foreach (var slot in QuilletDownloader.GetAllQuilletSlotNames())
+            game.Offers.AddShownSlot(slot);
+        game.Offers.RiseOfferpackChanged();
+        game.Hub.connector.piggyBankIcon.Owner.Active = true;
+        return game.UntilIdle().Seconds(1);
     }
 
     // Just off one side of the target, and in line with it.

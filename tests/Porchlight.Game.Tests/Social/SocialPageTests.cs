@@ -288,7 +288,7 @@ public class ShippedCommunityWordsTests
     }
 
     // The server founds its communities with their English descriptions, which a German newcomer read as they stood.
-    [GameTheory, InlineData("de-DE", "Wir lassen füreinander das Licht an."), InlineData("ru-RU", "Оставляем друг другу свет.")]
+    [GameTheory, InlineData("de-DE", "Wir lassen füreinander das Licht an."), InlineData("ru-RU", "Мы оставляем друг другу свет в окне.")]
     public void A_shipped_community_describes_itself_in_the_readers_language(string locale, string opening)
     {
         var game = TestGame.Start(GameSetup.Default with { Locale = locale }).UnlockSocial().WithProfile("Ann");

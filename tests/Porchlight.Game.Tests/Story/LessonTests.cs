@@ -247,6 +247,23 @@ public class LessonTests
         game.EnterLevel(SampleBoards.OneSwapFromWinning).FollowLesson().Drag((3, 0), (2, 0)).LeaveWinScreen();
     }
 
+    // During a lesson the red button did nothing and looked as it always does.
+    [GameFact]
+    public void The_exit_button_waits_greyed_while_a_lesson_runs_and_asks_once_it_is_over()
+    {
+        var game = EnterShipped("porch-steps", seed: 1).UntilLessonPrompts();
+        var quit = game.Find("Minigame/Quit").Require<Button>();
+        Assert.True(Dialogue.isDialogActive);
+        Assert.False(quit.Interactable);
+
+        game.Click(Canvas.ScreenCenterOf(quit.Owner)).Seconds(1);
+        Assert.Equal(nameof(Minigame), game.TopScreen);
+
+        game.FollowLesson();
+        Assert.True(quit.Interactable);
+        game.Click("Minigame/Quit").UntilScreen(nameof(ExitLevelPopup));
+    }
+
     [GameFact]
     public void Every_step_reads_back_what_it_writes()
     {

@@ -54,6 +54,32 @@ public class LocalBackendTests
         Assert.Equal("hc-200", server.Player.Effect("Currency/ExtraEnergy", id: 0));
     }
 
+    // A full disk is the server's own fault, not a lost connection: the game takes back what it showed and says why.
+    [Fact]
+    public void Records_that_cannot_be_written_answer_a_storage_fault_that_kept_nothing_told_once_until_they_can()
+    {
+        using var server = new TestBackend();
+        server.Player.Record.Ok();
+        var before = server.Dump();
+
+        server.Backend.RefuseWrites(true);
+        var answers = new[] { server.Player.Queue("Currency/ExtraEnergy", id: 0), server.Player.Queue("Currency/ExtraEnergy", id: 0) };
+        server.Backend.Stop();
+        server.Backend.Start();
+        var afterRestart = server.Player.Queue("Currency/ExtraEnergy", id: 0);
+
+        Assert.All([.. answers, afterRestart], answer => Assert.Equal((507, true), (answer.Status, answer.RolledBack)));
+        Assert.Contains("disk is full", answers[0].Text);
+        Assert.Equal(before, server.Dump());
+
+        server.Backend.RefuseWrites(false);
+        Assert.Equal("hc-200", server.Player.Effect("Currency/ExtraEnergy", id: 0));
+        Assert.Collection(server.StorageTrouble,
+            told => Assert.StartsWith("The backend cannot write its records (SQLite Error 8: 'attempt to write a readonly database'", told),
+            told => Assert.StartsWith("The backend cannot write its records", told),
+            told => Assert.Equal("The backend writes its records again.", told));
+    }
+
     // The backend writes its tables before any record, so a file of no bytes is one cut short, not a new one.
     [Theory]
     [InlineData("These are not the bytes of a database.")]

@@ -113,6 +113,29 @@ public class ReportTests
         Assert.False(Directory.Exists(server.DataFolder) && Directory.GetFiles(server.DataFolder, "*.jsonl").Length > 0);
     }
 
+    // A line on a full disk is the developers' loss, never the player's: the call is answered, and the journal told once.
+    [Fact]
+    public void A_journal_on_a_full_disk_drops_its_lines_tells_once_and_starts_on_a_fresh_line_once_there_is_room()
+    {
+        using var server = new TestBackend();
+        server.Player.Post("match3/stat/trackMultipleStats", "stats=before").Ok();
+        var file = Path.Combine(server.DataFolder, "statistics.jsonl");
+        File.Move(file, file + ".kept");
+        File.CreateSymbolicLink(file, "/dev/full");
+
+        server.Player.Post("match3/stat/trackMultipleStats", "stats=lost").Ok();
+        server.Player.Post("match3/stat/trackMultipleStats", "stats=also+lost").Ok();
+        var told = Assert.Single(server.StorageTrouble);
+        Assert.Contains("No space left on device", told);
+
+        File.Delete(file);
+        File.Move(file + ".kept", file);
+        server.Player.Post("match3/stat/trackMultipleStats", "stats=after").Ok();
+
+        Assert.Equal(["before", "after"], Entries(server, "statistics").Select(entry => (string)entry["stats"]!));
+        Assert.Equal($"The backend's journals in \"{server.DataFolder}\" are written again.", server.StorageTrouble.Last());
+    }
+
     static List<JsonNode> Entries(TestBackend server, string journal) =>
         [.. File.ReadLines(Path.Combine(server.DataFolder, $"{journal}.jsonl")).Select(line => JsonNode.Parse(line)!)];
 }

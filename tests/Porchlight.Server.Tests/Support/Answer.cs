@@ -6,6 +6,9 @@ namespace Porchlight.Server.Tests;
 /// <summary>What the backend replied.</summary>
 sealed record Answer(int Status, byte[] Body, DateTimeOffset? Date, TimeSpan? RetryAfter = null)
 {
+    /// <summary>Whether the answer says that the call kept nothing.</summary>
+    public bool RolledBack { get; init; }
+
     public string Text => Encoding.UTF8.GetString(Body);
 
     public JsonNode Json => JsonNode.Parse(Ok().Body)!;

@@ -41,6 +41,7 @@ sealed class TestBackend : IDisposable
             GrantWord = "open",
             OnFault = Faults.Enqueue,
             OnDataSetAside = (sentence, _) => SetAside.Enqueue(sentence),
+            OnStorageTrouble = StorageTrouble.Enqueue,
             OnApplied = Applied.Enqueue,
         }).Start();
         Http = new HttpClient(Backend.CreateHandler()) { BaseAddress = new Uri(LocalBackend.StableBase) };
@@ -61,6 +62,9 @@ sealed class TestBackend : IDisposable
     public ConcurrentQueue<Exception> Faults { get; } = [];
 
     public ConcurrentQueue<string> SetAside { get; } = [];
+
+    /// <summary>What the backend said it could not write, and that it writes again.</summary>
+    public ConcurrentQueue<string> StorageTrouble { get; } = [];
 
     public ConcurrentQueue<AppliedRequest> Applied { get; } = [];
 
@@ -98,7 +102,10 @@ sealed class TestBackend : IDisposable
         using var response = Http.Send(request);
         using var body = new MemoryStream();
         response.Content.ReadAsStream().CopyTo(body);
-        return new Answer((int)response.StatusCode, body.ToArray(), response.Headers.Date, response.Headers.RetryAfter?.Delta);
+        return new Answer((int)response.StatusCode, body.ToArray(), response.Headers.Date, response.Headers.RetryAfter?.Delta)
+        {
+            RolledBack = response.Headers.TryGetValues("X-Rolled-Back", out var marks) && marks.Contains("true"),
+        };
     }
 
     public SqliteConnection OpenDatabase()

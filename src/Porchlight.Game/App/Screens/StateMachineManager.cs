@@ -110,13 +110,18 @@ public class StateMachineManager : Manager
         while (transitions.TryDequeue(out var transition))
             Apply(transition);
 
-        if (currentState is not null && Input.WasPressed(Key.Escape) && Find<ToastManager>()?.CloseSetAsideNotice() != true)
-        {
-            currentState.Close();
-            Log.Info("back pressed");
-        }
+        if (currentState is not null && Input.WasPressed(Key.Escape))
+            Back(currentState);
 
         currentState?.UpdateState();
+    }
+
+    // The press goes to what is on top, and only there: a notice, then a window over the screens, then the top screen.
+    void Back(State top)
+    {
+        Log.Info("back pressed");
+        if (Find<ToastManager>()?.CloseSetAsideNotice() != true && !BackKey.GiveToTopWindow())
+            top.Close();
     }
 
     void AdoptStates()

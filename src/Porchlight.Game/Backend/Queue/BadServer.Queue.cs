@@ -9,7 +9,14 @@ public sealed partial class BadServer
     const string RequestIdHeader = "X-Request-Id";
     const string RequestSeriesHeader = "X-Request-Series";
 
+    // The server's own storage fault, such as a full disk, after which it kept nothing of the call.
+    const int InsufficientStorage = 507;
+
     static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(10);
+
+    /// <summary>Tells why a change has been taken back when the server had no room to store it; it is no lost connection.</summary>
+    public static readonly DataNotice ServerCannotStore = new("saving.server.cannot.store",
+        "The server's storage is full, so it cannot keep your progress at the moment: what you just did has been taken back. Please try again later.");
 
     readonly Subject<bool> onQueueClean = new();
     readonly Subject<Request> onRefused = new();
@@ -49,6 +56,9 @@ public sealed partial class BadServer
     public Request AddRequestToQueue(string route, Action<Response>? onSuccess, Action? onError, Dictionary<string, object>? dict = null)
     {
         var request = new Request(route, dict ?? [], onSuccess, onError);
+        // The notice from when saving began to fail may be long gone, and this change is kept only while the game runs.
+        if (Preferences.CannotSave)
+            DataNotices.Post(DataNotices.SavingFails);
         requestQueue.Enqueue(request);
         if (currentRequest is null)
             SendNext();
@@ -121,6 +131,8 @@ public sealed partial class BadServer
     void Send(Request request)
     {
         var post = Http.Post(request.AddressOn(Url), FormFactory.CreateForm(request.param));
+        // The check above is made before this frame's commit, which may be the first to fail.
+        post.LeavesOnlyOnceSaved = true;
         post.RequestHeaders[RequestIdHeader] = request.id.ToString(CultureInfo.InvariantCulture);
         post.RequestHeaders[RequestSeriesHeader] = Request.series;
         ServerReach.Watch(FailingCalls.ToldByCaller(post));
@@ -174,6 +186,8 @@ public sealed partial class BadServer
                 _ => $"No usable answer to {what}; it is given up, and the server may or may not have applied it.",
             });
             Settle(request);
+            if (request.failure == RequestFailure.ServerFailed && answer.Status == InsufficientStorage)
+                DataNotices.Post(ServerCannotStore);
             // The server changed nothing for either, and no reply will hold what the request reported.
             if (request.failure is RequestFailure.Refused or RequestFailure.ServerFailed)
                 onRefused.OnNext(request);

@@ -26,7 +26,7 @@ public sealed partial class MinigameConnector : UIConnector
         (minigame, skipEndAction) = (state, skipEnd);
         quitMinigameBtn.AddClickListener(() =>
         {
-            if (!Dialogue.isDialogActive && !state.hasSucceeded)
+            if (!state.hasSucceeded)
                 quit();
         });
         InitDeveloperControls(name, quit, winCheat, addMovesCheat);
@@ -34,6 +34,14 @@ public sealed partial class MinigameConnector : UIConnector
 
         Owner.Require<Animator>().SetTrigger(PopupMotion.Show);
         Owner.AddStateMachineObserableEnter(onBlende);
+    }
+
+    // A lesson holds the board as it needs it, which the question whether to leave would undo; so the button waits, greyed, until the
+    // lesson has finished. It did nothing, looking as it always does.
+    protected override void OnUpdate()
+    {
+        if (quitMinigameBtn.Interactable == Dialogue.isDialogActive)
+            quitMinigameBtn.Interactable = !Dialogue.isDialogActive;
     }
 
     /// <summary>Slides everything but the background away, for good.</summary>

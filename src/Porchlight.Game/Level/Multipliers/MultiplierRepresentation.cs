@@ -67,7 +67,8 @@ public sealed class MultiplierRepresentation : Component
 
     static SceneObject Lettering(string name, Color face, Color ink, out Label value, out Label label) =>
         Box(name,
-            Caption("", 164, 28).Tinted(ink).At(46, 36).Out(out label),
+            // One word on one line, shrunk rather than broken: the German "Gesammelt" wrapped its last letter out of the tag.
+            Caption("", 164, 28).Tinted(ink).At(46, 36).Change<Label>(text => text.Wraps = false).Out(out label),
             Heading("", 164, 56, ink).Tinted(face).At(46, -12).Out(out value));
 
     bool ShowIf(bool isShown)

@@ -48,7 +48,7 @@ public sealed class LiveOpRewardRepresentation : Component
             tournamentCountText = prizeText,
         });
 
-    public void Init(RewardRepData reward) => (image.Sprite, count.Active, text.Text) = reward;
+    public void Init(RewardRepData reward) => (image.Sprite, count.Active, text.Text) = (reward.sprite, true, reward.text);
 
     /// <summary>A doubled reward shows as the other cards do: its picture, with what it does to the reward on the pill.</summary>
     public void InitMultiplier(RewardRepData reward)

@@ -16,6 +16,11 @@ static class BuyButtonTemplate
     const float PriceHeight = 86;
 
     static readonly Vector2 emblemRest = new(-112, PriceHeight + 6);
+
+    // A piece's picture is cut to the disc inside the emblem's rim, as the round ones are by their own shape: the rug's, a square
+    // cut of its pattern, stood over the rim.
+    const float EmblemSize = 132;
+    const float EmblemWindow = 116;
     static readonly Vector2 emblemShift = new(-104, 48);
 
     /// <summary>How long the panel takes to unfold, and to fold back.</summary>
@@ -53,8 +58,9 @@ static class BuyButtonTemplate
                         RoundButton("Cancel", "close", Tone.Red, CancelSize).At(CancelCentre(side).X, CancelCentre(side).Y)
                             .Change<ControlLook>(look => look.greysOut = false).Out(out Button cancel))
                         .With(new CanvasGroup()).Out(out var panel),
-                    Picture("ui/round-teal", 132, 132).Named("Emblem").At(emblemRest.X * side, emblemRest.Y).Out(out Image background)
-                        .Containing(Icon("categories/misc", 98).At(0, 6).Change<Image>(picture => picture.KeepsAspect = true).Out(out Image icon)))).Out(out var shift))
+                    Picture("ui/round-teal", EmblemSize, EmblemSize).Named("Emblem").At(emblemRest.X * side, emblemRest.Y).Out(out Image background)
+                        .Containing(Picture("ui/disc", EmblemWindow, EmblemWindow).Named("Window").With(new PictureMask { ShowsPicture = false })
+                            .Containing(Icon("categories/misc", 98).At(0, 6).Change<Image>(picture => picture.KeepsAspect = true).Out(out Image icon))))).Out(out var shift))
             .With(new Animator(Machine(side)))
             .Add(new BuyItemButton
             {

@@ -21,11 +21,22 @@ public sealed class BuyButtons : Component, IClearOfNotices
     public SceneObject? topBar;
     public SceneObject? bottomRow;
 
+    /// <summary>The hub's columns of icons at the sides, of which a button keeps clear, folded or unfolded.</summary>
+    public SceneObject[] sideColumns = [];
+
+    /// <summary>The hub's icons, over which an open price is drawn while its buttons are in reach.</summary>
+    public SceneObject? hud;
+
+    /// <summary>How far a button keeps from a column's icons, their ribbons and times.</summary>
+    const float ColumnClearance = 12;
+
     readonly Sprite _removeBackground = Sprite.Load("ui/round-gold");
     readonly Sprite _taskBackground = Sprite.Load("ui/round-violet");
     readonly Sprite _taskSprite = Sprite.Load("categories/task");
 
     readonly List<Graphic> barPieces = [];
+    readonly List<Rect> columnAreas = [];
+    int? restingIndex;
     Camera? camera3d;
     SceneObject? buttonParent;
     float minCanvasX;
@@ -45,7 +56,10 @@ public sealed class BuyButtons : Component, IClearOfNotices
     BuyItemButton? ActiveButton => buyButtons.Find(button => button.IsButtonActive());
 
     /// <summary>True while one of the buttons shows its price panel.</summary>
-    public bool IsAnyPanelOpen => buyButtons.Exists(button => button.Exists() && button.animator.IsIn(BuyItemButton.PanelState));
+    public bool IsAnyPanelOpen => OpenPanel is not null;
+
+    /// <summary>The button whose price panel is showing, if any.</summary>
+    public BuyItemButton? OpenPanel => buyButtons.Find(button => button.Exists() && button.animator.IsIn(BuyItemButton.PanelState));
 
     public static SceneObject Build() => Kit.Box(nameof(BuyButtons)).With(new BuyButtons());
 
@@ -116,19 +130,42 @@ public sealed class BuyButtons : Component, IClearOfNotices
             return;
 
         var area = LocalSafeArea();
+        GatherColumnAreas();
         foreach (var button in buyButtons)
         {
             if (!button.Exists() || button.WorldPoint is not { } point)
                 return;
-            button.Owner.LocalPosition = KeepInside(GetPositionOnCanvas(point), button.tagExtent, area).WithZ();
+            button.Owner.LocalPosition = KeepClear(GetPositionOnCanvas(point), button.tagExtent, area, columnAreas).WithZ();
         }
     }
 
-    /// <summary>How far a button's panel must move from its tag to unfold between the hub's bars.</summary>
+    /// <summary>How far a button's panel must move from its tag to unfold between the hub's bars and clear of its columns.</summary>
     public Vector2 ShiftToUnfold(BuyItemButton button)
     {
         var position = button.Owner.LocalPosition.XY();
-        return KeepInside(position, button.unfoldedExtent, LocalSafeArea()) - position;
+        GatherColumnAreas();
+        return KeepClear(position, button.unfoldedExtent, LocalSafeArea(), columnAreas) - position;
+    }
+
+    /// <summary>
+    /// Keeps a button inside an area and, beside it, clear of the columns at its sides: one that would reach into a column moves
+    /// towards the middle, as little as it takes. Under the offers' column a price's close button hid behind an offer, which a
+    /// press there opened instead.
+    /// </summary>
+    public static Vector2 KeepClear(Vector2 position, Rect extent, Rect area, IReadOnlyList<Rect> columns)
+    {
+        var place = KeepInside(position, extent, area);
+        foreach (var column in columns)
+        {
+            var covered = new Rect(place + extent.Min, extent.Size);
+            if (!covered.Overlaps(column))
+                continue;
+            place.X = column.Center.X > area.Center.X
+                ? column.X - ColumnClearance - extent.Max.X
+                : column.Right + ColumnClearance - extent.Min.X;
+        }
+
+        return place;
     }
 
     /// <summary>The part of the screen between the bottom of the top bar and the top of the bottom row. A menu folded out of the bar passes over it.</summary>
@@ -178,6 +215,40 @@ public sealed class BuyButtons : Component, IClearOfNotices
 
         return edge;
     }
+
+    // What each column's icons cover now, in the buttons' units; a column folds away and fills up as the hub goes on.
+    void GatherColumnAreas()
+    {
+        columnAreas.Clear();
+        foreach (var column in sideColumns)
+        {
+            if (column.Exists() && column.ActiveInScene && CoveredArea.Of(column, barPieces) is { } covered)
+                columnAreas.Add(ToLocal(covered));
+        }
+    }
+
+    /// <summary>Keeps an open price over the hub's icons, and puts it back under them once it has folded.</summary>
+    protected override void OnLateUpdate()
+    {
+        var open = IsAnyPanelOpen;
+        if (open == restingIndex.HasValue || !hud.Exists() || hud.Parent != Owner.Parent)
+            return;
+
+        if (open)
+        {
+            restingIndex = Owner.SiblingIndex;
+            Owner.SiblingIndex = hud.SiblingIndex;
+        }
+        else
+        {
+            Owner.SiblingIndex = restingIndex!.Value;
+            restingIndex = null;
+        }
+    }
+
+    Rect ToLocal(Rect area) => buttonParent.Exists()
+        ? Rect.Between(buttonParent.ToLocal(area.Min.WithZ()).XY(), buttonParent.ToLocal(area.Max.WithZ()).XY())
+        : area;
 
     Rect LocalSafeArea()
     {

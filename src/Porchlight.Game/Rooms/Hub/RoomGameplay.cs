@@ -130,6 +130,8 @@ public sealed partial class RoomGameplay : VandrelState<RoomGameplayConnector>, 
 
         if (metagameUIController.IsPanelActive())
             connector.itemPanel.Back();
+        else if (!metagameBuildingController.isPaying && connector.buyButtons.OpenPanel is { } price)
+            price.CancelPanel();
         else if (connector.tournamentWindow.Owner.Active && Manager.Find<TournamentManager>()?.IsFullTournament() != true)
             metagameTournamentController.QuitTournamentWindow();
         else

@@ -10,8 +10,10 @@ public static class ItemChooserTemplate
     const float SlotSize = 172;
     const float Below = -380;
 
-    // The floor strip under the panel, across the whole screen: the room may rise above it while a piece is chosen.
+    // The floor strip under the panel, across the whole screen: the room may rise above it while a piece is chosen. It is the
+    // panel's own wood, reaching past the screen's sides so that only its top edge shows; a flat brown band stood there.
     const float TrayHeight = 110;
+    const float TrayOverhang = 60;
 
     // It opens by itself, so that it is still there when a popup has covered the hub.
     static readonly StateMachine machine = new StateMachine(PopupMotion.Show)
@@ -28,8 +30,8 @@ public static class ItemChooserTemplate
         var slots = Enumerable.Range(0, Styles).Select(Slot).ToList();
         return Box("StylePanel",
                 Cover("Shield", Color.Clear),
-                Cover("Tray", Palette.Ink).Change(tray => (tray.Rect.AnchorMin, tray.Rect.AnchorMax, tray.Rect.Pivot, tray.Rect.SizeDelta) =
-                    (Vector2.Zero, Vector2.UnitX, new(0.5f, 0), new(0, TrayHeight))),
+                Surface("ui/panel", 0, 0).Named("Tray").Solid().Change(tray => (tray.Rect.AnchorMin, tray.Rect.AnchorMax, tray.Rect.Pivot, tray.Rect.SizeDelta, tray.Rect.Position) =
+                    (Vector2.Zero, Vector2.UnitX, new(0.5f, 0), new(2 * TrayOverhang, TrayHeight + TrayOverhang), new(0, -TrayOverhang))),
                 Panel(760, 256,
                     Row(24, slots).At(0, -8),
                     Ribbon("", 640).Scaled(0.8f).Pinned(Alignment.Top, 0, 6).Out(out Label name),

@@ -1,9 +1,11 @@
 namespace Porchlight.DialogueEngine;
 
 /// <summary>The stage's bubble, which names the speaker and types out the line.</summary>
-public sealed class SpeechBubble : Component
+public sealed class SpeechBubble : Component, IClearOfNotices
 {
     const float VisibleBeyondX = 50;
+
+    readonly List<Graphic> covering = [];
 
     public float textSpeed = 0.5f;
     public required TextSwapper speakerLeft;
@@ -37,6 +39,13 @@ public sealed class SpeechBubble : Component
     }
 
     public bool CheckIfVisible() => IsUp && controlObject.LocalPosition.X > VisibleBeyondX;
+
+    /// <summary>A notice keeps clear of the line and its arrow: a long Russian one shrank over the arrow that goes on.</summary>
+    public IEnumerable<Rect> AreasToKeepClear()
+    {
+        if (IsUp && Owner.ActiveInScene && CoveredArea.Of(Owner, covering) is { } area)
+            yield return area;
+    }
 
     public void ShowText(string who, Side side, string what, bool darkHeader)
     {

@@ -7,6 +7,10 @@ public sealed class NoInternetPopup : VandrelState<NoInternetConnector>
     const string KeptUntilOnline =
         "We cannot reach the server. Play on: your progress is saved on this device and will be sent once the connection is back.";
 
+    // Said in place of the one above while the saved game cannot be written, which would make its promise false.
+    const string NeitherSavedNorSent =
+        "We cannot reach the server, and your progress cannot be saved on this device at the moment either. The game keeps trying both.";
+
     // Two failures in a row open the popup twice, and each caller waits for its own.
     readonly Stack<NoInternetParam> openings = [];
 
@@ -15,6 +19,7 @@ public sealed class NoInternetPopup : VandrelState<NoInternetConnector>
         NoInternetDescriptionType.Room => ("error.nointernet.description.room", CannotAccess),
         NoInternetDescriptionType.StartingLoad =>
             ("error.nointernet.description.loading", "Please do not exit the game, the room is loading. It might take up some time."),
+        NoInternetDescriptionType.Offline when Preferences.CannotSave => ("error.nointernet.description.offline.unsaved", NeitherSavedNorSent),
         NoInternetDescriptionType.Offline => ("error.nointernet.description.offline", KeptUntilOnline),
         _ => ("error.nointernet.description", CannotAccess),
     };

@@ -2,13 +2,19 @@ using static Porchlight.Ui.Kit;
 
 namespace Porchlight.Ui;
 
-/// <summary>One message, which leaves after a moment or at the next click. One about a thing on screen points at it.</summary>
+/// <summary>
+/// One message, which leaves after a moment or at the next click; a firm one leaves only after a longer moment. One about a thing
+/// on screen points at it.
+/// </summary>
 public sealed class Toast : Component
 {
     const float Seconds = 2.5f;
 
     // Long enough to read a sentence, and to find what it points at.
     const float PointingSeconds = 5;
+
+    // Long enough to read the longest notice about the saved data.
+    const float FirmSeconds = 6;
 
     const float WidestText = 1500;
     const float Margin = 70;
@@ -30,6 +36,7 @@ public sealed class Toast : Component
     public required SceneObject tail;
 
     float seconds = Seconds;
+    bool firm;
 
     Action? onEnded;
     Func<Rect>? over;
@@ -41,9 +48,11 @@ public sealed class Toast : Component
                 .At(0, 250).Out(out var backing))
         .Add(new Toast { header = header, backing = backing, tail = tail });
 
-    public void Init(string text)
+    public void Init(string text, bool isFirm = false)
     {
-        header.Text = text;
+        (header.Text, firm) = (text, isFirm);
+        if (firm)
+            seconds = FirmSeconds;
         backing.Rect.Width = MathF.Min(header.PreferredWidth, WidestText) + 2 * Margin;
         Owner.Active = false;
     }
@@ -72,7 +81,7 @@ public sealed class Toast : Component
         tail.Rect.Position = placed.TailOffset;
         tail.LocalAngle = placed.TailAngle;
         tail.LocalScale = new(1, placed.TailStretch, 1);
-        seconds = PointingSeconds;
+        seconds = MathF.Max(seconds, PointingSeconds);
     }
 
     /// <summary>
@@ -109,7 +118,7 @@ public sealed class Toast : Component
     // The press that raised this toast, or dismissed the one before, must not dismiss it too.
     protected override void OnUpdate()
     {
-        if (Input.PointerPressed && Clock.Frame > shownInFrame)
+        if (Input.PointerPressed && Clock.Frame > shownInFrame && !firm)
             Dismiss();
         if (over is not null)
             backing.Rect.Position = LocalArea(over()).Center;

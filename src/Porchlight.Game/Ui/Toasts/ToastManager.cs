@@ -9,7 +9,7 @@ public sealed class ToastManager : Manager
     public required Toast toastTemplate;
     public required SetAsideNotice setAsideTemplate;
 
-    readonly Queue<(string Key, string Text, SceneObject? About, Func<Rect>? Over)> toasts = [];
+    readonly Queue<(string Key, string Text, SceneObject? About, Func<Rect>? Over, bool Firm)> toasts = [];
     readonly Queue<DataNotice> setAside = [];
     SetAsideNotice? shownSetAside;
 
@@ -36,7 +36,7 @@ public sealed class ToastManager : Manager
             }
 
             if (notice.Kept is null)
-                Enqueue(notice.Key, notice.English);
+                Enqueue(notice.Key, Texts.Get(notice.Key, notice.English), about: null, over: null, firm: true);
             else
                 EnqueueSetAside(notice);
         }
@@ -67,23 +67,25 @@ public sealed class ToastManager : Manager
     public void Enqueue(string key, string defaultText) => EnqueueWithText(key, Texts.Get(key, defaultText));
 
     /// <summary>The key only serves to drop a message that is already waiting.</summary>
-    public void EnqueueWithText(string key, string text) => Enqueue(key, text, about: null, over: null);
+    public void EnqueueWithText(string key, string text) => Enqueue(key, text, about: null, over: null, firm: false);
 
     /// <summary>A message about a thing on screen, such as why a button does nothing yet, shown beside it and pointing at it.</summary>
-    public void EnqueuePointing(string key, string text, SceneObject about) => Enqueue(key, text, about, over: null);
+    public void EnqueuePointing(string key, string text, SceneObject about) => Enqueue(key, text, about, over: null, firm: false);
 
     /// <summary>
     /// A message about an area of the screen as a whole, such as the board, shown over its middle and within its width. The area, in
     /// screen points, is asked for when the message comes up, so that one that waits its turn finds the area where it is then.
     /// </summary>
     public void EnqueueOver(string key, string defaultText, Func<Rect> screenArea) =>
-        Enqueue(key, Texts.Get(key, defaultText), about: null, over: screenArea);
+        Enqueue(key, Texts.Get(key, defaultText), about: null, over: screenArea, firm: false);
 
-    void Enqueue(string key, string text, SceneObject? about, Func<Rect>? over)
+    // A notice about the saved data is firm: it stays its full time, since the click that made the change it is about, or the
+    // next one of the same errand, would otherwise take it away before it was read.
+    void Enqueue(string key, string text, SceneObject? about, Func<Rect>? over, bool firm)
     {
         if (toasts.Any(waiting => waiting.Key == key))
             return;
-        toasts.Enqueue((key, text, about, over));
+        toasts.Enqueue((key, text, about, over, firm));
         if (!isShowing)
             ShowNext();
     }
@@ -94,7 +96,7 @@ public sealed class ToastManager : Manager
         if (!isShowing)
             return;
         var toast = toastTemplate.CloneOwner(Get<OverlayManager>().GetTransform());
-        toast.Init(next.Text);
+        toast.Init(next.Text, next.Firm);
         var screen = Get<CanvasManager>().canvas.Owner.Rect.World;
         List<Rect> keepClear = [.. World.FindAll<IClearOfNotices>().SelectMany(thing => thing.AreasToKeepClear())];
         if (next.Over is { } area)

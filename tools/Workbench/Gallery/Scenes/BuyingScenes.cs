@@ -32,6 +32,24 @@ static class BuyingScenes
         game.Seconds(1.5).Click("Buy curtains/Price").Seconds(0.6);
     }
 
+    // The kitchen's larder stands by the right edge, beside the column of offers: its price opens clear of them, and over them.
+    [Gallery("buying/larder-beside-offers-de", Locale = "de-DE"), Gallery("buying/larder-beside-offers-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    [Gallery("buying/larder-beside-offers-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
+    static void LarderBesideOffers()
+    {
+        var game = TestGame.Start(TestGame.OfferSetup).MeetOffersAt(13).UntilOffered(1, "larder");
+        game.Offers.AddShownSlot(QuilletDownloader.roomEndPackKey);
+        game.Offers.RiseOfferpackChanged();
+        game.UntilIdle().Seconds(1.5);
+        if (game.IsShown("Offer/Close"))
+            game.Click("Offer/Close").UntilHub().Seconds(1);
+        game.Click("Buy larder/Price").Seconds(0.6);
+    }
+
+    // Every piece's picture sits inside the round frame of its price, the rug's square cut included.
+    [Gallery("buying/rug")]
+    static void Rug() => TestGame.Start().UntilOffered(2, "rug").Seconds(1.5).Click("Buy rug/Price").Seconds(0.6);
+
     [Gallery("buying/graph-room")]
     static void GraphRoom() => TestGame.InRoom(1).Seconds(1);
 

@@ -58,7 +58,8 @@ static class HubScenes
         game.EnterRoom(0).UntilIdle().Seconds(1);
     }
 
-    [Gallery("hub/crowded"), Gallery("hub/crowded-de-21x9", Locale = "de-DE", Aspect = 21f / 9)]
+    [Gallery("hub/crowded"), Gallery("hub/crowded-de", Locale = "de-DE"), Gallery("hub/crowded-de-21x9", Locale = "de-DE", Aspect = 21f / 9)]
+    [Gallery("hub/crowded-ru-4x3", Locale = "ru-RU", Aspect = 4f / 3)]
     static void Crowded()
     {
         var game = TestGame.InRoom().SpendLives(2);

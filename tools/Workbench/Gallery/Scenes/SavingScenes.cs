@@ -16,6 +16,41 @@ static class SavingScenes
         Gallery.Shot("works");
     }
 
+    // A full disk under both: the purchase waits in memory, and the notice says so at the purchase.
+    [Gallery("saving/full-disk-purchase"), Gallery("saving/full-disk-purchase-de", Locale = "de-DE"),
+     Gallery("saving/full-disk-purchase-ru", Locale = "ru-RU")]
+    static void FullDiskPurchase()
+    {
+        var game = TestGame.InRoom().EarnCoins(3).UntilIdle();
+        Preferences.RefuseWrites(true);
+        game.Backend.RefuseWrites(true);
+        game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]);
+        UntilTold(game, DataNotices.SavingFails.Key);
+    }
+
+    // The server's records alone on a full disk: it keeps nothing of the purchase, and the game takes it back and says why.
+    [Gallery("saving/server-cannot-store"), Gallery("saving/server-cannot-store-de", Locale = "de-DE"),
+     Gallery("saving/server-cannot-store-ru", Locale = "ru-RU")]
+    static void ServerCannotStore()
+    {
+        var game = TestGame.InRoom().EarnCoins(3).UntilIdle();
+        game.Backend.RefuseWrites(true);
+        game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]);
+        UntilTold(game, BadServer.ServerCannotStore.Key);
+    }
+
+    // Offline while the saved game cannot be written: the notice promises neither saving nor sending.
+    [Gallery("saving/offline-unsaved"), Gallery("saving/offline-unsaved-de", Locale = "de-DE"), Gallery("saving/offline-unsaved-ru", Locale = "ru-RU")]
+    static void OfflineUnsaved()
+    {
+        var game = TestGame.InRoom().UntilIdle();
+        Preferences.RefuseWrites(true);
+        Preferences.SetString("gallery", "unsaved");
+        game.Until(() => Preferences.CannotSave).Seconds(8);
+        game.Network.DropRequests();
+        game.Until(() => game.TopScreen == nameof(NoInternetPopup), seconds: 120).Seconds(0.6);
+    }
+
     [Gallery("saving/backend-set-aside"), Gallery("saving/backend-set-aside-de", Locale = "de-DE"),
      Gallery("saving/backend-set-aside-ru", Locale = "ru-RU")]
     static void BackendSetAside()

@@ -68,6 +68,7 @@ public sealed class GiftButton : Component
         }
 
         var text = Texts.Counted("gift.toast.fail", "You need to win {0} more levels!", data.GetStepsNeeded());
-        Manager.Get<ToastManager>().EnqueueWithText("gift.reward", text);
+        // Said beside the gift, which it explains; it stood at the top left, far from the button.
+        Manager.Get<ToastManager>().EnqueuePointing("gift.reward", text, Owner);
     }
 }

@@ -57,7 +57,9 @@ public sealed class EnergyShopContent : ShopContent
         SetPageWidth(size);
 
         refill.Initalize(Texts.Get("shop.energy.refiil", "REFILL"), $"{Model.energyRefillCost}", BuyRefill);
-        infinity.Initalize(TimeText.OfSeconds(Model.infiniteEnergyTime), $"{Model.infiniteEnergyCost}", BuyInfinity);
+        // Titled by its time alone, the card read as "6h" with nothing to say of what.
+        infinity.Initalize(Texts.Get("shop.energy.infinite", "Unlimited lives"), $"{Model.infiniteEnergyCost}", BuyInfinity,
+            lasts: TimeText.OfSeconds(Model.infiniteEnergyTime));
         ShowOffers();
     }
 

@@ -27,6 +27,10 @@ public sealed class OfferpacksRuntime
     public Dictionary<string, OfferpackRuntime> offerpacksEnds = [];
     public int activePackShowedCounter;
 
+    /// <summary>The main offer that last opened by itself (<see cref="OfferpackManager.OfferKey"/>); it does not open by itself again.</summary>
+    [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
+    public string? shownByItself;
+
     /// <summary>Null for a text that is no such record.</summary>
     public static OfferpacksRuntime? Load(string text) => text.Length == 0 ? CreateClear() : ServerJson.Read<OfferpacksRuntime>(text);
 

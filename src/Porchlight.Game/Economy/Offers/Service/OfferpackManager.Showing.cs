@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Porchlight.Economy;
 
 // When a pack's window opens by itself, and how it is put on the screen.
@@ -45,8 +47,30 @@ public sealed partial class OfferpackManager
             return false;
         }
 
+        if (currentData.shownByItself == OfferKey(pack))
+        {
+            Log.Info($"{pack.uiq} has opened by itself once already");
+            return false;
+        }
+
         TryShowOfferpack(pack, automatic: true, $"{stateName}.auto", onFinish);
+        if (currentlyOpenPack.Exists())
+            MarkShownByItself(pack);
         return true;
+    }
+
+    /// <summary>
+    /// One offer the targeting made: a targeted pack by the offer's id, any other by the start of its time. Each opens by itself once,
+    /// and is found by its icon after that; timed by the rules alone it came up after nearly every level and at every start.
+    /// </summary>
+    public string OfferKey(Offerpack pack) =>
+        pack.quilletOfferId != 0 ? $"{pack.uiq}#{pack.quilletOfferId}"
+        : $"{pack.uiq}@{currentData.offerpacksEnds.GetValueOrDefault(pack.uiq)?.timeStarted.ToString(CultureInfo.InvariantCulture)}";
+
+    void MarkShownByItself(Offerpack pack)
+    {
+        currentData.shownByItself = OfferKey(pack);
+        currentData.Save();
     }
 
     /// <summary>Calls back when the window has gone, or at once if it cannot be shown.</summary>

@@ -1,7 +1,7 @@
 namespace Porchlight.Economy;
 
 /// <summary>Base of the windows that sell a pack. They are no states, but lie over whatever is open.</summary>
-public abstract class OfferpackWindow : Component
+public abstract class OfferpackWindow : Component, IClosesOnBack
 {
     public required Parts parts;
     public required OfferGenericRewardInitializer[] genericOfferContents;
@@ -38,6 +38,17 @@ public abstract class OfferpackWindow : Component
     }
 
     protected virtual void Close() => Owner.Require<Animator>().SetTrigger("hide");
+
+    // While a purchase is under way the window waits for it, as its close button does under the wait.
+    public void CloseOnBack()
+    {
+        if (!parts.waitObject.Active)
+            Close();
+    }
+
+    protected override void OnEnabled() => BackKey.Opened(this);
+
+    protected override void OnDisabled() => BackKey.Closed(this);
 
     protected override void OnDestroyed()
     {

@@ -24,7 +24,9 @@ public sealed class OfferpackWindowDouble : OfferpackWindow
         return layout.Frame(bundle, "Offer", items.Select(item => item.Owner), out var parts)
             .Change<Animator>(animator => animator.Machine =
                 PopupMotion.WhenHidden<OfferpackWindowDouble>(static window => window.DestroyWindow()))
-            .With(new OfferpackWindowDouble { parts = parts, items = items, genericOfferContents = [.. items.Select(it => it.rewards)] });
+            .With(new OfferpackWindowDouble { parts = parts, items = items, genericOfferContents = [.. items.Select(it => it.rewards)] })
+            // Side by side, the German "Für 9,99 USD" shrank below "Für 4,99 USD"; a row of like buttons reads at one size.
+            .With(new TextSizeGroup { Labels = [.. items.Select(item => item.price)] });
     }
 
     ShopListing Listing(IAPModel.Package package, string source, int index) => new(package, window: source, offerpack.uiq, index)

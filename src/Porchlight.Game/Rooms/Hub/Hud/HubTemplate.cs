@@ -28,6 +28,9 @@ static class HubTemplate
             ItemChooserTemplate.Build(),
             Controllers().Out(out var controllers));
         (The<BuyButtons>().topBar, The<BuyButtons>().bottomRow) = (hub.Child("Hud/Top"), hub.Child("Hud/Bottom"));
+        (The<BuyButtons>().sideColumns, The<BuyButtons>().hud) = ([hub.Child("Hud/Left"), hub.Child("Hud/Right")], hub.Child("Hud"));
+        foreach (var column in (SceneObject[])[hub.Child("Hud/Left"), hub.Child("Hud/Right")])
+            column.With(new ColumnAboveRow { row = hub.Child("Hud/Bottom/Icons") });
         (The<OfferpackButtonsPanel>().overflow, The<OfferpackButtonsPanel>().below) = (hub.Child("Hud/Left/MoreOffers"), The<MinigameButton>());
         hub.Containing(RoomFx.Build(
             The<CurrencyShower>(), The<HardCurrencyShower>(), The<MetaTopPanel>().clapperElement, The<MinigameButton>().Owner,

@@ -4,7 +4,8 @@ namespace Porchlight.Social;
 
 public sealed partial class CommunityViewContent
 {
-    const float SideWidth = 330;
+    // Wide enough for "Ask for lives" on one line at the size of "Members" in every language.
+    const float SideWidth = 370;
     const float ChatWidth = SocialKit.BodyWidth - SideWidth - 20;
     const float LineWidth = ChatWidth - 32;
     const float MembersHeight = 150;
@@ -21,8 +22,9 @@ public sealed partial class CommunityViewContent
                     Caption("", SideWidth - 36, 38).Sized(SideWidth - 36, 124).Verbatim().Out(out Label name).Clipped().At(0, -106),
                     Picture("ui/round-gold", 68, 68).Containing(Icon("glyphs/info", 40).At(0, 3)).Pinned(Alignment.TopRight, -46, -46)))
                     .Out(out Button description),
-                TealButton("Members", ("social.members", "Members"), SideWidth, 104).Out(out Button membersButton),
-                AskLivesButton(out var ready, out var cooling).Out(out Button ask)).Docked(Alignment.BottomLeft),
+                TealButton("Members", ("social.members", "Members"), SideWidth, 104).Out(out Button membersButton).Out(out Label membersText),
+                AskLivesButton(out var ready, out var cooling).Out(out Button ask))
+                .Docked(Alignment.BottomLeft).With(OneLineAtOneSize(membersText, ready.FindInChildren<Label>()!)),
             Box("Chat", ChatWidth, 628,
                 Box("MemberRow", ChatWidth, MembersHeight, MemberStrip(out var members, out var left, out var right))
                     .With(new RectMask()).With(new LayoutElement { PreferredHeight = MembersHeight }, out var membersLayout),
@@ -61,6 +63,15 @@ public sealed partial class CommunityViewContent
             activeAskLives = ready,
             inactiveAskLives = cooling,
         });
+
+    // Two like buttons, one over the other: the Russian "Ask for lives" wrapped to two lines at 21:9, its upper one above the
+    // button, and the German one shrank below "Members" beside it.
+    static TextSizeGroup OneLineAtOneSize(params Label[] labels)
+    {
+        foreach (var label in labels)
+            label.Wraps = false;
+        return new TextSizeGroup { Labels = [.. labels] };
+    }
 
     // The grey look shows the time left, which a translation must not overwrite.
     static SceneObject AskLivesButton(out SceneObject ready, out SceneObject cooling) =>

@@ -9,6 +9,7 @@ public sealed class Character : StagePiece
     // How much of the figure may sink below the screen: the head and shoulders stay in sight.
     const float DeepestSink = 0.7f;
     const float SmallestShare = 0.3f;
+    const float ReadableBesideBoosters = 0.55f;
     // The board's wooden frame and a little air, as a share of a cell.
     const float FrameShare = 0.35f;
     const float Air = 16;
@@ -56,8 +57,18 @@ public sealed class Character : StagePiece
         var board = BoardOnScreen() is { } shown ? Scaled(shown, 1 / units) : (Rect?)null;
 
         var gap = board is { } box ? onRight ? screen.X - box.Right - Air : box.X - Air : screen.X;
-        var share = Math.Clamp(gap / figureSize.X, SmallestShare, 1);
-        var obstacles = Obstacles().Select(rect => Scaled(rect, 1 / units)).Where(rect => rect.Y > 0).ToList();
+        var widest = Math.Clamp(gap / figureSize.X, SmallestShare, 1);
+        var clearOfBoosters = FitUnder([.. Obstacles(withBoosters: true)], widest, onRight, screen, units);
+        // A full column of boosters would leave a figure too small to read: it then stands over the lowest of them, as before.
+        return clearOfBoosters.Share >= ReadableBesideBoosters
+            ? clearOfBoosters
+            : FitUnder([.. Obstacles(withBoosters: false)], widest, onRight, screen, units);
+    }
+
+    (float Share, float Sink) FitUnder(List<Rect> shown, float widest, bool onRight, Vector2 screen, float units)
+    {
+        var share = widest;
+        var obstacles = shown.Select(rect => Scaled(rect, 1 / units)).Where(rect => rect.Y > 0).ToList();
         for (var tries = 0; ; tries++)
         {
             var (width, height) = (figureSize.X * share, figureSize.Y * share);
@@ -72,11 +83,21 @@ public sealed class Character : StagePiece
         }
     }
 
-    // What the figure must leave in view: the goals, and a button that a lesson has lifted together with the hand that points at it.
-    static IEnumerable<Rect> Obstacles()
+    // What the figure must leave in view: the goals, the boosters with their counts, and a button that a lesson has lifted together
+    // with the hand that points at it. At 16:9 the guide's head stood over the mallet's badge.
+    static IEnumerable<Rect> Obstacles(bool withBoosters)
     {
         if (World.Find<Porchlight.Level.MinigameStatusPanel>() is { IsRunning: true, Owner: var goals })
             yield return Canvas.ScreenRectOf(goals);
+        if (withBoosters && World.Find<States.MinigameConnector>() is { IsRunning: true } level)
+        {
+            foreach (var booster in level.boosterView.Children.Concat(level.boosterCounters.Children))
+            {
+                if (booster.ActiveInScene && booster.HasRect)
+                    yield return Canvas.ScreenRectOf(booster);
+            }
+        }
+
         if (Manager.Find<OverlayManager>()?.overlay.selector is { Owner.Active: true, selectedObject: { } lifted } selector)
         {
             yield return Canvas.ScreenRectOf(lifted);

@@ -1,0 +1,83 @@
+namespace Porchlight.Tests.AppTests;
+
+/// <summary>A full disk under the saved game, the server's records or both: nothing may be shown as kept that was not.</summary>
+public class FullDiskTests
+{
+    const string SavedOnThisDevice = "progress is saved on this device";
+
+    // The server's records on the same disk as the saved game, as with the game's own server.
+    [Fact]
+    public void A_purchase_on_a_full_disk_is_told_unsaved_kept_while_the_game_runs_and_saved_and_sent_once_there_is_room()
+    {
+        using var phone = new TestPhone();
+        phone.Start().Play(static game => game.EnterRoom(0).EarnCoins(3));
+        var (piece, shown) = phone.Ask(static game =>
+        {
+            FillTheDisk(game, full: true);
+            var coins = game.Wallet.Coins;
+            var piece = TestGame.OffersOf(game.Hub.activeLevel)[0];
+            game.Buy(piece).Until(() => game.Texts.Contains(DataNotices.SavingFails.English));
+
+            Assert.Contains(piece, game.RoomRecord.boughtItems);
+            Assert.True(game.Wallet.Coins < coins);
+            Assert.Empty(game.Network.RequestsTo("Currency/BuyFurniture"));
+            Assert.DoesNotContain(game.Seconds(20).Texts, text => text.Contains(SavedOnThisDevice, StringComparison.Ordinal));
+            return (piece, game.Wallet.Coins);
+        });
+
+        phone.Play(static game =>
+        {
+            FillTheDisk(game, full: false);
+            game.Until(() => game.Texts.Contains(DataNotices.SavingWorks.English)).UntilSynced();
+        }).Quit();
+
+        phone.Start().Play(game =>
+        {
+            game.EnterRoom(0).UntilSynced();
+            Assert.Contains(piece, game.RoomRecord.boughtItems);
+            Assert.Equal(shown, game.Wallet.Coins);
+            Assert.Equal(shown, game.ServerRecord().GetDataByString("sc"));
+        });
+    }
+
+    // With the saved game on a disk of its own, the server's storage fault is its own answer, told as such, and undone on screen.
+    [GameFact]
+    public void A_purchase_that_the_server_has_no_room_for_is_taken_back_on_screen_and_told_as_the_servers_fault()
+    {
+        var game = TestGame.InRoom().EarnCoins(3);
+        var coins = game.Wallet.Coins;
+        var piece = TestGame.OffersOf(game.Hub.activeLevel)[0];
+        game.Backend.RefuseWrites(true);
+
+        game.Buy(piece).Until(() => game.Texts.Contains(BadServer.ServerCannotStore.English));
+
+        game.Until(() => !game.RoomRecord.boughtItems.Contains(piece) && game.Wallet.Coins == coins);
+        Assert.DoesNotContain(nameof(NoInternetPopup), game.StateStack);
+        Assert.False(ServerReach.IsLost);
+        Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture"));
+        Assert.Single(game.LogLines, line => line.StartsWith("The backend cannot write its records", StringComparison.Ordinal));
+
+        game.Backend.RefuseWrites(false);
+        Assert.Equal(coins, game.UntilSynced().ServerRecord().GetDataByString("sc"));
+    }
+
+    [GameFact]
+    public void Offline_with_a_saved_game_that_cannot_be_written_the_notice_promises_neither()
+    {
+        var game = TestGame.InRoom().UntilSynced();
+        Preferences.RefuseWrites(true);
+        Preferences.SetString("probe", "changed while refused");
+        game.Until(() => Preferences.CannotSave);
+        game.Network.DropRequests();
+
+        game.Until(() => game.TopScreen == nameof(NoInternetPopup), seconds: 120);
+        Assert.DoesNotContain(game.Texts, text => text.Contains(SavedOnThisDevice, StringComparison.Ordinal));
+        Assert.Contains(game.Texts, text => text.Contains("cannot be saved on this device", StringComparison.Ordinal));
+    }
+
+    static void FillTheDisk(TestGame game, bool full)
+    {
+        Preferences.RefuseWrites(full);
+        game.Backend.RefuseWrites(full);
+    }
+}
