@@ -62,8 +62,8 @@ static class SoakBreakSets
     public static readonly SoakBreak[] Sound =
     [
         SoakBreak.OtherServer, SoakBreak.RecordsSetAside, SoakBreak.RecordsEmptied, SoakBreak.SaveSetAside, SoakBreak.SaveEmptied,
-        SoakBreak.CopyPlayed, SoakBreak.OlderCopyRestored, SoakBreak.PayingReplyLost, SoakBreak.WinEventsKilled,
-        SoakBreak.PackageDropped, SoakBreak.PackageChanged, SoakBreak.GameDiskFull,
+        SoakBreak.PayingReplyLost, SoakBreak.WinEventsKilled, SoakBreak.OfflineStart, SoakBreak.PackageDropped,
+        SoakBreak.PackageChanged,
     ];
 
     public static SoakBreak[] All => Enum.GetValues<SoakBreak>();
