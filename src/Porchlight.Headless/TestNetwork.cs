@@ -26,6 +26,9 @@ public sealed class TestNetwork
     /// <summary>Has the server fail on each such request, as a fault in its code would, and answer 500 having kept nothing.</summary>
     public void FailOnServer(string path = "") => faults.Add((path, NetworkFault.ServerError));
 
+    /// <summary>Has a proxy in front of the server answer each such request with this status, after the server has applied it.</summary>
+    public void ProxyFailsAfterServer(int status, string path = "") => faults.Add((path, NetworkFault.ProxyError(status)));
+
     public void DelayReplies(double seconds, string path = "") => faults.Add((path, NetworkFault.Delay(seconds)));
 
     public void Restore()

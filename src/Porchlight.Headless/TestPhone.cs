@@ -16,6 +16,21 @@ public sealed class TestPhone(GameSetup? setup = null, TestPhone? sharesServerOf
     /// <summary>The phone of another player on the same server. The seed decides who that is, so it must differ from this one's.</summary>
     public TestPhone Neighbour(int seed) => new(Surroundings.Setup with { Seed = seed }, this);
 
+    /// <summary>
+    /// Another computer with a copy of this phone's data folder as it is now, on the same server and date: the same player in a
+    /// second place, as after copying the folder or keeping a backup to restore later. Copy only while the game is not running,
+    /// as a player copies a folder that no game holds.
+    /// </summary>
+    public TestPhone CopyOfFolder()
+    {
+        if (running is not null)
+            throw new InvalidOperationException("The game is running; a copy of its folder would catch its files half written.");
+
+        var copy = new TestPhone(Surroundings.Setup, this);
+        CopyFolder(new DirectoryInfo(Surroundings.DataFolder), copy.Surroundings.DataFolder);
+        return copy;
+    }
+
     /// <summary>Launches the game, after a chance to set preferences and network faults.</summary>
     public TestPhone Start(Action<TestGame>? beforeLaunch = null)
     {
@@ -65,6 +80,15 @@ public sealed class TestPhone(GameSetup? setup = null, TestPhone? sharesServerOf
     {
         Kill();
         Surroundings.Dispose();
+    }
+
+    static void CopyFolder(DirectoryInfo from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in from.EnumerateFiles())
+            file.CopyTo(Path.Join(to, file.Name));
+        foreach (var folder in from.EnumerateDirectories())
+            CopyFolder(folder, Path.Join(to, folder.Name));
     }
 
     FreshStatics Running => running ?? throw new InvalidOperationException("The game is not running.");

@@ -13,14 +13,20 @@ public readonly record struct NetworkFault
 
     public static NetworkFault ServerError => new() { FailsOnServer = true };
 
+    /// <summary>A proxy in front of the server answers with this status after the server has acted on the request.</summary>
+    public static NetworkFault ProxyError(int status) => new() { ProxyStatus = status };
+
     /// <summary>The server never sees the request, which ends as a network error.</summary>
     public bool DropsRequest { get; init; }
 
     /// <summary>The server acts on the request, yet it ends as a network error.</summary>
     public bool LosesReply { get; init; }
 
-    /// <summary>The server fails on the request, keeps nothing of it, and answers 500.</summary>
+    /// <summary>The server fails on the request, keeps nothing of it, and answers 500 saying so.</summary>
     public bool FailsOnServer { get; init; }
+
+    /// <summary>When not 0, the status of a proxy's own answer, which takes the place of the server's after it has acted.</summary>
+    public int ProxyStatus { get; init; }
 
     /// <summary>The answer keeps its status, but its body is cut in half and ends in noise.</summary>
     public bool GarblesReply { get; init; }
@@ -33,14 +39,23 @@ public readonly record struct NetworkFault
     internal static HttpReply FailedOnServer()
     {
         const string StatusLine = "HTTP/1.1 500 Internal Server Error";
-        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase) { ["STATUS"] = StatusLine };
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase) { ["STATUS"] = StatusLine, ["X-Rolled-Back"] = "true" };
         return new(500, StatusLine, headers, "The call failed on the server."u8.ToArray());
+    }
+
+    static HttpReply ProxyAnswer(int status)
+    {
+        var reason = status switch { 502 => "Bad Gateway", 503 => "Service Unavailable", 504 => "Gateway Timeout", _ => "Proxy Error" };
+        var statusLine = $"HTTP/1.1 {status} {reason}";
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase) { ["STATUS"] = statusLine };
+        return new(status, statusLine, headers, "<html><body>The server behind this proxy gave no usable answer.</body></html>"u8.ToArray());
     }
 
     internal HttpReply Spoil(HttpReply reply) => this switch
     {
         { LosesReply: true } => HttpReply.None("The connection was lost."),
         { GarblesReply: true } => reply with { Body = [.. reply.Body.AsSpan(0, reply.Body.Length / 2), 0xFF, 0x00, 0xFE] },
+        { ProxyStatus: > 0 and var status } => ProxyAnswer(status),
         _ => reply,
     };
 }

@@ -6,12 +6,8 @@ namespace Porchlight.Server;
 static class HelloCalls
 {
     [Direct("match3/stat/registration")]
-    static Reply Register(Call call)
-    {
-        // Only a fresh installation registers, and its request ids start again at 0.
-        Ledger.Clear(call);
-        return Login(call);
-    }
+    // A fresh installation registers, but so may a copy of a folder whose requests are still to come: the ledger keeps its rows.
+    static Reply Register(Call call) => Login(call);
 
     [Direct("match3/stat/login")]
     static Reply Login(Call call) => Reply.Json(new JsonObject { ["playerId"] = call.Player.Id, ["authId"] = call.Identity.AuthId });

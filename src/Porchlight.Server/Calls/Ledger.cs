@@ -4,34 +4,50 @@ using Dapper;
 namespace Porchlight.Server;
 
 /// <summary>
-/// Remembers the queued requests that were applied, since the game sends one again whenever its reply was lost, and forgets each
-/// once the game can no longer send it.
+/// Remembers the queued requests that were applied, by the key that each was made with, since the game sends one again whenever
+/// its reply was lost, and a copy of its data folder, or an older one restored, may send it again much later.
 /// </summary>
 /// <remarks>
-/// How far a resend can reach follows from the game's queue. It sends one request at a time, in the order of their ids, and keeps
-/// each, however long it waits and across restarts, until it has an answer: a reply, or any error but a time-out, after which it
-/// drops the request. A restart restores the queue as it was last saved, and a request leaves only once the frame that made it
-/// current has been saved. So when a request arrives, the saved queue begins with it: every request of a lower id has had its
-/// answer, and no restart can bring one back. A row therefore goes as soon as a request of a higher id is applied, and those of
-/// the latest id stay, since that request may be resent however often. When the game's saved data is wiped its ids start again at
-/// 0, and its registration clears the ledger. The registration reaches only the server that the game is on then, so each request
-/// also names the run of ids that it belongs to, which a new save begins afresh: a request of another run clears the rows first,
-/// since the ids of a save that began on another server would otherwise meet the rows of the save before. Only a game that cannot save sends on from a queue that is not on its disk; it
-/// tells the player so, and a kill then takes back its progress since the last save.
+/// A key is 128 random bits that the game draws when it makes the request and saves with it, so no other request of any folder or
+/// copy has it, and nothing that a player does to a folder (copying it, restoring it, wiping it, starting against another server)
+/// makes two requests look alike. A player's rows are therefore forgotten by a bound alone, never by the order in which they came:
+/// the latest <see cref="KeysKept"/>, and none older than <see cref="DaysKept"/> days. A game from before the keys named a request
+/// by its save's run of ids and its id; such a request, and the rows that ledger kept, go by a key made of the two.
 /// </remarks>
 static class Ledger
 {
+    const string KeyHeader = "X-Request-Key";
     const string IdHeader = "X-Request-Id";
     const string SeriesHeader = "X-Request-Series";
+    const int LongestKey = 100;
     const int LongestSeries = 64;
 
-    // The game never sends a request below one that it has had an answer to, nor two under one id and call. Only a sender that
-    // counts down, or varies what it sends under one id, would make rows beyond these, and none of them is resent by a game.
-    const int IdsKept = 4;
+    // A game resends a request until it has its answer, and a copy of its folder may wait in a drawer for weeks: these keep far
+    // more than a queue holds, for longer than a player would leave a copy before playing it again.
+    const int KeysKept = 1_000;
+    const int DaysKept = 30;
 
-    // Ids start again at 0 when the game's preferences are wiped, so the id alone does not tell a repeat.
     [Schema]
     const string Table = """
+        create table if not exists applied_requests (
+            player text not null references players on delete cascade,
+            key text not null,
+            path text not null,
+            fields text not null,
+            reward text not null,
+            additional_data text not null,
+            applied_at integer not null,
+            turn integer not null,
+            primary key (player, key)
+        ) without rowid;
+        create index if not exists applied_requests_by_turn on applied_requests (player, turn)
+        """;
+
+    // The ledger before the keys kept a player's latest ids, under the run of ids of the save that sent them. Its rows move over
+    // once, under the keys that an older queue's requests are sent with now, so that their resends are still recognised. When
+    // they were applied it did not keep (0), so only the bound on their number lets them go.
+    [Schema]
+    const string EarlierTables = """
         create table if not exists ledger (
             player text not null references players on delete cascade,
             id integer not null,
@@ -40,62 +56,64 @@ static class Ledger
             reward text not null,
             additional_data text not null,
             primary key (player, id, path, fields)
-        ) without rowid
-        """;
-
-    // The run of ids that the player's rows belong to. A game that names none, as an older one, keeps the rows it has.
-    [Schema]
-    const string SeriesTable = """
+        ) without rowid;
         create table if not exists ledger_series (
             player text primary key references players on delete cascade,
             series text not null
-        ) without rowid
+        ) without rowid;
+        insert or ignore into applied_requests
+            select ledger.player, coalesce(ledger_series.series, '') || '.' || ledger.id, path, fields, reward, additional_data,
+                0, ledger.id
+            from ledger left join ledger_series on ledger_series.player = ledger.player;
+        drop table ledger;
+        drop table ledger_series
         """;
+
+    /// <summary>The key that a request from before the keys goes by: its save's run of ids, a dot, and its id.</summary>
+    public static string EarlierKey(string series, long id) => $"{series}.{id}";
 
     public static Reply ApplyOnce(Call call, CallRoute route)
     {
-        var (id, player, path) = (RequestId(call), call.Player.Id, route.Mark.Path);
-        BeginSeries(call, player);
-        if (!TryRecall(call, new Entry(id, player, path, "")))
+        var (key, player, path) = (RequestKey(call), call.Player.Id, route.Mark.Path);
+        if (!TryRecall(call, new Entry(key, player, path, "")))
         {
             var before = call.Wallet.Snapshot();
             route.Run(call);
-            var entry = Record(call, new Entry(id, player, path, call.Fields.ReadFields));
-            call.Applied = new AppliedRequest(player, id, path, entry.Fields, entry.Reward, call.Wallet.ChangesSince(before).ToJsonString());
+            var entry = Record(call, new Entry(key, player, path, call.Fields.ReadFields));
+            call.Applied = new AppliedRequest(player, key, RequestId(call), path, entry.Fields, entry.Reward,
+                call.Wallet.ChangesSince(before).ToJsonString());
         }
         return call.WalletReply();
     }
 
-    public static void Clear(Call call) =>
-        call.Db.Execute("delete from ledger where player = @Id; delete from ledger_series where player = @Id", new { call.Player.Id });
-
-    static long RequestId(Call call) =>
-        long.TryParse(call.Request.Headers[IdHeader], out var id) && id >= 0
-            ? id
-            : throw Refusal.BadRequest($"A queued call needs its id in the header {IdHeader}.");
-
-    // A series that the player's rows do not belong to is a save that began again elsewhere, and no request of theirs comes again.
-    static void BeginSeries(Call call, string player)
+    static string RequestKey(Call call)
     {
-        if (call.Request.Headers[SeriesHeader].ToString() is not { Length: > 0 } series)
-            return;
+        if (call.Request.Headers[KeyHeader].ToString() is { Length: > 0 } key)
+            return IsKey(key) ? key : throw Refusal.BadRequest($"The header {KeyHeader} takes up to {LongestKey} letters, digits, dots and dashes.");
+
+        // A game from before the keys names the request by its save's run of ids and its id.
+        var series = call.Request.Headers[SeriesHeader].ToString();
         if (series.Length > LongestSeries)
             throw Refusal.BadRequest($"The header {SeriesHeader} is longer than {LongestSeries} characters.");
-
-        var kept = call.Db.ExecuteScalar<string?>("select series from ledger_series where player = @player", new { player });
-        if (kept == series)
-            return;
-        if (kept is not null)
-            call.Db.Execute("delete from ledger where player = @player", new { player });
-        call.Db.Execute("insert or replace into ledger_series values (@player, @series)", new { player, series });
+        return series.Length > 0 && RequestId(call) is { } id
+            ? EarlierKey(series, id)
+            : throw Refusal.BadRequest($"A queued call needs its key in the header {KeyHeader}.");
     }
 
-    // A row is the same request when the fields that its call read came again alike; the rest never changed anything.
+    static bool IsKey(string key) =>
+        key.Length <= LongestKey && key.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '.' or '-');
+
+    // The counted id stays on the wire for what reads it, and names the request in the host's books; it tells no repeat.
+    static long? RequestId(Call call) => long.TryParse(call.Request.Headers[IdHeader], out var id) && id >= 0 ? id : null;
+
+    // A key is drawn at random, so another call or other fields under a kept key are no repeat but a sender that is broken.
     static bool TryRecall(Call call, Entry entry)
     {
-        var earlier = call.Db.Query<(string Fields, string Reward, string AdditionalData)>(
-            "select fields, reward, additional_data from ledger where player = @Player and id = @Id and path = @Path", entry);
-        if (earlier.FirstOrDefault(row => call.Fields.Repeats(row.Fields)) is not { Reward: not null } row) return false;
+        if (call.Db.QueryFirstOrDefault<(string Path, string Fields, string Reward, string AdditionalData)?>(
+            "select path, fields, reward, additional_data from applied_requests where player = @Player and key = @Key", entry) is not { } row)
+            return false;
+        if (row.Path != entry.Path || !call.Fields.Repeats(row.Fields))
+            throw Refusal.Conflict("Another request was applied under this key.");
 
         call.Reward = JsonNode.Parse(row.Reward)!.AsObject();
         call.AdditionalData = JsonNode.Parse(row.AdditionalData)!.AsObject();
@@ -104,15 +122,22 @@ static class Ledger
 
     static Entry Record(Call call, Entry entry)
     {
-        var applied = entry with { Reward = call.Reward.ToJsonString(), AdditionalData = call.AdditionalData.ToJsonString() };
-        call.Db.Execute($"""
-            delete from ledger where player = @Player and (id < @Id or id = @Id and path = @Path);
-            insert into ledger values (@Player, @Id, @Path, @Fields, @Reward, @AdditionalData);
-            delete from ledger where player = @Player and id not in (
-                select distinct id from ledger where player = @Player order by id desc limit {IdsKept})
+        var applied = entry with
+        {
+            Reward = call.Reward.ToJsonString(),
+            AdditionalData = call.AdditionalData.ToJsonString(),
+            AppliedAt = call.Now.ToUnixTimeMilliseconds(),
+        };
+        call.Db.Execute("""
+            insert into applied_requests values (@Player, @Key, @Path, @Fields, @Reward, @AdditionalData, @AppliedAt,
+                (select coalesce(max(turn), 0) + 1 from applied_requests where player = @Player))
             """, applied);
+        call.Db.Execute("""
+            delete from applied_requests where player = @Player and (applied_at between 1 and @Oldest
+                or turn <= (select max(turn) from applied_requests where player = @Player) - @KeysKept)
+            """, new { applied.Player, Oldest = (call.Now - TimeSpan.FromDays(DaysKept)).ToUnixTimeMilliseconds(), KeysKept });
         return applied;
     }
 
-    sealed record Entry(long Id, string Player, string Path, string Fields, string Reward = "", string AdditionalData = "");
+    sealed record Entry(string Key, string Player, string Path, string Fields, string Reward = "", string AdditionalData = "", long AppliedAt = 0);
 }

@@ -11,10 +11,12 @@ sealed class Refusal(int status, string reason) : Exception(reason)
 
     public static Refusal NotFound(string reason) => new(StatusCodes.Status404NotFound, reason);
 
+    public static Refusal Conflict(string reason) => new(StatusCodes.Status409Conflict, reason);
+
     /// <summary>How long the caller is to wait before sending again, where the refusal is only for now.</summary>
     public TimeSpan? RetryAfter { get; init; }
 
-    /// <summary>A caller that sends more than its share of turns, told when its next turn comes; the game sends it again then.</summary>
+    /// <summary>A caller that sends more than its share of turns, told when its next turn comes, when it may send again.</summary>
     public static Refusal TooMany(string reason, TimeSpan retryAfter) =>
         new(StatusCodes.Status429TooManyRequests, reason) { RetryAfter = retryAfter };
 

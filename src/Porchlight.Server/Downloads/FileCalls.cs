@@ -14,6 +14,19 @@ static class FileCalls
     static Reply GetMainPackageName(Call call) =>
         Reply.Text(NameOf(MainPackage(call.Content) ?? throw Refusal.NotFound("There is no level package.")));
 
+    /// <summary>
+    /// The level packages of the campaign, each with a digest of its files: the main one, and every extra package that the
+    /// settings enable and the content holds, in the order in which the game lays them. The game lays exactly these, and no level
+    /// that the backend's own map lacks.
+    /// </summary>
+    [Direct("match3/Minigame/GetCampaign")]
+    static Reply GetCampaign(Call call)
+    {
+        var main = MainPackage(call.Content) ?? throw Refusal.NotFound("There is no level package.");
+        var extras = LevelMap.EnabledPackages(call.Content).Select(name => Named(name, Pack(call.Content, $"packages/{name}", Archive.LevelPackage)!));
+        return Reply.Json(new JsonObject { ["main"] = Named(NameOf(main), main), ["packages"] = new JsonArray([.. extras]) });
+    }
+
     [Direct("DownloadFile/Path")]
     static Reply GetAddress(Call call)
     {
@@ -61,6 +74,8 @@ static class FileCalls
 
     static ServedFile? Pack(GameContent content, string folder, Func<string, ServedFile> pack) =>
         Directory.Exists(content.PathOf(folder)) ? content.Load(folder, pack) : null;
+
+    static JsonObject Named(string name, ServedFile package) => new() { ["name"] = name, ["digest"] = package.Fingerprint };
 
     static string? After(string prefix, string path) =>
         path.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) ? path[prefix.Length..] : null;

@@ -39,7 +39,7 @@ public sealed record BackendOptions(string ContentFolder, string DataFolder)
 
     /// <summary>
     /// Hears of each queued request once it has been applied and stored, on the thread that served it; a resend is not heard
-    /// again. The ledger soon forgets its rows, so a host that keeps books of what the backend paid reads them here.
+    /// again. The ledger keeps only a window of its rows, so a host that keeps books of what the backend paid reads them here.
     /// </summary>
     public Action<AppliedRequest>? OnApplied { get; init; }
 
@@ -56,7 +56,8 @@ public sealed record BackendOptions(string ContentFolder, string DataFolder)
 }
 
 /// <summary>
-/// A queued request that the backend applied: whose, its id, the call's path, the fields that it read, its reward, and what it
-/// changed in the player's balances, as a JSON object of the changes by the balances' names.
+/// A queued request that the backend applied: whose, the key that it goes by, the counted id that the game sent with it (none from a
+/// sender that counts none), the call's path, the fields that it read, its reward, and what it changed in the player's balances, as
+/// a JSON object of the changes by the balances' names.
 /// </summary>
-public sealed record AppliedRequest(string Player, long Id, string Path, string Fields, string Reward, string Changes);
+public sealed record AppliedRequest(string Player, string Key, long? Id, string Path, string Fields, string Reward, string Changes);

@@ -8,7 +8,7 @@ namespace Porchlight.Server;
 /// <summary>
 /// Lets each client in while it keeps to its <see cref="ClientLimits"/>: its connections, by the address that they come from,
 /// and its turns, by its address and by the player that it names. A client past them is answered 429 with the time of its next
-/// turn in <c>Retry-After</c> before it costs the others anything, and the game sends the request again then.
+/// turn in <c>Retry-After</c> before it costs the others anything.
 /// </summary>
 sealed class ClientGate(ClientLimits limits, TimeProvider clock) : IDisposable
 {

@@ -73,9 +73,11 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         }
         catch (Exception fault)
         {
-            // The fault's text is for the server's log; the caller learns only that the call failed.
+            // The fault's text is for the server's log; the caller learns only that the call failed, and whether anything was kept.
             options.OnFault?.Invoke(fault);
-            return Reply.Error(StatusCodes.Status500InternalServerError, "The call failed on the server.");
+            return fault is FaultAfterCommit
+                ? Reply.Error(StatusCodes.Status500InternalServerError, "The call failed on the server after it was applied.")
+                : Reply.RolledBackError(StatusCodes.Status500InternalServerError, "The call failed on the server and changed nothing.");
         }
     }
 
@@ -87,7 +89,17 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         var reply = route.Mark is QueuedAttribute ? Ledger.ApplyOnce(call, route) : route.Run(call);
         call.Commit();
         storageTrouble.Passed(StorageTopic, "The backend writes its records again.");
-        if (call.Applied is { } applied) options.OnApplied?.Invoke(applied);
+        try
+        {
+            if (call.Applied is { } applied) options.OnApplied?.Invoke(applied);
+        }
+        catch (Exception fault)
+        {
+            throw new FaultAfterCommit(fault);
+        }
         return reply;
     }
+
+    // What fails once the call is committed must not be told as a call that changed nothing: the game would take back what it kept.
+    sealed class FaultAfterCommit(Exception inner) : Exception("The call failed after its changes were kept.", inner);
 }

@@ -23,6 +23,7 @@ static class ProgressCalls
     const string EventSteps = "eventSteps";
     const string Styles = "styles";
     const string Choices = "choices";
+    const string RoomsPaid = "roomsPaid";
 
     // A finished game's rooms come to under 3,000 characters and its boosters to a few hundred: these leave ample room for more
     // content, and keep a copy of progress from growing into megabytes.
@@ -56,6 +57,8 @@ static class ProgressCalls
             // "{dialogue}.{node}": a style that the game holds by neither was never paid for here.
             [Styles] = JsonSerializer.Serialize(RoomCalls.StylesBought(player)),
             [Choices] = JsonSerializer.Serialize(DialogueCalls.ChoicesMade(player)),
+            // The rooms whose reward the books have paid: the game finishes such a room without paying it again.
+            [RoomsPaid] = JsonSerializer.Serialize(RoomCalls.RoomsPaid(player)),
         };
         // The level chest's wins and the chests paid, which the game's chest follows: the server pays a chest once it counts it full.
         if (ChestCalls.ProgressOf(player) is var (wins, paid))

@@ -13,12 +13,16 @@ static class RoomCalls
 
     const string Furniture = "furniture";
     const string Style = "style";
+    const string Room = "room";
 
     /// <summary>The pieces that the player has bought, which are all that a room of theirs can hold.</summary>
     public static IEnumerable<string> PiecesBought(Player player) => player.Claimed(Furniture);
 
     /// <summary>The styles that the player has paid for, "{piece}.{index}"; one that costs nothing is never kept.</summary>
     public static IEnumerable<string> StylesBought(Player player) => player.Claimed(Style);
+
+    /// <summary>The rooms whose reward the player has been paid.</summary>
+    public static IEnumerable<string> RoomsPaid(Player player) => player.Claimed(Room);
 
     // The name is "{room}.{item}", but room names hold dots too, so it is never taken apart.
     [Queued("Currency/BuyFurniture", Pays = true)]
@@ -45,7 +49,7 @@ static class RoomCalls
     {
         var room = call.Fields.Name("levelname");
         call.Require(due => CheckIsFinished(due, room));
-        if (call.Player.ClaimOnce("room", room))
+        if (call.Player.ClaimOnce(Room, room))
             call.Grant(Rewards.Parse(call.Settings.FindText($"room.reward.{room}") ?? DefaultRoomReward));
     }
 

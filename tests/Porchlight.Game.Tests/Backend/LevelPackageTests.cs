@@ -1,4 +1,6 @@
 using System.Formats.Tar;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using static Porchlight.Tests.BackendTests.FileServer;
 
 namespace Porchlight.Tests.BackendTests;
@@ -26,6 +28,31 @@ public class LevelPackageTests
                 $"Renumber packages/{Extra}/levelMap.json so that it follows the campaign's last level.");
             Assert.Equal(extras[^1].levelNumber, MinigameManager.biggestIndexInLevelMap);
             Assert.All(extras, level => Assert.Contains($"name=\"{level.levelName}\"", LevelFiles.ReadDownloaded(level.fileName)));
+        });
+    }
+
+    // A kill between the swap's two moves leaves the levels aside and none in place, as this start finds them; the next start
+    // puts them back, also with the server out of reach.
+    [Fact]
+    public void A_swap_cut_off_by_a_kill_is_rolled_back_at_the_next_start()
+    {
+        using var phone = new TestPhone().Start();
+        var (levels, workshop, last) = phone.Ask(game =>
+        {
+            UntilInstalled(game);
+            return (LevelDownloadManager.GetLevelsDirectory(), DataFolder.PathOf("Staging/main"), Downloads.LoadABLevelMap(Extra)[^1].levelNumber);
+        });
+        phone.Kill();
+        Directory.CreateDirectory(workshop);
+        Directory.Move(levels, Path.Join(workshop, StagedPackage.ReplacedFolder));
+
+        phone.Start(game => game.Network.GoOffline()).Play(game =>
+        {
+            game.Until(() => BadServer.get.firstData, seconds: 75);
+            Manager.Get<MinigameManager>().CheckIfLevelMapDirty();
+            Assert.Equal(last, MinigameManager.biggestIndexInLevelMap);
+            Assert.Equal(Resources.ReadText("levels/levelMap.json"), DataFolder.ReadText("Levels/levelMap.json"));
+            Assert.False(Directory.Exists(workshop));
         });
     }
 
@@ -85,23 +112,119 @@ public class LevelPackageTests
         UntilInstalled(game);
     }
 
-    // The server's campaign leaves out a package that the settings name and it has not got, so a player past the levels here goes
-    // on to the loop there; the game must not wait for that package for good. One that got no answer may still come.
-    [GameTheory]
-    [InlineData(true), InlineData(false)]
-    public void A_named_package_that_the_server_has_not_got_does_not_keep_the_game_from_the_loop(bool answered)
+    // The settings and the levels' folder hold a package that the server's campaign lacks, as in a folder copied from another
+    // game: the game lays only what the server names, so a player past the server's last level plays the loop, which it pays.
+    [GameFact]
+    public void A_package_that_the_server_does_not_name_is_not_laid_and_the_next_win_is_paid()
     {
         var game = UntilInstalled(TestGame.Start());
-        if (!answered)
-            game.Network.DropRequests("no-such-walk");
-        Manager.Get<ModelManager>().misc.settings.SetString("ab.level.packages.9", "no-such-walk");
+        var last = LastLevel();
+        HoldPackage("held-walk", renumberedFrom: last + 1);
+        Manager.Get<ModelManager>().misc.settings.SetString("ab.level.packages.9", "held-walk");
+        Downloads.UpdateLevelsPackage();
         Downloads.StartRoutine(Downloads.CheckIfCanDownloadAB());
         game.Until(() => !Downloads.isFetching).Seconds(1);
 
+        Assert.Equal(last, LastLevel());
+        Assert.Equal(200, WinNextLevel(game.AtLevel(last + 1)).Status);
+    }
+
+    // The server's content drops the package that the player is in between two starts: it leaves the game's campaign too, and
+    // the player, past the server's last level, plays the loop, which it pays.
+    [Fact]
+    public void A_package_that_the_server_drops_leaves_the_campaign_and_the_next_win_is_paid()
+    {
+        var content = ContentOfOwnServer();
+        try
+        {
+            using var phone = new TestPhone(GameSetup.Default with { ServerContent = content }).Start();
+            var last = phone.Ask(game =>
+            {
+                UntilInstalled(game);
+                game.AtLevel(LastLevel());
+                return LastLevel();
+            });
+            phone.Kill();
+            DropPackage(content, Extra);
+            phone.Surroundings.Backend.Stop();
+            phone.Surroundings.Backend.Start();
+
+            var (after, won, folder) = phone.Start().Ask(game =>
+            {
+                game.UntilSynced();
+                return (LastLevel(), WinNextLevel(game).Status, Directory.Exists(LevelDownloadManager.GetABLevelsDirectory(Extra)));
+            });
+            Assert.True(after < last, "the campaign ends before the package");
+            Assert.Equal((200, false), (won, folder));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(content)!, recursive: true);
+        }
+    }
+
+    static int LastLevel()
+    {
         var levels = Manager.Get<MinigameManager>();
         levels.CheckIfLevelMapDirty();
-        levels.currentLevel = MinigameManager.biggestIndexInLevelMap + 1;
-        Assert.Equal(answered, levels.IsTooHigh());
+        return MinigameManager.biggestIndexInLevelMap;
+    }
+
+    // The next level as the hub would start it, a loop level past the campaign's end, won by one swap; the answer to the win.
+    static HttpRequest WinNextLevel(TestGame game)
+    {
+        var isLoop = Manager.Get<MinigameManager>().IsTooHigh();
+        game.WinEasyLevel(isLoop).UntilSynced();
+        return game.Network.RequestsTo(BadServer.MinigameWonRoute)[^1];
+    }
+
+    // A copy of the extra package in the levels' folder under another name, its levels numbered on from the given one.
+    static void HoldPackage(string name, int renumberedFrom)
+    {
+        var to = LevelDownloadManager.GetABLevelsDirectory(name);
+        CopyFolder(LevelDownloadManager.GetABLevelsDirectory(Extra), to);
+        var map = Path.Join(to, LevelPackage.TopFolder, "levelMap.json");
+        var levels = LevelPackage.ReadMap(File.ReadAllText(map))!;
+        File.WriteAllText(map, JsonConvert.SerializeObject(levels.Select((level, index) => level with { levelNumber = renumberedFrom + index })));
+    }
+
+    // The server's content, with its own settings and packages to change and the rest shared with the game's.
+    static string ContentOfOwnServer()
+    {
+        var content = Directory.CreateDirectory(Path.Join(Directory.CreateTempSubdirectory("porchlight-content-").FullName, "content")).FullName;
+        foreach (var entry in Directory.GetFileSystemEntries(ContentFolder.Root))
+        {
+            var target = Path.Join(content, Path.GetFileName(entry));
+            if (Path.GetFileName(entry) is "settings" or "packages")
+                CopyFolder(entry, target);
+            else if (Directory.Exists(entry))
+                Directory.CreateSymbolicLink(target, entry);
+            else
+                File.CreateSymbolicLink(target, entry);
+        }
+
+        return content;
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Join(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
+    // As an operator takes a package out: its folder, and the setting that enables it.
+    static void DropPackage(string content, string package)
+    {
+        Directory.Delete(Path.Join(content, "packages", package), recursive: true);
+        var settings = Path.Join(content, "settings", "downloads.json");
+        var enabled = JObject.Parse(File.ReadAllText(settings));
+        foreach (var key in enabled.Properties().Where(setting => setting.Value.ToString() == package).Select(setting => setting.Name).ToList())
+            enabled.Remove(key);
+        File.WriteAllText(settings, enabled.ToString());
     }
 
     static TestGame UntilInstalled(TestGame game) =>

@@ -4,6 +4,16 @@ public class RequestQueueTests
 {
     const string QueueKey = BadServer.SerializableState.prefsKey;
 
+    static List<(LogLevel Level, string Message)> WarningsAbout(string path)
+    {
+        List<(LogLevel Level, string Message)> lines = [];
+        Log.Written += entry =>
+        {
+            if (entry.Level >= LogLevel.Warning && entry.Message.Contains(path)) lines.Add((entry.Level, entry.Message));
+        };
+        return lines;
+    }
+
     [GameFact]
     public void A_refused_or_unreadable_request_is_dropped_and_the_next_goes_out()
     {
@@ -23,11 +33,7 @@ public class RequestQueueTests
     public void A_resend_is_only_a_warning_and_a_request_given_up_is_the_error()
     {
         var game = TestGame.Start().UntilSynced();
-        List<(LogLevel Level, string Message)> lines = [];
-        Log.Written += entry =>
-        {
-            if (entry.Level >= LogLevel.Warning && entry.Message.Contains(Purchases.Path)) lines.Add((entry.Level, entry.Message));
-        };
+        var lines = WarningsAbout(Purchases.Path);
 
         game.Network.GoOffline();
         game.BuySuperstars().Seconds(25);
@@ -50,11 +56,7 @@ public class RequestQueueTests
         var game = TestGame.Start().UntilSynced();
         var superstars = Manager.Get<CurrencyManager>().superStarCurrency;
         var before = superstars.Value;
-        List<(LogLevel Level, string Message)> lines = [];
-        Log.Written += entry =>
-        {
-            if (entry.Level >= LogLevel.Warning && entry.Message.Contains(Purchases.Path)) lines.Add((entry.Level, entry.Message));
-        };
+        var lines = WarningsAbout(Purchases.Path);
         game.Network.FailOnServer(Purchases.Path);
         game.BuySuperstars(3).UntilSynced();
         var request = game.Network.RequestsTo(Purchases.Path);
@@ -65,6 +67,62 @@ public class RequestQueueTests
         game.Network.Restore();
         Assert.Equal(3, game.BuySuperstars(3).SuperstarsBought());
         Assert.Equal(before + 3, superstars.Value);
+    }
+
+    // A proxy in front of the server, or a fault of the server's after its commit, says nothing of whether the request was applied:
+    // it was taken for a server error that changed nothing, and what the player had bought was taken back though the server kept it.
+    [GameTheory]
+    [InlineData(502)]
+    [InlineData(504)]
+    public void A_proxy_error_after_the_server_applied_is_sent_again_and_applied_once_not_taken_back(int status)
+    {
+        var game = TestGame.Start().UntilSynced();
+        var superstars = Manager.Get<CurrencyManager>().superStarCurrency;
+        var before = superstars.Value;
+        game.Network.ProxyFailsAfterServer(status, Purchases.Path);
+
+        game.BuySuperstars(3).Seconds(25);
+        Assert.Equal(before + 3, superstars.Value);
+        game.Network.Restore();
+
+        Assert.Equal(3, game.SuperstarsBought());
+        Assert.Equal(before + 3, superstars.Value);
+        Assert.Equal([status, status, 200], game.Network.RequestsTo(Purchases.Path).Select(request => request.Status));
+    }
+
+    [GameFact]
+    public void A_server_error_that_goes_on_is_given_up_as_unclear_after_its_bound_and_the_next_reply_has_the_last_word()
+    {
+        var game = TestGame.Start().UntilSynced();
+        var lines = WarningsAbout(Purchases.Path);
+        game.Network.ProxyFailsAfterServer(502, Purchases.Path);
+
+        game.BuySuperstars(2).UntilSynced(seconds: 400);
+        game.Network.Restore();
+
+        Assert.Equal(FailedAnswer.ServerErrorsBeforeUnclear, game.Network.RequestsTo(Purchases.Path).Count);
+        Assert.Equal([LogLevel.Warning, LogLevel.Error], lines.Select(line => line.Level));
+        Assert.Contains("may or may not have applied it", lines[1].Message);
+        Assert.Equal(3, game.BuySuperstars().SuperstarsBought());
+        Assert.Equal(game.ServerRecord().superstar, game.Wallet.Superstars);
+    }
+
+    // The server's fair turns answer 429 with the wait: the request is neither refused nor given up, and goes again once it is over.
+    [GameFact]
+    public void A_request_asked_to_wait_its_turn_stays_queued_and_goes_again_after_the_wait_told_once()
+    {
+        var game = TestGame.Start().UntilSynced();
+        var superstars = Manager.Get<CurrencyManager>().superStarCurrency;
+        var before = superstars.Value;
+        var told = WarningsAbout(Purchases.Path);
+        Http.UseHandler(new WaitYourTurn(game.Backend.CreateHandler(), Purchases.Path, turnsRefused: 2, waitSeconds: 40));
+
+        game.BuySuperstars().Seconds(60);
+        Assert.Equal((2, before + 1), (game.Network.RequestsTo(Purchases.Path).Count, superstars.Value));
+
+        Assert.Equal(1, game.SuperstarsBought());
+        Assert.Equal([429, 429, 200], game.Network.RequestsTo(Purchases.Path).Select(request => request.Status));
+        Assert.Equal(["429", "answers again"], told.Select(line => line.Message.Contains("429", StringComparison.Ordinal) ? "429" : line.Message[^14..^1]));
     }
 
     [GameTheory]

@@ -55,7 +55,7 @@ public class CampaignTests
         });
 
         // What the hub offers, while the next start has yet to hear which package is current.
-        phone.Kill().Start(game => game.Network.DelayReplies(20, "GetLevelsPackage")).Play(game =>
+        phone.Kill().Start(game => game.Network.DelayReplies(20, "Minigame/GetCampaign")).Play(game =>
         {
             game.Frames(30);
             Assert.True(Manager.Get<LevelDownloadManager>().isFetching);

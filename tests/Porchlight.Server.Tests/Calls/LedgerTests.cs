@@ -14,7 +14,7 @@ public class LedgerTests
         using var server = new TestBackend();
         server.Player.Queue(BuyTask, TaskPiece, id: 6).Ok();
         var first = server.Player.Queue(Task, "taskIndex=fence", id: 7);
-        var current = server.Player.Queue("Currency/ExtraEnergy", id: 7).Balances;
+        var current = server.Player.Queue("Currency/ExtraEnergy", id: 8).Balances;
         server.Restart();
         var signedIn = server.Device(server.Player.Post("match3/stat/login")["authId"]!);
 
@@ -23,54 +23,62 @@ public class LedgerTests
         Assert.Equal("""{"HC":"300"}""", repeat.Json["reward"]!.ToJsonString());
         Assert.Equal(first["reward"], repeat["reward"]);
         Assert.Equal(current, repeat.Balances);
-        Assert.Equal("", signedIn.Effect("currency/extraenergy", id: 7));
+        Assert.Equal("", signedIn.Effect("currency/extraenergy", id: 8));
     }
 
     [Fact]
-    public void Another_id_path_field_or_player_makes_a_new_call()
+    public void Another_key_or_player_makes_a_new_call_and_another_call_or_fields_under_a_kept_key_is_refused()
     {
         using var server = new TestBackend();
         server.Player.Queue("Currency/BuyMoves", "buyCount=0", id: 1);
 
         Assert.Equal("hc-900", server.Player.Effect("Currency/BuyMoves", "buyCount=0", id: 2));
-        Assert.Equal("hc-1200", server.Player.Effect("Currency/BuyMoves", "buyCount=1", id: 1));
-        Assert.Equal("hc-200", server.Player.Effect("Currency/ExtraEnergy", "buyCount=0", id: 1));
         Assert.Equal("hc-900", server.Device("second-device").Effect("Currency/BuyMoves", "buyCount=0", id: 1));
+        var before = server.Dump();
+        Assert.Equal(409, server.Player.Queue("Currency/BuyMoves", "buyCount=1", id: 1).Status);
+        Assert.Equal(409, server.Player.Queue("Currency/ExtraEnergy", "buyCount=0", id: 1).Status);
+        Assert.Equal(before, server.Dump());
     }
 
+    // A copy of a data folder, or an older one restored, sends requests of its own and resends of the folder's, in any order and
+    // from a save that began again: nothing of that makes the ledger forget a request that one of them may still send.
     [Fact]
-    public void A_request_is_forgotten_once_a_later_one_arrives_and_a_resend_of_the_latest_still_gets_its_first_reply()
+    public void A_request_is_recognised_whatever_came_after_it_a_registration_or_another_series_included()
     {
         using var server = new TestBackend();
-        var neighbour = server.Device("second-device");
-        neighbour.Queue("Currency/ExtraEnergy", id: 1);
-        server.Player.Queue(BuyTask, TaskPiece, id: 0).Ok();
-        server.Player.Queue("Currency/BuyMoves", "buyCount=0", id: 1);
-        server.Player.Queue("Currency/BuyMoves", "buyCount=1", id: 2);
-        server.Player.Queue("Currency/ExtraEnergy", id: 3);
-        var first = server.Player.Queue(Task, "taskIndex=fence", id: 4);
+        server.Player.Queue(BuyTask, TaskPiece, id: 100).Ok();
+        var first = server.Player.Queue(Task, "taskIndex=fence", id: 0);
+        for (var id = 1; id <= 20; id++)
+            server.Player.Queue("Currency/ExtraEnergy", id: id).Ok();
+        server.Player.Post("match3/stat/registration").Ok();
+        server.Player.Series = "1700000099999";
+        server.Player.Queue("Currency/ExtraEnergy", id: 0).Ok();
+        server.Player.Series = null;
 
-        Assert.Equal("", server.Player.Effect(Task, "taskIndex=fence", id: 4));
-        Assert.Equal(first["reward"], server.Player.Queue(Task, "taskIndex=fence", id: 4)["reward"]);
-        using var db = server.OpenDatabase();
-        var kept = db.Query<(string Player, long Id)>("select player, id from ledger").ToLookup(row => row.Player, row => row.Id);
-        Assert.Equal([4L], kept[LocalBackend.AccountOf("first-device")]);
-        Assert.Equal([1L], kept[LocalBackend.AccountOf("second-device")]);
+        Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 7));
+        Assert.Equal(first["reward"], server.Player.Queue(Task, "taskIndex=fence", id: 0)["reward"]);
     }
 
     [Fact]
-    public void Ids_that_count_down_or_fields_that_vary_under_one_id_keep_the_ledger_bounded()
+    public void The_ledger_keeps_a_players_latest_thousand_keys_of_the_last_thirty_days()
     {
         using var server = new TestBackend().WithSetting("hard.currency.start", "1000000");
-        for (var id = 100; id > 0; id--)
-            server.Player.Queue("Tobb/TestQueue", id: id).Ok();
+        var neighbour = server.Device("second-device");
+        neighbour.Queue("Currency/ExtraEnergy", id: 0).Ok();
+        for (var id = 0; id <= 1_000; id++)
+            server.Player.Queue("Currency/ExtraEnergy", id: id).Ok();
         using var db = server.OpenDatabase();
-        Assert.Equal(4, db.ExecuteScalar<int>("select count(*) from ledger"));
+        Assert.Equal(1_000, db.ExecuteScalar<int>("select count(*) from applied_requests where player = @player",
+            new { player = LocalBackend.AccountOf("first-device") }));
+        Assert.Equal(["hc-200", ""], [server.Player.Effect("Currency/ExtraEnergy", id: 0), server.Player.Effect("Currency/ExtraEnergy", id: 2)]);
 
-        for (var count = 0; count < 50; count++)
-            server.Player.Queue("Currency/BuyMoves", $"buyCount={count}", id: 200).Ok();
-        Assert.Equal(1, db.ExecuteScalar<int>("select count(*) from ledger"));
-        Assert.Equal("", server.Player.Effect("Currency/BuyMoves", "buyCount=49", id: 200));
+        server.Clock.Now += TimeSpan.FromDays(29);
+        server.Player.Queue("Currency/ExtraEnergy", id: 2_000).Ok();
+        Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 500));
+        server.Clock.Now += TimeSpan.FromDays(2);
+        server.Player.Queue("Currency/ExtraEnergy", id: 2_001).Ok();
+        Assert.Equal(["hc-200", ""], [server.Player.Effect("Currency/ExtraEnergy", id: 500), server.Player.Effect("Currency/ExtraEnergy", id: 2_000)]);
+        Assert.Equal("", neighbour.Effect("Currency/ExtraEnergy", id: 0));
     }
 
     [Fact]
@@ -84,54 +92,57 @@ public class LedgerTests
         Assert.Equal(400, server.Player.Queue("Booster/BuyBooster", "booster=NoSuchBooster", id: 2).Status);
         server.Player.Queue("Currency/ExtraEnergy", id: 2);
 
+        var player = LocalBackend.AccountOf("first-device");
         Assert.Equal(
             [
-                new(LocalBackend.AccountOf("first-device"), 0, "match3/Currency/BuyFurniture", TaskPiece, "{}", """{"sc":-199}"""),
-                new(LocalBackend.AccountOf("first-device"), 1, "match3/TaskReward/GrantTaskReward", "taskIndex=fence", """{"HC":"300"}""", """{"hc":300}"""),
-                new(LocalBackend.AccountOf("first-device"), 2, "match3/Currency/ExtraEnergy", "", "{}", """{"hc":-200}"""),
+                new(player, "key-0", 0, "match3/Currency/BuyFurniture", TaskPiece, "{}", """{"sc":-199}"""),
+                new(player, "key-1", 1, "match3/TaskReward/GrantTaskReward", "taskIndex=fence", """{"HC":"300"}""", """{"hc":300}"""),
+                new(player, "key-2", 2, "match3/Currency/ExtraEnergy", "", "{}", """{"hc":-200}"""),
             ],
             server.Applied.ToArray<AppliedRequest>());
     }
 
+    // A game from before the keys named a request by its save's run of ids and its id, and an older queue's requests still go by
+    // the two; the rows that the ledger of then kept are known under them.
     [Fact]
-    public void Registering_again_frees_the_ids_of_that_player_only()
+    public void A_request_from_before_the_keys_goes_by_its_series_and_id_and_the_earlier_ledgers_rows_are_kept()
     {
         using var server = new TestBackend();
-        var neighbour = server.Device("second-device");
-        server.Player.Queue("Currency/ExtraEnergy", id: 0);
-        neighbour.Queue("Currency/ExtraEnergy", id: 0);
+        server.Player.Queue("Currency/ExtraEnergy", id: 0).Ok();
+        server.Backend.Stop();
+        using (var db = server.OpenDatabase())
+            db.Execute("""
+                create table ledger (player text, id integer, path text, fields text, reward text, additional_data text);
+                create table ledger_series (player text, series text);
+                insert into ledger values (@player, 7, 'match3/Currency/ExtraEnergy', '', '{}', '{}');
+                insert into ledger_series values (@player, '1700000000000');
+                """, new { player = LocalBackend.AccountOf("first-device") });
+        server.Backend.Start();
 
-        server.Player.Post("match3/stat/registration").Ok();
-
-        Assert.Equal("hc-200", server.Player.Effect("Currency/ExtraEnergy", id: 0));
-        Assert.Equal("", neighbour.Effect("Currency/ExtraEnergy", id: 0));
-    }
-
-    // A save that began again on another server registered there only; here its ids met the rows of the save before.
-    [Theory]
-    [InlineData(null, null, "")]
-    [InlineData(null, "1700000000000", "")]
-    [InlineData("1700000000000", "1700000000000", "")]
-    [InlineData("1700000000000", "1700000099999", "hc-200")]
-    public void A_request_of_another_series_of_ids_frees_the_ids_of_the_one_before(string? before, string? after, string effect)
-    {
-        using var server = new TestBackend();
-        server.Player.Series = before;
-        server.Player.Queue("Currency/ExtraEnergy", id: 7).Ok();
-
-        server.Player.Series = after;
-
-        Assert.Equal(effect, server.Player.Effect("Currency/ExtraEnergy", id: 7));
+        server.Player.Series = "1700000000000";
         Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 7));
+        Assert.Equal("hc-200", server.Player.Effect("Currency/ExtraEnergy", id: 8));
+        Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 8));
+        server.Player.Series = null;
+        Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 0));
     }
 
-    [Fact]
-    public void A_series_longer_than_a_save_names_is_refused()
+    [Theory]
+    [InlineData("X-Request-Series", "99999999999999999999999999999999999999999999999999999999999999999")]
+    [InlineData("X-Request-Key", "a key with spaces")]
+    [InlineData("X-Request-Key", "0123456789012345678901234567890123456789012345678901234567890123456789012345678901234567890123456789x")]
+    [InlineData("X-Request-Id", "3")]
+    public void A_queued_call_without_a_key_that_it_can_go_by_is_refused(string header, string value)
     {
         using var server = new TestBackend();
-        server.Player.Series = new string('9', 65);
+        var request = new HttpRequestMessage(HttpMethod.Post, LocalBackend.StableBase + "match3/Currency/ExtraEnergy")
+        {
+            Content = new StringContent("playerId=first-device&platform=android&gamename=porchlight&version=1.0.0", System.Text.Encoding.UTF8,
+                "application/x-www-form-urlencoded"),
+        };
+        request.Headers.Add(header, value);
 
-        Assert.Equal(400, server.Player.Queue("Currency/ExtraEnergy", id: 0).Status);
+        Assert.Equal(400, server.Send(request).Status);
     }
 
     [Fact]

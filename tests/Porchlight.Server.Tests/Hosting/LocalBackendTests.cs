@@ -100,14 +100,30 @@ public class LocalBackendTests
     }
 
     [Fact]
-    public void A_fault_is_logged_on_the_server_and_the_caller_gets_no_word_of_it()
+    public void A_fault_is_logged_on_the_server_and_the_caller_learns_only_that_nothing_was_kept()
     {
         using var server = new TestBackend().WithSetting("wheel.levels", "five,ten");
 
         var answer = server.Player.Queue("Wheel/GetFreeReward");
 
-        Assert.Equal((500, "The call failed on the server."), (answer.Status, answer.Text));
+        Assert.Equal((500, "The call failed on the server and changed nothing.", true), (answer.Status, answer.Text, answer.RolledBack));
         Assert.True(server.Faults.TryDequeue(out var fault));
         Assert.IsType<FormatException>(fault);
+    }
+
+    // The game takes back what a call reported only when the server says that it kept nothing, which after its commit it has not.
+    [Fact]
+    public void A_fault_after_the_commit_is_no_rollback_and_a_resend_gets_the_kept_answer()
+    {
+        using var server = new TestBackend();
+        server.AfterApplied = _ => throw new IOException("The host's books are full.");
+
+        var answer = server.Player.Queue("Currency/ExtraEnergy", id: 4);
+        server.AfterApplied = null;
+
+        Assert.Equal((500, false), (answer.Status, answer.RolledBack));
+        Assert.True(server.Faults.TryDequeue(out _));
+        Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 4));
+        Assert.Equal(4800, server.Player.Wallet["hc"]);
     }
 }

@@ -154,6 +154,19 @@ public class RoomTests
         Assert.Equal("[]", server.Device("second-device").Record["pieces"]);
     }
 
+    // And so are the rooms that it paid, by which the game finishes a room that its copy of the rooms has unfinished without paying it again.
+    [Fact]
+    public void The_record_names_the_rooms_paid_by_the_books()
+    {
+        using var server = Priced(new TestBackend());
+        Assert.Equal("[]", server.Player.Record["roomsPaid"]);
+        Furnish(server.Player, atticPieces);
+        server.Player.Queue("LevelComplete/GrantLevelReward", "levelname=attic").Ok();
+
+        Assert.Equal("""["attic"]""", server.Player.Record["roomsPaid"]);
+        Assert.Equal("[]", server.Device("second-device").Record["roomsPaid"]);
+    }
+
     // So are the styles that it sold and the story choices that it took, by which the game takes back a style held for nothing.
     [Fact]
     public void The_record_names_the_styles_sold_and_the_story_choices_taken()

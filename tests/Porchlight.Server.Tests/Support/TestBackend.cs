@@ -42,7 +42,11 @@ sealed class TestBackend : IDisposable
             OnFault = Faults.Enqueue,
             OnDataSetAside = (sentence, _) => SetAside.Enqueue(sentence),
             OnStorageTrouble = StorageTrouble.Enqueue,
-            OnApplied = Applied.Enqueue,
+            OnApplied = applied =>
+            {
+                Applied.Enqueue(applied);
+                AfterApplied?.Invoke(applied);
+            },
         }).Start();
         Http = new HttpClient(Backend.CreateHandler()) { BaseAddress = new Uri(LocalBackend.StableBase) };
         Player = Device("first-device");
@@ -67,6 +71,9 @@ sealed class TestBackend : IDisposable
     public ConcurrentQueue<string> StorageTrouble { get; } = [];
 
     public ConcurrentQueue<AppliedRequest> Applied { get; } = [];
+
+    /// <summary>Runs in the host's hearing of an applied request, after the call's commit, as a host's own fault would.</summary>
+    public Action<AppliedRequest>? AfterApplied { get; set; }
 
     public string DataFolder => Path.Combine(root, "data");
 

@@ -7,7 +7,10 @@ sealed class TestPlayer(TestBackend backend, string playerId)
 {
     int nextRequestId;
 
-    /// <summary>The run of ids that queued calls name, as a save does; none, as an older game.</summary>
+    /// <summary>
+    /// The run of ids that queued calls name in place of a key, as a game from before the keys; with none, each id goes by a key
+    /// of its own, the same for a resend.
+    /// </summary>
     public string? Series { get; set; }
 
     public Dictionary<string, int> Wallet => Post("match3/Tobb/GetPlayerData").Balances;
@@ -23,6 +26,7 @@ sealed class TestPlayer(TestBackend backend, string playerId)
         };
         if (requestId is not null) request.Headers.Add("X-Request-Id", $"{requestId}");
         if (requestId is not null && Series is not null) request.Headers.Add("X-Request-Series", Series);
+        else if (requestId is not null) request.Headers.Add("X-Request-Key", $"key-{requestId}");
         return backend.Send(request);
     }
 

@@ -19,9 +19,12 @@ sealed class BackendClient(HttpClient http, string playerId)
 {
     long nextRequestId;
 
+    // Each client's requests go by keys of their own, as each game's do; a resend under an id goes by the same key.
+    readonly string keys = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
+
     public string PlayerId => playerId;
 
-    // A backend that holds a client back says when to come again; the game waits that long, and so do these players.
+    // A backend that holds a client back says when to come again, and these players wait that long.
     const int MostWaits = 20;
 
     /// <summary>How many times a backend has held this player back, each time until the moment that it named.</summary>
@@ -81,7 +84,10 @@ sealed class BackendClient(HttpClient http, string playerId)
             Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded"),
         };
         if (requestId is not null)
+        {
+            request.Headers.Add("X-Request-Key", $"{keys}-{requestId}");
             request.Headers.Add("X-Request-Id", $"{requestId}");
+        }
         using var response = http.Send(request);
         using var reader = new StreamReader(response.Content.ReadAsStream());
         return (new((int)response.StatusCode, reader.ReadToEnd()), response.Headers.RetryAfter?.Delta);
@@ -118,7 +124,7 @@ sealed class BackendClient(HttpClient http, string playerId)
     {
         using var db = Open(dataFolder);
         using var command = db.CreateCommand();
-        command.CommandText = "select fields from ledger where player = $player";
+        command.CommandText = "select fields from applied_requests where player = $player";
         command.Parameters.AddWithValue("$player", Server.LocalBackend.AccountOf(playerId));
         using var rows = command.ExecuteReader();
         List<string> fields = [];

@@ -52,6 +52,8 @@ static class ServerBooks
     });
 
     /// <summary>Every row of every table, in a stable order, for a digest of the backend's state.</summary>
+    const string AppliedRequests = "applied_requests";
+
     public static IEnumerable<string> AllRows(string folder) => Read(folder, [], db =>
     {
         List<string> tables = [];
@@ -66,14 +68,16 @@ static class ServerBooks
         List<string> all = [];
         foreach (var table in tables)
         {
+            // The ledger's rows begin with keys drawn at random, so they go in the order of their turns, not in that of their text.
+            var isLedger = table == AppliedRequests;
             using var command = db.CreateCommand();
-            command.CommandText = $"select * from \"{table}\"";
+            command.CommandText = isLedger ? $"select * from {AppliedRequests} order by player, turn" : $"select * from \"{table}\"";
             using var rows = command.ExecuteReader();
             List<string> lines = [];
             while (rows.Read())
                 lines.Add(string.Join('|', Enumerable.Range(0, rows.FieldCount).Select(column => Convert.ToString(rows.GetValue(column), CultureInfo.InvariantCulture))));
             all.Add(table);
-            all.AddRange(lines.Order(StringComparer.Ordinal));
+            all.AddRange(isLedger ? lines : lines.Order(StringComparer.Ordinal));
         }
 
         return all;

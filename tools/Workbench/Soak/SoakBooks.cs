@@ -5,14 +5,14 @@ using Porchlight.Server;
 namespace Porchlight.Workbench;
 
 /// <summary>
-/// Compares, request by request, what the server says each applied queued request changed with what the game says it changed and
-/// reported by it, and adds up the server's balances from the changes it said it made. The wallets themselves prove nothing,
+/// Compares, request by request and by the key that each goes by, what the server says each applied queued request changed with what
+/// the game says it changed and reported by it, and adds up the server's balances from the changes it said it made. The wallets themselves prove nothing,
 /// since every reply overwrites the game's.
 /// </summary>
 /// <remarks>
-/// The server tells the books of each request as it applies it: its ledger forgets a request as soon as the next arrives, long
-/// before a check. What the game did not change itself, such as what a chest holds or a style's price, the server pays or charges
-/// by its own rules and announces in its reply; the books take its word for that, and check only that its balances are the sum of
+/// The server tells the books of each request as it applies it, since its ledger keeps only a window of them. What the game did
+/// not change itself, such as what a chest holds or a style's price, the server pays or charges by its own rules and announces in
+/// its reply; the books take its word for that, and check only that its balances are the sum of
 /// what it said.
 /// </remarks>
 sealed class SoakBooks : IDisposable
@@ -35,14 +35,14 @@ sealed class SoakBooks : IDisposable
     readonly string player;
     readonly ConcurrentQueue<AppliedRequest> heard = [];
     readonly long profileChangesCharged;
-    readonly Dictionary<long, Dictionary<string, long>> reported = [];
+    readonly Dictionary<string, Dictionary<string, long>> reported = new(StringComparer.Ordinal);
     readonly Dictionary<string, Queue<string>> trails = [];
     readonly Dictionary<string, long> applied = [];
     readonly SortedDictionary<string, int> paths = new(StringComparer.Ordinal);
 
     // The requests that the server applied since the last check, whose changes are compared with the game's at the next.
     readonly List<AppliedRequest> recentRows = [];
-    readonly HashSet<long> appliedIds = [];
+    readonly HashSet<string> appliedKeys = new(StringComparer.Ordinal);
 
     /// <summary>Opens the books from what the server holds, once it has heard of everything that the game sent.</summary>
     public SoakBooks(SoakServer server, IReadOnlyDictionary<string, string> settings)
@@ -59,9 +59,9 @@ sealed class SoakBooks : IDisposable
     /// <summary>The changes that the game made by itself and reported, by request.</summary>
     public void Add(SoakChanges changes)
     {
-        foreach (var (id, made) in changes.Reported)
+        foreach (var (key, made) in changes.Reported)
         {
-            var request = reported.TryGetValue(id, out var known) ? known : reported[id] = [];
+            var request = reported.TryGetValue(key, out var known) ? known : reported[key] = [];
             foreach (var (name, amount) in made)
                 request[name] = request.GetValueOrDefault(name) + amount;
         }
@@ -83,21 +83,20 @@ sealed class SoakBooks : IDisposable
         foreach (var row in recentRows)
         {
             var said = ServerBooks.ChangesOf(row);
-            foreach (var (name, made) in reported.GetValueOrDefault(row.Id) ?? [])
+            foreach (var (name, made) in reported.GetValueOrDefault(row.Key) ?? [])
             {
                 if (made != said.GetValueOrDefault(name))
-                    wrong.Add($"request {row.Id}, {ShortPath(row)}({Uri.UnescapeDataString(row.Fields)}), changed {name} by {said.GetValueOrDefault(name):+0;-0} "
+                    wrong.Add($"request {Name(row)}, {ShortPath(row)}({Uri.UnescapeDataString(row.Fields)}), changed {name} by {said.GetValueOrDefault(name):+0;-0} "
                         + $"at the server but by {made:+0;-0} in the game; the game's last changes of {name}: {Trail(name)}");
             }
         }
 
-        // Once the queue is empty, every request before the last one applied has had its answer: what the game reported by one that
-        // the server never applied, and did not take back, it keeps for nothing.
-        var last = appliedIds.DefaultIfEmpty(long.MinValue).Max();
-        foreach (var (id, made) in reported.Where(request => request.Key < last && !appliedIds.Contains(request.Key)))
+        // Once the queue is empty, every request that the game has made has had its answer: what the game reported by one that the
+        // server never applied, and did not take back, it keeps for nothing.
+        foreach (var (key, made) in reported.Where(request => !appliedKeys.Contains(request.Key)))
         {
             foreach (var (name, amount) in made.Where(change => change.Value != 0))
-                wrong.Add($"request {id} reported {name} {amount:+0;-0}, which the server never applied; the game's last changes of {name}: {Trail(name)}");
+                wrong.Add($"request {key} reported {name} {amount:+0;-0}, which the server never applied; the game's last changes of {name}: {Trail(name)}");
         }
 
         var server = ServerBooks.Balances(folder);
@@ -117,6 +116,8 @@ sealed class SoakBooks : IDisposable
     string Trail(string name) => string.Join(", ", trails.GetValueOrDefault(name) ?? []);
 
     static string ShortPath(AppliedRequest row) => row.Path[(row.Path.IndexOf('/') + 1)..];
+
+    static string Name(AppliedRequest row) => row.Id is { } id ? $"{id} ({row.Key})" : row.Key;
 
     public static IReadOnlyDictionary<string, string> ReadSettings(string contentFolder)
     {
@@ -146,7 +147,7 @@ sealed class SoakBooks : IDisposable
 
             paths[row.Path] = paths.GetValueOrDefault(row.Path) + 1;
             recentRows.Add(row);
-            appliedIds.Add(row.Id);
+            appliedKeys.Add(row.Key);
             foreach (var (name, amount) in ServerBooks.ChangesOf(row))
                 applied[name] = applied.GetValueOrDefault(name) + amount;
         }

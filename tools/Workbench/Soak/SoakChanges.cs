@@ -1,11 +1,11 @@
 namespace Porchlight.Workbench;
 
 /// <summary>
-/// The changes that a game made to its balances by itself and reported, by the id of the request that reports each and the names
+/// The changes that a game made to its balances by itself and reported, by the key of the request that reports each and the names
 /// of the server's balances; what it took back after a refusal counts against the refused request. The trail tells who made each
 /// change, for the message about a request whose changes the server did not apply alike.
 /// </summary>
-record SoakChanges(Dictionary<long, Dictionary<string, long>> Reported, List<(string Balance, int Change, string By)> Trail);
+record SoakChanges(Dictionary<string, Dictionary<string, long>> Reported, List<(string Balance, int Change, string By)> Trail);
 
 /// <summary>What a restart must keep: the player's level and, room by room, what was bought.</summary>
 record SoakKept(int Level, Dictionary<int, HashSet<string>> Bought);

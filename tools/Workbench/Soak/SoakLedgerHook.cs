@@ -5,14 +5,15 @@ static class SoakLedgerHook
 {
     const string PreferenceSuffix = ".server.fake";
 
-    static readonly Dictionary<long, Dictionary<string, long>> reported = [];
+    static readonly Dictionary<string, Dictionary<string, long>> reported = new(StringComparer.Ordinal);
     static readonly List<(string, int, string)> trail = [];
 
     public static void Listen() => ServerValue.ChangedLocally += Remember;
 
     public static SoakChanges Collect()
     {
-        var changes = new SoakChanges(reported.ToDictionary(request => request.Key, request => new Dictionary<string, long>(request.Value)), [.. trail]);
+        var changes = new SoakChanges(reported.ToDictionary(request => request.Key, request => new Dictionary<string, long>(request.Value),
+            StringComparer.Ordinal), [.. trail]);
         reported.Clear();
         trail.Clear();
         return changes;
@@ -24,15 +25,15 @@ static class SoakLedgerHook
     // taken back.
     static void Remember(LocalChange change)
     {
-        if (change.Cause is not (LocalChangeCause.Player or LocalChangeCause.Refused) || change.RequestId < 0)
+        if (change.Cause is not (LocalChangeCause.Player or LocalChangeCause.Refused) || change.RequestKey is not { } key)
             return;
 
         var name = change.Preference.EndsWith(PreferenceSuffix, StringComparison.Ordinal)
             ? change.Preference[..^PreferenceSuffix.Length]
             : change.Preference;
-        var request = reported.TryGetValue(change.RequestId, out var known) ? known : reported[change.RequestId] = [];
+        var request = reported.TryGetValue(key, out var known) ? known : reported[key] = [];
         request[name] = request.GetValueOrDefault(name) + change.Amount;
         var by = $"{Path.GetFileNameWithoutExtension(change.File)}.{change.Method}";
-        trail.Add((name, change.Amount, $"{by} ({change.Cause}) for request {change.RequestId} at frame {Clock.Frame}"));
+        trail.Add((name, change.Amount, $"{by} ({change.Cause}) for request {key} at frame {Clock.Frame}"));
     }
 }

@@ -5,7 +5,7 @@ namespace Porchlight.Workbench;
 /// <summary>Inside a game: plays it at random, as a careless player on a bad connection would, and watches for what goes wrong.</summary>
 static class SoakPlayer
 {
-    const string QueuedHeader = "X-Request-Id";
+    const string QueuedHeader = "X-Request-Key";
 
     // The longest that a board may take to settle, and the patience of the way back to the hub, in game time.
     const double RestlessSeconds = 240;

@@ -149,8 +149,20 @@ sealed partial class SoakRun
         // The other server listens on whichever port was free, which the game keeps in the addresses it saves.
         if (other?.Address is { } address)
             text = text.Replace(new Uri(address).Authority, "the-other-server", StringComparison.Ordinal);
+        text = InOrderOfAppearance(text);
         return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)))[..16];
     }
+
+    // A request's key is drawn at random, whatever the seed, so each is named by where it first appears; so are the player's ids,
+    // which look alike and which the seed fixes anyway.
+    static string InOrderOfAppearance(string text)
+    {
+        Dictionary<string, int> named = new(StringComparer.Ordinal);
+        return HexKeys().Replace(text, key => $"key{(named.TryGetValue(key.Value, out var number) ? number : named[key.Value] = named.Count)}");
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex("[0-9a-f]{32}")]
+    private static partial System.Text.RegularExpressions.Regex HexKeys();
 
     void Note(string fault)
     {

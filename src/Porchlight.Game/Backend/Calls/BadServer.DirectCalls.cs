@@ -43,6 +43,10 @@ public sealed partial class BadServer
     public void DownloadCurrentLiveopsVersioned(Action<string> onSuccess) =>
         ConfigDownload(Path("Liveops", "GetActiveLiveopsParams"), onSuccess);
 
+    /// <summary>The level packages of the campaign with a digest each, as a <see cref="CampaignManifest"/> in JSON.</summary>
+    public void GetCampaign(Action<string> onSuccess, Action? onError) =>
+        Post(Path("Minigame", "GetCampaign"), [], TextTo(onSuccess), onError);
+
     public void GetCurrentLevelsPackageName(Action<string> onSuccess, Action? onError = null) =>
         Post(Path("Minigame", "GetLevelsPackage"), [], TextTo(onSuccess), onError);
 

@@ -14,7 +14,8 @@ namespace Porchlight.Backend;
 // turns down its purchase; so is a style whose purchase it turns down, and the piece goes back to its plain style. A piece that
 // the server sold and the rooms lack, as when the saved game was lost and the server's copy of the rooms was behind, is put back,
 // since the server would charge nothing for it again, and so is a style that it sold of a piece that the rooms hold, as the player's
-// own, or the style panel would ask for it again. The level chest counts the server's wins. The loop
+// own, or the style panel would ask for it again. A room whose reward the server has paid finishes without its story and without
+// paying it again, though the server's copy of the rooms may have it unfinished. The level chest counts the server's wins. The loop
 // follows the server's place in it, by which it prices a loop win. The purse and the boosters follow every reply of the
 // server already.
 //
@@ -61,6 +62,8 @@ public sealed partial class PlayerDataManager
             GoToLoopPlace(record.loopPlace);
         if (!BadServer.get.HasUnanswered(request => request.Is(BadServer.MinigameWonRoute) || request.Is(ChestPath)))
             FollowTheChest(record.chestWins, record.chestsPaid);
+        if (ReadList(record.roomsPaid) is { } roomsPaid)
+            RoomRecords.HearRoomsPaid(roomsPaid);
         // A developer may place what the server never sold, as the server lets them.
         if (!DeveloperModeBehaviour.isDeveloper)
             FollowTheServersRooms(record, held, Why);

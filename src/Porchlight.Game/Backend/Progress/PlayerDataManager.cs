@@ -112,6 +112,8 @@ public sealed partial class PlayerDataManager : Manager
         if (IsTrue(record.tutorial))
             Tutorial.Skip();
         RoomRecords.LoadPlayerLevels(record.levels, isForced || IsTrue(record.levels_dirty));
+        if (ReadList(record.roomsPaid) is { } roomsPaid)
+            RoomRecords.HearRoomsPaid(roomsPaid);
 
         Progress.Save();
         Boosters.Save(sendSave: false);
@@ -127,11 +129,12 @@ public sealed partial class PlayerDataManager : Manager
     /// event steps that it has paid, as "{run}.{index}"; <c>loopPlace</c> is the loop level that the server prices the next loop
     /// win as; <c>chestWins</c> and <c>chestsPaid</c> are the level chest's wins and the chests that the server has paid;
     /// <c>styles</c> lists the styles that it has sold, as "{room}.{category}.{index}", and <c>choices</c> the story choices
-    /// that it has heard of, as "{dialogue in lower case}.{node}", both in JSON.
+    /// that it has heard of, as "{dialogue in lower case}.{node}", both in JSON; <c>roomsPaid</c> lists in JSON the rooms whose
+    /// reward it has paid.
     /// </summary>
     public sealed record PlayerData(
         string? sc, string? hc, string? ss, string? boosters, string? levels, string? minigame_progress, string? tutorial,
         string? events, string? currentRoom, string? levels_dirty, string? levels_to_decorate, string? pieces = null,
         string? eventSteps = null, string? loopPlace = null, string? chestWins = null, string? chestsPaid = null,
-        string? styles = null, string? choices = null);
+        string? styles = null, string? choices = null, string? roomsPaid = null);
 }

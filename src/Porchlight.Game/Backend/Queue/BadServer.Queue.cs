@@ -3,16 +3,14 @@ using R3;
 
 namespace Porchlight.Backend;
 
-// Changes go out one at a time, in order, and stay saved until the server has answered. It applies each id once, so resending is safe.
+// Changes go out one at a time, in order, and stay saved until the server has answered. It applies each key once, so resending is safe.
 public sealed partial class BadServer
 {
+    const string RequestKeyHeader = "X-Request-Key";
     const string RequestIdHeader = "X-Request-Id";
-    const string RequestSeriesHeader = "X-Request-Series";
 
     // The server's own storage fault, such as a full disk, after which it kept nothing of the call.
     const int InsufficientStorage = 507;
-
-    static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(10);
 
     /// <summary>Tells why a change has been taken back when the server had no room to store it; it is no lost connection.</summary>
     public static readonly DataNotice ServerCannotStore = new("saving.server.cannot.store",
@@ -23,9 +21,12 @@ public sealed partial class BadServer
     Queue<Request> requestQueue = [];
     Request? currentRequest;
 
-    // The id of the latest request that has left the queue, answered, refused or lost. They leave in order, so every reply from
-    // then on holds what it and those before it reported.
-    int settledThrough = -1;
+    // The keys of the requests of this run that have left the queue, answered, refused or lost. They leave in order, so every reply
+    // from then on holds what each and those before it reported.
+    readonly HashSet<string> settled = new(StringComparer.Ordinal);
+
+    // The server errors in a row of the request under way that did not say they kept nothing.
+    int serverErrorsInARow;
     IDisposable? retryTimer;
     bool isWaitingToRetry;
     bool isWaitingForSave;
@@ -38,7 +39,7 @@ public sealed partial class BadServer
     /// <summary>How many requests were unanswered at the latest send, counting that one; 0 once all are done.</summary>
     public ReactiveProperty<int> syncRequestLeft { get; } = new(0);
 
-    /// <summary>How many attempts of the queue's requests have gone without an answer in this run.</summary>
+    /// <summary>How many attempts of the queue's requests have failed in this run and left their request to be sent again.</summary>
     public int unansweredAttempts { get; private set; }
 
     /// <summary>Whether a request of that kind is under way or waits in the queue.</summary>
@@ -47,10 +48,10 @@ public sealed partial class BadServer
     public bool IsQueueEmpty() => currentRequest is null && requestQueue.Count == 0;
 
     /// <summary>
-    /// Whether the request with this id has left the queue, so that the reply under way and every later one hold what it reports.
+    /// Whether the request with this key has left the queue, so that the reply under way and every later one hold what it reports.
     /// Until then only the changes of earlier requests are in the replies.
     /// </summary>
-    public bool HasSettled(int requestId) => requestId <= settledThrough;
+    public bool HasSettled(string requestKey) => settled.Contains(requestKey);
 
     /// <summary>Queues a call of the route, as "Currency/BuyFurniture", with its fields besides the identity ones.</summary>
     public Request AddRequestToQueue(string route, Action<Response>? onSuccess, Action? onError, Dictionary<string, object>? dict = null)
@@ -126,15 +127,15 @@ public sealed partial class BadServer
 
     string Describe(Request request) => $"Processing request: {request.id} {request.route}, Current size of Queue: {requestQueue.Count}";
 
-    // Whichever server the request was queued against, it goes to this run's. Each server applies an id once, and the wallet takes
+    // Whichever server the request was queued against, it goes to this run's. Each server applies a key once, and the wallet takes
     // the figures of whichever server answers, so it is never paid twice.
     void Send(Request request)
     {
         var post = Http.Post(request.AddressOn(Url), FormFactory.CreateForm(request.param));
+        post.RequestHeaders[RequestKeyHeader] = request.key;
         // The check above is made before this frame's commit, which may be the first to fail.
         post.LeavesOnlyOnceSaved = true;
         post.RequestHeaders[RequestIdHeader] = request.id.ToString(CultureInfo.InvariantCulture);
-        post.RequestHeaders[RequestSeriesHeader] = Request.series;
         ServerReach.Watch(FailingCalls.ToldByCaller(post));
         SimpleRequestMaker.MakePost(post, Answered, Answered);
 
@@ -154,6 +155,7 @@ public sealed partial class BadServer
 
     void OnSuccess(Request request, Response response)
     {
+        serverErrorsInARow = 0;
         Settle(request);
         RiseData(request, response);
         MoveOn();
@@ -161,34 +163,35 @@ public sealed partial class BadServer
 
     void OnError(Request request, HttpRequest answer)
     {
-        request.failure = answer switch
-        {
-            { GotNoAnswer: true } => RequestFailure.WillBeResent,
-            { Status: >= 400 and < 500 } => RequestFailure.Refused,
-            { Status: >= 500 } => RequestFailure.ServerFailed,
-            _ => RequestFailure.Unclear,
-        };
+        request.failure = FailedAnswer.Read(answer, serverErrorsInARow);
 
-        // Going without an answer for a while is ordinary, and the request waits for the next try, told once among the failing calls.
-        // Only one given up is a fault.
+        // Going without an answer for a while is ordinary, and so is a later turn or a server error that may have applied it: the
+        // request waits for the next try, told once among the failing calls. Only one given up is a fault.
         if (request.failure == RequestFailure.WillBeResent)
         {
             unansweredAttempts++;
-            RetryLater();
+            var delay = FailedAnswer.ResendDelay(answer, serverErrorsInARow);
+            if (FailedAnswer.IsUnmarkedServerError(answer))
+                serverErrorsInARow++;
+            if (!answer.GotNoAnswer)
+                FailingCalls.WillResend(answer, $"request {request.id} {request.route} ({answer.Status} {answer.Error ?? UnreadableReply}), sent again in {delay.TotalSeconds:0} s");
+            RetryLater(delay);
         }
         else
         {
+            serverErrorsInARow = 0;
             var what = $"request {request.id} {request.route} ({answer.Status} {answer.Error ?? UnreadableReply} {answer.Text})";
             FailingCalls.GaveUp(answer, request.failure switch
             {
                 RequestFailure.Refused => $"The server refused {what}; it is given up, and what it reported is taken back.",
-                RequestFailure.ServerFailed => $"The server failed on {what}; it is given up, and what it reported is taken back.",
+                RequestFailure.ServerFailed => $"The server failed on {what} and kept nothing; it is given up, and what it reported is taken back.",
                 _ => $"No usable answer to {what}; it is given up, and the server may or may not have applied it.",
             });
             Settle(request);
             if (request.failure == RequestFailure.ServerFailed && answer.Status == InsufficientStorage)
                 DataNotices.Post(ServerCannotStore);
-            // The server changed nothing for either, and no reply will hold what the request reported.
+            // The server changed nothing for either, and no reply will hold what the request reported. One that is unclear may
+            // have been applied: what it reported stays until a reply shows the server's figures.
             if (request.failure is RequestFailure.Refused or RequestFailure.ServerFailed)
                 onRefused.OnNext(request);
             MoveOn();
@@ -197,14 +200,14 @@ public sealed partial class BadServer
         request.onError?.Invoke();
     }
 
-    void Settle(Request request) => settledThrough = Math.Max(settledThrough, request.id);
+    void Settle(Request request) => settled.Add(request.key);
 
-    void RetryLater()
+    void RetryLater(TimeSpan delay)
     {
         // Nobody should sit in front of the sync screen until the connection is back.
         syncCheck = true;
         isWaitingToRetry = true;
-        retryTimer = Observable.Timer(RetryDelay, Timers.Real).Subscribe(_ => RetryCurrentRequest());
+        retryTimer = Observable.Timer(delay, Timers.Real).Subscribe(_ => RetryCurrentRequest());
     }
 
     void MoveOn()

@@ -17,7 +17,7 @@ public enum LocalChangeCause
 }
 
 /// <summary>
-/// One change that the game made to a balance by itself, with the preference that keeps it, where it was made, and the id of the
-/// request that reports it or, when taken back, of the request that was refused.
+/// One change that the game made to a balance by itself, with the preference that keeps it, where it was made, and the key of the
+/// request that reports it or, when taken back, of the request that was refused; none when no request reports it.
 /// </summary>
-public readonly record struct LocalChange(string Preference, int Amount, LocalChangeCause Cause, string File, string Method, int RequestId);
+public readonly record struct LocalChange(string Preference, int Amount, LocalChangeCause Cause, string File, string Method, string? RequestKey);

@@ -6,29 +6,26 @@ namespace Porchlight.Backend;
 /// </summary>
 public readonly record struct Report
 {
-    // Ids start at 0, so every reply has passed this one: the next reply holds the change, or undoes it.
-    const int AnyReply = int.MinValue;
+    Report(string? requestKey, bool isGift) => (RequestKey, IsGift) = (requestKey, isGift);
 
-    Report(int requestId, bool isGift) => (RequestId, IsGift) = (requestId, isGift);
-
-    /// <summary>The id of the request that reports the change; its reply and every later one hold it.</summary>
-    public int RequestId { get; }
+    /// <summary>The key of the request that reports the change, whose reply and every later one hold it; none when any reply does.</summary>
+    public string? RequestKey { get; }
 
     /// <summary>The server never hears of the change.</summary>
     public bool IsGift { get; }
 
     /// <summary>The next request queued reports the change: a price is paid before the purchase is sent.</summary>
-    public static Report ByNextRequest => new(Request.requestCounter, isGift: false);
+    public static Report ByNextRequest => new(Request.nextKey, isGift: false);
 
     /// <summary>A request queued already reports the change, as the win's coins come after the win has been sent.</summary>
-    public static Report By(Request request) => new(request.id, isGift: false);
+    public static Report By(Request request) => new(request.key, isGift: false);
 
     /// <summary>
     /// The server has the change already and no request reports it, as the goods of a payment or what a reply grants: the next reply
     /// holds it.
     /// </summary>
-    public static Report Already => new(AnyReply, isGift: false);
+    public static Report Already => new(null, isGift: false);
 
     /// <summary>A gift that the server never hears of, such as a lesson's booster: the next reply undoes it.</summary>
-    public static Report Never => new(AnyReply, isGift: true);
+    public static Report Never => new(null, isGift: true);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using Newtonsoft.Json;
 
 namespace Porchlight.Backend;
@@ -18,13 +19,15 @@ public sealed class Request
 
     // Only a request read back from the saved queue is restored; this one was made in this run and has its callbacks.
     public Request(string route, Dictionary<string, object> param, Action<Response>? onFinish, Action? onError)
-        : this(requestCounter++, RouteOnly(route), url: null, param) => (this.onFinish, this.onError, isRestored) = (onFinish, onError, false);
+        : this(requestCounter++, TakeNextKey(), RouteOnly(route), url: null, param) => (this.onFinish, this.onError, isRestored) = (onFinish, onError, false);
 
-    // An older build saved the full address in place of the route.
+    // An older build saved the full address in place of the route, and one before the keys named a request by its save's run of
+    // ids and its id, which the server's ledger still knows it by.
     [JsonConstructor]
-    Request(int id, string? route, string? url, Dictionary<string, object> param)
+    Request(int id, string? key, string? route, string? url, Dictionary<string, object> param)
     {
         (this.id, this.param, isRestored) = (id, param, true);
+        this.key = key is { Length: > 0 } ? key : EarlierKey(id);
         this.route = route ?? RouteIn(url) ?? throw new JsonSerializationException("A saved request holds neither a route nor a call's address.");
     }
 
@@ -38,22 +41,22 @@ public sealed class Request
     }
 
     /// <summary>
-    /// Names the run of ids that this save counts. A new save counts from 0 again, and a server that last heard of the save
-    /// before would otherwise take its requests for ones that it has applied. Made when the save first needs it, at that moment.
+    /// The key that the next request made in this run will have, so that a change can name the request that reports it before
+    /// that request is made, as a price paid before its purchase goes out. It lives in memory only: kept in the saved game, it
+    /// would be the same in every copy of the folder.
     /// </summary>
-    public static string series
-    {
-        get
-        {
-            if (Preferences.GetString(SeriesKey) is { Length: > 0 } kept)
-                return kept;
-            var made = Clock.Calendar.GetUtcNow().ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
-            Preferences.SetString(SeriesKey, made);
-            return made;
-        }
-    }
+    public static string nextKey => pendingKey ??= NewKey();
 
-    /// <summary>Lets the server recognise a request that it has already applied.</summary>
+    static string? pendingKey;
+
+    /// <summary>
+    /// What the server knows the request by, and applies once: 128 random bits, drawn when it is made. The run's seed plays no
+    /// part, since two copies of one folder may well play the same seed, and each of their requests must still be told apart.
+    /// </summary>
+    [JsonProperty]
+    public string key { get; }
+
+    /// <summary>The save's count of its requests, which the server reads where a call counts them; it tells no repeat.</summary>
     [JsonProperty(Required = Required.Always)]
     public int id { get; }
 
@@ -87,6 +90,19 @@ public sealed class Request
         onFinish?.Invoke(response);
         isDone = true;
     }
+
+    static string TakeNextKey()
+    {
+        var key = nextKey;
+        pendingKey = null;
+        return key;
+    }
+
+    static string NewKey() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+
+    // A queue saved before the keys: its request goes by the run of ids that the save counted and its id, as the server knew it.
+    static string EarlierKey(int id) =>
+        $"{Preferences.GetString(SeriesKey)}.{id.ToString(CultureInfo.InvariantCulture)}";
 
     // An address would be sent on, behind this run's base, to a path that no server answers.
     static string RouteOnly(string route) => Uri.TryCreate(route, UriKind.Absolute, out _)

@@ -15,8 +15,9 @@ public sealed class ServerValue
     readonly int startingValue;
     readonly Subject<int> onChange = new();
 
-    // The changes that the server may not have heard of yet, with the id of the request whose reply will hold each.
-    readonly List<(int RequestId, int Change)> unanswered = [];
+    // The changes that the server may not have heard of yet, with the key of the request whose reply will hold each, or none when
+    // any reply does.
+    readonly List<(string? RequestKey, int Change)> unanswered = [];
 
     /// <param name="processData">Picks this value's number out of a reply.</param>
     /// <param name="prefsId">The preference that keeps the shown number between runs.</param>
@@ -67,9 +68,9 @@ public sealed class ServerValue
         Value += changeValue;
         dirty = true;
         if (!BadServer.get.isHandlingReply)
-            unanswered.Add((report.RequestId, changeValue));
+            unanswered.Add((report.RequestKey, changeValue));
         SaveToPrefs();
-        ChangedLocally?.Invoke(new(prefsId, changeValue, CauseOf(report), file, method, report.RequestId));
+        ChangedLocally?.Invoke(new(prefsId, changeValue, CauseOf(report), file, method, report.RequestKey));
     }
 
     // What a reply's callback grants, such as the goods of a purchase, the reply's own balances hold already.
@@ -79,7 +80,7 @@ public sealed class ServerValue
     public void ProcessValue(Response response)
     {
         // A change whose report has left the queue is in the reply, and one that was never reported is undone by it.
-        unanswered.RemoveAll(change => BadServer.get.HasSettled(change.RequestId));
+        unanswered.RemoveAll(change => change.RequestKey is not { } key || BadServer.get.HasSettled(key));
         dirty = unanswered.Count > 0;
         lastTimeUpdated = Manager.Find<TimeManager>()?.GetCurrentTimestamp() ?? 0;
         approvedValue = processData(response);
@@ -90,14 +91,14 @@ public sealed class ServerValue
     // The server changed nothing for a refused request, and no reply will say so: what it reported is taken back now.
     void TakeBack(Request refused)
     {
-        var takenBack = unanswered.Where(change => change.RequestId == refused.id).Sum(change => change.Change);
-        if (unanswered.RemoveAll(change => change.RequestId == refused.id) == 0)
+        var takenBack = unanswered.Where(change => change.RequestKey == refused.key).Sum(change => change.Change);
+        if (unanswered.RemoveAll(change => change.RequestKey == refused.key) == 0)
             return;
 
         dirty = unanswered.Count > 0;
         Value = Math.Max(0, Value - takenBack);
         SaveToPrefs();
-        ChangedLocally?.Invoke(new(prefsId, -takenBack, LocalChangeCause.Refused, nameof(ServerValue), nameof(TakeBack), refused.id));
+        ChangedLocally?.Invoke(new(prefsId, -takenBack, LocalChangeCause.Refused, nameof(ServerValue), nameof(TakeBack), refused.key));
     }
 
     public void OnChange(int value) => onChange.OnNext(value);

@@ -72,6 +72,16 @@ public static class FailingCalls
             Log.Error(description);
     }
 
+    /// <summary>
+    /// Tells, once until the call's kind answers again, of a request handed over by <see cref="ToldByCaller"/> that got an answer
+    /// after which its caller sends it again: a later turn, or a server error that may have applied it.
+    /// </summary>
+    public static void WillResend(HttpRequest request, string description)
+    {
+        if (failing.Add(KindOf(request)))
+            Log.Warning($"{KindOf(request)} failed: {description}; the log tells again when it answers.");
+    }
+
     public static void Answered(string call)
     {
         if (failing.Remove(call))

@@ -29,7 +29,7 @@ public sealed partial class RoomGameplay
         if (connector.progressBar.GetCurrentProc() < 1 || activeLevel.WasOutroShown())
             return;
 
-        if (LevelManager.HasPiecesPutBack(activeLevel.levelData.name))
+        if (LevelManager.HasPiecesPutBack(activeLevel.levelData.name) || Rooms.WasPaid(activeLevel.levelData.name))
         {
             FinishFurnishedAgain();
             return;
@@ -39,8 +39,8 @@ public sealed partial class RoomGameplay
         FinishAnimation();
     }
 
-    // Pieces put back have filled the room, which the player had finished before the saved game was lost: there is no story to
-    // tell again, and play goes on in the room that they had come to.
+    // Pieces put back have filled the room, or the server has paid it already: the player had finished it before the saved game was
+    // lost or in another copy of it. There is no story to tell again, and play goes on in the room that they had come to.
     void FinishFurnishedAgain()
     {
         Rooms.FinishLevelPutBack(activeLevel.index);

@@ -65,6 +65,17 @@ public sealed partial class LevelManager : Manager
     }
 
     /// <summary>
+    /// Notes the rooms whose reward the server has paid, by its books. Its copy of the rooms may be behind them, as when it lost a
+    /// copy that a later start of the saved game never sent again; such a room finishes like one that pieces put back have filled.
+    /// </summary>
+    public void HearRoomsPaid(IEnumerable<string> rooms) => roomsPaid = rooms.ToHashSet(StringComparer.Ordinal);
+
+    /// <summary>Whether the server has paid the room's reward, as far as this run has heard.</summary>
+    public bool WasPaid(string roomName) => roomsPaid.Contains(roomName);
+
+    HashSet<string> roomsPaid = [];
+
+    /// <summary>
     /// For a room that pieces put back have filled. It was finished and its outro played before the saved game was lost, so only
     /// its record follows; its reward is claimed again, which the server pays only if it never did.
     /// </summary>

@@ -1,3 +1,5 @@
+using Package = Porchlight.Backend.CampaignManifest.Package;
+
 namespace Porchlight.Backend;
 
 public sealed partial class LevelDownloadManager
@@ -7,6 +9,7 @@ public sealed partial class LevelDownloadManager
     const int NotFound = 404;
 
     bool checkStarted;
+    bool passAgain;
     int outstandingPackages;
 
     public bool modelReady { get; set; }
@@ -15,10 +18,6 @@ public sealed partial class LevelDownloadManager
     public SortedSet<string> downloadedABPackages { get; } = new(StringComparer.Ordinal);
 
     bool abPackagesDownloading => outstandingPackages > 0;
-
-    // Packages that the settings name and the server answered it does not have. Its campaign ends without them, so the game's
-    // does too, rather than wait at the end of the levels here for something that never comes. Asked again at the next start.
-    readonly HashSet<string> unservedPackages = new(StringComparer.Ordinal);
 
     public static string GetABLevelsDirectory(string package) => SafePath.Join(GetLevelsDirectory(), package);
 
@@ -31,17 +30,14 @@ public sealed partial class LevelDownloadManager
     }
 
     /// <summary>
-    /// The extra packages that the settings ask for and that lie whole in the levels' folder, in the order in which their levels
-    /// are laid over the map, also before this run has checked them: the campaign that they end is the one the server plays.
+    /// The extra packages that the server names and that lie whole in the levels' folder, in the order in which their levels are
+    /// laid over the map, also before this run has heard from the server: the campaign that they end is the one the server plays.
     /// </summary>
     public IEnumerable<string> InstalledPackages() =>
-        enable ? WantedPackages().Where(package => Directory.Exists(GetABLevelsDirectory(package))).Order(StringComparer.Ordinal) : [];
+        enable ? WantedPackages().Where(IsInstalled).Select(package => package.name).Order(StringComparer.Ordinal) : [];
 
-    /// <summary>
-    /// A package that the settings ask for is not installed and may still come, so the campaign goes on past the levels here.
-    /// </summary>
-    public bool IsAnyPackageMissing() => enable && WantedPackages()
-        .Exists(package => !unservedPackages.Contains(package) && !Directory.Exists(GetABLevelsDirectory(package)));
+    /// <summary>A package that the server names is not installed yet and will come, so the campaign goes on past the levels here.</summary>
+    public bool IsAnyPackageMissing() => enable && !WantedPackages().TrueForAll(IsInstalled);
 
     /// <summary>
     /// Fetches the missing extra packages as soon as the main package or the configuration is there. While the main package is
@@ -59,8 +55,48 @@ public sealed partial class LevelDownloadManager
         DownloadABPackages();
     }
 
-    static List<string> WantedPackages() =>
-        [.. Get<ModelManager>().misc.GetKeys(ExtraPackageKeys).Where(name => SafePath.TryNormalize(name, out _)).Distinct()];
+    // Before a server has named the campaign, as in a save of an older game or from an older server, the settings name the extra
+    // packages, and the folder of one counts as installed.
+    static List<Package> WantedPackages() => CampaignManifest.Kept()?.packages ??
+        [.. Get<ModelManager>().misc.GetKeys(ExtraPackageKeys).Where(name => SafePath.TryNormalize(name, out _)).Distinct()
+            .Select(name => new Package(name, ""))];
+
+    static bool IsInstalled(Package package) =>
+        package.digest.Length == 0 ? Directory.Exists(GetABLevelsDirectory(package.name)) : CampaignManifest.IsInstalled(package);
+
+    // A package that the server no longer names leaves the campaign at once, and its folder goes with it.
+    void DropUnnamed(CampaignManifest manifest)
+    {
+        var dropped = WantedPackages().Where(package => !manifest.Names(package.name)).Select(package => package.name).ToList();
+        foreach (var package in dropped)
+        {
+            CampaignManifest.Unmark(package);
+            downloadedABPackages.Remove(package);
+            try
+            {
+                if (Directory.Exists(GetABLevelsDirectory(package)))
+                    Directory.Delete(GetABLevelsDirectory(package), recursive: true);
+            }
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"[AB PACKAGES] The folder of {package}, which the server no longer names, could not be removed: {fault.Message}");
+            }
+
+            Log.Warning($"[AB PACKAGES] The server no longer names the package {package}; its levels leave the campaign.");
+        }
+
+        if (dropped.Count > 0)
+            MarkLevelMapDirty();
+    }
+
+    // A list that arrives while a pass runs is fetched by the pass after it.
+    void PassAgain()
+    {
+        if (checkStarted)
+            passAgain = true;
+        else
+            StartRoutine(CheckIfCanDownloadAB());
+    }
 
     void DownloadABPackages()
     {
@@ -78,45 +114,44 @@ public sealed partial class LevelDownloadManager
         if (missing.Count == 0)
             FinishPass();
 
-        foreach (var (index, package) in missing.Index())
-            GetData(package, archive => StartRoutine(UnpackAndSavePackage(package, new($"extra-{index}", archive))),
-                error => GiveUpPackage(package, error));
+        foreach (var package in missing)
+            GetData(package.name, archive => StartRoutine(UnpackAndSavePackage(package, new(SlotOf(package.name), archive))), GiveUpPackage);
     }
 
     /// <summary>Lists the packages that are installed, and gives back the others.</summary>
-    List<string> VerifyABPackagesExistance(List<string> packages)
+    List<Package> VerifyABPackagesExistance(List<Package> packages)
     {
-        var isInstalled = packages.ToLookup(package => Directory.Exists(GetABLevelsDirectory(package)));
+        var isInstalled = packages.ToLookup(IsInstalled);
         foreach (var package in isInstalled[true])
         {
-            Log.Info($"[AB PACKAGES] Package already downloaded {package}");
-            downloadedABPackages.Add(package);
+            Log.Info($"[AB PACKAGES] Package already downloaded {package.name}");
+            downloadedABPackages.Add(package.name);
         }
 
         return [.. isInstalled[false]];
     }
 
-    IEnumerator UnpackAndSavePackage(string package, StagedPackage staged)
+    // The package counts as installed only once its swap is done, and of a digest that the server named.
+    IEnumerator UnpackAndSavePackage(Package package, StagedPackage staged)
     {
-        Log.Info($"[AB PACKAGES] Package downloaded {package}");
+        Log.Info($"[AB PACKAGES] Package downloaded {package.name}");
         yield return staged.Unpacking;
 
-        if (!staged.TryInstall(GetABLevelsDirectory(package), out var error))
+        if (!staged.TryInstall(GetABLevelsDirectory(package.name), out var error))
         {
-            GiveUpPackage(package, error);
+            GiveUpPackage(error);
             yield break;
         }
 
-        downloadedABPackages.Add(package);
+        if (package.digest.Length > 0)
+            CampaignManifest.MarkInstalled(package);
+        downloadedABPackages.Add(package.name);
         CountDown();
     }
 
-    void GiveUpPackage(string package, string error)
+    void GiveUpPackage(string error)
     {
         Log.Error($"[AB PACKAGES] Package failed {error}");
-        // Going without an answer says nothing of the package, which may come once the server is reached.
-        if (Http.Answering is { GotNoAnswer: false, Status: NotFound })
-            unservedPackages.Add(package);
         CountDown();
     }
 
@@ -131,5 +166,10 @@ public sealed partial class LevelDownloadManager
         MarkLevelMapDirty();
         Log.Info("[AB PACKAGES] Process ended");
         checkStarted = false;
+        if (passAgain)
+        {
+            passAgain = false;
+            StartRoutine(CheckIfCanDownloadAB());
+        }
     }
 }

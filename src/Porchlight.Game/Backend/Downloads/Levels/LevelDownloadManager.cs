@@ -1,11 +1,17 @@
 namespace Porchlight.Backend;
 
-/// <summary>Downloads the level packages that the server names. What is installed changes only once its successor is whole.</summary>
+/// <summary>
+/// Lays the level packages that the server names for the campaign (<see cref="CampaignManifest"/>): exactly those, each fetched
+/// again when its digest changes and dropped at once when the server no longer names it. What is installed changes only once its
+/// successor is whole, and a swap that a kill cut off is rolled back at the next start.
+/// </summary>
 public sealed partial class LevelDownloadManager : Manager
 {
     const string PackageNameKey = "package.name.key";
     const string ServerFolder = "Vandrel/";
     const int SmallestPackageBytes = 1024;
+    const string MainSlot = "main";
+    const string ExtraSlotPrefix = "extra-";
 
     bool mainPackageDownloading;
 
@@ -21,6 +27,7 @@ public sealed partial class LevelDownloadManager : Manager
 
     public override void Init()
     {
+        StagedPackage.RollBackCutSwaps(FolderOfSlot);
         enable = GameBoot.Options.DownloadsLevels;
         UpdateLevelsPackage();
     }
@@ -28,10 +35,37 @@ public sealed partial class LevelDownloadManager : Manager
     // Whether the server has answered the name of the main package, or failed to.
     bool mainPackageAsked;
 
+    /// <summary>Asks the server which packages make the campaign. Without an answer the list kept from the last one holds.</summary>
     public void UpdateLevelsPackage()
     {
         if (enable)
+            BadServer.get.GetCampaign(OnCampaign, OnCampaignFailed);
+    }
+
+    void OnCampaign(string text)
+    {
+        if (CampaignManifest.Read(text) is not { } manifest)
+        {
+            Log.Error($"The server's list of level packages could not be read: {text}");
+            mainPackageAsked = true;
+            return;
+        }
+
+        DropUnnamed(manifest);
+        manifest.Keep();
+        OnGetLevelsPackageName(manifest.main.name);
+        // The map is read again after every pass, so a list that changes nothing starts none.
+        if (mainPackageIsReady && IsAnyPackageMissing())
+            PassAgain();
+    }
+
+    // An older server, which does not know the list, names its main package alone, and the settings name the others.
+    void OnCampaignFailed()
+    {
+        if (Http.Answering is { GotNoAnswer: false, Status: NotFound })
             BadServer.get.GetCurrentLevelsPackageName(OnGetLevelsPackageName, () => mainPackageAsked = true);
+        else
+            mainPackageAsked = true;
     }
 
     public string GetCurrentPackageName() => Preferences.GetString(PackageNameKey, "Default Package")!;
@@ -46,6 +80,15 @@ public sealed partial class LevelDownloadManager : Manager
         (mainPackageIsReady, mainPackageDownloading) = (false, true);
         GetData(name, archive => StartRoutine(InstallMainPackage(name, archive)), GiveUpMainPackage);
     }
+
+    // A package's workshop is named after the folder that it replaces, so that a swap cut off by a kill can be rolled back.
+    static string SlotOf(string package) => ExtraSlotPrefix + Uri.EscapeDataString(package);
+
+    static string? FolderOfSlot(string slot) =>
+        slot == MainSlot ? GetLevelsDirectory()
+        : slot.StartsWith(ExtraSlotPrefix, StringComparison.Ordinal)
+            && SafePath.TryJoin(GetLevelsDirectory(), Uri.UnescapeDataString(slot[ExtraSlotPrefix.Length..]), out var folder) ? folder
+        : null;
 
     static bool IsNewPackageName(string name) => Preferences.GetString(PackageNameKey, null) != name;
 
@@ -76,7 +119,7 @@ public sealed partial class LevelDownloadManager : Manager
             yield break;
         }
 
-        var staged = new StagedPackage("main", archive);
+        var staged = new StagedPackage(MainSlot, archive);
         yield return staged.Unpacking;
 
         // The extra packages lie inside the folder that is about to be replaced.

@@ -1,0 +1,20 @@
+using System.Net;
+
+namespace Porchlight.Tests.BackendTests;
+
+/// <summary>Stands in front of the server and asks the first requests of a path to come back later, as the server's fair turns do.</summary>
+sealed class WaitYourTurn(HttpMessageHandler server, string path, int turnsRefused, int waitSeconds) : DelegatingHandler(server)
+{
+    int refused;
+
+    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+    {
+        if (request.RequestUri?.AbsolutePath.EndsWith(path, StringComparison.OrdinalIgnoreCase) != true || refused >= turnsRefused)
+            return base.SendAsync(request, cancellation);
+
+        refused++;
+        var answer = new HttpResponseMessage(HttpStatusCode.TooManyRequests) { Content = new StringContent("Too many calls; wait your turn.") };
+        answer.Headers.RetryAfter = new(TimeSpan.FromSeconds(waitSeconds));
+        return Task.FromResult(answer);
+    }
+}
