@@ -39,6 +39,9 @@ enum SoakBreak
     /// <summary>The game starts with no network, plays, and the server comes back within the same run.</summary>
     OfflineStart,
 
+    /// <summary>A paying call reaches the server, which applies it, and a proxy in front of it answers 502 in its place.</summary>
+    ProxyBadGateway,
+
     /// <summary>The other server's content drops its extra level package, or takes it back, and the game starts against it.</summary>
     PackageDropped,
 

@@ -101,8 +101,16 @@ static class SoakStages
     // Without replies the game says, over the level, that it cannot reach the server; the player closes that to go on.
     static bool ClosedNoConnection(TestGame game)
     {
-        if (game.CanClick(NoConnectionOk))
-            game.Click(NoConnectionOk);
+        try
+        {
+            if (game.CanClick(NoConnectionOk))
+                game.Click(NoConnectionOk);
+        }
+        catch (InvalidOperationException)
+        {
+            // It closed by itself meanwhile.
+        }
+
         return true;
     }
 
