@@ -66,6 +66,17 @@ public class ClaimWindowTests
         Assert.Empty(doubled.Owner.FindAllInChildren<MultiplierRepresentation>(includeInactive: true));
     }
 
+    // An event's doubling showed its count beside the diamonds' picture, and read as "2 diamonds".
+    [GameFact]
+    public void An_events_doubled_reward_says_what_it_does_and_for_how_many_levels()
+    {
+        var game = TestGame.Start().UntilSynced();
+        Dictionary<RewardType, string> won = new() { [RewardType.HC] = "2", [RewardType.HardCurrencyMultiplier] = "3" };
+        Open(new LiveOpClaimRewardStartParameter("quest", null, () => { }, _ => { }, won, null, "quest"));
+
+        Assert.Equal(["2", "3 × x2"], game.Seconds(1).TextsIn("Rewards"));
+    }
+
     [GameFact]
     public void A_card_turns_over_and_runs_its_action_on_its_edge_but_not_once_it_is_leaving()
     {

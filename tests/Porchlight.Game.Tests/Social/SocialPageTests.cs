@@ -126,9 +126,10 @@ public class SocialPageTests
         Assert.Equal((10, 3), (game.FindAll("Letter").Count, game.Network.RequestsTo("RemoveInboxMessage").Count));
     }
 
-    // The badge kept its 1, and the count its "1/10", after the only letter was opened, until another tab was chosen.
+    // The badge kept its 1, and the count its "1/10", after the only letter was opened, until another tab was chosen. Then the
+    // page said "no letters yet" while the letter still played its opening beside it.
     [GameFact]
-    public void An_opened_letter_leaves_the_badge_and_the_count_at_once()
+    public void An_opened_letter_leaves_the_badge_and_the_count_at_once_and_the_page_empty_once_it_has_gone()
     {
         var game = TestGame.Start().UnlockSocial().WithProfile("Ann").SpendLives(1);
         BackendBooks.DeliverLetters(game.Surroundings, PlayerId.GetId(), 1);
@@ -137,10 +138,14 @@ public class SocialPageTests
 
         game.Click("InboxTab").Seconds(0.3);
         Assert.Contains("Letters: 1/10", game.Texts);
-        game.Click("Letter").Seconds(1);
+        game.Click("Letter").Seconds(0.3);
+        Assert.True(game.IsShown("Letter"));
+        Assert.False(game.IsShown("Inbox/Inset/Column"), "the empty page's hint beside a letter");
+        game.Seconds(1);
 
         Assert.False(game.IsShown("InboxTab/Badge"));
         Assert.Contains("Letters: 0/10", game.Texts);
+        Assert.True(game.IsShown("Inbox/Inset/Column"));
     }
 
     [GameFact]

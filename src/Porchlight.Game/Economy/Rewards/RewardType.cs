@@ -70,6 +70,13 @@ public static class RewardTypes
     /// <summary>0 for anything but a whole number.</summary>
     public static int ParseWholeAmount(string amount) => int.TryParse(amount, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
+    static string MultiplierText(int uses)
+    {
+        var factor = Manager.Get<ModelManager>().minigame.GetMultiplier(MultiplierType.Consumable);
+        var shown = Texts.Get("tag.value.format", "x{0}").Replace("{0}", $"{factor}");
+        return uses > 1 ? $"{uses} × {shown}" : shown;
+    }
+
     extension(RewardType type)
     {
         /// <summary>The path of its picture below content/art.</summary>
@@ -100,8 +107,15 @@ public static class RewardTypes
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
         };
 
-        /// <summary>An amount as a label shows it: hours of infinite lives become a time.</summary>
-        public string AmountText(string amount) =>
-            type == RewardType.INF_E && ParseAmount(amount) is { } hours ? EnergyManager.GetParsedEnergyString(hours) : amount;
+        /// <summary>
+        /// An amount as a label shows it: hours of infinite lives become a time, and a doubling of a level's diamonds says what it
+        /// does ("x2"), with how many levels it holds for when more than one; as a bare "2" beside its diamonds it read "2 diamonds".
+        /// </summary>
+        public string AmountText(string amount) => type switch
+        {
+            RewardType.INF_E when ParseAmount(amount) is { } hours => EnergyManager.GetParsedEnergyString(hours),
+            RewardType.HardCurrencyMultiplier => MultiplierText(ParseAmount(amount) is { } uses ? (int)uses : 1),
+            _ => amount,
+        };
     }
 }

@@ -33,8 +33,13 @@ public sealed class PackageContentItem : Component
             image.Sprite = Manager.Get<RewardsManager>().GetRewardSpriteForType(known);
         else if (BoosterIcon(content) is { } booster)
             image.Sprite = booster;
-        count.Text = type == RewardType.INF_E ? GetEnergyString(value) : ShownNumber.Of(value);
-        count.Owner.Active = showOne || type == RewardType.INF_E;
+        count.Text = type switch
+        {
+            RewardType.INF_E => GetEnergyString(value),
+            RewardType.HardCurrencyMultiplier => RewardType.HardCurrencyMultiplier.AmountText(value),
+            _ => ShownNumber.Of(value),
+        };
+        count.Owner.Active = showOne || type is RewardType.INF_E or RewardType.HardCurrencyMultiplier;
     }
 
     // Boosters that no shelf lists, such as those a chest or an event hands out, still have their own picture.

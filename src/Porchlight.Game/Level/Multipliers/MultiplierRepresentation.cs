@@ -7,6 +7,7 @@ public sealed class MultiplierRepresentation : Component
 {
     const string DesaturateTrigger = "desaturate";
     const float DesaturateSeconds = 2;
+    const float LabelWidth = 180;
 
     public required Label valueText;
     public required Label grayValueText;
@@ -67,8 +68,9 @@ public sealed class MultiplierRepresentation : Component
 
     static SceneObject Lettering(string name, Color face, Color ink, out Label value, out Label label) =>
         Box(name,
-            // One word on one line, shrunk rather than broken: the German "Gesammelt" wrapped its last letter out of the tag.
-            Caption("", 164, 28).Tinted(ink).At(46, 36).Change<Label>(text => text.Wraps = false).Out(out label),
+            // One word on one line, in a box that holds the longest language's at the smallest size that reads: the German
+            // "Gesammelt" wrapped its last letter out of the tag.
+            Caption("", LabelWidth, 28).Tinted(ink).At(48, 36).Change<Label>(text => text.Wraps = false).Out(out label),
             Heading("", 164, 56, ink).Tinted(face).At(46, -12).Out(out value));
 
     bool ShowIf(bool isShown)

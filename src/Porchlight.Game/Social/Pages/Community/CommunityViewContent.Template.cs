@@ -4,8 +4,7 @@ namespace Porchlight.Social;
 
 public sealed partial class CommunityViewContent
 {
-    // Wide enough for "Ask for lives" on one line at the size of "Members" in every language.
-    const float SideWidth = 370;
+    const float SideWidth = 330;
     const float ChatWidth = SocialKit.BodyWidth - SideWidth - 20;
     const float LineWidth = ChatWidth - 32;
     const float MembersHeight = 150;

@@ -46,7 +46,17 @@ public sealed class InboxContent : SocialContent<InboxParameter>
     {
         messagesCount.Text = Texts.Get("social.messages.count", "Letters: {0}/10").Formatted(Math.Min(letters.Count, Capacity));
         messagesCount.Color = letters.Count < Capacity ? Palette.Ink : Palette.Alarm;
-        emptyHint.Active = letters.Count == 0;
+        ShowHintOnceEmpty();
+    }
+
+    // The last letter plays its opening before it goes, and the page said "no letters yet" beside it; the hint waits for it.
+    protected override void OnLateUpdate() => ShowHintOnceEmpty();
+
+    void ShowHintOnceEmpty()
+    {
+        var empty = letters.Count == 0 && inbox.Children.Count == 0;
+        if (emptyHint.Active != empty)
+            emptyHint.Active = empty;
     }
 
     [Template("Social/Pages/Inbox")]
