@@ -632,9 +632,10 @@ public class ServerChangeTests
     }
 
     [Fact]
-    public void Requests_that_an_older_build_saved_with_full_addresses_reach_this_runs_server_once()
+    public void Requests_that_an_older_build_saved_with_full_addresses_and_no_keys_reach_this_runs_server_once()
     {
-        // Before a request kept its route, the saved queue held each one's whole address, on whatever server it was queued for.
+        // Before a request kept its route, the saved queue held each one's whole address, on whatever server it was queued for;
+        // before the keys, the server's ledger knew a request by its save's run of ids and its id, and still does.
         const string Saved = """
             {"currentRequest":{"id":900,"url":"http://127.0.0.1:9/match3/Currency/BuySuperstars","param":{"buyCount":1}},
              "requests":[{"id":901,"url":"https://game.example/dev/match3/Currency/BuySuperstars","param":{"buyCount":2}}]}
@@ -642,10 +643,14 @@ public class ServerChangeTests
         using var phone = new TestPhone().Start().Play(game =>
             BackendBooks.Add(game.UntilSynced().Surroundings, PlayerId.GetId(), "hc", 3 * Manager.Get<ModelManager>().currency.clapperCost)).Kill();
 
-        phone.Start(_ => Preferences.SetString(BadServer.SerializableState.prefsKey, Saved)).Play(game =>
+        phone.Start(_ =>
+        {
+            Preferences.SetString(BadServer.SerializableState.prefsKey, Saved);
+            Preferences.SetString("request.series", "older-run");
+        }).Play(game =>
         {
             Assert.Equal(3, game.SuperstarsBought());
-            Assert.Equal(2, game.Network.RequestsTo(Purchases.Path).Count);
+            Assert.Equal(["older-run.900", "older-run.901"], game.Network.RequestsTo(Purchases.Path).Select(request => request.RequestHeaders["X-Request-Key"]));
             Assert.All(game.Network.Requests, request => Assert.StartsWith(LocalBackend.StableBase, request.Url));
             Assert.Equal("", Preferences.GetString(BadServer.SerializableState.prefsKey));
         });
