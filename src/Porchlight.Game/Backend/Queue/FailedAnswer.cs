@@ -17,6 +17,8 @@ public static class FailedAnswer
     public const int ServerErrorsBeforeUnclear = 5;
 
     const int TooManyRequests = 429;
+    /// <summary>The server's own storage fault, such as a full disk: it kept nothing of the call, and may have room again later.</summary>
+    public const int InsufficientStorage = 507;
     const int FirstServerError = 500;
 
     /// <summary>How long the queue waits before it sends again a request that got no answer.</summary>
@@ -29,6 +31,8 @@ public static class FailedAnswer
     public static RequestFailure Read(HttpRequest answer, int serverErrorsBefore) => answer switch
     {
         { GotNoAnswer: true } or { Status: TooManyRequests } => RequestFailure.WillBeResent,
+        // The server's storage fault kept nothing and passes once it has room; taking it back would lose a win or a purchase.
+        { Status: InsufficientStorage } => RequestFailure.WillBeResent,
         { Status: >= FirstServerError } when SaysRolledBack(answer) => RequestFailure.ServerFailed,
         { Status: >= FirstServerError } => serverErrorsBefore + 1 < ServerErrorsBeforeUnclear ? RequestFailure.WillBeResent : RequestFailure.Unclear,
         { Status: >= 400 } => RequestFailure.Refused,
