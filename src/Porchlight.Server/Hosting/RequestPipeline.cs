@@ -88,7 +88,8 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         using var call = new Call(world, request, fields);
         var reply = route.Mark is QueuedAttribute ? Ledger.ApplyOnce(call, route) : route.Run(call);
         call.Commit();
-        storageTrouble.Passed(StorageTopic, "The backend writes its records again.");
+        // A call that only reads commits even while nothing can be written; an applied request shows that writes work again.
+        if (call.Applied is not null) storageTrouble.Passed(StorageTopic, "The backend writes its records again.");
         try
         {
             if (call.Applied is { } applied) options.OnApplied?.Invoke(applied);

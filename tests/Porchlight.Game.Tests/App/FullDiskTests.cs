@@ -40,25 +40,35 @@ public class FullDiskTests
         });
     }
 
-    // With the saved game on a disk of its own, the server's storage fault is its own answer, told as such, and undone on screen.
-    [GameFact]
-    public void A_purchase_that_the_server_has_no_room_for_is_taken_back_on_screen_and_told_as_the_servers_fault()
+    // With the saved game on a disk of its own, the server's storage fault is its own answer, told as such; the purchase waits in
+    // the saved queue for the server to have room, and a restart meanwhile keeps it.
+    [Fact]
+    public void A_purchase_that_the_server_has_no_room_for_is_kept_told_as_the_servers_fault_and_sent_once_it_has_room()
     {
-        var game = TestGame.InRoom().EarnCoins(3);
-        var coins = game.Wallet.Coins;
-        var piece = TestGame.OffersOf(game.Hub.activeLevel)[0];
-        game.Backend.RefuseWrites(true);
+        using var phone = new TestPhone();
+        phone.Start().Play(static game => game.EnterRoom(0).EarnCoins(3));
+        var (piece, shown) = phone.Ask(static game =>
+        {
+            var piece = TestGame.OffersOf(game.Hub.activeLevel)[0];
+            game.Backend.RefuseWrites(true);
+            game.Buy(piece).Until(() => game.Texts.Contains(BadServer.ServerCannotStore.English)).Seconds(30);
 
-        game.Buy(piece).Until(() => game.Texts.Contains(BadServer.ServerCannotStore.English));
+            Assert.Contains(piece, game.RoomRecord.boughtItems);
+            Assert.DoesNotContain(nameof(NoInternetPopup), game.StateStack);
+            Assert.False(ServerReach.IsLost);
+            Assert.True(game.Network.RequestsTo("Currency/BuyFurniture").Count > 1);
+            Assert.Single(game.LogLines, line => line.StartsWith("The backend cannot write its records", StringComparison.Ordinal));
+            return (piece, game.Wallet.Coins);
+        });
 
-        game.Until(() => !game.RoomRecord.boughtItems.Contains(piece) && game.Wallet.Coins == coins);
-        Assert.DoesNotContain(nameof(NoInternetPopup), game.StateStack);
-        Assert.False(ServerReach.IsLost);
-        Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture"));
-        Assert.Single(game.LogLines, line => line.StartsWith("The backend cannot write its records", StringComparison.Ordinal));
-
-        game.Backend.RefuseWrites(false);
-        Assert.Equal(coins, game.UntilSynced().ServerRecord().GetDataByString("sc"));
+        phone.Kill().Surroundings.Backend.RefuseWrites(false);
+        phone.Start().Play(game =>
+        {
+            game.EnterRoom(0).UntilSynced();
+            Assert.Contains(piece, game.RoomRecord.boughtItems);
+            Assert.Equal(shown, game.Wallet.Coins);
+            Assert.Equal(shown, game.ServerRecord().GetDataByString("sc"));
+        });
     }
 
     [GameFact]

@@ -125,6 +125,22 @@ public class RequestQueueTests
         Assert.Equal(["429", "answers again"], told.Select(line => line.Message.Contains("429", StringComparison.Ordinal) ? "429" : line.Message[^14..^1]));
     }
 
+    // A call's own 429 names no wait: sent again, it would hold up every request behind it until its bound is over.
+    [GameFact]
+    public void A_429_that_names_no_wait_is_a_refusal_and_the_queue_moves_on()
+    {
+        var game = TestGame.Start().UntilSynced();
+        var superstars = Manager.Get<CurrencyManager>().superStarCurrency;
+        var before = superstars.Value;
+        Http.UseHandler(new WaitYourTurn(game.Backend.CreateHandler(), Purchases.Path, turnsRefused: 1, waitSeconds: null));
+
+        game.BuySuperstars().Seconds(30);
+        game.BuySuperstars().UntilSynced();
+
+        Assert.Equal([429, 200], game.Network.RequestsTo(Purchases.Path).Select(request => request.Status));
+        Assert.Equal((1, before + 1), (game.SuperstarsBought(), superstars.Value));
+    }
+
     [GameTheory]
     [InlineData("{}")]
     [InlineData("""{"reward":{"SC":5},"time":1}""")]

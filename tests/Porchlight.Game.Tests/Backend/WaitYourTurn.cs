@@ -2,8 +2,9 @@ using System.Net;
 
 namespace Porchlight.Tests.BackendTests;
 
-/// <summary>Stands in front of the server and asks the first requests of a path to come back later, as the server's fair turns do.</summary>
-sealed class WaitYourTurn(HttpMessageHandler server, string path, int turnsRefused, int waitSeconds) : DelegatingHandler(server)
+/// <summary>Stands in front of the server and asks the first requests of a path to come back later, as the server's fair turns do;
+/// without a wait, as a call's own 429 does.</summary>
+sealed class WaitYourTurn(HttpMessageHandler server, string path, int turnsRefused, int? waitSeconds) : DelegatingHandler(server)
 {
     int refused;
 
@@ -14,7 +15,8 @@ sealed class WaitYourTurn(HttpMessageHandler server, string path, int turnsRefus
 
         refused++;
         var answer = new HttpResponseMessage(HttpStatusCode.TooManyRequests) { Content = new StringContent("Too many calls; wait your turn.") };
-        answer.Headers.RetryAfter = new(TimeSpan.FromSeconds(waitSeconds));
+        if (waitSeconds is { } wait)
+            answer.Headers.RetryAfter = new(TimeSpan.FromSeconds(wait));
         return Task.FromResult(answer);
     }
 }

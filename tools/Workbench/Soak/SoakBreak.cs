@@ -39,6 +39,9 @@ enum SoakBreak
     /// <summary>The game starts with no network, plays, and the server comes back within the same run.</summary>
     OfflineStart,
 
+    /// <summary>A paying call reaches the server, which applies it, and a proxy in front of it answers 502 in its place.</summary>
+    ProxyBadGateway,
+
     /// <summary>The other server's content drops its extra level package, or takes it back, and the game starts against it.</summary>
     PackageDropped,
 
@@ -60,7 +63,11 @@ static class SoakBreakSets
 {
     /// <summary>What <c>--breaks</c> plays, which CI runs: every break whose roads the game and the server keep sound.</summary>
     public static readonly SoakBreak[] Sound =
-        [SoakBreak.OtherServer, SoakBreak.RecordsSetAside, SoakBreak.RecordsEmptied, SoakBreak.SaveSetAside, SoakBreak.SaveEmptied];
+    [
+        SoakBreak.OtherServer, SoakBreak.RecordsSetAside, SoakBreak.RecordsEmptied, SoakBreak.SaveSetAside, SoakBreak.SaveEmptied,
+        SoakBreak.PayingReplyLost, SoakBreak.WinEventsKilled, SoakBreak.OfflineStart, SoakBreak.PackageDropped,
+        SoakBreak.PackageChanged,
+    ];
 
     public static SoakBreak[] All => Enum.GetValues<SoakBreak>();
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Porchlight.Server;
 
 namespace Porchlight.Workbench;
@@ -15,10 +16,33 @@ sealed class SoakServer(string folder, LocalBackend backend, string? address, st
     /// <summary>The address to start the game with, or null for the embedded server's own.</summary>
     public string? Address => address;
 
+    // Every key that this server has applied while its records last, and what it applied twice: a request is applied once, whichever
+    // copy of the folder sends it and however often.
+    readonly ConcurrentDictionary<string, string> appliedKeys = new(StringComparer.Ordinal);
+    readonly ConcurrentQueue<string> appliedTwice = [];
+
     /// <summary>Hears of each queued request that this server applies.</summary>
     public event Action<AppliedRequest>? Applied;
 
-    public void Tell(AppliedRequest request) => Applied?.Invoke(request);
+    public void Tell(AppliedRequest request)
+    {
+        var call = $"{request.Path[(request.Path.IndexOf('/') + 1)..]}({Uri.UnescapeDataString(request.Fields)})";
+        if (!appliedKeys.TryAdd(request.Key, call))
+            appliedTwice.Enqueue($"The server applied the request {request.Key} twice: {appliedKeys[request.Key]}, and then {call}.");
+        Applied?.Invoke(request);
+    }
+
+    /// <summary>The server's records are gone, and with them what it had applied.</summary>
+    public void ForgetApplied() => appliedKeys.Clear();
+
+    /// <summary>What the server applied twice since the last look, in a sentence each.</summary>
+    public List<string> TakeAppliedTwice()
+    {
+        List<string> twice = [];
+        while (appliedTwice.TryDequeue(out var sentence))
+            twice.Add(sentence);
+        return twice;
+    }
 
     /// <summary>The server that the game embeds, which the surroundings keep across restarts.</summary>
     public static SoakServer Embedded(Surroundings surroundings)
@@ -42,6 +66,7 @@ static class SoakBreaks
         {
             case SoakBreak.RecordsSetAside or SoakBreak.RecordsEmptied:
                 server.Backend.Stop();
+                server.ForgetApplied();
                 Break(Path.Join(server.Folder, Records), kind == SoakBreak.RecordsEmptied, count);
                 server.Backend.Start();
                 break;

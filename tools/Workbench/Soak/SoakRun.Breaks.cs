@@ -39,6 +39,7 @@ sealed partial class SoakRun
                 SoakBreak.PackageDropped or SoakBreak.PackageChanged => ContentChanged(phone, books, kind),
                 SoakBreak.WinEventsKilled => (KilledAfterWin(phone, books, kind), books),
                 SoakBreak.OfflineStart => (StartedOffline(phone, books, kind), books),
+                SoakBreak.ProxyBadGateway => (AnsweredByProxy(phone, books, kind), books),
                 SoakBreak.PackageSwapKilled => (KilledInSwap(phone, books, kind), books),
                 SoakBreak.GameDiskFull => GameDiskFilled(phone, books, kind),
                 SoakBreak.ServerDiskFull => (ServerDiskFilled(phone, books, kind), books),
@@ -99,7 +100,14 @@ sealed partial class SoakRun
     {
         frame += stretch.Frames;
         books.Add(stretch.Changes);
-        return stretch.Fault;
+        return stretch.Fault ?? AppliedTwice();
+    }
+
+    // Checked by each server as it applies, since the books of one stretch cannot see a key sent again by a copy that rested.
+    string? AppliedTwice()
+    {
+        var twice = own.TakeAppliedTwice().Concat(other?.TakeAppliedTwice() ?? []).ToList();
+        return twice.Count == 0 ? null : string.Join(" ", twice);
     }
 
     // Another computer's copy of the folder, or an older one, knows less than the server: each of its requests is still applied once,
@@ -159,6 +167,16 @@ sealed partial class SoakRun
         fault ??= Take(phone.Ask(game => SoakPlayer.Play(game, order.Seed, frame, OfflineFrames)), books);
         fault ??= Take(phone.Ask(SoakPlayer.Sync), books) ?? Disagreement(phone);
         return Prefixed(kind, fault);
+    }
+
+    // The server applied the call, and only the proxy's answer is lost: the game neither takes back what it showed nor has it
+    // applied twice. The books, which go on, see to both at the next check.
+    string? AnsweredByProxy(TestPhone phone, SoakBooks books, SoakBreak kind)
+    {
+        var (stretch, made) = phone.Ask(SoakCalls.ThroughFailingProxy);
+        if (made is not null)
+            Played(kind, made);
+        return Prefixed(kind, Take(stretch, books) ?? KillAndRestart(phone, books));
     }
 
     // A kill between the two moves of a swap leaves no levels folder; the next start, offline, must find the levels there.

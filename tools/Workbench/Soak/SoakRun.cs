@@ -203,7 +203,7 @@ sealed partial class SoakRun
             Note($"The server refused a request that the game sent: {refusal}");
 
         books.Add(stretch.Changes);
-        return stretch.Fault;
+        return stretch.Fault ?? AppliedTwice();
     }
 
     string? KillAndRestart(TestPhone phone, SoakBooks books)

@@ -29,6 +29,9 @@ static class SoakStages
     const int LaterLevel = 25;
     const int LaterRoom = 2;
 
+    // The button that closes the notice of a server out of reach.
+    const string NoConnectionOk = "NoInternet/Accept";
+
     // How long a price's confirmation takes to open.
     const double ConfirmSeconds = 0.5;
 
@@ -88,11 +91,27 @@ static class SoakStages
         }
 
         BackToHub(game);
-
         var isLoop = Progress.IsTooHigh();
         var level = isLoop ? $"loop level {Progress.currentLoopLevel}" : $"level {Progress.currentLevel}";
-        Won(game, isLoop, disturb).UntilScreen(nameof(MinigameWin));
+        Won(game, isLoop, disturb).Until(() => ClosedNoConnection(game) && game.TopScreen == nameof(MinigameWin), TestGame.Patience,
+            "the screen MinigameWin");
         return $"won {level}";
+    }
+
+    // Without replies the game says, over the level, that it cannot reach the server; the player closes that to go on.
+    static bool ClosedNoConnection(TestGame game)
+    {
+        try
+        {
+            if (game.CanClick(NoConnectionOk))
+                game.Click(NoConnectionOk);
+        }
+        catch (InvalidOperationException)
+        {
+            // It closed by itself meanwhile.
+        }
+
+        return true;
     }
 
     // Buys what the coins cover and wins a level when they cover nothing, room after room.
@@ -156,8 +175,11 @@ static class SoakStages
         game.EnterLevel(SampleBoards.OneSwapFromWinning, start =>
             {
                 start.isLoop = isLoop;
-                // The server prices a win as the level that the player is at, and a loop win by the loop level's name.
+                // The server prices a win as the level that the player is at, and a loop win by the loop level's name, hard or not.
                 start.design!.name = (isLoop ? Progress.GetLoopDesign() : Progress.GetDesign())?.name ?? start.design.name;
+                start.minigameType = Manager.Get<ModelManager>().levels.GetMinigameType(start.design.name.ToUpperInvariant())
+                    ? MinigameType.Hard
+                    : MinigameType.Normal;
                 if (!isLoop)
                     start.design.number = level;
             });

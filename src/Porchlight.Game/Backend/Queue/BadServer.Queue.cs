@@ -9,12 +9,13 @@ public sealed partial class BadServer
     const string RequestKeyHeader = "X-Request-Key";
     const string RequestIdHeader = "X-Request-Id";
 
-    // The server's own storage fault, such as a full disk, after which it kept nothing of the call.
-    const int InsufficientStorage = 507;
-
-    /// <summary>Tells why a change has been taken back when the server had no room to store it; it is no lost connection.</summary>
+    /// <summary>Tells that the server has no room for what the game sends, which waits for it in the saved game; no lost connection.</summary>
     public static readonly DataNotice ServerCannotStore = new("saving.server.cannot.store",
-        "The server's storage is full, so it cannot keep your progress at the moment: what you just did has been taken back. Please try again later.");
+        "The server's storage is full, so it cannot take your progress at the moment. Your progress is kept on this device and sent once the server has space again.");
+
+    /// <summary>The same, while the saved game cannot be written either, so that nothing claims to be kept.</summary>
+    public static readonly DataNotice ServerCannotStoreNorDevice = new("saving.server.cannot.store.unsaved",
+        "The server's storage is full, and your progress cannot be saved on this device at the moment either. The game keeps trying both.");
 
     readonly Subject<bool> onQueueClean = new();
     readonly Subject<Request> onRefused = new();
@@ -30,6 +31,9 @@ public sealed partial class BadServer
     IDisposable? retryTimer;
     bool isWaitingToRetry;
     bool isWaitingForSave;
+
+    // The server's storage fault has been told since the queue last got through.
+    bool isStorageFaultTold;
 
     public Observable<bool> onQueueCleanEvent => onQueueClean;
 
@@ -155,6 +159,7 @@ public sealed partial class BadServer
 
     void OnSuccess(Request request, Response response)
     {
+        isStorageFaultTold = false;
         serverErrorsInARow = 0;
         Settle(request);
         RiseData(request, response);
@@ -170,11 +175,14 @@ public sealed partial class BadServer
         if (request.failure == RequestFailure.WillBeResent)
         {
             unansweredAttempts++;
+            unansweredAttempts++;
             var delay = FailedAnswer.ResendDelay(answer, serverErrorsInARow);
             if (FailedAnswer.IsUnmarkedServerError(answer))
                 serverErrorsInARow++;
             if (!answer.GotNoAnswer)
                 FailingCalls.WillResend(answer, $"request {request.id} {request.route} ({answer.Status} {answer.Error ?? UnreadableReply}), sent again in {delay.TotalSeconds:0} s");
+            if (answer.Status == FailedAnswer.InsufficientStorage)
+                TellStorageFault();
             RetryLater(delay);
         }
         else
@@ -188,8 +196,6 @@ public sealed partial class BadServer
                 _ => $"No usable answer to {what}; it is given up, and the server may or may not have applied it.",
             });
             Settle(request);
-            if (request.failure == RequestFailure.ServerFailed && answer.Status == InsufficientStorage)
-                DataNotices.Post(ServerCannotStore);
             // The server changed nothing for either, and no reply will hold what the request reported. One that is unclear may
             // have been applied: what it reported stays until a reply shows the server's figures.
             if (request.failure is RequestFailure.Refused or RequestFailure.ServerFailed)
@@ -198,6 +204,14 @@ public sealed partial class BadServer
         }
 
         request.onError?.Invoke();
+    }
+
+    void TellStorageFault()
+    {
+        if (isStorageFaultTold)
+            return;
+        isStorageFaultTold = true;
+        DataNotices.Post(Preferences.CannotSave ? ServerCannotStoreNorDevice : ServerCannotStore);
     }
 
     void Settle(Request request) => settled.Add(request.key);

@@ -17,6 +17,8 @@ public static class FailedAnswer
     public const int ServerErrorsBeforeUnclear = 5;
 
     const int TooManyRequests = 429;
+    /// <summary>The server's own storage fault, such as a full disk: it kept nothing of the call, and may have room again later.</summary>
+    public const int InsufficientStorage = 507;
     const int FirstServerError = 500;
 
     /// <summary>How long the queue waits before it sends again a request that got no answer.</summary>
@@ -28,7 +30,10 @@ public static class FailedAnswer
     /// <summary>What the answer means for the request, counting the server errors that it has had in a row before this one.</summary>
     public static RequestFailure Read(HttpRequest answer, int serverErrorsBefore) => answer switch
     {
-        { GotNoAnswer: true } or { Status: TooManyRequests } => RequestFailure.WillBeResent,
+        { GotNoAnswer: true } => RequestFailure.WillBeResent,
+        _ when IsTurnLater(answer) => RequestFailure.WillBeResent,
+        // The server's storage fault kept nothing and passes once it has room; taking it back would lose a win or a purchase.
+        { Status: InsufficientStorage } => RequestFailure.WillBeResent,
         { Status: >= FirstServerError } when SaysRolledBack(answer) => RequestFailure.ServerFailed,
         { Status: >= FirstServerError } => serverErrorsBefore + 1 < ServerErrorsBeforeUnclear ? RequestFailure.WillBeResent : RequestFailure.Unclear,
         { Status: >= 400 } => RequestFailure.Refused,
@@ -39,8 +44,13 @@ public static class FailedAnswer
     public static bool IsUnmarkedServerError(HttpRequest answer) =>
         answer is { GotNoAnswer: false, Status: >= FirstServerError } && !SaysRolledBack(answer);
 
-    /// <summary>Whether the answer asks for a later turn: the request is kept and sent again once the turn comes.</summary>
-    public static bool IsTurnLater(HttpRequest answer) => answer is { GotNoAnswer: false, Status: TooManyRequests };
+    /// <summary>
+    /// Whether the answer asks for a later turn: the request is kept and sent again once the turn comes. Only a 429 that names
+    /// its wait is one; a call's own 429 (asking for lives too soon, a day's lives given, reminders full) names none, and is a
+    /// refusal, since sending it again would hold up every request behind it until the day is over.
+    /// </summary>
+    public static bool IsTurnLater(HttpRequest answer) =>
+        answer is { GotNoAnswer: false, Status: TooManyRequests } && TurnWait(answer) is not null;
 
     /// <summary>
     /// How long to wait before sending again a request that the answer leaves in the queue: the turn that the server names, or,
@@ -49,7 +59,7 @@ public static class FailedAnswer
     public static TimeSpan ResendDelay(HttpRequest answer, int serverErrorsBefore)
     {
         if (IsTurnLater(answer))
-            return TurnWait(answer) ?? NoAnswerDelay;
+            return TurnWait(answer)!.Value;
         return IsUnmarkedServerError(answer) ? NoAnswerDelay * (1 << Math.Min(serverErrorsBefore, ServerErrorsBeforeUnclear)) : NoAnswerDelay;
     }
 

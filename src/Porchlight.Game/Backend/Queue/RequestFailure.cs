@@ -3,7 +3,7 @@ namespace Porchlight.Backend;
 /// <summary>How a queued request has failed.</summary>
 public enum RequestFailure
 {
-    /// <summary>It stays in the queue and is sent again: there was no answer, the server asked for a later turn, or it failed without saying that it kept nothing.</summary>
+    /// <summary>It stays in the queue and is sent again: there was no answer, the server asked for a later turn or had no room to store it, or it failed without saying that it kept nothing.</summary>
     WillBeResent,
 
     /// <summary>The server has turned it down and changed nothing.</summary>

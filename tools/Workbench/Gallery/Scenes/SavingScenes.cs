@@ -28,7 +28,7 @@ static class SavingScenes
         UntilTold(game, DataNotices.SavingFails.Key);
     }
 
-    // The server's records alone on a full disk: it keeps nothing of the purchase, and the game takes it back and says why.
+    // The server's records alone on a full disk: it keeps nothing of the purchase, which waits in the saved queue, and the game says why.
     [Gallery("saving/server-cannot-store"), Gallery("saving/server-cannot-store-de", Locale = "de-DE"),
      Gallery("saving/server-cannot-store-ru", Locale = "ru-RU")]
     static void ServerCannotStore()
