@@ -20,6 +20,17 @@ public class MultiLevelTests
         }
     }
 
+    // A holder hands its cell on only to a sublevel after one that asks for ingredients; framing it otherwise cut the last column.
+    [GameFact]
+    public void A_holder_that_is_not_handed_on_leaves_the_next_sublevel_framed_whole()
+    {
+        var holder = Symbol.Modifier(nameof(MultilevelIngredientHolder));
+        var game = TestGame.InLevel(SampleBoards.TwoSublevels.At(4, 0, holder));
+
+        game.Drag((3, 0), (2, 0)).Until(() => SessionInfo.current.currentSublevelIndex == 1).Seconds(1.2).UntilSettled();
+        AssertFramed(game, inside: [(6, 0), (10, 0), (10, 4), (6, 4)], outside: (4, 0));
+    }
+
     [GameFact]
     public void Resigning_between_two_sublevels_leaves_an_ordinary_level_on_the_screen()
     {

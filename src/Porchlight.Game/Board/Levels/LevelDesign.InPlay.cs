@@ -15,14 +15,24 @@ public sealed partial class LevelDesign
         return new(roomName, selected.name, selected.number, moves, moves - burnedMoves, adShown: 0);
     }
 
-    /// <summary>The world positions of a sublevel's cells, and of the holders through which ingredients enter it.</summary>
-    public List<Vector2> GetSlotPositionsWithSublevelIndex(int index) =>
-    [
-        .. from record in slots
-           let slot = Slot.HasSlot(record.position)
-           where slot is not null && (record.Sublevel == index || (record.Sublevel == index - 1 && HoldsIngredients(slot)))
-           select slot.Owner.Position.XY(),
-    ];
+    /// <summary>
+    /// The world positions of a sublevel's cells, and of the holders through which ingredients enter it. A holder counts only where
+    /// the sublevel before asks for ingredients and hands the holder on, as the board does; otherwise the camera would frame a
+    /// cell that the mask leaves out, and cut the far side of the sublevel.
+    /// </summary>
+    public List<Vector2> GetSlotPositionsWithSublevelIndex(int index)
+    {
+        var handsHoldersOn = index > 0 && AsksForIngredients(SublevelDesigns.ElementAtOrDefault(index - 1));
+        return
+        [
+            .. from record in slots
+               let slot = Slot.HasSlot(record.position)
+               where slot is not null && (record.Sublevel == index || (handsHoldersOn && record.Sublevel == index - 1 && IsHandedOn(slot)))
+               select slot.Owner.Position.XY(),
+        ];
+    }
 
-    static bool HoldsIngredients(Slot slot) => slot.CheckModifier(modifier => modifier is MultilevelIngredientHolder);
+    static bool AsksForIngredients(LevelDesign? sublevel) => sublevel?.goals.Exists(goal => goal.template is IngredientsGoal) ?? false;
+
+    static bool IsHandedOn(Slot slot) => MultilevelIngredientHolder.On(slot) is { isPartOfNextLevel: true };
 }

@@ -64,4 +64,20 @@ static class LossScenes
         game.Click("Minigame/Quit").Seconds(1);
         Gallery.Shot("paused");
     }
+
+    // The campaign's own multi-level boards, each sublevel framed whole; the second is reached as a won sublevel reaches it.
+    [Gallery("level/sublevels-35"), Gallery("level/sublevels-35-4x3", Aspect = 4f / 3), Gallery("level/sublevels-35-21x9", Aspect = 21f / 9)]
+    static void Campaign35() => CampaignSublevels(35);
+
+    [Gallery("level/sublevels-59"), Gallery("level/sublevels-59-4x3", Aspect = 4f / 3), Gallery("level/sublevels-59-21x9", Aspect = 21f / 9)]
+    static void Campaign59() => CampaignSublevels(59);
+
+    static void CampaignSublevels(int number)
+    {
+        var game = TestGame.InLevel(number).UntilSettled().Seconds(1);
+        Gallery.Shot("first");
+        MultiLevel.Instance!.ProgressToNextLevel();
+        game.Until(() => SessionInfo.current.currentSublevelIndex == 1).Seconds(1.2).UntilSettled();
+        Gallery.Shot("second");
+    }
 }
