@@ -83,17 +83,27 @@ public class ClientLimitsTests
     {
         using (socket)
         {
-            var text = await Read(socket);
+            // A connection that came before the server had counted the others is taken, and then waits in silence for its
+            // request; that attempt is not a refusal, and the next one is tried.
+            var text = await Read(socket, TimeSpan.FromSeconds(2));
             return text.StartsWith("HTTP/1.1 429", StringComparison.Ordinal) && text.Contains("Retry-After: 1", StringComparison.Ordinal);
         }
     }
 
-    static async Task<string> Read(Socket socket)
+    // What the server sent first, or nothing if it sent nothing within the wait.
+    static async Task<string> Read(Socket socket, TimeSpan? wait = null)
     {
         var buffer = new byte[4096];
-        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(10));
-        var length = await socket.ReceiveAsync(buffer, SocketFlags.None, timeout.Token);
-        return Encoding.ASCII.GetString(buffer, 0, length);
+        using var timeout = new CancellationTokenSource(wait ?? TimeSpan.FromSeconds(10));
+        try
+        {
+            var length = await socket.ReceiveAsync(buffer, SocketFlags.None, timeout.Token);
+            return Encoding.ASCII.GetString(buffer, 0, length);
+        }
+        catch (OperationCanceledException)
+        {
+            return "";
+        }
     }
 
     // The server counts a connection once it has taken it, a moment after the connection is made.
