@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using R3;
 
 namespace Porchlight.Tests.BlockersTests;
@@ -99,6 +100,23 @@ public class SpreaderTests
         }
 
         Assert.Equal([0, 2, 2, 2], [OrangeAfterHit(), OrangeAfterHit(), OrangeAfterHit(), OrangeAfterHit()]);
+    }
+
+    // Level tools write a spawner as attributes and read it back; what it throws must travel with its layers and its chance.
+    [GameTheory]
+    [InlineData("LayeredChipSpawner", "chipToSpawn", "Pig")]
+    [InlineData("LayeredSimpleChipSpawner", "color", "Orange")]
+    public void A_spawner_writes_what_it_throws_and_reads_it_back(string spawner, string thrown, string value)
+    {
+        var block = Symbol.Block(spawner, ("layer", 3), ("objectsToSpawn", 2), ("chanceToSpawn", 0.5), (thrown, value));
+        var game = TestGame.OnBoard(new TextBoard("G G Y G\nj B R B").With('j', block));
+        var (written, record) = (new XElement("c"), new SlotContent(spawner, SlotContent.Type.Block));
+
+        game.SlotAt(0, 0).block!.Serialize(written);
+        game.SlotAt(0, 0).block!.Deserialize(written, record);
+
+        Assert.Equal($"<c layer=\"3\" objectsToSpawn=\"2\" chanceToSpawn=\"0.5\" {thrown}=\"{value}\" />", written.ToString());
+        Assert.Equal((3, 2, 0.5f, value), (record["layer"].Int, record["objectsToSpawn"].Int, record["chanceToSpawn"].Float, record[thrown].Text));
     }
 
     [GameFact]

@@ -11,19 +11,9 @@ public abstract class BigBlocker : IBigBlock, INeedToBeSetup
     /// <summary>The cells whose matched chips hurt this block.</summary>
     public List<Slot> hitterSlots = [];
 
+    protected override Event<ISlotContent> MatchEvent => Project.onSlotContentPrepareToDestroy;
+
     public override bool CanItContainChip() => false;
-
-    public override void Initialize()
-    {
-        base.Initialize();
-        Project.onSlotContentPrepareToDestroy.Add(OnContentDestroyed);
-    }
-
-    public override void OnKill()
-    {
-        base.OnKill();
-        Project.onSlotContentPrepareToDestroy.Remove(OnContentDestroyed);
-    }
 
     public virtual void OnSetupByContentInfo(Slot slot, SlotContent info) => OnSetup(slot);
 
@@ -38,7 +28,7 @@ public abstract class BigBlocker : IBigBlock, INeedToBeSetup
         animator?.Play(HitClip);
     }
 
-    protected virtual void OnContentDestroyed(ISlotContent content)
+    protected override void OnContentDestroyed(ISlotContent content)
     {
         var wasMatchedBeside = content is IChip { context.reason: HitReason.Matching } && hitterSlots.Contains(content.slot);
         if (wasMatchedBeside && !destroying && IsOnCorrectSublevel())

@@ -82,7 +82,7 @@ public sealed class WindowBlind : IBlock, INeedToBeSetup, IDestroyable, ICovered
         covered.Add(cell);
     }
 
-    void OnContentDestroyed(ISlotContent content)
+    protected override void OnContentDestroyed(ISlotContent content)
     {
         var hasColor = content is IColored chip && (chip.color == color || color.IsUniversalColor());
         if (hasColor && covered.Take(blindLength).Any(content.WasMatchedNextTo))

@@ -7,19 +7,9 @@ public sealed class Book : IBlock, INeedToBeSetup, IRockedChipTarget
 {
     public const string HitClip = "Hit";
 
+    protected override Event<ISlotContent> MatchEvent => Project.onSlotContentPrepareToDestroy;
+
     public override bool CanItContainChip() => false;
-
-    public override void Initialize()
-    {
-        base.Initialize();
-        Project.onSlotContentPrepareToDestroy.Add(OnContentDestroyed);
-    }
-
-    public override void OnKill()
-    {
-        base.OnKill();
-        Project.onSlotContentPrepareToDestroy.Remove(OnContentDestroyed);
-    }
 
     public void OnSetup(Slot slot) { }
 
@@ -40,7 +30,7 @@ public sealed class Book : IBlock, INeedToBeSetup, IRockedChipTarget
 
     public override void Deserialize(XElement element, SlotContent content) => content.ReadInts(element, AttributeForm.GraphicSet);
 
-    void OnContentDestroyed(ISlotContent content)
+    protected override void OnContentDestroyed(ISlotContent content)
     {
         if (content.WasMatchedNextTo(slot))
             slot.HitAndScore();

@@ -12,19 +12,9 @@ public sealed class LightBulb : IChip, ILayered, IDestroyable, INeedToBeSetup, I
 
     public int destroyLayerReward => 1;
 
+    protected override Event<ISlotContent> MatchEvent => Project.onSlotContentPrepareToDestroy;
+
     public int GetLayerCount() => 2;
-
-    public override void Initialize()
-    {
-        base.Initialize();
-        Project.onSlotContentPrepareToDestroy.Add(OnContentDestroyed);
-    }
-
-    public override void OnKill()
-    {
-        base.OnKill();
-        Project.onSlotContentPrepareToDestroy.Remove(OnContentDestroyed);
-    }
 
     public void OnSetup(Slot slot) { }
 
@@ -53,7 +43,7 @@ public sealed class LightBulb : IChip, ILayered, IDestroyable, INeedToBeSetup, I
 
     void ShowLayer(int shown) => Icon?.Sprite = sprites[Math.Clamp(shown, 1, sprites.Length) - 1];
 
-    void OnContentDestroyed(ISlotContent content)
+    protected override void OnContentDestroyed(ISlotContent content)
     {
         if (!destroying && content.WasMatchedNextTo(slot) && slot is { isActiveSlot: true, block: null })
             slot.HitAndScore();

@@ -15,19 +15,9 @@ public sealed class DogTreat1x1 : IChip, IDestroyable, INeedToBeSetup, ILayered
 
     public int destroyLayerReward => 1;
 
+    protected override Event<ISlotContent> MatchEvent => Project.onSlotContentPrepareToDestroy;
+
     public int GetLayerCount() => 3;
-
-    public override void Initialize()
-    {
-        base.Initialize();
-        Project.onSlotContentPrepareToDestroy.Add(OnContentDestroyed);
-    }
-
-    public override void OnKill()
-    {
-        base.OnKill();
-        Project.onSlotContentPrepareToDestroy.Remove(OnContentDestroyed);
-    }
 
     // Levels are balanced for whole biscuits, whatever "layer" they state.
     public void OnSetupByContentInfo(Slot slot, SlotContent info)
@@ -59,7 +49,7 @@ public sealed class DogTreat1x1 : IChip, IDestroyable, INeedToBeSetup, ILayered
     public override void Deserialize(XElement element, SlotContent content) =>
         content.ReadInts(element, AttributeForm.GraphicSet, AttributeForm.Layer);
 
-    void OnContentDestroyed(ISlotContent content)
+    protected override void OnContentDestroyed(ISlotContent content)
     {
         if (!canBeHit || destroying || !content.WasMatchedNextTo(slot))
             return;

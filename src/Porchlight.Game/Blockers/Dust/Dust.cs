@@ -99,7 +99,7 @@ public sealed class Dust : IBlock, INeedToBeSetup, ICustomColored, IHealth
         return group;
     }
 
-    void OnContentDestroyed(ISlotContent content)
+    protected override void OnContentDestroyed(ISlotContent content)
     {
         if (content is not Broom)
             return;

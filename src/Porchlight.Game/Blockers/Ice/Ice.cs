@@ -15,19 +15,14 @@ public sealed class Ice : IBlock, IDestroyable, INeedToBeSetup
     /// <summary>Makes this ice sit out one turn of spreading, as when it has only just been uncovered.</summary>
     public bool ignoreReaction;
 
+    protected override Event<ISlotContent> MatchEvent => Project.onSlotContentPrepareToDestroy;
+
     public override bool CanItContainChip() => true;
 
     public override void Initialize()
     {
         base.Initialize();
-        Project.onSlotContentPrepareToDestroy.Add(OnChipDestroyed);
         IceReaction.WasFinishedForMove = false;
-    }
-
-    public override void OnKill()
-    {
-        Project.onSlotContentPrepareToDestroy.Remove(OnChipDestroyed);
-        base.OnKill();
     }
 
     public void OnSetup(Slot slot) => StartRoutine(Creating());
@@ -49,7 +44,7 @@ public sealed class Ice : IBlock, IDestroyable, INeedToBeSetup
 
     public override void Deserialize(XElement element, SlotContent content) { }
 
-    void OnChipDestroyed(ISlotContent content)
+    protected override void OnContentDestroyed(ISlotContent content)
     {
         if (!destroying && content is not StoneChip)
             this.HitIfMatchedBeside(content);

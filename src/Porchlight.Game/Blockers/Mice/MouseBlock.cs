@@ -13,18 +13,13 @@ public partial class MouseBlock : IBlock, IDestroyable, INeedToBeSetup, INeedToC
 
     public Mouse.Status GetCurrentMouseStatus() => mouse?.status ?? Mouse.Status.None;
 
-    public override bool CanItContainChip() => false;
+    protected override Event<ISlotContent> MatchEvent => Project.onSlotContentPrepareToDestroy;
 
-    public override void Initialize()
-    {
-        base.Initialize();
-        Project.onSlotContentPrepareToDestroy.Add(OnContentDestroyed);
-    }
+    public override bool CanItContainChip() => false;
 
     public override void OnKill()
     {
         base.OnKill();
-        Project.onSlotContentPrepareToDestroy.Remove(OnContentDestroyed);
         allHoles.Remove(this);
     }
 
@@ -56,7 +51,7 @@ public partial class MouseBlock : IBlock, IDestroyable, INeedToBeSetup, INeedToC
 
     public override void Deserialize(XElement element, SlotContent content) { }
 
-    void OnContentDestroyed(ISlotContent content) => this.HitIfMatchedBeside(content);
+    protected override void OnContentDestroyed(ISlotContent content) => this.HitIfMatchedBeside(content);
 
     void HitMouse(Mouse occupant)
     {

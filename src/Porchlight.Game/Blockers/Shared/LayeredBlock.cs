@@ -10,23 +10,11 @@ public abstract class LayeredBlock : IBlock, ILayered, IDestroyable, INeedToBeSe
     public virtual int destroyLayerReward => 1;
 
     /// <summary>The event by which the block hears of matches next to it; null for a block that only feels direct hits.</summary>
-    protected virtual Event<ISlotContent>? MatchEvent => Project.onSlotContentPrepareToDestroy;
+    protected override Event<ISlotContent>? MatchEvent => Project.onSlotContentPrepareToDestroy;
 
     public abstract int GetLayerCount();
 
     public override bool CanItContainChip() => false;
-
-    public override void Initialize()
-    {
-        base.Initialize();
-        MatchEvent?.Add(OnContentDestroyed);
-    }
-
-    public override void OnKill()
-    {
-        base.OnKill();
-        MatchEvent?.Remove(OnContentDestroyed);
-    }
 
     public virtual void OnSetup(Slot slot) { }
 
@@ -55,7 +43,7 @@ public abstract class LayeredBlock : IBlock, ILayered, IDestroyable, INeedToBeSe
     protected virtual bool FeelsMatchOf(ISlotContent chip) => true;
 
     // The hit has no context, so that what it destroys does not hit its own neighbours in turn.
-    void OnContentDestroyed(ISlotContent content)
+    protected sealed override void OnContentDestroyed(ISlotContent content)
     {
         if (!destroying && content.WasMatchedNextTo(slot) && FeelsMatchOf(content))
             slot.HitAndScore();

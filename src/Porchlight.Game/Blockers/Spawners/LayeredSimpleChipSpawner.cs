@@ -1,5 +1,3 @@
-using System.Xml.Linq;
-
 namespace Porchlight.Blockers;
 
 /// <summary>The sweet jar, which spills plain chips of one colour.</summary>
@@ -7,23 +5,9 @@ public sealed class LayeredSimpleChipSpawner : LayeredSpawner
 {
     public string color = nameof(ItemColor.Red);
 
-    public override void OnSetupByContentInfo(Slot slot, SlotContent info)
-    {
-        base.OnSetupByContentInfo(slot, info);
-        color = info["color"].Text;
-    }
+    protected override string ThrownAttribute => nameof(color);
 
-    public override void Serialize(XElement element)
-    {
-        base.Serialize(element);
-        element.SetAttributeValue("color", color);
-    }
-
-    public override void Deserialize(XElement element, SlotContent content)
-    {
-        base.Deserialize(element, content);
-        content["color"].Text = element.ReadText("color");
-    }
+    protected override string Thrown { get => color; set => color = value; }
 
     protected override ISlotContent? GetChip() => Content.GetTemplate<SimpleChip>(ChipNames.Plain);
 

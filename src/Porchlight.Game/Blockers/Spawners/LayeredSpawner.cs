@@ -15,26 +15,28 @@ public abstract class LayeredSpawner : IBlock, ILayered, INeedToBeSetup
 
     public int GetLayerCount() => Layers;
 
+    protected override Event<ISlotContent> MatchEvent => Project.onSlotContentPrepareToDestroy;
+
+    /// <summary>The name of the level's attribute that says what is thrown, such as a template or a colour.</summary>
+    protected abstract string ThrownAttribute { get; }
+
+    /// <summary>The value of <see cref="ThrownAttribute"/>, kept in the spawner's own field.</summary>
+    protected abstract string Thrown { get; set; }
+
     public override bool CanItContainChip() => false;
 
     public override void Initialize()
     {
         base.Initialize();
         ShowLayer(Layers);
-        Project.onSlotContentPrepareToDestroy.Add(OnContentDestroyed);
-    }
-
-    public override void OnKill()
-    {
-        Project.onSlotContentPrepareToDestroy.Remove(OnContentDestroyed);
-        base.OnKill();
     }
 
     public void OnSetup(Slot slot) { }
 
     // The picture stays shut until the first hit, however few layers the level gives.
-    public virtual void OnSetupByContentInfo(Slot slot, SlotContent info) =>
-        (layer, objectsToSpawn, chanceToSpawn) = (info["layer"].Int, info["objectsToSpawn"].Int, info["chanceToSpawn"].Float);
+    public void OnSetupByContentInfo(Slot slot, SlotContent info) =>
+        (layer, objectsToSpawn, chanceToSpawn, Thrown) =
+            (info["layer"].Int, info["objectsToSpawn"].Int, info["chanceToSpawn"].Float, info[ThrownAttribute].Text);
 
     public void OnChangeLayer(int layer)
     {
@@ -48,12 +50,13 @@ public abstract class LayeredSpawner : IBlock, ILayered, INeedToBeSetup
     public override IEnumerable<string> GetAnimationNames() => [ContentClip.Awake, ContentClip.LayerDown];
 
     public override void Serialize(XElement element) =>
-        element.Write(("layer", layer), ("objectsToSpawn", objectsToSpawn), ("chanceToSpawn", chanceToSpawn));
+        element.Write(("layer", layer), ("objectsToSpawn", objectsToSpawn), ("chanceToSpawn", chanceToSpawn), (ThrownAttribute, Thrown));
 
     public override void Deserialize(XElement element, SlotContent content)
     {
         content.ReadInts(element, "layer", "objectsToSpawn");
         content["chanceToSpawn"].Float = element.ReadFloat("chanceToSpawn");
+        content.ReadTexts(element, ThrownAttribute);
     }
 
     protected abstract ISlotContent? GetChip();
@@ -84,7 +87,7 @@ public abstract class LayeredSpawner : IBlock, ILayered, INeedToBeSetup
         return ring;
     }
 
-    void OnContentDestroyed(ISlotContent content) => this.HitIfMatchedBeside(content);
+    protected override void OnContentDestroyed(ISlotContent content) => this.HitIfMatchedBeside(content);
 
     void ShowLayer(int shown) => Owner.FindInChildren<SetSpriteLayer>()?.SetLayer(Math.Clamp(shown, 1, Layers));
 

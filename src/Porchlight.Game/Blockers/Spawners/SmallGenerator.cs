@@ -31,19 +31,9 @@ public sealed class SmallGenerator : IBlock, INeedToBeSetup, IMatchValue, IRocke
 
     (string Name, bool Value)[] Flags => [("bubble", bubble), ("stone", stone), ("origami", origami), ("snowflake", snowflake)];
 
+    protected override Event<ISlotContent> MatchEvent => Project.onSlotContentPrepareToDestroy;
+
     public override bool CanItContainChip() => false;
-
-    public override void Initialize()
-    {
-        base.Initialize();
-        Project.onSlotContentPrepareToDestroy.Add(OnContentDestroyed);
-    }
-
-    public override void OnKill()
-    {
-        Project.onSlotContentPrepareToDestroy.Remove(OnContentDestroyed);
-        base.OnKill();
-    }
 
     public void OnSetup(Slot slot) { }
 
@@ -96,7 +86,7 @@ public sealed class SmallGenerator : IBlock, INeedToBeSetup, IMatchValue, IRocke
         highlight?.Destroy();
     }
 
-    void OnContentDestroyed(ISlotContent content) => this.HitIfMatchedBeside(content);
+    protected override void OnContentDestroyed(ISlotContent content) => this.HitIfMatchedBeside(content);
 
     void Spawn(ISlotContent template)
     {

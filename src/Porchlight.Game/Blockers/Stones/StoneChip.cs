@@ -14,19 +14,19 @@ public class StoneChip : IChip, IDestroyable, INeedToBeSetup, IGraphicVersion, I
     // Snowflakes and coals share the type of perfume, but must not be counted as it.
     public override string StatName => type == StoneType.Perfume ? Owner.Name : type.ToString();
 
+    protected override Event<ISlotContent> MatchEvent => Project.onSlotContentPrepareToDestroy;
+
     static GraphicVersionManager Versions => Manager.Get<GraphicVersionManager>();
 
     public override void Initialize()
     {
         base.Initialize();
-        Project.onSlotContentPrepareToDestroy.Add(OnChipDestroyed);
         if (type == StoneType.Origami)
             LateChangeGraphicVersion(-1);
     }
 
     public override void OnKill()
     {
-        Project.onSlotContentPrepareToDestroy.Remove(OnChipDestroyed);
         Project.onSlotContentDestroyed.Remove(DestroySlot);
         base.OnKill();
     }
@@ -59,7 +59,7 @@ public class StoneChip : IChip, IDestroyable, INeedToBeSetup, IGraphicVersion, I
         destroyingEffect = Versions.GetStoneChipEffectVersion(version);
     }
 
-    void OnChipDestroyed(ISlotContent content)
+    protected override void OnContentDestroyed(ISlotContent content)
     {
         if (destroying || content is StoneChip || slot is not { isActiveSlot: true, block: null } || !content.WasMatchedNextTo(slot))
             return;

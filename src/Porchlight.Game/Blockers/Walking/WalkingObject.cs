@@ -60,7 +60,7 @@ public sealed class WalkingObject : IBlock, INeedToBeSetup
         content.Owner.SetParent(cell.Owner);
     }
 
-    void OnContentDestroyed(ISlotContent content)
+    protected override void OnContentDestroyed(ISlotContent content)
     {
         if (content is WalkingObjectMovementChip && IsInPlay)
             slotsToMove++;

@@ -80,6 +80,7 @@ public abstract partial class ISlotContent
     public override void OnKill()
     {
         gravityLockers.Remove(this);
+        StopListening();
         base.OnKill();
     }
 

@@ -55,6 +55,7 @@ public abstract partial class ISlotContent : ILiveContent, IAnimated, IGraphicSe
         source.PlayClip(create);
         ChangeGraphicVersion();
         PrepareEffectPool();
+        StartListening();
     }
 
     /// <summary>Puts the content in the middle of a cell.</summary>

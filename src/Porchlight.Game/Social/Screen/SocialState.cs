@@ -83,7 +83,7 @@ public sealed partial class SocialState : VandrelState<SocialStateConnector>
         connector.closeButton.AddClickListener(Close);
         connector.outsideAreaButton.AddClickListener(Close);
         connector.helpButton.AddClickListener(OnHelpButtonClicked);
-        connector.animator.Owner.AddStateMachineObserableEnter(AnimatorBehavior);
+        LeaveOnceHidden(connector.animator.Owner, () => Current.Parameter.onClose?.Invoke());
         connector.topPanel.Init(false, null);
     }
 
@@ -98,15 +98,6 @@ public sealed partial class SocialState : VandrelState<SocialStateConnector>
         else
             return false;
         return true;
-    }
-
-    void AnimatorBehavior(AnimatorState state)
-    {
-        if (state.Name != PopupMotion.Hidden)
-            return;
-
-        StateMachine.RemoveState(this);
-        Current.Parameter.onClose?.Invoke();
     }
 
     void Block() => SetBlocked(true);

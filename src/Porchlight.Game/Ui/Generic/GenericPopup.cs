@@ -23,7 +23,7 @@ public sealed class GenericPopup : VandrelState<GenericPopupConnector>
         param.popupHeader?.Clone(connector.ribbon.Owner).Scaled(1);
 
         connector.mainButton.AddClickListener(() => OnMainButton(param));
-        connector.animator.StateEntered.Add(state => AnimatorBehavior(state, param));
+        LeaveOnceHidden(connector.Owner, () => param.onAnimationFinish?.Invoke(connector.buttonClicked));
     }
 
     // A popup that its own action has covered goes on hiding when it is uncovered.
@@ -50,15 +50,6 @@ public sealed class GenericPopup : VandrelState<GenericPopupConnector>
         connector.buttonClicked = true;
         param.action?.Invoke();
         Hide();
-    }
-
-    void AnimatorBehavior(AnimatorState state, GenericPopupParam param)
-    {
-        if (state.Name != PopupMotion.Hidden)
-            return;
-
-        StateMachine.RemoveState(this);
-        param.onAnimationFinish?.Invoke(connector.buttonClicked);
     }
 
     /// <summary>What a <see cref="GenericPopup"/> shows and does.</summary>

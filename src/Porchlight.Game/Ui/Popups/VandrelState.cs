@@ -66,6 +66,17 @@ public abstract class VandrelState<T> : UIConnectedState<T> where T : UIConnecto
         instantiatedUi.MoveToFront();
     }
 
+    /// <summary>Takes this state off the stack once the popup's hide motion has played to its end, then tells whoever waits.</summary>
+    protected void LeaveOnceHidden(SceneObject animated, Action then) =>
+        animated.AddStateMachineObserableEnter(entered =>
+        {
+            if (entered.Name != PopupMotion.Hidden)
+                return;
+
+            StateMachine.RemoveState(this);
+            then();
+        });
+
     protected void PushUpdateInfo()
     {
         if (SharedState.readyToUpdate && canForceUpdate)

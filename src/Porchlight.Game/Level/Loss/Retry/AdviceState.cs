@@ -13,7 +13,7 @@ public sealed class AdviceState : VandrelState<AdvicePopup>
         base.StartState(startParameter);
         (param, okClicked) = ((AdviceStateParameter)startParameter!, false);
         connector.bubbleText.Text = GetAdviceText(ShowOwnedBoosters());
-        connector.Owner.AddStateMachineObserableEnter(OnAnimatorState);
+        LeaveOnceHidden(connector.Owner, () => (okClicked ? param.onOk : param.onCancel)?.Invoke());
         connector.closeButton.AddClickListener(Close);
         connector.greenButton.AddClickListener(() =>
         {
@@ -46,15 +46,6 @@ public sealed class AdviceState : VandrelState<AdvicePopup>
         "ExtraMovesBooster" => connector.moves,
         _ => null,
     };
-
-    void OnAnimatorState(AnimatorState entered)
-    {
-        if (entered.Name != PopupMotion.Hidden)
-            return;
-
-        StateMachine.RemoveState(this);
-        (okClicked ? param.onOk : param.onCancel)?.Invoke();
-    }
 
     public sealed class AdviceStateParameter(Action? onOk, Action? onCancel) : StartParameter
     {

@@ -23,7 +23,7 @@ public sealed class RetryState : VandrelState<RetryStateConnector>, IBotHandle
         MultiLevel.SendSublevelStat();
         Manager.Get<MinigameManager>().AddFailedAttempt(retryStateStartParameter.design.fileName);
 
-        connector.Owner.AddStateMachineObserableEnter(AnimatorBehavior);
+        LeaveOnceHidden(connector.Owner, () => retryStateStartParameter.onAnimationFinish?.Invoke(buttonClicked));
         connector.playButton.AddClickListener(Hide);
         connector.cancelButton.AddClickListener(Close);
         connector.bubble.Active = !Manager.Get<EnergyManager>().IsEnergyInfinite();
@@ -57,14 +57,5 @@ public sealed class RetryState : VandrelState<RetryStateConnector>, IBotHandle
     {
         buttonClicked = true;
         connector.Owner.Require<Animator>().SetTrigger(PopupMotion.Hide);
-    }
-
-    void AnimatorBehavior(AnimatorState entered)
-    {
-        if (entered.Name != PopupMotion.Hidden)
-            return;
-
-        StateMachine.RemoveState(this);
-        retryStateStartParameter.onAnimationFinish?.Invoke(buttonClicked);
     }
 }
