@@ -12,6 +12,9 @@ public static class Device
 
     const string IdFileName = "device-id";
 
+    // How long a device id that the disk did not take waits before it is written again.
+    const double IdRetrySeconds = 5;
+
     /// <summary>A random id, made once. It has its own file, so the server still knows a player whose preferences are gone.</summary>
     public static string Id => field ??= DataFolder.IsOpen ? LoadOrCreateId(Path.Join(DataFolder.Root, IdFileName)) : $"{NewId():N}";
 
@@ -47,7 +50,35 @@ public static class Device
         }
 
         var id = $"{NewId():N}";
-        SafeFile.Write(path, Encoding.UTF8.GetBytes(id));
+        Keep(path, id, isRetry: false);
         return id;
+    }
+
+    // A disk without room, as at a new player's first start on a full disk, keeps the new id in memory for this run, and it is
+    // written once saving works, tried again at most every few seconds. Nothing is lost meanwhile: the saved game names the player
+    // to the server too, and it cannot be written either.
+    static void Keep(string path, string id, bool isRetry)
+    {
+        try
+        {
+            SafeFile.Write(path, Encoding.UTF8.GetBytes(id));
+            if (isRetry)
+                Log.Warning($"The device id is written to \"{path}\" now.");
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            if (!isRetry)
+                Log.Warning($"The device id could not be written to \"{path}\" ({fault.Message}); it is kept for this run and written once there is room.");
+            var nextTry = Clock.ExactRealTime + IdRetrySeconds;
+            Preferences.WhenCommitted(TryAgain);
+
+            void TryAgain()
+            {
+                if (Clock.ExactRealTime < nextTry)
+                    Preferences.WhenCommitted(TryAgain);
+                else
+                    Keep(path, id, isRetry: true);
+            }
+        }
     }
 }

@@ -73,13 +73,8 @@ public sealed class BundleLoad : Wait
 
     void WriteCache(string file, byte[] zip, Bundle bundle)
     {
-        var writing = Worker.Run(() => SafeFile.Write(file, zip));
-        writing.Finished = () =>
-        {
-            if (writing.Error is not null)
-                Log.Warning($"A bundle could not be cached. {writing.Error.Message}");
-
-            Bundle = bundle;
-        };
+        // A bundle that the disk does not take is used all the same, and fetched again at the next start.
+        var writing = Worker.Run(() => SafeFile.TryWrite(file, zip));
+        writing.Finished = () => Bundle = bundle;
     }
 }

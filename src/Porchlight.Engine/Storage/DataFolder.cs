@@ -37,7 +37,7 @@ public static class DataFolder
         {
             Close();
             var trouble = IsHeldElsewhere(error) ? "is in use by another running game" : "cannot be written";
-            throw new DataFolderException($"The data folder \"{path}\" {trouble}.", error);
+            throw DataFolderException.Refusing($"The data folder \"{path}\" {trouble}", error);
         }
     }
 
@@ -62,6 +62,12 @@ public static class DataFolder
 
     /// <inheritdoc cref="SafeFile.Write"/>
     public static void WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));
+
+    /// <inheritdoc cref="SafeFile.TryWrite"/>
+    public static bool TryWriteBytes(string name, ReadOnlySpan<byte> bytes) => SafeFile.TryWrite(PathOf(name), bytes);
+
+    /// <inheritdoc cref="SafeFile.TryWrite"/>
+    public static bool TryWriteText(string name, string text) => TryWriteBytes(name, Encoding.UTF8.GetBytes(text));
 
     public static void Delete(string name)
     {

@@ -15,6 +15,9 @@ public static class Preferences
     static readonly List<Action> whenCommitted = [];
     static bool lastCommitFailed;
 
+    // Kept for a file opened later, as at a first start on a full disk.
+    static bool refusesWrites;
+
     /// <summary>The saved game's file in the open <see cref="DataFolder"/>, or its bare name while none is open.</summary>
     public static string FilePath => DataFolder.IsOpen ? Path.Join(DataFolder.Root, FileName) : FileName;
 
@@ -59,17 +62,29 @@ public static class Preferences
     public static void Open()
     {
         Close();
+        var isNew = !File.Exists(FilePath);
         var opening = new PreferencesFile(FilePath);
         try
         {
             values = opening.Load();
             file = opening;
+            if (refusesWrites)
+                file.RefuseWrites(true);
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
             opening.Dispose();
-            throw new DataFolderException($"The saved game in \"{DataFolder.Root}\" cannot be opened.", error);
+            ForgetUnwritten(isNew);
+            throw DataFolderException.Refusing($"The saved game in \"{DataFolder.Root}\" cannot be opened", error);
         }
+    }
+
+    // A file that a full disk left without its header would read as damaged at the next start, and be set aside as such; it
+    // holds nothing, so the next start is a new player's again.
+    static void ForgetUnwritten(bool isNew)
+    {
+        if (isNew && SafeFile.IsEmpty(FilePath))
+            File.Delete(FilePath);
     }
 
     /// <summary>
@@ -100,7 +115,11 @@ public static class Preferences
     }
 
     /// <summary>Makes every commit fail as it would on a read-only file, or lets saving work again; for trying the game under that fault.</summary>
-    public static void RefuseWrites(bool refused) => file?.RefuseWrites(refused);
+    public static void RefuseWrites(bool refused)
+    {
+        refusesWrites = refused;
+        file?.RefuseWrites(refused);
+    }
 
     static bool TrySave()
     {

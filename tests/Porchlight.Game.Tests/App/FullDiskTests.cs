@@ -85,9 +85,32 @@ public class FullDiskTests
         Assert.Contains(game.Texts, text => text.Contains("cannot be saved on this device", StringComparison.Ordinal));
     }
 
+    // A new player's very first start on a full disk, with the game's own server on it too: writing the device id threw out of the
+    // start, and a download kept for an offline start threw out of its reply.
+    [GameFact]
+    public void A_new_players_first_start_on_a_full_disk_plays_on_told_once_and_writes_its_files_once_there_is_room()
+    {
+        var game = TestGame.Install(GameSetup.Default with { ShowsTitle = true });
+        FillTheDisk(game, full: true);
+        var idFile = Path.Join(game.Surroundings.DataFolder, "device-id");
+
+        game.Launch().UntilScreen(nameof(States.TitleScreen)).Until(() => game.Texts.Contains(DataNotices.SavingFails.English));
+        game.Seconds(20);
+
+        Assert.False(File.Exists(idFile));
+        Assert.False(DataFolder.Exists(SimpleModelDownloader.translationsFileName));
+        Assert.Single(game.LogLines, line => line.StartsWith("The disk did not take", StringComparison.Ordinal));
+        var id = Device.Id;
+
+        FillTheDisk(game, full: false);
+        game.Seconds(10);
+        Assert.Equal(id, File.ReadAllText(idFile));
+    }
+
     static void FillTheDisk(TestGame game, bool full)
     {
         Preferences.RefuseWrites(full);
+        SafeFile.RefuseWrites(full);
         game.Backend.RefuseWrites(full);
     }
 }

@@ -112,6 +112,44 @@ public class LevelPackageTests
         UntilInstalled(game);
     }
 
+    // A full disk fails a package's unpacking the same way at every pass of the agreement, and each pass told it again; a file
+    // where the package's workshop goes fails it so on any disk.
+    [GameFact]
+    public void A_package_that_cannot_be_unpacked_is_told_once_and_once_more_when_it_is_laid()
+    {
+        var game = TestGame.Install();
+        List<(LogLevel, string)> told = [];
+        Log.Written += entry =>
+        {
+            if (entry.Level >= LogLevel.Warning && entry.Message.Contains(Extra, StringComparison.Ordinal))
+                told.Add((entry.Level, entry.Message));
+        };
+        var workshop = DataFolder.PathOf($"Staging/extra-{Extra}");
+        Directory.CreateDirectory(Path.GetDirectoryName(workshop)!);
+        File.WriteAllText(workshop, "in the way");
+
+        game.Launch().Until(() => Downloads.mainPackageIsReady && !Downloads.isFetching);
+        for (var pass = 0; pass < 3; pass++)
+            Pass(game);
+
+        Assert.Equal(4, game.Network.RequestsTo($"Vandrel/{Extra}").Count());
+        var (level, line) = Assert.Single(told);
+        Assert.Equal(LogLevel.Error, level);
+        Assert.Matches($"^The level package \"{Extra}\" of digest \\w+ failed \\(.+\\); the log tells again when it answers\\.$", line);
+
+        File.Delete(workshop);
+        Pass(game);
+        Assert.Contains(Extra, Downloads.downloadedABPackages);
+        Assert.Equal((LogLevel.Warning, $"{line.Split(" failed (")[0]} answers again."), told[^1]);
+        Assert.Equal(2, told.Count);
+    }
+
+    static void Pass(TestGame game)
+    {
+        Downloads.UpdateLevelsPackage();
+        game.Seconds(0.5).Until(() => !Downloads.isFetching);
+    }
+
     // The settings and the levels' folder hold a package that the server's campaign lacks, as in a folder copied from another
     // game: the game lays only what the server names, so a player past the server's last level plays the loop, which it pays.
     [GameFact]

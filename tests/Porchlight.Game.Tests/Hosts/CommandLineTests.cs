@@ -114,6 +114,44 @@ public class CommandLineTests
         }
     }
 
+    // A new player's first start on a disk with no byte free: the folder can be made, the saved game's first page cannot.
+    [Fact]
+    public void A_start_on_a_full_disk_says_that_the_disk_is_full_and_starts_afresh_once_there_is_room()
+    {
+        using var disk = FullDisk.Mount();
+        var data = Path.Join(disk.Root, "saves");
+        try
+        {
+            using var errors = new StringWriter();
+            var shown = new List<string>();
+            var exitCode = CommandLine.Run(["--data", data], _ => OpenSavedGame(data), errors, shown.Add);
+
+            var sentence = $"The saved game in \"{data}\" cannot be opened: the disk is full, so make some room on it and start the game again.";
+            Assert.Equal((1, sentence + Environment.NewLine), (exitCode, errors.ToString()));
+            Assert.Equal([sentence], shown);
+
+            disk.Free();
+            OpenSavedGame(data);
+            Preferences.SetInt("coins", 5);
+            Preferences.Commit();
+            Assert.False(Preferences.CannotSave);
+            // The file that the refusal left had no header; taken as damaged it would be set aside, and the player told of it.
+            Assert.Empty(Directory.GetFiles(data, "*.damaged*"));
+            Assert.False(DataNotices.TryTake(out _));
+        }
+        finally
+        {
+            Preferences.Close();
+            DataFolder.Close();
+        }
+    }
+
+    static void OpenSavedGame(string data)
+    {
+        DataFolder.Open(data);
+        Preferences.Open();
+    }
+
     static (int ExitCode, string Errors, DesktopOptions? Played) Run(string arguments) => Run(arguments.Split(' '));
 
     static (int ExitCode, string Errors, DesktopOptions? Played) Run(string[] arguments)

@@ -16,7 +16,7 @@ public static class AsyncFileSave
     static WorkerJob Save(SaveInfo info, byte[] bytes, string report) => Worker.Run(() =>
     {
         Directory.CreateDirectory(info.folderPath);
-        SafeFile.Write(info.filePath, bytes);
-        Log.Info(report);
+        if (SafeFile.TryWrite(info.filePath, bytes))
+            Log.Info(report);
     });
 }

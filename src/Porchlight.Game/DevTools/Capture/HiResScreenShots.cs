@@ -49,8 +49,8 @@ public sealed class HiResScreenShots : SceneSingleton<HiResScreenShots>
         path.CreateDirectoryIfNotExists();
         // Made on first use, the taker has no camera of its own: it then takes the whole screen, at the height asked for.
         var camera = alternativeCamera.Exists() ? alternativeCamera : Owner.Find<Camera>();
-        SafeFile.Write(path, camera is null ? Texture.CaptureScreen((float)resHeight / Screen.Height).EncodePng() : Capture(camera));
-        Log.Info($"Took screenshot to: {path}");
+        if (SafeFile.TryWrite(path, camera is null ? Texture.CaptureScreen((float)resHeight / Screen.Height).EncodePng() : Capture(camera)))
+            Log.Info($"Took screenshot to: {path}");
     }
 
     byte[] Capture(Camera camera)

@@ -107,9 +107,10 @@ public static class SimpleModelDownloader
         }
     }
 
+    // The reply is in use already; a disk without room only keeps an offline start at the copy before it.
     static void WriteCache(string file, string reply)
     {
         if (ReadCache(file) != reply)
-            DataFolder.WriteText(file, Convert.ToBase64String(Encoding.UTF8.GetBytes(reply)));
+            DataFolder.TryWriteText(file, Convert.ToBase64String(Encoding.UTF8.GetBytes(reply)));
     }
 }

@@ -40,10 +40,11 @@ public static class CDNDownloader
 
     public static byte[] GetFileData(string path) => DataFolder.ReadBytes(path);
 
+    /// <summary>Keeps a downloaded file for later runs, where the disk has room; it is fetched again otherwise.</summary>
     public static void SaveFileData(string path, byte[] bytes)
     {
         if (SafePath.TryNormalize(path, out var inside))
-            DataFolder.WriteBytes(inside, bytes);
+            DataFolder.TryWriteBytes(inside, bytes);
     }
 
     /// <summary>The picture if it is in memory or on the disk; otherwise null, and <see cref="DownloadResource"/> can fetch it.</summary>

@@ -115,7 +115,8 @@ public sealed partial class LevelDownloadManager
             FinishPass();
 
         foreach (var package in missing)
-            GetData(package.name, archive => StartRoutine(UnpackAndSavePackage(package, new(SlotOf(package.name), archive))), GiveUpPackage);
+            GetData(package.name, archive => StartRoutine(UnpackAndSavePackage(package, new(SlotOf(package.name), archive))),
+                error => GiveUpPackage(package, error));
     }
 
     /// <summary>Lists the packages that are installed, and gives back the others.</summary>
@@ -139,21 +140,29 @@ public sealed partial class LevelDownloadManager
 
         if (!staged.TryInstall(GetABLevelsDirectory(package.name), out var error))
         {
-            GiveUpPackage(error);
+            GiveUpPackage(package, error);
             yield break;
         }
 
         if (package.digest.Length > 0)
             CampaignManifest.MarkInstalled(package);
         downloadedABPackages.Add(package.name);
+        FailingCalls.Answered(LayingOf(package));
         CountDown();
     }
 
-    void GiveUpPackage(string error)
+    void GiveUpPackage(Package package, string error)
     {
-        Log.Error($"[AB PACKAGES] Package failed {error}");
+        FailingCalls.Failed(LayingOf(package), error);
         CountDown();
     }
+
+    // A package that fails is fetched again at every pass, and a full disk fails it the same way each time; a new version of it
+    // is told anew.
+    static string LayingOf(Package package) =>
+        package.digest.Length > 0 ? $"{LayingOf(package.name)} of digest {package.digest}" : LayingOf(package.name);
+
+    static string LayingOf(string package) => $"The level package \"{package}\"";
 
     void CountDown()
     {

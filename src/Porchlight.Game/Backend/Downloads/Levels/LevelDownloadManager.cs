@@ -78,7 +78,7 @@ public sealed partial class LevelDownloadManager : Manager
         StartRoutine(CheckIfCanDownloadAB());
         Log.Info("[Main Level Package Download] Start");
         (mainPackageIsReady, mainPackageDownloading) = (false, true);
-        GetData(name, archive => StartRoutine(InstallMainPackage(name, archive)), GiveUpMainPackage);
+        GetData(name, archive => StartRoutine(InstallMainPackage(name, archive)), error => GiveUpMainPackage(name, error));
     }
 
     // A package's workshop is named after the folder that it replaces, so that a swap cut off by a kill can be rolled back.
@@ -115,7 +115,7 @@ public sealed partial class LevelDownloadManager : Manager
     {
         if (archive.Length < SmallestPackageBytes)
         {
-            GiveUpMainPackage($"Requested file ({name}) size is too low. Please, check, if this file was uploaded to the server! ");
+            GiveUpMainPackage(name, $"it holds {archive.Length} bytes, too few for a package: is it on the server?");
             yield break;
         }
 
@@ -128,10 +128,11 @@ public sealed partial class LevelDownloadManager : Manager
 
         if (!staged.TryInstall(GetLevelsDirectory(), out var error, contentsOnly: true))
         {
-            GiveUpMainPackage(error);
+            GiveUpMainPackage(name, error);
             yield break;
         }
 
+        FailingCalls.Answered(LayingOf(name));
         SetPackageName(name);
         (mainPackageIsReady, mainPackageDownloading) = (true, false);
         Log.Info("[Main Level Package Download] Finish");
@@ -140,9 +141,9 @@ public sealed partial class LevelDownloadManager : Manager
         StartRoutine(CheckIfCanDownloadAB());
     }
 
-    void GiveUpMainPackage(string error)
+    void GiveUpMainPackage(string name, string error)
     {
-        Log.Error($"The level package could not be fetched: {error}");
+        FailingCalls.Failed(LayingOf(name), error);
         mainPackageDownloading = false;
     }
 }
