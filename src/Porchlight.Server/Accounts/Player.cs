@@ -46,11 +46,15 @@ sealed class Player(SqliteConnection db, string id)
             new { id, name, value });
     }
 
-    public static Player Open(SqliteConnection db, Identity identity, Settings settings, DateTimeOffset now)
+    /// <summary>The player's account; a new one is opened once <paramref name="mayOpen"/> has not refused it.</summary>
+    public static Player Open(SqliteConnection db, Identity identity, Settings settings, DateTimeOffset now, Action? mayOpen = null)
     {
         var player = new Player(db, identity.PublicId);
         var isNew = db.Execute("insert or ignore into players values (@Id, @now)", new { player.Id, now = now.ToUnixTimeSeconds() }) > 0;
-        if (isNew) player.Wallet.GiveStartingBalances(settings);
+        if (!isNew) return player;
+
+        mayOpen?.Invoke();
+        player.Wallet.GiveStartingBalances(settings);
         return player;
     }
 

@@ -4,7 +4,7 @@ using Microsoft.Data.Sqlite;
 namespace Porchlight.Server;
 
 /// <summary>One request while it is answered: what was asked, by whom, and everything that an answer may draw on.</summary>
-sealed class Call(World world, HttpRequest request, Fields fields) : IDisposable
+sealed class Call(World world, HttpRequest request, Fields fields, ClientGate? gate = null) : IDisposable
 {
     Database.Transaction? transaction;
 
@@ -61,8 +61,11 @@ sealed class Call(World world, HttpRequest request, Fields fields) : IDisposable
 
     public Identity Identity => field ??= Identity.Of(fields.Name("playerId"));
 
-    /// <summary>The caller's account, opened by whichever of their calls comes first.</summary>
-    public Player Player => field ??= Player.Open(Db, Identity, Settings, Now);
+    /// <summary>
+    /// The caller's account, opened by whichever of their calls comes first, where the caller's address may open one more.
+    /// </summary>
+    public Player Player => field ??= Player.Open(Db, Identity, Settings, Now,
+        () => gate?.OpenAccount(request.HttpContext.Connection.RemoteIpAddress));
 
     public Wallet Wallet => Player.Wallet;
 

@@ -7,8 +7,9 @@ namespace Porchlight.Server;
 
 /// <summary>
 /// Files of one JSON object a line, for people to read, each kept under 4 MiB. A full one makes room by dropping the oldest
-/// lines of whoever holds most of it, so that one player's reports never push out another's. Players who have not played yet
-/// share one holder's room, so that a stream of new ids cannot push out the lines of those who have.
+/// lines of whoever holds most of it, so that one player's reports never push out another's. Ids cost nothing to make, so the
+/// caller names each line's holder: players who have not played yet share one holder's room, and so may players whose ids were
+/// made together, so that a stream of new ids cannot push out the lines of those who were there before it.
 /// </summary>
 /// <remarks>
 /// A line that cannot be written, as on a full disk, is dropped, and the call that brought it goes on: these files are for the
@@ -32,14 +33,14 @@ sealed class Journal(string folder, StorageTrouble trouble)
     readonly Lock gate = new();
     volatile bool refusesWrites;
 
-    // Cannot be a player's id, so nobody's lines are mistaken for the newcomers' own.
-    const string Newcomers = "";
+    /// <summary>The holder of the players who have not played yet. It cannot be a player's id, so nobody's lines are mistaken for theirs.</summary>
+    public const string Newcomers = "";
 
     /// <summary>
-    /// Adds the entry, which names its player under "player", or refuses it when its line would be too long. A player for whom
-    /// <paramref name="holdsOwnRoom"/> is false shares a room with every other such player.
+    /// Adds the entry, which names its player under "player", or refuses it when its line would be too long. Players whom
+    /// <paramref name="holderOf"/> names alike share one room; the empty name is the newcomers'.
     /// </summary>
-    public void Append(string name, JsonObject entry, Func<string, bool> holdsOwnRoom)
+    public void Append(string name, JsonObject entry, Func<string, string> holderOf)
     {
         var line = JsonSerializer.SerializeToUtf8Bytes(entry, Written);
         if (line.Length + 1 > LongestLine)
@@ -50,7 +51,7 @@ sealed class Journal(string folder, StorageTrouble trouble)
         {
             try
             {
-                Write(file, line, OwnerOf(entry), holdsOwnRoom);
+                Write(file, line, OwnerOf(entry), holderOf);
                 trouble.Passed(Topic, $"The backend's journals in \"{folder}\" are written again.");
             }
             catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
@@ -63,14 +64,14 @@ sealed class Journal(string folder, StorageTrouble trouble)
     /// <summary>Makes every later line fail as on a full disk, or lets lines be written again.</summary>
     public void RefuseWrites(bool refused) => refusesWrites = refused;
 
-    void Write(string file, byte[] line, string owner, Func<string, bool> holdsOwnRoom)
+    void Write(string file, byte[] line, string owner, Func<string, string> holderOf)
     {
         if (refusesWrites)
             throw new IOException($"No space left on device : '{file}'");
 
         DataFolder.Ensure(Path.GetDirectoryName(file)!);
         if (File.Exists(file) && new FileInfo(file).Length + line.Length + 1 > MaxBytes)
-            MakeRoom(file, owner, line.Length + 1, holdsOwnRoom);
+            MakeRoom(file, owner, line.Length + 1, holderOf);
 
         // Unbuffered, so that a write that fails fails here and not again when the stream is closed; a line cut short by it is
         // cut off again, so that the next one starts on a line of its own.
@@ -100,17 +101,17 @@ sealed class Journal(string folder, StorageTrouble trouble)
     }
 
     // The lines to drop are taken one at a time from the holder who would hold the most with the new line, and among the
-    // newcomers from the one of them who holds most, the oldest first. Only the owner and length of each line are held while that
+    // players that it holds for from the one of them who holds most, the oldest first. Only the owner and length of each line are held while that
     // is worked out, and the file is then copied a line at a time, so that making room takes no more memory than the longest line.
-    static void MakeRoom(string file, string newOwner, int newBytes, Func<string, bool> holdsOwnRoom)
+    static void MakeRoom(string file, string newOwner, int newBytes, Func<string, string> holderOf)
     {
         var lines = File.ReadLines(file).Select(text => new Line(OwnerOf(text), Encoding.UTF8.GetByteCount(text) + 1)).ToList();
         var byOwner = Enumerable.Range(0, lines.Count).GroupBy(index => lines[index].Owner)
             .ToDictionary(group => group.Key, group => new Queue<int>(group));
         var held = byOwner.ToDictionary(pair => pair.Key, pair => pair.Value.Sum(index => (long)lines[index].Bytes));
         held[newOwner] = held.GetValueOrDefault(newOwner) + newBytes;
-        var holderOf = held.Keys.ToDictionary(owner => owner, owner => owner != Newcomers && holdsOwnRoom(owner) ? owner : Newcomers);
-        var heldBy = held.GroupBy(pair => holderOf[pair.Key]).ToDictionary(group => group.Key, group => group.Sum(pair => pair.Value));
+        var holders = held.Keys.ToDictionary(owner => owner, owner => owner == Newcomers ? Newcomers : holderOf(owner));
+        var heldBy = held.GroupBy(pair => holders[pair.Key]).ToDictionary(group => group.Key, group => group.Sum(pair => pair.Value));
 
         var total = held.Values.Sum();
         var dropped = new HashSet<int>();
@@ -118,13 +119,13 @@ sealed class Journal(string folder, StorageTrouble trouble)
         {
             // A new line that is larger than all that another holds still makes room: the next most gives way, never the file's bound.
             var most = byOwner.Where(pair => pair.Value.Count > 0).Select(pair => pair.Key)
-                .MaxBy(owner => (heldBy[holderOf[owner]], held[owner]));
+                .MaxBy(owner => (heldBy[holders[owner]], held[owner]));
             if (most is null) break;
 
             var oldest = byOwner[most].Dequeue();
             dropped.Add(oldest);
             held[most] -= lines[oldest].Bytes;
-            heldBy[holderOf[most]] -= lines[oldest].Bytes;
+            heldBy[holders[most]] -= lines[oldest].Bytes;
             total -= lines[oldest].Bytes;
         }
 

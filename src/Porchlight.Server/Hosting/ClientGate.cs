@@ -18,9 +18,30 @@ sealed class ClientGate(ClientLimits limits, TimeProvider clock) : IDisposable
     readonly PartitionedRateLimiter<IPAddress> connections = PartitionedRateLimiter.Create<IPAddress, IPAddress>(address =>
         RateLimitPartition.GetConcurrencyLimiter(address, _ => new() { PermitLimit = limits.ConnectionsPerAddress, QueueLimit = 0 }));
 
+    // A large body takes a place of its address's and one of all, or none.
+    readonly PartitionedRateLimiter<IPAddress>[] largeBodyPlaces =
+    [
+        PartitionedRateLimiter.Create<IPAddress, IPAddress>(address =>
+            RateLimitPartition.GetConcurrencyLimiter(address, _ => new() { PermitLimit = limits.LargeBodiesPerAddress, QueueLimit = 0 })),
+        PartitionedRateLimiter.Create<IPAddress, bool>(_ =>
+            RateLimitPartition.GetConcurrencyLimiter(true, _ => new() { PermitLimit = limits.LargeBodies, QueueLimit = 0 })),
+    ];
+
     readonly PartitionedRateLimiter<IPAddress> byAddress = Buckets<IPAddress>(limits.PerAddress);
 
     readonly PartitionedRateLimiter<string> byPlayer = Buckets<string>(limits.PerPlayer);
+
+    readonly PartitionedRateLimiter<IPAddress> openings = PartitionedRateLimiter.Create<IPAddress, IPAddress>(address =>
+        RateLimitPartition.GetTokenBucketLimiter(address, _ => new()
+        {
+            TokenLimit = limits.NewAccountsPerAddress.AtOnce,
+            TokensPerPeriod = 1,
+            ReplenishmentPeriod = TimeSpan.FromHours(1) / limits.NewAccountsPerAddress.PerHour,
+            QueueLimit = 0,
+            AutoReplenishment = true,
+        }));
+
+    PartitionedRateLimiter<IPAddress> LargeBodies => field ??= PartitionedRateLimiter.CreateChained(largeBodyPlaces);
 
     public TimeSpan BodyTime => limits.BodyTime;
 
@@ -44,14 +65,39 @@ sealed class ClientGate(ClientLimits limits, TimeProvider clock) : IDisposable
     public void TakeTurn(IPAddress? address) =>
         Take(byAddress, address ?? IPAddress.None, "Too many requests come from this address; try again in a moment.");
 
+    /// <summary>
+    /// Makes room for the request's body among the large ones, where it may be large, before any of it is read, for as long as
+    /// the call holds what came; or refuses the request until a moment later.
+    /// </summary>
+    public IDisposable? HoldBody(HttpRequest request)
+    {
+        // A body without a length comes in chunks, which may add up to the largest.
+        var claimed = request.ContentLength ?? (request.Headers.TransferEncoding.Count > 0 ? long.MaxValue : 0);
+        if (claimed <= limits.LargeBodyBytes) return null;
+
+        var room = LargeBodies.AttemptAcquire(request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None);
+        if (room.IsAcquired) return room;
+
+        room.Dispose();
+        throw Refusal.TooMany("Too many large requests come at once; try again in a moment.", TimeSpan.FromSeconds(1));
+    }
+
+    /// <summary>Lets the address open one more account, or refuses the request until it may.</summary>
+    public void OpenAccount(IPAddress? address) =>
+        Take(openings, address ?? IPAddress.None, "Too many new players come from this address; try again later.");
+
     /// <summary>Takes a turn of the player's share, or refuses the request until its next one.</summary>
     public void TakeTurn(string player) => Take(byPlayer, player, "This player sends too many requests; try again in a moment.");
 
     public void Dispose()
     {
         connections.Dispose();
+        LargeBodies.Dispose();
+        foreach (var places in largeBodyPlaces)
+            places.Dispose();
         byAddress.Dispose();
         byPlayer.Dispose();
+        openings.Dispose();
     }
 
     static void Take<T>(PartitionedRateLimiter<T> turns, T client, string reason)

@@ -34,6 +34,20 @@ public sealed record ClientLimits
     public TimeSpan IdleTime { get; init; } = TimeSpan.FromSeconds(130);
 
     /// <summary>
+    /// A body larger than this is held, as it arrives, only while there is room for it among the large bodies: a game sends
+    /// nearly all of its calls in a few KiB, and only the copy of its progress and its statistics come near the largest body.
+    /// </summary>
+    public int LargeBodyBytes { get; init; } = 64 * 1024;
+
+    /// <summary>
+    /// Large bodies held at once, from one address and in all: room for a household's statistics and copies of progress, and
+    /// so for the connections in all a few hundred MiB less than as many of the largest bodies would hold. More are answered 429.
+    /// </summary>
+    public int LargeBodiesPerAddress { get; init; } = 4;
+
+    public int LargeBodies { get; init; } = 64;
+
+    /// <summary>
     /// Each player's turns: this many at once, and this many more each second. A game sends its queue one request at a time;
     /// its start sends about 50 together, its downloads among them, so that even a few starts in a row are let through, and
     /// only a client sending far more than a game is held back.
@@ -43,6 +57,16 @@ public sealed record ClientLimits
     /// <summary>The turns of all that come from one address, which may be a household's or a café's players behind one router.</summary>
     public Turns PerAddress { get; init; } = new(600, 100);
 
+    /// <summary>
+    /// The accounts that one address may open: an account costs the disk about 2 KiB, and ids cost nothing to make, so that
+    /// without this one client would fill the disk within its turns (some 8 million a day). A household's, a café's or a
+    /// tester's many new games fit in what may be opened at once.
+    /// </summary>
+    public Openings NewAccountsPerAddress { get; init; } = new(200, 60);
+
+    /// <summary>Accounts opened: <paramref name="AtOnce"/> together, and <paramref name="PerHour"/> more each hour.</summary>
+    public sealed record Openings(int AtOnce, int PerHour);
+
     /// <summary>A share of turns: <paramref name="AtOnce"/> requests together, and <paramref name="PerSecond"/> more each second.</summary>
-    public sealed record Turns(int AtOnce, int PerSecond);
+    public sealed record Turns(int AtOnce, double PerSecond);
 }

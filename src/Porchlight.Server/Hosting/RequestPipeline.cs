@@ -52,6 +52,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         {
             Gate?.TakeTurn(request.HttpContext.Connection.RemoteIpAddress);
             var route = Routes.Find(request.Path.Value ?? "");
+            using var room = Gate?.HoldBody(request);
             using var fields = await Fields.Read(request, Gate?.BodyTime ?? Timeout.InfiniteTimeSpan);
             if (fields.PlayerId is { } player) Gate?.TakeTurn(Identity.Of(player).PublicId);
             return Answer(route, request, fields);
@@ -85,7 +86,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
     {
         if (route.Mark.DeveloperOnly && !options.DeveloperAccess) throw Refusal.Forbidden("This call needs developer access.");
 
-        using var call = new Call(world, request, fields);
+        using var call = new Call(world, request, fields, Gate);
         var reply = route.Mark is QueuedAttribute ? Ledger.ApplyOnce(call, route) : route.Run(call);
         call.Commit();
         // A call that only reads commits even while nothing can be written; an applied request shows that writes work again.

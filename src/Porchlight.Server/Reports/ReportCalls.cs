@@ -14,6 +14,10 @@ static class ReportCalls
     /// <summary>Far more than the game gathers between two of its batches, which leave every ten seconds.</summary>
     public const int LongestStatistics = 128 * 1024;
 
+    // A win costs one request, so ids made together share a room even once they have won: a stream of them fills only that one,
+    // and a player has a room of their own beside theirs for every hour that lies between.
+    static readonly TimeSpan MadeTogether = TimeSpan.FromHours(1);
+
     static readonly string[] DeviceFields = ["version", "device_model", "graphic_model", "aspect_ratio", "system_memory"];
 
     [Direct("feedback/sendFeedback")]
@@ -37,8 +41,13 @@ static class ReportCalls
             entry[name] = call.Fields.Name(name, mayBeEmpty: true);
         foreach (var (name, maxLength) in texts)
             entry[name] = Conceal(call.Fields.Text(name, maxLength), call.Fields.Name("playerId"), identity.PublicId);
-        call.Journal.Append(journal, entry, player => WonLevels.Any(call, player));
+        call.Journal.Append(journal, entry, player => HolderOf(call, player));
     }
+
+    // Players who have won nothing are the newcomers; the others hold a room with the players whose ids were made in the same hour.
+    static string HolderOf(Call call, string player) => WonLevels.Any(call, player)
+        ? $"made {new Player(call.Db, player).CreatedAt.ToUnixTimeSeconds() / (long)MadeTogether.TotalSeconds}"
+        : Journal.Newcomers;
 
     // Statistics may name the player by a credential. It gives way to the public id, or to a mask where that is longer, so that
     // what is written is never longer than what came.

@@ -5,8 +5,20 @@ namespace Porchlight.Server.Tests.HostingTests;
 
 public class ClientLimitsTests
 {
-    // Turns come back slowly enough that none returns while a test runs.
-    static readonly ClientLimits Few = new() { PerPlayer = new(3, 1), PerAddress = new(5, 1), ConnectionsPerAddress = 2 };
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+
+    // A turn comes back each minute, and a connection that a test holds silent is cut only after minutes, so that neither
+    // happens while a test runs, however slowly the machine runs it.
+    static readonly ClientLimits Few = new()
+    {
+        PerPlayer = new(3, 1.0 / 60),
+        PerAddress = new(5, 1.0 / 60),
+        ConnectionsPerAddress = 2,
+        HeadersTime = Patience,
+        IdleTime = Patience,
+        BodyTime = Patience,
+        SlowBodyGrace = Patience,
+    };
 
     [Fact]
     public void A_player_past_their_turns_is_told_when_to_come_back_and_changes_nothing_while_another_is_answered()
@@ -19,7 +31,7 @@ public class ClientLimitsTests
         var held = server.Player.Queue("Currency/ExtraEnergy");
 
         Assert.Equal((429, before), (held.Status, server.Dump()));
-        Assert.InRange(held.RetryAfter ?? TimeSpan.Zero, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(2));
+        Assert.InRange(held.RetryAfter ?? TimeSpan.Zero, TimeSpan.FromSeconds(59), TimeSpan.FromSeconds(60));
         server.Device("another").Record.Ok();
     }
 
@@ -31,6 +43,23 @@ public class ClientLimitsTests
         var statuses = Enumerable.Range(0, 7).Select(player => server.Device($"new-{player}").Record.Status).ToList();
 
         Assert.Equal([200, 200, 200, 200, 200, 429, 429], statuses);
+    }
+
+    // Ids cost nothing to make and every account costs the disk, so an address opens only so many; its players who have one
+    // are answered all the same.
+    [Fact]
+    public void An_address_past_its_new_accounts_is_told_when_to_come_back_and_opens_none()
+    {
+        using var server = new TestBackend(limits: Few with { NewAccountsPerAddress = new(2, 1) });
+        server.Device("first").Record.Ok();
+        server.Device("second").Record.Ok();
+        var before = server.Dump();
+
+        var third = server.Device("third").Record;
+
+        Assert.Equal((429, before), (third.Status, server.Dump()));
+        Assert.InRange(third.RetryAfter ?? TimeSpan.Zero, TimeSpan.FromMinutes(59), TimeSpan.FromMinutes(60));
+        server.Device("first").Record.Ok();
     }
 
     [Fact]
@@ -46,17 +75,26 @@ public class ClientLimitsTests
     {
         using var server = new TestBackend(limits: Few);
         var address = server.Backend.Address!;
-        using var first = await Connect(address);
-        using var second = await Connect(address);
-        await Until(async () => await Connect(address) is var third && await Refused(third));
 
-        first.Dispose();
-        await Until(async () =>
+        // The backend's own client may still hold a connection from this address for a moment, so that the bound can be met
+        // before all of these are open.
+        var open = new List<Socket>();
+        try
         {
-            using var again = await Connect(address);
-            await again.SendAsync(Encoding.ASCII.GetBytes($"GET /time HTTP/1.1\r\nHost: {address.Authority}\r\n\r\n"));
-            return (await Read(again)).StartsWith("HTTP/1.1 200", StringComparison.Ordinal);
-        });
+            Assert.Contains("Retry-After: 1", await OpenUntilRefused(address, open, Few.ConnectionsPerAddress), StringComparison.Ordinal);
+
+            open.ForEach(socket => socket.Dispose());
+            await Until(async () =>
+            {
+                using var again = await Connect(address);
+                await again.SendAsync(Encoding.ASCII.GetBytes($"GET /time HTTP/1.1\r\nHost: {address.Authority}\r\n\r\n"));
+                return (await Read(again)).StartsWith("HTTP/1.1 200", StringComparison.Ordinal);
+            });
+        }
+        finally
+        {
+            open.ForEach(socket => socket.Dispose());
+        }
     }
 
     [Fact]
@@ -72,22 +110,74 @@ public class ClientLimitsTests
         Assert.StartsWith("HTTP/1.1 408", await Read(socket), StringComparison.Ordinal);
     }
 
+    // Each large body held as it arrives costs its size: so many of them at once, from one address or from all, are turned away
+    // before they are read, while a small one goes on being answered, and a large one is taken again once the others are done.
+    [Theory]
+    [InlineData(2, 8)]
+    [InlineData(8, 2)]
+    public async Task Large_bodies_past_their_room_are_told_to_come_back_while_small_ones_are_answered(int perAddress, int inAll)
+    {
+        using var server = new TestBackend(limits: Few with
+        {
+            ConnectionsPerAddress = 8,
+            PerAddress = new(50, 1),
+            LargeBodyBytes = 1_000,
+            LargeBodiesPerAddress = perAddress,
+            LargeBodies = inAll,
+        });
+        var address = server.Backend.Address!;
+        var held = new List<Socket>();
+        try
+        {
+            var refused = await OpenUntilRefused(address, held, Math.Min(perAddress, inAll), LargeBodyBegun(address));
+            Assert.Contains("Retry-After: 1", refused, StringComparison.Ordinal);
+            server.Device("small").Record.Ok();
+
+            held.ForEach(socket => socket.Dispose());
+            await Until(async () =>
+            {
+                using var again = await Connect(address);
+                var body = "playerId=large&" + new string('x', 1_500);
+                await again.SendAsync(Encoding.ASCII.GetBytes(LargeBodyBegun(address, body.Length) + body));
+                return (await Read(again, TimeSpan.FromSeconds(2))).StartsWith("HTTP/1.1 200", StringComparison.Ordinal) ? "taken" : null;
+            });
+        }
+        finally
+        {
+            held.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    static string LargeBodyBegun(Uri address, int length = 500_000) => $"POST /time HTTP/1.1\r\nHost: {address.Authority}\r\n"
+        + $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {length}\r\n\r\n";
+
+    // Opens connections one at a time, each sending what it begins with, and keeps those that the server takes and holds in
+    // silence, never more than the most that it may take, until one is refused: what that one was told. Under a heavy load a
+    // connection opened later can be taken before one opened earlier, so that which of them is refused cannot be foretold.
+    static async Task<string> OpenUntilRefused(Uri address, List<Socket> open, int most, string begin = "")
+    {
+        while (true)
+        {
+            var next = await Connect(address);
+            if (begin.Length > 0) await next.SendAsync(Encoding.ASCII.GetBytes(begin));
+            var text = await Read(next, TimeSpan.FromSeconds(5));
+            if (text.StartsWith("HTTP/1.1 429", StringComparison.Ordinal))
+            {
+                next.Dispose();
+                return text;
+            }
+
+            Assert.Equal("", text);
+            open.Add(next);
+            Assert.InRange(open.Count, 1, most);
+        }
+    }
+
     static async Task<Socket> Connect(Uri address)
     {
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
         await socket.ConnectAsync(address.Host, address.Port);
         return socket;
-    }
-
-    static async Task<bool> Refused(Socket socket)
-    {
-        using (socket)
-        {
-            // A connection that came before the server had counted the others is taken, and then waits in silence for its
-            // request; that attempt is not a refusal, and the next one is tried.
-            var text = await Read(socket, TimeSpan.FromSeconds(2));
-            return text.StartsWith("HTTP/1.1 429", StringComparison.Ordinal) && text.Contains("Retry-After: 1", StringComparison.Ordinal);
-        }
     }
 
     // What the server sent first, or nothing if it sent nothing within the wait.
@@ -107,10 +197,13 @@ public class ClientLimitsTests
     }
 
     // The server counts a connection once it has taken it, a moment after the connection is made.
-    static async Task Until(Func<Task<bool>> done)
+    static async Task Until(Func<Task<bool>> done) => await Until(async () => await done() ? "done" : null);
+
+    static async Task<string> Until(Func<Task<string?>> done)
     {
-        for (var attempt = 0; !await done(); attempt++)
+        for (var attempt = 0; ; attempt++)
         {
+            if (await done() is { } result) return result;
             Assert.True(attempt < 50, "It never came about.");
             await Task.Delay(100);
         }

@@ -56,19 +56,26 @@ public class ReportTests
         Assert.Single(Directory.GetFiles(server.DataFolder, "statistics*"));
     }
 
-    // New ids cost nothing to make, so each of a stream of them with a little is one sender, whose room a player who has played
-    // never gives up to them.
-    [Fact]
-    public void New_ids_filling_a_journal_push_out_only_each_other_and_never_a_player_who_has_played()
+    // New ids cost nothing to make, nor does a win of the first level, so a stream of them, each with a little, is one sender,
+    // whose room a player who was there before never gives up to them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void New_ids_filling_a_journal_push_out_only_each_other_and_never_a_player_who_has_played(bool eachWinsFirst)
     {
         using var server = TwoLevels.Add(new TestBackend());
         var bystander = server.Device("bystander");
         TwoLevels.Win(bystander);
         for (var report = 0; report < 3; report++)
             bystander.Post("feedback/sendFeedback", $"mail_content={report}-" + new string('x', 4_990)).Ok();
+        server.Clock.Now += TimeSpan.FromHours(1);
 
         for (var sender = 0; sender < 5_000; sender++)
-            server.Device($"new-{sender}").Post("feedback/sendFeedback", $"mail_content={sender}-" + new string('y', 1_000)).Ok();
+        {
+            var newcomer = server.Device($"new-{sender}");
+            if (eachWinsFirst) TwoLevels.Win(newcomer);
+            newcomer.Post("feedback/sendFeedback", $"mail_content={sender}-" + new string('y', 1_000)).Ok();
+        }
 
         var kept = Entries(server, "feedback");
         Assert.InRange(new FileInfo(Path.Combine(server.DataFolder, "feedback.jsonl")).Length, 1, 4 * 1024 * 1024);

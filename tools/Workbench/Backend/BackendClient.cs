@@ -2,7 +2,6 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
 
 namespace Porchlight.Workbench;
 
@@ -15,7 +14,7 @@ sealed record BackendAnswer(int Status, string Text)
 }
 
 /// <summary>One player of a stand-alone backend on this machine, calling it the way the game does.</summary>
-sealed class BackendClient(HttpClient http, string playerId)
+sealed partial class BackendClient(HttpClient http, string playerId)
 {
     long nextRequestId;
 
@@ -103,135 +102,5 @@ sealed class BackendClient(HttpClient http, string playerId)
         if (!answer.IsOk)
             throw new InvalidOperationException($"The balances were not answered: {answer.Status} {answer.Text}");
         return answer.Json["data"]!.AsObject().ToDictionary(pair => pair.Key, pair => (long)pair.Value!);
-    }
-
-    /// <summary>Every stored row of the backend's file, in one text, to tell whether a call changed anything.</summary>
-    public static string Dump(string dataFolder)
-    {
-        using var db = Open(dataFolder);
-        var text = new StringBuilder();
-        foreach (var table in Rows(db, "select name from sqlite_schema where type = 'table' order by name"))
-        {
-            text.Append("== ").AppendLine(table);
-            foreach (var row in Rows(db, $"select * from \"{table}\"").Order(StringComparer.Ordinal))
-                text.AppendLine(row);
-        }
-        return text.ToString();
-    }
-
-    /// <summary>The fields that the backend's ledger keeps for this player's queued requests.</summary>
-    public static List<string> LedgerFields(string dataFolder, string playerId)
-    {
-        using var db = Open(dataFolder);
-        using var command = db.CreateCommand();
-        command.CommandText = "select fields from applied_requests where player = $player";
-        command.Parameters.AddWithValue("$player", Server.LocalBackend.AccountOf(playerId));
-        using var rows = command.ExecuteReader();
-        List<string> fields = [];
-        while (rows.Read())
-            fields.Add(rows.GetString(0));
-        return fields;
-    }
-
-    /// <summary>How many lines of chat the backend keeps from this player, in every community together.</summary>
-    public static int ChatLinesOf(string dataFolder, string playerId)
-    {
-        using var db = Open(dataFolder);
-        using var command = db.CreateCommand();
-        command.CommandText = "select count(*) from chat_lines where author = $player";
-        command.Parameters.AddWithValue("$player", Server.LocalBackend.AccountOf(playerId));
-        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>How many rows of the table the backend keeps for this player, whose id stands in the column <c>player</c>.</summary>
-    public static int RowsOf(string dataFolder, string table, string playerId)
-    {
-        using var db = Open(dataFolder);
-        using var command = db.CreateCommand();
-        command.CommandText = $"select count(*) from \"{table}\" where player = $player";
-        command.Parameters.AddWithValue("$player", Server.LocalBackend.AccountOf(playerId));
-        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>
-    /// Leaves the record of that many more won levels, as that many loop wins sent in a row at the time of the latest would,
-    /// without the minute and more that sending them takes.
-    /// </summary>
-    public static void AddWins(string dataFolder, string playerId, int count)
-    {
-        using var db = Open(dataFolder, SqliteOpenMode.ReadWrite);
-        using var command = db.CreateCommand();
-        command.CommandText = """
-            pragma busy_timeout = 5000;
-            with recursive n(i) as (select 1 union all select i + 1 from n where i < $count)
-            insert into won_levels select $player, (select max(won_at) from won_levels where player = $player) from n
-            """;
-        command.Parameters.AddWithValue("$count", count);
-        command.Parameters.AddWithValue("$player", Server.LocalBackend.AccountOf(playerId));
-        if (command.ExecuteNonQuery() != count)
-            throw new InvalidOperationException($"The backend has no won level of {playerId} yet.");
-    }
-
-    /// <summary>Moves the account's opening back by that much, as if the player had started then, and played nothing since.</summary>
-    public static void Backdate(string dataFolder, string playerId, TimeSpan age)
-    {
-        using var db = Open(dataFolder, SqliteOpenMode.ReadWrite);
-        using var command = db.CreateCommand();
-        command.CommandText = "pragma busy_timeout = 5000; update players set created_at = created_at - $seconds where id = $player";
-        command.Parameters.AddWithValue("$seconds", (long)age.TotalSeconds);
-        command.Parameters.AddWithValue("$player", Server.LocalBackend.AccountOf(playerId));
-        if (command.ExecuteNonQuery() != 1)
-            throw new InvalidOperationException($"The backend has no account for {playerId} yet.");
-    }
-
-    /// <summary>Moves a line of a community's chat back by that much, as if it had been posted then.</summary>
-    public static void BackdateChatLine(string dataFolder, string line, TimeSpan age)
-    {
-        using var db = Open(dataFolder, SqliteOpenMode.ReadWrite);
-        using var command = db.CreateCommand();
-        command.CommandText = "pragma busy_timeout = 5000; update chat_lines set posted_at = posted_at - $seconds where id = $line";
-        command.Parameters.AddWithValue("$seconds", (long)age.TotalSeconds);
-        command.Parameters.AddWithValue("$line", long.Parse(line, System.Globalization.CultureInfo.InvariantCulture));
-        if (command.ExecuteNonQuery() != 1)
-            throw new InvalidOperationException($"The backend has no chat line {line}.");
-    }
-
-    /// <summary>Moves the player's latest request for lives back by that much, as if the cooldown after it had passed.</summary>
-    public static void BackdateLifeRequest(string dataFolder, string playerId, TimeSpan age)
-    {
-        using var db = Open(dataFolder, SqliteOpenMode.ReadWrite);
-        using var command = db.CreateCommand();
-        command.CommandText = """
-            pragma busy_timeout = 5000;
-            update player_values set value = cast(value as integer) - $seconds where player = $player and name = 'social.lives.asked.at'
-            """;
-        command.Parameters.AddWithValue("$seconds", (long)age.TotalSeconds);
-        command.Parameters.AddWithValue("$player", Server.LocalBackend.AccountOf(playerId));
-        if (command.ExecuteNonQuery() != 1)
-            throw new InvalidOperationException($"The backend has no request for lives of {playerId}.");
-    }
-
-    static SqliteConnection Open(string dataFolder, SqliteOpenMode mode = SqliteOpenMode.ReadOnly)
-    {
-        var builder = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Join(dataFolder, "backend.db"),
-            Mode = mode,
-            Pooling = false,
-        };
-        var db = new SqliteConnection(builder.ToString());
-        db.Open();
-        return db;
-    }
-
-    static List<string> Rows(SqliteConnection db, string sql)
-    {
-        using var command = db.CreateCommand();
-        command.CommandText = sql;
-        using var rows = command.ExecuteReader();
-        List<string> texts = [];
-        while (rows.Read())
-            texts.Add(string.Join(" | ", Enumerable.Range(0, rows.FieldCount).Select(column => $"{rows.GetValue(column)}")));
-        return texts;
     }
 }

@@ -78,13 +78,16 @@ static partial class LoadCommand
     {
         var before = players.Select(player => player.Latencies.Count).ToList();
         var clock = Stopwatch.StartNew();
-        var threads = players.Select(player => new Thread(() =>
+        // Players who play apart keep their pace each from their own moment, not all on the same tick: together they would make
+        // a burst of their own at each tick, which the backend answers one at a time, and the last of it would wait for the rest.
+        var threads = players.Select((player, index) => new Thread(() =>
         {
-            for (var step = 1; clock.Elapsed < time; step++)
+            var start = HonestPace * index / players.Count;
+            for (var step = 0; start + HonestPace * step < time; step++)
             {
-                player.Step(prices);
-                var next = HonestPace * step - clock.Elapsed;
+                var next = start + HonestPace * step - clock.Elapsed;
                 if (next > TimeSpan.Zero) Thread.Sleep(next);
+                player.Step(prices);
             }
         })).ToList();
         threads.ForEach(thread => thread.Start());

@@ -8,7 +8,8 @@ namespace Porchlight.Workbench;
 
 /// <summary>
 /// Thousands of connections from one address, each of which says that a large body follows and then sends it a trickle at a
-/// time, while the backend's memory is read; then they close, and the memory must come back near where it started.
+/// time, while the backend's memory is read; then they close, and the memory must come back near where it started. Then
+/// nearly whole bodies from many addresses.
 /// </summary>
 static partial class LoadCommand
 {
@@ -64,7 +65,10 @@ static partial class LoadCommand
             + $"for {TrickleTime.TotalSeconds:0} s: {counts.Opened} connected, {counts.Cut} cut off or refused, {counts.Sent / 1024} KiB sent"));
         Console.WriteLine($"the backend's memory: {Mib(start)} at the start, a peak of {Mib(peak)} (bound {Mib(ServerMemory.MostResident)}), "
             + $"{Mib(after)} {settling.Elapsed.TotalSeconds:0} s after they closed (bound {Mib(start + NearStart)})");
-        return peak < ServerMemory.MostResident && after <= start + NearStart ? 0 : 1;
+        var wholePeak = NearlyWholeBodies(server, address, out var whole) ?? long.MaxValue;
+        Console.WriteLine($"{WholeBodies} connections from {WholeBodiesAddresses} addresses sent all but {WholeBodyKeptBack} bytes of bodies of "
+            + $"{WholeBodyBytes / 1024} KiB ({whole} sent): the backend's memory peaked at {Mib(wholePeak)} (bound {Mib(ServerMemory.MostResident)})");
+        return peak < ServerMemory.MostResident && after <= start + NearStart && wholePeak < ServerMemory.MostResident ? 0 : 1;
     }
 
     static string Mib(long bytes) => $"{bytes / (1024 * 1024)} MiB";
