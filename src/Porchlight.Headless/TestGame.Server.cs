@@ -12,10 +12,29 @@ public sealed partial class TestGame
     /// Steps frames until the start-up fetches have been answered, the level packages among them, and the server has heard of
     /// every change.
     /// </summary>
-    public TestGame UntilSynced(double seconds = Patience) => Until(
-        () => BadServer.get is { firstData: true, syncCheck: true } client && client.IsQueueEmpty()
-            && PlayerDataManager.playerDataRecived && Http.IsIdle && HasLevels,
-        seconds, "the game and the server to agree");
+    public TestGame UntilSynced(double seconds = Patience)
+    {
+        try
+        {
+            return Until(() => WhatSyncWaitsFor() is null, seconds, "the game and the server to agree");
+        }
+        catch (InvalidOperationException failure)
+        {
+            throw new InvalidOperationException($"{failure.Message}\nStill waiting for: {WhatSyncWaitsFor()}.", failure);
+        }
+    }
+
+    // The first of the things that the game and the server have not yet settled, for a wait that gives up.
+    static string? WhatSyncWaitsFor() => BadServer.get switch
+    {
+        { firstData: false } => "the first numbers",
+        { syncCheck: false } => "the replay of the saved queue",
+        var client when !client.IsQueueEmpty() => "the queue to empty",
+        _ when !PlayerDataManager.playerDataRecived => "the player's record",
+        _ when !Http.IsIdle => "the requests under way",
+        _ when !HasLevels => "the level packages",
+        _ => null,
+    };
 
     /// <summary>Steps frames until no level package is on its way, so that what a test lays among the levels stays there.</summary>
     public TestGame UntilLevelsInstalled() => Until(() => HasLevels, what: "the level packages");

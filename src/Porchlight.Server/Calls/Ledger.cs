@@ -22,10 +22,8 @@ static class Ledger
     const int LongestKey = 100;
     const int LongestSeries = 64;
 
-    // A game resends a request until it has its answer, and a copy of its folder may wait in a drawer for weeks: these keep far
-    // more than a queue holds, for longer than a player would leave a copy before playing it again.
-    const int KeysKept = 1_000;
-    const int DaysKept = 30;
+    const int KeysKept = LedgerBounds.KeysKept;
+    const int DaysKept = LedgerBounds.DaysKept;
 
     [Schema]
     const string Table = """

@@ -64,6 +64,16 @@ static class WheelCalls
             call.Player[WinsSinceSpin] = $"{Count(call.Player, WinsSinceSpin) + 1}";
     }
 
+    /// <summary>
+    /// The free spins used and the wins still wanted for the next one, by these books: the game's wheel counts down from them,
+    /// or a copy of the data folder, another server or a restored backup would offer a spin that is not due here.
+    /// </summary>
+    public static (int SpinsUsed, int WinsToGo) ProgressOf(Call call)
+    {
+        var used = Count(call.Player, FreeSpinsUsed);
+        return (used, Math.Max(WinsBefore(call.Settings, used) - Count(call.Player, WinsSinceSpin), 0));
+    }
+
     // A developer may force a spin at any time.
     [Queued("Wheel/GetFreeReward", Pays = true)]
     static void SpinForFree(Call call)

@@ -24,6 +24,8 @@ static class ProgressCalls
     const string Styles = "styles";
     const string Choices = "choices";
     const string RoomsPaid = "roomsPaid";
+    const string WheelSpins = "wheelSpins";
+    const string WheelWinsToGo = "wheelWinsToGo";
 
     // A finished game's rooms come to under 3,000 characters and its boosters to a few hundred: these leave ample room for more
     // content, and keep a copy of progress from growing into megabytes.
@@ -63,6 +65,9 @@ static class ProgressCalls
         // The level chest's wins and the chests paid, which the game's chest follows: the server pays a chest once it counts it full.
         if (ChestCalls.ProgressOf(player) is var (wins, paid))
             (record[ChestWins], record[ChestsPaid]) = ($"{wins}", $"{paid}");
+        // The wheel's free spins used and the wins to the next, which the game's wheel counts as.
+        var (spinsUsed, winsToGo) = WheelCalls.ProgressOf(call);
+        (record[WheelSpins], record[WheelWinsToGo]) = ($"{spinsUsed}", $"{winsToGo}");
         // Any number here, even 0, sets the game decorating.
         if (player[RoomsToDecorate] is { } rooms) record[RoomsToDecorate] = rooms;
         return Reply.Json(record);

@@ -60,6 +60,50 @@ public class OfflineNoticeTests
         game.Until(() => game.TopScreen == nameof(NoInternetPopup), seconds: 120);
     }
 
+    // One slow call used to count the server as gone for as long as it waited, though the hub's other calls were answered meanwhile.
+    [GameFact]
+    public void A_slow_call_is_no_lost_connection_while_the_server_answers_the_others()
+    {
+        var game = TestGame.Start().EnterRoom(0).UntilSynced();
+        var offer = TestGame.OffersOf(game.Hub.activeLevel)[0];
+        game.Network.DelayReplies(40, "BuyFurniture");
+        game.Pay(offer);
+
+        for (var waited = 0.0; waited < 45; waited += game.FrameSeconds)
+            Assert.DoesNotContain(nameof(NoInternetPopup), game.Frames().StateStack);
+        Assert.Contains(offer, game.UntilSynced().RoomRecord.boughtItems);
+    }
+
+    // It said that the server could not be reached until the player closed it, long after the server was back.
+    [GameFact]
+    public void A_notice_not_yet_closed_goes_by_itself_once_the_server_answers_again()
+    {
+        var game = TestGame.Install(GameSetup.Default with { ShowsTitle = true });
+        game.Network.GoOffline();
+        game.Launch().UntilScreen(nameof(NoInternetPopup)).Seconds(ServerReach.CallPatience + 5);
+
+        game.Network.Restore();
+        game.Until(() => !game.StateStack.Contains(nameof(NoInternetPopup)), seconds: 30, "the notice to go");
+        Assert.Contains(nameof(TitleScreen), game.StateStack);
+    }
+
+    // The start settles for the saved numbers once its fetches have failed, and a feature that starts once the server answers
+    // again fetched them through the same road, which settled again and told of it: the notice opened over a game that reached
+    // its server, and stayed until it was closed.
+    [GameFact]
+    public void A_start_that_settled_for_the_saved_numbers_tells_nothing_more_once_the_server_answers_again()
+    {
+        var game = TestGame.Install(GameSetup.Default with { ShowsTitle = true });
+        game.Network.GoOffline();
+        game.Launch().UntilScreen(nameof(NoInternetPopup)).Until(() => BadServer.get.firstData, seconds: 120, "the start to settle");
+
+        game.Network.Restore();
+        game.Until(() => !game.StateStack.Contains(nameof(NoInternetPopup)), seconds: 30, "the notice to go");
+        for (var waited = 0.0; waited < 30; waited += game.FrameSeconds)
+            Assert.DoesNotContain(nameof(NoInternetPopup), game.Frames().StateStack);
+        Assert.False(ServerReach.IsLost);
+    }
+
     [GameFact]
     public void A_notice_that_a_change_of_screen_takes_away_before_it_is_closed_comes_back()
     {

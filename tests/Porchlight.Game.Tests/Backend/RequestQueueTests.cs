@@ -90,20 +90,30 @@ public class RequestQueueTests
         Assert.Equal([status, status, 200], game.Network.RequestsTo(Purchases.Path).Select(request => request.Status));
     }
 
+    // A request given up as unclear was told in the log only; the player, whose screen may be wrong until the next reply, heard
+    // nothing. Two given up in one spell of errors are told once.
     [GameFact]
-    public void A_server_error_that_goes_on_is_given_up_as_unclear_after_its_bound_and_the_next_reply_has_the_last_word()
+    public void A_server_error_that_goes_on_is_given_up_as_unclear_after_its_bound_told_on_screen_once_and_the_next_reply_has_the_last_word()
     {
-        var game = TestGame.Start().UntilSynced();
+        var game = TestGame.InRoom().UntilSynced();
         var lines = WarningsAbout(Purchases.Path);
         game.Network.ProxyFailsAfterServer(502, Purchases.Path);
+        var (shown, told) = (false, 0);
+        bool Told()
+        {
+            var showing = game.Texts.Contains(BadServer.ServerUnclear.English);
+            told += showing && !shown ? 1 : 0;
+            return shown = showing;
+        }
 
-        game.BuySuperstars(2).UntilSynced(seconds: 400);
+        game.BuySuperstars(2).BuySuperstars(1).Until(() => !Told() && told > 0 && BadServer.get.IsQueueEmpty(), seconds: 800);
         game.Network.Restore();
 
-        Assert.Equal(FailedAnswer.ServerErrorsBeforeUnclear, game.Network.RequestsTo(Purchases.Path).Count);
-        Assert.Equal([LogLevel.Warning, LogLevel.Error], lines.Select(line => line.Level));
+        Assert.Equal(2 * FailedAnswer.ServerErrorsBeforeUnclear, game.Network.RequestsTo(Purchases.Path).Count);
+        Assert.Equal(1, told);
+        Assert.Equal([LogLevel.Warning, LogLevel.Error, LogLevel.Error], lines.Select(line => line.Level));
         Assert.Contains("may or may not have applied it", lines[1].Message);
-        Assert.Equal(3, game.BuySuperstars().SuperstarsBought());
+        Assert.Equal(4, game.BuySuperstars().SuperstarsBought());
         Assert.Equal(game.ServerRecord().superstar, game.Wallet.Superstars);
     }
 
@@ -266,15 +276,30 @@ public class RequestQueueTests
         var superstars = Manager.Get<CurrencyManager>().superStarCurrency;
         var before = superstars.Value;
         game.Network.DelayReplies(30, "GetPlayerData");
-        var fetched = false;
-        BadServer.get.GetPlayerData(_ => fetched = true, null);
+        int? heard = null;
+        BadServer.get.GetPlayerData(reply => heard = reply.data!.superstar, null);
         game.Seconds(0.5);
 
         game.BuySuperstars(3).Until(() => BadServer.get.IsQueueEmpty(), what: "the purchase's reply");
-        Assert.False(fetched);
-        game.Until(() => fetched, what: "the fetch's late reply");
+        Assert.Null(heard);
+        game.Until(() => heard is not null, what: "the fetch's late reply");
 
-        Assert.Equal((before + 3, before + 3), (superstars.Value, superstars.approvedValue));
+        // Its caller hears the later word as well, as a refused win's fetch does before it moves the player to the server's level.
+        Assert.Equal((before + 3, before + 3, before + 3), (superstars.Value, superstars.approvedValue, heard));
+    }
+
+    // A price paid before its purchase is made names the key that the next queued request will take; a fetch made in between
+    // took that key, so the price was tied to a call that is never queued and never settles.
+    [GameFact]
+    public void A_fetch_between_a_price_and_its_purchase_leaves_the_purchase_the_key_that_the_price_names()
+    {
+        TestGame.Start().UntilSynced();
+        var named = Request.nextKey;
+
+        BadServer.get.GetPlayerData(null, null);
+        var purchase = BadServer.get.OnBuyBooster("GloveBooster");
+
+        Assert.Equal(named, purchase.key);
     }
 
     [GameFact]

@@ -72,6 +72,21 @@ public class StartUpSyncTests
         });
     }
 
+    // Settled for its saved numbers at an offline start, the game used to keep the queue until the next change, and so did the
+    // agreement, which waits for the queue: a silence too short to count as one left both waiting for good.
+    [Fact]
+    public void Progress_kept_at_an_offline_start_goes_as_soon_as_the_server_answers_even_after_a_short_silence()
+    {
+        using var phone = KilledWithUnsentPurchases();
+
+        phone.Start(game => game.Network.GoOffline()).Play(game =>
+        {
+            game.Seconds(2).Network.Restore();
+            game.UntilSynced(seconds: 60);
+            Assert.Equal(Purchases.StartingSuperstars + 2, BadServer.get.lastResponse!.data!.superstar);
+        });
+    }
+
     // Out of the server's reach, the game used to settle for its saved numbers without a word.
     [GameFact]
     public void A_start_without_a_server_says_so_once_and_then_plays_on()

@@ -45,6 +45,26 @@ public class WheelTests
         Assert.Equal(["From level 5", "From level 5", "From level 5", "From level 5", "5 wins to go", "4 wins to go", "3 wins to go"], counts);
     }
 
+    // The wheel counts a win as it is played, and the server only the wins that it pays: one that it turned down, here since its
+    // books were set back while the game ran, left the wheel a win ahead, and the spin that it then offered was refused.
+    [GameFact]
+    public void A_win_that_the_server_turns_down_leaves_the_wheel_at_the_servers_count()
+    {
+        var game = TestGame.AtTitle();
+        game.FrameSeconds = 1.0 / 30;
+        game.PassTitle().UntilHub().UntilSynced().AtLevel(8);
+        BackendBooks.SetLevel(game.Surroundings, PlayerId.GetId(), 7);
+        var design = SampleBoards.OneSwapFromWinning.ToDesign();
+        design.number = 8;
+        Manager.Get<MinigameManager>().indexToDesign[8] = design;
+
+        game.PlayNextLevel().Drag((3, 0), (2, 0)).LeaveWinScreen();
+        BackToTheHub(game);
+        game.UntilSynced().Seconds(2);
+
+        Assert.Equal(5, game.Wheels.GetLevelsForNextFreeSpin());
+    }
+
     // Whatever the wins unlock on the way (the daily rewards, the communities) is put aside.
     static void BackToTheHub(TestGame game)
     {
@@ -87,6 +107,31 @@ public class WheelTests
         game.Back().UntilHub();
         Assert.Single(game.Network.RequestsTo("Wheel/GetFreeReward"));
         Assert.Equal((granted, 5), (game.Wallet, game.Wheels.GetLevelsForNextFreeSpin()));
+    }
+
+    // The spin is due by the server's count of wins since the last one, which travels with no copy of the data folder: a copy
+    // made before the other copy spun still offered the spin, and the server turned it down.
+    [Fact]
+    public void A_copy_of_the_folder_counts_the_wheel_as_the_server_once_the_other_copy_has_spun()
+    {
+        using var phone = new TestPhone().Start();
+        phone.Play(game => game.UntilSynced().AtLevel(10).EnterRoom(0).EarnFreeSpin().UntilSynced()).Kill();
+        using var copy = phone.CopyOfFolder();
+        phone.Start().Play(game =>
+        {
+            game.UntilSynced().LoadBoardScene().UntilIdle();
+            RoomGameplay.EnterRoom(0);
+            game.UntilScreen(nameof(WheelUnlockState)).Click("WheelUnlock/Spin").UntilWheel();
+            game.Click("Booth/Spin").UntilWheelPrize().Click("Claim").UntilHub().UntilSynced();
+        }).Kill();
+
+        var (winsToGo, button) = copy.Start().Ask(game =>
+        {
+            game.UntilSynced().EnterRoom(0).UntilSynced();
+            return (game.Wheels.GetLevelsForNextFreeSpin(), string.Join(" ", game.TextsIn("WheelButton")));
+        });
+
+        Assert.Equal((5, "5 wins to go"), (winsToGo, button));
     }
 
     [GameFact]

@@ -51,6 +51,36 @@ static class ServerBooks
         return command.ExecuteScalar() as string;
     });
 
+    /// <summary>How many won levels each board of the events has scored, by the board's name (as "tournament.RUN").</summary>
+    public static Dictionary<string, long> Scored(string folder) => Read(folder, [], db =>
+    {
+        const string BoardPrefix = "levelwins.board.";
+        Dictionary<string, long> boards = new(StringComparer.Ordinal);
+        using var command = db.CreateCommand();
+        command.CommandText = "select name, value from player_values where player = (select id from players) and name like $prefix";
+        command.Parameters.AddWithValue("$prefix", BoardPrefix + "%");
+        using var rows = command.ExecuteReader();
+        while (rows.Read())
+        {
+            if (rows.GetString(1).Split(',') is [_, var scored])
+                boards[rows.GetString(0)[BoardPrefix.Length..]] = long.Parse(scored, CultureInfo.InvariantCulture);
+        }
+
+        return boards;
+    });
+
+    /// <summary>The runs of the events in which the latest win that the server applied counted, as its answer names them.</summary>
+    public static List<string> EventsOfLatestWin(string folder) => Read(folder, [], db =>
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = $"select additional_data from {AppliedRequests} where player = (select id from players) "
+            + "and path like '%MinigameWon' order by turn desc limit 1";
+        if (command.ExecuteScalar() is not string answer || JsonDocument.Parse(answer).RootElement is not { ValueKind: JsonValueKind.Object } data
+            || !data.TryGetProperty("events", out var events) || events.ValueKind != JsonValueKind.Object)
+            return [];
+        return events.EnumerateObject().Select(run => run.Name).ToList();
+    });
+
     /// <summary>Every row of every table, in a stable order, for a digest of the backend's state.</summary>
     const string AppliedRequests = "applied_requests";
 

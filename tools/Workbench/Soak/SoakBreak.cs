@@ -65,8 +65,9 @@ static class SoakBreakSets
     public static readonly SoakBreak[] Sound =
     [
         SoakBreak.OtherServer, SoakBreak.RecordsSetAside, SoakBreak.RecordsEmptied, SoakBreak.SaveSetAside, SoakBreak.SaveEmptied,
-        SoakBreak.PayingReplyLost, SoakBreak.WinEventsKilled, SoakBreak.OfflineStart, SoakBreak.PackageDropped,
-        SoakBreak.PackageChanged,
+        SoakBreak.CopyPlayed, SoakBreak.OlderCopyRestored, SoakBreak.PayingReplyLost, SoakBreak.WinEventsKilled,
+        SoakBreak.OfflineStart, SoakBreak.ProxyBadGateway, SoakBreak.PackageDropped, SoakBreak.PackageChanged,
+        SoakBreak.PackageSwapKilled, SoakBreak.GameDiskFull, SoakBreak.ServerDiskFull,
     ];
 
     public static SoakBreak[] All => Enum.GetValues<SoakBreak>();

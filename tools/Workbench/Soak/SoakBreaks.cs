@@ -4,7 +4,7 @@ using Porchlight.Server;
 namespace Porchlight.Workbench;
 
 /// <summary>A server that a soak's game may talk to: where it keeps its records, and how the game is pointed at it.</summary>
-sealed class SoakServer(string folder, LocalBackend backend, string? address, string content)
+sealed class SoakServer(string folder, LocalBackend backend, string? address, string content, TimeProvider clock)
 {
     public string Folder => folder;
 
@@ -17,9 +17,14 @@ sealed class SoakServer(string folder, LocalBackend backend, string? address, st
     public string? Address => address;
 
     // Every key that this server has applied while its records last, and what it applied twice: a request is applied once, whichever
-    // copy of the folder sends it and however often.
-    readonly ConcurrentDictionary<string, string> appliedKeys = new(StringComparer.Ordinal);
+    // copy of the folder sends it and however often, as long as the ledger still holds its key. Past the ledger's bounds (a player's
+    // latest keys, and none older than its days) a copy's resend is applied as new, by the server's own rule, so only a repeat
+    // inside them is a fault.
+    readonly ConcurrentDictionary<string, KeyApplied> appliedKeys = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, long> turnsOfPlayers = new(StringComparer.Ordinal);
     readonly ConcurrentQueue<string> appliedTwice = [];
+
+    sealed record KeyApplied(string Call, string Player, long Turn, DateTimeOffset At);
 
     /// <summary>Hears of each queued request that this server applies.</summary>
     public event Action<AppliedRequest>? Applied;
@@ -27,13 +32,23 @@ sealed class SoakServer(string folder, LocalBackend backend, string? address, st
     public void Tell(AppliedRequest request)
     {
         var call = $"{request.Path[(request.Path.IndexOf('/') + 1)..]}({Uri.UnescapeDataString(request.Fields)})";
-        if (!appliedKeys.TryAdd(request.Key, call))
-            appliedTwice.Enqueue($"The server applied the request {request.Key} twice: {appliedKeys[request.Key]}, and then {call}.");
+        var applied = new KeyApplied(call, request.Player, turnsOfPlayers.AddOrUpdate(request.Player, 1, (_, turn) => turn + 1), clock.GetUtcNow());
+        if (appliedKeys.TryGetValue(request.Key, out var before) && StillHeld(before, applied))
+            appliedTwice.Enqueue($"The server applied the request {request.Key} twice: {before.Call}, and then {call}.");
+        appliedKeys[request.Key] = applied;
         Applied?.Invoke(request);
     }
 
+    static bool StillHeld(KeyApplied before, KeyApplied now) =>
+        before.Player != now.Player
+        || (now.Turn - before.Turn <= LedgerBounds.KeysKept && now.At - before.At <= TimeSpan.FromDays(LedgerBounds.DaysKept));
+
     /// <summary>The server's records are gone, and with them what it had applied.</summary>
-    public void ForgetApplied() => appliedKeys.Clear();
+    public void ForgetApplied()
+    {
+        appliedKeys.Clear();
+        turnsOfPlayers.Clear();
+    }
 
     /// <summary>What the server applied twice since the last look, in a sentence each.</summary>
     public List<string> TakeAppliedTwice()
@@ -48,7 +63,7 @@ sealed class SoakServer(string folder, LocalBackend backend, string? address, st
     public static SoakServer Embedded(Surroundings surroundings)
     {
         var server = new SoakServer(surroundings.BackendFolder, surroundings.Backend, address: null,
-            surroundings.Setup.ServerContent ?? ContentFolder.Root);
+            surroundings.Setup.ServerContent ?? ContentFolder.Root, surroundings.Calendar);
         surroundings.Applied += server.Tell;
         return server;
     }

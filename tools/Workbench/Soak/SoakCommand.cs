@@ -89,5 +89,8 @@ static class SoakCommand
         var asked = outcomes.SelectMany(outcome => outcome.Order.Breaks).Distinct().Order().ToList();
         if (asked.Count > 0)
             Console.WriteLine($"Breaks played: {string.Join(", ", asked.Select(kind => $"{kind} {played.GetValueOrDefault(kind)}"))}.");
+        // A break that the machine does not allow is neither played nor sound, and says so where the figures are read.
+        foreach (var (kind, why) in outcomes.SelectMany(outcome => outcome.Unplayable).DistinctBy(pair => pair.Key).OrderBy(pair => pair.Key))
+            Console.WriteLine($"Not played: {kind}: {why}.");
     }
 }

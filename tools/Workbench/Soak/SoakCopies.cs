@@ -14,21 +14,40 @@ sealed class SoakCopies : IDisposable
     readonly Random chance;
     int contents;
 
+    // The server's records are lost now and then by a break; each copy notes how many losses it has seen.
+    int recordsLost;
+    int spareSaw;
+    int backupSaw;
+
     public SoakCopies(int seed) => chance = new Random(seed);
 
     string Spare => Path.Join(root, "second-computer");
 
     string Backup => Path.Join(root, "backup");
 
+    /// <summary>
+    /// Whether the copy put in place last was played before the server lost its records, so that what its queue holds was made
+    /// against records that the server no longer has, and may rightly be refused.
+    /// </summary>
+    public bool IsOlderThanTheRecords { get; private set; }
+
+    /// <summary>The server's records were set aside or emptied, or the game moved to another server.</summary>
+    public void RecordsLost() => recordsLost++;
+
     /// <summary>Swaps the game's folder with the second computer's, which is a copy of it made now when there is none yet.</summary>
     public bool PlayOther(string gameFolder)
     {
         if (!Directory.Exists(Spare))
+        {
             SoakFiles.Copy(gameFolder, Spare);
+            spareSaw = recordsLost;
+        }
         var resting = Path.Join(root, "resting");
         Directory.Move(gameFolder, resting);
         Directory.Move(Spare, gameFolder);
         Directory.Move(resting, Spare);
+        // The folder that rests now was played until this moment.
+        (IsOlderThanTheRecords, spareSaw) = (spareSaw < recordsLost, recordsLost);
         return true;
     }
 
@@ -36,15 +55,20 @@ sealed class SoakCopies : IDisposable
     public void MayBackUp(string gameFolder)
     {
         if (Directory.Exists(gameFolder) && (!Directory.Exists(Backup) || chance.Next(RestartsPerBackup) == 0))
+        {
             SoakFiles.Copy(gameFolder, Backup);
+            backupSaw = recordsLost;
+        }
     }
 
     /// <summary>Puts the backup back in place of the game's folder; false when there is none to put back.</summary>
     public bool Restore(string gameFolder)
     {
+        IsOlderThanTheRecords = false;
         if (!Directory.Exists(Backup))
             return false;
         SoakFiles.Copy(Backup, gameFolder);
+        IsOlderThanTheRecords = backupSaw < recordsLost;
         return true;
     }
 

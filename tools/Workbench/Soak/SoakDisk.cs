@@ -4,8 +4,9 @@ namespace Porchlight.Workbench;
 
 /// <summary>
 /// A folder moved onto a small disk of its own, filled to the last byte and later given room again, as a phone's or a server's
-/// disk fills up. The disk is a memory file system mounted over the folder, which needs the rights to mount one; where they are
-/// missing, no disk is made and the break is not played.
+/// disk fills up. The disk is a memory file system mounted over the folder, which needs the rights to mount one: a root user's, or
+/// else those that sudo gives without asking, as on a build machine. Where neither is there, no disk is made and the break is not
+/// played.
 /// </summary>
 sealed class SoakDisk : IDisposable
 {
@@ -16,6 +17,9 @@ sealed class SoakDisk : IDisposable
     readonly string folder;
     readonly string held;
     bool isMounted;
+
+    // Whether mounting took sudo, so that unmounting does too.
+    bool bySudo;
 
     SoakDisk(string folder) => (this.folder, held) = (folder, folder + ".soak-held");
 
@@ -47,7 +51,7 @@ sealed class SoakDisk : IDisposable
         {
             // A killed game, or a stopped server's pool, may hold files open until the runtime lets go of them; a lazy unmount does
             // not wait for that.
-            if (Run("umount", folder) is { } busy && Run("umount", "-l", folder) is { } refused)
+            if (Privileged("umount", folder) is { } busy && Privileged("umount", "-l", folder) is { } refused)
                 throw new IOException($"The disk under {folder} could not be unmounted: {busy} {refused}");
             isMounted = false;
             Directory.Delete(folder, recursive: true);
@@ -63,11 +67,17 @@ sealed class SoakDisk : IDisposable
         Directory.Move(folder, held);
         Directory.CreateDirectory(folder);
         var size = SoakFiles.SizeOf(held) + Room;
-        if (Run("mount", "-t", "tmpfs", "-o", $"size={size},mode=0700", "tmpfs", folder) is { } refused)
+        // The disk belongs to whoever runs the soak, also when sudo mounts it.
+        var options = $"size={size},mode=0700,uid={Id("-u")},gid={Id("-g")}";
+        if (Run("mount", "-t", "tmpfs", "-o", options, "tmpfs", folder) is { } refused)
         {
-            Directory.Delete(folder);
-            Directory.Move(held, folder);
-            return $"a disk of its own could not be mounted: {refused}";
+            bySudo = Run("sudo", "-n", "mount", "-t", "tmpfs", "-o", options, "tmpfs", folder) is null;
+            if (!bySudo)
+            {
+                Directory.Delete(folder);
+                Directory.Move(held, folder);
+                return $"a disk of its own could not be mounted, by this user or by sudo without a password: {refused.Split('\n')[0]}";
+            }
         }
 
         isMounted = true;
@@ -99,6 +109,16 @@ sealed class SoakDisk : IDisposable
                 // The disk is full at this size; a smaller write may still fit.
             }
         }
+    }
+
+    string? Privileged(string program, params string[] arguments) => bySudo ? Run("sudo", ["-n", program, .. arguments]) : Run(program, arguments);
+
+    static string Id(string which)
+    {
+        using var process = Process.Start(new ProcessStartInfo("id", which) { RedirectStandardOutput = true })!;
+        var id = process.StandardOutput.ReadToEnd().Trim();
+        process.WaitForExit();
+        return id;
     }
 
     // Null when the program did its work, or else what it said.

@@ -62,6 +62,12 @@ sealed partial class SoakRun
         broken.Add($"{kind}{(what is null ? "" : $" ({what})")} at frame {frame}");
     }
 
+    void CannotPlay(SoakBreak kind, string why)
+    {
+        if (unplayable.TryAdd(kind, why))
+            tell($"Seed {order.Seed}: {why}.");
+    }
+
     void KillForBreak(TestPhone phone)
     {
         phone.Kill().Surroundings.Calendar.Advance(schedule.NextDouble() * longestNap);
@@ -75,6 +81,8 @@ sealed partial class SoakRun
         KillForBreak(phone);
         Played(kind);
         books.Dispose();
+        if (LosesRecords(kind))
+            copies.RecordsLost();
         if (kind == SoakBreak.OtherServer)
             current = current == own ? Other(phone) : own;
         else
@@ -111,7 +119,7 @@ sealed partial class SoakRun
     }
 
     // Another computer's copy of the folder, or an older one, knows less than the server: each of its requests is still applied once,
-    // the server refuses none of them, and the game then shows what the server holds.
+    // the server refuses none of them unless they were made before it lost its records, and the game then shows what it holds.
     (string? Fault, SoakBooks Books) FolderReplaced(TestPhone phone, SoakBooks books, SoakBreak kind)
     {
         KillForBreak(phone);
@@ -119,7 +127,8 @@ sealed partial class SoakRun
         if (kind == SoakBreak.CopyPlayed ? copies.PlayOther(folder) : copies.Restore(folder))
             Played(kind);
         books.Dispose();
-        return Restarted(phone, kind, losesRecords: false);
+        // A copy played last before the server lost its records holds requests made against records that it no longer has.
+        return Restarted(phone, kind, losesRecords: copies.IsOlderThanTheRecords);
     }
 
     // An operator changes what the server serves between two starts of the game: a package that it no longer names, or one whose
@@ -138,14 +147,33 @@ sealed partial class SoakRun
     // The win is applied and its answer lost; at the next start it is paid once, and what it set off is neither lost nor doubled.
     string? KilledAfterWin(TestPhone phone, SoakBooks books, SoakBreak kind)
     {
+        var scored = ServerBooks.Scored(current.Folder);
         var (stretch, made) = phone.Ask(SoakCalls.WinUnanswered);
         if (Take(stretch, books) is { } fault)
             return $"Before {kind}: {fault}";
         var before = phone.Ask(_ => SoakPlayer.Kept());
         KillForBreak(phone);
-        if (made is not null)
-            Played(kind, made);
-        return Prefixed(kind, Settled(phone, books, before));
+        if (made is null)
+            return Prefixed(kind, Settled(phone, books, before));
+        Played(kind, made);
+        return Prefixed(kind, Settled(phone, books, before) ?? Take(phone.Ask(SoakPlayer.Sync), books) ?? CountedOnce(scored));
+    }
+
+    // Each event that the win counted in has scored it on its board once, and its resend after the kill none again; no board of
+    // any event, the cup's among them, has scored more than that one win.
+    string? CountedOnce(Dictionary<string, long> before)
+    {
+        var after = ServerBooks.Scored(current.Folder);
+        long Grew(string board) => after.GetValueOrDefault(board) - before.GetValueOrDefault(board);
+        List<string> wrong = [.. after.Keys.Where(board => Grew(board) > 1).Select(board => $"the board {board} scored {Grew(board)} wins")];
+        foreach (var run in ServerBooks.EventsOfLatestWin(current.Folder))
+        {
+            var grew = after.Keys.Where(board => board.EndsWith($".{run}", StringComparison.Ordinal)).Sum(Grew);
+            if (grew != 1)
+                wrong.Add($"the run {run}, which the win's answer names, scored {grew} wins");
+        }
+
+        return wrong.Count == 0 ? null : $"The win's events were not counted once each: {string.Join("; ", wrong)}.";
     }
 
     // Offline from the start, the game plays on what it saved; once the server answers, the two agree again.
@@ -211,7 +239,7 @@ sealed partial class SoakRun
         KillForBreak(phone);
         disk = SoakDisk.Mount(phone.Surroundings.DataFolder, out var why);
         if (disk is null)
-            tell($"Seed {order.Seed}: the disk under the game cannot be filled here, since {why}.");
+            CannotPlay(kind, $"the disk under the game cannot be filled here, since {why}");
         phone.Start(Prepare);
         var fault = FullForAWhile(phone, books, kind, freed: false);
         fault ??= Quit(phone);
@@ -243,7 +271,7 @@ sealed partial class SoakRun
         disk = SoakDisk.Mount(current.Folder, out var why);
         current.Backend.Start();
         if (disk is null)
-            tell($"Seed {order.Seed}: the disk under the server cannot be filled here, since {why}.");
+            CannotPlay(kind, $"the disk under the server cannot be filled here, since {why}");
         var fault = FullForAWhile(phone, books, kind);
         current.Backend.Stop();
         disk?.Dispose();
@@ -302,7 +330,7 @@ sealed partial class SoakRun
             Port = FreePort(),
             OnApplied = request => made?.Tell(request),
         }).Start();
-        return other = made = new SoakServer(folder, backend, backend.Address!.AbsoluteUri, content);
+        return other = made = new SoakServer(folder, backend, backend.Address!.AbsoluteUri, content, phone.Surroundings.Calendar);
     }
 
     static int FreePort()

@@ -9,7 +9,7 @@ record SoakOrder(int Seed, long Frames, int Kills, SoakBreak[] Breaks, string Re
 /// <param name="Reached">Where the stage left the player before the random play.</param>
 /// <param name="Played">How often each break was really made, which leaves out one that found nothing to break.</param>
 record SoakOutcome(SoakOrder Order, SoakStage Stage, string Reached, long Frames, int Kills, int Checks, TimeSpan Time, List<string> Faults, string State,
-    IReadOnlyDictionary<SoakBreak, int> Played);
+    IReadOnlyDictionary<SoakBreak, int> Played, IReadOnlyDictionary<SoakBreak, string> Unplayable);
 
 /// <summary>
 /// Plays one seed from outside the game, so that it can kill and restart it, and keeps the books across the kills. After a fault it
@@ -39,6 +39,9 @@ sealed partial class SoakRun
     string reached = "";
     int breaks;
     readonly Dictionary<SoakBreak, int> played = [];
+
+    // The breaks that this machine does not allow, with the reason: drawn, they were not played.
+    readonly Dictionary<SoakBreak, string> unplayable = [];
 
     // Each break so far and the frame of it, which a fault's note tells, since a break may lie far behind the fault it caused.
     readonly List<string> broken = [];
@@ -72,7 +75,7 @@ sealed partial class SoakRun
             Note($"The soak itself failed: {error}");
         }
 
-        return new(order, Stage, reached, frame, kills, checks, started.Elapsed, faults, state, played);
+        return new(order, Stage, reached, frame, kills, checks, started.Elapsed, faults, state, played, unplayable);
     }
 
     void Soak()
@@ -80,7 +83,8 @@ sealed partial class SoakRun
         // A server whose packages a break changes serves a copy of the content; the game keeps its own.
         var changesPackages = order.Breaks.Any(kind => kind is SoakBreak.PackageDropped or SoakBreak.PackageChanged);
         var content = changesPackages ? copies.OfContent() : null;
-        using var phone = new TestPhone(new GameSetup { Seed = order.Seed, ShowsTitle = true, ServerContent = content });
+        // The server runs its live events, as a player's does, so that a win's events are played and checked too.
+        using var phone = new TestPhone(new GameSetup { Seed = order.Seed, ShowsTitle = true, ServerContent = content, RunsEvents = true });
         own = current = SoakServer.Embedded(phone.Surroundings);
         try
         {

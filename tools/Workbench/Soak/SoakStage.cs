@@ -16,6 +16,9 @@ enum SoakStage
 
     /// <summary>Past the campaign's last level, with a win of the loop behind it.</summary>
     PastTheEnd,
+
+    /// <summary>At the first level of the extra level package, with every level of the main map won.</summary>
+    InTheExtraPackage,
 }
 
 /// <summary>
@@ -40,7 +43,9 @@ static class SoakStages
 
     static MinigameManager Progress => Manager.Get<MinigameManager>();
 
-    public static SoakStage ForSeed(int seed) => (SoakStage)(seed % 4);
+    // Every other seed that would play past the end plays inside the extra package instead, so the seeds of the other stages keep
+    // their roads.
+    public static SoakStage ForSeed(int seed) => seed % 8 == 3 ? SoakStage.InTheExtraPackage : (SoakStage)(seed % 4);
 
     /// <summary>Plays up to the stage, and says where the player stands then.</summary>
     public static string Reach(TestGame game, SoakStage stage)
@@ -62,6 +67,10 @@ static class SoakStages
                 while (Progress.currentLevel < LaterLevel)
                     Win(game);
                 break;
+            case SoakStage.InTheExtraPackage:
+                for (var first = FirstPackageLevel(); Progress.currentLevel < first;)
+                    Win(game);
+                break;
             default:
                 // The campaign's last level, as the game counts it with the packages it fetched, and on into the loop.
                 while (!Progress.IsTooHigh())
@@ -72,6 +81,13 @@ static class SoakStages
 
         game.Seconds(1).UntilSynced();
         return $"level {Progress.currentLevel}{(Progress.IsTooHigh() ? $", loop level {Progress.currentLoopLevel}" : "")}, room {game.Hub.activeLevel.index}";
+    }
+
+    // The level after the main map's last, where the extra package's levels begin.
+    static int FirstPackageLevel()
+    {
+        using var map = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Join(ContentFolder.Root, "levels", "levelMap.json")));
+        return map.RootElement.EnumerateArray().Max(level => level.GetProperty("levelNumber").GetInt32()) + 1;
     }
 
     /// <summary>
@@ -163,9 +179,10 @@ static class SoakStages
         BackToHub(game);
     }
 
+    // What a win pays in the running events opens over its screen, and the way back claims it as a player does.
     static void Win(TestGame game, bool isLoop = false)
     {
-        Won(game, isLoop).LeaveWinScreen();
+        Won(game, isLoop).Until(() => game.StateStack.Contains(nameof(MinigameWin)), TestGame.Patience, "the win screen");
         BackToHub(game);
     }
 
@@ -184,6 +201,12 @@ static class SoakStages
                     start.design.number = level;
             });
         disturb?.Invoke(game.Network);
+        game.Drag((3, 0), (2, 0));
+        if (game.TopScreen != nameof(NoInternetPopup) || !game.AwaitsMove)
+            return game;
+
+        // The notice that the lost network opened over the level took the drag: the player closes it and drags again.
+        game.Until(() => ClosedNoConnection(game) && game.TopScreen == nameof(Minigame), TestGame.Patience, "the level again");
         return game.Drag((3, 0), (2, 0));
     }
 

@@ -8,6 +8,9 @@ public sealed partial class BadServer
     /// <summary>The route of a won level's report, which the game's level and the books look out for.</summary>
     public const string MinigameWonRoute = "MinigameReward/MinigameWon";
 
+    /// <summary>The route of a free spin of the wheel, which the wheel's count waits for.</summary>
+    public const string FreeSpinRoute = "Wheel/GetFreeReward";
+
     /// <summary>The route of the piggy bank's unlock, which the bank's purchase waits for.</summary>
     public const string PiggyUnlockRoute = "piggy/OnPiggyUnlock";
 
@@ -115,7 +118,7 @@ public sealed partial class BadServer
 
     /// <summary>The server draws the slot, and answers it as "index" among the additional data.</summary>
     public Request GetWheelFreeReward(Action<Response>? onFinish = null, Action? onError = null) =>
-        Enqueue("Wheel/GetFreeReward", onFinish, onError);
+        Enqueue(FreeSpinRoute, onFinish, onError);
 
     Request BoosterController(string booster, string method, Action<Response>? onFinish, Action? onError) =>
         Enqueue($"Booster/{method}", onFinish, onError, ("booster", booster));

@@ -15,9 +15,9 @@ namespace Porchlight.Backend;
 // the server sold and the rooms lack, as when the saved game was lost and the server's copy of the rooms was behind, is put back,
 // since the server would charge nothing for it again, and so is a style that it sold of a piece that the rooms hold, as the player's
 // own, or the style panel would ask for it again. A room whose reward the server has paid finishes without its story and without
-// paying it again, though the server's copy of the rooms may have it unfinished. The level chest counts the server's wins. The loop
-// follows the server's place in it, by which it prices a loop win. The purse and the boosters follow every reply of the
-// server already.
+// paying it again, though the server's copy of the rooms may have it unfinished. The level chest counts the server's wins, and the
+// wheel its wins to the next free spin. The loop follows the server's place in it, by which it prices a loop win. The purse and
+// the boosters follow every reply of the server already.
 //
 // The events follow it too: once the server has heard of everything, a step that it has paid is claimed here, and one that it has
 // not is claimed no more, and won again from the last one paid. The story is told through the rooms' pieces, whose dialogues play
@@ -60,8 +60,7 @@ public sealed partial class PlayerDataManager
             GoTo(numbers.level, Why);
         if (!BadServer.get.HasUnanswered(IsLoopWin))
             GoToLoopPlace(record.loopPlace);
-        if (!BadServer.get.HasUnanswered(request => request.Is(BadServer.MinigameWonRoute) || request.Is(ChestPath)))
-            FollowTheChest(record.chestWins, record.chestsPaid);
+        FollowTheCountsOfWins(record);
         if (ReadList(record.roomsPaid) is { } roomsPaid)
             RoomRecords.HearRoomsPaid(roomsPaid);
         // A developer may place what the server never sold, as the server lets them.
@@ -178,12 +177,30 @@ public sealed partial class PlayerDataManager
     static bool IsPiecePurchase(Request request) => request.Is(PiecePath);
 
     // The server's level is asked anew, since its books may have changed without a word to the game. A win still on its way is
-    // answered by the server, and the level is left to that answer.
-    static void AfterRefusedWin() => BadServer.get.GetPlayerData(reply =>
+    // answered by the server, and the level is left to that answer. The counts that the win moved follow the server's record.
+    static void AfterRefusedWin()
     {
-        if (reply.data is { } data && !BadServer.get.HasUnanswered(IsCampaignWin))
-            GoTo(data.level, "it turned down a win");
-    }, static () => { });
+        BadServer.get.GetPlayerData(reply =>
+        {
+            if (reply.data is { } data && !BadServer.get.HasUnanswered(IsCampaignWin))
+                GoTo(data.level, "it turned down a win");
+        }, static () => { });
+        Get<PlayerDataManager>().AsyncGetFullData(record =>
+        {
+            if (record is not null)
+                FollowTheCountsOfWins(record);
+        });
+    }
+
+    // The level chest and the wheel count each win, so a win that the server turned down, or one it has not answered, moves them
+    // apart from the server's count until they follow it again.
+    static void FollowTheCountsOfWins(PlayerData record)
+    {
+        if (!BadServer.get.HasUnanswered(request => request.Is(BadServer.MinigameWonRoute) || request.Is(ChestPath)))
+            FollowTheChest(record.chestWins, record.chestsPaid);
+        if (!BadServer.get.HasUnanswered(request => request.Is(BadServer.MinigameWonRoute) || request.Is(BadServer.FreeSpinRoute)))
+            FollowTheWheel(record.wheelSpins, record.wheelWinsToGo);
+    }
 
     static bool IsCampaignWin(Request request) => request.Is(BadServer.MinigameWonRoute) && !IsLoopWin(request);
 
@@ -215,6 +232,15 @@ public sealed partial class PlayerDataManager
             + $"server {wins} after {paid}; the chest goes on as the server counts.");
         (chest.currentData.currentStep, chest.currentData.timesClaimed) = (wins, paid);
         chest.Save();
+    }
+
+    // The server pays a free spin once its own count of wins since the last one is full, so the wheel counts as the server does:
+    // a copy of the data folder, a backup put back or another server would otherwise offer a spin that it refuses, or hide one due.
+    static void FollowTheWheel(string? spinsText, string? winsToGoText)
+    {
+        if (int.TryParse(spinsText, NumberStyles.None, CultureInfo.InvariantCulture, out var spins)
+            && int.TryParse(winsToGoText, NumberStyles.None, CultureInfo.InvariantCulture, out var winsToGo))
+            Find<WheelOfFortuneManager>()?.CountAsTheServer(spins, winsToGo);
     }
 
     // The server prices a loop win as the loop level at its own place, so the game plays that one next, or it would show one reward

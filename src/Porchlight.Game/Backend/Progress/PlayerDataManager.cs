@@ -130,11 +130,13 @@ public sealed partial class PlayerDataManager : Manager
     /// win as; <c>chestWins</c> and <c>chestsPaid</c> are the level chest's wins and the chests that the server has paid;
     /// <c>styles</c> lists the styles that it has sold, as "{room}.{category}.{index}", and <c>choices</c> the story choices
     /// that it has heard of, as "{dialogue in lower case}.{node}", both in JSON; <c>roomsPaid</c> lists in JSON the rooms whose
-    /// reward it has paid.
+    /// reward it has paid; <c>wheelSpins</c> and <c>wheelWinsToGo</c> are the wheel's free spins used and the wins still wanted
+    /// for the next one.
     /// </summary>
     public sealed record PlayerData(
         string? sc, string? hc, string? ss, string? boosters, string? levels, string? minigame_progress, string? tutorial,
         string? events, string? currentRoom, string? levels_dirty, string? levels_to_decorate, string? pieces = null,
         string? eventSteps = null, string? loopPlace = null, string? chestWins = null, string? chestsPaid = null,
-        string? styles = null, string? choices = null, string? roomsPaid = null);
+        string? styles = null, string? choices = null, string? roomsPaid = null, string? wheelSpins = null,
+        string? wheelWinsToGo = null);
 }

@@ -17,6 +17,13 @@ public sealed partial class BadServer
     public static readonly DataNotice ServerCannotStoreNorDevice = new("saving.server.cannot.store.unsaved",
         "The server's storage is full, and your progress cannot be saved on this device at the moment either. The game keeps trying both.");
 
+    /// <summary>
+    /// Tells that a request was given up without knowing whether the server applied it. Nothing more is known, so it promises
+    /// nothing: the next reply's figures settle it either way.
+    /// </summary>
+    public static readonly DataNotice ServerUnclear = new("saving.server.unclear",
+        "The server did not answer properly, so we cannot tell whether it took one of your changes. What you see may change once it answers again.");
+
     readonly Subject<bool> onQueueClean = new();
     readonly Subject<Request> onRefused = new();
     Queue<Request> requestQueue = [];
@@ -34,6 +41,10 @@ public sealed partial class BadServer
 
     // The server's storage fault has been told since the queue last got through.
     bool isStorageFaultTold;
+
+    // A request given up as unclear has been told since the queue last got through: a proxy that fails for an hour gives up one
+    // request after another, and the player needs to hear it once.
+    bool isUnclearTold;
 
     public Observable<bool> onQueueCleanEvent => onQueueClean;
 
@@ -159,7 +170,7 @@ public sealed partial class BadServer
 
     void OnSuccess(Request request, Response response)
     {
-        isStorageFaultTold = false;
+        isStorageFaultTold = isUnclearTold = false;
         serverErrorsInARow = 0;
         Settle(request);
         RiseData(request, response);
@@ -174,7 +185,6 @@ public sealed partial class BadServer
         // request waits for the next try, told once among the failing calls. Only one given up is a fault.
         if (request.failure == RequestFailure.WillBeResent)
         {
-            unansweredAttempts++;
             unansweredAttempts++;
             var delay = FailedAnswer.ResendDelay(answer, serverErrorsInARow);
             if (FailedAnswer.IsUnmarkedServerError(answer))
@@ -200,6 +210,8 @@ public sealed partial class BadServer
             // have been applied: what it reported stays until a reply shows the server's figures.
             if (request.failure is RequestFailure.Refused or RequestFailure.ServerFailed)
                 onRefused.OnNext(request);
+            else
+                TellUnclear();
             MoveOn();
         }
 
@@ -212,6 +224,14 @@ public sealed partial class BadServer
             return;
         isStorageFaultTold = true;
         DataNotices.Post(Preferences.CannotSave ? ServerCannotStoreNorDevice : ServerCannotStore);
+    }
+
+    void TellUnclear()
+    {
+        if (isUnclearTold)
+            return;
+        isUnclearTold = true;
+        DataNotices.Post(ServerUnclear);
     }
 
     void Settle(Request request) => settled.Add(request.key);

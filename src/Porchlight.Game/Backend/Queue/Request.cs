@@ -21,6 +21,15 @@ public sealed class Request
     public Request(string route, Dictionary<string, object> param, Action<Response>? onFinish, Action? onError)
         : this(requestCounter++, TakeNextKey(), RouteOnly(route), url: null, param) => (this.onFinish, this.onError, isRestored) = (onFinish, onError, false);
 
+    // A fetch beside the queue is never queued, so it leaves the count and the next key to the request that is: a price paid
+    // before its purchase names that key, and a fetch made in between would take it to a call that never settles.
+    Request(string route, Dictionary<string, object> param, Action<Response>? onFinish, Action? onError, string key)
+        : this(id: 0, key, RouteOnly(route), url: null, param) => (this.onFinish, this.onError, isRestored) = (onFinish, onError, false);
+
+    /// <summary>A call beside the queue, which reads the numbers and changes nothing: it is sent once and applied by no ledger.</summary>
+    public static Request Fetch(string route, Dictionary<string, object> param, Action<Response>? onFinish, Action? onError) =>
+        new(route, param, onFinish, onError, NewKey());
+
     // An older build saved the full address in place of the route, and one before the keys named a request by its save's run of
     // ids and its id, which the server's ledger still knows it by.
     [JsonConstructor]

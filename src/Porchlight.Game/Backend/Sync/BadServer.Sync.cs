@@ -28,10 +28,14 @@ public sealed partial class BadServer
         RoutineProvider.instance.StartRoutine(InitializeServerCoor());
     }
 
-    /// <summary>Fetches the player's numbers. If that fails and none have come otherwise, it tries again after some seconds.</summary>
+    /// <summary>
+    /// Fetches the player's numbers. If that fails and none have come otherwise, it tries again after some seconds. After some
+    /// failures the start settles for the saved numbers, once: a later caller, such as a feature that starts once the server has
+    /// answered again, only fetches, and neither puts the saved numbers back nor tells of a server that answers.
+    /// </summary>
     public void InitializeData(int waitTime)
     {
-        if (triesCounter >= FetchesBeforeFallback)
+        if (triesCounter >= FetchesBeforeFallback && !firstData)
             InitializationError();
         GetPlayerData(Fetched, Failed);
         triesCounter++;
@@ -70,19 +74,20 @@ public sealed partial class BadServer
     /// <summary>Refreshes every <see cref="ServerValue"/>, without touching the queue.</summary>
     public Routine GetPlayerData(Action<Response>? onFinish, Action? onError)
     {
-        var request = new Request("Tobb/GetPlayerData", GetNewRequestParams(), onFinish, onError);
+        var request = Request.Fetch("Tobb/GetPlayerData", GetNewRequestParams(), onFinish, onError);
         var settledWhenSent = settled.Count;
         return Fetch(request.AddressOn(Url), Answered, onError, ProccessSuccessData);
 
         // The fetch goes beside the queue. A queued request that left it while the fetch was on its way may have changed the
         // numbers after the server read them, and its reply, heard already, is the later word: the fetch's figures would undo
-        // what it reported, such as a booster just used, and the game would spend one that the server no longer holds.
+        // what it reported, such as a booster just used, and the game would spend one that the server no longer holds. The caller
+        // hears that later word too, or it would take the player back to a level that a win answered meanwhile has moved on.
         void Answered(Response response)
         {
             if (settled.Count == settledWhenSent)
                 RiseData(request, response);
             else
-                request.RunOnFinish(response);
+                request.RunOnFinish(lastResponse ?? response);
         }
     }
 
@@ -126,6 +131,10 @@ public sealed partial class BadServer
             syncCheck = true;
         else if (!syncCheck)
             LaunchSyncState();
+        else
+            // Settled for the saved numbers, the game shows no replay screen, but what the last run left unsent still goes now:
+            // the queue resends it until the server answers, and the agreement waits for it.
+            CheckQueue();
     }
 
     void LaunchSyncState()

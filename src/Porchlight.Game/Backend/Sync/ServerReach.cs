@@ -4,8 +4,9 @@ namespace Porchlight.Backend;
 
 /// <summary>
 /// Whether the game server answers its calls. Any call to it that gets no answer at all means that the game is offline until a
-/// call gets through, and so does the hello or a report of the queue that goes unanswered for <see cref="CallPatience"/>; a
-/// refusal or a server error is still an answer. Calls to other addresses, such as files kept elsewhere, tell their own failures.
+/// call gets through, and so does the hello or a report of the queue that goes unanswered for <see cref="CallPatience"/> while no
+/// other call is answered either; a refusal or a server error is still an answer. Calls to other addresses, such as files kept
+/// elsewhere, tell their own failures.
 /// </summary>
 public static class ServerReach
 {
@@ -22,6 +23,9 @@ public static class ServerReach
 
     // When the first of the latest calls that got no answer came back, until one gets through.
     static float? silentSince;
+
+    // When a call to the server last got an answer: a slow call is no silence while others are answered.
+    static float? answeredAt;
 
     public static bool IsLost => lastCallFailed || IsAnyCallOverdue();
 
@@ -63,6 +67,7 @@ public static class ServerReach
         // A call that goes unanswered now and then, while the others get through, is no silence.
         var wasSilent = wasOverdue || Clock.RealTime - (silentSince ?? Clock.RealTime) >= CallPatience;
         silentSince = null;
+        answeredAt = Clock.RealTime;
         if (wasSilent && !IsLost)
             answersAgain.OnNext(Unit.Default);
     }
@@ -74,7 +79,7 @@ public static class ServerReach
     {
         foreach (var sentAt in underWay.Values)
         {
-            if (Clock.RealTime - sentAt >= CallPatience)
+            if (Clock.RealTime - Math.Max(sentAt, answeredAt ?? sentAt) >= CallPatience)
                 return true;
         }
 

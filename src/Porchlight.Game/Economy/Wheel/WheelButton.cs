@@ -1,3 +1,4 @@
+using R3;
 using static Porchlight.Ui.Kit;
 
 namespace Porchlight.Economy;
@@ -38,6 +39,9 @@ public sealed class WheelButton : Component
         button.AddClickListener(OnClick);
         Show(Wheels.GetLevelsForNextFreeSpin(), Wheels.IsUnlocked);
     }
+
+    protected override void OnFirstFrame() =>
+        Wheels.Recounted.Where(_ => Owner.Active).Subscribe(_ => Show(Wheels.GetLevelsForNextFreeSpin(), Wheels.IsUnlocked)).AddTo(this);
 
     void Show(int levelsLeft, bool isUnlocked)
     {

@@ -25,7 +25,7 @@ public sealed class WheelOfFortuneManager : Manager
     {
         isAutomaticEnabled = true;
         BadServer.get.OnDataReceivedEvent.Subscribe(_ => EnableAutomatic()).AddTo(this);
-        BadServer.get.OnRestoredReply("Wheel/GetFreeReward", GrantFreePrize);
+        BadServer.get.OnRestoredReply(BadServer.FreeSpinRoute, GrantFreePrize);
     }
 
     /// <summary>The free slot that the server drew, as it answers it among the reply's additional data.</summary>
@@ -51,6 +51,24 @@ public sealed class WheelOfFortuneManager : Manager
 
     public int GetLevelsForNextFreeSpin() =>
         Math.Clamp(Preferences.GetInt(WHEEL_COUNTER, GapAfter(SpinsUsed)), 0, chestModel.wheelLevels.Max());
+
+    /// <summary>The count changed other than by a win or a spin, as when it follows the server's.</summary>
+    public Observable<Unit> Recounted => recounted;
+
+    readonly Subject<Unit> recounted = new();
+
+    /// <summary>Counts as the server's books do, whose count of wins since the last free spin decides whether one is due.</summary>
+    public void CountAsTheServer(int spinsUsed, int winsToGo)
+    {
+        if ((SpinsUsed, GetLevelsForNextFreeSpin()) == (spinsUsed, winsToGo))
+            return;
+
+        Log.Warning($"The wheel had {GetLevelsForNextFreeSpin()} wins to go after {SpinsUsed} free spins, and the server "
+            + $"{winsToGo} after {spinsUsed}; the wheel goes on as the server counts.");
+        Preferences.SetInt(WHEEL_FREE_SPINS_USED, spinsUsed);
+        Preferences.SetInt(WHEEL_COUNTER, winsToGo);
+        recounted.OnNext(Unit.Default);
+    }
 
     public bool IsUnlocked => CurrentLevel >= chestModel.wheelShowIconLevel;
 

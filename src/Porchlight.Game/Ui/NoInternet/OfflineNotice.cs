@@ -1,10 +1,13 @@
+using R3;
+
 namespace Porchlight.Ui;
 
 /// <summary>
 /// The one owner of the popup that says the server cannot be reached. A feature that needs the network asks here for it, and the
 /// notice that the game plays offline is told once, as soon as a call to the server has gone unanswered: at the start, or when
 /// the server goes away in play. A change of screen that takes the notice away before the player has closed it brings it back;
-/// once closed, it comes again only after a call has got through. A feature's popup tells the same, so it stands in the notice's
+/// once closed, it comes again only after a call has got through. Once the server answers again after a silence, a notice not yet
+/// closed goes by itself, since it would say what is no longer so. A feature's popup tells the same, so it stands in the notice's
 /// place, and so does a window that has said it.
 /// </summary>
 public sealed class OfflineNotice : Manager
@@ -17,7 +20,9 @@ public sealed class OfflineNotice : Manager
 
     bool isDue;
 
-    public override void Init() { }
+    // A single call that fails while others get through raises the notice too, and it stays until closed: only the end of a
+    // silence takes it away, or it would come and go with every such call.
+    public override void Init() => ServerReach.AnswersAgain.Subscribe(_ => Withdraw()).AddTo(this);
 
     /// <summary>Tells it also when the server answers, but with nothing that the game can use.</summary>
     public void Tell() => isDue = true;
@@ -81,6 +86,13 @@ public sealed class OfflineNotice : Manager
 
         (notice, isDue) = (new() { type = NoInternetDescriptionType.Offline }, false);
         screens.PushState<NoInternetPopup>(notice);
+    }
+
+    void Withdraw()
+    {
+        isDue = false;
+        if (notice is { shownIn: var shown } && shown.Exists() && Find<StateMachineManager>() is { } screens)
+            TakeAway(screens, notice);
     }
 
     static void TakeAway(StateMachineManager screens, NoInternetParam opening) =>

@@ -39,6 +39,16 @@ static class SavingScenes
         UntilTold(game, BadServer.ServerCannotStore.Key);
     }
 
+    // A proxy in front of the server answers 502 after the server applied the purchase, until the game gives it up as unclear.
+    [Gallery("saving/server-unclear"), Gallery("saving/server-unclear-de", Locale = "de-DE"), Gallery("saving/server-unclear-ru", Locale = "ru-RU")]
+    static void ServerUnclear()
+    {
+        var game = TestGame.InRoom().EarnCoins(3).UntilIdle();
+        game.Network.ProxyFailsAfterServer(502, "Currency/BuyFurniture");
+        game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]);
+        game.Until(() => game.Texts.Contains(Texts.Get(BadServer.ServerUnclear.Key, BadServer.ServerUnclear.English)), seconds: 300).Seconds(0.6);
+    }
+
     // Offline while the saved game cannot be written: the notice promises neither saving nor sending.
     [Gallery("saving/offline-unsaved"), Gallery("saving/offline-unsaved-de", Locale = "de-DE"), Gallery("saving/offline-unsaved-ru", Locale = "ru-RU")]
     static void OfflineUnsaved()
