@@ -29,6 +29,26 @@ public record struct Rect(float X, float Y, float Width, float Height)
 
     public readonly bool Overlaps(Rect other) => other.Right > X && other.X < Right && other.Top > Y && other.Y < Top;
 
+    /// <summary>Whether a triangle lies partly over this rectangle; one that only touches an edge does not.</summary>
+    public readonly bool Overlaps(Vector2 a, Vector2 b, Vector2 c)
+    {
+        if (!Overlaps(Between(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c)))))
+            return false;
+        // Two convex shapes overlap unless the normal of some edge of the triangle separates them.
+        ReadOnlySpan<Vector2> corners = [Min, new(Right, Y), Max, new(X, Top)];
+        foreach (var (from, to, other) in (ReadOnlySpan<(Vector2, Vector2, Vector2)>)[(a, b, c), (b, c, a), (c, a, b)])
+        {
+            var normal = new Vector2(from.Y - to.Y, to.X - from.X);
+            var (edge, inside) = (Vector2.Dot(normal, from), Vector2.Dot(normal, other) > Vector2.Dot(normal, from));
+            var separated = true;
+            foreach (var corner in corners)
+                separated &= inside ? Vector2.Dot(normal, corner) <= edge : Vector2.Dot(normal, corner) >= edge;
+            if (separated)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>The upright box around this rectangle once it has been placed.</summary>
     public readonly Bounds Transformed(in Matrix4x4 placement) => new(
         Vector3.Transform(Center.WithZ(), placement),

@@ -2,6 +2,54 @@ namespace Porchlight.Tests.LevelTests;
 
 public class MultiLevelTests
 {
+    // The level screen draws a multi-level board as a picture in its own order, so the dim of a booster in use greyed out the
+    // widest board and what flew over it, where every other board stays lit over that dim.
+    [GameFact]
+    public void A_boosters_dim_leaves_a_multi_level_board_lit_as_any_board()
+    {
+        var game = TestGame.Start().UntilSynced()
+            .EnterLevel(35, start => start.boostersActive = Manager.Get<BoosterManager>().listOfBoosters).UntilBoosterEnds();
+        var cells = Slot.AllActive.Values.Take(12).ToList();
+        float Light()
+        {
+            game.Frames();
+            var screen = Texture.CaptureScreen(0.25f);
+            return cells.Select(cell => GameCamera.camera.WorldToScreen(cell.Owner.Position) * 0.25f)
+                .Select(pixel => screen.GetPixel((int)pixel.X, (int)pixel.Y)).Sum(color => color.R + color.G + color.B);
+        }
+
+        var lit = Light();
+        game.ClickBooster("CrossBooster").Seconds(0.5);
+        Assert.True(Light() > 0.95f * lit, "the board dimmed under an armed booster");
+    }
+
+    // The cross booster's landing shakes the board's camera hard; the mask kept still, so the sublevel's frame was cut at its edges.
+    [GameFact]
+    public void A_blast_that_shakes_a_multi_level_board_shakes_its_mask_along()
+    {
+        var game = TestGame.Start().UntilSynced()
+            .EnterLevel(35, start => start.boostersActive = Manager.Get<BoosterManager>().listOfBoosters).UntilBoosterEnds()
+            .ClickBooster("CrossBooster").Seconds(0.5).Tap((3, 3));
+        var (mask, shake) = (MultiLevel.minigameConnector!.multilevelRectMask.Material!, GameCamera.camera.Owner.Require<PerlinShake>());
+        var reach = new Vector2(Project.main.slot_offset / 2) / GameCamera.camera.ViewSize;
+        var (farthest, cut) = (0f, new List<string>());
+        for (var frame = 0; frame < 75; frame++)
+        {
+            game.Frames();
+            farthest = MathF.Max(farthest, shake.offset.Length());
+            var clear = mask.GetVector("_LBRT");
+            cut.AddRange(Slot.AllActive.Values.Select(cell => (cell, at: GameCamera.camera.WorldToScreen(cell.Owner.Position).XY() / Screen.Size))
+                .Where(seen => seen.at.X - reach.X < clear.X - Slack || seen.at.Y - reach.Y < clear.Y - Slack
+                    || seen.at.X + reach.X > clear.Z + Slack || seen.at.Y + reach.Y > clear.W + Slack)
+                .Select(seen => $"frame {frame}: the cell at ({seen.cell.x}, {seen.cell.y}) is cut by the mask").Take(1));
+        }
+
+        Assert.True(farthest > 0.2f, $"the board shook by only {farthest}");
+        Assert.True(cut.Count == 0, string.Join('\n', cut.Take(5)));
+    }
+
+    const float Slack = 0.001f;
+
     [GameFact]
     public void The_sublevels_are_played_in_turn_and_the_same_game_can_do_it_again()
     {

@@ -125,12 +125,18 @@ public class LessonTests
     }
 
     // The teacher stood over the goals in the booster lessons, and a lifted button's dim greyed out the line that spoke of it. Moved to
-    // the right, she then covered the board's right column, and a lifted button sat on her head, at 16:9 and at 4:3.
+    // the right, she then covered the board's right column, and a lifted button sat on her head, at 16:9 and at 4:3. Beside a full
+    // column of boosters at 16:9 she stood over the lowest ones' counts. At 21:9 she stood beside the column and the bubble's tail
+    // crossed it, over the tornado's count.
     [GameTheory, MemberData(nameof(ShippedNamesAtShapes))]
-    public void The_teacher_leaves_the_goals_the_board_and_a_lifted_button_in_view_and_a_line_is_never_dimmed(string levelName, float aspect)
+    public void The_teacher_leaves_the_goals_the_board_the_boosters_counts_and_a_lifted_button_in_view_and_a_line_is_never_dimmed(
+        string levelName, float aspect)
     {
         var game = EnterShipped(levelName, seed: 1, aspect);
-        var (goals, lifter) = (game.Find("StatusPanel"), Manager.Get<OverlayManager>().overlay.selector);
+        var (status, lifter) = (World.Find<MinigameStatusPanel>()!, Manager.Get<OverlayManager>().overlay.selector);
+        var counts = World.FindAll<BoosterCounterButton>().Select(button => (button.Owner.Name, Badge: button.counterHolder)).ToList();
+        var boosters = World.FindAll<BoosterCounterButton>()
+            .SelectMany(button => (SceneObject[])[button.Owner, button.counterHolder], (button, part) => (button.Owner.Name, Part: part)).ToList();
         var faults = new List<string>();
         for (var prompts = 0; game.UntilLessonPrompts().IsLessonPrompting && prompts < 30; prompts++)
         {
@@ -139,11 +145,22 @@ public class LessonTests
             foreach (var teacher in ActionCharacter.current.Values.Where(teacher => teacher.Owner.Active))
             {
                 var figure = Canvas.ScreenRectOf(teacher.currentPose!.Owner.Children[0]);
-                faults.AddRange(new[] { ("the goals", Canvas.ScreenRectOf(goals)), ("the lifted button", lifted) }
+                faults.AddRange(new[]
+                    {
+                        ("the moves", Canvas.ScreenRectOf(status.moveAnimator.Owner)), ("the goals", Canvas.ScreenRectOf(status.goalPanel)),
+                        ("the lifted button", lifted),
+                    }
+                    .Concat(counts.Where(count => count.Badge.ActiveInScene)
+                        .Select(count => ($"the count of {count.Name}", Canvas.ScreenRectOf(count.Badge))))
                     .Concat(board.Select(cell => ($"the cell at {cell}", cell)))
                     .Where(covered => covered.Item2.Width > 0 && figure.Overlaps(covered.Item2))
                     .Select(covered => $"prompt {prompts + 1}: {teacher.Owner.Name} at {figure} covers {covered.Item1}").Take(1));
             }
+
+            faults.AddRange(TailOnScreen(game).SelectMany(point => boosters
+                    .Where(booster => booster.Part.ActiveInScene && Canvas.ScreenRectOf(booster.Part).Contains(point))
+                    .Select(booster => $"prompt {prompts + 1}: the bubble's tail at {point} crosses {booster.Name}"))
+                .Take(1));
 
             if (lifter.Owner.Active && game.IsShown("SpeechBubble/Balloon"))
                 Assert.Equal(0, lifter.Owner.Require<Image>().Color.A);
@@ -153,6 +170,16 @@ public class LessonTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
         Assert.False(Dialogue.isDialogActive);
         Assert.Equal(Palette.Dim, lifter.Owner.Require<Image>().Color);
+    }
+
+    // Points along the middle of the shown bubble's tail, from the balloon's middle to the speaker, in the screen's pixels.
+    static IEnumerable<Vector2> TailOnScreen(TestGame game)
+    {
+        if (!game.IsShown("SpeechBubble/Balloon")
+            || game.FindAll("SpeechBubble/Balloon/Arrow").Find(arrow => arrow.ActiveInScene) is not { } arrow)
+            return [];
+        var (balloon, canvas) = (arrow.Parent!, arrow.FindInParents<Canvas>()!);
+        return Enumerable.Range(0, 41).Select(step => canvas.WorldToScreen(balloon.ToWorld(arrow.LocalPosition * step / 40f)));
     }
 
     public static TheoryData<string, float> ShippedNamesAtShapes =>

@@ -36,11 +36,19 @@ public static class Tweening
     public static Tween PunchAngle(this SceneObject target, float degrees, float seconds, int swings = 3) =>
         Wobble(target, seconds, t => new(degrees * Spring(t, swings)), change => target.LocalAngle += change.Z);
 
-    /// <summary>Trembles about its place, less and less unless it is told not to fade, and ends where it began.</summary>
-    public static Tween Shake(this SceneObject target, float strength, float seconds, float shakesPerSecond = 14, bool fades = true)
+    /// <summary>
+    /// Trembles about its place, less and less unless it is told not to fade, and ends where it began. Each step of the way is
+    /// also told to <paramref name="moved"/>, for what has to keep up with it.
+    /// </summary>
+    public static Tween Shake(
+        this SceneObject target, float strength, float seconds, float shakesPerSecond = 14, bool fades = true, Action<Vector2>? moved = null)
     {
         var phase = Chance.Particles.Range(0, MathF.Tau);
-        return Wobble(target, seconds, Tremble, change => target.Place += change.XY());
+        return Wobble(target, seconds, Tremble, change =>
+        {
+            target.Place += change.XY();
+            moved?.Invoke(change.XY());
+        });
 
         Vector3 Tremble(float t)
         {

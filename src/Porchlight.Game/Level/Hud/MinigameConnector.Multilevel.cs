@@ -17,9 +17,14 @@ public sealed partial class MinigameConnector
 
     RenderTarget? renderTexture;
 
+    // The sublevel's rectangle, where the camera stands still; the mask is drawn moved with the camera's shake.
+    Vector4 maskRectangle;
+
     static Camera BoardCamera => GameCamera.camera;
 
     Material MaskMaterial => multilevelRectMask.Material!;
+
+    static PerlinShake? Shake => BoardCamera.Exists() ? BoardCamera.Owner.Find<PerlinShake>() : null;
 
     /// <summary>
     /// The left, bottom, right and top of the cells in play, in the viewport, where a sublevel would have them. The sublevel's border
@@ -63,6 +68,8 @@ public sealed partial class MinigameConnector
         multilevelRectMask.Texture = renderTexture;
         multilevelRectMask.Material = new Material(MaskEffect).SetFloat(Aspect, Screen.Aspect);
         (BoardCamera.Target, BoardCamera.ClearMode, BoardCamera.Background) = (renderTexture, ClearMode.SolidColor, Color.Clear);
+        Shake?.Moved.Remove(FollowShake);
+        Shake?.Moved.Add(FollowShake);
         DisableBoardCameras();
         Project.onLevelCreate.Add(AdaptBackground);
         MultiLevel.minigameConnector = this;
@@ -126,11 +133,28 @@ public sealed partial class MinigameConnector
 
     static void DisableBoardCameras() => BoardCamera.Enabled = GameCamera.main.fxCamera.Enabled = false;
 
-    void SetMask(Vector4 rectangle, float blur) => MaskMaterial.SetVector(ClearRectangle, rectangle).SetFloat(Blur, blur);
+    void SetMask(Vector4 rectangle, float blur)
+    {
+        maskRectangle = rectangle;
+        MaskMaterial.SetFloat(Blur, blur);
+        FollowShake();
+    }
+
+    /// <summary>
+    /// A blast shakes the board's camera, and with it the board in the picture; the mask's rectangle moves along with it, so that
+    /// the frame of the sublevel in play is never cut while the board shakes.
+    /// </summary>
+    void FollowShake()
+    {
+        if (multilevelRectMask.Material is null || !BoardCamera.Exists())
+            return;
+        var shift = (Shake?.offset ?? Vector2.Zero) / BoardCamera.ViewSize;
+        MaskMaterial.SetVector(ClearRectangle, maskRectangle - new Vector4(shift, shift.X, shift.Y));
+    }
 
     IEnumerator LerpShaderProperties(Vector4 rectangle, float blur, bool settles = false)
     {
-        var (startRectangle, startBlur) = (MaskMaterial.GetVector(ClearRectangle), MaskMaterial.GetFloat(Blur));
+        var (startRectangle, startBlur) = (maskRectangle, MaskMaterial.GetFloat(Blur));
         for (var share = 0f; share < 1; share += Clock.DeltaTime / MaskMoveSeconds)
         {
             SetMask(Vector4.Lerp(startRectangle, rectangle, share), float.Lerp(startBlur, blur, share));
@@ -146,6 +170,7 @@ public sealed partial class MinigameConnector
         if (renderTexture is null)
             return;
 
+        Shake?.Moved.Remove(FollowShake);
         // After a retry the camera may already draw for the next screen.
         if (BoardCamera.Target == renderTexture)
             (BoardCamera.Target, BoardCamera.ClearMode) = (null, ClearMode.Nothing);

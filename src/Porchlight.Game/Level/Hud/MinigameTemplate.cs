@@ -28,7 +28,8 @@ static class MinigameTemplate
         Box("Minigame",
             Background().Out(out MinigameBackground background),
             Box("FieldArea").Stretched(480, 30, 400, 30).With(new FieldArea()),
-            Box("MultilevelMask").With(new RawImage { IsRayTarget = false }, out var mask).Inactive(),
+            Box("MultilevelMask").With(new RawImage { IsRayTarget = false }, out var mask)
+                .With(new Canvas { SortingOrder = BoardImageOrder.OverTheInterface }, new BoardImageOrder()).Inactive(),
             Box("Left",
                 StatusPanelTemplate.Build().At(-SideOffset, 0).Out(out MinigameStatusPanel status).Out(out ClapperBar clapper),
                 MascotTemplate.Build().Scaled(0.8f).At(-SideOffset - 178, -532).Out(out ZuduRired mascot)),
@@ -118,7 +119,7 @@ static class MinigameTemplate
 
     static SceneObject TapToSkip() =>
         TapArea("TapToSkip").Containing(
-            Plate(350, 100, Heading(("minigame.taptoskip", "Click to skip"), 0, 42).Stretched(20, 6, 20, 6))
+            Plate(SkipWidth, 100, Heading(("minigame.taptoskip", "Click to skip"), 0, 42).Stretched(20, 6, 20, 6))
                 .Pinned(Alignment.Bottom, SideOffset + 30, 80).Playing(Motions.Pulse))
         .With(new CanvasGroup()).Playing(Motions.FadeIn);
 

@@ -21,7 +21,17 @@ public sealed class PerlinShake : SceneSingleton<PerlinShake>
         Timers.After(delay, PlayShake).AddTo(this);
     }
 
-    public void PlayShake() => Owner.Shake(strength, duration, vibration, fadeOut);
+    /// <summary>Raised at each step of a shake, once the camera has moved.</summary>
+    public readonly Signal Moved = new();
+
+    /// <summary>How far the shakes under way have moved the camera from where it would be, in world units.</summary>
+    public Vector2 offset { get; private set; }
+
+    public void PlayShake() => Owner.Shake(strength, duration, vibration, fadeOut, moved: change =>
+    {
+        offset += change;
+        Moved.Raise();
+    });
 
     protected override void OnUpdate()
     {

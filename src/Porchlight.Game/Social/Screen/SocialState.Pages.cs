@@ -95,7 +95,7 @@ public sealed partial class SocialState
     {
         Statistics.OnClanJoin(community.name, community.avatar, $"{reason}.{index}");
         OwnCommunity = community.name;
-        var greeting = Texts.Get("social.new.designer.message", "A new neighbour here!");
+        var greeting = Texts.Get("social.new.designer.message", "Hi, neighbours! I'm new here.");
         social.PostToChat(community.name, greeting, GameSocialManager.ChatMessage.JoinTag, community.avatar, null);
         OpenCommunityOrSuggestions();
     }

@@ -44,7 +44,7 @@ static class StageTemplate
             ChoicesTemplate.Circles(3).Out(out BigChoiceCircles threeCircles),
             Box("Foreground").Out(out var transition),
             Logo().Out(out LogoObject logo),
-            TealButton("Skip", ("dialogues.skip", "Skip"), 400, 96).Pinned(Alignment.TopRight, -230, -80)
+            TealButton("Skip", ("dialogues.skip", "Skip"), SkipWidth, 96).Pinned(Alignment.TopRight, -SkipWidth / 2 - 30, -80)
                 .With(new CanvasGroup()).Playing(Motions.FadeIn).Out(out Button skip))
         .With(new DialogueCanvas
         {

@@ -4,6 +4,9 @@ public static partial class Kit
 {
     public const float ButtonWidth = 360;
     public const float ButtonHeight = 124;
+
+    /// <summary>The width of a skip button, which holds the longest language's word ("Überspringen") at the button's full size.</summary>
+    public const float SkipWidth = 420;
     public const float RoundButtonSize = 104;
 
     /// <summary>How far a button's words keep from each of its rounded ends, as a share of its height.</summary>

@@ -20,6 +20,13 @@ static class BoosterScenes
     [Gallery("boosters/cross")]
     static void Cross() => Film(Armed("CrossBooster").Tap((4, 3)), ("flight", 0.82), ("sweep", 0.35));
 
+    // The widest board, a multi-level one, lit under the booster's dim as any board, with the strikes over it.
+    [Gallery("boosters/cross-widest"), Gallery("boosters/cross-widest-4x3", Aspect = 4f / 3)]
+    [Gallery("boosters/cross-widest-21x9", Aspect = 21f / 9)]
+    static void CrossOnTheWidest() => Film(TestGame.Start().UntilSynced()
+        .EnterLevel(35, start => start.boostersActive = Manager.Get<BoosterManager>().listOfBoosters).UntilBoosterEnds()
+        .ClickBooster("CrossBooster").Seconds(0.5).Tap((3, 3)), ("flight", 0.6), ("sweep", 0.4));
+
     [Gallery("boosters/swap")]
     static void Swap() => Film(Armed("ObjectSwapBooster").Tap((1, 1)).Tap((6, 5)), ("chosen", 0.4), ("flight", 0.35));
 

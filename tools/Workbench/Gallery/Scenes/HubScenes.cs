@@ -65,7 +65,8 @@ static class HubScenes
         var game = TestGame.InRoom().SpendLives(2);
         var hud = game.Hub.connector;
         var timer = LiveOpIcon.LiveopTimer(Manager.Get<TimeManager>().GetCurrentTime().AddMinutes(135))!;
-        foreach (var place in new[] { hud.liveOpsIconParent, hud.offerpack.Owner, hud.Owner.Child("Hud/Bottom/Icons") })
+        // The events and offers gather in the side columns; the bottom row holds its own four, whatever is on.
+        foreach (var place in new[] { hud.liveOpsIconParent, hud.offerpack.Owner })
         {
             foreach (var picture in new[] { "icons/trophy", "icons/gift", "icons/shop" })
                 HubIcons.Icon("Sample", picture, timer).Spawn(place);

@@ -18,6 +18,17 @@ static class StoryScenes
         Gallery.Shot("three");
     }
 
+    // Winnie's long line with a long notice over the room: the notice keeps clear of the bubble and its arrow.
+    [Gallery("story/notice-beside-winnie"), Gallery("story/notice-beside-winnie-ru", Locale = "ru-RU")]
+    [Gallery("story/notice-beside-winnie-ru-4x3", Locale = "ru-RU", Aspect = 4f / 3)]
+    [Gallery("story/notice-beside-winnie-de-21x9", Locale = "de-DE", Aspect = 21f / 9)]
+    static void NoticeBesideWinnie()
+    {
+        var game = Tell(room: 1, "d.s01e02.start").NextLine().Seconds(1.5);
+        Manager.Get<ToastManager>().Enqueue("connection.error.shop", "Something went wrong!");
+        game.Seconds(0.6);
+    }
+
     [Gallery("story/guest-room"), Gallery("story/guest-room-de-21x9", Locale = "de-DE", Aspect = 21f / 9)]
     static void GuestRoom()
     {

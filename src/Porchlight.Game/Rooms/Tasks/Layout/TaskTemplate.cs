@@ -30,7 +30,7 @@ static class TaskTemplate
                 Cover("Draw", default).Stretched(-Overscan).With(new DrawDetector(), out var detector).Inactive(),
                 TaskEffects.Trail(Palette.Gold, seconds: 1.2f).Out(out Trail fingerTrail),
                 Demonstrator().Out(out TaskAnimationTutorial hand),
-                TealButton("Skip", ("storytask.skip", "Skip"), 280, 104).At(0, -SheetHeight / 2).Out(out Button skip),
+                TealButton("Skip", ("storytask.skip", "Skip"), SkipWidth, 104).At(0, -SheetHeight / 2).Out(out Button skip),
                 Congratulations(layout.Rewarded).Out(out TaskCongratulationsWindow congratulations).Inactive()).Scaled(Scale),
             Cover("InputBlocker", default).Out(out var blocker));
 

@@ -3,6 +3,8 @@ namespace Porchlight.Lessons;
 /// <summary>
 /// Someone who gives a lesson from a lower corner of the screen. On a level the figure stands in the gap beside the board, shrunk to
 /// that gap, and sinks below the edge of the screen far enough to keep clear of the goals and of a lifted button with its hand.
+/// Where the boosters beside the board leave no room to stand readable, or stand between it and its speech bubble, it crosses to
+/// the other lower corner.
 /// </summary>
 public sealed class Character : StagePiece
 {
@@ -16,9 +18,13 @@ public sealed class Character : StagePiece
 
     /// <summary>The size of a pose's picture, in the units of the lesson's canvas, at full size.</summary>
     public Vector2 figureSize = new(420, 645);
+    /// <summary>Where the bubble's tail ends on the figure, in the same units, measured from its lower outer corner.</summary>
+    public Vector2 voice = new(365, 300);
 
     List<CharacterPose> poses = [];
     float fullScale;
+    // The corner that the lesson put the figure in; it crosses over only while that one has no room.
+    bool? homeOnRight;
 
     public CharacterPose? currentPose { get; private set; }
 
@@ -42,27 +48,45 @@ public sealed class Character : StagePiece
         if (Owner.FindInParents<Canvas>() is not { ScaleFactor: > 0 } canvas)
             return;
 
-        var (share, sink) = Fit(canvas);
-        var sign = MathF.Sign(Owner.LocalScale.X);
-        Owner.LocalScale = new(sign * fullScale * share, fullScale * share, 1);
+        homeOnRight ??= Owner.Rect.AnchorMin.X > 0.5f;
+        var (share, sink, onRight) = Fit(canvas, homeOnRight.Value);
+        Owner.Rect.AnchorMin = Owner.Rect.AnchorMax = new(onRight ? 1 : 0, 0);
+        Owner.LocalScale = new((onRight ? -1 : 1) * fullScale * share, fullScale * share, 1);
         Owner.Rect.Position = new(0, -sink);
     }
 
     // In the canvas's units, measured up from the bottom left corner of the screen, as the screen's rectangles are.
-    (float Share, float Sink) Fit(Canvas canvas)
+    (float Share, float Sink, bool OnRight) Fit(Canvas canvas, bool home)
     {
         var units = canvas.ScaleFactor;
         var screen = Screen.Size / units;
-        var onRight = Owner.Rect.AnchorMin.X > 0.5f;
         var board = BoardOnScreen() is { } shown ? Scaled(shown, 1 / units) : (Rect?)null;
+        var obstacles = Obstacles(withBoosters: true).ToList();
 
+        // A full column of boosters on the figure's side would leave it too small to read, or the bubble's tail would have to cross
+        // the column to reach it: it then crosses to the other corner, if that one holds it readable with its tail clear, and else
+        // stands over the lowest of them, as before.
+        foreach (var onRight in (bool[])[home, !home])
+        {
+            var clear = FitUnder(obstacles, Widest(board, onRight, screen), onRight, screen, units);
+            if (clear.Share >= ReadableBesideBoosters && !TailCrossesAny(obstacles, VoiceAt(clear, onRight, screen), screen, units))
+                return (clear.Share, clear.Sink, onRight);
+        }
+
+        var over = FitUnder([.. Obstacles(withBoosters: false)], Widest(board, home, screen), home, screen, units);
+        return (over.Share, over.Sink, home);
+    }
+
+    Vector2 VoiceAt((float Share, float Sink) fit, bool onRight, Vector2 screen) =>
+        new(onRight ? screen.X - voice.X * fit.Share : voice.X * fit.Share, voice.Y * fit.Share - fit.Sink);
+
+    static bool TailCrossesAny(List<Rect> shown, Vector2 voiceAt, Vector2 screen, float units) =>
+        shown.Any(rect => SpeechBubble.TailCrosses(screen, voiceAt, Scaled(rect, 1 / units)));
+
+    float Widest(Rect? board, bool onRight, Vector2 screen)
+    {
         var gap = board is { } box ? onRight ? screen.X - box.Right - Air : box.X - Air : screen.X;
-        var widest = Math.Clamp(gap / figureSize.X, SmallestShare, 1);
-        var clearOfBoosters = FitUnder([.. Obstacles(withBoosters: true)], widest, onRight, screen, units);
-        // A full column of boosters would leave a figure too small to read: it then stands over the lowest of them, as before.
-        return clearOfBoosters.Share >= ReadableBesideBoosters
-            ? clearOfBoosters
-            : FitUnder([.. Obstacles(withBoosters: false)], widest, onRight, screen, units);
+        return Math.Clamp(gap / figureSize.X, SmallestShare, 1);
     }
 
     (float Share, float Sink) FitUnder(List<Rect> shown, float widest, bool onRight, Vector2 screen, float units)
@@ -83,18 +107,26 @@ public sealed class Character : StagePiece
         }
     }
 
-    // What the figure must leave in view: the goals, the boosters with their counts, and a button that a lesson has lifted together
-    // with the hand that points at it. At 16:9 the guide's head stood over the mallet's badge.
+    // What the figure must leave in view: the moves and the goals, the boosters with their counts, and a button that a lesson has
+    // lifted together with the hand that points at it. The score meter below the goals may lie under the figure. A count
+    // sits outside its button, so both are kept clear: at 16:9 the guide's head stood over the mallet's badge.
     static IEnumerable<Rect> Obstacles(bool withBoosters)
     {
-        if (World.Find<Porchlight.Level.MinigameStatusPanel>() is { IsRunning: true, Owner: var goals })
-            yield return Canvas.ScreenRectOf(goals);
-        if (withBoosters && World.Find<States.MinigameConnector>() is { IsRunning: true } level)
+        if (World.Find<Porchlight.Level.MinigameStatusPanel>() is { IsRunning: true } status)
         {
-            foreach (var booster in level.boosterView.Children.Concat(level.boosterCounters.Children))
+            yield return Canvas.ScreenRectOf(status.moveAnimator.Owner);
+            yield return Canvas.ScreenRectOf(status.goalPanel);
+        }
+
+        if (withBoosters && World.Find<States.MinigameConnector>() is { IsRunning: true })
+        {
+            foreach (var booster in World.FindAll<BoosterCounterButton>())
             {
-                if (booster.ActiveInScene && booster.HasRect)
-                    yield return Canvas.ScreenRectOf(booster);
+                foreach (var part in (SceneObject[])[booster.Owner, booster.counterHolder, booster.counters])
+                {
+                    if (part.ActiveInScene && part.HasRect)
+                        yield return Canvas.ScreenRectOf(part);
+                }
             }
         }
 

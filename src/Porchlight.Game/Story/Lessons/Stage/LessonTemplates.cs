@@ -7,7 +7,6 @@ namespace Porchlight.Story;
 public static class LessonTemplates
 {
     const float GradientHeight = 320;
-    const float TailWidth = 240;
     const float TailLength = 600;
     const string Resting = "Resting";
 
@@ -59,7 +58,7 @@ public static class LessonTemplates
             .Animated(
                 new AnimationClip(Dialogue.ShowClip, 0.3f).MoveX("Figure", -size.X / ActionCharacter.Scale, 0, Ease.OutCubic),
                 new AnimationClip(Dialogue.HideClip, 0.2f).MoveX("Figure", 0, -size.X / ActionCharacter.Scale, Ease.InCubic))
-            .With(new Character { figureSize = size });
+            .With(new Character { figureSize = size, voice = voice });
 
     static SceneObject Pose(string name, string pose, Vector2 size, Vector2 voice) =>
         Box(pose, 0, 0,
@@ -71,11 +70,11 @@ public static class LessonTemplates
         Box(nameof(SpeechBubble),
             Box("Balloon", 0, 0,
                 Box("Arrow", 0, 0, Tail()).Out(out var arrow),
-                Surface("ui/bubble", 960, 220,
+                Surface("ui/bubble", SpeechBubble.BalloonSize.X, SpeechBubble.BalloonSize.Y,
                     Paragraph("", 0, 0, 42).Stretched(44, 18, 96, 28).Out(out Label label),
                     Icon("level/lesson-next", 48).Docked(Alignment.BottomRight, -36, 30).Playing(Motions.Bob),
                     TapArea("Tap").Out(out Button tap)))
-                .With(new CanvasGroup()).Pinned(Alignment.Bottom, 0, 126),
+                .With(new CanvasGroup()).Pinned(Alignment.Bottom, 0, SpeechBubble.BalloonLift),
             TapArea("Next").Out(out Button next))
         .OnLayer(Layers.UI)
         .Animated(
@@ -84,7 +83,7 @@ public static class LessonTemplates
         .With(new SpeechBubble { arrow = arrow, label = label, clickHandler = next, balloonHandler = tap });
 
     // Squeezed to one unit, so that the stretched arrow shows it at about its own size.
-    static SceneObject Tail() => Picture("level/lesson-tail", TailWidth, TailLength).At(0, 0.5f)
+    static SceneObject Tail() => Picture("level/lesson-tail", SpeechBubble.TailWidth, TailLength).At(0, 0.5f)
         .Change(tail => tail.LocalScale = new(1, 1 / TailLength, 1));
 
     static SceneObject Hand() => new SceneObject(nameof(DialogueHelper)).Scaled(0.48f).Turned(20).OnLayer(Layers.Match3)

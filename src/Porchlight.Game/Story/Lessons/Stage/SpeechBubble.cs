@@ -3,6 +3,12 @@ namespace Porchlight.Lessons;
 /// <summary>One line of a lesson, with a tail that stays on the speaker.</summary>
 public sealed class SpeechBubble : StagePiece
 {
+    /// <summary>The balloon's size, and the height of its middle above the bottom of the screen, in the lesson canvas's units.</summary>
+    public static readonly Vector2 BalloonSize = new(960, 220);
+    public const float BalloonLift = 126;
+    /// <summary>How wide the tail is where it leaves the middle of the balloon; it narrows to a point at the speaker.</summary>
+    public const float TailWidth = 240;
+
     /// <summary>One unit long, with its tip at its origin. It is stretched from the speaker to the middle of its parent.</summary>
     public required SceneObject arrow;
     public required Label label;
@@ -50,5 +56,14 @@ public sealed class SpeechBubble : StagePiece
         arrow.LocalPosition = tip.WithZ();
         arrow.LocalAngle = float.RadiansToDegrees(MathF.Atan2(tip.Y, tip.X)) + 90;
         arrow.LocalScale = arrow.LocalScale with { Y = tip.Length() };
+    }
+
+    /// <summary>Whether the tail, drawn from the balloon's middle to a speaker's voice at <paramref name="tip"/>, would lie over
+    /// <paramref name="rect"/>; all in the canvas's units on a screen of <paramref name="screen"/>.</summary>
+    public static bool TailCrosses(Vector2 screen, Vector2 tip, Rect rect)
+    {
+        var root = new Vector2(screen.X / 2, BalloonLift);
+        var across = Vector2.Normalize(new Vector2(root.Y - tip.Y, tip.X - root.X)) * (TailWidth / 2);
+        return rect.Overlaps(root - across, root + across, tip);
     }
 }
