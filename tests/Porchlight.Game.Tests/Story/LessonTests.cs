@@ -127,7 +127,7 @@ public class LessonTests
     // The teacher stood over the goals in the booster lessons, and a lifted button's dim greyed out the line that spoke of it. Moved to
     // the right, she then covered the board's right column, and a lifted button sat on her head, at 16:9 and at 4:3. Beside a full
     // column of boosters at 16:9 she stood over the lowest ones' counts. At 21:9 she stood beside the column and the bubble's tail
-    // crossed it, over the tornado's count.
+    // crossed it, over the tornado's count; moved to the left, the tail lay over the lower edge of the goals' panel.
     [GameTheory, MemberData(nameof(ShippedNamesAtShapes))]
     public void The_teacher_leaves_the_goals_the_board_the_boosters_counts_and_a_lifted_button_in_view_and_a_line_is_never_dimmed(
         string levelName, float aspect)
@@ -135,8 +135,10 @@ public class LessonTests
         var game = EnterShipped(levelName, seed: 1, aspect);
         var (status, lifter) = (World.Find<MinigameStatusPanel>()!, Manager.Get<OverlayManager>().overlay.selector);
         var counts = World.FindAll<BoosterCounterButton>().Select(button => (button.Owner.Name, Badge: button.counterHolder)).ToList();
-        var boosters = World.FindAll<BoosterCounterButton>()
-            .SelectMany(button => (SceneObject[])[button.Owner, button.counterHolder], (button, part) => (button.Owner.Name, Part: part)).ToList();
+        var panels = World.FindAll<BoosterCounterButton>()
+            .SelectMany(button => (SceneObject[])[button.Owner, button.counterHolder], (button, part) => (button.Owner.Name, Part: part))
+            .Concat<(string Name, SceneObject Part)>([("the moves", status.moveAnimator.Owner), ("the goals", status.goalPanel),
+                ("the goals' panel", status.leftPanelImage.Owner), ("the level's number", status.levelPlate)]).ToList();
         var faults = new List<string>();
         for (var prompts = 0; game.UntilLessonPrompts().IsLessonPrompting && prompts < 30; prompts++)
         {
@@ -157,10 +159,11 @@ public class LessonTests
                     .Select(covered => $"prompt {prompts + 1}: {teacher.Owner.Name} at {figure} covers {covered.Item1}").Take(1));
             }
 
-            faults.AddRange(TailOnScreen(game).SelectMany(point => boosters
-                    .Where(booster => booster.Part.ActiveInScene && Canvas.ScreenRectOf(booster.Part).Contains(point))
-                    .Select(booster => $"prompt {prompts + 1}: the bubble's tail at {point} crosses {booster.Name}"))
-                .Take(1));
+            if (TailOnScreen(game) is [var tip, var left, var right])
+            {
+                faults.AddRange(panels.Where(panel => panel.Part.ActiveInScene && Canvas.ScreenRectOf(panel.Part).Overlaps(tip, left, right))
+                    .Select(panel => $"prompt {prompts + 1}: the bubble's tail to {tip} crosses {panel.Name}").Take(1));
+            }
 
             if (lifter.Owner.Active && game.IsShown("SpeechBubble/Balloon"))
                 Assert.Equal(0, lifter.Owner.Require<Image>().Color.A);
@@ -172,14 +175,16 @@ public class LessonTests
         Assert.Equal(Palette.Dim, lifter.Owner.Require<Image>().Color);
     }
 
-    // Points along the middle of the shown bubble's tail, from the balloon's middle to the speaker, in the screen's pixels.
-    static IEnumerable<Vector2> TailOnScreen(TestGame game)
+    // The corners of the shown bubble's tail, as it is drawn: its tip at the speaker, then the two ends of its wide side in the
+    // balloon's middle, in the screen's pixels.
+    static Vector2[] TailOnScreen(TestGame game)
     {
         if (!game.IsShown("SpeechBubble/Balloon")
             || game.FindAll("SpeechBubble/Balloon/Arrow").Find(arrow => arrow.ActiveInScene) is not { } arrow)
             return [];
-        var (balloon, canvas) = (arrow.Parent!, arrow.FindInParents<Canvas>()!);
-        return Enumerable.Range(0, 41).Select(step => canvas.WorldToScreen(balloon.ToWorld(arrow.LocalPosition * step / 40f)));
+        var canvas = arrow.FindInParents<Canvas>()!;
+        var half = Porchlight.Lessons.SpeechBubble.TailWidth / 2;
+        return [.. new Vector3[] { new(0, 0, 0), new(-half, 1, 0), new(half, 1, 0) }.Select(corner => canvas.WorldToScreen(arrow.ToWorld(corner)))];
     }
 
     public static TheoryData<string, float> ShippedNamesAtShapes =>

@@ -4,7 +4,8 @@ namespace Porchlight.Lessons;
 /// Someone who gives a lesson from a lower corner of the screen. On a level the figure stands in the gap beside the board, shrunk to
 /// that gap, and sinks below the edge of the screen far enough to keep clear of the goals and of a lifted button with its hand.
 /// Where the boosters beside the board leave no room to stand readable, or stand between it and its speech bubble, it crosses to
-/// the other lower corner.
+/// the other lower corner. Where its voice stands so that the bubble's tail would cross a panel of the level on the way to it, it sinks
+/// further, until the tail passes below the panel.
 /// </summary>
 public sealed class Character : StagePiece
 {
@@ -15,6 +16,7 @@ public sealed class Character : StagePiece
     // The board's wooden frame and a little air, as a share of a cell.
     const float FrameShare = 0.35f;
     const float Air = 16;
+    const float SinkStep = 8;
 
     /// <summary>The size of a pose's picture, in the units of the lesson's canvas, at full size.</summary>
     public Vector2 figureSize = new(420, 645);
@@ -62,19 +64,46 @@ public sealed class Character : StagePiece
         var screen = Screen.Size / units;
         var board = BoardOnScreen() is { } shown ? Scaled(shown, 1 / units) : (Rect?)null;
         var obstacles = Obstacles(withBoosters: true).ToList();
+        List<Rect> panels = [.. obstacles, .. Column()];
 
         // A full column of boosters on the figure's side would leave it too small to read, or the bubble's tail would have to cross
-        // the column to reach it: it then crosses to the other corner, if that one holds it readable with its tail clear, and else
-        // stands over the lowest of them, as before.
-        foreach (var onRight in (bool[])[home, !home])
+        // the column to reach it: it then crosses to the other corner, if that one holds it readable with its tail clear. Where the
+        // tail crosses a panel in both, the figure sinks further, as far as the head and shoulders allow, in the corner where most
+        // of it stays in sight; at 21:9 the tail then runs below the goals' panel and its number. Failing that it stands over the
+        // lowest boosters, as before.
+        (bool OnRight, (float Share, float Sink) Fit)[] corners =
+            [.. ((bool[])[home, !home]).Select(onRight => (onRight, FitUnder(obstacles, Widest(board, onRight, screen), onRight, screen, units)))];
+        bool IsClear(bool onRight, (float Share, float Sink) fit) =>
+            fit.Share >= ReadableBesideBoosters && !TailCrossesAny(panels, VoiceAt(fit, onRight, screen), screen, units);
+        foreach (var (onRight, fit) in corners)
         {
-            var clear = FitUnder(obstacles, Widest(board, onRight, screen), onRight, screen, units);
-            if (clear.Share >= ReadableBesideBoosters && !TailCrossesAny(obstacles, VoiceAt(clear, onRight, screen), screen, units))
-                return (clear.Share, clear.Sink, onRight);
+            if (IsClear(onRight, fit))
+                return (fit.Share, fit.Sink, onRight);
         }
 
-        var over = FitUnder([.. Obstacles(withBoosters: false)], Widest(board, home, screen), home, screen, units);
+        var sunk = corners.Select(corner => (corner.OnRight, Fit: SunkUnderTail(corner.Fit, panels, corner.OnRight, screen, units)))
+            .Where(corner => IsClear(corner.OnRight, corner.Fit))
+            .OrderByDescending(corner => figureSize.Y * corner.Fit.Share - corner.Fit.Sink).ToList();
+        if (sunk is [var best, ..])
+            return (best.Fit.Share, best.Fit.Sink, best.OnRight);
+
+        var standing = Obstacles(withBoosters: false).ToList();
+        var over = FitUnder(standing, Widest(board, home, screen), home, screen, units);
+        over = SunkUnderTail(over, [.. standing, .. Column()], home, screen, units);
         return (over.Share, over.Sink, home);
+    }
+
+    // The least further sink, within the deepest, that takes the tail clear of the panels; none where no sink does.
+    (float Share, float Sink) SunkUnderTail((float Share, float Sink) fit, List<Rect> panels, bool onRight, Vector2 screen, float units)
+    {
+        var deepest = DeepestSink * figureSize.Y * fit.Share;
+        for (var sink = fit.Sink; sink <= deepest; sink += SinkStep)
+        {
+            if (!TailCrossesAny(panels, VoiceAt((fit.Share, sink), onRight, screen), screen, units))
+                return (fit.Share, sink);
+        }
+
+        return fit;
     }
 
     Vector2 VoiceAt((float Share, float Sink) fit, bool onRight, Vector2 screen) =>
@@ -134,6 +163,19 @@ public sealed class Character : StagePiece
         {
             yield return Canvas.ScreenRectOf(lifted);
             yield return Canvas.ScreenRectOf(selector.hand);
+        }
+    }
+
+    // The panel of the moves and the goals, as a whole with the plate of the level's number below it. The figure may stand over
+    // its lower end, but the bubble's tail should not cross it.
+    static IEnumerable<Rect> Column()
+    {
+        if (World.Find<Porchlight.Level.MinigameStatusPanel>() is not { IsRunning: true } status)
+            yield break;
+        foreach (var part in (SceneObject[])[status.leftPanelImage.Owner, status.levelPlate])
+        {
+            if (part.ActiveInScene)
+                yield return Canvas.ScreenRectOf(part);
         }
     }
 
