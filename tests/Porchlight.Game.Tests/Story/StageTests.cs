@@ -25,11 +25,12 @@ public class StageTests
         Assert.All(new[] { "Dodiz", "Tobbet" }, name => Assert.Equal(950, Stage.GetChar(name)!.spriteChangeLayer));
     }
 
-    // At 16:9 a long notice, kept clear of Winnie's line, lay across the chests of both speakers; at every shape and in each
-    // language it leaves the line, the skip button and the speakers' faces and chests (the upper three fifths of a pose) in view.
+    // At 16:9 a long notice, kept clear of Winnie's line, lay across the chests of both speakers, and then across their waists; at
+    // every shape and in each language it leaves the line, the skip button and the speakers' whole figures in view.
     [GameTheory]
-    [InlineData("en-US", 16f / 9), InlineData("ru-RU", 16f / 9), InlineData("ru-RU", 4f / 3), InlineData("de-DE", 21f / 9)]
-    public void A_notice_during_a_line_leaves_the_speakers_faces_and_the_skip_button_in_view(string locale, float aspect)
+    [InlineData("en-US", 16f / 9), InlineData("ru-RU", 16f / 9), InlineData("de-DE", 16f / 9), InlineData("ru-RU", 4f / 3)]
+    [InlineData("de-DE", 4f / 3), InlineData("de-DE", 21f / 9), InlineData("ru-RU", 21f / 9)]
+    public void A_notice_during_a_line_leaves_the_speakers_and_the_skip_button_in_view(string locale, float aspect)
     {
         const string Kitchen = "d.s01e02.start";
         var game = TestGame.InRoom(1, new() { Locale = locale, Aspect = aspect }).WithDialogue(Kitchen, DialogueObject.ReadShipped(Kitchen)!);
@@ -39,11 +40,10 @@ public class StageTests
         game.Seconds(0.6);
 
         var notice = World.Find<Toast>()!.backing.Rect.World;
-        var faces = World.FindAll<Porchlight.DialogueEngine.Character>().Select(character => character.activePose).OfType<SceneObject>().Where(pose => pose.ActiveInScene)
-            .Select(pose => CoveredArea.Of(pose, [])).OfType<Rect>()
-            .Select(figure => figure with { Y = figure.Top - figure.Height * 0.6f, Height = figure.Height * 0.6f }).ToList();
-        Assert.Equal(2, faces.Count);
-        Assert.All([.. faces, Stage.skipButton.Owner.Rect.World, .. Stage.speechBubble.AreasToKeepClear()],
+        var figures = World.FindAll<Porchlight.DialogueEngine.Character>().Select(character => character.activePose).OfType<SceneObject>().Where(pose => pose.ActiveInScene)
+            .Select(pose => CoveredArea.Of(pose, [])).OfType<Rect>().ToList();
+        Assert.Equal(2, figures.Count);
+        Assert.All([.. figures, Stage.skipButton.Owner.Rect.World, .. Stage.speechBubble.AreasToKeepClear()],
             area => Assert.False(area.Overlaps(notice), $"the notice at {notice} covers {area}"));
     }
 

@@ -181,8 +181,12 @@ public sealed class BuyButtons : Component, IClearOfNotices
     }
 
     /// <summary>The hub's bars, and the prices that are showing, folded or open.</summary>
+    // Behind a story's stage the bars and the prices are out of sight: at 16:9 the hidden top bar kept a long notice off the only
+    // room above the speakers.
     public IEnumerable<Rect> AreasToKeepClear()
     {
+        if (StoryManager.instance.currentCanvas is { HidesWhatIsBehind: true })
+            yield break;
         var (screen, safe) = (MainCanvas.Owner.Rect.World, SafeArea);
         yield return Rect.Between(new(screen.X, safe.Top), screen.Max);
         yield return Rect.Between(screen.Min, new(screen.Right, safe.Y));

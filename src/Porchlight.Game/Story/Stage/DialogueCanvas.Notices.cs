@@ -1,13 +1,13 @@
 namespace Porchlight.Story;
 
-// What a passing notice leaves in sight on the stage: the skip button, and the faces and chests of those on it. At 16:9 a long
-// one lay across the chests of both speakers; where the width of the screen leaves no room beside them it now goes lower.
+// What a passing notice leaves in sight on the stage: the skip button, and the whole figures of those on it. At 16:9 a long one
+// lay across the chests of both speakers, and then across their waists; it now goes above them, beside the skip button.
 public sealed partial class DialogueCanvas : IClearOfNotices
 {
-    /// <summary>How much of a pose's picture, from its top, holds the face and the chest.</summary>
-    const float FaceAndChestShare = 0.6f;
-
     readonly List<Graphic> covering = [];
+
+    /// <summary>Whether the blurred picture of the room is fully up behind the stage, so that nothing beneath the stage is in sight.</summary>
+    public bool HidesWhatIsBehind => Owner.ActiveInScene && backgroundObject is BlurBackground { image.Alpha: >= 1 };
 
     public IEnumerable<Rect> AreasToKeepClear()
     {
@@ -18,7 +18,7 @@ public sealed partial class DialogueCanvas : IClearOfNotices
         foreach (var position in positions)
         {
             if (position.character.activePose is { ActiveInScene: true } pose && CoveredArea.Of(pose, covering) is { } figure)
-                yield return figure with { Y = figure.Top - figure.Height * FaceAndChestShare, Height = figure.Height * FaceAndChestShare };
+                yield return figure;
         }
     }
 }

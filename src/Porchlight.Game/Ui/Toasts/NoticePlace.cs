@@ -18,8 +18,16 @@ public static class NoticePlace
     /// <param name="screen">Where the notice may go, in world units.</param>
     public static Vector2 Shift(Rect notice, float unitsPerWorld, Rect screen, IReadOnlyList<Rect> keepClear)
     {
+        TryShift(notice, unitsPerWorld, screen, keepClear, out var shift);
+        return shift;
+    }
+
+    /// <summary>As <see cref="Shift"/>, and false where no place leaves everything clear; the shift is then to the one that covers least.</summary>
+    public static bool TryShift(Rect notice, float unitsPerWorld, Rect screen, IReadOnlyList<Rect> keepClear, out Vector2 shift)
+    {
+        shift = Vector2.Zero;
         if (keepClear.Count == 0 || unitsPerWorld <= 0)
-            return Vector2.Zero;
+            return true;
 
         var (step, gap) = (Step / unitsPerWorld, Gap / unitsPerWorld);
         var padded = new Rect(notice.X - gap, notice.Y - gap, notice.Width + 2 * gap, notice.Height + 2 * gap);
@@ -27,13 +35,18 @@ public static class NoticePlace
         foreach (var offset in Offsets(notice, screen, step))
         {
             if (!keepClear.Any(area => Overlap(padded with { X = padded.X + offset.X, Y = padded.Y + offset.Y }, area) > 0))
-                return offset * unitsPerWorld;
+            {
+                shift = offset * unitsPerWorld;
+                return true;
+            }
+
             var covered = keepClear.Sum(area => Overlap(notice with { X = notice.X + offset.X, Y = notice.Y + offset.Y }, area));
             if (covered < leastCovered)
                 (best, leastCovered) = (offset, covered);
         }
 
-        return best * unitsPerWorld;
+        shift = best * unitsPerWorld;
+        return false;
     }
 
     // The usual place first; then every height on its own column, nearest first; then the same beside it, a step further each time.

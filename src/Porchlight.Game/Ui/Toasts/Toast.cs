@@ -19,6 +19,10 @@ public sealed class Toast : Component
     const float WidestText = 1500;
     const float Margin = 70;
 
+    // How much narrower each try is, as a share of the text's width, and the narrowest that still reads as a line of text.
+    const float NarrowingStep = 0.1f;
+    const float NarrowestText = 480;
+
     // The room that the bubble keeps around its lines, above and below, and from the edges of an area that it stands over.
     const float LinesPadding = 76;
     const float AreaInset = 16;
@@ -57,11 +61,33 @@ public sealed class Toast : Component
         Owner.Active = false;
     }
 
-    /// <summary>Moves aside, from its usual place, of whatever must stay in sight.</summary>
+    /// <summary>
+    /// Moves aside, from its usual place, of whatever must stay in sight. Where no place leaves it all clear, the notice tries
+    /// narrower, on more lines: at 16:9 a long one fits above the story's stage only beside the skip button. Where none does either, it
+    /// keeps its width and takes the place that covers least.
+    /// </summary>
     public void FindPlace(IReadOnlyList<Rect> keepClear, Rect screen)
     {
+        var (size, text) = (backing.Rect.SizeDelta, backing.Rect.Width - 2 * Margin);
+        var padding = size.Y - header.Owner.Rect.Height;
+        var isClear = TryShift(keepClear, screen, out var shift);
+        var least = shift;
+        for (var share = 1 - NarrowingStep; !isClear && text * share >= NarrowestText; share -= NarrowingStep)
+        {
+            backing.Rect.Width = text * share + 2 * Margin;
+            backing.Rect.Height = MathF.Max(size.Y, header.PreferredHeight + padding);
+            isClear = TryShift(keepClear, screen, out shift);
+        }
+
+        if (!isClear)
+            (backing.Rect.SizeDelta, shift) = (size, least);
+        backing.Rect.Position += shift;
+    }
+
+    bool TryShift(IReadOnlyList<Rect> keepClear, Rect screen, out Vector2 shift)
+    {
         var world = backing.Rect.World;
-        backing.Rect.Position += NoticePlace.Shift(world, backing.Rect.Width / world.Width, screen, keepClear);
+        return NoticePlace.TryShift(world, backing.Rect.Width / world.Width, screen, keepClear, out shift);
     }
 
     /// <summary>
