@@ -26,6 +26,15 @@ public static class DataNotices
     public static readonly DataNotice SavingFails =
         new("saving.fails", "Your progress cannot be saved at the moment. The game keeps trying.");
 
+    // Only a full disk has a mend that the player can make at once. What is done meanwhile waits in memory, and a game that closes
+    // before there is room loses it.
+    public static readonly DataNotice SavingFailsOnFullDisk =
+        new("saving.fails.disk.full",
+            "The disk is full, so your progress cannot be saved at the moment. Make some space on it: the game keeps trying, and keeps what you do meanwhile for as long as it runs.");
+
+    /// <summary>What to tell of the saved game that cannot be written now: the full disk by name when that is why.</summary>
+    public static DataNotice SavingFailsNow => Preferences.CannotSaveOnFullDisk ? SavingFailsOnFullDisk : SavingFails;
+
     public static readonly DataNotice SavingWorks = new("saving.works", "Your progress is being saved again.");
 
     // What the server keeps comes back from it; what only the saved game held does not.

@@ -14,6 +14,7 @@ public static class Preferences
     static PreferencesFile? file;
     static readonly List<Action> whenCommitted = [];
     static bool lastCommitFailed;
+    static bool lastFailureWasFullDisk;
 
     // Kept for a file opened later, as at a first start on a full disk.
     static bool refusesWrites;
@@ -23,6 +24,9 @@ public static class Preferences
 
     /// <summary>Whether the last commit failed, so that nothing changed since the one before it is on the disk.</summary>
     public static bool CannotSave => lastCommitFailed;
+
+    /// <summary>Whether the last commit failed for want of room on the disk, which the player can mend by making some.</summary>
+    public static bool CannotSaveOnFullDisk => lastCommitFailed && lastFailureWasFullDisk;
 
     /// <summary>A copy of the keys, in ordinal order.</summary>
     public static IReadOnlyList<string> Keys => [.. values.Keys.Order(StringComparer.Ordinal)];
@@ -139,10 +143,11 @@ public static class Preferences
         catch (SqliteException error)
         {
             // The keys stay marked, so the next frame tries again: a full disk may well be emptied, a file made writable.
+            lastFailureWasFullDisk = DiskFull.Caused(error);
             if (!lastCommitFailed)
             {
                 Log.Error($"The game could not be saved in \"{DataFolder.Root}\" ({error.Message}); it tries again each frame.");
-                DataNotices.Post(DataNotices.SavingFails);
+                DataNotices.Post(lastFailureWasFullDisk ? DataNotices.SavingFailsOnFullDisk : DataNotices.SavingFails);
             }
 
             lastCommitFailed = true;

@@ -13,6 +13,10 @@ sealed class Fields : IDisposable
     const int MaxNameLength = 256;
     const int MaxCount = 1_000_000;
 
+    // The longest value, escaped, that the ledger keeps as it came; a longer one it keeps as the mark and its fingerprint.
+    const int LongestKeptValue = 64;
+    const char FingerprintMark = '#';
+
     /// <summary>
     /// Room for the longest text that a call takes, escaped as a form escapes it: the copy of a player's rooms or events, or a
     /// batch of statistics. A longer body is refused before it is read.
@@ -45,19 +49,35 @@ sealed class Fields : IDisposable
     /// The fields that the call has read so far, with the values that counted, as one text. The identity is left out because it
     /// can differ on a resend, and whatever else was sent is left out because it changed nothing.
     /// </summary>
-    public string ReadFields => string.Join('&', read
-        .Where(name => !IdentityFields.Contains(name))
-        .Select(name => $"{Uri.EscapeDataString(name)}={Uri.EscapeDataString(Peek(name) ?? "")}"));
+    public string ReadFields => JoinRead(Uri.EscapeDataString);
 
-    /// <summary>Whether these fields, as <see cref="ReadFields"/> wrote them, were sent alike this time.</summary>
+    /// <summary>
+    /// <see cref="ReadFields"/> as the ledger keeps them, where a value whose text is long stands as its fingerprint: the ledger
+    /// only has to tell a repeat, and a player's thousand rows would otherwise keep thousands of times the longest field.
+    /// </summary>
+    /// <remarks>A value escaped never holds a bare <c>#</c>, so the fingerprint's mark cannot be mistaken for a value that came.</remarks>
+    public string KeptFields => JoinRead(value => Uri.EscapeDataString(value) is var escaped && escaped.Length > LongestKeptValue
+        ? FingerprintMark + Digest.Of(value)
+        : escaped);
+
+    /// <summary>Whether these fields, as <see cref="ReadFields"/> or <see cref="KeptFields"/> wrote them, were sent alike this time.</summary>
     public bool Repeats(string readFields)
     {
         foreach (var pair in new QueryStringEnumerable(readFields))
         {
-            if ((Peek(pair.DecodeName().ToString()) ?? "") != pair.DecodeValue().ToString()) return false;
+            var sent = Peek(pair.DecodeName().ToString()) ?? "";
+            var kept = pair.EncodedValue.Span;
+            var alike = kept.StartsWith(FingerprintMark)
+                ? kept[1..].SequenceEqual(Digest.Of(sent))
+                : sent == pair.DecodeValue().ToString();
+            if (!alike) return false;
         }
         return true;
     }
+
+    string JoinRead(Func<string, string> escapeValue) => string.Join('&', read
+        .Where(name => !IdentityFields.Contains(name))
+        .Select(name => $"{Uri.EscapeDataString(name)}={escapeValue(Peek(name) ?? "")}"));
 
     /// <summary>The id that the caller sent, as it came, without counting it among the fields that the call read.</summary>
     public string? PlayerId => Peek("playerId");

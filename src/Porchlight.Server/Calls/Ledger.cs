@@ -77,8 +77,8 @@ static class Ledger
         {
             var before = call.Wallet.Snapshot();
             route.Run(call);
-            var entry = Record(call, new Entry(key, player, path, call.Fields.ReadFields));
-            call.Applied = new AppliedRequest(player, key, RequestId(call), path, entry.Fields, entry.Reward,
+            var entry = Record(call, new Entry(key, player, path, call.Fields.KeptFields));
+            call.Applied = new AppliedRequest(player, key, RequestId(call), path, call.Fields.ReadFields, entry.Reward,
                 call.Wallet.ChangesSince(before).ToJsonString());
         }
         return call.WalletReply();

@@ -2,6 +2,7 @@ using System.Net;
 using System.Text;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 
 namespace Porchlight.Server;
 
@@ -41,25 +42,46 @@ sealed class ClientGate(ClientLimits limits, TimeProvider clock) : IDisposable
             AutoReplenishment = true,
         }));
 
+    readonly OpenConnections open = new(limits.Connections, clock);
+
     PartitionedRateLimiter<IPAddress> LargeBodies => field ??= PartitionedRateLimiter.CreateChained(largeBodyPlaces);
 
     public TimeSpan BodyTime => limits.BodyTime;
 
-    /// <summary>Holds each connection to the bound of its address, and closes one past it with a 429 as it comes.</summary>
+    /// <summary>
+    /// Holds each connection to the bound of its address, and closes one past it with a 429 as it comes; and to the bound of all,
+    /// past which it is closed unanswered, unless an address that holds more makes room for it.
+    /// </summary>
     public ConnectionDelegate Admit(ConnectionDelegate next) => async connection =>
     {
         var address = (connection.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
         using var lease = connections.AttemptAcquire(address);
-        if (lease.IsAcquired)
+        if (!lease.IsAcquired)
         {
-            await next(connection);
+            var refusal = TooManyConnections(clock.GetUtcNow());
+            await connection.Transport.Output.WriteAsync(refusal);
+            await connection.Transport.Output.CompleteAsync();
             return;
         }
 
-        var refusal = TooManyConnections(clock.GetUtcNow());
-        await connection.Transport.Output.WriteAsync(refusal);
-        await connection.Transport.Output.CompleteAsync();
+        var held = new HeldConnection(connection, address, clock);
+        if (!open.TryAdd(held)) return;
+        connection.Items[typeof(HeldConnection)] = held;
+        try
+        {
+            await next(connection);
+        }
+        finally
+        {
+            open.Remove(held);
+        }
     };
+
+    /// <summary>Marks the connection of a request as busy while the request is answered, so that it is never closed to make room.</summary>
+    public static IDisposable? Answering(HttpContext http) =>
+        http.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(typeof(HeldConnection), out var held) == true
+            ? ((HeldConnection)held!).Answering()
+            : null;
 
     /// <summary>Takes a turn of the address's share, or refuses the request until its next one.</summary>
     public void TakeTurn(IPAddress? address) =>

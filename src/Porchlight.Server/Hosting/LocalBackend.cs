@@ -104,9 +104,9 @@ public sealed class LocalBackend(BackendOptions options) : IDisposable
         return (new KestrelServer(Options.Create(settings), sockets, NullLoggerFactory.Instance), endpoint!);
     }
 
+    // The connections in all are the gate's to count, since it makes room among them for an address that holds few.
     static void Bound(KestrelServerLimits server, ClientLimits limits)
     {
-        server.MaxConcurrentConnections = limits.Connections;
         server.RequestHeadersTimeout = limits.HeadersTime;
         server.KeepAliveTimeout = limits.IdleTime;
         server.MinRequestBodyDataRate = new MinDataRate(limits.SlowestBodyBytesPerSecond, limits.SlowBodyGrace);

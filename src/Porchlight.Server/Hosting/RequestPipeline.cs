@@ -21,6 +21,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
 
     public async Task ProcessRequestAsync(HttpContext http)
     {
+        using var answering = Gate is null ? null : ClientGate.Answering(http);
         var reply = await AnswerOrRefuse(http.Request);
         var response = http.Response;
         response.StatusCode = reply.Status;

@@ -44,8 +44,39 @@ sealed class Community
 
     public int MemberCount { get; init; }
 
-    /// <summary>Every community, the newest first.</summary>
-    public static IEnumerable<Community> All(SqliteConnection db) => db.Query<Community>($"{Select} order by id desc");
+    /// <summary>How many communities there are.</summary>
+    public static int Count(SqliteConnection db) => db.ExecuteScalar<int>("select count(*) from communities");
+
+    /// <summary>
+    /// Every community's id and name, the newest first: all that a search reads of each, since every call of a search or of
+    /// a flood of them would otherwise take every row whole while the others wait.
+    /// </summary>
+    public static IEnumerable<(long Id, string Name)> Names(SqliteConnection db)
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = "select id, name from communities order by id desc";
+        using var rows = command.ExecuteReader();
+        while (rows.Read())
+            yield return (rows.GetInt64(0), rows.GetString(1));
+    }
+
+    /// <summary>The communities with these ids, the newest first.</summary>
+    public static List<Community> WithIds(SqliteConnection db, IEnumerable<long> ids) =>
+        db.Query<Community>($"{Select} where id in @ids order by id desc", new { ids }).AsList();
+
+    /// <summary>
+    /// The newest communities that have a seat free, those in the language first. Each of the two reads goes from the newest
+    /// and stops once it has enough, rather than sorting every community.
+    /// </summary>
+    public static List<Community> WithRoom(SqliteConnection db, int capacity, string language, int most)
+    {
+        const string HasRoom = "(select count(*) from members where community = id) < @capacity";
+        var found = db.Query<Community>($"{Select} where language = @language and {HasRoom} order by id desc limit @most",
+            new { capacity, language, most }).AsList();
+        found.AddRange(db.Query<Community>($"{Select} where language <> @language and {HasRoom} order by id desc limit @rest",
+            new { capacity, language, rest = most - found.Count }));
+        return found;
+    }
 
     public static Community? Named(SqliteConnection db, string name) =>
         db.QuerySingleOrDefault<Community>($"{Select} where folded_name = @folded", new { folded = Fold(name) });

@@ -17,11 +17,8 @@ static partial class SearchCalls
     {
         var language = call.Fields.Name("lang", mayBeEmpty: true);
         var capacity = CommunityCalls.Capacity(call);
-        return SocialReply.Of(Listed(call)
-            .Where(community => community.MemberCount < capacity)
-            .OrderByDescending(community => community.Language == language)
-            .Take(Suggestions)
-            .Select(community => community.ToTexts()));
+        MadeUpCommunities.Ensure(call);
+        return SocialReply.Of(Community.WithRoom(call.Db, capacity, language, Suggestions).Select(community => community.ToTexts()));
     }
 
     [Direct("social/GetSearchCommunity")]
@@ -29,24 +26,26 @@ static partial class SearchCalls
     {
         var pattern = call.Fields.Name("searchPattern", mayBeEmpty: true).Trim();
         var page = call.Fields.Count("page");
-        var remaining = Listed(call)
+        MadeUpCommunities.Ensure(call);
+        // One more than a page tells whether another page follows.
+        var remaining = Community.Names(call.Db)
             .Where(community => Unsearchable.Replace(community.Name, "").Contains(pattern, StringComparison.OrdinalIgnoreCase))
             .Skip(page * PageSize)
+            .Take(PageSize + 1)
+            .Select(community => community.Id)
             .ToList();
         return SocialReply.Of(new
         {
             page = remaining.Count > PageSize ? page + 1 : 0,
-            result = remaining.Take(PageSize).Select(community => community.ToTexts()),
+            result = Community.WithIds(call.Db, remaining.Take(PageSize)).Select(community => community.ToTexts()),
         });
     }
 
     // The game spells it this way.
     [Direct("social/GetCommunitesCount")]
-    static Reply Count(Call call) => Reply.Text($"{Listed(call).Count()}");
-
-    static IEnumerable<Community> Listed(Call call)
+    static Reply Count(Call call)
     {
         MadeUpCommunities.Ensure(call);
-        return Community.All(call.Db);
+        return Reply.Text($"{Community.Count(call.Db)}");
     }
 }

@@ -1,3 +1,5 @@
+using Porchlight.Tests.HostsTests;
+
 namespace Porchlight.Tests.AppTests;
 
 /// <summary>A full disk under the saved game, the server's records or both: nothing may be shown as kept that was not.</summary>
@@ -83,6 +85,63 @@ public class FullDiskTests
         game.Until(() => game.TopScreen == nameof(NoInternetPopup), seconds: 120);
         Assert.DoesNotContain(game.Texts, text => text.Contains(SavedOnThisDevice, StringComparison.Ordinal));
         Assert.Contains(game.Texts, text => text.Contains("cannot be saved on this device", StringComparison.Ordinal));
+    }
+
+    // Only a full disk has a mend that the player can make at once, so only a full disk is named, with that mend; a saved game that
+    // cannot be written for another reason, here a read-only file, keeps the general words. Each notice that says the progress cannot
+    // be saved is seen: the one of saving, the server's storage fault that answers meanwhile, and the popup of playing offline.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Each_notice_that_progress_cannot_be_saved_names_a_full_disk_and_what_helps_when_that_is_why(bool diskIsFull)
+    {
+        using var phone = new TestPhone();
+        using var disk = diskIsFull ? FullDisk.MountUnder(phone.Surroundings.DataFolder, "32m") : null;
+        try
+        {
+            phone.Start().Play(static game =>
+            {
+                game.EnterRoom(0).EarnCoins(3).UntilSynced();
+                game.Backend.RefuseWrites(true);
+                game.Network.DelayReplies(10, "Currency/BuyFurniture");
+                game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).Until(() => game.Network.RequestsTo("Currency/BuyFurniture").Count > 0);
+            });
+            disk?.FillUp();
+
+            var (popup, probeLength) = phone.Ask(game =>
+            {
+                Preferences.RefuseWrites(!diskIsFull);
+                // Longer than the write-ahead log, so that its commit needs room that the log does not hold already.
+                var probe = new string('x', (int)new FileInfo(Preferences.FilePath + "-wal").Length + 1);
+                Preferences.SetString("probe", probe);
+                var (fails, storage) = diskIsFull
+                    ? (DataNotices.SavingFailsOnFullDisk, BadServer.ServerCannotStoreNorFullDisk)
+                    : (DataNotices.SavingFails, BadServer.ServerCannotStoreNorDevice);
+                game.Until(() => game.Texts.Contains(fails.English)).Until(() => game.Texts.Contains(storage.English), seconds: 60);
+                Assert.Equal(diskIsFull, Preferences.CannotSaveOnFullDisk);
+
+                game.Network.DropRequests();
+                game.Until(() => game.TopScreen == nameof(NoInternetPopup), seconds: 120);
+                return (string.Join(" ", game.TextsIn("NoInternet")), probe.Length);
+            });
+
+            Assert.Contains("cannot be saved on this device", popup);
+            Assert.Equal(diskIsFull, popup.Contains("as its disk is full. Make some space on the disk", StringComparison.Ordinal));
+
+            // What was done meanwhile is saved once there is room, as the words promise.
+            if (diskIsFull)
+                disk!.Free();
+            phone.Play(static game =>
+            {
+                Preferences.RefuseWrites(false);
+                game.Until(() => game.Texts.Contains(DataNotices.SavingWorks.English), seconds: 30);
+            }).Kill();
+            Assert.Equal(probeLength, phone.Start().Ask(static _ => Preferences.GetString("probe").Length));
+        }
+        finally
+        {
+            phone.Kill();
+        }
     }
 
     // A new player's very first start on a full disk, with the game's own server on it too: writing the device id threw out of the

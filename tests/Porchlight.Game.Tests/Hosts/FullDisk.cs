@@ -19,28 +19,41 @@ sealed class FullDisk : IDisposable
 
     public static FullDisk Mount()
     {
-        var root = Directory.CreateTempSubdirectory().FullName;
-        if (Run("mount", "-t", "tmpfs", "-o", $"size={Size},mode=0700", "tmpfs", root) is { } refused)
+        var disk = MountAt(Directory.CreateTempSubdirectory().FullName, Size);
+        disk.FillUp();
+        return disk;
+    }
+
+    /// <summary>
+    /// An empty disk of the size given, mounted at the folder before anything is in it, as under a game's data folder that is to
+    /// fill up later while the game plays.
+    /// </summary>
+    public static FullDisk MountUnder(string folder, string size) => MountAt(Directory.CreateDirectory(folder).FullName, size);
+
+    static FullDisk MountAt(string root, string size)
+    {
+        if (Run("mount", "-t", "tmpfs", "-o", $"size={size},mode=0700", "tmpfs", root) is { } refused)
         {
             Directory.Delete(root);
             Assert.Skip($"A disk of its own cannot be mounted here: {refused}");
         }
 
-        var disk = new FullDisk(root);
-        disk.FillUp();
-        return disk;
+        return new FullDisk(root);
     }
 
     /// <summary>Gives the disk its room back.</summary>
     public void Free() => File.Delete(filler);
 
+    // A game that was killed may hold its files open until the runtime lets go of them; a lazy unmount does not wait for that.
     public void Dispose()
     {
-        Run("umount", Root);
+        if (Run("umount", Root) is not null)
+            Run("umount", "-l", Root);
         Directory.Delete(Root, recursive: true);
     }
 
-    void FillUp()
+    /// <summary>Takes the disk's last byte.</summary>
+    public void FillUp()
     {
         using var stream = new FileStream(filler, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
         var block = new byte[512];

@@ -102,6 +102,27 @@ public class LedgerTests
             server.Applied.ToArray<AppliedRequest>());
     }
 
+    // A win names its level and what it gathered for each event in long texts of the sender's choosing. The ledger keeps such a
+    // text by its fingerprint, so that a player's thousand rows cost the disk little more than their keys, and still tells a
+    // repeat from a request with other fields; the host hears of the fields as they came.
+    [Fact]
+    public void A_long_field_is_kept_by_its_fingerprint_and_still_tells_a_repeat_from_other_fields()
+    {
+        using var server = new TestBackend().WithFile("levels/levelMap.json", """[{"levelName":"l1","levelNumber":1}]""");
+        static string Win(string gathered) => "index=1&movesleft=0&score=0&isLoop=false&isMultiplier=false&isMultiplierComsumable=false"
+            + $"&levelName={Uri.EscapeDataString(new string('中', 256))}&events={Uri.EscapeDataString($"{{\"{gathered}\":0}}")}";
+        var gathered = new string('中', 4_000);
+
+        var effect = server.Player.Effect(LevelCalls.WinRoute, Win(gathered), id: 1);
+
+        Assert.NotEqual("", effect);
+        Assert.Equal("", server.Player.Effect(LevelCalls.WinRoute, Win(gathered), id: 1));
+        Assert.Equal(409, server.Player.Queue(LevelCalls.WinRoute, Win(gathered[1..] + "x"), id: 1).Status);
+        using var db = server.OpenDatabase();
+        Assert.InRange(db.ExecuteScalar<string>("select fields from applied_requests")!.Length, 1, 300);
+        Assert.Contains(Uri.EscapeDataString(gathered), Assert.Single(server.Applied).Fields, StringComparison.Ordinal);
+    }
+
     // A game from before the keys named a request by its save's run of ids and its id, and an older queue's requests still go by
     // the two; the rows that the ledger of then kept are known under them.
     [Fact]

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
@@ -97,6 +98,39 @@ public class ClientLimitsTests
         }
     }
 
+    // Connections from a few addresses that fill the bound in all keep out no other address: the address that holds the
+    // most gives up its longest waiting connection to one that holds at least two fewer, and never to one that holds as many.
+    [Fact]
+    public async Task Connections_that_fill_the_bound_make_room_for_an_address_that_holds_fewer()
+    {
+        using var server = new TestBackend(limits: Few with { Connections = 4 });
+        var address = server.Backend.Address!;
+        var open = new List<Socket>();
+        try
+        {
+            foreach (var from in (int[])[2, 2, 3, 3])
+                open.Add(await Connect(address, from));
+            await Task.Delay(TimeSpan.FromSeconds(1.5));
+            // Asking just now keeps none of them.
+            foreach (var holding in open)
+                Assert.Equal("200", await AskTime(holding, address));
+
+            List<string> answers = [];
+            foreach (var from in (int[])[4, 5, 6])
+            {
+                var asking = await Connect(address, from);
+                open.Add(asking);
+                answers.Add(await AskTime(asking, address));
+            }
+
+            Assert.Equal(["200", "200", "closed"], answers);
+        }
+        finally
+        {
+            open.ForEach(socket => socket.Dispose());
+        }
+    }
+
     [Fact]
     public async Task A_body_that_comes_too_slowly_is_refused_for_the_game_to_send_again()
     {
@@ -148,6 +182,12 @@ public class ClientLimitsTests
         }
     }
 
+    static async Task<string> AskTime(Socket socket, Uri address)
+    {
+        await socket.SendAsync(Encoding.ASCII.GetBytes($"GET /time HTTP/1.1\r\nHost: {address.Authority}\r\n\r\n"));
+        return (await Read(socket)).Split(' ', 3) is [_, var status, _] ? status : "closed";
+    }
+
     static string LargeBodyBegun(Uri address, int length = 500_000) => $"POST /time HTTP/1.1\r\nHost: {address.Authority}\r\n"
         + $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {length}\r\n\r\n";
 
@@ -173,9 +213,11 @@ public class ClientLimitsTests
         }
     }
 
-    static async Task<Socket> Connect(Uri address)
+    // From 127.0.0.1, or from another address of the loopback, 127.0.0.<from>.
+    static async Task<Socket> Connect(Uri address, int from = 1)
     {
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(new IPAddress([127, 0, 0, (byte)from]), 0));
         await socket.ConnectAsync(address.Host, address.Port);
         return socket;
     }

@@ -196,6 +196,21 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
+    public void A_search_looks_past_the_marks_of_a_name_and_suggestions_put_the_player_s_language_first()
+    {
+        Eve.Post("social/CreateCommunity", "name=Moth-Lamp&description=Hi&avatarId=2&lang=Deutsch").Ok();
+        var inEnglish = Names(Eve.Post("social/GetCommunitiesToJoin", "lang=English").Json).ToList();
+
+        var found = Eve.Post("social/GetSearchCommunity", "searchPattern=mothlamp&page=0").Json;
+
+        Assert.Equal("""[["Moth-Lamp","2","1","Hi"]]""", found["result"]!.ToJsonString());
+        Assert.Equal(0, (int)found["page"]!);
+        Assert.Equal("Nest", inEnglish[0]);
+        Assert.Equal(["Moth-Lamp", .. inEnglish.Where(name => name != "Moth-Lamp").Take(19)],
+            Names(Eve.Post("social/GetCommunitiesToJoin", "lang=Deutsch").Json));
+    }
+
+    [Fact]
     public void Each_life_given_pays_its_giver_once()
     {
         var request = Ann.Post("social/RequestEnergy", "name=Nest&message=Help").Ok().Text;

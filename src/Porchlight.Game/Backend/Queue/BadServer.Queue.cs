@@ -17,6 +17,10 @@ public sealed partial class BadServer
     public static readonly DataNotice ServerCannotStoreNorDevice = new("saving.server.cannot.store.unsaved",
         "The server's storage is full, and your progress cannot be saved on this device at the moment either. The game keeps trying both.");
 
+    /// <summary>The same, when it is the device's disk that is full: that one the player can mend.</summary>
+    public static readonly DataNotice ServerCannotStoreNorFullDisk = new("saving.server.cannot.store.disk.full",
+        "The server's storage is full, and your progress cannot be saved on this device either, as its disk is full too. Make some space on the disk: the game keeps trying both, and keeps what you do meanwhile for as long as it runs.");
+
     /// <summary>
     /// Tells that a request was given up without knowing whether the server applied it. Nothing more is known, so it promises
     /// nothing: the next reply's figures settle it either way.
@@ -74,7 +78,7 @@ public sealed partial class BadServer
         var request = new Request(route, dict ?? [], onSuccess, onError);
         // The notice from when saving began to fail may be long gone, and this change is kept only while the game runs.
         if (Preferences.CannotSave)
-            DataNotices.Post(DataNotices.SavingFails);
+            DataNotices.Post(DataNotices.SavingFailsNow);
         requestQueue.Enqueue(request);
         if (currentRequest is null)
             SendNext();
@@ -223,7 +227,8 @@ public sealed partial class BadServer
         if (isStorageFaultTold)
             return;
         isStorageFaultTold = true;
-        DataNotices.Post(Preferences.CannotSave ? ServerCannotStoreNorDevice : ServerCannotStore);
+        DataNotices.Post(Preferences.CannotSaveOnFullDisk ? ServerCannotStoreNorFullDisk
+            : Preferences.CannotSave ? ServerCannotStoreNorDevice : ServerCannotStore);
     }
 
     void TellUnclear()

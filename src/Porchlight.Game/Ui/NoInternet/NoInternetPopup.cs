@@ -11,6 +11,10 @@ public sealed class NoInternetPopup : VandrelState<NoInternetConnector>
     const string NeitherSavedNorSent =
         "We cannot reach the server, and your progress cannot be saved on this device at the moment either. The game keeps trying both.";
 
+    // The same when the device's disk is full, with what helps.
+    const string NeitherSavedNorSentOnFullDisk =
+        "We cannot reach the server, and your progress cannot be saved on this device either, as its disk is full. Make some space on the disk: the game keeps trying both, and keeps what you do meanwhile for as long as it runs.";
+
     // Two failures in a row open the popup twice, and each caller waits for its own.
     readonly Stack<NoInternetParam> openings = [];
 
@@ -19,6 +23,8 @@ public sealed class NoInternetPopup : VandrelState<NoInternetConnector>
         NoInternetDescriptionType.Room => ("error.nointernet.description.room", CannotAccess),
         NoInternetDescriptionType.StartingLoad =>
             ("error.nointernet.description.loading", "Please do not exit the game, the room is loading. It might take up some time."),
+        NoInternetDescriptionType.Offline when Preferences.CannotSaveOnFullDisk =>
+            ("error.nointernet.description.offline.disk.full", NeitherSavedNorSentOnFullDisk),
         NoInternetDescriptionType.Offline when Preferences.CannotSave => ("error.nointernet.description.offline.unsaved", NeitherSavedNorSent),
         NoInternetDescriptionType.Offline => ("error.nointernet.description.offline", KeptUntilOnline),
         _ => ("error.nointernet.description", CannotAccess),

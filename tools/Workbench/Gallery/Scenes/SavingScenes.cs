@@ -16,17 +16,40 @@ static class SavingScenes
         Gallery.Shot("works");
     }
 
-    // A full disk under both: the purchase waits in memory, and the notice says so at the purchase.
+    // A full disk under both: the purchase waits in memory, and the notice says so at the purchase, with what helps.
     [Gallery("saving/full-disk-purchase"), Gallery("saving/full-disk-purchase-de", Locale = "de-DE"),
      Gallery("saving/full-disk-purchase-ru", Locale = "ru-RU")]
-    static void FullDiskPurchase()
+    static void FullDiskPurchase() => InRoomOnADiskOfItsOwn(static (game, disk) =>
     {
-        var game = TestGame.InRoom().EarnCoins(3).UntilIdle();
-        Preferences.RefuseWrites(true);
+        game.EarnCoins(3).UntilIdle();
+        FillUp(disk);
         game.Backend.RefuseWrites(true);
         game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]);
-        UntilTold(game, DataNotices.SavingFails.Key);
-    }
+        UntilTold(game, DataNotices.SavingFailsOnFullDisk.Key);
+    });
+
+    // The server answers that it has no room just after the device's disk has filled up too.
+    [Gallery("saving/server-cannot-store-full-disk"), Gallery("saving/server-cannot-store-full-disk-de", Locale = "de-DE"),
+     Gallery("saving/server-cannot-store-full-disk-ru", Locale = "ru-RU")]
+    static void ServerCannotStoreOnFullDisk() => InRoomOnADiskOfItsOwn(static (game, disk) =>
+    {
+        game.EarnCoins(3).UntilIdle();
+        game.Backend.RefuseWrites(true);
+        game.Network.DelayReplies(10, "Currency/BuyFurniture");
+        game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).Until(() => game.Network.RequestsTo("Currency/BuyFurniture").Count > 0);
+        FillUp(disk);
+        UntilTold(game, BadServer.ServerCannotStoreNorFullDisk.Key);
+    });
+
+    // Offline on a full disk: the popup names the disk and what helps.
+    [Gallery("saving/offline-full-disk"), Gallery("saving/offline-full-disk-de", Locale = "de-DE"), Gallery("saving/offline-full-disk-ru", Locale = "ru-RU")]
+    static void OfflineOnFullDisk() => InRoomOnADiskOfItsOwn(static (game, disk) =>
+    {
+        FillUp(disk);
+        game.Until(() => Preferences.CannotSaveOnFullDisk).Seconds(8);
+        game.Network.DropRequests();
+        game.Until(() => game.TopScreen == nameof(NoInternetPopup), seconds: 120).Seconds(0.6);
+    });
 
     // The server's records alone on a full disk: it keeps nothing of the purchase, which waits in the saved queue, and the game says why.
     [Gallery("saving/server-cannot-store"), Gallery("saving/server-cannot-store-de", Locale = "de-DE"),
@@ -138,4 +161,36 @@ static class SavingScenes
     }
 
     static void UntilTold(TestGame game, string key) => game.Until(() => game.Texts.Contains(Texts.Get(key, key))).Seconds(0.6);
+
+    // The data folder is moved onto a disk of its own before the launch, so that the game holds no file on the disk beneath, and
+    // back once the scene's picture is taken. The disk cannot be let go of while the game holds its files.
+    static void InRoomOnADiskOfItsOwn(Action<TestGame, SoakDisk> scene)
+    {
+        var game = TestGame.Install();
+        var folder = game.Surroundings.DataFolder;
+        Preferences.Close();
+        DataFolder.Close();
+        var disk = SoakDisk.Mount(folder, out var why) ?? throw new InvalidOperationException($"The saved game cannot have a disk of its own: {why}");
+        try
+        {
+            DataFolder.Open(folder);
+            Preferences.Open();
+            scene(game.Launch().EnterRoom(0).UntilIdle(), disk);
+            Gallery.Shot();
+        }
+        finally
+        {
+            Preferences.Close();
+            DataFolder.Close();
+            disk.Dispose();
+        }
+    }
+
+    // Then a change longer than the write-ahead log, so that its commit needs room that the log does not hold already.
+    static void FillUp(SoakDisk disk)
+    {
+        if (disk.FillUp() is { } room)
+            throw new InvalidOperationException($"The disk was meant to be full, yet {room} bytes were free on it.");
+        Preferences.SetString("gallery", new string('x', (int)new FileInfo(Preferences.FilePath + "-wal").Length + 1));
+    }
 }

@@ -1,0 +1,99 @@
+using System.Net;
+using Microsoft.AspNetCore.Connections;
+
+namespace Porchlight.Server;
+
+/// <summary>
+/// The connections open in all, by address. Once there are as many as the bound, a newcomer is taken only where the address that
+/// holds the most has at least two more than the newcomer's own, and one of them is waiting for its next request: the one that
+/// has waited longest is closed for it. So a few addresses that hold the whole bound, silent or asking now and then, cannot keep
+/// out the players of other addresses, and two addresses never close each other's connections by turns. A game sends a
+/// request again on a connection that was closed under it.
+/// </summary>
+sealed class OpenConnections(int bound, TimeProvider clock)
+{
+    // One just made is still sending its first request.
+    static readonly TimeSpan ShortestOpen = TimeSpan.FromSeconds(1);
+
+    readonly Lock turn = new();
+    readonly Dictionary<IPAddress, List<HeldConnection>> byAddress = [];
+    int count;
+
+    /// <summary>Takes the connection, making room for it if it may be made; false where it has to be closed unanswered.</summary>
+    public bool TryAdd(HeldConnection connection)
+    {
+        lock (turn)
+        {
+            if (count >= bound && !TryMakeRoomFor(connection.Address)) return false;
+
+            if (!byAddress.TryGetValue(connection.Address, out var held)) byAddress[connection.Address] = held = [];
+            held.Add(connection);
+            count++;
+            return true;
+        }
+    }
+
+    /// <summary>Forgets a connection that has closed; one that was closed to make room is already forgotten.</summary>
+    public void Remove(HeldConnection connection)
+    {
+        lock (turn)
+            Forget(connection);
+    }
+
+    void Forget(HeldConnection connection)
+    {
+        if (!byAddress.TryGetValue(connection.Address, out var held) || !held.Remove(connection)) return;
+
+        count--;
+        if (held.Count == 0) byAddress.Remove(connection.Address);
+    }
+
+    bool TryMakeRoomFor(IPAddress newcomer)
+    {
+        var own = byAddress.GetValueOrDefault(newcomer)?.Count ?? 0;
+        var most = byAddress.Values.MaxBy(held => held.Count);
+        var madeBefore = clock.GetTimestamp() - (long)(ShortestOpen.TotalSeconds * clock.TimestampFrequency);
+        if (most is null || most.Count < own + 2
+            || most.Where(held => held.Made <= madeBefore).MinBy(held => held.IdleSince) is not { } idle || idle.IsAnswering)
+            return false;
+
+        Forget(idle);
+        idle.Close();
+        return true;
+    }
+}
+
+/// <summary>An open connection, with whether a request of it is being answered, and since when it has been idle otherwise.</summary>
+sealed class HeldConnection(ConnectionContext connection, IPAddress address, TimeProvider clock)
+{
+    readonly TimeProvider clock = clock;
+    long idleSince = clock.GetTimestamp();
+    int answering;
+
+    public IPAddress Address => address;
+
+    /// <summary>The clock's timestamp when the connection was made.</summary>
+    public long Made { get; } = clock.GetTimestamp();
+
+    public bool IsAnswering => Volatile.Read(ref answering) > 0;
+
+    /// <summary>The clock's timestamp when the connection was last answered, or made; the largest there is while it is answering.</summary>
+    public long IdleSince => IsAnswering ? long.MaxValue : Volatile.Read(ref idleSince);
+
+    public IDisposable Answering()
+    {
+        Interlocked.Increment(ref answering);
+        return new Done(this);
+    }
+
+    public void Close() => connection.Abort(new ConnectionAbortedException("The connection made room for another address's."));
+
+    sealed class Done(HeldConnection held) : IDisposable
+    {
+        public void Dispose()
+        {
+            Volatile.Write(ref held.idleSince, held.clock.GetTimestamp());
+            Interlocked.Decrement(ref held.answering);
+        }
+    }
+}
