@@ -10,7 +10,10 @@ public sealed record ClientLimits
     /// <summary>The bounds of the stand-alone backend.</summary>
     public static ClientLimits Shared { get; } = new();
 
-    /// <summary>Open connections in all. More are closed as they come.</summary>
+    /// <summary>
+    /// Open connections in all. More are closed as they come, unless the address that holds the most has at least two more than
+    /// the newcomer's, in which case its connection that has waited longest for a request is closed to make room.
+    /// </summary>
     public int Connections { get; init; } = 1_000;
 
     /// <summary>Open connections from one address; a game holds a few. More are answered 429 and closed.</summary>
