@@ -152,6 +152,34 @@ public class HubLayoutTests
         return faults;
     }
 
+    // A purchase that could not be saved brought up the next prices after its notice, under it: the garden's pointer and the
+    // style's prices in the first room. Each room's prices come up here while the notice is shown, with the columns full of offers,
+    // beside which a notice as wide as the room finds no place in some rooms and must still leave every price clear.
+    [GameTheory, InlineData("en-US", 4f / 3), InlineData("de-DE", 16f / 9), InlineData("ru-RU", 21f / 9)]
+    public void A_saving_notice_keeps_clear_of_the_prices_that_come_up_under_it_and_of_the_hub_in_every_room(string locale, float aspect) =>
+        Assert.Empty(AtEachStageOfEveryRoom(aspect, (game, room, offers) =>
+        {
+            if (game.IsShown("Offer/Close"))
+                game.Click("Offer/Close").UntilHub();
+            game.Hub.metagameUIController.OfferWhatIsLeft(show: false);
+            DataNotices.Post(DataNotices.SavingFailsOnFullDisk);
+            game.Seconds(0.5);
+            game.Hub.metagameUIController.OfferWhatIsLeft();
+            game.Seconds(1.5);
+
+            var notice = World.FindAll<Toast>().Single().backing.Rect.World;
+            var where = $"{room} ({offers[0]}): the notice at {notice}";
+            var safe = game.Hub.connector.buyButtons.SafeArea;
+            Rect[] prices = [.. game.FindAll("Tag/Price/Face").Concat(game.FindAll("Tag/Price/Face/Bubble/Tail")).Select(part => part.Rect.World)];
+            List<string> faults =
+            [
+                .. prices.Where(notice.Overlaps).Select(price => $"{where} covers a price at {price}"),
+                .. notice.Y >= safe.Y && notice.Top <= safe.Top ? [] : new[] { $"{where} reaches over the hub's bars at {safe}" },
+            ];
+            game.Until(() => !Manager.Get<ToastManager>().isShowing);
+            return faults;
+        }, withOffers: true, locale));
+
     // At any one height the locked wheel's notice covered some room's price: the wall's, the garden's, the lamp's or the curtains'.
     // Later it kept clear of them by floating mid-room, where it no longer said which button it was about.
     [GameTheory, InlineData(4f / 3), InlineData(16f / 9), InlineData(21f / 9)]
@@ -203,9 +231,12 @@ public class HubLayoutTests
     }
 
     /// <summary>Checks every room at each of its stages, from the first offers to the last, buying the first offer after each.</summary>
-    static List<string> AtEachStageOfEveryRoom(float aspect, Func<TestGame, string, string[], List<string>> check, bool withOffers = false)
+    static List<string> AtEachStageOfEveryRoom(
+        float aspect, Func<TestGame, string, string[], List<string>> check, bool withOffers = false, string locale = "en-US")
     {
-        var game = withOffers ? WithEveryOffer(TestGame.OfferSetup with { Aspect = aspect }) : TestGame.Start(GameSetup.Default with { Aspect = aspect });
+        var game = withOffers
+            ? WithEveryOffer(TestGame.OfferSetup with { Aspect = aspect, Locale = locale })
+            : TestGame.Start(GameSetup.Default with { Aspect = aspect, Locale = locale });
         var faults = new List<string>();
         for (var index = 0; index < RoomList.All.Count; index++)
         {

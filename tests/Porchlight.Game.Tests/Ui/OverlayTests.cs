@@ -122,24 +122,28 @@ public class OverlayTests
     }
 
     // A notice 200 by 100 in the middle of a screen 1000 by 600, which keeps 24 clear around it: it moves down or up by the least,
-    // aside only when no height is free, and where nothing is free it takes the place that covers least, nearest first.
+    // aside only when no height is free, and where nothing is free it takes the place that covers least, nearest first, and says so. What had
+    // better stay clear, such as the columns of icons, it leaves clear too where it can, and otherwise leaves clear the rest alone.
     [Theory]
-    [InlineData("", 0, 0)]
-    [InlineData("-50 -20 100 60", 0, -100)]
-    [InlineData("-500 -300 1000 240", 0, 20)]
-    [InlineData("-150 -300 300 600", -280, 0)]
-    [InlineData("-500 -300 1000 600", 0, 0)]
-    [InlineData("-500 -300 1000 600; -500 -300 1000 400", 0, 160)]
-    public void A_notice_moves_as_little_as_it_takes_to_leave_things_clear_and_stays_on_screen(string areas, float x, float y)
+    [InlineData("", "", 0, 0, true)]
+    [InlineData("-50 -20 100 60", "", 0, -100, true)]
+    [InlineData("-500 -300 1000 240", "", 0, 20, true)]
+    [InlineData("-150 -300 300 600", "", -280, 0, true)]
+    [InlineData("-500 -300 1000 600", "", 0, 0, false)]
+    [InlineData("-500 -300 1000 600; -500 -300 1000 400", "", 0, 160, false)]
+    [InlineData("-500 -300 1000 240", "-500 -20 1000 100", 0, 160, true)]
+    [InlineData("-50 -20 100 60", "-500 -300 1000 600", 0, -100, true)]
+    public void A_notice_moves_as_little_as_it_takes_to_leave_things_clear_and_stays_on_screen(
+        string areas, string rather, float x, float y, bool clear)
     {
         var notice = Rect.Around(Vector2.Zero, new(200, 100));
         var screen = Rect.Around(Vector2.Zero, new(1000, 600));
-        Rect[] keepClear = [.. areas.Split(';', StringSplitOptions.RemoveEmptyEntries)
+        static List<Rect> Areas(string areas) => [.. areas.Split(';', StringSplitOptions.RemoveEmptyEntries)
             .Select(area => area.Trim().Split(' ').Select(float.Parse).ToArray()).Select(n => new Rect(n[0], n[1], n[2], n[3]))];
 
-        var shift = NoticePlace.Shift(notice, 1, screen, keepClear);
+        var isClear = NoticePlace.TryShift(notice, 1, screen, new InSight(Areas(areas), Areas(rather)), out var shift);
 
-        Assert.Equal(new Vector2(x, y), shift);
+        Assert.Equal((new Vector2(x, y), clear), (shift, isClear));
         var moved = notice with { X = notice.X + shift.X, Y = notice.Y + shift.Y };
         Assert.True(moved.X >= screen.X && moved.Right <= screen.Right && moved.Y >= screen.Y && moved.Top <= screen.Top, $"{moved}");
     }

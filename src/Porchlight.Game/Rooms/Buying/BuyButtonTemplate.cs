@@ -28,6 +28,10 @@ static class BuyButtonTemplate
     public const float FoldSeconds = 0.14f;
 
     static readonly Vector2 tagSize = new(330, 132);
+    const float TagBubbleHeight = 104;
+
+    /// <summary>How high over the button's origin the tip of the folded bubble's tail stands.</summary>
+    const float TailTip = PriceHeight - TagBubbleHeight / 2 - BubbleTailReach;
     static readonly Vector2 tagCentre = new(-14, PriceHeight);
     static readonly Vector2 bubbleSize = new(480, 228);
     static readonly Vector2 bubbleCentre = new(-80, 140);
@@ -76,6 +80,7 @@ static class BuyButtonTemplate
                 tag = tag.Require<CanvasGroup>(),
                 shift = shift,
                 tagExtent = TagExtent(side),
+                tailTip = TailTip,
                 unfoldedExtent = UnfoldedExtent(side),
             });
     }
@@ -103,7 +108,7 @@ static class BuyButtonTemplate
     // The button reaches under the emblem, which lets the pointer through.
     static SceneObject PriceTag(int side, out Label coins) =>
         Pressable("Price", Box("Face", tagSize.X, tagSize.Y,
-                Bubble(262, 104,
+                Bubble(262, TagBubbleHeight,
                     Icon("icons/coin", 56).At(-32 + 24 * (side - 1), 3),
                     Caption("", 110, 46).At(56 + 24 * (side - 1), 4).Out(out coins))
                     .At(26 * side, 0).Change(bubble => bubble.Child("Tail").At(-12 * side, -5))))

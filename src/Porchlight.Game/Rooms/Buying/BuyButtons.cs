@@ -185,7 +185,7 @@ public sealed class BuyButtons : Component, IClearOfNotices
     // room above the speakers.
     public IEnumerable<Rect> AreasToKeepClear()
     {
-        if (StoryManager.instance.currentCanvas is { HidesWhatIsBehind: true })
+        if (IsBehindStage)
             yield break;
         var (screen, safe) = (MainCanvas.Owner.Rect.World, SafeArea);
         yield return Rect.Between(new(screen.X, safe.Top), screen.Max);
@@ -193,6 +193,27 @@ public sealed class BuyButtons : Component, IClearOfNotices
         foreach (var button in buyButtons.Where(button => button.Exists() && button.IsShowing))
             yield return button.ScreenArea;
     }
+
+    /// <summary>
+    /// The icons of the hub's columns. A notice as wide as the room cannot always stand clear of them too, and then covers the edge
+    /// of a column rather than a price.
+    /// </summary>
+    public IEnumerable<Rect> AreasBetterLeftClear()
+    {
+        return IsBehindStage ? [] : ColumnsOnScreen();
+    }
+
+    // What each column's icons cover now, in world units.
+    IEnumerable<Rect> ColumnsOnScreen()
+    {
+        foreach (var column in sideColumns)
+        {
+            if (column.Exists() && column.ActiveInScene && CoveredArea.Of(column, barPieces) is { } covered)
+                yield return covered;
+        }
+    }
+
+    static bool IsBehindStage => StoryManager.instance.currentCanvas is { HidesWhatIsBehind: true };
 
     /// <summary>Moves a button as little as it takes to keep all of it inside an area; one that is too tall keeps clear of the top.</summary>
     public static Vector2 KeepInside(Vector2 position, Rect extent, Rect area)
@@ -224,11 +245,7 @@ public sealed class BuyButtons : Component, IClearOfNotices
     void GatherColumnAreas()
     {
         columnAreas.Clear();
-        foreach (var column in sideColumns)
-        {
-            if (column.Exists() && column.ActiveInScene && CoveredArea.Of(column, barPieces) is { } covered)
-                columnAreas.Add(ToLocal(covered));
-        }
+        columnAreas.AddRange(ColumnsOnScreen().Select(ToLocal));
     }
 
     /// <summary>Keeps an open price over the hub's icons, and puts it back under them once it has folded.</summary>

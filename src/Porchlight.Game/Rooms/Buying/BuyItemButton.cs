@@ -33,6 +33,9 @@ public sealed class BuyItemButton : Component
     /// <summary>What the folded button and its unfolded panel cover around the button's origin, in its parent's units.</summary>
     public Rect tagExtent;
     public Rect unfoldedExtent;
+
+    /// <summary>How high over the button's origin the folded bubble's tail ends, below what it covers otherwise.</summary>
+    public float tailTip;
     public AudioClip showPriceAudio = AudioClip.Load("sounds/popup_open_01");
     public AudioClip hidePriceAudio = AudioClip.Load("sounds/popup_close_01");
     public AudioClip onBuyAudio = AudioClip.Load("sounds/buy_01");
@@ -103,12 +106,13 @@ public sealed class BuyItemButton : Component
     /// <summary>Whether the folded price or its open panel is on screen.</summary>
     public bool IsShowing => Owner.ActiveInScene && !animator.IsIn(Hidden) && !animator.IsIn(Hide);
 
-    /// <summary>What the price, or its open panel, covers on screen.</summary>
+    /// <summary>What the price with its tail, or its open panel, covers on screen.</summary>
     public Rect ScreenArea
     {
         get
         {
-            var extent = animator.IsIn(PanelState) ? Rect.Enclosing([tagExtent.Min, tagExtent.Max, unfoldedExtent.Min, unfoldedExtent.Max]) : tagExtent;
+            var tag = Rect.Between(tagExtent.Min with { Y = MathF.Min(tagExtent.Y, tailTip) }, tagExtent.Max);
+            var extent = animator.IsIn(PanelState) ? Rect.Enclosing([tag.Min, tag.Max, unfoldedExtent.Min, unfoldedExtent.Max]) : tag;
             var (a, b) = (Owner.ToWorld((extent.Min + shift.LocalPosition.XY()).WithZ()), Owner.ToWorld((extent.Max + shift.LocalPosition.XY()).WithZ()));
             return Rect.Between(Vector2.Min(a.XY(), b.XY()), Vector2.Max(a.XY(), b.XY()));
         }

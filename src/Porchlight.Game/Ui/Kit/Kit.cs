@@ -53,10 +53,15 @@ public static partial class Kit
     public static SceneObject Plate(float width, float height, params IEnumerable<SceneObject> children) =>
         Surface("ui/plate", width, height, children).Named("Plate");
 
+    /// <summary>How far a bubble's tail reaches below the bubble.</summary>
+    public const float BubbleTailReach = 25;
+
+    const float BubbleTailHeight = 40;
+
     /// <summary>A speech or price bubble whose tail points down.</summary>
     public static SceneObject Bubble(float width, float height, params IEnumerable<SceneObject> children) =>
         Surface("ui/bubble", width, height, children).Named("Bubble")
-            .Containing(Picture("ui/bubble-tail", 56, 40).Named("Tail").Pinned(Alignment.Bottom, 0, -5));
+            .Containing(Picture("ui/bubble-tail", 56, BubbleTailHeight).Named("Tail").Pinned(Alignment.Bottom, 0, BubbleTailHeight / 2 - BubbleTailReach));
 
     /// <summary>A round wooden frame.</summary>
     public static SceneObject Medallion(float size, params IEnumerable<SceneObject> children) =>

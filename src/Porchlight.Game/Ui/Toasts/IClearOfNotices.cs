@@ -5,4 +5,7 @@ public interface IClearOfNotices
 {
     /// <summary>What it covers now, in world units.</summary>
     IEnumerable<Rect> AreasToKeepClear();
+
+    /// <summary>What a notice had better leave clear too where it finds a place that does, such as the icons at the screen's sides.</summary>
+    IEnumerable<Rect> AreasBetterLeftClear() => [];
 }

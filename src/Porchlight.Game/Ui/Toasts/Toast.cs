@@ -35,6 +35,14 @@ public sealed class Toast : Component
     // How much further than usual a notice may stand from what it points at, to leave a price in sight.
     const float FarthestOff = 420;
 
+    // How often a notice looks again at what it keeps clear of, which must hold still between two looks before it moves aside, and
+    // how long it takes to move. Two looks apart, a price that the camera carries past does not chase it.
+    const float LookSeconds = 0.1f;
+    const float MoveSeconds = 0.25f;
+
+    // How far what a notice keeps clear of may move between two looks and still count as where it was, in the notice's units.
+    const float StillWithin = 1;
+
     public required Label header;
     public required SceneObject backing;
     public required SceneObject tail;
@@ -45,6 +53,14 @@ public sealed class Toast : Component
     Action? onEnded;
     Func<Rect>? over;
     int shownInFrame;
+
+    // For a notice that keeps clear of things: what they cover, where it would stand were nothing in the way, and where it goes.
+    Func<InSight>? keepClear;
+    Func<Rect>? screen;
+    InSight placedFor = InSight.Nothing, lastSeen = InSight.Nothing;
+    Vector2 usualPlace, goal;
+    float nextLook;
+    Tween? moving;
 
     public static Toast Build() => NoticeMotion.Notice("Toast", NoticeMotion.Machine,
             Surface("ui/bubble", 600, 132, Caption("", 0, 46).Stretched(40, 8, 40, 16).Out(out Label header),
@@ -64,30 +80,75 @@ public sealed class Toast : Component
     /// <summary>
     /// Moves aside, from its usual place, of whatever must stay in sight. Where no place leaves it all clear, the notice tries
     /// narrower, on more lines: at 16:9 a long one fits above the story's stage only beside the skip button. Where none does either, it
-    /// keeps its width and takes the place that covers least.
+    /// keeps its width and takes the place that covers least. While it is shown it looks again, and moves aside once what it keeps
+    /// clear of has changed and come to rest: a purchase that fails to save brings up the next prices after its notice.
     /// </summary>
-    public void FindPlace(IReadOnlyList<Rect> keepClear, Rect screen)
+    public void FindPlace(Func<InSight> areasToKeepClear, Func<Rect> screenArea)
     {
+        (keepClear, screen, usualPlace) = (areasToKeepClear, screenArea, backing.Rect.Position);
+        lastSeen = placedFor = areasToKeepClear();
         var (size, text) = (backing.Rect.SizeDelta, backing.Rect.Width - 2 * Margin);
         var padding = size.Y - header.Owner.Rect.Height;
-        var isClear = TryShift(keepClear, screen, out var shift);
-        var least = shift;
+        var isClear = TryPlace(placedFor, out var place);
+        var least = place;
         for (var share = 1 - NarrowingStep; !isClear && text * share >= NarrowestText; share -= NarrowingStep)
         {
             backing.Rect.Width = text * share + 2 * Margin;
             backing.Rect.Height = MathF.Max(size.Y, header.PreferredHeight + padding);
-            isClear = TryShift(keepClear, screen, out shift);
+            isClear = TryPlace(placedFor, out place);
         }
 
         if (!isClear)
-            (backing.Rect.SizeDelta, shift) = (size, least);
-        backing.Rect.Position += shift;
+            (backing.Rect.SizeDelta, place) = (size, least);
+        backing.Rect.Position = goal = place;
     }
 
-    bool TryShift(IReadOnlyList<Rect> keepClear, Rect screen, out Vector2 shift)
+    // The place nearest the usual one that leaves the areas clear, at the notice's present size; false where none leaves clear what
+    // must stay in sight.
+    bool TryPlace(InSight areas, out Vector2 place)
     {
-        var world = backing.Rect.World;
-        return NoticePlace.TryShift(world, backing.Rect.Width / world.Width, screen, keepClear, out shift);
+        var usual = RestingArea(usualPlace);
+        var isClear = NoticePlace.TryShift(usual, backing.Rect.Width / usual.Width, screen!(), areas, out var shift);
+        place = usualPlace + shift;
+        return isClear;
+    }
+
+    // A notice moves only once what it keeps clear of holds still, and only where it then stands no longer leaves that clear and a
+    // better place does. It keeps its size, so that its lines do not change under the reader's eyes.
+    void LookAgain()
+    {
+        nextLook = Clock.RealTime + LookSeconds;
+        var (seen, here) = (keepClear!(), RestingArea(goal));
+        var units = backing.Rect.Width / here.Width;
+        var still = Same(seen, lastSeen, StillWithin / units);
+        lastSeen = seen;
+        if (!still || Same(seen, placedFor, StillWithin / units))
+            return;
+
+        placedFor = seen;
+        TryPlace(seen, out var place);
+        List<Rect> both = [.. seen.Must, .. seen.Rather];
+        var stays = NoticePlace.LeavesClear(here, units, both)
+            || (NoticePlace.LeavesClear(here, units, seen.Must) && !NoticePlace.LeavesClear(RestingArea(place), units, both));
+        if (place == goal || stays)
+            return;
+        goal = place;
+        moving?.Kill();
+        moving = Tween.Value(backing, backing.Rect.Position, goal, MoveSeconds, value => backing.Rect.Position = value);
+    }
+
+    static bool Same(InSight these, InSight those, float within) => Same(these.Must, those.Must, within) && Same(these.Rather, those.Rather, within);
+
+    static bool Same(List<Rect> these, List<Rect> those, float within) =>
+        these.Count == those.Count && these.Zip(those).All(pair =>
+            Vector2.Distance(pair.First.Min, pair.Second.Min) <= within && Vector2.Distance(pair.First.Max, pair.Second.Max) <= within);
+
+    // Where the bubble stands at a position once it has grown to its full size, in world units, whatever its size now.
+    Rect RestingArea(Vector2 position)
+    {
+        var local = Local(backing.Parent!, backing.Rect.World);
+        var (corner, opposite) = (local.Min + position - backing.Rect.Position, local.Max + position - backing.Rect.Position);
+        return Rect.Between(Owner.ToWorld(corner.WithZ()).XY(), Owner.ToWorld(opposite.WithZ()).XY());
     }
 
     /// <summary>
@@ -148,6 +209,8 @@ public sealed class Toast : Component
             Dismiss();
         if (over is not null)
             backing.Rect.Position = LocalArea(over()).Center;
+        if (keepClear is not null && onEnded is not null && Clock.RealTime >= nextLook)
+            LookAgain();
     }
 
     void Dismiss()

@@ -90,6 +90,14 @@ public sealed class ToastManager : Manager
             ShowNext();
     }
 
+    static InSight AreasToKeepClear()
+    {
+        var things = World.FindAll<IClearOfNotices>();
+        return new([.. things.SelectMany(thing => thing.AreasToKeepClear())], [.. things.SelectMany(thing => thing.AreasBetterLeftClear())]);
+    }
+
+    static Rect Screen() => Get<CanvasManager>().canvas.Owner.Rect.World;
+
     void ShowNext()
     {
         isShowing = toasts.TryDequeue(out var next);
@@ -97,14 +105,12 @@ public sealed class ToastManager : Manager
             return;
         var toast = toastTemplate.CloneOwner(Get<OverlayManager>().GetTransform());
         toast.Init(next.Text, next.Firm);
-        var screen = Get<CanvasManager>().canvas.Owner.Rect.World;
-        List<Rect> keepClear = [.. World.FindAll<IClearOfNotices>().SelectMany(thing => thing.AreasToKeepClear())];
         if (next.Over is { } area)
             toast.Over(area);
         else if (next.About is { ActiveInScene: true } about)
-            toast.PointAt(about.Rect.World, screen, [.. keepClear.Where(area => !area.Overlaps(about.Rect.World))]);
+            toast.PointAt(about.Rect.World, Screen(), [.. AreasToKeepClear().Must.Where(area => !area.Overlaps(about.Rect.World))]);
         else
-            toast.FindPlace(keepClear, screen);
+            toast.FindPlace(AreasToKeepClear, Screen);
         toast.Show(onToastEndedShowing: ShowNext);
     }
 }
