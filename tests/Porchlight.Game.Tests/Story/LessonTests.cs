@@ -127,17 +127,17 @@ public class LessonTests
     // The teacher stood over the goals in the booster lessons, and a lifted button's dim greyed out the line that spoke of it. Moved to
     // the right, she then covered the board's right column, and a lifted button sat on her head, at 16:9 and at 4:3. Beside a full
     // column of boosters at 16:9 she stood over the lowest ones' counts. At 21:9 she stood beside the column and the bubble's tail
-    // crossed it, over the tornado's count; moved to the left, the tail lay over the lower edge of the goals' panel.
+    // crossed it, over the tornado's count; moved to the left, the tail lay over the lower edge of the goals' panel. Sunk for the
+    // tail, her face went below the screen at 4:3 in the firework and hamper lessons, and at 16:9 her head covered the level's number.
     [GameTheory, MemberData(nameof(ShippedNamesAtShapes))]
-    public void The_teacher_leaves_the_goals_the_board_the_boosters_counts_and_a_lifted_button_in_view_and_a_line_is_never_dimmed(
+    public void The_teacher_shows_her_whole_face_leaves_the_goals_the_number_the_board_the_boosters_and_a_lifted_button_in_view(
         string levelName, float aspect)
     {
         var game = EnterShipped(levelName, seed: 1, aspect);
         var (status, lifter) = (World.Find<MinigameStatusPanel>()!, Manager.Get<OverlayManager>().overlay.selector);
-        var counts = World.FindAll<BoosterCounterButton>().Select(button => (button.Owner.Name, Badge: button.counterHolder)).ToList();
-        var panels = World.FindAll<BoosterCounterButton>()
-            .SelectMany(button => (SceneObject[])[button.Owner, button.counterHolder], (button, part) => (button.Owner.Name, Part: part))
-            .Concat<(string Name, SceneObject Part)>([("the moves", status.moveAnimator.Owner), ("the goals", status.goalPanel),
+        var boosters = World.FindAll<BoosterCounterButton>().SelectMany(button => (SceneObject[])[button.Owner, button.counterHolder],
+            (button, part) => (Name: $"{(part == button.Owner ? "the button" : "the count")} of {button.Owner.Name}", Part: part)).ToList();
+        var panels = boosters.Concat<(string Name, SceneObject Part)>([("the moves", status.moveAnimator.Owner), ("the goals", status.goalPanel),
                 ("the goals' panel", status.leftPanelImage.Owner), ("the level's number", status.levelPlate)]).ToList();
         var faults = new List<string>();
         for (var prompts = 0; game.UntilLessonPrompts().IsLessonPrompting && prompts < 30; prompts++)
@@ -147,13 +147,16 @@ public class LessonTests
             foreach (var teacher in ActionCharacter.current.Values.Where(teacher => teacher.Owner.Active))
             {
                 var figure = Canvas.ScreenRectOf(teacher.currentPose!.Owner.Children[0]);
+                if (figure.Top - figure.Height * ChinFromTop < 0 || figure.X < 0 || figure.Right > Screen.Width)
+                    faults.Add($"prompt {prompts + 1}: {teacher.Owner.Name} at {figure} shows her face only in part");
                 faults.AddRange(new[]
                     {
                         ("the moves", Canvas.ScreenRectOf(status.moveAnimator.Owner)), ("the goals", Canvas.ScreenRectOf(status.goalPanel)),
                         ("the lifted button", lifted),
+                        ("the level's number", status.levelPlate.ActiveInScene ? Canvas.ScreenRectOf(status.levelPlate) : default),
                     }
-                    .Concat(counts.Where(count => count.Badge.ActiveInScene)
-                        .Select(count => ($"the count of {count.Name}", Canvas.ScreenRectOf(count.Badge))))
+                    .Concat(boosters.Where(booster => booster.Part.ActiveInScene)
+                        .Select(booster => (booster.Name, Canvas.ScreenRectOf(booster.Part))))
                     .Concat(board.Select(cell => ($"the cell at {cell}", cell)))
                     .Where(covered => covered.Item2.Width > 0 && figure.Overlaps(covered.Item2))
                     .Select(covered => $"prompt {prompts + 1}: {teacher.Owner.Name} at {figure} covers {covered.Item1}").Take(1));
@@ -161,7 +164,9 @@ public class LessonTests
 
             if (TailOnScreen(game) is [var tip, var left, var right])
             {
+                var grazed = Grazed.GetValueOrDefault((levelName, aspect));
                 faults.AddRange(panels.Where(panel => panel.Part.ActiveInScene && Canvas.ScreenRectOf(panel.Part).Overlaps(tip, left, right))
+                    .Where(panel => panel.Name != grazed || ShareUnder(Canvas.ScreenRectOf(panel.Part), tip, left, right) > 0.05f)
                     .Select(panel => $"prompt {prompts + 1}: the bubble's tail to {tip} crosses {panel.Name}").Take(1));
             }
 
@@ -174,6 +179,31 @@ public class LessonTests
         Assert.False(Dialogue.isDialogActive);
         Assert.Equal(Palette.Dim, lifter.Owner.Require<Image>().Color);
     }
+
+    // Where no place keeps everything clear, the one that hides the least: at 16:9 the lifted firework and its hand fill the right
+    // corner, and the level's number stands over the left one, so the tail may pass over a corner of the number.
+    static readonly Dictionary<(string, float), string> Grazed = new() { [("laundry-chute", 16f / 9)] = "the level's number" };
+
+    // How much of a rectangle the triangle lies over, counted at a grid of points.
+    static float ShareUnder(Rect rect, Vector2 a, Vector2 b, Vector2 c)
+    {
+        const int Steps = 40;
+        static float Side(Vector2 p, Vector2 q, Vector2 r) => (q.X - p.X) * (r.Y - p.Y) - (q.Y - p.Y) * (r.X - p.X);
+        var under = 0;
+        for (var i = 0; i < Steps; i++)
+        {
+            for (var j = 0; j < Steps; j++)
+            {
+                var point = rect.Min + rect.Size * new Vector2((i + 0.5f) / Steps, (j + 0.5f) / Steps);
+                var (ab, bc, ca) = (Side(a, b, point), Side(b, c, point), Side(c, a, point));
+                under += (ab >= 0 && bc >= 0 && ca >= 0) || (ab <= 0 && bc <= 0 && ca <= 0) ? 1 : 0;
+            }
+        }
+        return (float)under / (Steps * Steps);
+    }
+
+    // How far down her picture the teacher's chin lies, in every pose.
+    const float ChinFromTop = 379f / 860;
 
     // The corners of the shown bubble's tail, as it is drawn: its tip at the speaker, then the two ends of its wide side in the
     // balloon's middle, in the screen's pixels.

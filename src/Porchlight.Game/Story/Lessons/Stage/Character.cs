@@ -2,31 +2,37 @@ namespace Porchlight.Lessons;
 
 /// <summary>
 /// Someone who gives a lesson from a lower corner of the screen. On a level the figure stands in the gap beside the board, shrunk to
-/// that gap, and sinks below the edge of the screen far enough to keep clear of the goals and of a lifted button with its hand.
-/// Where the boosters beside the board leave no room to stand readable, or stand between it and its speech bubble, it crosses to
-/// the other lower corner. Where its voice stands so that the bubble's tail would cross a panel of the level on the way to it, it sinks
-/// further, until the tail passes below the panel.
+/// that gap, and sinks below the edge of the screen as far as its face allows, so that it and its speech bubble's tail keep clear of
+/// the moves, the goals, the level's number, the boosters with their counts and a lifted button with its hand. It takes the corner,
+/// size and depth that leave all of those in view; where none does, the one that hides the least of them.
 /// </summary>
 public sealed class Character : StagePiece
 {
-    // How much of the figure may sink below the screen: the head and shoulders stay in sight.
-    const float DeepestSink = 0.7f;
     const float SmallestShare = 0.3f;
     const float ReadableBesideBoosters = 0.55f;
+    const float ShareStep = 0.025f;
     // The board's wooden frame and a little air, as a share of a cell.
     const float FrameShare = 0.35f;
     const float Air = 16;
     const float SinkStep = 8;
+    // Less than this, in the canvas's square units, is taken for nothing hidden.
+    const float Speck = 1;
 
     /// <summary>The size of a pose's picture, in the units of the lesson's canvas, at full size.</summary>
     public Vector2 figureSize = new(420, 645);
     /// <summary>Where the bubble's tail ends on the figure, in the same units, measured from its lower outer corner.</summary>
     public Vector2 voice = new(365, 300);
+    /// <summary>How high the chin stands above the figure's lower edge, in the same units. The figure sinks no further than that, so
+    /// that the face stays whole on screen.</summary>
+    public float chin = 340;
 
     List<CharacterPose> poses = [];
     float fullScale;
     // The corner that the lesson put the figure in; it crosses over only while that one has no room.
     bool? homeOnRight;
+    // The last fit, kept while nothing that it was worked out from has moved.
+    List<Rect> lastGiven = [];
+    (float Share, float Sink, bool OnRight)? lastFit;
 
     public CharacterPose? currentPose { get; private set; }
 
@@ -63,54 +69,49 @@ public sealed class Character : StagePiece
         var units = canvas.ScaleFactor;
         var screen = Screen.Size / units;
         var board = BoardOnScreen() is { } shown ? Scaled(shown, 1 / units) : (Rect?)null;
-        var obstacles = Obstacles(withBoosters: true).ToList();
-        List<Rect> panels = [.. obstacles, .. Column()];
+        // With a little air around each.
+        var covered = Obstacles().Select(rect => Aired(Scaled(rect, 1 / units))).ToList();
+        List<Rect> crossed = [.. covered, .. Column().Select(rect => Aired(Scaled(rect, 1 / units)))];
+        List<Rect> given = [new(screen, new(home ? 1 : 0, 0)), board ?? default, .. covered, .. crossed];
+        if (lastFit is { } last && given.SequenceEqual(lastGiven))
+            return last;
+        lastGiven = given;
 
-        // A full column of boosters on the figure's side would leave it too small to read, or the bubble's tail would have to cross
-        // the column to reach it: it then crosses to the other corner, if that one holds it readable with its tail clear. Where the
-        // tail crosses a panel in both, the figure sinks further, as far as the head and shoulders allow, in the corner where most
-        // of it stays in sight; at 21:9 the tail then runs below the goals' panel and its number. Failing that it stands over the
-        // lowest boosters, as before.
-        (bool OnRight, (float Share, float Sink) Fit)[] corners =
-            [.. ((bool[])[home, !home]).Select(onRight => (onRight, FitUnder(obstacles, Widest(board, onRight, screen), onRight, screen, units)))];
-        bool IsClear(bool onRight, (float Share, float Sink) fit) =>
-            fit.Share >= ReadableBesideBoosters && !TailCrossesAny(panels, VoiceAt(fit, onRight, screen), screen, units);
-        foreach (var (onRight, fit) in corners)
+        // Every corner, size and depth that keeps the whole face on screen and the figure off the board. Of those that hide nothing,
+        // the first is one large enough to read, then the lesson's own corner, the largest and the least sunk; failing
+        // all of them, the one that hides the least.
+        (float Share, float Sink, bool OnRight) best = (SmallestShare, 0, home);
+        var bestOrder = (Hidden: float.MaxValue, Unreadable: true, Away: true, Smaller: 0f, Sink: 0f);
+        foreach (var onRight in (bool[])[home, !home])
         {
-            if (IsClear(onRight, fit))
-                return (fit.Share, fit.Sink, onRight);
+            var widest = Widest(board, onRight, screen);
+            for (var share = widest; share >= SmallestShare - ShareStep / 2; share -= ShareStep)
+            {
+                var (width, height) = (figureSize.X * share, figureSize.Y * share);
+                for (var sink = 0f; sink <= chin * share; sink += SinkStep)
+                {
+                    var figure = new Rect(onRight ? screen.X - width : 0, -sink, width, height);
+                    var tip = VoiceAt((share, sink), onRight, screen);
+                    var hidden = covered.Sum(rect => Overlap(figure, rect))
+                        + crossed.Sum(rect => SpeechBubble.TailCover(screen, tip, rect));
+                    var order = (Hidden: hidden < Speck ? 0 : hidden, Unreadable: share < ReadableBesideBoosters, Away: onRight != home,
+                        Smaller: -share, Sink: sink);
+                    if (order.CompareTo(bestOrder) < 0)
+                        (best, bestOrder) = ((share, sink, onRight), order);
+                }
+            }
         }
-
-        var sunk = corners.Select(corner => (corner.OnRight, Fit: SunkUnderTail(corner.Fit, panels, corner.OnRight, screen, units)))
-            .Where(corner => IsClear(corner.OnRight, corner.Fit))
-            .OrderByDescending(corner => figureSize.Y * corner.Fit.Share - corner.Fit.Sink).ToList();
-        if (sunk is [var best, ..])
-            return (best.Fit.Share, best.Fit.Sink, best.OnRight);
-
-        var standing = Obstacles(withBoosters: false).ToList();
-        var over = FitUnder(standing, Widest(board, home, screen), home, screen, units);
-        over = SunkUnderTail(over, [.. standing, .. Column()], home, screen, units);
-        return (over.Share, over.Sink, home);
+        lastFit = best;
+        return best;
     }
 
-    // The least further sink, within the deepest, that takes the tail clear of the panels; none where no sink does.
-    (float Share, float Sink) SunkUnderTail((float Share, float Sink) fit, List<Rect> panels, bool onRight, Vector2 screen, float units)
-    {
-        var deepest = DeepestSink * figureSize.Y * fit.Share;
-        for (var sink = fit.Sink; sink <= deepest; sink += SinkStep)
-        {
-            if (!TailCrossesAny(panels, VoiceAt((fit.Share, sink), onRight, screen), screen, units))
-                return (fit.Share, sink);
-        }
+    static Rect Aired(Rect rect) => new(rect.X - Air, rect.Y - Air, rect.Width + 2 * Air, rect.Height + 2 * Air);
 
-        return fit;
-    }
+    static float Overlap(Rect a, Rect b) =>
+        MathF.Max(0, MathF.Min(a.Right, b.Right) - MathF.Max(a.X, b.X)) * MathF.Max(0, MathF.Min(a.Top, b.Top) - MathF.Max(a.Y, b.Y));
 
     Vector2 VoiceAt((float Share, float Sink) fit, bool onRight, Vector2 screen) =>
         new(onRight ? screen.X - voice.X * fit.Share : voice.X * fit.Share, voice.Y * fit.Share - fit.Sink);
-
-    static bool TailCrossesAny(List<Rect> shown, Vector2 voiceAt, Vector2 screen, float units) =>
-        shown.Any(rect => SpeechBubble.TailCrosses(screen, voiceAt, Scaled(rect, 1 / units)));
 
     float Widest(Rect? board, bool onRight, Vector2 screen)
     {
@@ -118,36 +119,20 @@ public sealed class Character : StagePiece
         return Math.Clamp(gap / figureSize.X, SmallestShare, 1);
     }
 
-    (float Share, float Sink) FitUnder(List<Rect> shown, float widest, bool onRight, Vector2 screen, float units)
-    {
-        var share = widest;
-        var obstacles = shown.Select(rect => Scaled(rect, 1 / units)).Where(rect => rect.Y > 0).ToList();
-        for (var tries = 0; ; tries++)
-        {
-            var (width, height) = (figureSize.X * share, figureSize.Y * share);
-            var (left, right) = onRight ? (screen.X - width, screen.X) : (0, width);
-            // The top of the figure goes under the lowest of what stands above it.
-            var ceiling = obstacles.Where(rect => rect.Right > left && rect.X < right).Select(rect => rect.Y - Air)
-                .DefaultIfEmpty(screen.Y).Min();
-            var sink = MathF.Max(0, height - ceiling);
-            if (sink <= DeepestSink * height || share <= SmallestShare || tries > 8)
-                return (share, MathF.Min(sink, DeepestSink * height));
-            share = MathF.Max(SmallestShare, ceiling / ((1 - DeepestSink) * figureSize.Y));
-        }
-    }
-
-    // What the figure must leave in view: the moves and the goals, the boosters with their counts, and a button that a lesson has
-    // lifted together with the hand that points at it. The score meter below the goals may lie under the figure. A count
-    // sits outside its button, so both are kept clear: at 16:9 the guide's head stood over the mallet's badge.
-    static IEnumerable<Rect> Obstacles(bool withBoosters)
+    // What the figure must leave in view: the moves, the goals and the level's number, the boosters with their counts, and a button
+    // that a lesson has lifted together with the hand that points at it. The score meter below the goals may lie under the figure.
+    // A count sits outside its button, so both are kept clear: at 16:9 the guide's head stood over the mallet's badge.
+    static IEnumerable<Rect> Obstacles()
     {
         if (World.Find<Porchlight.Level.MinigameStatusPanel>() is { IsRunning: true } status)
         {
             yield return Canvas.ScreenRectOf(status.moveAnimator.Owner);
             yield return Canvas.ScreenRectOf(status.goalPanel);
+            if (status.levelPlate.ActiveInScene)
+                yield return Canvas.ScreenRectOf(status.levelPlate);
         }
 
-        if (withBoosters && World.Find<States.MinigameConnector>() is { IsRunning: true })
+        if (World.Find<States.MinigameConnector>() is { IsRunning: true })
         {
             foreach (var booster in World.FindAll<BoosterCounterButton>())
             {
@@ -166,17 +151,12 @@ public sealed class Character : StagePiece
         }
     }
 
-    // The panel of the moves and the goals, as a whole with the plate of the level's number below it. The figure may stand over
-    // its lower end, but the bubble's tail should not cross it.
+    // The panel of the moves and the goals as a whole. The figure may stand over its lower end, but the bubble's tail should not
+    // cross it.
     static IEnumerable<Rect> Column()
     {
-        if (World.Find<Porchlight.Level.MinigameStatusPanel>() is not { IsRunning: true } status)
-            yield break;
-        foreach (var part in (SceneObject[])[status.leftPanelImage.Owner, status.levelPlate])
-        {
-            if (part.ActiveInScene)
-                yield return Canvas.ScreenRectOf(part);
-        }
+        if (World.Find<Porchlight.Level.MinigameStatusPanel>() is { IsRunning: true, leftPanelImage.Owner: { ActiveInScene: true } panel })
+            yield return Canvas.ScreenRectOf(panel);
     }
 
     /// <summary>Where the cells in play and their frame are drawn, in screen pixels; none while no board is in play.</summary>

@@ -27,7 +27,7 @@ public static class LessonTemplates
     public static IEnumerable<SceneObject> All() =>
     [
         Lesson.Owner,
-        Teacher("Tobbet", size: new(420, 645), voice: new(365, 300)),
+        Teacher("Tobbet", size: new(420, 645), voice: new(365, 300), chin: 340),
         Speech(),
         Hand(),
     ];
@@ -52,13 +52,13 @@ public static class LessonTemplates
         .At(0, (0.5f - edge) * GradientHeight);
 
     // Lengths are measured from the corner of the screen, as they appear once the lesson has scaled the character up.
-    static SceneObject Teacher(string name, Vector2 size, Vector2 voice) =>
+    static SceneObject Teacher(string name, Vector2 size, Vector2 voice, float chin) =>
         Box(name, 0, 0, Box("Figure", 0, 0, poses.Select(pose => Pose(name, pose, size, voice))).Scaled(1 / ActionCharacter.Scale))
             .OnLayer(Layers.UI)
             .Animated(
                 new AnimationClip(Dialogue.ShowClip, 0.3f).MoveX("Figure", -size.X / ActionCharacter.Scale, 0, Ease.OutCubic),
                 new AnimationClip(Dialogue.HideClip, 0.2f).MoveX("Figure", 0, -size.X / ActionCharacter.Scale, Ease.InCubic))
-            .With(new Character { figureSize = size, voice = voice });
+            .With(new Character { figureSize = size, voice = voice, chin = chin });
 
     static SceneObject Pose(string name, string pose, Vector2 size, Vector2 voice) =>
         Box(pose, 0, 0,

@@ -58,12 +58,42 @@ public sealed class SpeechBubble : StagePiece
         arrow.LocalScale = arrow.LocalScale with { Y = tip.Length() };
     }
 
-    /// <summary>Whether the tail, drawn from the balloon's middle to a speaker's voice at <paramref name="tip"/>, would lie over
-    /// <paramref name="rect"/>; all in the canvas's units on a screen of <paramref name="screen"/>.</summary>
-    public static bool TailCrosses(Vector2 screen, Vector2 tip, Rect rect)
+    /// <summary>How much of <paramref name="rect"/> the tail, drawn from the balloon's middle to a speaker's voice at
+    /// <paramref name="tip"/>, lies over: an area, all in the canvas's units on a screen of <paramref name="screen"/>.</summary>
+    public static float TailCover(Vector2 screen, Vector2 tip, Rect rect)
     {
         var root = new Vector2(screen.X / 2, BalloonLift);
+        if (tip == root)
+            return 0;
         var across = Vector2.Normalize(new Vector2(root.Y - tip.Y, tip.X - root.X)) * (TailWidth / 2);
-        return rect.Overlaps(root - across, root + across, tip);
+        List<Vector2> shape = [root - across, root + across, tip];
+        // Cut the triangle down to the rectangle, one side at a time, and measure what is left.
+        shape = Cut(shape, point => point.X - rect.X);
+        shape = Cut(shape, point => rect.Right - point.X);
+        shape = Cut(shape, point => point.Y - rect.Y);
+        shape = Cut(shape, point => rect.Top - point.Y);
+        var area = 0f;
+        for (var i = 0; i < shape.Count; i++)
+        {
+            var (a, b) = (shape[i], shape[(i + 1) % shape.Count]);
+            area += a.X * b.Y - b.X * a.Y;
+        }
+        return MathF.Abs(area) / 2;
+    }
+
+    // What of a polygon lies where the side's measure is not negative.
+    static List<Vector2> Cut(List<Vector2> shape, Func<Vector2, float> inside)
+    {
+        var kept = new List<Vector2>(shape.Count + 2);
+        for (var i = 0; i < shape.Count; i++)
+        {
+            var (a, b) = (shape[i], shape[(i + 1) % shape.Count]);
+            var (da, db) = (inside(a), inside(b));
+            if (da >= 0)
+                kept.Add(a);
+            if (da >= 0 != db >= 0)
+                kept.Add(a + (b - a) * (da / (da - db)));
+        }
+        return kept;
     }
 }
