@@ -5,8 +5,8 @@ namespace Porchlight.Server;
 
 /// <summary>
 /// The connections open in all, by address. Once there are as many as the bound, a newcomer is taken only where the address that
-/// holds the most has at least two more than the newcomer's own, and one of them is waiting for its next request: the one that
-/// has waited longest is closed for it. So a few addresses that hold the whole bound, silent or asking now and then, cannot keep
+/// holds the most has at least two more than the newcomer's own, and one of them is waiting for its next request or still sending
+/// the body of one, which nothing has been done for yet: the one that has waited longest since it was last answered is closed for it. So a few addresses that hold the whole bound, silent or asking now and then, cannot keep
 /// out the players of other addresses, and two addresses never close each other's connections by turns. A game sends a
 /// request again on a connection that was closed under it.
 /// </summary>

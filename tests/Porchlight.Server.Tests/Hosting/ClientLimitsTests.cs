@@ -131,6 +131,35 @@ public class ClientLimitsTests
         }
     }
 
+    // A connection still sending its body has had nothing done for it: it gives up its place as an idle one does, so that
+    // addresses that keep every connection sending a body at the slowest rate allowed keep out no other address.
+    [Fact]
+    public async Task Connections_that_send_their_bodies_slowly_make_room_for_an_address_that_holds_fewer()
+    {
+        using var server = new TestBackend(limits: Few with { Connections = 3, ConnectionsPerAddress = 3 });
+        var address = server.Backend.Address!;
+        var open = new List<Socket>();
+        try
+        {
+            for (var held = 0; held < 3; held++)
+            {
+                var sending = await Connect(address, 2);
+                await sending.SendAsync(Encoding.ASCII.GetBytes(LargeBodyBegun(address, 1_000) + "playerId=slow&"));
+                open.Add(sending);
+            }
+            await Task.Delay(TimeSpan.FromSeconds(1.5));
+
+            var newcomer = await Connect(address, 3);
+            open.Add(newcomer);
+
+            Assert.Equal("200", await AskTime(newcomer, address));
+        }
+        finally
+        {
+            open.ForEach(socket => socket.Dispose());
+        }
+    }
+
     [Fact]
     public async Task A_body_that_comes_too_slowly_is_refused_for_the_game_to_send_again()
     {
