@@ -24,6 +24,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         // A connection keeps its place among the connections in all once its request has come whole, until it is answered; one
         // that is still sending its body has had nothing done for it, and must not keep its place by sending it slowly.
         IDisposable? answering = null;
+        if (Gate is not null) ClientGate.Begun(http);
         try
         {
             var reply = await AnswerOrRefuse(http.Request, () => answering = Gate is null ? null : ClientGate.Answering(http));
