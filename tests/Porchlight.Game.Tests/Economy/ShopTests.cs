@@ -35,6 +35,27 @@ public class ShopTests
         }
     }
 
+    // Side by side on the first page, the German "Für 9,99 USD" was drawn smaller than "Für 4,99 USD".
+    [GameTheory, InlineData("de-DE", 4f / 3), InlineData("ru-RU", 21f / 9), InlineData("en-US", 16f / 9)]
+    public void A_pages_buy_buttons_of_one_width_read_at_one_size(string locale, float aspect)
+    {
+        var game = TestGame.InRoom(0, GameSetup.Default with { Locale = locale, Aspect = aspect }).OpenShop();
+        foreach (var tab in (string[])["Offers", "Bundles", "Diamonds"])
+        {
+            game.TurnShopTo(tab).Seconds(1);
+            var rows = game.Find($"{tab}Slot").FindAllInChildren<Button>().Where(button => button.Owner.Name == "Buy")
+                .GroupBy(button => MathF.Round(button.Owner.Rect.Size.X)).ToList();
+            Assert.NotEmpty(rows);
+            foreach (var row in rows)
+            {
+                List<Label> labels = [.. row.Select(button => button.Owner.FindInChildren<Label>()!)];
+                Assert.All(labels, label => Assert.False(label.Overflows, label.Text));
+                Assert.True(labels.Select(label => label.FittedFontSize).Distinct().Count() == 1,
+                    $"{tab}: {string.Join(", ", labels.Select(label => $"{label.Text} at {label.FittedFontSize}"))}");
+            }
+        }
+    }
+
     // At 21:9 the shop kept its 16:9 width: the fifth bundle was cut off while a ninth of the screen stayed empty at each side.
     [GameTheory, InlineData(4f / 3, 2), InlineData(16f / 9, 4), InlineData(21f / 9, 5)]
     public void The_shop_grows_with_a_wide_screen_and_keeps_its_frame_and_arrows_on_it(float aspect, int wholeBundles)

@@ -21,6 +21,20 @@ public class ShopContent : Component
             page.Rect.SizeDelta = page.Rect.SizeDelta with { X = MathF.Max(width, ShopTemplate.ViewWidth) };
     }
 
+    /// <summary>A page's buy buttons of one width read at one size: side by side, the German "Für 9,99 USD" shrank below
+    /// "Für 4,99 USD".</summary>
+    protected void ShareBuyTextSizes()
+    {
+        var rows = Owner.FindAllInChildren<Button>(includeInactive: true).Where(button => button.Owner.Name == "Buy")
+            .GroupBy(button => MathF.Round(button.Owner.Rect.Size.X));
+        foreach (var row in rows)
+        {
+            List<Label> labels = [.. row.Select(button => button.Owner.FindInChildren<Label>(includeInactive: true)).OfType<Label>()];
+            if (labels.Count > 1)
+                Owner.Add(new TextSizeGroup { Labels = labels });
+        }
+    }
+
     protected ShopListing Listing(IAPModel.Package package, string pageName, int index) => new(package, window: source, pageName, index)
     {
         onStart = () => connector?.EnableWait(),
