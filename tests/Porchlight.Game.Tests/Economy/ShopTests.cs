@@ -35,20 +35,24 @@ public class ShopTests
         }
     }
 
-    // Side by side on the first page, the German "Für 9,99 USD" was drawn smaller than "Für 4,99 USD".
+    // Side by side on the first page, the German "Für 9,99 USD" was drawn smaller than "Für 4,99 USD", and "30 Min." than "1 Std.".
     [GameTheory, InlineData("de-DE", 4f / 3), InlineData("ru-RU", 21f / 9), InlineData("en-US", 16f / 9)]
-    public void A_pages_buy_buttons_of_one_width_read_at_one_size(string locale, float aspect)
+    public void A_pages_like_texts_read_at_one_size(string locale, float aspect)
     {
         var game = TestGame.InRoom(0, GameSetup.Default with { Locale = locale, Aspect = aspect }).OpenShop();
         foreach (var tab in (string[])["Offers", "Bundles", "Diamonds"])
         {
             game.TurnShopTo(tab).Seconds(1);
-            var rows = game.Find($"{tab}Slot").FindAllInChildren<Button>().Where(button => button.Owner.Name == "Buy")
-                .GroupBy(button => MathF.Round(button.Owner.Rect.Size.X)).ToList();
-            Assert.NotEmpty(rows);
+            var page = game.Find($"{tab}Slot");
+            var buttons = page.FindAllInChildren<Button>().Where(button => button.Owner.Name == "Buy")
+                .Select(button => (kind: "Buy", label: button.Owner.FindInChildren<Label>()!));
+            var amounts = page.FindAllInChildren<Label>().Where(label => label.Owner.Parent?.Name is "Diamonds" or "Lives" && label.Text != "")
+                .Select(label => (kind: label.Owner.Parent!.Name, label));
+            var rows = buttons.Concat(amounts).GroupBy(entry => (entry.kind, MathF.Round(entry.label.Owner.Rect.Size.X))).ToList();
+            Assert.Contains(rows, row => row.Key.kind == "Buy");
             foreach (var row in rows)
             {
-                List<Label> labels = [.. row.Select(button => button.Owner.FindInChildren<Label>()!)];
+                List<Label> labels = [.. row.Select(entry => entry.label)];
                 Assert.All(labels, label => Assert.False(label.Overflows, label.Text));
                 Assert.True(labels.Select(label => label.FittedFontSize).Distinct().Count() == 1,
                     $"{tab}: {string.Join(", ", labels.Select(label => $"{label.Text} at {label.FittedFontSize}"))}");

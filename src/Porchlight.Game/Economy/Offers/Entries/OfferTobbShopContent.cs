@@ -44,7 +44,7 @@ public sealed class OfferTobbShopContent : ShopContent
     {
         base.Init(shop, onBought, openedFrom);
         CreateOffers();
-        ShareBuyTextSizes();
+        ShareTextSizes();
         CreateSpecialOffer();
         moreOffersBtn.AddClickListener(() => shop?.GoToBookmark(shop.bookmarks[1]));
     }
