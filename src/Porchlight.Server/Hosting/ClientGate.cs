@@ -77,10 +77,15 @@ sealed class ClientGate(ClientLimits limits, TimeProvider clock) : IDisposable
         }
     };
 
+    /// <summary>Notes that a request has begun on its connection, which is then no longer waiting for one.</summary>
+    public static void Begun(HttpContext http) => HeldOf(http)?.Begin();
+
     /// <summary>Marks the connection of a request as busy while the request is answered, so that it is never closed to make room.</summary>
-    public static IDisposable? Answering(HttpContext http) =>
+    public static IDisposable? Answering(HttpContext http) => HeldOf(http)?.Answering();
+
+    static HeldConnection? HeldOf(HttpContext http) =>
         http.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(typeof(HeldConnection), out var held) == true
-            ? ((HeldConnection)held!).Answering()
+            ? (HeldConnection)held!
             : null;
 
     /// <summary>Takes a turn of the address's share, or refuses the request until its next one.</summary>

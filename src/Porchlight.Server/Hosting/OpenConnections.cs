@@ -5,8 +5,9 @@ namespace Porchlight.Server;
 
 /// <summary>
 /// The connections open in all, by address. Once there are as many as the bound, a newcomer is taken only where the address that
-/// holds the most has at least two more than the newcomer's own, and one of them is waiting for its next request: the one that
-/// has waited longest is closed for it. So a few addresses that hold the whole bound, silent or asking now and then, cannot keep
+/// holds the most has at least two more than the newcomer's own, and one of them is waiting for its next request or still sending
+/// the body of one, which nothing has been done for yet: the one that has waited longest since its last request began or was
+/// answered is closed for it. So a few addresses that hold the whole bound, silent or asking now and then, cannot keep
 /// out the players of other addresses, and two addresses never close each other's connections by turns. A game sends a
 /// request again on a connection that was closed under it.
 /// </summary>
@@ -63,7 +64,10 @@ sealed class OpenConnections(int bound, TimeProvider clock)
     }
 }
 
-/// <summary>An open connection, with whether a request of it is being answered, and since when it has been idle otherwise.</summary>
+/// <summary>
+/// An open connection, with whether a request of it is being answered, and otherwise since when it has waited: since it was made,
+/// or since its latest request began or was answered.
+/// </summary>
 sealed class HeldConnection(ConnectionContext connection, IPAddress address, TimeProvider clock)
 {
     readonly TimeProvider clock = clock;
@@ -77,8 +81,10 @@ sealed class HeldConnection(ConnectionContext connection, IPAddress address, Tim
 
     public bool IsAnswering => Volatile.Read(ref answering) > 0;
 
-    /// <summary>The clock's timestamp when the connection was last answered, or made; the largest there is while it is answering.</summary>
+    /// <summary>The clock's timestamp when the connection last began a request or was answered, or was made; the largest there is while it is answering.</summary>
     public long IdleSince => IsAnswering ? long.MaxValue : Volatile.Read(ref idleSince);
+
+    public void Begin() => Volatile.Write(ref idleSince, clock.GetTimestamp());
 
     public IDisposable Answering()
     {

@@ -21,8 +21,23 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
 
     public async Task ProcessRequestAsync(HttpContext http)
     {
-        using var answering = Gate is null ? null : ClientGate.Answering(http);
-        var reply = await AnswerOrRefuse(http.Request);
+        // A connection keeps its place among the connections in all once its request has come whole, until it is answered; one
+        // that is still sending its body has had nothing done for it, and must not keep its place by sending it slowly.
+        IDisposable? answering = null;
+        if (Gate is not null) ClientGate.Begun(http);
+        try
+        {
+            var reply = await AnswerOrRefuse(http.Request, () => answering = Gate is null ? null : ClientGate.Answering(http));
+            await Send(http, reply);
+        }
+        finally
+        {
+            answering?.Dispose();
+        }
+    }
+
+    async Task Send(HttpContext http, Reply reply)
+    {
         var response = http.Response;
         response.StatusCode = reply.Status;
         response.Headers.Date = options.Clock.GetUtcNow().ToString("R");
@@ -47,7 +62,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         world.Journal.RefuseWrites(refused);
     }
 
-    async Task<Reply> AnswerOrRefuse(HttpRequest request)
+    async Task<Reply> AnswerOrRefuse(HttpRequest request, Action arrived)
     {
         try
         {
@@ -55,6 +70,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
             var route = Routes.Find(request.Path.Value ?? "");
             using var room = Gate?.HoldBody(request);
             using var fields = await Fields.Read(request, Gate?.BodyTime ?? Timeout.InfiniteTimeSpan);
+            arrived();
             if (fields.PlayerId is { } player) Gate?.TakeTurn(Identity.Of(player).PublicId);
             return Answer(route, request, fields);
         }

@@ -355,11 +355,7 @@ public class ServerChangeTests
         phone.Play(game =>
         {
             game.UntilSynced().AtLevel(Progress.MaxLevelNumber + 1);
-            game.EnterLevel(SampleBoards.OneSwapFromWinning, start =>
-            {
-                start.isLoop = true;
-                start.design!.name = Progress.GetLoopDesign()!.name;
-            }).Drag((3, 0), (2, 0)).LeaveWinScreen().UntilSynced();
+            WinLoopLevel(game.EnterLevel(SampleBoards.OneSwapFromWinning, AtLoopPlace)).UntilSynced();
             Assert.Equal(2, Progress.currentLoopLevel);
         });
         phone.Kill();
@@ -370,6 +366,41 @@ public class ServerChangeTests
             game.UntilSynced().Until(() => Progress.currentLoopLevel == 2, what: "the loop level after the one won");
         });
     }
+
+    // The record that the agreement follows is read by the server when it is asked for. A loop win answered while the record is
+    // on its way is not in it: the game went back to the loop level just won and showed its reward, while the server paid the next.
+    [GameFact]
+    public void A_loop_win_answered_while_the_record_is_on_its_way_keeps_the_loop_where_the_win_took_it()
+    {
+        var game = TestGame.Start().UntilSynced().AtLevel(Progress.MaxLevelNumber + 1);
+        WinLoopLevel(game.EnterLevel(SampleBoards.OneSwapFromWinning, AtLoopPlace)).UntilSynced();
+        game.Network.GoOffline();
+        game.Seconds(ServerReach.CallPatience + 5);
+
+        // The server answers again, which starts a round of the agreement, and its record is slow to come.
+        var records = game.Network.RequestsTo("getfullplayerdata").Count;
+        game.Network.Restore();
+        game.Network.DelayReplies(40, "getfullplayerdata");
+        game.Until(() => game.Network.RequestsTo("getfullplayerdata").Count > records, seconds: 60, what: "the round's record");
+        WinLoopLevel(game.OpenLevel(SampleBoards.OneSwapFromWinning.ToDesign(), AtLoopPlace).UntilSettled())
+            .Until(() => !BadServer.get.HasUnanswered(request => request.Is(WinPath)), what: "the win's answer");
+        Assert.Equal(Agreement.State.Fetching, Manager.Get<PlayerDataManager>().agreement.state);
+
+        game.UntilSynced(seconds: 90);
+        game.Network.Restore();
+        PlayerDataManager.PlayerData? record = null;
+        Manager.Get<PlayerDataManager>().AsyncGetFullData(got => record = got);
+        game.Until(() => record is not null, what: "the server's record");
+        Assert.Equal((3, "3"), (Progress.currentLoopLevel, record!.loopPlace));
+    }
+
+    static void AtLoopPlace(States.MinigameStartParam start)
+    {
+        start.isLoop = true;
+        start.design!.name = Progress.GetLoopDesign()!.name;
+    }
+
+    static TestGame WinLoopLevel(TestGame game) => game.Drag((3, 0), (2, 0)).LeaveWinScreen();
 
     // The server pays the level chest by its own count of wins, which here was set back, as after its records were set aside.
     [Fact]

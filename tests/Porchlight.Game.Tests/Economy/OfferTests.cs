@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Porchlight.States;
 
 namespace Porchlight.Tests.EconomyTests;
@@ -173,6 +174,20 @@ public class OfferTests
 
         List<OfferRewardCell> Shown(string card) =>
             [.. game.Find(card).FindAllInChildren<OfferRewardCell>().Where(cell => cell.Owner.Active)];
+    }
+
+    // A pack's coins read "x500" beside "3,500" diamonds, as if they multiplied something.
+    [GameFact]
+    public void Coins_and_diamonds_read_as_their_amount_and_other_rewards_as_a_count()
+    {
+        var game = TestGame.WithOffersAt(7);
+        var pack = game.Offers.GetOfferpackInSlot("main")!;
+        pack.content[1] = new() { ["HC"] = 3500, ["SC"] = 500, ["GloveBooster"] = 2 };
+        game.OpenOffer(pack.uiq);
+
+        var amounts = game.Find("Offer/Item1").FindAllInChildren<OfferRewardCell>().Where(cell => cell.Owner.Active)
+            .Select(cell => Regex.Replace(cell.amount.Text, "<[^>]*>", ""));
+        Assert.Equal(["3,500", "500", "x2"], amounts);
     }
 
     [GameFact]

@@ -35,6 +35,31 @@ public class ShopTests
         }
     }
 
+    // Side by side on the first page, the German "Für 9,99 USD" was drawn smaller than "Für 4,99 USD", and "30 Min." than "1 Std.".
+    [GameTheory, InlineData("de-DE", 4f / 3), InlineData("ru-RU", 21f / 9), InlineData("en-US", 16f / 9)]
+    public void A_pages_like_texts_read_at_one_size(string locale, float aspect)
+    {
+        var game = TestGame.InRoom(0, GameSetup.Default with { Locale = locale, Aspect = aspect }).OpenShop();
+        foreach (var tab in (string[])["Offers", "Bundles", "Diamonds"])
+        {
+            game.TurnShopTo(tab).Seconds(1);
+            var page = game.Find($"{tab}Slot");
+            var buttons = page.FindAllInChildren<Button>().Where(button => button.Owner.Name == "Buy")
+                .Select(button => (kind: "Buy", label: button.Owner.FindInChildren<Label>()!));
+            var amounts = page.FindAllInChildren<Label>().Where(label => label.Owner.Parent?.Name is "Diamonds" or "Lives" && label.Text != "")
+                .Select(label => (kind: label.Owner.Parent!.Name, label));
+            var rows = buttons.Concat(amounts).GroupBy(entry => (entry.kind, MathF.Round(entry.label.Owner.Rect.Size.X))).ToList();
+            Assert.Contains(rows, row => row.Key.kind == "Buy");
+            foreach (var row in rows)
+            {
+                List<Label> labels = [.. row.Select(entry => entry.label)];
+                Assert.All(labels, label => Assert.False(label.Overflows, label.Text));
+                Assert.True(labels.Select(label => label.FittedFontSize).Distinct().Count() == 1,
+                    $"{tab}: {string.Join(", ", labels.Select(label => $"{label.Text} at {label.FittedFontSize}"))}");
+            }
+        }
+    }
+
     // At 21:9 the shop kept its 16:9 width: the fifth bundle was cut off while a ninth of the screen stayed empty at each side.
     [GameTheory, InlineData(4f / 3, 2), InlineData(16f / 9, 4), InlineData(21f / 9, 5)]
     public void The_shop_grows_with_a_wide_screen_and_keeps_its_frame_and_arrows_on_it(float aspect, int wholeBundles)

@@ -50,6 +50,14 @@ public class BoardFramingTests
         if (!Inside(shown, new(Vector2.Zero, Screen.Size)))
             yield return $"level {level}: the frame {shown} leaves the screen {Screen.Size}";
 
+        // The hard scenery's bolt stood behind the board, and the widest boards hid it.
+        if (World.Find<MinigameBackground>() is { hardLevelElements.Active: true } scenery)
+        {
+            var bolt = Canvas.ScreenRectOf(scenery.hardLevelElements.FindAllInChildren<Image>().Single(image => image.Owner.Name == "Bolt").Owner);
+            if (!Inside(bolt, new(Vector2.Zero, Screen.Size)) || Meets(bolt, shown))
+                yield return $"level {level}: the hard level's bolt at {bolt} leaves the screen or meets the board {shown}";
+        }
+
         var framed = World.Find<SlotRendererMatchThree>()!.Owner.Require<SlotRenderer>().slots;
         foreach (var (cell, slot) in Slot.all)
         {

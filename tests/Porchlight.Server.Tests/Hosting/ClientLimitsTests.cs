@@ -131,6 +131,68 @@ public class ClientLimitsTests
         }
     }
 
+    // A connection still sending its body has had nothing done for it: it gives up its place as an idle one does, so that
+    // addresses that keep every connection sending a body at the slowest rate allowed keep out no other address.
+    [Fact]
+    public async Task Connections_that_send_their_bodies_slowly_make_room_for_an_address_that_holds_fewer()
+    {
+        using var server = new TestBackend(limits: Few with { Connections = 3, ConnectionsPerAddress = 3 });
+        var address = server.Backend.Address!;
+        var open = new List<Socket>();
+        try
+        {
+            for (var held = 0; held < 3; held++)
+            {
+                var sending = await Connect(address, 2);
+                await sending.SendAsync(Encoding.ASCII.GetBytes(LargeBodyBegun(address, 1_000) + "playerId=slow&"));
+                open.Add(sending);
+            }
+            await Task.Delay(TimeSpan.FromSeconds(1.5));
+
+            var newcomer = await Connect(address, 3);
+            open.Add(newcomer);
+
+            Assert.Equal("200", await AskTime(newcomer, address));
+        }
+        finally
+        {
+            open.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    // Of an address's connections, one that has just begun sending a request is not the one that has waited longest, however
+    // long it waited before: one that sits idle gives way first, and the request comes through.
+    [Fact]
+    public async Task A_connection_that_has_begun_a_request_is_closed_after_one_that_waits()
+    {
+        using var server = new TestBackend(limits: Few with { Connections = 2, ConnectionsPerAddress = 3 });
+        var address = server.Backend.Address!;
+        var open = new List<Socket>();
+        try
+        {
+            var sending = await Connect(address, 2);
+            open.Add(sending);
+            await Task.Delay(TimeSpan.FromSeconds(0.5));
+            var waiting = await Connect(address, 2);
+            open.Add(waiting);
+            Assert.Equal("200", await AskTime(waiting, address));
+            const string body = "playerId=slow&x=1";
+            await sending.SendAsync(Encoding.ASCII.GetBytes(LargeBodyBegun(address, body.Length) + body[..5]));
+            await Task.Delay(TimeSpan.FromSeconds(1.5));
+
+            var newcomer = await Connect(address, 3);
+            open.Add(newcomer);
+            Assert.Equal("200", await AskTime(newcomer, address));
+            await sending.SendAsync(Encoding.ASCII.GetBytes(body[5..]));
+
+            Assert.Equal(("200", "closed"), ((await Read(sending)).Split(' ', 3)[1], await AskTime(waiting, address)));
+        }
+        finally
+        {
+            open.ForEach(socket => socket.Dispose());
+        }
+    }
+
     [Fact]
     public async Task A_body_that_comes_too_slowly_is_refused_for_the_game_to_send_again()
     {
@@ -184,8 +246,15 @@ public class ClientLimitsTests
 
     static async Task<string> AskTime(Socket socket, Uri address)
     {
-        await socket.SendAsync(Encoding.ASCII.GetBytes($"GET /time HTTP/1.1\r\nHost: {address.Authority}\r\n\r\n"));
-        return (await Read(socket)).Split(' ', 3) is [_, var status, _] ? status : "closed";
+        try
+        {
+            await socket.SendAsync(Encoding.ASCII.GetBytes($"GET /time HTTP/1.1\r\nHost: {address.Authority}\r\n\r\n"));
+            return (await Read(socket)).Split(' ', 3) is [_, var status, _] ? status : "closed";
+        }
+        catch (SocketException)
+        {
+            return "closed";
+        }
     }
 
     static string LargeBodyBegun(Uri address, int length = 500_000) => $"POST /time HTTP/1.1\r\nHost: {address.Authority}\r\n"

@@ -7,7 +7,8 @@ namespace Porchlight.Backend;
 /// The game's agreement with the server, whose records are the player's one story while the saved game is a cache of them. A
 /// round runs at a start and again whenever the server answers after a silence. It sends the saved queue at once, asks for the
 /// campaign's packages, and fetches the server's record, with growing pauses until it comes; once the queue has been played on
-/// top and is clean, every rule that follows the server's records runs in one pass, on one record fetched after the queue.
+/// top and is clean, every rule that follows the server's records runs in one pass, on one record fetched after the queue (asked
+/// for again when a request left the queue while it was on its way).
 /// </summary>
 /// <remarks>
 /// The copy of progress that the record holds is applied only once a run, at its first record: later in the run the game's own
@@ -19,6 +20,7 @@ public sealed class Agreement
 
     const float FirstPauseSeconds = 2;
     const float LongestPauseSeconds = 60;
+    const int MostRecordsARound = 3;
 
     readonly PlayerDataManager manager;
     readonly Subject<Unit> agreed = new();
@@ -80,14 +82,25 @@ public sealed class Agreement
         if (latest is null)
             yield return FetchNumbers();
 
-        var before = manager.HeldBeforeTheRecord();
+        // A request that leaves the queue while the record is on its way may be missing from it, and the rules leave alone what
+        // such a request changed: the record is asked for again, a few times at most, for one that holds everything.
+        PlayerDataManager.HeldPurchases before;
         Record? after = null;
-        yield return Fetch(record => after = record);
-        manager.FollowTheServersRecords(latest!, after!, before);
+        for (var asked = 1; ; asked++)
+        {
+            while (!BadServer.get.IsQueueEmpty())
+                yield return Wait.EndOfFrame;
+            before = manager.HeldBeforeTheRecord();
+            yield return Fetch(record => after = record);
+            if (after!.settledMark == BadServer.get.settledMark || asked == MostRecordsARound)
+                break;
+        }
+
+        manager.FollowTheServersRecords(latest!, after, before);
 
         while (Manager.Find<LiveOpsManager>() is { IsLoaded: false })
             yield return Wait.EndOfFrame;
-        PlayerDataManager.FollowThePaidSteps(after!);
+        PlayerDataManager.FollowThePaidSteps(after);
 
         state = State.Agreed;
         agreed.OnNext(Unit.Default);

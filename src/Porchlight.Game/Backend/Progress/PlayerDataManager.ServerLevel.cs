@@ -45,9 +45,12 @@ public sealed partial class PlayerDataManager
     public sealed record HeldPurchases(HashSet<string> pieces, List<(string room, string category, int style)> styles);
 
     // A piece bought while the record is on its way is not in it yet, so only those whose purchase had been answered are weighed.
-    internal HeldPurchases HeldBeforeTheRecord() => new(
-        RoomRecords.PiecesBought().Where(piece => !IsOnItsWay(piece)).ToHashSet(StringComparer.Ordinal),
-        [.. RoomRecords.PaidStylesHeld().Where(style => !IsStyleOnItsWay(style))]);
+    internal HeldPurchases HeldBeforeTheRecord()
+    {
+        var now = BadServer.get.settledMark;
+        return new(RoomRecords.PiecesBought().Where(piece => !IsOnItsWay(piece, now)).ToHashSet(StringComparer.Ordinal),
+            [.. RoomRecords.PaidStylesHeld().Where(style => !IsStyleOnItsWay(style, now))]);
+    }
 
     /// <summary>
     /// Every rule of the server's records but the events' steps, in one pass, once the server has heard of everything: the level
@@ -58,7 +61,7 @@ public sealed partial class PlayerDataManager
         const string Why = "it had heard of everything";
         if (latest.data is { } numbers)
             GoTo(numbers.level, Why);
-        if (!BadServer.get.HasUnanswered(IsLoopWin))
+        if (!BadServer.get.HasUnansweredSince(record.settledMark, IsLoopWin))
             GoToLoopPlace(record.loopPlace);
         FollowTheCountsOfWins(record);
         if (ReadList(record.roomsPaid) is { } roomsPaid)
@@ -77,15 +80,15 @@ public sealed partial class PlayerDataManager
         var answered = held.pieces.ToHashSet(StringComparer.Ordinal);
         RoomRecords.PutBack([.. sold.Except(RoomRecords.PiecesBought(), StringComparer.Ordinal)], why);
         answered.ExceptWith(sold);
-        answered.RemoveWhere(IsOnItsWay);
+        answered.RemoveWhere(piece => IsOnItsWay(piece, record.settledMark));
         RoomRecords.TakeBack(answered, why, locksRooms: true);
 
         if (ReadList(record.styles) is not { } stylesSold)
             return;
         RoomRecords.PutBackStyles(stylesSold, why);
         if (ReadList(record.choices) is { } choicesHeard)
-            FollowTheServersStory(RoomRecords.PiecesBought().Where(piece => !IsOnItsWay(piece)).ToList(), held.styles, stylesSold,
-                choicesHeard, why);
+            FollowTheServersStory(RoomRecords.PiecesBought().Where(piece => !IsOnItsWay(piece, record.settledMark)).ToList(), held.styles,
+                stylesSold, choicesHeard, record.settledMark, why);
     }
 
     static HashSet<string>? ReadList(string? text) =>
@@ -93,16 +96,16 @@ public sealed partial class PlayerDataManager
 
     // A style bought or chosen while the record is on its way is not weighed, nor is a piece whose choice is on its way.
     static void FollowTheServersStory(List<string> pieces, List<(string room, string category, int style)> held,
-        HashSet<string> stylesSold, HashSet<string> choicesHeard, string why)
+        HashSet<string> stylesSold, HashSet<string> choicesHeard, int asked, string why)
     {
         foreach (var piece in pieces)
         {
-            if (ChoiceOf(piece) is { } choice && !IsChoiceOnItsWay(choice))
+            if (ChoiceOf(piece) is { } choice && !IsChoiceOnItsWay(choice, asked))
                 StyleChoices.Mark(piece, again: !choicesHeard.Contains(choice.key));
         }
 
         var stillHeld = RoomRecords.PaidStylesHeld().ToHashSet();
-        foreach (var style in held.Where(style => stillHeld.Contains(style) && !IsStyleOnItsWay(style)))
+        foreach (var style in held.Where(style => stillHeld.Contains(style) && !IsStyleOnItsWay(style, asked)))
         {
             var (piece, index) = ($"{style.room}.{style.category}", style.style);
             var choice = StyleChoices.Of(style.room, style.category) is { } found && found.styles.Contains(index) ? found : null;
@@ -126,20 +129,21 @@ public sealed partial class PlayerDataManager
         AsyncGetFullData(record =>
         {
             if (ReadList(record?.styles) is { } stylesSold && ReadList(record?.choices) is { } choicesHeard)
-                FollowTheServersStory(pieces, held, stylesSold, choicesHeard, "it turned down its choice");
+                FollowTheServersStory(pieces, held, stylesSold, choicesHeard, record!.settledMark, "it turned down its choice");
         });
     }
 
     static StyleChoices.Choice? ChoiceOf(string piece) =>
         LevelManager.RoomOf(piece) is { } room ? StyleChoices.Of(room.name, piece[(room.name.Length + 1)..]) : null;
 
-    static bool IsStyleOnItsWay((string room, string category, int style) held) =>
-        BadServer.get.HasUnanswered(request => request.Is(StylePath)
+    // "On its way", for a record asked for at the mark: unanswered, or answered after the server may have read the record.
+    static bool IsStyleOnItsWay((string room, string category, int style) held, int asked) =>
+        BadServer.get.HasUnansweredSince(asked, request => request.Is(StylePath)
             && Field(request, PieceField) == $"{held.room}.{held.category}"
             && Field(request, "index") == held.style.ToString(CultureInfo.InvariantCulture))
-        || (StyleChoices.Of(held.room, held.category) is { } choice && IsChoiceOnItsWay(choice));
+        || (StyleChoices.Of(held.room, held.category) is { } choice && IsChoiceOnItsWay(choice, asked));
 
-    static bool IsChoiceOnItsWay(StyleChoices.Choice choice) => BadServer.get.HasUnanswered(request => request.Is(ChoicePath)
+    static bool IsChoiceOnItsWay(StyleChoices.Choice choice, int asked) => BadServer.get.HasUnansweredSince(asked, request => request.Is(ChoicePath)
         && Field(request, "dialogueName") == choice.dialogue
         && Field(request, "nodeIndex") == choice.node.ToString(CultureInfo.InvariantCulture));
 
@@ -147,10 +151,11 @@ public sealed partial class PlayerDataManager
     internal static void FollowThePaidSteps(PlayerData record)
     {
         if (Find<LiveOpsManager>() is { } events && record.eventSteps is { } text && ServerJson.Read<string[]>(text) is { } paid)
-            events.FollowPaidSteps(paid.ToHashSet(StringComparer.Ordinal), IsClaimOnItsWay, "it had heard of everything");
+            events.FollowPaidSteps(paid.ToHashSet(StringComparer.Ordinal), (run, index) => IsClaimOnItsWay(run, index, record.settledMark),
+                "it had heard of everything");
     }
 
-    static bool IsClaimOnItsWay(string run, int index) => BadServer.get.HasUnanswered(request => request.Is(ClaimPath)
+    static bool IsClaimOnItsWay(string run, int index, int asked) => BadServer.get.HasUnansweredSince(asked, request => request.Is(ClaimPath)
         && Field(request, "liveopName") == run
         && Field(request, "index") == index.ToString(CultureInfo.InvariantCulture));
 
@@ -171,7 +176,7 @@ public sealed partial class PlayerDataManager
     static string? Field(Request request, string name) =>
         Convert.ToString(request.param.GetValueOrDefault(name), CultureInfo.InvariantCulture);
 
-    static bool IsOnItsWay(string piece) => BadServer.get.HasUnanswered(request => IsPiecePurchase(request)
+    static bool IsOnItsWay(string piece, int asked) => BadServer.get.HasUnansweredSince(asked, request => IsPiecePurchase(request)
         && Field(request, PieceField) == piece);
 
     static bool IsPiecePurchase(Request request) => request.Is(PiecePath);
@@ -196,9 +201,10 @@ public sealed partial class PlayerDataManager
     // apart from the server's count until they follow it again.
     static void FollowTheCountsOfWins(PlayerData record)
     {
-        if (!BadServer.get.HasUnanswered(request => request.Is(BadServer.MinigameWonRoute) || request.Is(ChestPath)))
+        if (!BadServer.get.HasUnansweredSince(record.settledMark, request => request.Is(BadServer.MinigameWonRoute) || request.Is(ChestPath)))
             FollowTheChest(record.chestWins, record.chestsPaid);
-        if (!BadServer.get.HasUnanswered(request => request.Is(BadServer.MinigameWonRoute) || request.Is(BadServer.FreeSpinRoute)))
+        if (!BadServer.get.HasUnansweredSince(record.settledMark,
+                request => request.Is(BadServer.MinigameWonRoute) || request.Is(BadServer.FreeSpinRoute)))
             FollowTheWheel(record.wheelSpins, record.wheelWinsToGo);
     }
 

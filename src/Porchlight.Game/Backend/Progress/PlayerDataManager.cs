@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Porchlight.States;
 
 namespace Porchlight.Backend;
@@ -65,13 +66,16 @@ public sealed partial class PlayerDataManager : Manager
     }
 
     /// <summary>Fetches the server's record; <paramref name="onError"/> hears of a call that failed.</summary>
-    public void AsyncGetFullData(Action<PlayerData?> onFinish, Action? onError = null) =>
+    public void AsyncGetFullData(Action<PlayerData?> onFinish, Action? onError = null)
+    {
+        var mark = BadServer.get.settledMark;
         SimpleRequestMaker.MakeRequest(AddressOf("getfullplayerdata"), Identified(),
-            answer => onFinish(ServerJson.Read<PlayerData>(answer.Text)), failed =>
+            answer => onFinish(ServerJson.Read<PlayerData>(answer.Text) is { } record ? record with { settledMark = mark } : null), failed =>
             {
                 FailingCalls.Failed(failed);
                 onError?.Invoke();
             });
+    }
 
     public void OnRoomsDecorated()
     {
@@ -138,5 +142,13 @@ public sealed partial class PlayerDataManager : Manager
         string? events, string? currentRoom, string? levels_dirty, string? levels_to_decorate, string? pieces = null,
         string? eventSteps = null, string? loopPlace = null, string? chestWins = null, string? chestsPaid = null,
         string? styles = null, string? choices = null, string? roomsPaid = null, string? wheelSpins = null,
-        string? wheelWinsToGo = null);
+        string? wheelWinsToGo = null)
+    {
+        /// <summary>
+        /// The queue's mark when the record was asked for: a request that has left the queue since may have been applied after the
+        /// server read the record, which then does not hold it.
+        /// </summary>
+        [JsonIgnore]
+        public int settledMark { get; init; }
+    }
 }

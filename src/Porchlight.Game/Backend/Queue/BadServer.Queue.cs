@@ -37,6 +37,11 @@ public sealed partial class BadServer
     // from then on holds what each and those before it reported.
     readonly HashSet<string> settled = new(StringComparer.Ordinal);
 
+    // The latest of them in turn, and how many have left in all: a record read before one of them left does not hold what it did.
+    readonly Queue<Request> settledLately = [];
+    int settledInTurn;
+    const int SettledLatelyKept = 256;
+
     // The server errors in a row of the request under way that did not say they kept nothing.
     int serverErrorsInARow;
     IDisposable? retryTimer;
@@ -71,6 +76,20 @@ public sealed partial class BadServer
     /// Until then only the changes of earlier requests are in the replies.
     /// </summary>
     public bool HasSettled(string requestKey) => settled.Contains(requestKey);
+
+    /// <summary>A mark of the requests that have left the queue so far, taken when a record of the server's is asked for.</summary>
+    public int settledMark => settledInTurn;
+
+    /// <summary>
+    /// Whether a request of that kind is under way, waits in the queue, or has left it since the mark: the server may have applied
+    /// it after it read a record asked for at the mark, which then does not hold what it changed. A mark too old to tell counts as
+    /// such a request.
+    /// </summary>
+    public bool HasUnansweredSince(int mark, Func<Request, bool> which)
+    {
+        var since = settledInTurn - mark;
+        return HasUnanswered(which) || since > settledLately.Count || settledLately.Skip(settledLately.Count - since).Any(which);
+    }
 
     /// <summary>Queues a call of the route, as "Currency/BuyFurniture", with its fields besides the identity ones.</summary>
     public Request AddRequestToQueue(string route, Action<Response>? onSuccess, Action? onError, Dictionary<string, object>? dict = null)
@@ -239,7 +258,14 @@ public sealed partial class BadServer
         DataNotices.Post(ServerUnclear);
     }
 
-    void Settle(Request request) => settled.Add(request.key);
+    void Settle(Request request)
+    {
+        settled.Add(request.key);
+        settledInTurn++;
+        settledLately.Enqueue(request);
+        if (settledLately.Count > SettledLatelyKept)
+            settledLately.Dequeue();
+    }
 
     void RetryLater(TimeSpan delay)
     {

@@ -112,8 +112,10 @@ static class MinigameTemplate
                 AlphaOverLife = Curve.Of((0, 0f), (0.4f, 1f), (1, 0f)),
             }));
 
+    // The hard scenery's bolt stood in the picture behind the board, which a wide board covered; it goes with the caption now.
     static SceneObject HardMark() =>
-        Surface("ui/badge-red", 330, 60, Heading("", 0, 34, Tone.Red.Outline()).Stretched(18, 0, 18, 4).Out(out Label label))
+        Surface("ui/badge-red", 330, 60, Heading("", 0, 34, Tone.Red.Outline()).Stretched(18, 0, 18, 4).Out(out Label label),
+                Picture("level/hard-bolt", 40, 80).Named("Bolt").Pinned(Alignment.Left, -18, 0))
             .With(new MultipleText { texts = [label] }, out var text)
             .With(new HardHeader { text = text });
 

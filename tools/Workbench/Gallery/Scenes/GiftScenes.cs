@@ -19,6 +19,10 @@ static class GiftScenes
         Gallery.Shot("flight");
     }
 
+    // A click on the gift before its wins are in: the reminder of the wins to go, pointing at the gift.
+    [Gallery("gifts/reminder"), Gallery("gifts/reminder-de", Locale = "de-DE"), Gallery("gifts/reminder-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
+    static void Reminder() => TestGame.InRoom().Seconds(0.3).Click("GiftButton").Seconds(0.8);
+
     [Gallery("gifts/chest")]
     static void Chest()
     {

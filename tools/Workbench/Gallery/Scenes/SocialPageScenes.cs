@@ -31,10 +31,12 @@ static class SocialPageScenes
         Gallery.Shot("chat");
         Shot(game.Click("Members").Seconds(1).Click(game.FindAll("Member/Avatar")[7]), "members");
         Shot(game.Click("MemberInfo/Outside").Click("InboxTab"), "inbox-empty");
-        foreach (var _ in Enumerable.Range(0, 7))
-            game.SocialClient.WriteToInbox("");
-        game.SpendLives(1).Click("InboxTab").Click("Letter").Seconds(0.4);
+        // The server writes a newcomer one letter of welcome, and no more: it waits, and then it opens.
+        game.SocialClient.WriteToInbox("");
+        game.SpendLives(1).Click("InboxTab").Seconds(1);
         Gallery.Shot("inbox");
+        game.Click("Letter").Seconds(0.4);
+        Gallery.Shot("inbox-opening");
         Shot(game.Click("CommunityTab").Click("CommunityView/Description").Click("Leave"), "leave");
         Shot(game.Click("Confirm"), "left");
     }

@@ -44,6 +44,7 @@ public sealed class OfferTobbShopContent : ShopContent
     {
         base.Init(shop, onBought, openedFrom);
         CreateOffers();
+        ShareTextSizes();
         CreateSpecialOffer();
         moreOffersBtn.AddClickListener(() => shop?.GoToBookmark(shop.bookmarks[1]));
     }

@@ -19,10 +19,14 @@ public sealed class OfferRewardCell : Component
 
     public static string TextOf(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 
-    /// <summary>Lives are worded as a time, and anything else by the format, its digits grouped as every amount's are.</summary>
-    public static string Word(string key, string value, string format) => key == nameof(RewardType.INF_E)
-        ? PackageContentItem.GetEnergyString(value)
-        : Texts.Get(CountKey, format).Formatted(ShownNumber.Of(value));
+    /// <summary>Lives are worded as a time, coins and diamonds as their amount ("x500" coins read as a multiplier), and anything
+    /// else by the format, its digits grouped as every amount's are.</summary>
+    public static string Word(string key, string value, string format) => key switch
+    {
+        nameof(RewardType.INF_E) => PackageContentItem.GetEnergyString(value),
+        nameof(RewardType.SC) or nameof(RewardType.HC) => ShownNumber.Of(value),
+        _ => Texts.Get(CountKey, format).Formatted(ShownNumber.Of(value)),
+    };
 
     public void ShowIcon(string key)
     {

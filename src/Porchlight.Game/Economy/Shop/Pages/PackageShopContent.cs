@@ -26,5 +26,6 @@ public class PackageShopContent : ShopContent
         SetPageWidth(MathF.Ceiling((float)Packages.Count / Rows) * sizeOfPackage);
         foreach (var (index, package) in Packages.Index())
             packageTemplate.CloneOwner(packagePanel).Init(Listing(package, "packageshop", index));
+        ShareTextSizes();
     }
 }
