@@ -128,9 +128,9 @@ public class LessonTests
     // the right, she then covered the board's right column, and a lifted button sat on her head, at 16:9 and at 4:3. Beside a full
     // column of boosters at 16:9 she stood over the lowest ones' counts. At 21:9 she stood beside the column and the bubble's tail
     // crossed it, over the tornado's count; moved to the left, the tail lay over the lower edge of the goals' panel. Sunk for the
-    // tail, her face went below the screen at 4:3 in the firework and hamper lessons, and at 16:9 her head covered the level's number.
+    // tail, her face went below the screen at 4:3 in the firework and hamper lessons.
     [GameTheory, MemberData(nameof(ShippedNamesAtShapes))]
-    public void The_teacher_shows_her_whole_face_leaves_the_goals_the_number_the_board_the_boosters_and_a_lifted_button_in_view(
+    public void The_teacher_shows_her_whole_face_at_a_readable_size_and_leaves_the_goals_the_board_the_boosters_and_a_lifted_button_in_view(
         string levelName, float aspect)
     {
         var game = EnterShipped(levelName, seed: 1, aspect);
@@ -149,11 +149,12 @@ public class LessonTests
                 var figure = Canvas.ScreenRectOf(teacher.currentPose!.Owner.Children[0]);
                 if (figure.Top - figure.Height * ChinFromTop < 0 || figure.X < 0 || figure.Right > Screen.Width)
                     faults.Add($"prompt {prompts + 1}: {teacher.Owner.Name} at {figure} shows her face only in part");
+                if (figure.Height < ReadableHeight * Screen.Height)
+                    faults.Add($"prompt {prompts + 1}: {teacher.Owner.Name} at {figure} is shrunk to a speck in the corner");
                 faults.AddRange(new[]
                     {
                         ("the moves", Canvas.ScreenRectOf(status.moveAnimator.Owner)), ("the goals", Canvas.ScreenRectOf(status.goalPanel)),
                         ("the lifted button", lifted),
-                        ("the level's number", status.levelPlate.ActiveInScene ? Canvas.ScreenRectOf(status.levelPlate) : default),
                     }
                     .Concat(boosters.Where(booster => booster.Part.ActiveInScene)
                         .Select(booster => (booster.Name, Canvas.ScreenRectOf(booster.Part))))
@@ -179,6 +180,11 @@ public class LessonTests
         Assert.False(Dialogue.isDialogActive);
         Assert.Equal(Palette.Dim, lifter.Owner.Require<Image>().Color);
     }
+
+    // The level's number may give way to a teacher large enough to read, but she is never shrunk to a speck in the corner to spare
+    // it: at 16:9 the firework's, the bulb's and the hamper's lessons left her a fifth of the screen tall, her bubble's tail a long
+    // wedge from the corner.
+    const float ReadableHeight = 0.25f;
 
     // Where no place keeps everything clear, the one that hides the least: at 16:9 the lifted firework and its hand fill the right
     // corner, and the level's number stands over the left one, so the tail may pass over a corner of the number.

@@ -3,12 +3,15 @@ namespace Porchlight.Lessons;
 /// <summary>
 /// Someone who gives a lesson from a lower corner of the screen. On a level the figure stands in the gap beside the board, shrunk to
 /// that gap, and sinks below the edge of the screen as far as its face allows, so that it and its speech bubble's tail keep clear of
-/// the moves, the goals, the level's number, the boosters with their counts and a lifted button with its hand. It takes the corner,
-/// size and depth that leave all of those in view; where none does, the one that hides the least of them.
+/// the moves, the goals, the boosters with their counts and a lifted button with its hand, and of the level's number unless that
+/// would leave the figure a speck in the corner. It takes the corner, size and depth that leave all of those in view; where none
+/// does, the one that hides the least of them.
 /// </summary>
 public sealed class Character : StagePiece
 {
     const float SmallestShare = 0.3f;
+    // Smaller than this the figure reads as a speck in a corner, and the level's number gives way to it.
+    const float LeastReadable = 0.55f;
     const float ReadableBesideBoosters = 0.55f;
     const float ShareStep = 0.025f;
     // The board's wooden frame and a little air, as a share of a cell.
@@ -72,16 +75,20 @@ public sealed class Character : StagePiece
         // With a little air around each.
         var covered = Obstacles().Select(rect => Aired(Scaled(rect, 1 / units))).ToList();
         List<Rect> crossed = [.. covered, .. Column().Select(rect => Aired(Scaled(rect, 1 / units)))];
-        List<Rect> given = [new(screen, new(home ? 1 : 0, 0)), board ?? default, .. covered, .. crossed];
+        // The level's number matters less than a figure large enough to read: where only a speck in the corner keeps it clear, the
+        // figure stands over it.
+        var plate = LevelPlate() is { } number ? Aired(Scaled(number, 1 / units)) : (Rect?)null;
+        List<Rect> given = [new(screen, new(home ? 1 : 0, 0)), board ?? default, plate ?? default, .. covered, .. crossed];
         if (lastFit is { } last && given.SequenceEqual(lastGiven))
             return last;
         lastGiven = given;
 
         // Every corner, size and depth that keeps the whole face on screen and the figure off the board. Of those that hide nothing,
-        // the first is one large enough to read, then the lesson's own corner, the largest and the least sunk; failing
-        // all of them, the one that hides the least.
+        // the first is one that is no speck, then one that leaves the level's number clear, one large enough to read beside the
+        // boosters, the lesson's own corner, the largest and the least sunk; failing all of them, the one that hides the least.
         (float Share, float Sink, bool OnRight) best = (SmallestShare, 0, home);
-        var bestOrder = (Hidden: float.MaxValue, Unreadable: true, Away: true, Smaller: 0f, Sink: 0f);
+        var bestOrder = (Hidden: float.MaxValue, Speck: true, OverNumber: float.MaxValue, Unreadable: true, Away: true, Smaller: 0f,
+            Sink: 0f);
         foreach (var onRight in (bool[])[home, !home])
         {
             var widest = Widest(board, onRight, screen);
@@ -94,7 +101,9 @@ public sealed class Character : StagePiece
                     var tip = VoiceAt((share, sink), onRight, screen);
                     var hidden = covered.Sum(rect => Overlap(figure, rect))
                         + crossed.Sum(rect => SpeechBubble.TailCover(screen, tip, rect));
-                    var order = (Hidden: hidden < Speck ? 0 : hidden, Unreadable: share < ReadableBesideBoosters, Away: onRight != home,
+                    var overNumber = plate is { } over ? Overlap(figure, over) + SpeechBubble.TailCover(screen, tip, over) : 0;
+                    var order = (Hidden: hidden < Speck ? 0 : hidden, Speck: share < LeastReadable,
+                        OverNumber: overNumber < Speck ? 0 : overNumber, Unreadable: share < ReadableBesideBoosters, Away: onRight != home,
                         Smaller: -share, Sink: sink);
                     if (order.CompareTo(bestOrder) < 0)
                         (best, bestOrder) = ((share, sink, onRight), order);
@@ -119,7 +128,7 @@ public sealed class Character : StagePiece
         return Math.Clamp(gap / figureSize.X, SmallestShare, 1);
     }
 
-    // What the figure must leave in view: the moves, the goals and the level's number, the boosters with their counts, and a button
+    // What the figure must leave in view: the moves, the goals, the boosters with their counts, and a button
     // that a lesson has lifted together with the hand that points at it. The score meter below the goals may lie under the figure.
     // A count sits outside its button, so both are kept clear: at 16:9 the guide's head stood over the mallet's badge.
     static IEnumerable<Rect> Obstacles()
@@ -128,8 +137,6 @@ public sealed class Character : StagePiece
         {
             yield return Canvas.ScreenRectOf(status.moveAnimator.Owner);
             yield return Canvas.ScreenRectOf(status.goalPanel);
-            if (status.levelPlate.ActiveInScene)
-                yield return Canvas.ScreenRectOf(status.levelPlate);
         }
 
         if (World.Find<States.MinigameConnector>() is { IsRunning: true })
@@ -150,6 +157,10 @@ public sealed class Character : StagePiece
             yield return Canvas.ScreenRectOf(selector.hand);
         }
     }
+
+    static Rect? LevelPlate() =>
+        World.Find<Porchlight.Level.MinigameStatusPanel>() is { IsRunning: true, levelPlate: { ActiveInScene: true } plate }
+            ? Canvas.ScreenRectOf(plate) : null;
 
     // The panel of the moves and the goals as a whole. The figure may stand over its lower end, but the bubble's tail should not
     // cross it.
