@@ -181,7 +181,8 @@ public class HubLayoutTests
         }, withOffers: true, locale));
 
     // At any one height the locked wheel's notice covered some room's price: the wall's, the garden's, the lamp's or the curtains'.
-    // Later it kept clear of them by floating mid-room, where it no longer said which button it was about.
+    // Later it kept clear of them by floating mid-room, where it no longer said which button it was about, and then it stood above
+    // a price and reached down across it on a long tail.
     [GameTheory, InlineData(4f / 3), InlineData(16f / 9), InlineData(21f / 9)]
     public void The_wheel_s_notice_points_at_the_wheel_and_keeps_clear_of_every_price_in_every_room(float aspect) =>
         Assert.Empty(AtEachStageOfEveryRoom(aspect, (game, room, offers) =>
@@ -191,15 +192,31 @@ public class HubLayoutTests
             var (notice, tail) = (toast.backing.Rect.World, toast.tail.Rect.World);
             var wheel = game.Find("WheelButton").Rect.World;
             var where = $"{room} ({offers[0]}): the notice at {notice}";
-            var pointsAtWheel = toast.tail.ActiveInScene && PointsAt(tail, wheel) && notice.Y > wheel.Top;
+            var pointsAtWheel = toast.tail.ActiveInScene && PointsAt(tail, wheel);
             List<string> faults =
             [
-                .. game.FindAll("Tag/Price/Face").Select(face => face.Rect.World).Where(notice.Overlaps).Select(price => $"{where} covers the price at {price}"),
+                .. game.FindAll("Tag/Price/Face").Select(face => face.Rect.World).Where(price => notice.Overlaps(price) || tail.Overlaps(price))
+                    .Select(price => $"{where}, its tail at {tail}, covers the price at {price}"),
                 .. pointsAtWheel ? [] : new[] { $"{where}, its tail at {tail}, does not point at the wheel at {wheel}" },
             ];
             game.Seconds(3);
             return faults;
         }));
+
+    // The gift's reminder stood above the boxes' price and reached down to the gift on a tail drawn across that price.
+    [GameTheory, InlineData("en-US", 16f / 9), InlineData("de-DE", 4f / 3), InlineData("ru-RU", 21f / 9)]
+    public void The_gift_s_reminder_points_at_the_gift_with_its_bubble_and_tail_clear_of_the_prices(string locale, float aspect)
+    {
+        var game = TestGame.InRoom(0, GameSetup.Default with { Locale = locale, Aspect = aspect }).Seconds(0.3);
+        game.Click("GiftButton").Seconds(0.8);
+
+        var toast = World.FindAll<Toast>().Single();
+        var (notice, tail, gift) = (toast.backing.Rect.World, toast.tail.Rect.World, game.Find("GiftButton").Rect.World);
+        Assert.True(toast.tail.ActiveInScene && PointsAt(tail, gift), $"the tail at {tail} does not point at the gift at {gift}");
+        var prices = game.FindAll("Tag/Price/Face").Concat(game.FindAll("Tag/Price/Face/Bubble/Tail")).Select(part => part.Rect.World).ToList();
+        Assert.NotEmpty(prices);
+        Assert.DoesNotContain(prices, price => price.Overlaps(notice) || price.Overlaps(tail));
+    }
 
     // The menu counted as part of the top bar, so a price that it reached jumped down onto the sofa beside another.
     [GameTheory, InlineData(16f / 9), InlineData(4f / 3)]

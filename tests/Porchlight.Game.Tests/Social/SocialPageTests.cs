@@ -334,17 +334,21 @@ public class AskLivesCooldownTests
         Assert.Equal(shown, CommunityViewContent.CooldownText(TimeSpan.FromSeconds(seconds)));
     }
 
-    // The grey button read only "1m", which said neither what it waited for nor that it was a wait.
-    [GameTheory, InlineData("en-US"), InlineData("de-DE"), InlineData("ru-RU")]
-    public void The_waiting_button_says_that_it_waits_to_ask_again_and_fits(string locale)
+    // The grey button read only "1m", which said neither what it waited for nor that it was a wait; then it wrapped to two lines
+    // in its button, at another size than "Members" above it.
+    [GameTheory, InlineData("en-US", 4f / 3), InlineData("de-DE", 16f / 9), InlineData("de-DE", 21f / 9), InlineData("ru-RU", 21f / 9)]
+    public void The_waiting_button_says_that_it_waits_to_ask_again_and_fits(string locale, float aspect)
     {
-        var game = TestGame.Start(GameSetup.Default with { Locale = locale }).UnlockSocial().WithProfile("Marigold", 2, "Lantern Lane");
+        var game = TestGame.Start(GameSetup.Default with { Locale = locale, Aspect = aspect }).UnlockSocial().WithProfile("Marigold", 2, "Lantern Lane");
         game.OpenSocial<CommunityViewContent>();
         game.Click("AskLives").Seconds(0.5);
         var label = World.FindAll<CommunityViewContent>().Single().askLivesText;
 
         var wait = CommunityViewContent.CooldownText(LifeRequestLog.askLivesCooldownEnd - Clock.UtcNow);
         Assert.Equal(Texts.Get("social.ask.lives.again", "?").Formatted(wait), label.Text);
+        game.Seconds(0.2);
+        var members = game.Find("Members").FindInChildren<Label>()!;
         Assert.False(label.Overflows, label.Text);
+        Assert.Equal((1, members.FittedFontSize), (label.LineCount, label.FittedFontSize));
     }
 }

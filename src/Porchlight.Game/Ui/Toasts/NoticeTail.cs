@@ -53,7 +53,7 @@ public static class NoticeTail
 
     /// <summary>
     /// Slides a bubble along a side of its target, no further than its tail can follow, to the nearest place that covers nothing that
-    /// must stay in sight; failing that, it stands further off on a longer tail, up to <paramref name="farthest"/>, and then tries
+    /// must stay in sight, with its tail as well as itself; failing that, it stands further off on a longer tail, up to <paramref name="farthest"/>, and then tries
     /// the next side. Where nothing is free, it takes the place that covers least.
     /// </summary>
     public static Placing Slide(IReadOnlyList<Placing> sides, Vector2 size, Rect screen, IReadOnlyList<Rect> keepClear, float edge, float step, float farthest)
@@ -64,7 +64,8 @@ public static class NoticeTail
         var (best, leastCovered) = (sides[0], float.MaxValue);
         foreach (var candidate in sides.SelectMany(side => Lifts(farthest, step).SelectMany(lift => AlongSide(Lifted(side, lift), size, screen, edge, step))))
         {
-            var covered = keepClear.Sum(area => NoticePlace.Overlap(Rect.Around(candidate.Centre, size), area));
+            var (body, tail) = (Rect.Around(candidate.Centre, size), TailArea(candidate, size));
+            var covered = keepClear.Sum(area => NoticePlace.Overlap(body, area) + NoticePlace.Overlap(tail, area));
             if (covered == 0)
                 return candidate;
             if (covered < leastCovered)
@@ -72,6 +73,14 @@ public static class NoticeTail
         }
 
         return best;
+    }
+
+    // The box around the tail, as long as it is drawn: a long tail drawn across a price hid it as much as the bubble would have.
+    internal static Rect TailArea(Placing placed, Vector2 size)
+    {
+        var middle = placed.Centre + (placed.TailAnchor - new Vector2(0.5f)) * size + placed.TailOffset;
+        var length = Height * placed.TailStretch;
+        return Rect.Around(middle, placed.TailAngle is 0 or 180 ? new(Width, length) : new(length, Width));
     }
 
     static IEnumerable<float> Lifts(float farthest, float step)

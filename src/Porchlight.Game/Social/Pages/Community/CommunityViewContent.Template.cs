@@ -23,7 +23,8 @@ public sealed partial class CommunityViewContent
                     .Out(out Button description),
                 TealButton("Members", ("social.members", "Members"), SideWidth, 104).Out(out Button membersButton).Out(out Label membersText),
                 AskLivesButton(out var ready, out var cooling).Out(out Button ask))
-                .Docked(Alignment.BottomLeft).With(OneLineAtOneSize(membersText, ready.FindInChildren<Label>()!)),
+                .Docked(Alignment.BottomLeft)
+                .With(OneLineAtOneSize(membersText, ready.FindInChildren<Label>()!, cooling.FindInChildren<Label>()!)),
             Box("Chat", ChatWidth, 628,
                 Box("MemberRow", ChatWidth, MembersHeight, MemberStrip(out var members, out var left, out var right))
                     .With(new RectMask()).With(new LayoutElement { PreferredHeight = MembersHeight }, out var membersLayout),
@@ -64,7 +65,7 @@ public sealed partial class CommunityViewContent
         });
 
     // Two like buttons, one over the other: the Russian "Ask for lives" wrapped to two lines at 21:9, its upper one above the
-    // button, and the German one shrank below "Members" beside it.
+    // button, and the German one shrank below "Members" beside it. The grey look that counts down in its place wrapped too.
     static TextSizeGroup OneLineAtOneSize(params Label[] labels)
     {
         foreach (var label in labels)
