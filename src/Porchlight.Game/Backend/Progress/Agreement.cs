@@ -29,11 +29,15 @@ public sealed class Agreement
     Response? latest;
     bool hurry;
 
+    // A request was given up as unclear since the round under way fetched its record, so another round follows it.
+    bool agreeAgain;
+
     public Agreement(PlayerDataManager manager)
     {
         this.manager = manager;
         BadServer.get.OnDataReceivedEvent.Where(reply => reply.data is not null).Subscribe(reply => latest = reply).AddTo(manager);
         ServerReach.AnswersAgain.Subscribe(_ => OnAnswersAgain()).AddTo(manager);
+        BadServer.get.OnUnclearEvent.Subscribe(_ => OnGivenUpUnclear()).AddTo(manager);
     }
 
     public State state { get; private set; }
@@ -59,6 +63,20 @@ public sealed class Agreement
             BadServer.get.SendSavedQueueNow();
         if (state != State.Fetching)
             state = State.NotAgreed;
+        Begin();
+    }
+
+    // A proxy that fails in front of the server answers, so no silence ends when it recovers: the round starts at once and fetches
+    // until the server's own answer comes, and its record then settles what the unclear request did, as it would after a silence.
+    void OnGivenUpUnclear()
+    {
+        if (state == State.Fetching)
+        {
+            agreeAgain = true;
+            return;
+        }
+
+        state = State.NotAgreed;
         Begin();
     }
 
@@ -90,20 +108,26 @@ public sealed class Agreement
         {
             while (!BadServer.get.IsQueueEmpty())
                 yield return Wait.EndOfFrame;
-            before = manager.HeldBeforeTheRecord();
+            before = AgreementRules.HeldBeforeTheRecord();
             yield return Fetch(record => after = record);
             if (after!.settledMark == BadServer.get.settledMark || asked == MostRecordsARound)
                 break;
         }
 
-        manager.FollowTheServersRecords(latest!, after, before);
+        AgreementRules.Follow(after, latest!.data, before, AgreementRules.HeardEverything, AgreementRules.All.Where(rule => !rule.waitsForEvents));
 
         while (Manager.Find<LiveOpsManager>() is { IsLoaded: false })
             yield return Wait.EndOfFrame;
-        PlayerDataManager.FollowThePaidSteps(after);
+        AgreementRules.Follow(after, latest!.data, before, AgreementRules.HeardEverything, AgreementRules.All.Where(rule => rule.waitsForEvents));
 
         state = State.Agreed;
         agreed.OnNext(Unit.Default);
+        if (agreeAgain)
+        {
+            agreeAgain = false;
+            state = State.NotAgreed;
+            Begin();
+        }
     }
 
     IEnumerator Fetch(Action<Record> onRecord)
@@ -137,11 +161,12 @@ public sealed class Agreement
         }
     }
 
-    // A pause that the server's answering again cuts short.
+    // A pause that the server's answering again cuts short, and so does its first proper answer after the round's last call failed.
     IEnumerator Pause(float seconds)
     {
         hurry = false;
-        for (var until = Clock.RealTime + seconds; Clock.RealTime < until && !hurry;)
+        var from = Clock.RealTime;
+        for (var until = from + seconds; Clock.RealTime < until && !hurry && !(ServerReach.AnsweredProperlyAt > from);)
             yield return Wait.EndOfFrame;
     }
 }
