@@ -27,7 +27,7 @@ static class CurrencyCalls
     static void BuyInfiniteLives(Call call)
     {
         call.Wallet.Debit(Balance.HC, call.Settings.Int("energy.infinite.cost"));
-        UnlimitedLives.Extend(call, call.Settings.Int("energy.infinite.time"));
+        UnlimitedLives.Extend(call, call.Settings.FindInt("energy.infinite.time") ?? UnlimitedLives.GameDefaultSeconds);
     }
 
     [Queued("Currency/BuySuperstars", Pays = true)]

@@ -11,6 +11,9 @@ static class UnlimitedLives
     const string Reward = "INF_E";
     const string Until = "lives.unlimited.until";
 
+    /// <summary>The span of the lives bought with diamonds where the settings name none, as the game has it.</summary>
+    public const int GameDefaultSeconds = 6 * 60 * 60;
+
     /// <summary>Extends the end by the hours of unlimited lives among the rewards, as the game does when it is granted them.</summary>
     public static void Note(Call call, Rewards rewards)
     {

@@ -24,12 +24,18 @@ public sealed partial class PlayerDataManager
             .AddTo(this);
     }
 
+    // The refusal is heard while its request is still the queue's current one, which would count as on its way.
     IEnumerator FollowTheRecordAfter(Request refused, string why)
     {
+        yield return Wait.EndOfFrame;
         var held = AgreementRules.HeldBeforeTheRecord();
         var (numbersCame, recordCame) = (false, false);
         (global::Porchlight.Backend.PlayerData? numbers, PlayerData? record) = (null, null);
-        BadServer.get.GetPlayerData(reply => (numbersCame, numbers) = (true, reply.data), () => numbersCame = true);
+        // Only the level reads the numbers, and fetching them sets the purse to the server's as every reply does.
+        if (AgreementRules.IsCampaignWin(refused))
+            BadServer.get.GetPlayerData(reply => (numbersCame, numbers) = (true, reply.data), () => numbersCame = true);
+        else
+            numbersCame = true;
         AsyncGetFullData(got => (recordCame, record) = (true, got), () => recordCame = true);
         while (!numbersCame || !recordCame)
             yield return Wait.EndOfFrame;
