@@ -108,8 +108,11 @@ public class ChoiceTests
         game.StartDialogue("d.s01e01.boxes").ReadUntil("Slot1/Pick").Seconds(1);
 
         var discs = Enumerable.Range(0, 2).Select(slot => Canvas.ScreenRectOf(game.Find($"Slot{slot}/Pick"))).ToList();
-        var marks = (from slot in Enumerable.Range(0, 2) from mark in (string[])["Free", "Price", "Gift"]
-                     where game.IsShown($"Slot{slot}/{mark}") select (Slot: slot, Name: mark, Area: Canvas.ScreenRectOf(game.Find($"Slot{slot}/{mark}")))).ToList();
+        var marks = (
+            from slot in Enumerable.Range(0, 2)
+            from mark in (string[])["Free", "Price", "Gift"]
+            where game.IsShown($"Slot{slot}/{mark}")
+            select (Slot: slot, Name: mark, Area: Canvas.ScreenRectOf(game.Find($"Slot{slot}/{mark}")))).ToList();
         Assert.Equal(3, marks.Count);
         Assert.All(marks, mark =>
         {
