@@ -1,3 +1,5 @@
+using Porchlight.States;
+
 namespace Porchlight.Tests.BackendTests;
 
 /// <summary>
@@ -54,6 +56,7 @@ public class AgreementTests
     [InlineData("wheel", "Wheel/GetFreeReward", "")]
     [InlineData("rooms paid", "LevelComplete/GrantLevelReward", "levelname=Room")]
     [InlineData("unlimited lives", "Currency/BuyEnergyInfinity", "")]
+    [InlineData("multiplier", WinPath, "isMultiplierComsumable=true")]
     [InlineData("pieces", PiecePath, "furnitureName=Room.Sofa")]
     [InlineData("styles", "Currency/BuyPremiumFurniture", "furnitureName=Room.Sofa")]
     [InlineData("story", "Dialogues/GrantReward", "dialogueName=Intro")]
@@ -107,6 +110,32 @@ public class AgreementTests
             Assert.Equal(4, game.Lives);
             game.Skip(end + TimeSpan.FromMinutes(1)).Frames();
             Assert.False(Lives.IsEnergyInfinite());
+        });
+    }
+
+    // The multiplier is the device's as well: a backup from before one was granted lacked it. One spent on a lost level stays
+    // spent for the run, though the server, which hears of it only with a win, still holds it.
+    [Fact]
+    public void A_backup_put_back_after_a_multiplier_was_granted_holds_it_and_its_win_is_paid()
+    {
+        using var phone = new TestPhone().Start();
+        phone.Play(game => game.UntilSynced()).Kill();
+        using var backup = phone.CopyOfFolder();
+        phone.Start().Play(game => GrantAMultiplier(game.UntilSynced())).Kill();
+
+        backup.Start().Play(game =>
+        {
+            game.UntilSynced().Until(() => Progress.HasMultiplier(), what: "the multiplier granted after the backup");
+            WinAtTheGamesLevel(game, withTheMultiplier: true).UntilSynced();
+            Assert.Equal([200], game.Network.RequestsTo(WinPath).Select(request => request.Status));
+            Assert.Null(RecordOf(game).multipliers);
+
+            GrantAMultiplier(game);
+            var level = Progress.currentLevel;
+            game.EnterLevel(SampleBoards.OneSwapFromWinning, start => TakeTheMultiplier(start, level)).Resign();
+            StartARoundAfterASilence(game, recordDelay: 0);
+            game.Until(() => Round.state == Agreement.State.Agreed, seconds: 90, what: "the round after the silence");
+            Assert.Equal(("1", 0), (RecordOf(game).multipliers, Progress.GetMultiplierCount()));
         });
     }
 
@@ -179,9 +208,32 @@ public class AgreementTests
         return records;
     }
 
-    static TestGame WinAtTheGamesLevel(TestGame game)
+    static TestGame WinAtTheGamesLevel(TestGame game, bool withTheMultiplier = false)
     {
         var level = Progress.currentLevel;
-        return game.EnterLevel(SampleBoards.OneSwapFromWinning, start => start.design!.number = level).Drag((3, 0), (2, 0)).LeaveWinScreen();
+        return game.EnterLevel(SampleBoards.OneSwapFromWinning, start =>
+        {
+            if (withTheMultiplier)
+                TakeTheMultiplier(start, level);
+            else
+                start.design!.number = level;
+        }).Drag((3, 0), (2, 0)).LeaveWinScreen();
+    }
+
+    // As the hub's play button does with a stored multiplier.
+    static void TakeTheMultiplier(MinigameStartParam start, int level)
+    {
+        start.design!.number = level;
+        Assert.True(Progress.HasMultiplier());
+        Progress.ConsumeMultiplier();
+        start.multiplierType = MultiplierType.Consumable;
+    }
+
+    // A held reward, which the hub fetches and grants as it comes.
+    static void GrantAMultiplier(TestGame game)
+    {
+        BackendBooks.HoldRewards(game.Surroundings, PlayerId.GetId(), """{"HardCurrencyMultiplier":"1"}""");
+        MetagameRewardController.RequestRewardInformation();
+        game.Until(() => Progress.HasMultiplier(), what: "the multiplier held for the player");
     }
 }
