@@ -184,6 +184,29 @@ public class AgreementTests
         Assert.True(after.sc > before.sc, "the win replayed is paid");
     }
 
+    // Lives bought with diamonds, given up as unclear, left the diamonds shown below the server's until some later reply came.
+    [GameTheory, InlineData("Refill", "Currency/BuyRefillEnergy", 900), InlineData("Infinity", "Currency/BuyEnergyInfinity", 350)]
+    public void Lives_bought_with_diamonds_and_given_up_as_unclear_are_agreed_and_the_next_are_paid(string offer, string path, int price)
+    {
+        var game = TestGame.Start().UntilSynced().SpendLives(3).EarnDiamonds(tasks: 3).UntilSynced();
+        var diamonds = game.Wallet.Diamonds;
+        game.Network.ProxyFailsBeforeServer(502, path);
+        game.ShowLivesPage().Click($"{offer}/Buy");
+        Assert.Equal(diamonds - price, game.Wallet.Diamonds);
+        game.Until(() => BadServer.get.IsQueueEmpty(), seconds: 400, what: "the purchase to be given up");
+
+        game.Network.Restore();
+        game.Until(() => game.Wallet.Diamonds == diamonds && Round.state == Agreement.State.Agreed, seconds: 90,
+            what: "the round to bring the diamonds back to the server's");
+        Assert.Equal(diamonds, game.ServerRecord().hc);
+
+        Lives.Clear();
+        game.Click("PaymentSuccess/Accept").Until(() => game.FindAll("PaymentSuccess") is []).ShowLivesPage()
+            .Click($"{offer}/Buy").UntilSynced();
+        Assert.Equal((diamonds - price, diamonds - price), (game.Wallet.Diamonds, game.ServerRecord().hc));
+        Assert.Equal([200], game.Network.RequestsTo(path).Skip(FailedAnswerTries).Select(request => request.Status));
+    }
+
     const int FailedAnswerTries = FailedAnswer.ServerErrorsBeforeUnclear;
 
     static EnergyManager Lives => Manager.Get<EnergyManager>();
