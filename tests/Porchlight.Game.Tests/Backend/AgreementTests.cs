@@ -207,6 +207,28 @@ public class AgreementTests
         Assert.Equal([200], game.Network.RequestsTo(path).Skip(FailedAnswerTries).Select(request => request.Status));
     }
 
+    // The round that a request given up as unclear starts asks for the record against a proxy that fails everything: it must
+    // neither hurry its pauses on failures nor start itself over, and it must end once the proxy recovers.
+    [GameFact]
+    public void A_round_after_an_unclear_request_waits_out_a_proxy_that_keeps_failing()
+    {
+        var game = TestGame.Start().UntilSynced().EnterRoom(0);
+        game.Network.ProxyFailsBeforeServer(502);
+        game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).UntilHub();
+        game.Until(() => BadServer.get.IsQueueEmpty(), seconds: 400, what: "the piece to be given up");
+        int Fetches() => game.Network.RequestsTo(RecordPath).Count + game.Network.RequestsTo("Tobb/GetPlayerData").Count;
+        var fetches = Fetches();
+
+        game.Seconds(600);
+        Assert.Equal(Agreement.State.Fetching, Round.state);
+        Assert.InRange(Fetches() - fetches, 1, 600 / 60 + 6);
+
+        game.Network.Restore();
+        game.Until(() => Round.state == Agreement.State.Agreed, seconds: 90, what: "the round once the proxy recovers");
+        game.Seconds(120);
+        Assert.Equal(Agreement.State.Agreed, Round.state);
+    }
+
     const int FailedAnswerTries = FailedAnswer.ServerErrorsBeforeUnclear;
 
     static EnergyManager Lives => Manager.Get<EnergyManager>();
