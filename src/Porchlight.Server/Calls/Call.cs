@@ -105,7 +105,10 @@ sealed class Call(World world, HttpRequest request, Fields fields, ClientGate? g
     });
 
     /// <summary>Tells the host of a fault that does not end the call.</summary>
-    public void Report(Exception fault) => world.Options.OnFault?.Invoke(fault);
+    public void Report(Exception fault) => world.Faults.Met(ClientOf(request), request.Path.Value ?? "", fault);
+
+    /// <summary>The address that a request came from, by which the log tells one client's faults from another's.</summary>
+    public static string ClientOf(HttpRequest request) => $"{request.HttpContext.Connection.RemoteIpAddress}";
 
     public void Commit() => transaction?.Commit();
 

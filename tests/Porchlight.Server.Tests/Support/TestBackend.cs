@@ -41,7 +41,11 @@ sealed class TestBackend : IDisposable
             GrantWord = "open",
             OnFault = Faults.Enqueue,
             OnDataSetAside = (sentence, _) => SetAside.Enqueue(sentence),
-            OnStorageTrouble = StorageTrouble.Enqueue,
+            OnStorageTrouble = sentence =>
+            {
+                StorageTrouble.Enqueue(sentence);
+                AfterStorageTrouble?.Invoke(sentence);
+            },
             OnApplied = applied =>
             {
                 Applied.Enqueue(applied);
@@ -69,6 +73,9 @@ sealed class TestBackend : IDisposable
 
     /// <summary>What the backend said it could not write, and that it writes again.</summary>
     public ConcurrentQueue<string> StorageTrouble { get; } = [];
+
+    /// <summary>Runs in the host's hearing of storage trouble, which comes after the commit once writes work again.</summary>
+    public Action<string>? AfterStorageTrouble { get; set; }
 
     public ConcurrentQueue<AppliedRequest> Applied { get; } = [];
 
