@@ -43,8 +43,9 @@ static class Ledger
 
     // The ledger before the keys kept a player's latest ids, under the run of ids of the save that sent them. Its rows move over
     // once, under the keys that an older queue's requests are sent with now, so that their resends are still recognised. When
-    // they were applied it did not keep (0), so only the bound on their number lets them go.
-    [Schema]
+    // they were applied it did not keep (0), so only the bound on their number lets them go. A database that never had them
+    // makes them empty to drop them again, once.
+    [Migration(1)]
     const string EarlierTables = """
         create table if not exists ledger (
             player text not null references players on delete cascade,

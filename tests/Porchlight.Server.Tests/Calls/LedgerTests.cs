@@ -124,21 +124,28 @@ public class LedgerTests
     }
 
     // A game from before the keys named a request by its save's run of ids and its id, and an older queue's requests still go by
-    // the two; the rows that the ledger of then kept are known under them.
+    // the two; the rows that the ledger of then kept are known under them, moved over once, at the first start that finds them.
     [Fact]
     public void A_request_from_before_the_keys_goes_by_its_series_and_id_and_the_earlier_ledgers_rows_are_kept()
     {
         using var server = new TestBackend();
         server.Player.Queue("Currency/ExtraEnergy", id: 0).Ok();
-        server.Backend.Stop();
-        using (var db = server.OpenDatabase())
-            db.Execute("""
-                create table ledger (player text, id integer, path text, fields text, reward text, additional_data text);
-                create table ledger_series (player text, series text);
-                insert into ledger values (@player, 7, 'match3/Currency/ExtraEnergy', '', '{}', '{}');
-                insert into ledger_series values (@player, '1700000000000');
-                """, new { player = LocalBackend.AccountOf("first-device") });
-        server.Backend.Start();
+        void RestartWithEarlierLedger(int id, int version)
+        {
+            server.Backend.Stop();
+            using (var db = server.OpenDatabase())
+                db.Execute($$"""
+                    create table ledger (player text, id integer, path text, fields text, reward text, additional_data text);
+                    create table if not exists ledger_series (player text, series text);
+                    insert into ledger values (@player, @id, 'match3/Currency/ExtraEnergy', '', '{}', '{}');
+                    insert into ledger_series values (@player, '1700000000000');
+                    pragma user_version = {{version}};
+                    """, new { player = LocalBackend.AccountOf("first-device"), id });
+            server.Backend.Start();
+        }
+
+        // A database of a backend from before its migrations were counted is at version 0.
+        RestartWithEarlierLedger(7, version: 0);
 
         server.Player.Series = "1700000000000";
         Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 7));
@@ -146,6 +153,13 @@ public class LedgerTests
         Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 8));
         server.Player.Series = null;
         Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 0));
+
+        // Once moved, the earlier tables are never looked for again: one made afterwards is left as it is.
+        server.Player.Series = "1700000000000";
+        RestartWithEarlierLedger(9, version: 1);
+        Assert.Equal("hc-200", server.Player.Effect("Currency/ExtraEnergy", id: 9));
+        using var after = server.OpenDatabase();
+        Assert.Equal(1, after.ExecuteScalar<int>("select count(*) from ledger"));
     }
 
     [Theory]
