@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Dapper;
+using Porchlight.Wire;
 
 namespace Porchlight.Server;
 
@@ -16,9 +17,6 @@ namespace Porchlight.Server;
 /// </remarks>
 static class Ledger
 {
-    const string KeyHeader = "X-Request-Key";
-    const string IdHeader = "X-Request-Id";
-    const string SeriesHeader = "X-Request-Series";
     const int LongestKey = 100;
     const int LongestSeries = 64;
 
@@ -87,23 +85,23 @@ static class Ledger
 
     static string RequestKey(Call call)
     {
-        if (call.Request.Headers[KeyHeader].ToString() is { Length: > 0 } key)
-            return IsKey(key) ? key : throw Refusal.BadRequest($"The header {KeyHeader} takes up to {LongestKey} letters, digits, dots and dashes.");
+        if (call.Request.Headers[RequestHeaders.Key].ToString() is { Length: > 0 } key)
+            return IsKey(key) ? key : throw Refusal.BadRequest($"The header {RequestHeaders.Key} takes up to {LongestKey} letters, digits, dots and dashes.");
 
         // A game from before the keys names the request by its save's run of ids and its id.
-        var series = call.Request.Headers[SeriesHeader].ToString();
+        var series = call.Request.Headers[RequestHeaders.Series].ToString();
         if (series.Length > LongestSeries)
-            throw Refusal.BadRequest($"The header {SeriesHeader} is longer than {LongestSeries} characters.");
+            throw Refusal.BadRequest($"The header {RequestHeaders.Series} is longer than {LongestSeries} characters.");
         return series.Length > 0 && RequestId(call) is { } id
             ? EarlierKey(series, id)
-            : throw Refusal.BadRequest($"A queued call needs its key in the header {KeyHeader}.");
+            : throw Refusal.BadRequest($"A queued call needs its key in the header {RequestHeaders.Key}.");
     }
 
     static bool IsKey(string key) =>
         key.Length <= LongestKey && key.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '.' or '-');
 
     // The counted id stays on the wire for what reads it, and names the request in the host's books; it tells no repeat.
-    static long? RequestId(Call call) => long.TryParse(call.Request.Headers[IdHeader], out var id) && id >= 0 ? id : null;
+    static long? RequestId(Call call) => long.TryParse(call.Request.Headers[RequestHeaders.Id], out var id) && id >= 0 ? id : null;
 
     // A key is drawn at random, so another call or other fields under a kept key are no repeat but a sender that is broken.
     static bool TryRecall(Call call, Entry entry)

@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http.Features;
+using Porchlight.Wire;
 
 namespace Porchlight.Server;
 
@@ -44,7 +45,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         if (reply.RetryAfter is { } wait) response.Headers.RetryAfter = $"{Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds))}";
         response.ContentType = reply.ContentType;
         response.ContentLength = reply.Body.Length;
-        if (reply.RolledBack) response.Headers[Reply.RolledBackHeader] = "true";
+        if (reply.RolledBack) response.Headers[RequestHeaders.RolledBack] = "true";
         await response.Body.WriteAsync(reply.Body);
     }
 

@@ -1,4 +1,5 @@
 using Dapper;
+using Porchlight.Wire;
 
 namespace Porchlight.Server.Tests.CallsTests;
 
@@ -163,10 +164,10 @@ public class LedgerTests
     }
 
     [Theory]
-    [InlineData("X-Request-Series", "99999999999999999999999999999999999999999999999999999999999999999")]
-    [InlineData("X-Request-Key", "a key with spaces")]
-    [InlineData("X-Request-Key", "0123456789012345678901234567890123456789012345678901234567890123456789012345678901234567890123456789x")]
-    [InlineData("X-Request-Id", "3")]
+    [InlineData(RequestHeaders.Series, "99999999999999999999999999999999999999999999999999999999999999999")]
+    [InlineData(RequestHeaders.Key, "a key with spaces")]
+    [InlineData(RequestHeaders.Key, "0123456789012345678901234567890123456789012345678901234567890123456789012345678901234567890123456789x")]
+    [InlineData(RequestHeaders.Id, "3")]
     public void A_queued_call_without_a_key_that_it_can_go_by_is_refused(string header, string value)
     {
         using var server = new TestBackend();

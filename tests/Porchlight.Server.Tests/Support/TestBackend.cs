@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 using Dapper;
 using Microsoft.Data.Sqlite;
+using Porchlight.Wire;
 
 namespace Porchlight.Server.Tests;
 
@@ -118,7 +119,7 @@ sealed class TestBackend : IDisposable
         response.Content.ReadAsStream().CopyTo(body);
         return new Answer((int)response.StatusCode, body.ToArray(), response.Headers.Date, response.Headers.RetryAfter?.Delta)
         {
-            RolledBack = response.Headers.TryGetValues("X-Rolled-Back", out var marks) && marks.Contains("true"),
+            RolledBack = response.Headers.TryGetValues(RequestHeaders.RolledBack, out var marks) && marks.Contains("true"),
         };
     }
 
