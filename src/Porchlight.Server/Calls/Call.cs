@@ -75,6 +75,12 @@ sealed class Call(World world, HttpRequest request, Fields fields, ClientGate? g
     /// <summary>Whatever else a queued call has to tell.</summary>
     public JsonObject AdditionalData { get; set; } = [];
 
+    /// <summary>
+    /// Whether the player's records tell a repeat of this request, as its call's mark says unless the call knows better for this
+    /// request; the ledger keeps its key among those of such requests.
+    /// </summary>
+    public bool RecordsTellRepeats { get; set; }
+
     /// <summary>The queued request that this call applied for the first time, once the ledger has recorded it.</summary>
     public AppliedRequest? Applied { get; set; }
 

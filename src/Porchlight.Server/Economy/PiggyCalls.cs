@@ -18,7 +18,7 @@ static class PiggyCalls
     /// level, and unlocking again never refills the bank. An older game also said "False" after each win below the level, which
     /// changes nothing.
     /// </summary>
-    [Queued("piggy/OnPiggyUnlock", Pays = true)]
+    [Queued("piggy/OnPiggyUnlock", Pays = true, RecordsTellRepeats = true)]
     static void SwitchStatus(Call call)
     {
         var isUnlocked = call.Fields.Flag("pigstatus");
@@ -38,7 +38,7 @@ static class PiggyCalls
     public static bool IsOnSale(Call call) => call.Player[StartedMark] is not null;
 
     // Only a confirmed purchase breaks the bank, or a developer doing it on purpose.
-    [Queued("piggy/GrantPiggy", Pays = true)]
+    [Queued("piggy/GrantPiggy", Pays = true, RecordsTellRepeats = true)]
     static void PayOut(Call call)
     {
         call.Require(call.Player[BoughtMark] is not null, StatusCodes.Status403Forbidden, "The piggy bank has not been bought.");

@@ -82,6 +82,22 @@ public class LedgerTests
         Assert.Equal("", neighbour.Effect("Currency/ExtraEnergy", id: 0));
     }
 
+    // A long game makes many more wins and pieces than purchases of lives or boosters, and those the player's records tell again
+    // by themselves: a life bought before a thousand of them is still known when a restored backup sends it again.
+    [Fact]
+    public void Requests_that_the_records_tell_again_never_push_out_the_key_of_one_that_only_the_ledger_tells()
+    {
+        using var server = new TestBackend().WithSetting("attic.beam.1.price", "1");
+        server.Player.Queue("Currency/ExtraEnergy", id: 0).Ok();
+        for (var id = 1; id <= 1_001; id++)
+            server.Player.Queue("Currency/BuyPremiumFurniture", $"furnitureName=attic.beam&index={id % 2}", id: id).Ok();
+
+        Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 0));
+        Assert.Equal("", server.Player.Effect("Currency/BuyPremiumFurniture", "furnitureName=attic.beam&index=1", id: 1));
+        using var db = server.OpenDatabase();
+        Assert.Equal(1_001, db.ExecuteScalar<int>("select count(*) from applied_requests"));
+    }
+
     [Fact]
     public void The_host_hears_of_each_request_once_when_it_is_applied_with_what_it_changed_and_never_of_a_resend_or_a_refusal()
     {
@@ -96,9 +112,9 @@ public class LedgerTests
         var player = LocalBackend.AccountOf("first-device");
         Assert.Equal(
             [
-                new(player, "key-0", 0, "match3/Currency/BuyFurniture", TaskPiece, "{}", """{"sc":-199}"""),
-                new(player, "key-1", 1, "match3/TaskReward/GrantTaskReward", "taskIndex=fence", """{"HC":"300"}""", """{"hc":300}"""),
-                new(player, "key-2", 2, "match3/Currency/ExtraEnergy", "", "{}", """{"hc":-200}"""),
+                new(player, "key-0", 0, "match3/Currency/BuyFurniture", TaskPiece, "{}", """{"sc":-199}""", true),
+                new(player, "key-1", 1, "match3/TaskReward/GrantTaskReward", "taskIndex=fence", """{"HC":"300"}""", """{"hc":300}""", true),
+                new(player, "key-2", 2, "match3/Currency/ExtraEnergy", "", "{}", """{"hc":-200}""", false),
             ],
             server.Applied.ToArray<AppliedRequest>());
     }
@@ -131,22 +147,29 @@ public class LedgerTests
     {
         using var server = new TestBackend();
         server.Player.Queue("Currency/ExtraEnergy", id: 0).Ok();
-        void RestartWithEarlierLedger(int id, int version)
+        void RestartWithEarlierLedger(int id, bool fromBeforeTheMigrations)
         {
             server.Backend.Stop();
             using (var db = server.OpenDatabase())
-                db.Execute($$"""
+            {
+                // A database of a backend from before its migrations were counted is at version 0, with the ledger as it was then.
+                if (fromBeforeTheMigrations)
+                    db.Execute("""
+                        drop index applied_requests_by_kind;
+                        alter table applied_requests drop column told_by_records;
+                        pragma user_version = 0
+                        """);
+                db.Execute("""
                     create table ledger (player text, id integer, path text, fields text, reward text, additional_data text);
                     create table if not exists ledger_series (player text, series text);
                     insert into ledger values (@player, @id, 'match3/Currency/ExtraEnergy', '', '{}', '{}');
                     insert into ledger_series values (@player, '1700000000000');
-                    pragma user_version = {{version}};
                     """, new { player = LocalBackend.AccountOf("first-device"), id });
+            }
             server.Backend.Start();
         }
 
-        // A database of a backend from before its migrations were counted is at version 0.
-        RestartWithEarlierLedger(7, version: 0);
+        RestartWithEarlierLedger(7, fromBeforeTheMigrations: true);
 
         server.Player.Series = "1700000000000";
         Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 7));
@@ -157,7 +180,7 @@ public class LedgerTests
 
         // Once moved, the earlier tables are never looked for again: one made afterwards is left as it is.
         server.Player.Series = "1700000000000";
-        RestartWithEarlierLedger(9, version: 1);
+        RestartWithEarlierLedger(9, fromBeforeTheMigrations: false);
         Assert.Equal("hc-200", server.Player.Effect("Currency/ExtraEnergy", id: 9));
         using var after = server.OpenDatabase();
         Assert.Equal(1, after.ExecuteScalar<int>("select count(*) from ledger"));
