@@ -92,9 +92,7 @@ sealed class Database(string folder, Action<string, string>? onSetAside) : IDisp
         {
             opened.Open();
             // The game forgets a request once it is answered, so a commit has to outlast a power cut.
-            opened.Execute("pragma journal_mode = wal; pragma synchronous = full");
-            // The version is read inside the transaction, so that two backends opening one file cannot both migrate it.
-            opened.Execute("begin immediate");
+            opened.Execute("pragma journal_mode = wal; pragma synchronous = full; begin");
             var version = opened.ExecuteScalar<int>("pragma user_version");
             opened.Execute($"{SchemaAttribute.AllStatements}; {MigrationAttribute.After(version)}; commit");
             return opened;

@@ -39,9 +39,12 @@ sealed class MigrationAttribute(int number) : Attribute
     /// <summary>The highest number that a migration has, which a database is at once they have all run.</summary>
     public static int Latest => All.Count == 0 ? 0 : All[^1].Number;
 
-    /// <summary>The statements of the migrations after <paramref name="ranUpTo"/>, and the version that they bring the database to.</summary>
-    public static string After(int ranUpTo) => string.Join(";\n", All
+    /// <summary>
+    /// The statements of the migrations after <paramref name="ranUpTo"/>, and the version that they bring the database to; none
+    /// for a database that has had them all, so that opening it writes nothing, as on a full disk.
+    /// </summary>
+    public static string After(int ranUpTo) => ranUpTo >= Latest ? "" : string.Join(";\n", All
         .Where(migration => migration.Number > ranUpTo)
         .Select(migration => migration.Statements)
-        .Append($"pragma user_version = {Math.Max(ranUpTo, Latest)}"));
+        .Append($"pragma user_version = {Latest}"));
 }
