@@ -19,9 +19,10 @@ static partial class LoadCommand
     const int FloodRounds = 5;
 
     // How much slower the honest players' 99th percentile may be beside the flood than alone. Answering the flood 429 still takes
-    // the backend's time: on a machine loaded several times over, a flood held back made them up to 12 times slower. What holds
-    // the flood back is checked by its answers; this catches a backend that lets one client's flood cost the others far more.
-    const double MostSlowing = 20;
+    // the backend's time, and the more so the busier the machine: a flood held back made them 5 times slower on a machine loaded
+    // about once over, 16 times on one loaded seven times over. The turns that hold the flood back are checked by its answers;
+    // this bound catches a backend that has the others wait behind a flood that it refuses.
+    const double MostSlowing = 30;
 
     static readonly TimeSpan HonestPace = TimeSpan.FromMilliseconds(100);
     static readonly TimeSpan Stretch = TimeSpan.FromSeconds(3);
