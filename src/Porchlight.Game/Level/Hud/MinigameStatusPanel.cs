@@ -31,6 +31,7 @@ public sealed class MinigameStatusPanel : Component
     public Color tournamentLevelTextColor = Color.White;
 
     readonly List<SceneObject> createdTargets = [];
+    (float Panel, float Goals)? fullHeights;
     Action<string, float>? onGoalComplete;
 
     public static bool IsRunningLow(int movesLeft) => LevelDesign.selected.movesCount * LowMovesShare > movesLeft;
@@ -76,7 +77,7 @@ public sealed class MinigameStatusPanel : Component
     void ShowLevelNumber(int number, bool show)
     {
         levelPlate.Active = show;
-        levelName.Text = show ? $"~ {number} ~" : "";
+        levelName.Text = show ? Texts.Get("room.play.level", "Level {0}").Formatted(number) : "";
     }
 
     /// <summary>How far each open goal has come, from 0 to 1, by its name.</summary>
@@ -113,11 +114,29 @@ public sealed class MinigameStatusPanel : Component
         if (rows.Count == requiredAmountForCustomSpacing)
             goalPanelLayout.Gap = CustomSpacing;
 
-        var fittingHeight = (goalPanel.Rect.Height + goalPanelLayout.Gap) / rows.Count - goalPanelLayout.Gap;
+        var fittingHeight = (FullGoalsHeight + goalPanelLayout.Gap) / rows.Count - goalPanelLayout.Gap;
         var size = CounterTemplates.RowSize with { Y = Math.Min(CounterTemplates.RowSize.Y, fittingHeight) };
         foreach (var (goal, counter) in rows)
             AddCounter(goal, counter, size);
+        FitTo(rows.Count * (size.Y + goalPanelLayout.Gap) - goalPanelLayout.Gap);
     }
+
+    // The panel is drawn for the most goals a level has; with fewer it closes up round them, as they pop in, rather than
+    // standing tall and empty.
+    void FitTo(float goalsHeight)
+    {
+        fullHeights ??= (Owner.Rect.Height, goalPanel.Rect.Height);
+        var spare = Math.Max(0, FullGoalsHeight - goalsHeight);
+        var (from, to) = (Owner.Rect.Height, fullHeights.Value.Panel - spare);
+        Tween.Value(this, 0, 1, Motions.PopIn.Length, step =>
+        {
+            var height = float.Lerp(from, to, step);
+            Owner.Rect.SizeDelta = Owner.Rect.SizeDelta with { Y = height };
+            goalPanel.Rect.SizeDelta = goalPanel.Rect.SizeDelta with { Y = height - fullHeights.Value.Panel + FullGoalsHeight };
+        }, Ease.OutCubic);
+    }
+
+    float FullGoalsHeight => fullHeights?.Goals ?? goalPanel.Rect.Height;
 
     void AddCounter(ILevelGoal goal, TargetCounter counter, Vector2 size)
     {
