@@ -1,3 +1,4 @@
+using System.Globalization;
 using R3;
 
 namespace Porchlight.Level;
@@ -12,6 +13,9 @@ public sealed class MinigameStatusPanel : Component
     const int requiredAmountForCustomSpacing = 2;
     const float CustomSpacing = 70;
     const float LowMovesShare = 0.2f;
+
+    /// <summary>The smallest size at which the plate's "Level" keeps its word; below it the number stands alone.</summary>
+    const float LeastPlateWordSize = 34;
 
     public required Label levelName;
 
@@ -78,6 +82,9 @@ public sealed class MinigameStatusPanel : Component
     {
         levelPlate.Active = show;
         levelName.Text = show ? Texts.Get("room.play.level", "Level {0}").Formatted(number) : "";
+        // Where the word would shrink the number past easy reading, the plate holds the number alone.
+        if (show && levelName.PreferredWidth * LeastPlateWordSize / levelName.FontSize > levelName.Owner.Rect.Width)
+            levelName.Text = number.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>How far each open goal has come, from 0 to 1, by its name.</summary>
@@ -125,14 +132,14 @@ public sealed class MinigameStatusPanel : Component
     // standing tall and empty.
     void FitTo(float goalsHeight)
     {
-        fullHeights ??= (Owner.Rect.Height, goalPanel.Rect.Height);
-        var spare = Math.Max(0, FullGoalsHeight - goalsHeight);
-        var (from, to) = (Owner.Rect.Height, fullHeights.Value.Panel - spare);
+        var full = fullHeights ??= (Owner.Rect.Height, goalPanel.Rect.Height);
+        var spare = Math.Max(0, full.Goals - goalsHeight);
+        var (from, to) = (full.Panel - Owner.Rect.Height, spare);
         Tween.Value(this, 0, 1, Motions.PopIn.Length, step =>
         {
-            var height = float.Lerp(from, to, step);
-            Owner.Rect.SizeDelta = Owner.Rect.SizeDelta with { Y = height };
-            goalPanel.Rect.SizeDelta = goalPanel.Rect.SizeDelta with { Y = height - fullHeights.Value.Panel + FullGoalsHeight };
+            var closed = float.Lerp(from, to, step);
+            Owner.Rect.SizeDelta = Owner.Rect.SizeDelta with { Y = full.Panel - closed };
+            goalPanel.Rect.SizeDelta = goalPanel.Rect.SizeDelta with { Y = full.Goals - closed };
         }, Ease.OutCubic);
     }
 

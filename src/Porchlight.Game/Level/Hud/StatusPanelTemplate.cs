@@ -28,7 +28,7 @@ static class StatusPanelTemplate
             Box("Goals", 250, 440).With(new ColumnLayout { Gap = 16 }, out var goals).At(0, -6),
             ClapperBarTemplate.Build(244).Pinned(Alignment.Bottom, -4, 104).Out(out var meter),
             Picture("icons/trophy", 104, 104).Named("Cup").Pinned(Alignment.Bottom, 0, 102).Inactive().Out(out Image cup),
-            NumberPlate(out var number).Pinned(Alignment.Bottom, 40, -44).Out(out var plate))
+            NumberPlate(out var number).Pinned(Alignment.Bottom, 0, -40).Out(out var plate))
         .With(new MinigameStatusPanel
         {
             levelName = number,
@@ -45,15 +45,14 @@ static class StatusPanelTemplate
             tournamentPanel = Sprite.Load("level/panel-tournament"),
         });
 
-    // The number hangs below the panel on a wooden plate of its own, to stay readable on any scenery. It stands a little right
-    // of the panel's middle, clear of the mascot's lantern at the panel's foot.
+    // The number hangs below the panel on a wooden plate of its own, to stay readable on any scenery.
     static SceneObject NumberPlate(out Label number) =>
         Surface("level/number-plate", NumberPlateSize.X, NumberPlateSize.Y,
                 Heading("", 0, 52, Palette.Ink).Named("Number").Stretched(46, 6, 46, 14).Change<Label>(label => label.Wraps = false)
                     .Out(out number))
             .Named("NumberPlate");
 
-    static readonly Vector2 NumberPlateSize = new(286, 100);
+    static readonly Vector2 NumberPlateSize = new(250, 96);
 
     static SceneObject MovesPlaque(out Label count) =>
         Picture("level/moves-plaque", 280, 220).Named("Moves").Containing(
