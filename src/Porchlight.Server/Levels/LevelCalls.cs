@@ -18,12 +18,14 @@ static class LevelCalls
         if (rewards.ContainsKey("HardCurrencyMultiplier")) player[MultiplierCount] = "1";
     }
 
-    [Queued(WinRoute, Pays = true)]
+    [Queued(WinRoute, Pays = true, RecordsTellRepeats = true)]
     static void Won(Call call)
     {
         var win = new LevelWin(call.Fields, call.Content);
         var wallet = call.Wallet;
         call.Require(due => CheckIsDue(due, win));
+        // A campaign's win moves the level on, so a repeat is told by it; the loop pays each win at its place, whichever it is.
+        call.RecordsTellRepeats = !win.IsLoop;
         if (win.HasConsumableMultiplier) call.Player[MultiplierCount] = null;
 
         call.Grant(new Rewards { { "SC", win.Coins }, { "HC", win.Diamonds }, { "superstar", win.Superstars } });

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Porchlight.Wire;
 using R3;
 
 namespace Porchlight.Backend;
@@ -6,9 +7,6 @@ namespace Porchlight.Backend;
 // Changes go out one at a time, in order, and stay saved until the server has answered. It applies each key once, so resending is safe.
 public sealed partial class BadServer
 {
-    const string RequestKeyHeader = "X-Request-Key";
-    const string RequestIdHeader = "X-Request-Id";
-
     /// <summary>Tells that the server has no room for what the game sends, which waits for it in the saved game; no lost connection.</summary>
     public static readonly DataNotice ServerCannotStore = new("saving.server.cannot.store",
         "The server's storage is full, so it cannot take your progress at the moment. Your progress is kept on this device and sent once the server has space again.");
@@ -177,10 +175,10 @@ public sealed partial class BadServer
     void Send(Request request)
     {
         var post = Http.Post(request.AddressOn(Url), FormFactory.CreateForm(request.param));
-        post.RequestHeaders[RequestKeyHeader] = request.key;
+        post.RequestHeaders[RequestHeaders.Key] = request.key;
         // The check above is made before this frame's commit, which may be the first to fail.
         post.LeavesOnlyOnceSaved = true;
-        post.RequestHeaders[RequestIdHeader] = request.id.ToString(CultureInfo.InvariantCulture);
+        post.RequestHeaders[RequestHeaders.Id] = request.id.ToString(CultureInfo.InvariantCulture);
         ServerReach.Watch(FailingCalls.ToldByCaller(post));
         SimpleRequestMaker.MakePost(post, Answered, Answered);
 
