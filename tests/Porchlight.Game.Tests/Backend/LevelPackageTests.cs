@@ -201,6 +201,40 @@ public class LevelPackageTests
         }
     }
 
+    // The server comes back at once without the package that the player is in, so the game sees no silence and keeps the package:
+    // pressing play asks for the campaign first, and the level that starts is the loop's, which the server pays, not the dropped
+    // package's, whose win it would refuse.
+    [Fact]
+    public void A_package_dropped_while_the_game_runs_is_left_before_its_level_starts()
+    {
+        var content = ContentOfOwnServer();
+        try
+        {
+            using var phone = new TestPhone(GameSetup.Default with { ServerContent = content }).Start();
+            phone.Play(static game =>
+            {
+                UntilInstalled(game);
+                game.AtLevel(LastLevel()).EnterRoom(0).UntilSynced();
+                Assert.False(Manager.Get<MinigameManager>().IsTooHigh());
+            });
+            DropPackage(content, Extra);
+            phone.Surroundings.Backend.Stop();
+            phone.Surroundings.Backend.Start();
+
+            phone.Play(static game =>
+            {
+                game.PlayNextLevel();
+                var progress = Manager.Get<MinigameManager>();
+                Assert.True(progress.IsTooHigh(), "the player is past the campaign's end");
+                Assert.Equal(progress.GetLoopDesign()!.name, LevelDesign.selected!.name);
+            });
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(content)!, recursive: true);
+        }
+    }
+
     static int LastLevel()
     {
         var levels = Manager.Get<MinigameManager>();

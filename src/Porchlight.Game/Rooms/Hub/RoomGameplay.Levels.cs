@@ -36,8 +36,31 @@ public sealed partial class RoomGameplay
         return true;
     }
 
+    // Between the press of play and the server's list of the campaign, after which the level is chosen.
+    bool isAskingCampaign;
+
     public void StartMinigame()
     {
+        if (isAskingCampaign)
+            return;
+
+        isAskingCampaign = true;
+        if (Manager.Find<LevelDownloadManager>() is { } downloads)
+            downloads.AskCampaignThen(ChooseLevel);
+        else
+            ChooseLevel();
+
+        void ChooseLevel()
+        {
+            isAskingCampaign = false;
+            if (connector.Exists() && !IsDeparting)
+                StartChosenLevel();
+        }
+    }
+
+    void StartChosenLevel()
+    {
+        Progress.CheckIfLevelMapDirty();
         if (!RefreshNextLevel())
         {
             metagameUIController.GameEndScreen();
