@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Porchlight.States;
 using Porchlight.Tests.HostsTests;
 
@@ -132,27 +133,41 @@ public class FullDiskTests
     }
 
     // The saved game cannot be written and the confirmation never reaches the server before the game dies: the store's own record
-    // outlives the saved game, hands the purchase to the next start, and once that has credited it, to no start after.
-    [Fact]
-    public void A_purchase_that_the_saved_game_could_not_keep_is_handed_again_at_the_next_start_and_credited_once()
+    // outlives the saved game, hands the purchase to the next start, and once that has credited it, to no start after. A purchase
+    // that an older game left unfinished in the saved game itself is taken over the same way.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_that_the_saved_game_could_not_keep_is_handed_again_at_the_next_start_and_credited_once(bool leftByAnOlderGame)
     {
         using var phone = new TestPhone();
         var before = phone.Start().Ask(static game => game.UntilSynced().Wallet.Diamonds);
-        phone.Play(static game =>
+        phone.Play(game =>
         {
-            Preferences.RefuseWrites(true);
+            Preferences.RefuseWrites(!leftByAnOlderGame);
             game.Network.DropRequests("IAP/ConfirmPayment");
             game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Click("TestStore/Buy")
                 .Until(() => game.Network.RequestsTo("IAP/ConfirmPayment").Count > 0).Frames(2);
         });
 
-        var credited = phone.Kill().Start().Ask(static game => game.Until(() => game.IsShown("PaymentSuccess")).UntilSynced().Wallet.Diamonds);
+        phone.Kill();
+        Action<TestGame>? olderGame = null;
+        if (leftByAnOlderGame)
+        {
+            var record = Path.Join(phone.Surroundings.DataFolder, "store-purchases.json");
+            var token = Assert.Single(JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(record))!).Value;
+            File.Delete(record);
+            olderGame = _ => Preferences.SetString("teststore.receipt.hc.05", token);
+        }
+
+        var credited = phone.Start(olderGame).Ask(static game => game.Until(() => game.IsShown("PaymentSuccess")).UntilSynced().Wallet.Diamonds);
         Assert.Equal(before + 2800, credited);
 
         phone.Kill().Start().Play(game =>
         {
             game.UntilSynced().Seconds(3);
             Assert.Empty(game.Network.RequestsTo("IAP/ConfirmPayment"));
+            Assert.False(Preferences.HasKey("teststore.receipt.hc.05"));
             Assert.Equal(credited, game.Wallet.Diamonds);
             Assert.Equal(credited, game.ServerRecord().GetDataByString("hc"));
         });
