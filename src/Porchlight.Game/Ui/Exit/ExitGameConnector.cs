@@ -14,7 +14,7 @@ public sealed class ExitGameConnector : UIConnector
         Popup("ExitGame", size: new(960, 660), ("exit.game.header", "Leaving already?"),
             Row(24,
                 Picture("cast/dodiz-sad", 290, 320),
-                Paragraph(("exit.game.text", "Dodiz will keep the porch light on for you."), 460, 260, 44).Out(out TranslateText farewell)),
+                Paragraph((ExitGameState.FarewellKey, ExitGameState.Farewell), 460, 260, 44).Out(out TranslateText farewell)),
             Row(40,
                 RedButton("Exit", ("exit.game.exit", "Quit")).Out(out Button exit),
                 GreenButton("Stay", ("exit.game.stay", "Stay")).Out(out Button stay)))

@@ -11,6 +11,9 @@ public sealed class ExitGameState : VandrelState<ExitGameConnector>
     const string LostOnQuitOnFullDisk =
         "The disk is full, and the server has not heard of all your progress yet: what it has not heard of is lost if you quit now. Make some space on the disk, or stay until it has.";
 
+    public const string FarewellKey = "exit.game.text";
+    public const string Farewell = "Dodiz will keep the porch light on for you.";
+
     public static void Exit() => Application.Quit();
 
     public override void StartState(StartParameter? startParameter)
@@ -18,8 +21,7 @@ public sealed class ExitGameState : VandrelState<ExitGameConnector>
         base.StartState(startParameter);
         connector.stayButton.AddClickListener(Close);
         connector.exitButton.AddClickListener(Exit);
-        if (WhatQuittingLoses() is var (key, english))
-            (connector.farewell.translationKey, connector.farewell.defaultText) = (key, english);
+        (connector.farewell.translationKey, connector.farewell.defaultText) = WhatQuittingLoses() ?? (FarewellKey, Farewell);
         connector.farewell.ForceRefresh();
     }
 
