@@ -235,6 +235,17 @@ public class LevelPackageTests
         }
     }
 
+    // Play waits for the server's list of the campaign; a player who has gone on into the shop meanwhile is not pulled into a level.
+    [GameFact]
+    public void A_press_of_play_that_the_player_has_gone_on_from_starts_no_level_when_the_campaign_comes()
+    {
+        var game = TestGame.InRoom().UntilSynced();
+        game.Network.DelayReplies(2, "Minigame/GetCampaign");
+        game.Click("PlayButton/Play").OpenShop().Seconds(4);
+
+        Assert.Equal([nameof(States.RoomGameplay), nameof(BookmarkShop)], game.StateStack);
+    }
+
     static int LastLevel()
     {
         var levels = Manager.Get<MinigameManager>();

@@ -50,10 +50,11 @@ public sealed partial class RoomGameplay
         else
             ChooseLevel();
 
+        // A press that the player has gone on from, into another screen or a level entered otherwise, starts nothing.
         void ChooseLevel()
         {
             isAskingCampaign = false;
-            if (connector.Exists() && !IsDeparting)
+            if (connector.Exists() && !IsDeparting && StateMachine.IsCurrentStateA<RoomGameplay>())
                 StartChosenLevel();
         }
     }
