@@ -45,7 +45,6 @@ public sealed partial class BadServer
     int serverErrorsInARow;
     IDisposable? retryTimer;
     bool isWaitingToRetry;
-    bool isWaitingForSave;
 
     // The server's storage fault has been told since the queue last got through.
     bool isStorageFaultTold;
@@ -143,24 +142,10 @@ public sealed partial class BadServer
         onQueueClean.OnNext(true);
     }
 
+    // A request leaves whether or not the saved game can be written. What the server applies comes back at the next agreement, so
+    // the server's records are the copy that outlives a full disk; holding the request back would keep it from them as well.
     void SendNext()
     {
-        // While the game cannot save, the server must not hear of changes that a restart would take back.
-        if (Preferences.CannotSave)
-        {
-            SerializableState.Save(currentRequest, requestQueue);
-            if (!isWaitingForSave)
-            {
-                isWaitingForSave = true;
-                Preferences.WhenCommitted(() =>
-                {
-                    isWaitingForSave = false;
-                    CheckQueue();
-                });
-            }
-            return;
-        }
-
         currentRequest = requestQueue.Dequeue();
         SerializableState.Save(currentRequest, requestQueue);
         Send(currentRequest);
@@ -176,8 +161,6 @@ public sealed partial class BadServer
     {
         var post = Http.Post(request.AddressOn(Url), FormFactory.CreateForm(request.param));
         post.RequestHeaders[RequestHeaders.Key] = request.key;
-        // The check above is made before this frame's commit, which may be the first to fail.
-        post.LeavesOnlyOnceSaved = true;
         post.RequestHeaders[RequestHeaders.Id] = request.id.ToString(CultureInfo.InvariantCulture);
         ServerReach.Watch(FailingCalls.ToldByCaller(post));
         SimpleRequestMaker.MakePost(post, Answered, Answered);
