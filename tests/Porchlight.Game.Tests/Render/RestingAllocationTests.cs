@@ -22,6 +22,28 @@ public class RestingAllocationTests
             "shop" => TestGame.InRoom().OpenShop(),
             _ => TestGame.InLevel(1),
         };
+
+        var (allocating, perFrame) = Measure(game);
+
+        Assert.True(allocating <= MostAllocatingFrames && perFrame < MostBytesPerFrame,
+            $"The {scene} at rest allocates in {allocating} of {MeasuredFrames} frames, {perFrame:0} B a frame.");
+    }
+
+    // The teacher beside the board keeps clear of a hand that swings as it points at a booster.
+    [GameFact]
+    public void A_lesson_waiting_for_the_player_allocates_little_each_frame()
+    {
+        var level = LevelMap.Read("levelMap").Single(level => level.levelName == "two-sheds").levelNumber;
+        var game = TestGame.Start(new() { GivesLessons = true }).EnterLevel(level).UntilLessonPrompts();
+
+        var (_, perFrame) = Measure(game);
+
+        Assert.True(perFrame < MostBytesPerFrame, $"The lesson allocates {perFrame:0} B a frame.");
+    }
+
+    // Each frame drawn, as in a window.
+    static (int Allocating, double PerFrame) Measure(TestGame game)
+    {
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
         var draw = () => Display.Draw(surface.Canvas, 1280, 720);
         game.Frames(WarmUpFrames, draw);
@@ -34,8 +56,6 @@ public class RestingAllocationTests
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        var (allocating, perFrame) = (bytes.Count(frame => frame > 0), bytes.Average());
-        Assert.True(allocating <= MostAllocatingFrames && perFrame < MostBytesPerFrame,
-            $"The {scene} at rest allocates in {allocating} of {MeasuredFrames} frames, {perFrame:0} B a frame.");
+        return (bytes.Count(frame => frame > 0), bytes.Average());
     }
 }
