@@ -314,6 +314,23 @@ public class LessonTests
         game.LeaveWinScreen();
     }
 
+    // The first level's swap made with its last move brought the offer of moves up under the next line: the bubble and the teacher
+    // covered the offer and its button.
+    [GameFact]
+    public void Moves_running_out_while_a_lesson_speaks_end_the_lesson_before_the_offer()
+    {
+        var game = TestGame.Start(new() { GivesLessons = true }).EarnCoins(10).EnterLevel(1).UntilLessonPrompts();
+        SessionInfo.current.moves = 1;
+
+        game.FollowPrompt().UntilScreen(nameof(OutOfMovesState)).Seconds(2);
+
+        Assert.False(Dialogue.isDialogActive);
+        Assert.False(game.IsShown("SpeechBubble/Balloon"));
+        Assert.Empty(ActionCharacter.current);
+        game.BuyMoves();
+        AssertFreeToPlay(game);
+    }
+
     [GameFact]
     public void A_lesson_killed_while_it_waits_for_a_destruction_stops_listening()
     {
