@@ -103,7 +103,7 @@ public sealed partial class LevelManager
             return;
 
         var locked = locksRooms && LockRoomsNoLongerReached();
-        Log.Warning($"The rooms held {string.Join(", ", taken)}, which the server has not sold, since {why}; they were taken back.");
+        Log.Info($"The rooms held {string.Join(", ", taken)}, which the server has not sold, since {why}; they were taken back.");
         DataNotices.Post(PiecesTakenBack);
         replaced.OnNext(Unit.Default);
         if (locked)
@@ -133,7 +133,7 @@ public sealed partial class LevelManager
         if (put.Count == 0)
             return;
 
-        Log.Warning($"The rooms lacked {string.Join(", ", put)}, which the server has sold, since {why}; they were put back.");
+        Log.Info($"The rooms lacked {string.Join(", ", put)}, which the server has sold, since {why}; they were put back.");
         replaced.OnNext(Unit.Default);
     }
 
@@ -169,7 +169,7 @@ public sealed partial class LevelManager
         if (put.Count == 0)
             return;
 
-        Log.Warning($"The rooms lacked the styles {string.Join(", ", put)}, which the server has sold, since {why}; they were put back.");
+        Log.Info($"The rooms lacked the styles {string.Join(", ", put)}, which the server has sold, since {why}; they were put back.");
         replaced.OnNext(Unit.Default);
     }
 
@@ -227,7 +227,7 @@ public sealed partial class LevelManager
         if (!record.TakeBackStyle(GetPremiumItemString(room.name, category, style), category, style, plain))
             return;
 
-        Log.Warning($"The rooms held the style {piece}.{style}, which the server has not sold, since {why}; it was taken back, and "
+        Log.Info($"The rooms held the style {piece}.{style}, which the server has not sold, since {why}; it was taken back, and "
             + $"the piece stands in style {plain}.");
         DataNotices.Post(notice ?? StyleTakenBack);
         replaced.OnNext(Unit.Default);
@@ -262,6 +262,7 @@ public sealed partial class LevelManager
     void ApplyServerCopy(Dictionary<int, LevelRuntimeData> copy)
     {
         var before = GetPlayerLevels();
+        var held = PiecesBought().ToHashSet(StringComparer.Ordinal);
         SkipOutrosOfRoomsFinishedIn(copy);
         TakeOver(copy);
         if (levels.ContainsKey(0))
@@ -270,8 +271,21 @@ public sealed partial class LevelManager
         SaveLevels();
         HasUnsentChanges = false;
         ClearDirty();
+        TellOfPiecesGone(held);
         if (GetPlayerLevels() != before)
             replaced.OnNext(Unit.Default);
+    }
+
+    // The server's copy is the rooms' story, and a piece that the player saw placed and that it lacks goes with it: that is a
+    // piece taken back as much as one that the server turns down, and the player is told alike.
+    void TellOfPiecesGone(HashSet<string> held)
+    {
+        held.ExceptWith(PiecesBought());
+        if (held.Count == 0)
+            return;
+
+        Log.Info($"The rooms held {string.Join(", ", held.Order(StringComparer.Ordinal))}, which the server's copy of them lacks; they were taken back.");
+        DataNotices.Post(PiecesTakenBack);
     }
 
     // Their rewards were paid where they were finished.
