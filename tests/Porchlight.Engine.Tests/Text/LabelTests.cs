@@ -73,6 +73,27 @@ public class LabelTests
         Assert.True(wrapped > 20);
     }
 
+    // "Наш первый гость / — КОШКА." reads as a line of speech. Across every width that holds the text, a dash goes with the word
+    // before it, and a line still breaks after it.
+    [GameTheory]
+    [InlineData("Наш первый гость — КОШКА, и фонарь на крыльце — он будет вас ждать.")]
+    [InlineData("From 9 – 17 the porch is lit – and the cat waits")]
+    public void A_wrapped_line_never_starts_with_a_dash(string text)
+    {
+        var breaksAfterADash = false;
+        for (var width = 120; width <= 1400; width += 10)
+        {
+            var label = new Label { Text = text, MinFontSize = 40 };
+            Box(width, 1000, label);
+            if (label.Overflows)
+                continue;
+            var layout = label.Layout;
+            Assert.All(layout.Lines.Skip(1), line => Assert.DoesNotMatch("^[—–]", LineText(layout, line)));
+            breaksAfterADash |= layout.Lines.SkipLast(1).Any(line => LineText(layout, line).TrimEnd().EndsWith('—') || LineText(layout, line).TrimEnd().EndsWith('–'));
+        }
+        Assert.True(breaksAfterADash);
+    }
+
     // "в" at the end of one line and "саду" at the start of the next read as a sentence broken in two. A label laid out before the
     // language's words were given is laid out again under them, and the rule gives way where keeping it would spill.
     [GameFact]
