@@ -36,7 +36,7 @@ public class LabelTests
 
     // An address wrapped in the middle of its words, "p|orchlight" and "andr|oid", and a path the same way.
     [GameTheory]
-    [InlineData("http://127.0.0.1:1/policy/policyOneStep?gamename=porchlight&packageid=game.porchlight&platform=android")]
+    [InlineData("http://127.0.0.1:1/policy/policyOneStep?gamename=porchlight&packageid=game.porchlight&platform=linux")]
     [InlineData("/home/player/.config/Porchlight/backend/backend.db.unreadable-1")]
     public void An_address_breaks_only_after_a_slash_a_question_mark_or_an_ampersand(string address)
     {

@@ -192,7 +192,9 @@ public class TranslationsTests
                 var words = lines[i].Split(' ', StringSplitOptions.RemoveEmptyEntries);
                 if (lines[i].EndsWith('\n') || words.Length == 0 || !bound.Contains(words[^1]))
                     continue;
-                var run = words.Reverse().TakeWhile(bound.Contains).Reverse().Append(lines[i + 1].Split(' ')[0]);
+                // A dash after the next word stays with it, so it is measured with it.
+                var next = lines[i + 1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                var run = words.Reverse().TakeWhile(bound.Contains).Reverse().Concat(next.Take(next is [_, "—" or "–", ..] ? 2 : 1));
                 var pair = string.Join(' ', run);
                 if (new Label { Text = pair, FontSize = label.FontSize, IsRich = false }.PreferredWidth <= label.Owner.Rect.Width * 0.85f)
                     yield return pair;
