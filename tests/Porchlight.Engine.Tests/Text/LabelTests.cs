@@ -94,6 +94,26 @@ public class LabelTests
         Assert.True(breaksAfterADash);
     }
 
+    // "Sammle rote Steine und / gewinne / Level, um aufzusteigen!": "um aufzusteigen!" counted as one word left alone, and took
+    // "Level," down with it. A bound word and its neighbour are two words, so the last line keeps them without help.
+    [GameFact]
+    public void A_bound_word_on_the_last_line_pulls_no_word_down_from_the_line_above()
+    {
+        BoundWords.Use(["um", "zu"]);
+        var wrapped = 0;
+        for (var width = 300; width <= 900; width += 10)
+        {
+            var label = new Label { Text = "Sammle rote Steine und gewinne Level, um aufzusteigen!", MinFontSize = 40 };
+            Box(width, 1000, label);
+            if (label.Overflows)
+                continue;
+            var lines = label.LineTexts.Select(line => line.Trim()).ToList();
+            wrapped += lines.Count > 2 ? 1 : 0;
+            Assert.DoesNotContain("gewinne", lines);
+        }
+        Assert.True(wrapped > 5);
+    }
+
     // "в" at the end of one line and "саду" at the start of the next read as a sentence broken in two. A label laid out before the
     // language's words were given is laid out again under them, and the rule gives way where keeping it would spill.
     [GameFact]
