@@ -146,7 +146,7 @@ public static class Preferences
             lastFailureWasFullDisk = DiskFull.Caused(error);
             if (!lastCommitFailed)
             {
-                Log.Error($"The game could not be saved in \"{DataFolder.Root}\" ({error.Message}); it tries again each frame.");
+                Log.Error($"The game could not be saved in \"{DataFolder.Root}\" ({error.Message}); it keeps trying, and the log tells when the game is saved again.");
                 DataNotices.Post(lastFailureWasFullDisk ? DataNotices.SavingFailsOnFullDisk : DataNotices.SavingFails);
             }
 

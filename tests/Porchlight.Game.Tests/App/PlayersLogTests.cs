@@ -1,4 +1,5 @@
 using Porchlight.States;
+using Porchlight.Tests.BackendTests;
 
 namespace Porchlight.Tests.AppTests;
 
@@ -29,9 +30,10 @@ public class PlayersLogTests
         game.Seconds(10);
 
         Assert.All(logged, entry => Assert.NotEqual(LogLevel.Info, entry.Level));
-        Assert.Single(offline, entry => entry.Message.StartsWith("POST ", StringComparison.Ordinal) && entry.Message.Contains("/login got no answer"));
+        Assert.Single(offline, entry => FailingCallsTests.FailingIn(entry.Message)
+            .Exists(call => call.StartsWith("POST ", StringComparison.Ordinal) && call.EndsWith("/login", StringComparison.Ordinal)));
         Assert.All(offline.CountBy(entry => entry.Message), told => Assert.Equal(1, told.Value));
-        Assert.Single(logged, entry => entry.Message.EndsWith("/login answers again.", StringComparison.Ordinal));
+        Assert.Single(logged, entry => FailingCallsTests.AnsweringIn(entry.Message).Exists(call => call.EndsWith("/login", StringComparison.Ordinal)));
     }
 
     // The guide's bundle was asked for every ten seconds, and each try logged a warning of its download and an error of no copy.
@@ -54,7 +56,8 @@ public class PlayersLogTests
         Assert.All(logged.CountBy(entry => entry.Message), told => Assert.Equal(1, told.Value));
         Assert.DoesNotContain(logged, entry => entry.Level >= LogLevel.Error);
         Assert.DoesNotContain(logged, entry => entry.Message.Contains("dodiz", StringComparison.Ordinal));
-        Assert.Single(logged, entry => entry.Message.EndsWith("/DownloadFile/Path got no answer (There is no connection.); the log tells again when it answers.", StringComparison.Ordinal));
+        Assert.Single(logged, entry => entry.Message.Contains(" got no answer (There is no connection.)", StringComparison.Ordinal)
+            && FailingCallsTests.FailingIn(entry.Message).Exists(call => call.EndsWith("/DownloadFile/Path", StringComparison.Ordinal)));
         Assert.Contains("cast/dodiz-pointing", guide);
         Assert.False(AssetBundleManager.instance.IsBundleReady("dodiz"));
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Porchlight.Tests.BackendTests;
@@ -24,17 +25,58 @@ public partial class FailingCallsTests
         game.Network.Restore();
         game.Seconds(TenMinutes);
 
-        var failed = offline.Select(line => FailedCall().Match(line)).Where(match => match.Success).Select(match => match.Groups[1].Value).ToList();
-        Assert.NotEmpty(failed);
+        // The server's silence is one line, with every call that met it; nothing else is said of them, by the call's own code or
+        // anyone: ten minutes of retries and timers would write hundreds of lines, and each call had a line of its own.
+        var failed = FailingIn(Assert.Single(offline));
+        Assert.True(failed.Count > 2, $"{failed.Count} calls in \"{offline[0]}\"");
         Assert.Equal(failed.Distinct(), failed);
-        // Nothing else is said of them, by the call's own code or anyone: ten minutes of retries and timers would write hundreds of lines.
-        Assert.Equal(offline.Count, failed.Count);
-        Assert.True(sentOffline > offline.Count * 2, $"{sentOffline} calls offline, {offline.Count} lines");
+        Assert.True(sentOffline > failed.Count * 2, $"{sentOffline} calls offline, {failed.Count} told");
         var answeredLater = game.Network.Requests.Skip(sentOffline).Where(request => request.Succeeded).Select(FailingCalls.KindOf).ToHashSet();
         Assert.NotEmpty(answeredLater.Intersect(failed));
-        foreach (var call in failed.Where(answeredLater.Contains))
-            Assert.Single(told, $"{call} answers again.");
+        // The calls that met the silence after its line are told with its end.
+        Assert.Subset(AnsweringIn(Assert.Single(told.Skip(offline.Count))).ToHashSet(), failed.ToHashSet());
     }
+
+    // A call that meets the silence later, or a silence that ends within the moment, is still told once each way.
+    [GameFact]
+    public void A_silence_that_ends_within_the_moment_is_told_in_full_and_a_later_one_again()
+    {
+        var game = TestGame.Start().EnterRoom(0).UntilSynced();
+        List<string> told = [];
+        Log.Written += entry =>
+        {
+            if (entry.Level >= LogLevel.Warning)
+                told.Add(entry.Message);
+        };
+
+        game.Network.DropRequests();
+        game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]).Frames(3);
+        game.Network.Restore();
+        game.UntilSynced().Seconds(10);
+        game.Network.DropRequests();
+        game.Seconds(120);
+        game.Network.Restore();
+        game.Seconds(120);
+
+        Assert.Equal(4, told.Count);
+        Assert.Equal(FailingIn(told[0]).Order(), AnsweringIn(told[1]).Order());
+        Assert.Subset(AnsweringIn(told[3]).ToHashSet(), FailingIn(told[2]).ToHashSet());
+        Assert.All(told.Chunk(2), pair => Assert.NotEmpty(FailingIn(pair[0])));
+    }
+
+    /// <summary>The calls that a line of the log tells as failing, one or several; none for any other line.</summary>
+    internal static List<string> FailingIn(string line) =>
+        FailedCall().Match(line) is { Success: true } one ? [one.Groups[1].Value]
+        : FailedCalls().Match(line) is { Success: true } several && Listed(several.Groups[2].Value) is var calls
+            && calls.Count == int.Parse(several.Groups[1].Value, CultureInfo.InvariantCulture) ? calls : [];
+
+    /// <summary>The calls that a line of the log tells as answering again.</summary>
+    internal static List<string> AnsweringIn(string line) =>
+        AnsweringCall().Match(line) is { Success: true } one ? [one.Groups[1].Value]
+        : AnsweringCalls().Match(line) is { Success: true } several && Listed(several.Groups[2].Value) is var calls
+            && calls.Count == int.Parse(several.Groups[1].Value, CultureInfo.InvariantCulture) ? calls : [];
+
+    static List<string> Listed(string calls) => [.. calls.Split(", ")];
 
     // A server that is not there refuses the connection, which the log called a timeout, and told twice: once for the call, once
     // for the feature that made it.
@@ -52,11 +94,11 @@ public partial class FailingCallsTests
 
         game.Launch().Until(() => BadServer.get.firstData, seconds: 75).CloseOfflineNotice().Seconds(60);
 
-        var failed = told.Select(line => FailedCall().Match(line)).Where(match => match.Success).ToList();
-        Assert.Contains(failed, match => match.Groups[1].Value.StartsWith("GET http://127.0.0.1:9/", StringComparison.Ordinal));
-        Assert.All(failed, match => Assert.EndsWith("got no answer (The connection was refused: no server listens there.); "
-            + "the log tells again when it answers.", match.Value));
-        Assert.Equal(failed.Count, failed.Select(match => match.Groups[1].Value).Distinct().Count());
+        var lines = told.Where(line => FailingIn(line).Count > 0).ToList();
+        var failed = lines.SelectMany(FailingIn).ToList();
+        Assert.Contains(failed, call => call.StartsWith("GET http://127.0.0.1:9/", StringComparison.Ordinal));
+        Assert.All(lines, line => Assert.Contains(" got no answer (The connection was refused: no server listens there.)", line));
+        Assert.Equal(failed.Count, failed.Distinct().Count());
         Assert.DoesNotContain(told, line => line.Contains("Timeout", StringComparison.Ordinal));
     }
 
@@ -80,4 +122,13 @@ public partial class FailingCallsTests
 
     [GeneratedRegex("^(.+) (?:failed|got no answer) \\(.*\\); the log tells again when it answers\\.$")]
     private static partial Regex FailedCall();
+
+    [GeneratedRegex("^(\\d+) calls got no answer \\(.*\\): (.+); the log tells again when they answer\\.$")]
+    private static partial Regex FailedCalls();
+
+    [GeneratedRegex("^(.+) answers again\\.$")]
+    private static partial Regex AnsweringCall();
+
+    [GeneratedRegex("^(\\d+) calls answer again: (.+)\\.$")]
+    private static partial Regex AnsweringCalls();
 }

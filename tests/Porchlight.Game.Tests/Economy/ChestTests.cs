@@ -52,6 +52,18 @@ public class ChestTests
         Assert.True(game.Find("TopPanel/Lives/Infinity").Active);
     }
 
+    // The letter's single booster stood as a picture alone beside "100" and "30m".
+    [GameFact]
+    public void The_letter_shows_every_reward_with_its_count()
+    {
+        TestGame.InRoom().UntilSynced().FillLevelChest().OpenGift();
+
+        var rewards = World.FindAll<PackageContentItem>().Where(item => item.Owner.ActiveInScene).ToList();
+        Assert.Equal(3, rewards.Count);
+        Assert.All(rewards, reward => Assert.True(reward.count.Owner.ActiveInScene && reward.count.Text != "", $"{reward.item} shows no count"));
+        Assert.Contains(rewards, reward => reward.count.Text == "1");
+    }
+
     // The resent request brings the reply that the kill cut off. Left unclaimed, the chest asked again after the next win, which
     // had begun to fill the next chest at the server, and was refused at every opening from then on.
     [Fact]

@@ -107,13 +107,12 @@ public class GainingAndSpendingTests
         return named;
     }
 
-    // A single booster is pictured without a number.
     static Change[] PrizeOfWheel(TestGame game)
     {
         game.UntilWheelPrize();
         var wheel = World.FindAll<Wheel>().Single(shown => shown.IsRunning);
         var prizes = wheel.wheelSlots[wheel.SlotUnderPointer].Owner.FindAllInChildren<WheelSlotReward>();
-        return [.. prizes.Select(prize => (prize.wheelRewardType, prize.rewardText.Text == "" ? 1 : NumberOn(prize.Owner)))];
+        return [.. prizes.Select(prize => (prize.wheelRewardType, NumberOn(prize.Owner)))];
     }
 
     static Change[] BreakPiggyBank(TestGame game)

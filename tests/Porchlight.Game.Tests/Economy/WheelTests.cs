@@ -163,9 +163,11 @@ public class WheelTests
     }
 
     [GameTheory]
-    [InlineData("SC:1", "")]
+    [InlineData("SC:1", "1")]
     [InlineData("HC:500", "500")]
     [InlineData("GloveBooster:3", "x3")]
+    [InlineData("GloveBooster:1", "x1")]
+    [InlineData("SC:50 ObjectSwapBooster:1", "50 x1")]
     [InlineData("INF_E:2", "2h")]
     [InlineData("INF_E:0.5", "30m")]
     [InlineData("SC:50 INF_E:1", "50 1h")]

@@ -99,6 +99,30 @@ public class ChoiceTests
         Assert.False(game.Find("Slot0/Free").Rect.World.Overlaps(game.Find("Slot1/Gift").Rect.World));
     }
 
+    // The suitcase's gift stood in the gap between the two circles, over its rim, as if it were the hat box's.
+    [GameTheory, InlineData("de-DE", 16f / 9), InlineData("de-DE", 4f / 3), InlineData("ru-RU", 21f / 9), InlineData("en-US", 16f / 9)]
+    public void Each_mark_of_a_circle_stands_on_that_circle_and_clear_of_the_others(string locale, float aspect)
+    {
+        var game = TestGame.Start(told with { Locale = locale, Aspect = aspect }).UntilSynced();
+
+        game.StartDialogue("d.s01e01.boxes").ReadUntil("Slot1/Pick").Seconds(1);
+
+        var discs = Enumerable.Range(0, 2).Select(slot => Canvas.ScreenRectOf(game.Find($"Slot{slot}/Pick"))).ToList();
+        var marks = (
+            from slot in Enumerable.Range(0, 2)
+            from mark in (string[])["Free", "Price", "Gift"]
+            where game.IsShown($"Slot{slot}/{mark}")
+            select (Slot: slot, Name: mark, Area: Canvas.ScreenRectOf(game.Find($"Slot{slot}/{mark}")))).ToList();
+        Assert.Equal(3, marks.Count);
+        Assert.All(marks, mark =>
+        {
+            var own = discs[mark.Slot];
+            Assert.True(Vector2.Distance(mark.Area.Center, own.Center) < own.Width / 2, $"{mark.Name} of circle {mark.Slot} at {mark.Area} is off its circle {own}");
+            Assert.DoesNotContain(discs.Where((_, other) => other != mark.Slot), other => other.Overlaps(mark.Area));
+            Assert.DoesNotContain(marks, other => other.Slot != mark.Slot && other.Area.Overlaps(mark.Area));
+        });
+    }
+
     [GameFact]
     public void A_paid_circle_shows_its_gift_even_when_it_rewards_nothing()
     {

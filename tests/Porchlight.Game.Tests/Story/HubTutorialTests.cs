@@ -20,6 +20,31 @@ public class HubTutorialTests
         Assert.True(game.IsShown("TopPanel/Coins/Face") && game.IsShown("Bottom/Progress"));
     }
 
+    // At 16:9 and 21:9 the line about the wallpaper lay over the boxes' price, and the garden's too: a player sent to click a price
+    // found one under the very line that asked for it.
+    [GameTheory, InlineData(16f / 9), InlineData(4f / 3), InlineData(21f / 9)]
+    public void A_message_stands_clear_of_the_price_that_it_points_at_its_hand_and_the_other_prices(float aspect)
+    {
+        var game = TestGame.InRoom(0, guided with { Aspect = aspect });
+
+        Assert.Contains("wallpaper", game.UntilMessage());
+        AssertClear(game.Seconds(1));
+        game.FollowMessage().Until(() => TestGame.Current.IsStylePanelOpen).ChooseStyle(0);
+        Assert.Contains("garden", game.UntilMessage());
+        AssertClear(game.Seconds(1));
+
+        static void AssertClear(TestGame game)
+        {
+            var message = game.Find("Message").Require<MessagePointAtObject>();
+            var line = message.head.Owner.Rect.World;
+            var hand = Canvas.ScreenRectOf(message.hand.Children[0]);
+            Assert.False(Canvas.ScreenRectOf(message.head.Owner).Overlaps(hand), $"the line covers the hand at {hand}");
+            var prices = game.Hub.buyButtons.PriceAreas().ToList();
+            Assert.NotEmpty(prices);
+            Assert.All(prices, price => Assert.False(line.Overlaps(price), $"the line at {line} covers the price at {price}"));
+        }
+    }
+
     [GameFact]
     public void A_popup_over_the_style_panel_does_not_bring_the_next_message_early()
     {

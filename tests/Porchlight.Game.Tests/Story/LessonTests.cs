@@ -287,6 +287,33 @@ public class LessonTests
         AssertFreeToPlay(game);
     }
 
+    // Won by the developer's button while a line was coming up, the line went on to lift its booster on the win screen, which was
+    // no level, and failed there; the bubble and the teacher stayed over the win. A cascade that wins under a line does the same.
+    [GameTheory]
+    [InlineData("window-panes", 0), InlineData("two-sheds", 0), InlineData("windy-yard", 0), InlineData("crossroads", 0)]
+    [InlineData("window-panes", 1), InlineData("front-gate", 1), InlineData("porch-steps", 0)]
+    public void A_level_won_while_its_lesson_speaks_takes_the_lesson_with_it(string levelName, int promptsFollowed)
+    {
+        var game = EnterShipped(levelName, seed: 1);
+        DeveloperModeBehaviour.isDeveloper = true;
+        game.Frames();
+        for (var prompt = 0; prompt < promptsFollowed; prompt++)
+            game.UntilLessonPrompts().FollowPrompt().Until(() => World.Find<Porchlight.Lessons.SpeechBubble>() is not { Owner.Active: true });
+        game.Until(() => World.Find<Porchlight.Lessons.SpeechBubble>() is { Owner.Active: true } || ILiveContent.GetAll<DialogueHelper>().Count > 0);
+
+        // The line's dim lies over the developers' column here; their window drew it on top.
+        game.Find("Developer/Win").Require<Button>().Clicked.Raise();
+        game.UntilScreen(nameof(MinigameWin)).Seconds(2);
+
+        Assert.False(Dialogue.isDialogActive);
+        Assert.False(game.IsShown("SpeechBubble/Balloon"));
+        Assert.Empty(ActionCharacter.current);
+        Assert.Empty(ILiveContent.GetAll<DialogueHelper>());
+        Assert.Null(Slot.interactive);
+        Assert.Null(Manager.Get<OverlayManager>().overlay.selector is { Owner.Active: true } lifter ? lifter.selectedObject : null);
+        game.LeaveWinScreen();
+    }
+
     [GameFact]
     public void A_lesson_killed_while_it_waits_for_a_destruction_stops_listening()
     {

@@ -7,8 +7,10 @@ namespace Porchlight.Backend;
 /// answer comes but cannot be used is told by its code through <see cref="Failed(string)"/>, under the same kind, or under a name.
 /// A caller that says more of its request than the kind, as the queue does, hands it over with <see cref="ToldByCaller"/> as it
 /// sends it, and tells of it through <see cref="GaveUp"/> in its own words when it gives it up.
+/// Calls to a server that gives no answer are told together, in one line with their count, and once more in one line when it
+/// answers again: offline, a start's twenty calls would each have had two lines.
 /// </summary>
-public static class FailingCalls
+public static partial class FailingCalls
 {
     const int FirstServerError = 500;
 
@@ -106,9 +108,14 @@ public static class FailingCalls
 
         var call = KindOf(request);
         if (request.Succeeded)
+        {
+            EndSilence(request);
             Answered(call);
+        }
         // Going without an answer is ordinary offline, and no fault of the game's.
-        else if ((request.GotNoAnswer || !isToldByCaller) && IsToldUnderItsKind(request) && failing.Add(call))
-            Log.Warning($"{call} {(request.GotNoAnswer ? "got no answer" : "failed")} ({request.Error}); the log tells again when it answers.");
+        else if (request.GotNoAnswer)
+            HeardNothing(request, call);
+        else if (!isToldByCaller && IsToldUnderItsKind(request) && failing.Add(call))
+            Log.Warning($"{call} failed ({request.Error}); the log tells again when it answers.");
     }
 }

@@ -89,7 +89,7 @@ public sealed class RewardCircle : Component
         var isLives = key.Equals(nameof(RewardType.INF_E), StringComparison.OrdinalIgnoreCase);
         var isSingle = !isLives && RewardTypes.ParseAmount(amount) is >= 1 and < 2;
         (rewardOne.Owner.Active, rewardItem.Owner.Active) = (isSingle, !isSingle);
-        (isSingle ? rewardOne : rewardItem).Init(key, amount, showOne: true);
+        (isSingle ? rewardOne : rewardItem).Init(key, amount);
         claimButtonAnimator.SetTrigger(RewardClaiming.Show);
         Manager.Get<AudioManager>().PlaySound("sounds/sparkle_01");
     }

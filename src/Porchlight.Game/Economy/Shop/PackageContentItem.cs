@@ -2,14 +2,16 @@ using static Porchlight.Ui.Kit;
 
 namespace Porchlight.Economy;
 
-/// <summary>One entry of a package or reward: its picture and its amount. A picture on its own object is its background.</summary>
+/// <summary>
+/// One entry of a package or reward: its picture and its amount, which is always shown, a single one too. A picture on its own object
+/// is its background.
+/// </summary>
 public sealed class PackageContentItem : Component
 {
     public required Image image;
     public required Label count;
 
     string value = "";
-    bool showOne;
 
     /// <summary>The name of the reward that is shown.</summary>
     public string item { get; private set; } = "";
@@ -25,9 +27,9 @@ public sealed class PackageContentItem : Component
     /// <summary>Words hours of infinite lives, such as "1h 30m" for "1.5".</summary>
     public static string GetEnergyString(string amount) => TimeText.OfHours(RewardTypes.ParseAmount(amount) ?? 0);
 
-    public void Init(string content, string value, bool showOne)
+    public void Init(string content, string value)
     {
-        (item, this.value, this.showOne) = (content, value, showOne);
+        (item, this.value) = (content, value);
         var type = RewardTypes.Find(content);
         if (type is { } known)
             image.Sprite = Manager.Get<RewardsManager>().GetRewardSpriteForType(known);
@@ -39,7 +41,6 @@ public sealed class PackageContentItem : Component
             RewardType.HardCurrencyMultiplier => RewardType.HardCurrencyMultiplier.AmountText(value),
             _ => ShownNumber.Of(value),
         };
-        count.Owner.Active = showOne || type is RewardType.INF_E or RewardType.HardCurrencyMultiplier;
     }
 
     // Boosters that no shelf lists, such as those a chest or an event hands out, still have their own picture.
@@ -60,6 +61,6 @@ public sealed class PackageContentItem : Component
     public void ResetItem()
     {
         SetBackgroundAlpha(1);
-        Init(item, value, showOne);
+        Init(item, value);
     }
 }

@@ -36,8 +36,8 @@ public sealed class WheelSlotReward : Component
     public string GetRewardString(string amount) => (wheelRewardTypeFormat, RewardTypes.ParseWholeAmount(amount)) switch
     {
         (WheelRewardTypeFormat.Time, _) => wheelRewardType.AmountText(amount),
-        (WheelRewardTypeFormat.Currency, >= 2 and var sum) => Texts.Get("wheel.reward.format.currency", "{0}").Formatted(ShownNumber.Of(sum)),
-        (WheelRewardTypeFormat.Count, >= 2 and var count) => Texts.Get("wheel.reward.format.count", "x{0}").Formatted(ShownNumber.Of(count)),
+        (WheelRewardTypeFormat.Currency, > 0 and var sum) => Texts.Get("wheel.reward.format.currency", "{0}").Formatted(ShownNumber.Of(sum)),
+        (WheelRewardTypeFormat.Count, > 0 and var count) => Texts.Get("wheel.reward.format.count", "x{0}").Formatted(ShownNumber.Of(count)),
         _ => "",
     };
 

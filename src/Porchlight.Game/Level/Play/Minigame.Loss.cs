@@ -81,6 +81,7 @@ public sealed partial class Minigame
     void MarkAsLost()
     {
         (isLost, heldOutcome, canShowCombo) = (true, null, false);
+        EndLesson();
         LowerBoard();
         Rule.DestroyRenderers();
     }

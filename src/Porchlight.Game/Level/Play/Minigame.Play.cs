@@ -102,10 +102,15 @@ public sealed partial class Minigame
 
     void OnBonus()
     {
+        EndLesson();
         if (!hasSucceeded && !isLost)
             connector.CreateTapToSkip();
         connector.minigameStatCollector.OnGameOver();
     }
+
+    // A lesson speaks of a level in play. Once its goals are reached or it is lost, nothing of the lesson may stay up over what
+    // follows, nor go on to lift a button on a screen that has none.
+    static void EndLesson() => Dialogue.ForceKill();
 
     void ShowCombo(HitCounter hits)
     {

@@ -32,6 +32,7 @@ public sealed partial class Minigame
             return;
 
         hasSucceeded = true;
+        EndLesson();
         var moves = GetMovesLeft();
         var bonus = moves * FieldAssistant.main.clapperPointsPerMove;
         var reward = IsOutsideProgress() ? new(0, 0) : AddLevelReward(moves, connector.clapper.GetCurrentPoints() + bonus, design.RequiredPoints);

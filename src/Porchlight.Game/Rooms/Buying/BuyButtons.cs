@@ -190,9 +190,12 @@ public sealed class BuyButtons : Component, IClearOfNotices
         var (screen, safe) = (MainCanvas.Owner.Rect.World, SafeArea);
         yield return Rect.Between(new(screen.X, safe.Top), screen.Max);
         yield return Rect.Between(screen.Min, new(screen.Right, safe.Y));
-        foreach (var button in buyButtons.Where(button => button.Exists() && button.IsShowing))
-            yield return button.ScreenArea;
+        foreach (var area in PriceAreas())
+            yield return area;
     }
+
+    /// <summary>What the prices that are showing cover, folded or open.</summary>
+    public IEnumerable<Rect> PriceAreas() => buyButtons.Where(button => button.Exists() && button.IsShowing).Select(button => button.ScreenArea);
 
     /// <summary>
     /// The icons of the hub's columns. A notice as wide as the room cannot always stand clear of them too, and then covers the edge

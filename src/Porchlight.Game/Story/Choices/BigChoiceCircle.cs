@@ -66,7 +66,7 @@ public sealed class BigChoiceCircle : Component
         var (content, amount) = rewards.Dequeue();
         mainImage.Owner.Active = false;
         rewardItem.Owner.Active = claimRewardButton.Owner.Active = claimRewardButton.Interactable = true;
-        rewardItem.Init(content, amount, showOne: true);
+        rewardItem.Init(content, amount);
         claimRewardButton.Owner.Require<Animator>().Play(RewardClaiming.Show);
         Play("sounds/sparkle_01");
     }

@@ -13,13 +13,16 @@ static class ChoicesTemplate
     const float CircleSize = 310;
     const float CircleSpacing = 340;
     const float CircleHeight = 270;
-    // From a circle's middle to the far side of its price, or of its gift.
+    // From a circle's middle to the far side of its price.
     const float CircleReach = CircleSize / 2 + 20;
+    // The marks stand on their own circle's rim, the gift beside the price: further out, between two circles, the gift read as the
+    // neighbour's.
+    const float GiftX = -40;
     // How far into the stage the first character of a row reaches from its edge.
     const float CharacterReach = 540;
     const float EdgeRoom = 40;
     const float PickedHeight = 640;
-    // The free badge fits its word up to this width, which still keeps clear of the next circle's gift.
+    // The free badge fits its word up to this width, which still keeps clear of the next circle's gift and price.
     public const float FreeWidest = 200;
     public const float FreeLeast = 150;
     const float FreeX = 76;
@@ -102,9 +105,9 @@ static class ChoicesTemplate
                         PackageContentItem.Build(160).At(0, 22).Inactive().Out(out PackageContentItem reward))).Out(out Button pick),
                     Box("Fragment", 0, 0,
                         Plate(320, 72, Heading("", 290, 34).Out(out Label title)).At(0, -180).Out(out var plate),
-                        Price(out var amount).At(96, 126).Out(out var price),
+                        Price(out var amount).At(88, 122).Out(out var price),
                         FreeBadge().Out(out var free),
-                        Icon("icons/gift", 92).Named("Gift").At(-112, 118).Playing(Motions.Bob).Out(out var gift)),
+                        Icon("icons/gift", 92).Named("Gift").At(GiftX, 118).Playing(Motions.Bob).Out(out var gift)),
                     GreenButton("Claim", ("chest.claim", "CLAIM"), 280, 86).At(0, -230).Out(out Button claim)
                         .With(new Animator(RewardClaiming.Machine), new RewardClaiming()).Inactive()))
             .With(new Animator(CircleMotion()))

@@ -1,7 +1,7 @@
 namespace Porchlight.Story;
 
 /// <summary>Dims the hub, lifts one of its buttons above the dark, and stays until that button is pressed.</summary>
-public sealed class MessagePointAtObject : Component
+public sealed partial class MessagePointAtObject : Component
 {
     public required TalkingHeadCircle head;
     public required string key;
@@ -21,9 +21,9 @@ public sealed class MessagePointAtObject : Component
     /// <summary>The target's parent has to cover the screen, as the message does, for the target to keep its place.</summary>
     public void Init(
         SceneObject target, Button targetButton, Func<BuyItemButton?>? findReplacement, SceneObject[] objectsToShow,
-        CurrencyShower currencyShower, bool showNoMoney, Action? onFinish)
+        CurrencyShower currencyShower, bool showNoMoney, Func<IEnumerable<Rect>> pricesShown, Action? onFinish)
     {
-        (originalParent, this.findReplacement, this.onFinish) = (target.Parent, findReplacement, onFinish);
+        (originalParent, this.findReplacement, this.onFinish, this.pricesShown) = (target.Parent, findReplacement, onFinish, pricesShown);
         (originalObjects, originalCurrencyShower) = (objectsToShow, currencyShower);
         Lift(target, targetButton);
         head.Show(null, Texts.Get(key, tekst));
@@ -50,6 +50,8 @@ public sealed class MessagePointAtObject : Component
             Replace(findReplacement?.Invoke());
         if (targetButton.Exists())
             hand.Position = targetButton.Owner.Position;
+        if (target.Exists())
+            KeepHeadBeside(target);
         copyCurrencyShower?.Owner.Position = originalCurrencyShower!.Owner.Position;
     }
 

@@ -76,5 +76,5 @@ public sealed partial class MetagameTutorialController
     void PointAt(TutorialType type, SceneObject target, Button button, Func<BuyItemButton?>? findReplacement, SceneObject[] objectsToShow) =>
         Manager.Get<DialogueManager>().GetMessage(type, roomGameplayConnector.Owner).Init(
             target, button, findReplacement, objectsToShow, roomGameplayConnector.topPanel.currencyElement,
-            showNoMoney: type == TutorialType.ShowMinigame, roomGameplay.metagameUIController.RefreshElements);
+            showNoMoney: type == TutorialType.ShowMinigame, roomGameplay.buyButtons.PriceAreas, roomGameplay.metagameUIController.RefreshElements);
 }

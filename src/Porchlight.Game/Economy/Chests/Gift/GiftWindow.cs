@@ -84,7 +84,7 @@ public sealed class GiftWindow : UIConnector
             var amount = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
             var item = rewardObject.Clone(rewardParent).Require<PackageContentItem>();
             item.Owner.Active = true;
-            item.Init(key, amount, showOne: RewardTypes.ParseAmount(amount) > 1);
+            item.Init(key, amount);
             rewardObjects.Add(item);
         }
     }

@@ -102,7 +102,7 @@ public sealed class ChestPopupConnector : UIConnector
     {
         var item = rewardObject.Clone(parent).Require<PackageContentItem>();
         item.Owner.Active = true;
-        item.Init(entry.Key, Convert.ToString(entry.Value, CultureInfo.InvariantCulture) ?? "", showOne: true);
+        item.Init(entry.Key, Convert.ToString(entry.Value, CultureInfo.InvariantCulture) ?? "");
         return item;
     });
 

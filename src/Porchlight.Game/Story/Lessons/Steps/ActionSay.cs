@@ -154,12 +154,15 @@ public sealed class ActionSay : ActionInfo
         return opening;
     }
 
-    // The button is lifted once the line is up, so that the line is read before the hand points past it.
+    // The button is lifted once the line is up, so that the line is read before the hand points past it. A notice may have
+    // opened over the level meanwhile; the button is the level's all the same.
     void LiftTheBooster((ActionHighlightBooster Highlight, List<ActionLimitInteraction> Limits) asked)
     {
+        if (Manager.Get<StateMachineManager>().OpenStates.OfType<States.Minigame>().FirstOrDefault() is not { } minigame)
+            return;
+
         var (highlight, limits) = asked;
         limits.ForEach(limit => limit.Apply());
-        var minigame = (States.Minigame)CurrentScreen!;
         dialogue.boosterByLine = (true, false);
         minigame.boosterClickEvent.Take(1).Subscribe(_ => dialogue.boosterByLine.Clicked = true).AddTo(dialogue.subscribeObject);
         minigame.HighlightBooster(highlight.boosterName);
