@@ -29,6 +29,9 @@ public sealed class TestNetwork
     /// <summary>Has a proxy in front of the server answer each such request with this status, after the server has applied it.</summary>
     public void ProxyFailsAfterServer(int status, string path = "") => faults.Add((path, NetworkFault.ProxyError(status)));
 
+    /// <summary>Has a proxy in front of the server answer each such request with this status, without passing it on.</summary>
+    public void ProxyFailsBeforeServer(int status, string path = "") => faults.Add((path, NetworkFault.ProxyErrorBeforeServer(status)));
+
     public void DelayReplies(double seconds, string path = "") => faults.Add((path, NetworkFault.Delay(seconds)));
 
     public void Restore()

@@ -16,6 +16,9 @@ public readonly record struct NetworkFault
     /// <summary>A proxy in front of the server answers with this status after the server has acted on the request.</summary>
     public static NetworkFault ProxyError(int status) => new() { ProxyStatus = status };
 
+    /// <summary>A proxy in front of the server answers with this status without passing the request on.</summary>
+    public static NetworkFault ProxyErrorBeforeServer(int status) => new() { DropsRequest = true, ProxyStatus = status };
+
     /// <summary>The server never sees the request, which ends as a network error.</summary>
     public bool DropsRequest { get; init; }
 

@@ -80,11 +80,15 @@ sealed class Call(World world, HttpRequest request, Fields fields, ClientGate? g
 
     Database.Transaction Transaction => transaction ??= world.Database.Begin();
 
-    /// <summary>Credits the rewards without listing them, and notes the multipliers among them, which a win may then use.</summary>
+    /// <summary>
+    /// Credits the rewards without listing them, and notes what the game keeps on the device among them: the multipliers, which a
+    /// win may then use, and unlimited lives, which the player's record names until they end.
+    /// </summary>
     public void Credit(Rewards rewards)
     {
         Wallet.Credit(rewards);
         LevelCalls.NoteMultipliers(Player, rewards);
+        UnlimitedLives.Note(this, rewards);
     }
 
     /// <summary>Credits the rewards and lists them in the reply.</summary>

@@ -24,7 +24,11 @@ static class CurrencyCalls
     static void RefillLives(Call call) => call.Wallet.Debit(Balance.HC, call.Settings.Int("energy.refill.cost"));
 
     [Queued("Currency/BuyEnergyInfinity")]
-    static void BuyInfiniteLives(Call call) => call.Wallet.Debit(Balance.HC, call.Settings.Int("energy.infinite.cost"));
+    static void BuyInfiniteLives(Call call)
+    {
+        call.Wallet.Debit(Balance.HC, call.Settings.Int("energy.infinite.cost"));
+        UnlimitedLives.Extend(call, call.Settings.FindInt("energy.infinite.time") ?? UnlimitedLives.GameDefaultSeconds);
+    }
 
     [Queued("Currency/BuySuperstars", Pays = true)]
     static void BuySuperstars(Call call)

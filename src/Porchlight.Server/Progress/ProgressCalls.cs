@@ -26,6 +26,7 @@ static class ProgressCalls
     const string RoomsPaid = "roomsPaid";
     const string WheelSpins = "wheelSpins";
     const string WheelWinsToGo = "wheelWinsToGo";
+    const string UnlimitedLivesUntil = "unlimitedLivesUntil";
 
     // A finished game's rooms come to under 3,000 characters and its boosters to a few hundred: these leave ample room for more
     // content, and keep a copy of progress from growing into megabytes.
@@ -62,6 +63,8 @@ static class ProgressCalls
             // The rooms whose reward the books have paid: the game finishes such a room without paying it again.
             [RoomsPaid] = JsonSerializer.Serialize(RoomCalls.RoomsPaid(player)),
         };
+        // The end of the unlimited lives granted, in Unix seconds, while it is to come; the game follows the later of its own and this.
+        if (UnlimitedLives.EndOf(call) is { } livesEnd) record[UnlimitedLivesUntil] = $"{livesEnd}";
         // The level chest's wins and the chests paid, which the game's chest follows: the server pays a chest once it counts it full.
         if (ChestCalls.ProgressOf(player) is var (wins, paid))
             (record[ChestWins], record[ChestsPaid]) = ($"{wins}", $"{paid}");

@@ -51,4 +51,22 @@ public class ProgressTests
         Assert.Equal(("1", "", "", "false"), (record["minigame_progress"], record["levels"], record["boosters"], record["levels_dirty"]));
         Assert.Null(record["levels_to_decorate"]);
     }
+
+    // The game keeps unlimited lives on the device, so a backup put back or another copy learns of them from the record alone.
+    [Fact]
+    public void The_record_names_the_end_of_the_unlimited_lives_granted_until_it_has_passed()
+    {
+        using var server = new TestBackend().WithSetting("energy.infinite.cost", "0").WithSetting("energy.infinite.time", "3600");
+        string? End() => server.Player.Record["unlimitedLivesUntil"];
+        Assert.Null(End());
+        var start = server.Clock.Now.ToUnixTimeSeconds();
+
+        server.Player.Queue("Currency/BuyEnergyInfinity").Ok();
+        server.Clock.Now += TimeSpan.FromMinutes(30);
+        server.Player.Queue("Currency/BuyEnergyInfinity").Ok();
+        Assert.Equal($"{start + 7200}", End());
+
+        server.Clock.Now += TimeSpan.FromMinutes(91);
+        Assert.Null(End());
+    }
 }

@@ -5,10 +5,10 @@ namespace Porchlight.Backend;
 
 /// <summary>
 /// The game's agreement with the server, whose records are the player's one story while the saved game is a cache of them. A
-/// round runs at a start and again whenever the server answers after a silence. It sends the saved queue at once, asks for the
-/// campaign's packages, and fetches the server's record, with growing pauses until it comes; once the queue has been played on
-/// top and is clean, every rule that follows the server's records runs in one pass, on one record fetched after the queue (asked
-/// for again when a request left the queue while it was on its way).
+/// round runs at a start, again whenever the server answers after a silence, and once a request is given up as unclear. It
+/// sends the saved queue at once, asks for the campaign's packages, and fetches the server's record, with growing pauses until
+/// it comes; once the queue has been played on top and is clean, every rule of <see cref="AgreementRules"/> runs in one pass, on
+/// one record fetched after the queue (asked for again when a request left the queue while it was on its way).
 /// </summary>
 /// <remarks>
 /// The copy of progress that the record holds is applied only once a run, at its first record: later in the run the game's own
@@ -29,11 +29,18 @@ public sealed class Agreement
     Response? latest;
     bool hurry;
 
+    // A request was given up as unclear since the round under way fetched its record, so another round follows it.
+    bool agreeAgain;
+
+    // The round follows a request given up as unclear, so the server's first proper answer ends its pauses.
+    bool afterUnclear;
+
     public Agreement(PlayerDataManager manager)
     {
         this.manager = manager;
         BadServer.get.OnDataReceivedEvent.Where(reply => reply.data is not null).Subscribe(reply => latest = reply).AddTo(manager);
         ServerReach.AnswersAgain.Subscribe(_ => OnAnswersAgain()).AddTo(manager);
+        BadServer.get.OnUnclearEvent.Subscribe(_ => OnGivenUpUnclear()).AddTo(manager);
     }
 
     public State state { get; private set; }
@@ -59,6 +66,21 @@ public sealed class Agreement
             BadServer.get.SendSavedQueueNow();
         if (state != State.Fetching)
             state = State.NotAgreed;
+        Begin();
+    }
+
+    // A proxy that fails in front of the server answers, so no silence ends when it recovers: the round starts at once and fetches
+    // until the server's own answer comes, and its record then settles what the unclear request did, as it would after a silence.
+    void OnGivenUpUnclear()
+    {
+        afterUnclear = true;
+        if (state == State.Fetching)
+        {
+            agreeAgain = true;
+            return;
+        }
+
+        state = State.NotAgreed;
         Begin();
     }
 
@@ -90,20 +112,27 @@ public sealed class Agreement
         {
             while (!BadServer.get.IsQueueEmpty())
                 yield return Wait.EndOfFrame;
-            before = manager.HeldBeforeTheRecord();
+            before = AgreementRules.HeldBeforeTheRecord();
             yield return Fetch(record => after = record);
             if (after!.settledMark == BadServer.get.settledMark || asked == MostRecordsARound)
                 break;
         }
 
-        manager.FollowTheServersRecords(latest!, after, before);
+        AgreementRules.Follow(after, latest!.data, before, AgreementRules.HeardEverything, AgreementRules.All.Where(rule => !rule.waitsForEvents));
 
         while (Manager.Find<LiveOpsManager>() is { IsLoaded: false })
             yield return Wait.EndOfFrame;
-        PlayerDataManager.FollowThePaidSteps(after);
+        AgreementRules.Follow(after, latest!.data, before, AgreementRules.HeardEverything, AgreementRules.All.Where(rule => rule.waitsForEvents));
 
         state = State.Agreed;
+        afterUnclear = agreeAgain;
         agreed.OnNext(Unit.Default);
+        if (agreeAgain)
+        {
+            agreeAgain = false;
+            state = State.NotAgreed;
+            Begin();
+        }
     }
 
     IEnumerator Fetch(Action<Record> onRecord)
@@ -137,11 +166,12 @@ public sealed class Agreement
         }
     }
 
-    // A pause that the server's answering again cuts short.
+    // A pause that the server's answering again cuts short, and, after a request given up as unclear, its first proper answer.
     IEnumerator Pause(float seconds)
     {
         hurry = false;
-        for (var until = Clock.RealTime + seconds; Clock.RealTime < until && !hurry;)
+        var from = Clock.RealTime;
+        for (var until = from + seconds; Clock.RealTime < until && !hurry && !(afterUnclear && ServerReach.AnsweredProperlyAt > from);)
             yield return Wait.EndOfFrame;
     }
 }

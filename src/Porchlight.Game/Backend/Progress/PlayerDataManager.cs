@@ -116,7 +116,7 @@ public sealed partial class PlayerDataManager : Manager
         if (IsTrue(record.tutorial))
             Tutorial.Skip();
         RoomRecords.LoadPlayerLevels(record.levels, isForced || IsTrue(record.levels_dirty));
-        if (ReadList(record.roomsPaid) is { } roomsPaid)
+        if (AgreementRules.ReadList(record.roomsPaid) is { } roomsPaid)
             RoomRecords.HearRoomsPaid(roomsPaid);
 
         Progress.Save();
@@ -135,14 +135,15 @@ public sealed partial class PlayerDataManager : Manager
     /// <c>styles</c> lists the styles that it has sold, as "{room}.{category}.{index}", and <c>choices</c> the story choices
     /// that it has heard of, as "{dialogue in lower case}.{node}", both in JSON; <c>roomsPaid</c> lists in JSON the rooms whose
     /// reward it has paid; <c>wheelSpins</c> and <c>wheelWinsToGo</c> are the wheel's free spins used and the wins still wanted
-    /// for the next one.
+    /// for the next one; <c>unlimitedLivesUntil</c>, while there is one to come, the end in Unix seconds of the unlimited lives
+    /// that the server granted.
     /// </summary>
     public sealed record PlayerData(
         string? sc, string? hc, string? ss, string? boosters, string? levels, string? minigame_progress, string? tutorial,
         string? events, string? currentRoom, string? levels_dirty, string? levels_to_decorate, string? pieces = null,
         string? eventSteps = null, string? loopPlace = null, string? chestWins = null, string? chestsPaid = null,
         string? styles = null, string? choices = null, string? roomsPaid = null, string? wheelSpins = null,
-        string? wheelWinsToGo = null)
+        string? wheelWinsToGo = null, string? unlimitedLivesUntil = null)
     {
         /// <summary>
         /// The queue's mark when the record was asked for: a request that has left the queue since may have been applied after the

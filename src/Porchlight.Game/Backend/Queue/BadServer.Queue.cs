@@ -30,6 +30,7 @@ public sealed partial class BadServer
 
     readonly Subject<bool> onQueueClean = new();
     readonly Subject<Request> onRefused = new();
+    readonly Subject<Request> onUnclear = new();
     Queue<Request> requestQueue = [];
     Request? currentRequest;
 
@@ -59,6 +60,12 @@ public sealed partial class BadServer
 
     /// <summary>A request that the server has turned down or failed on: it changed nothing, and no reply will hold what it reports.</summary>
     public Observable<Request> OnRefusedEvent => onRefused;
+
+    /// <summary>
+    /// A request given up without knowing whether the server applied it: only the server's records can tell, so the game agrees
+    /// with them again once the server answers properly.
+    /// </summary>
+    public Observable<Request> OnUnclearEvent => onUnclear;
 
     /// <summary>How many requests were unanswered at the latest send, counting that one; 0 once all are done.</summary>
     public ReactiveProperty<int> syncRequestLeft { get; } = new(0);
@@ -234,7 +241,10 @@ public sealed partial class BadServer
             if (request.failure is RequestFailure.Refused or RequestFailure.ServerFailed)
                 onRefused.OnNext(request);
             else
+            {
                 TellUnclear();
+                onUnclear.OnNext(request);
+            }
             MoveOn();
         }
 

@@ -27,6 +27,12 @@ public static class ServerReach
     // When a call to the server last got an answer: a slow call is no silence while others are answered.
     static float? answeredAt;
 
+    /// <summary>
+    /// When a call to the server last got a proper answer, in real seconds: a reply of the server's own, which a proxy's 5xx in
+    /// front of it is not, though that still counts as an answer for the silence.
+    /// </summary>
+    public static float? AnsweredProperlyAt { get; private set; }
+
     public static bool IsLost => lastCallFailed || IsAnyCallOverdue();
 
     /// <summary>
@@ -68,6 +74,8 @@ public static class ServerReach
         var wasSilent = wasOverdue || Clock.RealTime - (silentSince ?? Clock.RealTime) >= CallPatience;
         silentSince = null;
         answeredAt = Clock.RealTime;
+        if (request.Status is >= 200 and < 500)
+            AnsweredProperlyAt = Clock.RealTime;
         if (wasSilent && !IsLost)
             answersAgain.OnNext(Unit.Default);
     }

@@ -99,6 +99,19 @@ public sealed class EnergyManager : Manager
         ScheduleEnergyNotification();
     }
 
+    /// <summary>
+    /// Takes the end of unlimited lives that the server's record names when it is later than the one kept here, as after a backup
+    /// from before they were granted was put back, or on another copy of the data folder. The lives themselves stay as they are.
+    /// </summary>
+    public void FollowInfinityEnd(double serverEnd, string why)
+    {
+        if (serverEnd <= Math.Max(InfinityEnd, Now))
+            return;
+
+        Log.Info($"The unlimited lives ended at {InfinityEnd:0} here and at {serverEnd:0} on the server, since {why}; they last until the later.");
+        SaveTime(InfinityEndKey, serverEnd);
+    }
+
     /// <summary>Call after the last <see cref="Save"/>, which cancels the reminder.</summary>
     public void ScheduleEnergyNotification()
     {

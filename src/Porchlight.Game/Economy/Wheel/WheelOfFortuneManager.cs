@@ -63,7 +63,7 @@ public sealed class WheelOfFortuneManager : Manager
         if ((SpinsUsed, GetLevelsForNextFreeSpin()) == (spinsUsed, winsToGo))
             return;
 
-        Log.Warning($"The wheel had {GetLevelsForNextFreeSpin()} wins to go after {SpinsUsed} free spins, and the server "
+        Log.Info($"The wheel had {GetLevelsForNextFreeSpin()} wins to go after {SpinsUsed} free spins, and the server "
             + $"{winsToGo} after {spinsUsed}; the wheel goes on as the server counts.");
         Preferences.SetInt(WHEEL_FREE_SPINS_USED, spinsUsed);
         Preferences.SetInt(WHEEL_COUNTER, winsToGo);

@@ -45,7 +45,7 @@ public sealed partial class LiveOpsManager
         if (changed.Count == 0)
             return;
 
-        Log.Warning($"The events {string.Join(", ", changed.Select(run => run.uiq))} held other claimed steps than the server has paid, "
+        Log.Info($"The events {string.Join(", ", changed.Select(run => run.uiq))} held other claimed steps than the server has paid, "
             + $"since {why}; they follow the server's now.");
         SaveData();
         DataNotices.Post(PaidStepsFollowed);

@@ -103,7 +103,7 @@ public sealed partial class LevelManager
             return;
 
         var locked = locksRooms && LockRoomsNoLongerReached();
-        Log.Warning($"The rooms held {string.Join(", ", taken)}, which the server has not sold, since {why}; they were taken back.");
+        Log.Info($"The rooms held {string.Join(", ", taken)}, which the server has not sold, since {why}; they were taken back.");
         DataNotices.Post(PiecesTakenBack);
         replaced.OnNext(Unit.Default);
         if (locked)
@@ -133,7 +133,7 @@ public sealed partial class LevelManager
         if (put.Count == 0)
             return;
 
-        Log.Warning($"The rooms lacked {string.Join(", ", put)}, which the server has sold, since {why}; they were put back.");
+        Log.Info($"The rooms lacked {string.Join(", ", put)}, which the server has sold, since {why}; they were put back.");
         replaced.OnNext(Unit.Default);
     }
 
@@ -169,7 +169,7 @@ public sealed partial class LevelManager
         if (put.Count == 0)
             return;
 
-        Log.Warning($"The rooms lacked the styles {string.Join(", ", put)}, which the server has sold, since {why}; they were put back.");
+        Log.Info($"The rooms lacked the styles {string.Join(", ", put)}, which the server has sold, since {why}; they were put back.");
         replaced.OnNext(Unit.Default);
     }
 
@@ -227,7 +227,7 @@ public sealed partial class LevelManager
         if (!record.TakeBackStyle(GetPremiumItemString(room.name, category, style), category, style, plain))
             return;
 
-        Log.Warning($"The rooms held the style {piece}.{style}, which the server has not sold, since {why}; it was taken back, and "
+        Log.Info($"The rooms held the style {piece}.{style}, which the server has not sold, since {why}; it was taken back, and "
             + $"the piece stands in style {plain}.");
         DataNotices.Post(notice ?? StyleTakenBack);
         replaced.OnNext(Unit.Default);

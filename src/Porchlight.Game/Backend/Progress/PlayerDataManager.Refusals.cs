@@ -1,0 +1,59 @@
+using System.Globalization;
+using R3;
+
+namespace Porchlight.Backend;
+
+// What the server turns down changed nothing there. A piece or a style whose purchase it refused is taken back at once, and the
+// piece goes back to its plain style. A win or a story choice that it refused leaves the game to follow the server's record by the
+// rules of that request's kind: the server's level is asked anew, since its books may have changed without a word to the game,
+// and the counts that the win moved follow it, as the style chosen with a refused choice does.
+public sealed partial class PlayerDataManager
+{
+    const string StylePath = "Currency/BuyPremiumFurniture";
+
+    /// <summary>The pieces and styles whose purchases had been answered before the record was asked for.</summary>
+    public sealed record HeldPurchases(HashSet<string> pieces, List<(string room, string category, int style)> styles);
+
+    void FollowTheServersRefusals()
+    {
+        var refused = BadServer.get.OnRefusedEvent;
+        refused.Where(AgreementRules.IsPiecePurchase).Subscribe(AfterRefusedPiece).AddTo(this);
+        refused.Where(request => request.Is(StylePath)).Subscribe(AfterRefusedStyle).AddTo(this);
+        refused.Where(request => AgreementRules.IsCampaignWin(request) || AgreementRules.IsChoice(request))
+            .Subscribe(request => StartRoutine(FollowTheRecordAfter(request, "it turned down " + (AgreementRules.IsChoice(request) ? "a choice" : "a win"))))
+            .AddTo(this);
+    }
+
+    // The refusal is heard while its request is still the queue's current one, which would count as on its way.
+    IEnumerator FollowTheRecordAfter(Request refused, string why)
+    {
+        yield return Wait.EndOfFrame;
+        var held = AgreementRules.HeldBeforeTheRecord();
+        var (numbersCame, recordCame) = (false, false);
+        (global::Porchlight.Backend.PlayerData? numbers, PlayerData? record) = (null, null);
+        // Only the level reads the numbers, and fetching them sets the purse to the server's as every reply does.
+        if (AgreementRules.IsCampaignWin(refused))
+            BadServer.get.GetPlayerData(reply => (numbersCame, numbers) = (true, reply.data), () => numbersCame = true);
+        else
+            numbersCame = true;
+        AsyncGetFullData(got => (recordCame, record) = (true, got), () => recordCame = true);
+        while (!numbersCame || !recordCame)
+            yield return Wait.EndOfFrame;
+
+        if (record is not null)
+            AgreementRules.Follow(record, numbers, held, why, AgreementRules.OfTheKindOf(refused));
+    }
+
+    static void AfterRefusedPiece(Request refused)
+    {
+        if (AgreementRules.PieceOf(refused) is { Length: > 0 } piece)
+            RoomRecords.TakeBack([piece], "it turned down its purchase");
+    }
+
+    static void AfterRefusedStyle(Request refused)
+    {
+        if (AgreementRules.PieceOf(refused) is { Length: > 0 } piece
+            && int.TryParse(AgreementRules.Field(refused, "index"), CultureInfo.InvariantCulture, out var style))
+            RoomRecords.TakeBackStyle(piece, style, "it turned down its purchase");
+    }
+}
