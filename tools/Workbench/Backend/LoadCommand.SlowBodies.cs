@@ -52,26 +52,35 @@ static partial class LoadCommand
         }
 
         var settling = Stopwatch.StartNew();
-        long after;
-        do
-        {
-            Thread.Sleep(WatchEvery);
-            after = ServerMemory.Resident(address) ?? long.MaxValue;
-        }
-        while (after > start + NearStart && settling.Elapsed < SettleTime);
+        var after = Settled(address, start) ?? long.MaxValue;
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{Trickles} connections from one address claimed bodies of {ClaimedBodyBytes} bytes and trickled {TrickledBytes * (1 / TrickleEvery.TotalSeconds):0} bytes a second "
             + $"for {TrickleTime.TotalSeconds:0} s: {counts.Opened} connected, {counts.Cut} cut off or refused, {counts.Sent / 1024} KiB sent"));
         Console.WriteLine($"the backend's memory: {Mib(start)} at the start, a peak of {Mib(peak)} (bound {Mib(ServerMemory.MostResident)}), "
             + $"{Mib(after)} {settling.Elapsed.TotalSeconds:0} s after they closed (bound {Mib(start + NearStart)})");
-        var wholePeak = NearlyWholeBodies(server, address, out var whole) ?? long.MaxValue;
+        var (wholeBefore, wholePeak, wholeAfter) = NearlyWholeBodies(server, address, out var whole);
         Console.WriteLine($"{WholeBodies} connections from {WholeBodiesAddresses} addresses sent all but {WholeBodyKeptBack} bytes of bodies of "
-            + $"{WholeBodyBytes / 1024} KiB ({whole} sent): the backend's memory peaked at {Mib(wholePeak)} (bound {Mib(ServerMemory.MostResident)})");
-        return peak < ServerMemory.MostResident && after <= start + NearStart && wholePeak < ServerMemory.MostResident ? 0 : 1;
+            + $"{WholeBodyBytes / 1024} KiB ({whole} sent): the backend's memory {Mib(wholeBefore)} before, a peak of {Mib(wholePeak)} "
+            + $"(bound {Mib(ServerMemory.MostResident)}), {Mib(wholeAfter)} once they had closed");
+        return peak < ServerMemory.MostResident && after <= start + NearStart && (wholePeak ?? long.MaxValue) < ServerMemory.MostResident ? 0 : 1;
     }
 
-    static string Mib(long bytes) => $"{bytes / (1024 * 1024)} MiB";
+    // The memory once it has come back near where it was, or after the time to settle; null where it cannot be read.
+    static long? Settled(string address, long start)
+    {
+        var settling = Stopwatch.StartNew();
+        long? now;
+        do
+        {
+            Thread.Sleep(WatchEvery);
+            now = ServerMemory.Resident(address);
+        }
+        while ((now ?? long.MaxValue) > start + NearStart && settling.Elapsed < SettleTime);
+        return now;
+    }
+
+    static string Mib(long? bytes) => bytes is { } known ? $"{known / (1024 * 1024)} MiB" : "an amount that cannot be read";
 
     // One connection after another: its headers, then a trickle of its body until the backend cuts it off or the time is over.
     static async Task Trickle(Uri server, TrickleCounts counts, CancellationToken stop)

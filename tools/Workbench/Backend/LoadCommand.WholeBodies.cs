@@ -15,15 +15,19 @@ static partial class LoadCommand
     const int WholeBodyKeptBack = 10;
     static readonly TimeSpan WholeBodiesTime = TimeSpan.FromSeconds(15);
 
-    /// <summary>The highest resident memory of the backend while the bodies were held, or null where it cannot be read.</summary>
-    static long? NearlyWholeBodies(Uri server, string address, out int sent)
+    /// <summary>
+    /// The backend's resident memory before the bodies came, its highest while they were held, and where it settled once they had
+    /// closed; each null where it cannot be read.
+    /// </summary>
+    static (long? Before, long? Peak, long? After) NearlyWholeBodies(Uri server, string address, out int sent)
     {
         var headers = Encoding.ASCII.GetBytes($"POST /match3/stat/trackMultipleStats HTTP/1.1\r\nHost: {server.Authority}\r\n"
             + $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {WholeBodyBytes}\r\n\r\n");
         var body = Encoding.ASCII.GetBytes("stats=" + new string('x', WholeBodyBytes - WholeBodyKeptBack - "stats=".Length));
         var sockets = new List<Socket>();
         var whole = 0;
-        long? peak = ServerMemory.Resident(address);
+        var before = ServerMemory.Resident(address);
+        var peak = before;
         try
         {
             using var stop = new CancellationTokenSource(WholeBodiesTime);
@@ -49,6 +53,6 @@ static partial class LoadCommand
             sockets.ForEach(socket => socket.Dispose());
         }
         sent = whole;
-        return peak;
+        return (before, peak, Settled(address, before ?? 0));
     }
 }

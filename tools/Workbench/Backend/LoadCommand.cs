@@ -48,7 +48,7 @@ static partial class LoadCommand
             {
                 "slow-bodies" => SlowBodies(address),
                 "flood" => FloodBesidePlayers(address),
-                "flooder" => Flooder(address, TimeSpan.FromSeconds(Math.Clamp(given.GetValue(seconds), 1, 600))),
+                "flooder" => Flooder(address),
                 "life-farm" => LifeFarm(address, folder ?? throw new ArgumentException("life-farm needs --data.")),
                 "new-ids" => NewIds(address, folder ?? throw new ArgumentException("new-ids needs --data.")),
                 _ => Run(address, Math.Clamp(given.GetValue(clients), 1, 200), Math.Clamp(given.GetValue(seconds), 1, 600),

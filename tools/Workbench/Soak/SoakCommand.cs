@@ -11,6 +11,12 @@ static class SoakCommand
 {
     const int FramesPerKill = 16_000;
 
+    /// <summary>
+    /// The exit code of a soak that found no fault but could not play every break asked for, as where no disk can be mounted: it
+    /// has not checked all that it names, so it does not pass.
+    /// </summary>
+    public const int NotAllPlayed = 3;
+
     public static Command Create()
     {
         var frames = new Option<long>("--frames") { Description = "The frames that each seed plays.", DefaultValueFactory = _ => 20_000 };
@@ -33,7 +39,8 @@ static class SoakCommand
             DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 2),
         };
 
-        var command = new Command("soak", "Plays at random for a long time, kills and restarts the game, and checks that nothing is lost.")
+        var command = new Command("soak", "Plays at random for a long time, kills and restarts the game, and checks that nothing is lost. "
+            + $"Exits with {NotAllPlayed} when nothing was found but a break asked for could not be played here.")
         {
             frames, seeds, firstSeed, kills, breaks, only, parallel,
         };
@@ -59,7 +66,7 @@ static class SoakCommand
         });
 
         PrintSums(outcomes, clock.Elapsed);
-        return outcomes.Any(outcome => outcome.Faults.Count > 0) ? 1 : 0;
+        return outcomes.Any(outcome => outcome.Faults.Count > 0) ? 1 : outcomes.Any(outcome => outcome.Unplayable.Count > 0) ? NotAllPlayed : 0;
     }
 
     static void Tell(string fault)

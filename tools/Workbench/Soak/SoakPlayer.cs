@@ -39,6 +39,11 @@ static class SoakPlayer
     static int? healsAt;
     static double restless;
 
+    // The longest that a slow network holds a reply back, in seconds. Healing the network does not hurry a reply that is already
+    // on its way, so the way back to the hub lets such replies land before a stage goes on to wait for replies of its own.
+    const int LongestDelay = 40;
+    static bool mayHoldReplies;
+
     /// <summary>Plays this many frames, unless a fault comes first, with input drawn from the seed and the frame.</summary>
     public static SoakStretch Play(TestGame game, int seed, long firstFrame, int frames)
     {
@@ -67,8 +72,13 @@ static class SoakPlayer
     /// <summary>Heals the network and tries to reach the hub as a player would, with the back key and the obvious buttons.</summary>
     public static string? ReturnToHub(TestGame game)
     {
-        game.Network.Restore();
-        healsAt = null;
+        Heal(game);
+        if (mayHoldReplies)
+        {
+            game.Until(() => Http.IsIdle, LongestDelay + TestGame.Patience, "the replies that the slow network held back");
+            mayHoldReplies = false;
+        }
+
         var frames = (int)(WayBackSeconds / game.FrameSeconds);
         var press = (int)(BackPressSeconds / game.FrameSeconds);
         var steps = new Queue<string>();
@@ -95,8 +105,7 @@ static class SoakPlayer
     /// <summary>Waits for the queue to empty on a healed network.</summary>
     public static SoakStretch Sync(TestGame game)
     {
-        game.Network.Restore();
-        healsAt = null;
+        Heal(game);
         var start = Clock.Frame;
         try
         {
@@ -129,10 +138,7 @@ static class SoakPlayer
     static void Act(TestGame game, Random random, int framesLeft)
     {
         if (healsAt is { } frame && Clock.Frame >= frame)
-        {
-            game.Network.Restore();
-            healsAt = null;
-        }
+            Heal(game);
 
         var roll = random.NextDouble();
         var point = new Vector2(random.NextSingle() * Screen.Size.X, random.NextSingle() * Screen.Size.Y);
@@ -210,12 +216,21 @@ static class SoakPlayer
             case 0: game.Network.GoOffline(); break;
             case 1: game.Network.DropRequests(); break;
             case 2: game.Network.LoseReplies(); break;
-            case 3: game.Network.DelayReplies(random.Next(1, 40)); break;
+            case 3:
+                game.Network.DelayReplies(random.Next(1, LongestDelay));
+                mayHoldReplies = true;
+                break;
             default: game.Network.Restore(); break;
         }
 
         healsAt = Clock.Frame + random.Next(30, 3000);
         return game.Frames();
+    }
+
+    static void Heal(TestGame game)
+    {
+        game.Network.Restore();
+        healsAt = null;
     }
 
     static string? Restlessness(TestGame game)
