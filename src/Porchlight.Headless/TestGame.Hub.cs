@@ -11,10 +11,13 @@ public sealed partial class TestGame
     /// <summary>Starts a new game in the hub of a room, and runs it until the player may act. Earlier rooms stay unfinished.</summary>
     public static TestGame InRoom(int index = 0, GameSetup? setup = null) => Start(setup).EnterRoom(index);
 
-    /// <summary>Starts a new game whose rooms all look like the first, for what needs a certain number of them.</summary>
+    /// <summary>
+    /// Starts a new game whose rooms are all built like the first, for what needs a certain number of them; each card shows the
+    /// picture of the shipped room in its place, so that the cards can be told apart.
+    /// </summary>
     public static TestGame WithCopiesOfFirstRoom(int count)
     {
-        var first = RoomList.All[0];
+        var (shipped, first) = (RoomList.All, RoomList.All[0]);
         RoomList.All =
         [
             .. Enumerable.Range(0, count).Select(index => new LevelData
@@ -22,7 +25,7 @@ public sealed partial class TestGame
                 name = $"copy{index}",
                 index = index,
                 templateName = first.templateName,
-                previewName = first.previewName,
+                previewName = shipped[index % shipped.Count].previewName,
                 builtInFiles = first.builtInFiles,
             }),
         ];

@@ -80,7 +80,8 @@ public class BundleDownloadTests
         game.Seconds(0.2);
         CDNDownloader.resources.Clear();
 
-        Assert.Equal((1, 30), (calls, CDNDownloader.GetResource("previews/attic.svg")!.Size.X));
+        // Both askers hear of the download.
+        Assert.Equal((2, 30), (calls, CDNDownloader.GetResource("previews/attic.svg")!.Size.X));
         Assert.Null(CDNDownloader.GetResource("../files/previews/attic.svg"));
     }
 

@@ -23,6 +23,21 @@ public class ChestTests
         Assert.Contains("0/8", game.TextsIn("GiftButton"));
     }
 
+    // A full chest keeps counting wins until it is opened, for the server's books; the badge stops at the goal.
+    [GameFact]
+    public void A_full_chest_that_waits_to_be_opened_shows_no_more_than_its_goal()
+    {
+        var game = TestGame.InRoom();
+        for (var win = 0; win < 7; win++)
+            Minigame.RiseMinigameWin(true);
+        BackendBooks.SetChestWins(game.Surroundings, PlayerId.GetId(), 7);
+        game.EnterRoom(0).UntilIdle();
+
+        Assert.Equal(7, game.LevelChest.GetCurrentProgress());
+        Assert.Contains("6/6", game.TextsIn("GiftButton"));
+        Assert.DoesNotContain("7/6", game.TextsIn("GiftButton"));
+    }
+
     [GameTheory, InlineData(false), InlineData(true)]
     public void A_letter_that_closes_before_the_reply_still_pays_and_asks_only_once(bool isOffline)
     {

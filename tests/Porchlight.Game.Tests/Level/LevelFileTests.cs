@@ -32,7 +32,7 @@ public class LevelFileTests
 
         Assert.Equal(before.Records, SavedGame(phone).Records);
         Assert.Equal(before.Bytes, SavedGame(phone).Bytes);
-        Assert.Equal(["~ 50 ~"], plate);
+        Assert.Equal(["Level 50"], plate);
         Assert.Empty(prize);
         Assert.True(quits);
     }

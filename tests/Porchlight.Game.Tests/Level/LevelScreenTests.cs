@@ -30,7 +30,7 @@ public class LevelScreenTests
             """).Refilled().Moves(5).Goal("ColorCollectionGoal", ("count", 2), ("count_0", 3), ("count_1", 90)));
         var panel = game.LevelScreen.connector.statusPanel;
         Assert.Equal(["3", "90"], game.TextsIn("StatusPanel/Goals"));
-        Assert.Equal((70, "~ 1 ~"), (panel.goalPanelLayout.Gap, panel.levelName.Text));
+        Assert.Equal((70, "Level 1"), (panel.goalPanelLayout.Gap, panel.levelName.Text));
 
         game.Drag((3, 0), (2, 0)).UntilSettled();
         Assert.EndsWith(">4", panel.movesCount.Text);

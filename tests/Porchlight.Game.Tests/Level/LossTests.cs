@@ -127,6 +127,27 @@ public class LossTests
         Assert.InRange(dodiz.Center.X, 0, Screen.Width);
     }
 
+    // Dodiz stood over the boosters' column at every shape, hiding the mallet's count. He stands past the column where there
+    // is room for him, as at 21:9, and is kept away where there is none.
+    [GameTheory, InlineData(16f / 9, false), InlineData(4f / 3, false), InlineData(21f / 9, true)]
+    public void The_popup_that_asks_before_leaving_leaves_the_boosters_counts_in_sight(float aspect, bool beside)
+    {
+        var game = TestGame.Start(GameSetup.Default with { Aspect = aspect }).EnterLevel(30).Click("Minigame/Quit").Seconds(1);
+
+        var dodiz = game.Find("ExitLevel/Dodiz");
+        var covered = Canvas.ScreenRectOf(dodiz);
+        var level = game.LevelScreen.connector;
+        var counts = new[] { level.boosterView, level.boosterCounters, level.boosterTextView }.SelectMany(tree => tree.Tree())
+            .Where(piece => piece.ActiveInScene && piece.Has<Graphic>()).Select(piece => Canvas.ScreenRectOf(piece)).ToList();
+        Assert.NotEmpty(counts);
+        Assert.Equal(beside, dodiz.Require<Image>().Enabled);
+        if (beside)
+        {
+            Assert.DoesNotContain(counts, count => count.Overlaps(covered));
+            Assert.InRange(covered.Max.X, 0, Screen.Width);
+        }
+    }
+
     // The board is drawn over the interface: while a popup stands over the level it has to be beneath it on every frame, from
     // the quit question to the retry, and back on top once the level plays on.
     [GameFact]

@@ -28,6 +28,28 @@ public class ChooserTests
         Assert.False(game.IsShown("Developer"));
     }
 
+    // The hub starts the downloads of the rooms' pictures, and a card that asked for its own while it was on its way never heard
+    // of it: a chooser opened in that time kept the dust sheets for the rest of the run.
+    [GameFact]
+    public void A_picture_asked_for_while_it_is_on_its_way_reaches_everyone_who_asked()
+    {
+        const string picture = "events/rewards/glove.svg";
+        var game = TestGame.Start().UntilSynced();
+        game.Network.DelayReplies(5, "DownloadFile/Path");
+        var heard = new List<string>();
+        CDNDownloader.DownloadResource(picture, sprite => heard.Add($"first {sprite.Name}"));
+        CDNDownloader.DownloadResource(picture, sprite => heard.Add($"second {sprite.Name}"));
+        game.Frames(3);
+        Assert.Empty(heard);
+
+        game.Network.Restore();
+        game.Seconds(10);
+        CDNDownloader.DownloadResource(picture, sprite => heard.Add($"late {sprite.Name}"));
+        game.Frames(3);
+
+        Assert.Equal([$"first {picture}", $"second {picture}"], heard);
+    }
+
     [GameFact]
     public void The_strip_comes_to_rest_on_a_card_after_the_wheel_a_slow_drag_and_a_fling()
     {

@@ -232,6 +232,23 @@ public class HubLayoutTests
         Assert.Equal(before, Prices());
     }
 
+    // The menu is narrower than the column of offers under it, whose icons and timers showed round it and between its entries.
+    [GameTheory, InlineData(16f / 9), InlineData(21f / 9)]
+    public void The_open_settings_menu_hides_the_column_of_icons_under_it(float aspect)
+    {
+        var game = TestGame.InRoom(0, GameSetup.Default with { Aspect = aspect }).UntilIdle();
+        var hud = game.Hub.connector;
+        HubIcons.Icon("Offer", "icons/gift", "2h 15m").Spawn(hud.offerpack.Owner);
+        game.Seconds(1);
+        var (column, offer) = (hud.Owner.Child("Hud/Right").Require<CanvasGroup>(), game.Find("Offers/Offer/Face").Rect.World);
+
+        game.Click("Gear").Seconds(0.5);
+        Assert.True(game.Find("Menu").Rect.World.Overlaps(offer));
+        Assert.Equal((0f, false), (column.Alpha, column.Interactable));
+        game.Click("Gear").Seconds(0.5);
+        Assert.Equal((1f, true), (column.Alpha, column.Interactable));
+    }
+
     // The toast of the daily rewards sat against the right edge over a price, went within three seconds, and never said when.
     [GameTheory, InlineData("en-US", 16f / 9), InlineData("de-DE", 4f / 3), InlineData("ru-RU", 21f / 9)]
     public void Before_the_daily_rewards_open_their_entry_says_at_which_level_beside_itself(string locale, float aspect)

@@ -25,6 +25,23 @@ public class RoomRecordTests
             Preferences.GetString(LevelManager.LEVELS_SAVE_KEY));
     }
 
+    // A copy of the rooms that the server forces on the game in answer to a save took a piece away without a word; so does the
+    // run's first record, applied over a saved game that held more than the server's copy.
+    [GameFact]
+    public void A_piece_that_the_servers_copy_of_the_rooms_lacks_goes_with_a_notice()
+    {
+        var game = TestGame.InRoom().UntilSynced().UntilIdle();
+        var older = Records.GetPlayerLevels();
+        game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).UntilHub().UntilSynced();
+        Assert.Single(game.RoomRecord.boughtItems);
+
+        Records.LoadPlayerLevels(older, isForced: true);
+        game.Seconds(1);
+
+        Assert.Empty(game.RoomRecord.boughtItems);
+        Assert.Contains(LevelManager.PiecesTakenBack.English, game.Texts);
+    }
+
     [GameFact]
     public void A_category_is_paid_once_and_only_with_enough_coins()
     {

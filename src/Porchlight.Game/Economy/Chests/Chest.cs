@@ -35,7 +35,10 @@ public abstract class Chest
 
     public virtual string GetTitle() => Texts.Get("chest.header", "CHEST");
 
-    public virtual string ProgressString() => $"{currentData.currentStep}/{_stepsNeeded}";
+    // A full chest goes on counting until it is opened (see below), but what it shows stops at its goal.
+    public virtual string ProgressString() => $"{ShownStep}/{_stepsNeeded}";
+
+    int ShownStep => Math.Min(currentData.currentStep, _stepsNeeded);
 
     /// <summary>Goes on counting when the chest is full; the claim drops the surplus.</summary>
     public virtual void IncreaseProgress()
@@ -66,7 +69,7 @@ public abstract class Chest
 
     public int GetCurrentProgress() => currentData.currentStep;
 
-    public float GetProgressProcentile() => (float)currentData.currentStep / _stepsNeeded;
+    public float GetProgressProcentile() => (float)ShownStep / _stepsNeeded;
 
     public void SetContent(BasicChestModel? model)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using R3;
 
 namespace Porchlight.Level;
@@ -12,6 +13,9 @@ public sealed class MinigameStatusPanel : Component
     const int requiredAmountForCustomSpacing = 2;
     const float CustomSpacing = 70;
     const float LowMovesShare = 0.2f;
+
+    /// <summary>The smallest size at which the plate's "Level" keeps its word; below it the number stands alone.</summary>
+    const float LeastPlateWordSize = 34;
 
     public required Label levelName;
 
@@ -31,6 +35,7 @@ public sealed class MinigameStatusPanel : Component
     public Color tournamentLevelTextColor = Color.White;
 
     readonly List<SceneObject> createdTargets = [];
+    (float Panel, float Goals)? fullHeights;
     Action<string, float>? onGoalComplete;
 
     public static bool IsRunningLow(int movesLeft) => LevelDesign.selected.movesCount * LowMovesShare > movesLeft;
@@ -76,7 +81,10 @@ public sealed class MinigameStatusPanel : Component
     void ShowLevelNumber(int number, bool show)
     {
         levelPlate.Active = show;
-        levelName.Text = show ? $"~ {number} ~" : "";
+        levelName.Text = show ? Texts.Get("room.play.level", "Level {0}").Formatted(number) : "";
+        // Where the word would shrink the number past easy reading, the plate holds the number alone.
+        if (show && levelName.PreferredWidth * LeastPlateWordSize / levelName.FontSize > levelName.Owner.Rect.Width)
+            levelName.Text = number.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>How far each open goal has come, from 0 to 1, by its name.</summary>
@@ -113,11 +121,29 @@ public sealed class MinigameStatusPanel : Component
         if (rows.Count == requiredAmountForCustomSpacing)
             goalPanelLayout.Gap = CustomSpacing;
 
-        var fittingHeight = (goalPanel.Rect.Height + goalPanelLayout.Gap) / rows.Count - goalPanelLayout.Gap;
+        var fittingHeight = (FullGoalsHeight + goalPanelLayout.Gap) / rows.Count - goalPanelLayout.Gap;
         var size = CounterTemplates.RowSize with { Y = Math.Min(CounterTemplates.RowSize.Y, fittingHeight) };
         foreach (var (goal, counter) in rows)
             AddCounter(goal, counter, size);
+        FitTo(rows.Count * (size.Y + goalPanelLayout.Gap) - goalPanelLayout.Gap);
     }
+
+    // The panel is drawn for the most goals a level has; with fewer it closes up round them, as they pop in, rather than
+    // standing tall and empty.
+    void FitTo(float goalsHeight)
+    {
+        var full = fullHeights ??= (Owner.Rect.Height, goalPanel.Rect.Height);
+        var spare = Math.Max(0, full.Goals - goalsHeight);
+        var (from, to) = (full.Panel - Owner.Rect.Height, spare);
+        Tween.Value(this, 0, 1, Motions.PopIn.Length, step =>
+        {
+            var closed = float.Lerp(from, to, step);
+            Owner.Rect.SizeDelta = Owner.Rect.SizeDelta with { Y = full.Panel - closed };
+            goalPanel.Rect.SizeDelta = goalPanel.Rect.SizeDelta with { Y = full.Goals - closed };
+        }, Ease.OutCubic);
+    }
+
+    float FullGoalsHeight => fullHeights?.Goals ?? goalPanel.Rect.Height;
 
     void AddCounter(ILevelGoal goal, TargetCounter counter, Vector2 size)
     {

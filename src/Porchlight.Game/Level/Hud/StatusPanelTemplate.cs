@@ -45,10 +45,14 @@ static class StatusPanelTemplate
             tournamentPanel = Sprite.Load("level/panel-tournament"),
         });
 
-    // The number stands below the panel, over the level's scenery, so it has a backing of its own to stay readable on any of it.
+    // The number hangs below the panel on a wooden plate of its own, to stay readable on any scenery.
     static SceneObject NumberPlate(out Label number) =>
-        Plate(210, 88, Heading("", 0, 58).Named("Number").Stretched(24, 4, 24, 8).Change<Label>(label => label.Wraps = false).Out(out number))
+        Surface("level/number-plate", NumberPlateSize.X, NumberPlateSize.Y,
+                Heading("", 0, 52, Palette.Ink).Named("Number").Stretched(46, 6, 46, 14).Change<Label>(label => label.Wraps = false)
+                    .Out(out number))
             .Named("NumberPlate");
+
+    static readonly Vector2 NumberPlateSize = new(250, 96);
 
     static SceneObject MovesPlaque(out Label count) =>
         Picture("level/moves-plaque", 280, 220).Named("Moves").Containing(

@@ -21,7 +21,7 @@ static class LossPieces
     /// <summary>Has Dodiz stand at the right of a popup's panel, turned towards it, clear of the level's goals on the left.</summary>
     public static SceneObject WithDodizOnTheRight(this SceneObject popup, string pose) => popup.Beside(
         Picture($"cast/dodiz-{pose}", DodizSize.X, DodizSize.Y).Named("Dodiz").Pinned(Alignment.BottomRight, DodizOffset.X, DodizOffset.Y)
-            .Change(dodiz => dodiz.LocalScale = new(-1, 1, 1)));
+            .Change(dodiz => dodiz.LocalScale = new(-1, 1, 1)).Out(out Image dodiz).With(new ClearOfTheBoosters { figure = dodiz }));
 
     /// <summary>
     /// Has Dodiz, standing at the right of a popup's panel, make room for the offer that may stand there too: smaller, under it.

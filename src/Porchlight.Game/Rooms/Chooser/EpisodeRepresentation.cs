@@ -73,6 +73,12 @@ public sealed class EpisodeRepresentation : Component
         else
             CDNDownloader.DownloadResource(room.previewName, SetPreview);
 
-        void SetPreview(Sprite sprite) => preview.Sprite = room.downloadedPreview = sprite;
+        // The picture may come after the chooser has closed.
+        void SetPreview(Sprite sprite)
+        {
+            room.downloadedPreview = sprite;
+            if (preview.Exists())
+                preview.Sprite = sprite;
+        }
     }
 }

@@ -262,6 +262,7 @@ public sealed partial class LevelManager
     void ApplyServerCopy(Dictionary<int, LevelRuntimeData> copy)
     {
         var before = GetPlayerLevels();
+        var held = PiecesBought().ToHashSet(StringComparer.Ordinal);
         SkipOutrosOfRoomsFinishedIn(copy);
         TakeOver(copy);
         if (levels.ContainsKey(0))
@@ -270,8 +271,21 @@ public sealed partial class LevelManager
         SaveLevels();
         HasUnsentChanges = false;
         ClearDirty();
+        TellOfPiecesGone(held);
         if (GetPlayerLevels() != before)
             replaced.OnNext(Unit.Default);
+    }
+
+    // The server's copy is the rooms' story, and a piece that the player saw placed and that it lacks goes with it: that is a
+    // piece taken back as much as one that the server turns down, and the player is told alike.
+    void TellOfPiecesGone(HashSet<string> held)
+    {
+        held.ExceptWith(PiecesBought());
+        if (held.Count == 0)
+            return;
+
+        Log.Info($"The rooms held {string.Join(", ", held.Order(StringComparer.Ordinal))}, which the server's copy of them lacks; they were taken back.");
+        DataNotices.Post(PiecesTakenBack);
     }
 
     // Their rewards were paid where they were finished.

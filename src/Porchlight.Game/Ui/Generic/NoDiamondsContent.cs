@@ -9,7 +9,7 @@ public sealed class NoDiamondsContent : Component
 
     public required Label text;
 
-    protected override void OnCreated() => text.Text = Texts.Get("no.diamonds.content", "You don't have enought diamonds!");
+    protected override void OnCreated() => text.Text = Texts.Get("no.diamonds.content", "Get more in the shop, or win them from the level chest and the events.");
 
     [Template(Path)]
     static SceneObject Build() => Box("NoDiamonds", Body("").Out(out Label text)).With(new NoDiamondsContent { text = text });

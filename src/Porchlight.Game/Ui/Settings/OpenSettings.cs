@@ -7,11 +7,13 @@ namespace Porchlight.Ui;
 public sealed class OpenSettings : Component
 {
     const float Step = 116;
+    const float ShowSeconds = 0.3f;
+    const float HideSeconds = 0.16f;
 
     static readonly StateMachine Folding = new StateMachine("Folded")
         .State("Folded", new AnimationClip("Folded", 0).Active("Menu", false))
-        .State(new AnimationClip("Show", 0.3f).Active("Menu", true).Fade("Menu", 0, 1, end: 0.1f).ScaleY("Menu", 0.3f, 1, Ease.OutBack))
-        .State(new AnimationClip("Hide", 0.16f).Fade("Menu", 1, 0).ScaleY("Menu", 1, 0.3f, Ease.InQuad), then: "Folded")
+        .State(new AnimationClip("Show", ShowSeconds).Active("Menu", true).Fade("Menu", 0, 1, end: 0.1f).ScaleY("Menu", 0.3f, 1, Ease.OutBack))
+        .State(new AnimationClip("Hide", HideSeconds).Fade("Menu", 1, 0).ScaleY("Menu", 1, 0.3f, Ease.InQuad), then: "Folded")
         .On("Show", to: "Show")
         .When(static animator => !animator.Owner.Require<OpenSettings>().active, from: "Show", to: "Hide");
 
@@ -19,6 +21,14 @@ public sealed class OpenSettings : Component
     public required Button returnToChooser;
     public required Button wiki;
     public required Button daily;
+
+    /// <summary>
+    /// What the open menu stands over, with a <see cref="CanvasGroup"/>: the column of icons below the gear, which would show round
+    /// the narrow menu and its timers through it, so it fades away while the menu is open.
+    /// </summary>
+    public SceneObject? covers;
+
+    Tween? fade;
 
     public bool active { get; private set; }
 
@@ -36,7 +46,11 @@ public sealed class OpenSettings : Component
             .With(new Animator(Folding))
             .With(new OpenSettings { openSettings = settings, returnToChooser = chooser, wiki = wiki, daily = daily });
 
-    public void Hide() => active = false;
+    public void Hide()
+    {
+        active = false;
+        Uncover(HideSeconds);
+    }
 
     public void SetInteractive() => SetInteractable(true);
 
@@ -51,7 +65,11 @@ public sealed class OpenSettings : Component
         Bind(daily, () => Manager.Get<DailyManager>().PushDaily(pressed: daily.Owner));
     }
 
-    protected override void OnDisabled() => Hide();
+    protected override void OnDisabled()
+    {
+        active = false;
+        Uncover(0);
+    }
 
     static SceneObject Entry(string name, string icon) =>
         Pressable(name, Picture("ui/round-violet", RoundButtonSize, RoundButtonSize).Containing(Icon(icon, 70).At(0, 4)));
@@ -60,7 +78,27 @@ public sealed class OpenSettings : Component
     {
         active = !active;
         if (active)
+        {
             Owner.Find<Animator>()?.SetTrigger("Show");
+            FadeCovered(to: 0, ShowSeconds);
+        }
+        else
+            Uncover(HideSeconds);
+    }
+
+    void Uncover(float seconds) => FadeCovered(to: 1, seconds);
+
+    void FadeCovered(float to, float seconds)
+    {
+        if (covers?.Find<CanvasGroup>() is not { } group)
+            return;
+
+        fade?.Kill();
+        group.Interactable = group.BlocksRays = to > 0;
+        if (seconds <= 0)
+            group.Alpha = to;
+        else
+            fade = Tween.Value(this, group.Alpha, to, seconds, alpha => group.Alpha = alpha, Ease.OutQuad);
     }
 
     void Bind(Button entry, Action action) => entry.AddClickListener(() =>

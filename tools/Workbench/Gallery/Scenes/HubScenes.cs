@@ -77,6 +77,9 @@ static class HubScenes
             (PiggyBankManager.DiamondText(1250), TimeText.OfSeconds((11 * 60 + 59) * 60));
         hud.minigameBtn.UpdateData(48, isHard: true, isLoop: false);
         game.Seconds(1);
+        Gallery.Shot("icons");
+        game.Click("Gear").Seconds(0.5);
+        Gallery.Shot("menu");
     }
 
     [Gallery("hub/chooser"), Gallery("hub/chooser-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
@@ -96,12 +99,32 @@ static class HubScenes
     }
 
     [Gallery("hub/chooser-shipped"), Gallery("hub/chooser-shipped-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
-    static void ShippedRooms()
+    static void ShippedRooms() => ChooserAfter(finished: 3);
+
+    static TestGame ChooserAfter(int finished)
     {
         var game = TestGame.Start().UntilSynced();
-        RoomChooser.DecorateEpisodeInBackground(0, 1, 3, null);
-        Manager.Get<LevelManager>().UnlockLevel(3);
-        game.UntilSynced().OpenChooser().UntilIdle().Seconds(1);
+        RoomChooser.DecorateEpisodeInBackground(0, 1, finished, null);
+        Manager.Get<LevelManager>().UnlockLevel(finished);
+        return game.UntilSynced().OpenChooser().UntilIdle().Seconds(1);
+    }
+
+    // Each shipped episode has a picture of its own, in the season being played and in the one before.
+    [Gallery("hub/chooser-cards"), Gallery("hub/chooser-cards-de-21x9", Locale = "de-DE", Aspect = 21f / 9)]
+    static void Cards()
+    {
+        var game = ChooserAfter(finished: 5);
+        for (var card = 0; card < 3; card++)
+        {
+            Gallery.Shot($"current-season-{card}");
+            game.Scroll(-1).Seconds(1);
+        }
+        game.Click("Season1").Seconds(1);
+        for (var card = 0; card < 3; card++)
+        {
+            Gallery.Shot($"first-season-{card}");
+            game.Scroll(-1).Seconds(1);
+        }
     }
 
     [Gallery("hub/new-season")]

@@ -29,8 +29,13 @@ static class LossScenes
         Gallery.Shot("delivery");
     }
 
-    [Gallery("loss/exit"), Gallery("loss/exit-de", Locale = "de-DE")]
+    [Gallery("loss/exit"), Gallery("loss/exit-de", Locale = "de-DE"), Gallery("loss/exit-de-21x9", Locale = "de-DE", Aspect = 21f / 9)]
     static void Exit() => TestGame.InLevel(2).Click("Minigame/Quit").Seconds(1);
+
+    // Late enough for every booster, so that the prompt is seen beside their column and its counts.
+    [Gallery("loss/exit-boosters"), Gallery("loss/exit-boosters-de-21x9", Locale = "de-DE", Aspect = 21f / 9)]
+    [Gallery("loss/exit-boosters-ru-4x3", Locale = "ru-RU", Aspect = 4f / 3)]
+    static void ExitWithBoosters() => TestGame.InLevel(30).Click("Minigame/Quit").Seconds(1);
 
     [Gallery("loss/advice"), Gallery("loss/advice-de", Locale = "de-DE")]
     static void Advice()

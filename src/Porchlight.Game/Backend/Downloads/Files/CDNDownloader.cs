@@ -5,7 +5,8 @@ public static class CDNDownloader
 {
     const string controllerUrl = "DownloadFile/Path";
 
-    static readonly HashSet<string> downloadedResources = [];
+    // The pictures asked for in this run, each with whoever waits for it while it is on its way.
+    static readonly Dictionary<string, List<Action<Sprite>>> askedResources = [];
 
     /// <summary>The pictures in memory, by server path.</summary>
     public static Dictionary<string, Sprite> resources { get; } = [];
@@ -52,14 +53,23 @@ public static class CDNDownloader
         string.IsNullOrEmpty(serverPath) ? null : resources.GetValueOrDefault(serverPath) ?? ReadFile(serverPath);
 
     /// <summary>
-    /// Tries once a run to fetch a picture that is not on the disk. The callback hears only of a fresh download. A thing without a
+    /// Tries once a run to fetch a picture that is not on the disk. The callback hears only of a fresh download, whoever asked for
+    /// it first: a card that asks while another has the same picture on its way is given it too when it comes. A thing without a
     /// picture of its own has an empty path, and nothing is asked for it.
     /// </summary>
     public static void DownloadResource(string serverPath, Action<Sprite>? onResourceDownloaded = null)
     {
-        if (serverPath.Length == 0 || !downloadedResources.Add(serverPath) || GetResource(serverPath) is not null)
+        if (serverPath.Length == 0 || GetResource(serverPath) is not null)
             return;
 
+        if (askedResources.TryGetValue(serverPath, out var waiting))
+        {
+            if (onResourceDownloaded is not null)
+                waiting.Add(onResourceDownloaded);
+            return;
+        }
+
+        askedResources[serverPath] = onResourceDownloaded is null ? [] : [onResourceDownloaded];
         DownloadFromCDN(serverPath, file =>
         {
             if (Sprite.Decode(serverPath, file.Bytes) is not { } picture)
@@ -68,7 +78,9 @@ public static class CDNDownloader
             OnDownloaded(serverPath);
             resources.TryAdd(serverPath, picture);
             SaveFileData(serverPath, file.Bytes);
-            onResourceDownloaded?.Invoke(picture);
+            var listeners = askedResources[serverPath].ToList();
+            askedResources[serverPath].Clear();
+            listeners.ForEach(listener => listener(picture));
         });
     }
 

@@ -26,8 +26,9 @@ public sealed record OfferLayout(string scene, string[] items)
         var stage = Box("Scene", CardWidth, CardHeight)
             .With(new Image { Sprite = bundle.Require<Sprite>(scene), IsRayTarget = false }).Containing(
             Box("Hero", 0, 0, Sunburst(400), Icon("icons/gift", 290).Playing(Motions.Bob).Out(out Image hero)).At(0, 70),
-            Plate(CardWidth - 36, 150, Heading("", 0, SmallSize, Palette.Shadow).Stretched(14, 8, 14, 8).Out(out Label story)).At(0, -186),
-            OfferTimer.Build().At(10, -304).Out(out OfferTimer timer));
+            Plate(CardWidth - 36, 140, Heading("", 0, SmallSize, Palette.Shadow).Stretched(14, 6, 14, 6).Out(out Label story)).At(0, -164),
+            // The timer stands inside the scene's frame, clear of its rim.
+            OfferTimer.Build().At(10, -286).Out(out OfferTimer timer));
 
         var width = (items.Length + 1) * (CardWidth + Gap) + 100;
         var window = Popup(name, new(width, CardHeight + 160), title: "", out var close, Row(Gap, [stage, .. cards]))

@@ -32,6 +32,7 @@ static class HubTemplate
         foreach (var column in (SceneObject[])[hub.Child("Hud/Left"), hub.Child("Hud/Right")])
             column.With(new ColumnAboveRow { row = hub.Child("Hud/Bottom/Icons") });
         (The<OfferpackButtonsPanel>().overflow, The<OfferpackButtonsPanel>().below) = (hub.Child("Hud/Left/MoreOffers"), The<MinigameButton>());
+        The<OpenSettings>().covers = hub.Child("Hud/Right");
         hub.Containing(RoomFx.Build(
             The<CurrencyShower>(), The<HardCurrencyShower>(), The<MetaTopPanel>().clapperElement, The<MinigameButton>().Owner,
             The<PiggyBankIcon>().Owner));
@@ -101,7 +102,7 @@ static class HubTemplate
     [
         Slot(PiggyBankIcon.Build()).As(MetagameElementType.PiggyBank),
         OfferpackButtonsPanel.Build().As(MetagameElementType.Offerpacks),
-    ]).Aligned(Alignment.TopRight);
+    ]).Aligned(Alignment.TopRight).With(new CanvasGroup());
 
     static SceneObject BottomRow()
     {
