@@ -31,8 +31,10 @@ public class SavingNoticeTests
         Assert.Equal("changed again while refused", OnTheDisk(game, "probe"));
     }
 
+    // The server's records are what outlives a saved game that cannot be written, so the server hears of a change at once, and
+    // once saving works again nothing is sent twice.
     [GameFact]
-    public void While_the_game_cannot_save_the_server_hears_of_nothing_and_once_it_can_it_hears_of_everything()
+    public void While_the_game_cannot_save_the_server_hears_of_each_change_at_once_and_once_only()
     {
         var game = TestGame.InRoom().EarnCoins(3);
         Preferences.RefuseWrites(true);
@@ -40,10 +42,12 @@ public class SavingNoticeTests
         game.Until(() => Preferences.CannotSave);
 
         game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).Seconds(3);
-        Assert.Empty(game.Network.RequestsTo("Currency/BuyFurniture"));
+        Assert.Equal(200, Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture")).Status);
+        Assert.True(Preferences.CannotSave);
+        Assert.Equal(game.Wallet.Coins, game.ServerRecord().GetDataByString("sc"));
 
         Preferences.RefuseWrites(false);
-        game.UntilSynced();
+        game.UntilSynced().Seconds(3);
         Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture"));
         Assert.Equal(game.Wallet.Coins, game.ServerRecord().GetDataByString("sc"));
     }

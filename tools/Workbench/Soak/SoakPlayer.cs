@@ -1,12 +1,11 @@
 using Porchlight.States;
+using Porchlight.Wire;
 
 namespace Porchlight.Workbench;
 
 /// <summary>Inside a game: plays it at random, as a careless player on a bad connection would, and watches for what goes wrong.</summary>
 static class SoakPlayer
 {
-    const string QueuedHeader = "X-Request-Key";
-
     // The longest that a board may take to settle, and the patience of the way back to the hub, in game time.
     const double RestlessSeconds = 240;
     const double WayBackSeconds = 120;
@@ -330,7 +329,7 @@ static class SoakPlayer
         for (; requestsSeen < requests.Count && requests[requestsSeen].IsDone; requestsSeen++)
         {
             var request = requests[requestsSeen];
-            if (request is { Status: >= 400 and < 500 } && request.RequestHeaders.ContainsKey(QueuedHeader))
+            if (request is { Status: >= 400 and < 500 } && request.RequestHeaders.ContainsKey(RequestHeaders.Key))
                 refused.Add(DescribeRefusal(request));
         }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Porchlight.Wire;
 using R3;
 
 namespace Porchlight.Backend;
@@ -6,9 +7,6 @@ namespace Porchlight.Backend;
 // Changes go out one at a time, in order, and stay saved until the server has answered. It applies each key once, so resending is safe.
 public sealed partial class BadServer
 {
-    const string RequestKeyHeader = "X-Request-Key";
-    const string RequestIdHeader = "X-Request-Id";
-
     /// <summary>Tells that the server has no room for what the game sends, which waits for it in the saved game; no lost connection.</summary>
     public static readonly DataNotice ServerCannotStore = new("saving.server.cannot.store",
         "The server's storage is full. Your progress is kept on this computer and sent once the server has space.");
@@ -47,7 +45,6 @@ public sealed partial class BadServer
     int serverErrorsInARow;
     IDisposable? retryTimer;
     bool isWaitingToRetry;
-    bool isWaitingForSave;
 
     // The server's storage fault has been told since the queue last got through.
     bool isStorageFaultTold;
@@ -145,24 +142,10 @@ public sealed partial class BadServer
         onQueueClean.OnNext(true);
     }
 
+    // A request leaves whether or not the saved game can be written. What the server applies comes back at the next agreement, so
+    // the server's records are the copy that outlives a full disk; holding the request back would keep it from them as well.
     void SendNext()
     {
-        // While the game cannot save, the server must not hear of changes that a restart would take back.
-        if (Preferences.CannotSave)
-        {
-            SerializableState.Save(currentRequest, requestQueue);
-            if (!isWaitingForSave)
-            {
-                isWaitingForSave = true;
-                Preferences.WhenCommitted(() =>
-                {
-                    isWaitingForSave = false;
-                    CheckQueue();
-                });
-            }
-            return;
-        }
-
         currentRequest = requestQueue.Dequeue();
         SerializableState.Save(currentRequest, requestQueue);
         Send(currentRequest);
@@ -177,10 +160,8 @@ public sealed partial class BadServer
     void Send(Request request)
     {
         var post = Http.Post(request.AddressOn(Url), FormFactory.CreateForm(request.param));
-        post.RequestHeaders[RequestKeyHeader] = request.key;
-        // The check above is made before this frame's commit, which may be the first to fail.
-        post.LeavesOnlyOnceSaved = true;
-        post.RequestHeaders[RequestIdHeader] = request.id.ToString(CultureInfo.InvariantCulture);
+        post.RequestHeaders[RequestHeaders.Key] = request.key;
+        post.RequestHeaders[RequestHeaders.Id] = request.id.ToString(CultureInfo.InvariantCulture);
         ServerReach.Watch(FailingCalls.ToldByCaller(post));
         SimpleRequestMaker.MakePost(post, Answered, Answered);
 
