@@ -179,7 +179,7 @@ public class SavingNoticeTests
             return (shown.Item1, shown.Item2, game.Wallet.Diamonds);
         });
 
-        Assert.Equal([$"The damaged file is kept, untouched, as\n{file}.damaged"], where);
+        Assert.Equal([KeptInTheDataFolder], where);
         Assert.Contains("The store's record of a purchase that was not finished could not be read", string.Join(" ", told), StringComparison.Ordinal);
         Assert.Equal((before + 2800, Garbage, "{}"), (diamonds, File.ReadAllText(file + ".damaged"), File.ReadAllText(file)));
     }
