@@ -18,14 +18,14 @@ public sealed partial class LevelManager
             .OrWhenServerLostToo("saving.rooms.set.aside.afresh",
                 "Your saved rooms could not be read, and neither could the server's records. Your rooms start again, empty.");
 
-    public static readonly DataNotice PiecesTakenBack = new("saving.pieces.taken.back",
-        "The server has no record of some pieces in your rooms, so they have been taken back. Your coins are as the server keeps them.");
+    public static readonly DataNotice PiecesTakenBack = new DataNotice("saving.pieces.taken.back",
+        "The server has no record of some pieces in your rooms, so they have been taken back. Your coins are as the server keeps them.").AtRest();
 
-    public static readonly DataNotice StyleTakenBack = new("saving.style.taken.back",
-        "The server did not sell a style that you chose, so it has been taken back: the piece stands in its plain style again, and nothing is charged for it.");
+    public static readonly DataNotice StyleTakenBack = new DataNotice("saving.style.taken.back",
+        "The server did not sell a style that you chose, so it has been taken back: the piece stands in its plain style again, and nothing is charged for it.").AtRest();
 
-    public static readonly DataNotice StoryStyleTakenBack = new("saving.story.style.taken.back",
-        "The server has no record of a style that you chose in the story, so it has been taken back, and nothing is charged for it. Hold the mouse button on the piece to make that choice again.");
+    public static readonly DataNotice StoryStyleTakenBack = new DataNotice("saving.story.style.taken.back",
+        "The server has no record of a style that you chose in the story, so it has been taken back, and nothing is charged for it. Hold the mouse button on the piece to make that choice again.").AtRest();
 
     readonly Dictionary<int, LevelRuntimeData> records = [];
     readonly Subject<Unit> replaced = new();
