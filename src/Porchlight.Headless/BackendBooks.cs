@@ -71,9 +71,9 @@ public static class BackendBooks
     public static void StartPiggyBank(Surroundings surroundings, string player) => Write(surroundings, player,
         "replace into player_values values (@account, 'piggy.started', 'True')", []);
 
-    /// <summary>Has the server forget that the piggy bank was ever unlocked or started, as before the first win at its level.</summary>
+    /// <summary>Has the server forget that the piggy bank was ever started, as before the first win at its level.</summary>
     public static void ForgetPiggyBank(Surroundings surroundings, string player) => Write(surroundings, player,
-        "delete from player_values where player = @account and name in ('piggy.unlocked', 'piggy.started')", []);
+        "delete from player_values where player = @account and name = 'piggy.started'", []);
 
     /// <summary>Wins towards the level chest since it was last opened, such as won levels that a test only told the game of.</summary>
     public static void SetChestWins(Surroundings surroundings, string player, int wins) => Write(surroundings, player,

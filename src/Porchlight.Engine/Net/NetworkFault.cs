@@ -1,3 +1,5 @@
+using Porchlight.Wire;
+
 namespace Porchlight.Engine;
 
 /// <summary>What a test has the network do to one request; combine faults with <c>with</c>.</summary>
@@ -42,7 +44,7 @@ public readonly record struct NetworkFault
     internal static HttpReply FailedOnServer()
     {
         const string StatusLine = "HTTP/1.1 500 Internal Server Error";
-        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase) { ["STATUS"] = StatusLine, ["X-Rolled-Back"] = "true" };
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase) { ["STATUS"] = StatusLine, [RequestHeaders.RolledBack] = "true" };
         return new(500, StatusLine, headers, "The call failed on the server."u8.ToArray());
     }
 

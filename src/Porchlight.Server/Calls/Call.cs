@@ -75,6 +75,12 @@ sealed class Call(World world, HttpRequest request, Fields fields, ClientGate? g
     /// <summary>Whatever else a queued call has to tell.</summary>
     public JsonObject AdditionalData { get; set; } = [];
 
+    /// <summary>
+    /// Whether the player's records tell a repeat of this request, as its call's mark says unless the call knows better for this
+    /// request; the ledger keeps its key among those of such requests.
+    /// </summary>
+    public bool RecordsTellRepeats { get; set; }
+
     /// <summary>The queued request that this call applied for the first time, once the ledger has recorded it.</summary>
     public AppliedRequest? Applied { get; set; }
 
@@ -109,7 +115,10 @@ sealed class Call(World world, HttpRequest request, Fields fields, ClientGate? g
     });
 
     /// <summary>Tells the host of a fault that does not end the call.</summary>
-    public void Report(Exception fault) => world.Options.OnFault?.Invoke(fault);
+    public void Report(Exception fault) => world.Faults.Met(ClientOf(request), request.Path.Value ?? "", fault);
+
+    /// <summary>The address that a request came from, by which the log tells one client's faults from another's.</summary>
+    public static string ClientOf(HttpRequest request) => $"{request.HttpContext.Connection.RemoteIpAddress}";
 
     public void Commit() => transaction?.Commit();
 

@@ -20,4 +20,12 @@ abstract class CallAttribute(string path) : Attribute
 sealed class DirectAttribute(string path) : CallAttribute(path);
 
 /// <summary>A call of the game's queue, named "Controller/Method": applied once and answered with the player's balances.</summary>
-sealed class QueuedAttribute(string name) : CallAttribute("match3/" + name);
+sealed class QueuedAttribute(string name) : CallAttribute("match3/" + name)
+{
+    /// <summary>
+    /// The player's own records tell a repeat of the call, such as a piece that is bought or a room that is paid once, so that a
+    /// resend pays nothing twice even once the ledger has forgotten its key. The ledger keeps the keys of such calls apart, and
+    /// the room that it keeps for a player's other keys goes to the calls that only it can tell again.
+    /// </summary>
+    public bool RecordsTellRepeats { get; set; }
+}

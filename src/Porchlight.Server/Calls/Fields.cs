@@ -198,15 +198,26 @@ sealed class Fields : IDisposable
                 reader.AdvanceTo(bytes.End);
             }
         }
-        catch (BadHttpRequestException over) when (over.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        catch (Exception unread) when (Unreadable(unread, tooLarge) is { } refusal)
         {
-            throw tooLarge;
-        }
-        catch (Exception cut) when (cut is IOException or OperationCanceledException)
-        {
-            throw Refusal.TryAgain("The request did not arrive whole.");
+            throw refusal;
         }
     }
+
+    /// <summary>
+    /// The one reading of a body that could not be read. Only one that came too slowly is worth sending again; one that the web
+    /// server could not take apart, such as a broken chunk, would break the same way every time.
+    /// </summary>
+    static Refusal? Unreadable(Exception fault, Refusal tooLarge) => fault switch
+    {
+        BadHttpRequestException { StatusCode: StatusCodes.Status413PayloadTooLarge } => tooLarge,
+        BadHttpRequestException { StatusCode: StatusCodes.Status408RequestTimeout } or OperationCanceledException =>
+            Refusal.TryAgain("The request's body came too slowly."),
+        BadHttpRequestException => Refusal.BadRequest("The request's body could not be read."),
+        // The sender went away, and hears nothing either way.
+        IOException => Refusal.BadRequest("The request did not arrive whole."),
+        _ => null,
+    };
 
     ReadOnlyMemory<char> Decode(in ReadOnlySequence<byte> bytes)
     {

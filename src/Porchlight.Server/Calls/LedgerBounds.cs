@@ -1,9 +1,10 @@
 namespace Porchlight.Server;
 
 /// <summary>
-/// How long the ledger remembers a player's applied requests: the latest <see cref="KeysKept"/>, and none older than
-/// <see cref="DaysKept"/> days. A request sent again past both is applied as new, so whoever checks the ledger from outside (the
-/// soak's books) holds it to the same bounds.
+/// How long the ledger remembers a player's applied requests: the latest <see cref="KeysKept"/> of those whose repeats the
+/// player's records tell too, as many of the others, and none older than <see cref="DaysKept"/> days. A request sent again past
+/// them is applied as new where only the ledger could tell it, so whoever checks the ledger from outside (the soak's books) holds
+/// it to the same bounds.
 /// </summary>
 public static class LedgerBounds
 {

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Porchlight.Wire;
 
 namespace Porchlight.Server;
 
@@ -9,12 +10,10 @@ sealed record Reply(string ContentType, byte[] Body, int Status = StatusCodes.St
     public const string JsonType = "application/json; charset=utf-8";
 
     /// <summary>
-    /// Marks a server error after which nothing of the call was kept. Only this makes a failure a refusal to the game: any other
-    /// one, such as a proxy's or a fault after the commit, may have been applied, and the game sends it again.
+    /// Whether the call failed and kept nothing, which the answer says in <see cref="RequestHeaders.RolledBack"/>. Only this makes
+    /// a failure a refusal to the game: any other one, such as a proxy's or a fault after the commit, may have been applied, and
+    /// the game sends it again.
     /// </summary>
-    public const string RolledBackHeader = "X-Rolled-Back";
-
-    /// <summary>Whether the call failed and kept nothing, which the answer says in <see cref="RolledBackHeader"/>.</summary>
     public bool RolledBack { get; init; }
 
     /// <summary>When the caller may send again, for a refusal that holds only for now.</summary>

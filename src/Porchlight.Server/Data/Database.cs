@@ -92,7 +92,9 @@ sealed class Database(string folder, Action<string, string>? onSetAside) : IDisp
         {
             opened.Open();
             // The game forgets a request once it is answered, so a commit has to outlast a power cut.
-            opened.Execute($"pragma journal_mode = wal; pragma synchronous = full; begin; {SchemaAttribute.AllStatements}; commit");
+            opened.Execute("pragma journal_mode = wal; pragma synchronous = full; begin");
+            var version = opened.ExecuteScalar<int>("pragma user_version");
+            opened.Execute($"{SchemaAttribute.AllStatements}; {MigrationAttribute.After(version)}; commit");
             return opened;
         }
         catch

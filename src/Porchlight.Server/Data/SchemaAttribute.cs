@@ -2,14 +2,49 @@ using System.Reflection;
 
 namespace Porchlight.Server;
 
-/// <summary>Marks a constant of <c>create … if not exists</c> statements, run whenever the database is opened.</summary>
+/// <summary>
+/// Marks a constant of <c>create … if not exists</c> statements, run whenever the database is opened. They run in the order of
+/// their types' and constants' names, since reflection promises no order of its own; a table may name another that comes later,
+/// as SQLite looks a reference up only when a row uses it.
+/// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 sealed class SchemaAttribute : Attribute
 {
-    const BindingFlags Constants = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+    public static string AllStatements { get; } = string.Join(";\n", Marked<SchemaAttribute>()
+        .OrderBy(constant => constant.Field.DeclaringType!.FullName, StringComparer.Ordinal)
+        .ThenBy(constant => constant.Field.Name, StringComparer.Ordinal)
+        .Select(constant => constant.Statements));
 
-    public static string AllStatements { get; } = string.Join(";\n", typeof(SchemaAttribute).Assembly.GetTypes()
-        .SelectMany(type => type.GetFields(Constants))
-        .Where(constant => constant.IsLiteral && constant.IsDefined(typeof(SchemaAttribute)))
-        .Select(constant => (string?)constant.GetRawConstantValue()));
+    /// <summary>The constants of the backend that carry the attribute, with it and their text.</summary>
+    public static IEnumerable<(FieldInfo Field, T Mark, string Statements)> Marked<T>() where T : Attribute =>
+        typeof(SchemaAttribute).Assembly.GetTypes()
+            .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .Where(constant => constant.IsLiteral && constant.IsDefined(typeof(T)))
+            .Select(constant => (constant, constant.GetCustomAttribute<T>()!, (string)constant.GetRawConstantValue()!));
+}
+
+/// <summary>
+/// Marks a constant of statements that change records kept by an earlier backend, run once for each database, in the order of
+/// their numbers, after the schema; the database's <c>user_version</c> holds the number of the last one that ran.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field)]
+sealed class MigrationAttribute(int number) : Attribute
+{
+    public int Number => number;
+
+    static readonly List<(int Number, string Statements)> All = [.. SchemaAttribute.Marked<MigrationAttribute>()
+        .Select(constant => (constant.Mark.Number, constant.Statements))
+        .OrderBy(migration => migration.Number)];
+
+    /// <summary>The highest number that a migration has, which a database is at once they have all run.</summary>
+    public static int Latest => All.Count == 0 ? 0 : All[^1].Number;
+
+    /// <summary>
+    /// The statements of the migrations after <paramref name="ranUpTo"/>, and the version that they bring the database to; none
+    /// for a database that has had them all, so that opening it writes nothing, as on a full disk.
+    /// </summary>
+    public static string After(int ranUpTo) => ranUpTo >= Latest ? "" : string.Join(";\n", All
+        .Where(migration => migration.Number > ranUpTo)
+        .Select(migration => migration.Statements)
+        .Append($"pragma user_version = {Latest}"));
 }

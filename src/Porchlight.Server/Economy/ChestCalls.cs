@@ -30,7 +30,7 @@ static class ChestCalls
     }
 
     // A developer may open the chest at any time.
-    [Queued("Chest/GrantLevelChest", Pays = true)]
+    [Queued("Chest/GrantLevelChest", Pays = true, RecordsTellRepeats = true)]
     static void Grant(Call call)
     {
         // A game that was killed before the reply asks again, and still has to learn of the lives in it.

@@ -24,7 +24,7 @@ static class DailyCalls
         });
     }
 
-    [Queued("Daily/ClaimReward", Pays = true)]
+    [Queued("Daily/ClaimReward", Pays = true, RecordsTellRepeats = true)]
     static void Claim(Call call)
     {
         var offset = call.Fields.Int("playerOffset", -12, 14);

@@ -27,7 +27,7 @@ static class PaymentCalls
     }
 
     // What the registration found on sale is paid, though the pack's offer may have ended since: the game ends it on the purchase.
-    [Queued("IAP/ConfirmPayment", Pays = true)]
+    [Queued("IAP/ConfirmPayment", Pays = true, RecordsTellRepeats = true)]
     static void Confirm(Call call)
     {
         var token = call.Fields.Int("token");

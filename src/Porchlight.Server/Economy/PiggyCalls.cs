@@ -3,7 +3,6 @@ namespace Porchlight.Server;
 /// <summary>Unlocks, empties and pays out the piggy bank. Won levels fill it.</summary>
 static class PiggyCalls
 {
-    const string UnlockedMark = "piggy.unlocked";
     const string BoughtMark = "piggy.bought";
     const string StartedMark = "piggy.started";
 
@@ -14,22 +13,22 @@ static class PiggyCalls
     const int DefaultRequiredLevel = 50;
 
     /// <summary>
-    /// The game unlocks the bank with its start value after the first win at the level that it needs, and locks it after a win
-    /// below that level. It also says "True" after every reset, at any level, and empties the bank then. So the start value is
-    /// paid once, on that first unlock, and locking and unlocking again never refills the bank.
+    /// The game unlocks the bank with its start value after the first win at the level that it needs. It also says "True" after
+    /// every reset, at any level, and empties the bank then. So the start value is paid once, on the first unlock past that
+    /// level, and unlocking again never refills the bank. An older game also said "False" after each win below the level, which
+    /// changes nothing.
     /// </summary>
-    [Queued("piggy/OnPiggyUnlock", Pays = true)]
+    [Queued("piggy/OnPiggyUnlock", Pays = true, RecordsTellRepeats = true)]
     static void SwitchStatus(Call call)
     {
         var isUnlocked = call.Fields.Flag("pigstatus");
         // The level is the one after the win that the game has just reported.
         var isPastRequiredLevel = call.Wallet[Balance.Level] > (call.Settings.FindInt("piggy.lvlreq") ?? DefaultRequiredLevel);
-        if (isUnlocked && call.Player[UnlockedMark] is null && isPastRequiredLevel && call.Player[StartedMark] is null)
+        if (isUnlocked && isPastRequiredLevel && call.Player[StartedMark] is null)
         {
             call.Wallet[Balance.PiggyScore] = call.Settings.Int("piggy.startvalue");
             call.Player[StartedMark] = bool.TrueString;
         }
-        call.Player[UnlockedMark] = isUnlocked ? bool.TrueString : null;
     }
 
     /// <summary>
@@ -39,7 +38,7 @@ static class PiggyCalls
     public static bool IsOnSale(Call call) => call.Player[StartedMark] is not null;
 
     // Only a confirmed purchase breaks the bank, or a developer doing it on purpose.
-    [Queued("piggy/GrantPiggy", Pays = true)]
+    [Queued("piggy/GrantPiggy", Pays = true, RecordsTellRepeats = true)]
     static void PayOut(Call call)
     {
         call.Require(call.Player[BoughtMark] is not null, StatusCodes.Status403Forbidden, "The piggy bank has not been bought.");
@@ -57,7 +56,6 @@ static class PiggyCalls
     static void EmptyAndLock(Call call)
     {
         Empty(call);
-        call.Player[UnlockedMark] = null;
         call.Player[StartedMark] = null;
     }
 

@@ -58,6 +58,8 @@ public sealed record BackendOptions(string ContentFolder, string DataFolder)
 /// <summary>
 /// A queued request that the backend applied: whose, the key that it goes by, the counted id that the game sent with it (none from a
 /// sender that counts none), the call's path, the fields that it read, its reward, and what it changed in the player's balances, as
-/// a JSON object of the changes by the balances' names.
+/// a JSON object of the changes by the balances' names, and whether the player's records tell a repeat of it too, which decides
+/// the bound of the ledger that it is kept under (<see cref="LedgerBounds"/>).
 /// </summary>
-public sealed record AppliedRequest(string Player, string Key, long? Id, string Path, string Fields, string Reward, string Changes);
+public sealed record AppliedRequest(string Player, string Key, long? Id, string Path, string Fields, string Reward, string Changes,
+    bool RecordsTellRepeats);

@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http.Features;
+using Porchlight.Wire;
 
 namespace Porchlight.Server;
 
@@ -44,7 +45,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         if (reply.RetryAfter is { } wait) response.Headers.RetryAfter = $"{Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds))}";
         response.ContentType = reply.ContentType;
         response.ContentLength = reply.Body.Length;
-        if (reply.RolledBack) response.Headers[Reply.RolledBackHeader] = "true";
+        if (reply.RolledBack) response.Headers[RequestHeaders.RolledBack] = "true";
         await response.Body.WriteAsync(reply.Body);
     }
 
@@ -92,7 +93,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         catch (Exception fault)
         {
             // The fault's text is for the server's log; the caller learns only that the call failed, and whether anything was kept.
-            options.OnFault?.Invoke(fault);
+            world.Faults.Met(Call.ClientOf(request), request.Path.Value ?? "", fault);
             return fault is FaultAfterCommit
                 ? Reply.Error(StatusCodes.Status500InternalServerError, "The call failed on the server after it was applied.")
                 : Reply.RolledBackError(StatusCodes.Status500InternalServerError, "The call failed on the server and changed nothing.");
@@ -106,11 +107,12 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         using var call = new Call(world, request, fields, Gate);
         var reply = route.Mark is QueuedAttribute ? Ledger.ApplyOnce(call, route) : route.Run(call);
         call.Commit();
-        // A call that only reads commits even while nothing can be written; an applied request shows that writes work again.
-        if (call.Applied is not null) storageTrouble.Passed(StorageTopic, "The backend writes its records again.");
         try
         {
-            if (call.Applied is { } applied) options.OnApplied?.Invoke(applied);
+            // A call that only reads commits even while nothing can be written; an applied request shows that writes work again.
+            if (call.Applied is not { } applied) return reply;
+            storageTrouble.Passed(StorageTopic, "The backend writes its records again.");
+            options.OnApplied?.Invoke(applied);
         }
         catch (Exception fault)
         {

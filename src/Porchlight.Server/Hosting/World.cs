@@ -13,5 +13,11 @@ sealed class World(BackendOptions options) : IDisposable
 
     public Random Random { get; } = new(options.Seed);
 
-    public void Dispose() => Database.Dispose();
+    public FaultLog Faults { get; } = new(options.OnFault, options.Clock);
+
+    public void Dispose()
+    {
+        Faults.Flush();
+        Database.Dispose();
+    }
 }

@@ -19,6 +19,9 @@ static class WinEvents
     const int MostFieldLength = 4096;
     const int MostEvents = 32;
 
+    // An event named twice would leave it to the parser which of its amounts counts, or fail the whole win.
+    static readonly JsonDocumentOptions EachNameOnce = new() { AllowDuplicateProperties = false };
+
     /// <summary>Scores the win in every event that it names, and in the cup for a cup level; the reply lists what counted.</summary>
     public static void Credit(Call call, bool isCupLevel)
     {
@@ -42,14 +45,14 @@ static class WinEvents
 
         try
         {
-            var named = JsonNode.Parse(text) as JsonObject ?? throw Refusal.BadRequest($"The field {Field} must be a JSON object.");
+            var named = JsonNode.Parse(text, documentOptions: EachNameOnce) as JsonObject ?? throw Refusal.BadRequest($"The field {Field} must be a JSON object.");
             return named.Count > MostEvents
                 ? throw Refusal.BadRequest($"A win takes part in at most {MostEvents} events.")
                 : [.. named.Select(each => (each.Key, Gathered(each.Value)))];
         }
         catch (Exception fault) when (fault is JsonException or InvalidOperationException or FormatException)
         {
-            throw Refusal.BadRequest($"The field {Field} must name whole numbers by event.");
+            throw Refusal.BadRequest($"The field {Field} must name each event once, with a whole number.");
         }
     }
 

@@ -10,7 +10,7 @@ static class EventCalls
         Reply.Json(new JsonArray(call.RunsEvents ? [.. EventCalendar.Of(call).Running(call.Now).Select(run => run.ToJson())] : []));
 
     // A claim that was made offline may arrive long after the event's end, behind the wins that reached it.
-    [Queued("Liveops/ClaimReward", Pays = true)]
+    [Queued("Liveops/ClaimReward", Pays = true, RecordsTellRepeats = true)]
     static void ClaimStep(Call call)
     {
         var run = EventCalendar.RunNamed(call, "liveopName", "WINSTREAK", "QUEST");

@@ -15,7 +15,7 @@ static class OfferpackCalls
     [Direct("match3/Offerpack/GetAllQuilletOfferpacksParams")]
     static Reply GetTargetedPacks(Call call) => GetPacks(call);
 
-    [Queued("IAP/AddEngagementFreeBonus", Pays = true)]
+    [Queued("IAP/AddEngagementFreeBonus", Pays = true, RecordsTellRepeats = true)]
     static void GrantFreeStep(Call call)
     {
         var uiq = call.Fields.Name("packageUiq");
@@ -32,7 +32,7 @@ static class OfferpackCalls
         }
     }
 
-    [Queued("IAP/AddEngagementCompletetBonus", Pays = true)]
+    [Queued("IAP/AddEngagementCompletetBonus", Pays = true, RecordsTellRepeats = true)]
     static void GrantGift(Call call)
     {
         var uiq = call.Fields.Name("packageUiq");

@@ -25,7 +25,7 @@ static class RoomCalls
     public static IEnumerable<string> RoomsPaid(Player player) => player.Claimed(Room);
 
     // The name is "{room}.{item}", but room names hold dots too, so it is never taken apart.
-    [Queued("Currency/BuyFurniture", Pays = true)]
+    [Queued("Currency/BuyFurniture", Pays = true, RecordsTellRepeats = true)]
     static void BuyFurniture(Call call)
     {
         var furniture = PieceNamed(call);
@@ -34,7 +34,7 @@ static class RoomCalls
             call.Wallet.Debit(Balance.SC, call.Settings.FindInt($"{furniture}.price") ?? FallbackPrice(call.Settings));
     }
 
-    [Queued("Currency/BuyPremiumFurniture")]
+    [Queued("Currency/BuyPremiumFurniture", RecordsTellRepeats = true)]
     static void BuyPremiumStyle(Call call)
     {
         var style = $"{PieceNamed(call)}.{call.Fields.Count("index")}";
@@ -44,7 +44,7 @@ static class RoomCalls
     }
 
     // The game pays a room as its last piece is bought, and that purchase comes first in the queue.
-    [Queued("LevelComplete/GrantLevelReward", Pays = true)]
+    [Queued("LevelComplete/GrantLevelReward", Pays = true, RecordsTellRepeats = true)]
     static void FinishRoom(Call call)
     {
         var room = call.Fields.Name("levelname");
@@ -54,7 +54,7 @@ static class RoomCalls
     }
 
     // A task is bought like a piece, and pays as it starts.
-    [Queued("TaskReward/GrantTaskReward", Pays = true)]
+    [Queued("TaskReward/GrantTaskReward", Pays = true, RecordsTellRepeats = true)]
     static void FinishTask(Call call)
     {
         var task = call.Fields.Name("taskIndex");

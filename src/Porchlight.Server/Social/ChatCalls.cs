@@ -61,7 +61,7 @@ static class ChatCalls
     }
 
     // The game asks for the giver's diamonds once the life has gone, so each life given pays once.
-    [Queued("Currency/SocialReward", Pays = true)]
+    [Queued("Currency/SocialReward", Pays = true, RecordsTellRepeats = true)]
     static void RewardGiver(Call call)
     {
         var due = RewardsDueTo(call);
@@ -84,18 +84,19 @@ static class ChatCalls
 
     // A member has no use for more lives in a day than a full row of them from each friend, so a giver is paid for that many a
     // day to each member, and for that many to each seat of a full community in all: more than any honest community asks for.
+    // The asker is held to the same: a row from each seat of a full community, however many communities they pass through.
     // The day is the one before the answer, whenever the request was made and in whichever community.
     static void HoldDailyLives(Call call, Profile giver, ChatLine request) =>
         call.Require(MayGiveToday(call, giver.Id, request.Author), StatusCodes.Status429TooManyRequests,
-            "This player has given as many lives as a day takes.");
+            "This player has given, or the asker has been given, as many lives as a day takes.");
 
-    /// <summary>Whether the giver, real or made up, has a life left to give the asker in the day before now.</summary>
+    /// <summary>Whether the giver, real or made up, has a life left to give the asker in the day before now, and the asker room for it.</summary>
     public static bool MayGiveToday(Call call, string giver, string asker)
     {
         var row = call.Settings.FindInt("energy.max") ?? DefaultLives;
         var seats = (call.Settings.FindInt("social.community.max.members") ?? DefaultSeats) - 1;
         var (toAsker, inAll) = ChatLine.GivenInADay(call, giver, asker);
-        return toAsker < row && inAll < row * seats;
+        return toAsker < row && inAll < row * seats && ChatLine.ReceivedInADay(call, asker) < row * seats;
     }
 
     static int RewardsDueTo(Call call) =>

@@ -28,7 +28,8 @@ sealed class ChatLine
             asker text not null references profiles on delete cascade,
             given_at integer not null
         );
-        create index if not exists lives_given_by_giver on lives_given (giver, given_at)
+        create index if not exists lives_given_by_giver on lives_given (giver, given_at);
+        create index if not exists lives_given_by_asker on lives_given (asker, given_at)
         """;
 
     public const string LifeRequest = "eReq";
@@ -100,6 +101,11 @@ sealed class ChatLine
     public static (int ToAsker, int InAll) GivenInADay(Call call, string giver, string asker) => call.Db.QuerySingle<(int, int)>("""
         select coalesce(sum(asker = @asker), 0), count(*) from lives_given where giver = @giver and given_at > @since
         """, new { giver, asker, since = call.Now.AddDays(-1).ToUnixTimeSeconds() });
+
+    /// <summary>The lives that the asker was sent in the last day, by anyone and in whichever community.</summary>
+    public static int ReceivedInADay(Call call, string asker) => call.Db.ExecuteScalar<int>(
+        "select count(*) from lives_given where asker = @asker and given_at > @since",
+        new { asker, since = call.Now.AddDays(-1).ToUnixTimeSeconds() });
 
     /// <summary>Notes a life given, and forgets those given more than a day ago, which no bound counts any more.</summary>
     public static void NoteGiven(Call call, string giver, string asker) => call.Db.Execute("""

@@ -13,7 +13,7 @@ static class DialogueCalls
     /// <summary>The nodes whose choice the player has made, "{dialogue in lower case}.{node}".</summary>
     public static IEnumerable<string> ChoicesMade(Player player) => player.Claimed(Choice);
 
-    [Queued("Dialogues/GrantReward", Pays = true)]
+    [Queued("Dialogues/GrantReward", Pays = true, RecordsTellRepeats = true)]
     static void TakeOption(Call call)
     {
         var (dialogue, node, option) = (call.Fields.Name("dialogueName"), call.Fields.Count("nodeIndex"), call.Fields.Count("choice"));

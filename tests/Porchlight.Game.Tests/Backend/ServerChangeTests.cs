@@ -1,4 +1,5 @@
 using Porchlight.Server;
+using Porchlight.Wire;
 
 namespace Porchlight.Tests.BackendTests;
 
@@ -682,7 +683,7 @@ public class ServerChangeTests
         }).Play(game =>
         {
             Assert.Equal(3, game.SuperstarsBought());
-            Assert.Equal(["older-run.900", "older-run.901"], game.Network.RequestsTo(Purchases.Path).Select(request => request.RequestHeaders["X-Request-Key"]));
+            Assert.Equal(["older-run.900", "older-run.901"], game.Network.RequestsTo(Purchases.Path).Select(request => request.RequestHeaders[RequestHeaders.Key]));
             Assert.All(game.Network.Requests, request => Assert.StartsWith(LocalBackend.StableBase, request.Url));
             Assert.Equal("", Preferences.GetString(BadServer.SerializableState.prefsKey));
         });

@@ -1,4 +1,5 @@
 using Porchlight.States;
+using Porchlight.Wire;
 
 namespace Porchlight.Tests.EconomyTests;
 
@@ -22,6 +23,19 @@ public class PiggyBankTests
         game.UntilScreen(nameof(PiggyBankUnlockedState)).Click("CheckItOut").UntilPiggyBank().Click("NotEnough").Seconds(0.5);
         Assert.Contains("Not enough diamonds collected", game.Texts);
         game.Click("Help").Seconds(1).Click("Tutorial/Continue").Seconds(1).Back().UntilHub();
+    }
+
+    // Each queued request takes a room in the server's ledger, which remembers a player's latest ones only: a lock of a bank that
+    // was never unlocked changes nothing there, and sent after every win it halved the wins that the ledger reaches back over.
+    [GameFact]
+    public void Wins_below_the_banks_level_queue_their_reports_and_nothing_for_the_bank()
+    {
+        var game = TestGame.Start();
+        for (var win = 0; win < 3; win++)
+            game.WinEasyLevel().LeaveWinScreen().UntilSynced();
+
+        var queued = game.Network.Requests.Where(request => request.RequestHeaders.ContainsKey(RequestHeaders.Key));
+        Assert.Equal(Enumerable.Repeat(BadServer.MinigameWonRoute, 3), queued.Select(request => new Uri(request.Url).AbsolutePath.Split("/match3/")[^1]));
     }
 
     [GameFact]
@@ -78,7 +92,7 @@ public class PiggyBankTests
         var game = TestGame.InRoom().FillPiggyBank(wins: 8).AtLevel(15);
         BackendBooks.ForgetPiggyBank(game.Surroundings, PlayerId.GetId());
         game.Network.DropRequests(BadServer.PiggyUnlockRoute);
-        BadServer.get.OnPiggyStatusSwitched(true);
+        BadServer.get.OnPiggyUnlocked();
         game.Seconds(1).Network.Restore();
         game.Network.DelayReplies(answerSeconds, BadServer.PiggyUnlockRoute);
 

@@ -30,6 +30,28 @@ public class BadInputTests
         Assert.Equal(before, server.Dump());
     }
 
+    // What a win gathered is named by event; a name given twice, as a broken or hostile sender may, is the sender's fault.
+    [Theory]
+    [InlineData("""{"a":1,"a":2}""")]
+    [InlineData("""{"a":1,"b":{"c":1},"a":1}""")]
+    [InlineData("""{"a":"many"}""")]
+    [InlineData("""{"a":1.5}""")]
+    [InlineData("""{"a":{"b":1}}""")]
+    [InlineData("""[1]""")]
+    [InlineData("""{"a":""")]
+    public void A_win_whose_events_cannot_be_read_is_refused_as_the_sender_s_fault(string events)
+    {
+        using var server = TwoLevels.Add(new TestBackend());
+        server.Player.Record.Ok();
+        var before = server.Dump();
+
+        var answer = server.Player.Queue(LevelCalls.WinRoute, "index=1&levelName=one&movesleft=0&score=0&isLoop=false"
+            + $"&isTournament=false&isMultiplier=false&isMultiplierComsumable=false&events={Uri.EscapeDataString(events)}");
+
+        Assert.Equal((400, true), (answer.Status, answer.Text.StartsWith("The field events must", StringComparison.Ordinal)));
+        Assert.Equal(before, server.Dump());
+    }
+
     [Fact]
     public void A_queued_call_needs_a_player_and_an_id()
     {

@@ -1,4 +1,5 @@
 using Dapper;
+using Porchlight.Wire;
 
 namespace Porchlight.Server.Tests.CallsTests;
 
@@ -81,6 +82,22 @@ public class LedgerTests
         Assert.Equal("", neighbour.Effect("Currency/ExtraEnergy", id: 0));
     }
 
+    // A long game makes many more wins and pieces than purchases of lives or boosters, and those the player's records tell again
+    // by themselves: a life bought before a thousand of them is still known when a restored backup sends it again.
+    [Fact]
+    public void Requests_that_the_records_tell_again_never_push_out_the_key_of_one_that_only_the_ledger_tells()
+    {
+        using var server = new TestBackend().WithSetting("attic.beam.1.price", "1");
+        server.Player.Queue("Currency/ExtraEnergy", id: 0).Ok();
+        for (var id = 1; id <= 1_001; id++)
+            server.Player.Queue("Currency/BuyPremiumFurniture", $"furnitureName=attic.beam&index={id % 2}", id: id).Ok();
+
+        Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 0));
+        Assert.Equal("", server.Player.Effect("Currency/BuyPremiumFurniture", "furnitureName=attic.beam&index=1", id: 1));
+        using var db = server.OpenDatabase();
+        Assert.Equal(1_001, db.ExecuteScalar<int>("select count(*) from applied_requests"));
+    }
+
     [Fact]
     public void The_host_hears_of_each_request_once_when_it_is_applied_with_what_it_changed_and_never_of_a_resend_or_a_refusal()
     {
@@ -95,9 +112,9 @@ public class LedgerTests
         var player = LocalBackend.AccountOf("first-device");
         Assert.Equal(
             [
-                new(player, "key-0", 0, "match3/Currency/BuyFurniture", TaskPiece, "{}", """{"sc":-199}"""),
-                new(player, "key-1", 1, "match3/TaskReward/GrantTaskReward", "taskIndex=fence", """{"HC":"300"}""", """{"hc":300}"""),
-                new(player, "key-2", 2, "match3/Currency/ExtraEnergy", "", "{}", """{"hc":-200}"""),
+                new(player, "key-0", 0, "match3/Currency/BuyFurniture", TaskPiece, "{}", """{"sc":-199}""", true),
+                new(player, "key-1", 1, "match3/TaskReward/GrantTaskReward", "taskIndex=fence", """{"HC":"300"}""", """{"hc":300}""", true),
+                new(player, "key-2", 2, "match3/Currency/ExtraEnergy", "", "{}", """{"hc":-200}""", false),
             ],
             server.Applied.ToArray<AppliedRequest>());
     }
@@ -124,21 +141,35 @@ public class LedgerTests
     }
 
     // A game from before the keys named a request by its save's run of ids and its id, and an older queue's requests still go by
-    // the two; the rows that the ledger of then kept are known under them.
+    // the two; the rows that the ledger of then kept are known under them, moved over once, at the first start that finds them.
     [Fact]
     public void A_request_from_before_the_keys_goes_by_its_series_and_id_and_the_earlier_ledgers_rows_are_kept()
     {
         using var server = new TestBackend();
         server.Player.Queue("Currency/ExtraEnergy", id: 0).Ok();
-        server.Backend.Stop();
-        using (var db = server.OpenDatabase())
-            db.Execute("""
-                create table ledger (player text, id integer, path text, fields text, reward text, additional_data text);
-                create table ledger_series (player text, series text);
-                insert into ledger values (@player, 7, 'match3/Currency/ExtraEnergy', '', '{}', '{}');
-                insert into ledger_series values (@player, '1700000000000');
-                """, new { player = LocalBackend.AccountOf("first-device") });
-        server.Backend.Start();
+        void RestartWithEarlierLedger(int id, bool fromBeforeTheMigrations)
+        {
+            server.Backend.Stop();
+            using (var db = server.OpenDatabase())
+            {
+                // A database of a backend from before its migrations were counted is at version 0, with the ledger as it was then.
+                if (fromBeforeTheMigrations)
+                    db.Execute("""
+                        drop index applied_requests_by_kind;
+                        alter table applied_requests drop column told_by_records;
+                        pragma user_version = 0
+                        """);
+                db.Execute("""
+                    create table ledger (player text, id integer, path text, fields text, reward text, additional_data text);
+                    create table if not exists ledger_series (player text, series text);
+                    insert into ledger values (@player, @id, 'match3/Currency/ExtraEnergy', '', '{}', '{}');
+                    insert into ledger_series values (@player, '1700000000000');
+                    """, new { player = LocalBackend.AccountOf("first-device"), id });
+            }
+            server.Backend.Start();
+        }
+
+        RestartWithEarlierLedger(7, fromBeforeTheMigrations: true);
 
         server.Player.Series = "1700000000000";
         Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 7));
@@ -146,13 +177,20 @@ public class LedgerTests
         Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 8));
         server.Player.Series = null;
         Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 0));
+
+        // Once moved, the earlier tables are never looked for again: one made afterwards is left as it is.
+        server.Player.Series = "1700000000000";
+        RestartWithEarlierLedger(9, fromBeforeTheMigrations: false);
+        Assert.Equal("hc-200", server.Player.Effect("Currency/ExtraEnergy", id: 9));
+        using var after = server.OpenDatabase();
+        Assert.Equal(1, after.ExecuteScalar<int>("select count(*) from ledger"));
     }
 
     [Theory]
-    [InlineData("X-Request-Series", "99999999999999999999999999999999999999999999999999999999999999999")]
-    [InlineData("X-Request-Key", "a key with spaces")]
-    [InlineData("X-Request-Key", "0123456789012345678901234567890123456789012345678901234567890123456789012345678901234567890123456789x")]
-    [InlineData("X-Request-Id", "3")]
+    [InlineData(RequestHeaders.Series, "99999999999999999999999999999999999999999999999999999999999999999")]
+    [InlineData(RequestHeaders.Key, "a key with spaces")]
+    [InlineData(RequestHeaders.Key, "0123456789012345678901234567890123456789012345678901234567890123456789012345678901234567890123456789x")]
+    [InlineData(RequestHeaders.Id, "3")]
     public void A_queued_call_without_a_key_that_it_can_go_by_is_refused(string header, string value)
     {
         using var server = new TestBackend();

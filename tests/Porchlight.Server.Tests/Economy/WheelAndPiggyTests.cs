@@ -46,9 +46,9 @@ public class WheelAndPiggyTests
         string Effect(string method, string fields = "") => server.Player.Effect($"piggy/{method}", fields);
         string[] LockAndUnlock() => [Effect("OnPiggyUnlock", "pigstatus=False"), Effect("OnPiggyUnlock", "pigstatus=True")];
 
-        // Below its level the game locks it after each win, and says "True" after a reset, which leaves it empty.
+        // Below its level an older game locks it after each win, and any says "True" after a reset, which leaves it empty; the
+        // first unlock past the level starts it, whatever came before.
         Assert.Equal(["", ""], LockAndUnlock());
-        Effect("OnPiggyUnlock", "pigstatus=False");
         server.Player.Queue(LevelCalls.WinRoute, "index=1&movesleft=0&score=0&levelName=l1&isLoop=false"
             + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
         Assert.Equal("piggyscore+30", Effect("OnPiggyUnlock", "pigstatus=True"));

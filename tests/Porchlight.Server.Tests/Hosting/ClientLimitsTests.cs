@@ -206,6 +206,24 @@ public class ClientLimitsTests
         Assert.StartsWith("HTTP/1.1 408", await Read(socket), StringComparison.Ordinal);
     }
 
+    // A body that the web server cannot take apart would break alike every time, so it is refused, not asked for again.
+    [Theory]
+    [InlineData("zz\r\nplayerId=x\r\n0\r\n\r\n")]
+    [InlineData("4\r\nplayerId=x\r\n0\r\n\r\n")]
+    public async Task A_body_in_broken_chunks_is_refused_as_the_sender_s_fault(string chunks)
+    {
+        using var server = new TestBackend(limits: Few);
+        var address = server.Backend.Address!;
+        using var socket = await Connect(address);
+
+        await socket.SendAsync(Encoding.ASCII.GetBytes($"POST /match3/Currency/ExtraEnergy HTTP/1.1\r\nHost: {address.Authority}\r\n"
+            + "Content-Type: application/x-www-form-urlencoded\r\nTransfer-Encoding: chunked\r\nX-Request-Key: broken\r\n\r\n" + chunks));
+
+        var answer = await Read(socket);
+        Assert.StartsWith("HTTP/1.1 400", answer, StringComparison.Ordinal);
+        Assert.EndsWith("The request's body could not be read.", answer, StringComparison.Ordinal);
+    }
+
     // Each large body held as it arrives costs its size: so many of them at once, from one address or from all, are turned away
     // before they are read, while a small one goes on being answered, and a large one is taken again once the others are done.
     [Theory]

@@ -111,15 +111,51 @@ public class LocalBackendTests
         Assert.IsType<FormatException>(fault);
     }
 
-    // The game takes back what a call reported only when the server says that it kept nothing, which after its commit it has not.
+    // Whatever one client sends, a fault that it sets off again and again costs the log two lines a minute, whichever ids it names.
     [Fact]
-    public void A_fault_after_the_commit_is_no_rollback_and_a_resend_gets_the_kept_answer()
+    public void A_fault_that_one_client_repeats_is_logged_whole_once_a_minute_and_otherwise_counted()
+    {
+        using var server = new TestBackend().WithSetting("wheel.levels", "five,ten");
+        void Fail(int times)
+        {
+            for (var time = 0; time < times; time++)
+                Assert.Equal(500, server.Device($"device-{time}").Queue("Wheel/GetFreeReward").Status);
+        }
+
+        Fail(30);
+        server.Clock.Now += FaultLog.Interval;
+        Fail(1);
+        server.Clock.Now += FaultLog.Interval;
+        Fail(2);
+        server.Backend.Stop();
+
+        var told = server.Faults.ToList();
+        server.Faults.Clear();
+        Assert.Equal(["FormatException", "29 more", "FormatException", "FormatException", "1 more"], told.Select(Told));
+        Assert.Contains("29 more of the same fault from 127.0.0.1 within a minute: System.FormatException in /match3/Wheel/GetFreeReward",
+            told.OfType<RepeatedFault>().First().Message, StringComparison.Ordinal);
+
+        static string Told(Exception fault) => fault is RepeatedFault repeated ? $"{repeated.Count} more" : fault.GetType().Name;
+    }
+
+    // The game takes back what a call reported only when the server says that it kept nothing, which after its commit it has not.
+    [Theory]
+    [InlineData("books")]
+    [InlineData("storage")]
+    public void A_fault_after_the_commit_is_no_rollback_and_a_resend_gets_the_kept_answer(string hearing)
     {
         using var server = new TestBackend();
-        server.AfterApplied = _ => throw new IOException("The host's books are full.");
+        if (hearing == "storage")
+        {
+            server.Backend.RefuseWrites(true);
+            server.Player.Queue("Currency/ExtraEnergy", id: 4);
+            server.Backend.RefuseWrites(false);
+            server.AfterStorageTrouble = _ => throw new IOException("The host's log is full.");
+        }
+        else server.AfterApplied = _ => throw new IOException("The host's books are full.");
 
         var answer = server.Player.Queue("Currency/ExtraEnergy", id: 4);
-        server.AfterApplied = null;
+        (server.AfterApplied, server.AfterStorageTrouble) = (null, null);
 
         Assert.Equal((500, false), (answer.Status, answer.RolledBack));
         Assert.True(server.Faults.TryDequeue(out _));

@@ -130,6 +130,30 @@ public sealed class CommunityTests : IDisposable
         Assert.Equal((60, 120), (AskForADay("Eve", "Lantern Lane"), AskForADay("Eve", "Lantern Lane")));
     }
 
+    // A member who moves through the made-up communities in turn meets far more givers than any one community seats, but is
+    // given no more in a day than a full community of friends could give: a row of lives from each of its other seats.
+    [Fact]
+    public void A_member_who_moves_from_community_to_community_is_given_no_more_lives_a_day_than_a_full_one_gives()
+    {
+        var start = server.Clock.Now;
+        var shipped = JsonNode.Parse(File.ReadAllText(Path.Join(TestBackend.ShippedContent, "social", "communities.json")))!.AsArray();
+        foreach (var community in shipped.Select(plan => $"{plan!["name"]}"))
+        {
+            if (Eve.Post("social/JoinCommunity", $"name={community}").Status != 200) continue;
+            for (var round = 0; round < 8; round++)
+            {
+                Eve.Post("social/RequestEnergy", $"name={community}&message=Help").Ok();
+                server.Clock.Now += TimeSpan.FromMinutes(10);
+                Eve.Post("social/GetCommunityChat", $"communityName={community}").Ok();
+            }
+            Eve.Post("social/RemoveFromCommunity", $"name={community}").Ok();
+        }
+
+        Assert.InRange(server.Clock.Now - start, TimeSpan.FromHours(12), TimeSpan.FromHours(23));
+        using var db = server.OpenDatabase();
+        Assert.Equal(29 * 5, db.ExecuteScalar<int>("select count(*) from lives_given where asker = @id", new { id = LocalBackend.AccountOf("Eve") }));
+    }
+
     [Fact]
     public void A_full_inbox_makes_room_from_the_oldest_letters_that_its_reader_has_seen()
     {

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 using Dapper;
 using Microsoft.Data.Sqlite;
+using Porchlight.Wire;
 
 namespace Porchlight.Server.Tests;
 
@@ -41,7 +42,11 @@ sealed class TestBackend : IDisposable
             GrantWord = "open",
             OnFault = Faults.Enqueue,
             OnDataSetAside = (sentence, _) => SetAside.Enqueue(sentence),
-            OnStorageTrouble = StorageTrouble.Enqueue,
+            OnStorageTrouble = sentence =>
+            {
+                StorageTrouble.Enqueue(sentence);
+                AfterStorageTrouble?.Invoke(sentence);
+            },
             OnApplied = applied =>
             {
                 Applied.Enqueue(applied);
@@ -69,6 +74,9 @@ sealed class TestBackend : IDisposable
 
     /// <summary>What the backend said it could not write, and that it writes again.</summary>
     public ConcurrentQueue<string> StorageTrouble { get; } = [];
+
+    /// <summary>Runs in the host's hearing of storage trouble, which comes after the commit once writes work again.</summary>
+    public Action<string>? AfterStorageTrouble { get; set; }
 
     public ConcurrentQueue<AppliedRequest> Applied { get; } = [];
 
@@ -111,7 +119,7 @@ sealed class TestBackend : IDisposable
         response.Content.ReadAsStream().CopyTo(body);
         return new Answer((int)response.StatusCode, body.ToArray(), response.Headers.Date, response.Headers.RetryAfter?.Delta)
         {
-            RolledBack = response.Headers.TryGetValues("X-Rolled-Back", out var marks) && marks.Contains("true"),
+            RolledBack = response.Headers.TryGetValues(RequestHeaders.RolledBack, out var marks) && marks.Contains("true"),
         };
     }
 

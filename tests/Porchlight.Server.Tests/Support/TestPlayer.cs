@@ -1,4 +1,5 @@
 using System.Text;
+using Porchlight.Wire;
 
 namespace Porchlight.Server.Tests;
 
@@ -24,9 +25,9 @@ sealed class TestPlayer(TestBackend backend, string playerId)
         {
             Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded"),
         };
-        if (requestId is not null) request.Headers.Add("X-Request-Id", $"{requestId}");
-        if (requestId is not null && Series is not null) request.Headers.Add("X-Request-Series", Series);
-        else if (requestId is not null) request.Headers.Add("X-Request-Key", $"key-{requestId}");
+        if (requestId is not null) request.Headers.Add(RequestHeaders.Id, $"{requestId}");
+        if (requestId is not null && Series is not null) request.Headers.Add(RequestHeaders.Series, Series);
+        else if (requestId is not null) request.Headers.Add(RequestHeaders.Key, $"key-{requestId}");
         return backend.Send(request);
     }
 

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
+using Porchlight.Wire;
 
 namespace Porchlight.Workbench;
 
@@ -84,8 +85,8 @@ sealed partial class BackendClient(HttpClient http, string playerId)
         };
         if (requestId is not null)
         {
-            request.Headers.Add("X-Request-Key", $"{keys}-{requestId}");
-            request.Headers.Add("X-Request-Id", $"{requestId}");
+            request.Headers.Add(RequestHeaders.Key, $"{keys}-{requestId}");
+            request.Headers.Add(RequestHeaders.Id, $"{requestId}");
         }
         using var response = http.Send(request);
         using var reader = new StreamReader(response.Content.ReadAsStream());

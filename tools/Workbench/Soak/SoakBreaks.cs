@@ -21,10 +21,11 @@ sealed class SoakServer(string folder, LocalBackend backend, string? address, st
     // latest keys, and none older than its days) a copy's resend is applied as new, by the server's own rule, so only a repeat
     // inside them is a fault.
     readonly ConcurrentDictionary<string, KeyApplied> appliedKeys = new(StringComparer.Ordinal);
-    readonly ConcurrentDictionary<string, long> turnsOfPlayers = new(StringComparer.Ordinal);
+    // Each player's count of applied requests, of each of the two kinds that the ledger bounds apart.
+    readonly ConcurrentDictionary<(string Player, bool RecordsTellRepeats), long> turnsOfPlayers = new();
     readonly ConcurrentQueue<string> appliedTwice = [];
 
-    sealed record KeyApplied(string Call, string Player, long Turn, DateTimeOffset At);
+    sealed record KeyApplied(string Call, string Player, bool RecordsTellRepeats, long Turn, DateTimeOffset At);
 
     /// <summary>Hears of each queued request that this server applies.</summary>
     public event Action<AppliedRequest>? Applied;
@@ -32,7 +33,8 @@ sealed class SoakServer(string folder, LocalBackend backend, string? address, st
     public void Tell(AppliedRequest request)
     {
         var call = $"{request.Path[(request.Path.IndexOf('/') + 1)..]}({Uri.UnescapeDataString(request.Fields)})";
-        var applied = new KeyApplied(call, request.Player, turnsOfPlayers.AddOrUpdate(request.Player, 1, (_, turn) => turn + 1), clock.GetUtcNow());
+        var turn = turnsOfPlayers.AddOrUpdate((request.Player, request.RecordsTellRepeats), 1, (_, count) => count + 1);
+        var applied = new KeyApplied(call, request.Player, request.RecordsTellRepeats, turn, clock.GetUtcNow());
         if (appliedKeys.TryGetValue(request.Key, out var before) && StillHeld(before, applied))
             appliedTwice.Enqueue($"The server applied the request {request.Key} twice: {before.Call}, and then {call}.");
         appliedKeys[request.Key] = applied;
@@ -40,7 +42,7 @@ sealed class SoakServer(string folder, LocalBackend backend, string? address, st
     }
 
     static bool StillHeld(KeyApplied before, KeyApplied now) =>
-        before.Player != now.Player
+        before.Player != now.Player || before.RecordsTellRepeats != now.RecordsTellRepeats
         || (now.Turn - before.Turn <= LedgerBounds.KeysKept && now.At - before.At <= TimeSpan.FromDays(LedgerBounds.DaysKept));
 
     /// <summary>The server's records are gone, and with them what it had applied.</summary>

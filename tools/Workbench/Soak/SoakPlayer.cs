@@ -1,12 +1,11 @@
 using Porchlight.States;
+using Porchlight.Wire;
 
 namespace Porchlight.Workbench;
 
 /// <summary>Inside a game: plays it at random, as a careless player on a bad connection would, and watches for what goes wrong.</summary>
 static class SoakPlayer
 {
-    const string QueuedHeader = "X-Request-Key";
-
     // The longest that a board may take to settle, and the patience of the way back to the hub, in game time.
     const double RestlessSeconds = 240;
     const double WayBackSeconds = 120;
@@ -20,7 +19,8 @@ static class SoakPlayer
     // The close button of a window over the level, such as the booster shop, which covers the level's quit button.
     const string WindowClose = "Window/Panel/Close";
 
-    // The store's payment sheet, and what it says when cancelled, which stay over the level when the shop behind them was left.
+    // The store's payment sheet, and what it says when a purchase fails or goes through, which stay over the level when the shop
+    // behind them was left.
     static readonly string[] paymentSheet = ["TestStore/Cancel", "PaymentFailure/Accept", "PaymentSuccess/Accept"];
 
     // The moves that the way back makes in a lesson need not differ from run to run.
@@ -329,7 +329,7 @@ static class SoakPlayer
         for (; requestsSeen < requests.Count && requests[requestsSeen].IsDone; requestsSeen++)
         {
             var request = requests[requestsSeen];
-            if (request is { Status: >= 400 and < 500 } && request.RequestHeaders.ContainsKey(QueuedHeader))
+            if (request is { Status: >= 400 and < 500 } && request.RequestHeaders.ContainsKey(RequestHeaders.Key))
                 refused.Add(DescribeRefusal(request));
         }
 

@@ -39,8 +39,8 @@ public sealed partial class BadServer
     public Request OnPiggyGranted(Action<Response>? onFinish = null, Action? onError = null) =>
         Enqueue("piggy/GrantPiggy", onFinish, onError);
 
-    public Request OnPiggyStatusSwitched(bool piggyStatus, Action<Response>? onFinish = null, Action? onError = null) =>
-        Enqueue(PiggyUnlockRoute, onFinish, onError, ("pigstatus", piggyStatus));
+    public Request OnPiggyUnlocked(Action<Response>? onFinish = null, Action? onError = null) =>
+        Enqueue(PiggyUnlockRoute, onFinish, onError, ("pigstatus", true));
 
     public Request OnBuyMoves(int buyCount, Action<Response>? onFinish = null, Action? onError = null) =>
         Enqueue("Currency/BuyMoves", onFinish, onError, ("buyCount", buyCount));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Porchlight.Wire;
 
 namespace Porchlight.Backend;
 
@@ -10,9 +11,6 @@ namespace Porchlight.Backend;
 /// </summary>
 public static class FailedAnswer
 {
-    /// <summary>The header with which the server marks a server error after which it kept nothing.</summary>
-    public const string RolledBackHeader = "X-Rolled-Back";
-
     /// <summary>How many server errors in a row that do not say they rolled back a request gets before it is given up as unclear.</summary>
     public const int ServerErrorsBeforeUnclear = 5;
 
@@ -64,7 +62,7 @@ public static class FailedAnswer
     }
 
     static bool SaysRolledBack(HttpRequest answer) =>
-        answer.ResponseHeaders.TryGetValue(RolledBackHeader, out var value) && value.Trim().Equals("true", StringComparison.OrdinalIgnoreCase);
+        answer.ResponseHeaders.TryGetValue(RequestHeaders.RolledBack, out var value) && value.Trim().Equals("true", StringComparison.OrdinalIgnoreCase);
 
     static TimeSpan? TurnWait(HttpRequest answer) =>
         answer.ResponseHeaders.TryGetValue("Retry-After", out var value)

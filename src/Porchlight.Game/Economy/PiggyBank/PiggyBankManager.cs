@@ -68,11 +68,9 @@ public sealed partial class PiggyBankManager : Manager
     public void SwitchPiggyStatus(bool status, bool firstTime)
     {
         PiggyBankUnlocked = status;
-        if (!isBadSever)
-        {
-            BadServer.get.OnPiggyStatusSwitched(status,
-                _ => Log.Info($"Piggy status switch to {status} completed"), () => Log.Info($"Piggy status switch to {status} failed"));
-        }
+        // Only an unlock may start the bank on the server; a lock changes nothing there, and would only take a room in its ledger.
+        if (status && !isBadSever)
+            BadServer.get.OnPiggyUnlocked(_ => Log.Info("Piggy unlock completed"), () => Log.Info("Piggy unlock failed"));
 
         AskForPopup(firstTime);
         if (!status)
