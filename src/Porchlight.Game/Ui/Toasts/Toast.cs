@@ -14,7 +14,7 @@ public sealed class Toast : Component
     const float PointingSeconds = 5;
 
     // The least that a notice about the saved data stays, and the pace at which a longer one is read, in letters a second: the
-    // longest, some 280 letters in German, stays about 18 seconds.
+    // longest, some 200 letters in German, stays about 13 seconds.
     const float FirmSeconds = 6;
     const float LettersPerSecond = 15;
 
