@@ -52,6 +52,8 @@ public class SavingNoticeTests
         Assert.Equal(game.Wallet.Coins, game.ServerRecord().GetDataByString("sc"));
     }
 
+    const string KeptInTheDataFolder = "The damaged file is kept, untouched, in the game's data folder.";
+
     // A file of no bytes is no new player's: a new player has no file at all.
     [GameTheory]
     [InlineData(Garbage)]
@@ -69,7 +71,12 @@ public class SavingNoticeTests
         Assert.Contains($"\"{file}.unreadable-1\"", told);
         Assert.Contains("balances start afresh", told);
         Assert.Equal(damaged, File.ReadAllText(file + ".unreadable-1"));
-        Assert.Contains(game.TextsIn("SetAsideNotice/Where"), text => text.EndsWith($"\n{file}.unreadable-1", StringComparison.Ordinal));
+        // The notice names the folder in plain words; the whole path is the log's, and the clipboard's for the asking.
+        Assert.Equal([KeptInTheDataFolder], game.TextsIn("SetAsideNotice/Where"));
+        Assert.DoesNotContain(game.Texts, text => text.Contains(game.Surroundings.BackendFolder, StringComparison.Ordinal));
+        game.Click("SetAsideNotice/Copy");
+        Assert.Equal($"{file}.unreadable-1", Clipboard.Read());
+        Assert.True(game.IsShown("SetAsideNotice"));
         Assert.Equal((600, 5, 5), game.UntilSynced().Wallet);
     }
 
@@ -119,7 +126,7 @@ public class SavingNoticeTests
         Assert.Equal(3, told.Count);
         Assert.Contains(told, text => text.EndsWith("Your rooms start again, empty.", StringComparison.Ordinal));
         Assert.Contains(told, text => text.Contains("You start again at level 1", StringComparison.Ordinal));
-        Assert.DoesNotContain(told, text => text.Contains("as it last saw", StringComparison.Ordinal));
+        Assert.DoesNotContain(told, text => text.Contains("The server gives", StringComparison.Ordinal));
         game.UntilSynced();
         Assert.Equal(1, Progress.currentLevel);
     }
@@ -137,7 +144,7 @@ public class SavingNoticeTests
 
         game.Launch().UntilScreen(nameof(TitleScreen)).Until(() => game.IsShown("SetAsideNotice")).Seconds(60);
 
-        Assert.Equal([$"The damaged file is kept, untouched, as\n{file}.damaged"], game.TextsIn("SetAsideNotice/Where"));
+        Assert.Equal([KeptInTheDataFolder], game.TextsIn("SetAsideNotice/Where"));
         Assert.Single(game.LogLines, line => line.StartsWith("The saved game could not be read", StringComparison.Ordinal));
         Assert.Contains(DataNotices.SavedGameSetAside.English, game.TextsIn("SetAsideNotice"));
         // The terms wait under the notice, out of sight: their frame stuck out around it.
@@ -150,6 +157,31 @@ public class SavingNoticeTests
         Assert.False(game.IsShown("SetAsideNotice"));
         Assert.True(game.IsShown("Consent/Panel"));
         game.Click("Consent/Accept");
+    }
+
+    // The store's record of unfinished purchases is set aside and told like the others, and the store keeps a new one.
+    [Fact]
+    public void A_damaged_store_record_is_told_on_screen_and_the_store_sells_and_credits_after_it()
+    {
+        using var phone = new TestPhone();
+        var before = phone.Start().Ask(static game => game.UntilSynced().Wallet.Diamonds);
+        phone.Quit();
+        var file = Path.Join(phone.Surroundings.DataFolder, "store-purchases.json");
+        File.WriteAllText(file, Garbage);
+
+        var (where, told, diamonds) = phone.Start().Ask(game =>
+        {
+            game.EnterRoom(0).Until(() => game.IsShown("SetAsideNotice"));
+            var shown = (game.TextsIn("SetAsideNotice/Where"), game.TextsIn("SetAsideNotice"));
+            game.Click("SetAsideNotice/Accept").Seconds(1);
+            game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Click("TestStore/Buy")
+                .Until(() => game.IsShown("PaymentSuccess")).UntilSynced();
+            return (shown.Item1, shown.Item2, game.Wallet.Diamonds);
+        });
+
+        Assert.Equal([KeptInTheDataFolder], where);
+        Assert.Contains("The store's record of a purchase that was not finished could not be read", string.Join(" ", told), StringComparison.Ordinal);
+        Assert.Equal((before + 2800, Garbage, "{}"), (diamonds, File.ReadAllText(file + ".damaged"), File.ReadAllText(file)));
     }
 
     // The id in its own file was set aside and logged, and the player heard nothing of it, unlike every other file set aside.
@@ -167,7 +199,7 @@ public class SavingNoticeTests
             return (game.TextsIn("SetAsideNotice/Where"), game.TextsIn("SetAsideNotice"), game.ServerRecord().level);
         });
 
-        Assert.Equal([$"The damaged file is kept, untouched, as\n{file}.damaged"], where);
+        Assert.Equal([KeptInTheDataFolder], where);
         Assert.Contains(DataNotices.DeviceIdSetAside.English, told);
         Assert.Equal((2, Garbage), (level, File.ReadAllText(file + ".damaged")));
     }
