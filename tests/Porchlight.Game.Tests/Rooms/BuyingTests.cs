@@ -257,6 +257,17 @@ public sealed class BuyingTests
         Assert.Equal(home, Canvas.ScreenRectOf(room));
     }
 
+    // The wallpaper's price stood over the cuckoo clock and pointed at the bare wall beside it, so it read as the clock's price.
+    [GameTheory, InlineData(16f / 9), InlineData(4f / 3), InlineData(21f / 9)]
+    public void The_wallpaper_price_stands_on_bare_wall_clear_of_the_clock(float aspect)
+    {
+        var game = TestGame.InRoom(0, GameSetup.Default with { Aspect = aspect }).UntilSynced().Seconds(1);
+        var clock = Canvas.ScreenRectOf(game.Hub.activeLevel.Owner.Child("clock-case"));
+
+        Assert.True(game.CanClick("Buy wall/Price"));
+        Assert.False(Canvas.ScreenRectOf(game.Find("Buy wall/Price")).Overlaps(clock));
+    }
+
     /// <summary>What a piece's own picture may be called: one of its styles, or what is cleared away; a story task has none.</summary>
     // "Fenster putzen" showed the hammer of building: a task shows the picture that its room names for it.
     static string[] OwnPictures(BuyItemButton button, string bundle) =>
