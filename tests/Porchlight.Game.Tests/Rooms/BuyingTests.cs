@@ -264,6 +264,29 @@ public sealed class BuyingTests
         : [(string?)JObject.Parse(Resources.ReadText($"bundles/{bundle}/room.template"))["tasks"]!
             .Single(task => (string?)task["id"] == button.tierElement!.Id)["icon"] ?? "task"];
 
+    // The server turns the piece down while the player is away from the room; the notice waits for the room, and stays there
+    // long enough to read. Shown over the level or behind the window, it was gone before the player came back.
+    public static TheoryData<string> PlacesAway => ["level", "window"];
+
+    [GameTheory]
+    [MemberData(nameof(PlacesAway))]
+    public void A_piece_taken_back_while_the_player_is_away_is_told_back_in_the_room(string away)
+    {
+        var game = InParlour();
+        BackendBooks.Set(game.Surroundings, PlayerId.GetId(), "sc", 0);
+        game.Network.DelayReplies(3, "Currency/BuyFurniture");
+        game.Buy("wall").UntilHub();
+        game = away == "level" ? game.PlayNextLevel() : game.OpenPopup("SettingsState");
+
+        game.Until(() => !game.RoomRecord.WasCategoryBought("wall"), what: "the wall taken back").Seconds(20);
+        Assert.Equal(409, Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture")).Status);
+        Assert.DoesNotContain(LevelManager.PiecesTakenBack.English, game.Texts);
+
+        game = away == "level" ? game.Resign().Click("Retry/Close") : game.Click("Settings/Close");
+        game.UntilHub().Until(() => game.Texts.Contains(LevelManager.PiecesTakenBack.English), seconds: 3, what: "the notice");
+        Assert.Contains(LevelManager.PiecesTakenBack.English, game.Seconds(7).Texts);
+    }
+
     static TestGame InParlour()
     {
         var game = TestGame.InRoom().UntilSynced();
