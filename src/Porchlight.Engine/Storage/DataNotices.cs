@@ -45,7 +45,7 @@ public static class DataNotices
     // What the server keeps comes back from it; what only the saved game held does not.
     public static readonly DataNotice SavedGameSetAside =
         new DataNotice("saving.game.set.aside",
-                "Your saved game could not be read. The server gives back your coins, diamonds, boosters, level, rooms and paid event steps; your lives, winning streak and settings start again.")
+                "Your saved game could not be read. The server gives back your coins, diamonds, boosters, level, rooms and the event steps it has paid out; your lives, winning streak and settings start again.")
             .OrWhenServerLostToo("saving.game.set.aside.afresh",
                 "Your saved game and the server's records could not be read. The game starts again from the beginning.");
 

@@ -290,7 +290,7 @@ public class FullDiskTests
             });
 
             Assert.Contains("cannot be saved on this device", popup);
-            Assert.Equal(diskIsFull, popup.Contains("as its disk is full. Make some space on the disk", StringComparison.Ordinal));
+            Assert.Equal(diskIsFull, popup.Contains("the disk is full, so your progress cannot be saved on this device either. Free some space on the disk", StringComparison.Ordinal));
 
             // What was done meanwhile is saved once there is room, as the words promise.
             if (diskIsFull)

@@ -180,7 +180,7 @@ public class SavingNoticeTests
         });
 
         Assert.Equal([KeptInTheDataFolder], where);
-        Assert.Contains("The store's record of a purchase that was not finished could not be read", string.Join(" ", told), StringComparison.Ordinal);
+        Assert.Contains("The record of an unfinished purchase could not be read", string.Join(" ", told), StringComparison.Ordinal);
         Assert.Equal((before + 2800, Garbage, "{}"), (diamonds, File.ReadAllText(file + ".damaged"), File.ReadAllText(file)));
     }
 

@@ -127,7 +127,7 @@ public class ServerEventTests
         Assert.DoesNotContain(game.LogLines, line => line.Contains(PlayerId.GetId()));
 
         game.Click(game.EventIcon<TeamChestIcon>()).UntilStandings();
-        Assert.Contains("Check out how you did last time", game.Texts);
+        Assert.Contains("Check out how you did last time.", game.Texts);
 
         var first = game.Event<TeamChest>().uiq;
         game.LeaveFor(TimeSpan.FromDays(7)).UntilEvents().SkipEventIntroductions().Back().UntilScreen(nameof(RoomGameplay)).Frames(2);

@@ -49,7 +49,7 @@ public sealed class TeamChestConnector : UIConnector
     public void InitWithSnapshot(LiveOp finished, TeamChestManager.TeamChestSnapshot snapshot)
     {
         InitializeBeforeRequest(finished);
-        description.Text = Texts.Get("liveop.teamchest.main.description.snapshot", "Check out how you did last time");
+        description.Text = Texts.Get("liveop.teamchest.main.description.snapshot", "Check out how you did last time.");
         playButton.Owner.Active = goToClanButton.Owner.Active = timer.Active = false;
         if (snapshot.bucketStatus.players is { Count: > 0 })
             AfterOpening(() => InitializeWithStatus(snapshot.bucketStatus, goal: snapshot.bucketStatus.clanScore));

@@ -5,11 +5,11 @@ public sealed class ExitGameState : VandrelState<ExitGameConnector>
 {
     // The saved game cannot be written and the server has not yet heard of everything: what it has not heard of is in memory alone.
     const string LostOnQuit =
-        "Your progress cannot be saved on this device, and the server has not heard of all of it yet: what it has not heard of is lost if you quit now. Stay until it has.";
+        "Your progress cannot be saved on this device, and some of it has not reached the server yet. If you quit now, that part is lost. Stay until it arrives.";
 
     // The same when the disk is full, with what helps.
     const string LostOnQuitOnFullDisk =
-        "The disk is full, and the server has not heard of all your progress yet: what it has not heard of is lost if you quit now. Make some space on the disk, or stay until it has.";
+        "The disk is full, and some of your progress has not reached the server yet. If you quit now, that part is lost. Free some space on the disk, or stay until it arrives.";
 
     public const string FarewellKey = "exit.game.text";
     public const string Farewell = "Dodiz will keep the porch light on for you.";

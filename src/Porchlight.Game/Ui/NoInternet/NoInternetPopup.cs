@@ -13,11 +13,11 @@ public sealed class NoInternetPopup : VandrelState<NoInternetConnector>
 
     // The same when the device's disk is full, with what helps.
     const string NeitherSavedNorSentOnFullDisk =
-        "We cannot reach the server, and your progress cannot be saved on this device either, as its disk is full. Make some space on the disk: the game keeps trying both, and keeps what you do meanwhile for as long as it runs.";
+        "We cannot reach the server, and the disk is full, so your progress cannot be saved on this device either. Free some space on the disk. Until then, the game keeps what you do for as long as it stays open.";
 
     // What a feature that waited in vain says while the disk is full: the wait may be the server's, and the disk is the player's to mend.
     const string UnfinishedOnFullDisk =
-        "The disk is full, and the server has not answered in time, so this cannot be finished now. Make some space on the disk: the game keeps trying.";
+        "The disk is full and the server did not answer in time, so this cannot be finished now. Free some space on the disk. The game keeps trying.";
 
     const string HeadingKey = "error.nointernet.header";
 

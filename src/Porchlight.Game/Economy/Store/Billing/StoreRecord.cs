@@ -136,5 +136,5 @@ public sealed class StoreRecord
 
     // What is lost with it is a purchase the server has not credited yet; the server still holds the payment as registered.
     static readonly DataNotice SetAside = new("saving.store.set.aside",
-        "The store's record of a purchase that was not finished could not be read, so it was set aside. Any purchase not yet credited may be missing.");
+        "The record of an unfinished purchase could not be read, so it was set aside. If a purchase has not been credited yet, it may be missing.");
 }
