@@ -37,18 +37,12 @@ public static class Http
 
     public static HttpRequest PostJson(string url, string json) => Queue(new(HttpMethod.Post, url, "application/json", json));
 
-    /// <summary>Sends what is waiting; a request that leaves only once saved stays, in its place, while the commit has failed.</summary>
-    internal static void SendQueued(bool saved)
+    /// <summary>Sends what is waiting; one queued meanwhile waits for the next frame.</summary>
+    internal static void SendQueued()
     {
         for (var waiting = outbox.Count; waiting > 0; waiting--)
         {
             var request = outbox.Dequeue();
-            if (request.LeavesOnlyOnceSaved && !saved)
-            {
-                outbox.Enqueue(request);
-                continue;
-            }
-
             client ??= new HttpMessageInvoker(new SocketsHttpHandler());
             var exchange = new HttpExchange(request, client, Interference?.Invoke(request) ?? NetworkFault.None);
             underWay.Add(exchange);

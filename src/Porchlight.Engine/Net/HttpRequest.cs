@@ -27,12 +27,6 @@ public sealed class HttpRequest : Wait
 
     public Dictionary<string, string> RequestHeaders { get; } = new(StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>
-    /// Holds the request back while the preferences cannot be saved, until a commit succeeds, so that a report never reaches a
-    /// server ahead of the change that it reports, which a restart would otherwise take back. Set it before the request leaves.
-    /// </summary>
-    public bool LeavesOnlyOnceSaved { get; set; }
-
     /// <summary>The real seconds after which the request ends as a network error; 0 waits for ever.</summary>
     public float Timeout { get; set; } = DefaultTimeout;
 

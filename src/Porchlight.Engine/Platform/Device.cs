@@ -10,6 +10,9 @@ public static class Device
     /// <summary>The server knows only phones, so this is what every host calls itself on the wire.</summary>
     public const string Platform = "android";
 
+    /// <summary>The system that a page opened in the browser is told of, for the player reads it in the address.</summary>
+    public static string System { get; } = OperatingSystem.IsWindows() ? "windows" : OperatingSystem.IsMacOS() ? "macos" : "linux";
+
     const string IdFileName = "device-id";
 
     // How long a device id that the disk did not take waits before it is written again.

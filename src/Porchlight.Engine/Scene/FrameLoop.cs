@@ -44,7 +44,7 @@ public static class FrameLoop
     internal static void Save()
     {
         Preferences.Commit();
-        Http.SendQueued(saved: !Preferences.CannotSave);
+        Http.SendQueued();
     }
 
     static void RunFixedSteps()

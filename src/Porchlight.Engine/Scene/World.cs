@@ -41,12 +41,34 @@ public static class World
         loaded.RemoveAll(scene => scene == name);
     }
 
-    public static T? Find<T>(bool includeInactive = false) where T : class =>
-        RootList.Where(root => includeInactive || root.Active).Select(root => root.FindInChildren<T>(includeInactive))
-            .FirstOrDefault(found => found is not null);
+    // Screens look things up every frame, so the search walks the roots itself rather than through a sequence.
+    public static T? Find<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var root in RootList)
+        {
+            if ((includeInactive || root.Active) && root.FindInChildren<T>(includeInactive) is { } found)
+                return found;
+        }
 
-    public static List<T> FindAll<T>(bool includeInactive = false) where T : class =>
-        [.. RootList.Where(root => includeInactive || root.Active).SelectMany(root => root.FindAllInChildren<T>(includeInactive))];
+        return null;
+    }
+
+    public static List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        List<T> found = [];
+        CollectAll(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>Like <see cref="FindAll{T}"/>, appending to a list that the caller reuses.</summary>
+    public static void CollectAll<T>(List<T> found, bool includeInactive = false) where T : class
+    {
+        foreach (var root in RootList)
+        {
+            if (includeInactive || root.Active)
+                root.CollectInChildren(found, includeInactive);
+        }
+    }
 
     public static SceneObject? FindByTag(string tag, bool includeInactive = false) =>
         Objects(includeInactive).FirstOrDefault(candidate => candidate.Tag == tag);

@@ -24,13 +24,13 @@ public readonly record struct NoticeText(string Key, string English);
 public static class DataNotices
 {
     public static readonly DataNotice SavingFails =
-        new("saving.fails", "Your progress cannot be saved at the moment. The game keeps trying.");
+        new("saving.fails", "Your progress cannot be saved right now. The game keeps trying.");
 
     // Only a full disk has a mend that the player can make at once. What is done meanwhile waits in memory, and a game that closes
     // before there is room loses it.
     public static readonly DataNotice SavingFailsOnFullDisk =
         new("saving.fails.disk.full",
-            "The disk is full, so your progress cannot be saved at the moment. Make some space on it: the game keeps trying, and keeps what you do meanwhile for as long as it runs.");
+            "The disk is full, so your progress cannot be saved. Free some space, and keep the game open until it saves again.");
 
     /// <summary>What to tell of the saved game that cannot be written now: the full disk by name when that is why.</summary>
     public static DataNotice SavingFailsNow => Preferences.CannotSaveOnFullDisk ? SavingFailsOnFullDisk : SavingFails;
@@ -40,18 +40,18 @@ public static class DataNotices
     // What the server keeps comes back from it; what only the saved game held does not.
     public static readonly DataNotice SavedGameSetAside =
         new DataNotice("saving.game.set.aside",
-                "Your saved game could not be read. The game takes your coins, diamonds, boosters, level, rooms with the story told in them, and paid event steps from the server, as it last saw them; your lives, winning streak and settings start again.")
+                "Your saved game could not be read. The server gives back your coins, diamonds, boosters, level, rooms and paid event steps; your lives, winning streak and settings start again.")
             .OrWhenServerLostToo("saving.game.set.aside.afresh",
-                "Your saved game could not be read, and neither could the server's records. The game starts again from the very beginning.");
+                "Your saved game and the server's records could not be read. The game starts again from the beginning.");
 
     public static readonly DataNotice BackendSetAside =
         new("saving.backend.set.aside",
-            "The server's records could not be read, so it starts them anew: your coins, diamonds, level and rooms go back to what a new player has.");
+            "The server's records could not be read. Your coins, diamonds, level and rooms go back to a new player's.");
 
     // The saved game names the player to the server too, so a new device id loses nothing while the saved game stands.
     public static readonly DataNotice DeviceIdSetAside =
         new("saving.device.set.aside",
-            "The file that names this computer to the server could not be read, so the game made a new one. The server still knows you by your saved game.");
+            "The file that names this computer could not be read, so the game made a new one. Your progress is safe.");
 
     static readonly ConcurrentQueue<DataNotice> waiting = [];
 

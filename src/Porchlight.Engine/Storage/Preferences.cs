@@ -22,6 +22,9 @@ public static class Preferences
     /// <summary>The saved game's file in the open <see cref="DataFolder"/>, or its bare name while none is open.</summary>
     public static string FilePath => DataFolder.IsOpen ? Path.Join(DataFolder.Root, FileName) : FileName;
 
+    /// <summary>Whether the values are kept in a file, rather than in memory alone for a run that leaves the saved game as it is.</summary>
+    public static bool HasFile => file is not null;
+
     /// <summary>Whether the last commit failed, so that nothing changed since the one before it is on the disk.</summary>
     public static bool CannotSave => lastCommitFailed;
 

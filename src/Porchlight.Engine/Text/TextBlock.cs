@@ -56,13 +56,13 @@ sealed class TextBlock
         return ends;
     }
 
-    // The last place inside a line where it may end, or -1.
-    int LastBreak(ShapedText text, int start, int end)
+    // The last place inside a line where it may end, or -1; with the last resorts too, where a bound word ends a line.
+    int LastBreak(ShapedText text, int start, int end, Chance least = Chance.Free)
     {
         var found = -1;
         for (var i = start + 1; i < end; i++)
         {
-            if (text.Glyphs[i].Index != text.Glyphs[i - 1].Index && BreakAt(text, i) == Chance.Free)
+            if (text.Glyphs[i].Index != text.Glyphs[i - 1].Index && BreakAt(text, i) >= least)
                 found = i;
         }
         return found;
@@ -76,12 +76,13 @@ sealed class TextBlock
 
     enum Chance { None, LastResort, Free }
 
-    // Nowhere inside the line, its spaces at the end left out, may a line end.
+    // Nowhere inside the line, its spaces at the end left out, may a line end. A bound word and the word after it are two: "um
+    // aufzusteigen!" pulled "Level," down after it and left "gewinne" alone on the line above.
     bool IsOneWord(ShapedText text, int start, int end)
     {
         while (end > start && LineBreaks.IsSpace(text.CharacterOf(end - 1)))
             end--;
-        return end > start && LastBreak(text, start, end) < 0;
+        return end > start && LastBreak(text, start, end, Chance.LastResort) < 0;
     }
 
     int FindEnd(ShapedText text, int start, float width)

@@ -45,8 +45,12 @@ static class LevelCalls
         // number, or one of its easier variants. Loop levels come once the campaign is done, and any of them may be played.
         var map = LevelMap.Of(call.Content);
         var level = call.Wallet[Balance.Level];
-        if (win.IsLoop ? level <= map.Last : win.Index != level || map.NameAt(level) is null)
-            throw Refusal.BadRequest($"The player is at level {level}, not at that one.");
+        if (win.IsLoop && level <= map.Last)
+            throw Refusal.BadRequest($"The player is at level {level} of the campaign, which comes before the loop.");
+        if (!win.IsLoop && win.Index != level)
+            throw Refusal.BadRequest($"The player is at level {level}, not at level {win.Index}.");
+        if (!win.IsLoop && map.NameAt(level) is null)
+            throw Refusal.BadRequest($"Level {level} is not in the campaign that this server serves now; it ends at level {map.Last}.");
         if (win.IsLoop && !map.IsLoopLevel(win.LevelName))
             throw Refusal.BadRequest("That is not a loop level.");
         if (win.IsLoop && LoopPlaceOf(call) is var place && !map.IsLoopLevelAt(place, win.LevelName))

@@ -36,7 +36,7 @@ public class LabelTests
 
     // An address wrapped in the middle of its words, "p|orchlight" and "andr|oid", and a path the same way.
     [GameTheory]
-    [InlineData("http://127.0.0.1:1/policy/policyOneStep?gamename=porchlight&packageid=game.porchlight&platform=android")]
+    [InlineData("http://127.0.0.1:1/policy/policyOneStep?gamename=porchlight&packageid=game.porchlight&platform=linux")]
     [InlineData("/home/player/.config/Porchlight/backend/backend.db.unreadable-1")]
     public void An_address_breaks_only_after_a_slash_a_question_mark_or_an_ampersand(string address)
     {
@@ -71,6 +71,47 @@ public class LabelTests
             }
         }
         Assert.True(wrapped > 20);
+    }
+
+    // "Наш первый гость / — КОШКА." reads as a line of speech. Across every width that holds the text, a dash goes with the word
+    // before it, and a line still breaks after it.
+    [GameTheory]
+    [InlineData("Наш первый гость — КОШКА, и фонарь на крыльце — он будет вас ждать.")]
+    [InlineData("From 9 – 17 the porch is lit – and the cat waits")]
+    public void A_wrapped_line_never_starts_with_a_dash(string text)
+    {
+        var breaksAfterADash = false;
+        for (var width = 120; width <= 1400; width += 10)
+        {
+            var label = new Label { Text = text, MinFontSize = 40 };
+            Box(width, 1000, label);
+            if (label.Overflows)
+                continue;
+            var layout = label.Layout;
+            Assert.All(layout.Lines.Skip(1), line => Assert.DoesNotMatch("^[—–]", LineText(layout, line)));
+            breaksAfterADash |= layout.Lines.SkipLast(1).Any(line => LineText(layout, line).TrimEnd().EndsWith('—') || LineText(layout, line).TrimEnd().EndsWith('–'));
+        }
+        Assert.True(breaksAfterADash);
+    }
+
+    // "Sammle rote Steine und / gewinne / Level, um aufzusteigen!": "um aufzusteigen!" counted as one word left alone, and took
+    // "Level," down with it. A bound word and its neighbour are two words, so the last line keeps them without help.
+    [GameFact]
+    public void A_bound_word_on_the_last_line_pulls_no_word_down_from_the_line_above()
+    {
+        BoundWords.Use(["um", "zu"]);
+        var wrapped = 0;
+        for (var width = 300; width <= 900; width += 10)
+        {
+            var label = new Label { Text = "Sammle rote Steine und gewinne Level, um aufzusteigen!", MinFontSize = 40 };
+            Box(width, 1000, label);
+            if (label.Overflows)
+                continue;
+            var lines = label.LineTexts.Select(line => line.Trim()).ToList();
+            wrapped += lines.Count > 2 ? 1 : 0;
+            Assert.DoesNotContain("gewinne", lines);
+        }
+        Assert.True(wrapped > 5);
     }
 
     // "в" at the end of one line and "саду" at the start of the next read as a sentence broken in two. A label laid out before the

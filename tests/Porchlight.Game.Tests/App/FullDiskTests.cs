@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+using Porchlight.States;
 using Porchlight.Tests.HostsTests;
 
 namespace Porchlight.Tests.AppTests;
@@ -22,8 +24,10 @@ public class FullDiskTests
 
             Assert.Contains(piece, game.RoomRecord.boughtItems);
             Assert.True(game.Wallet.Coins < coins);
-            Assert.Empty(game.Network.RequestsTo("Currency/BuyFurniture"));
             Assert.DoesNotContain(game.Seconds(20).Texts, text => text.Contains(SavedOnThisDevice, StringComparison.Ordinal));
+            // It went to the server all the same, which had no room for it either and kept nothing.
+            Assert.NotEmpty(game.Network.RequestsTo("Currency/BuyFurniture"));
+            Assert.All(game.Network.RequestsTo("Currency/BuyFurniture"), request => Assert.Equal(FailedAnswer.InsufficientStorage, request.Status));
             return (piece, game.Wallet.Coins);
         });
 
@@ -40,6 +44,158 @@ public class FullDiskTests
             Assert.Equal(shown, game.Wallet.Coins);
             Assert.Equal(shown, game.ServerRecord().GetDataByString("sc"));
         });
+    }
+
+    // The saved game's disk is full and the server, whose records are elsewhere, answers: it hears of the room's last piece at
+    // once, and the next start brings back from its records the piece, the finished room and the coins that the saved game lost.
+    [Fact]
+    public void A_rooms_last_piece_bought_on_a_full_disk_reaches_the_server_and_stands_at_the_next_start()
+    {
+        using var phone = new TestPhone();
+        phone.Start().Play(static game => game.EnterRoom(0).EarnCoins(3).UntilSynced());
+        var (last, shown) = phone.Ask(static game =>
+        {
+            game.FrameSeconds = 1.0 / 30;
+            var last = game.FurnishAllButOne();
+            FillTheGamesDisk(full: true);
+            game.Buy(last).Until(() => game.IsShown("RoomOutro")).UntilScreen(nameof(LiveOpClaimRewardState)).Click("Claim").UntilChooser();
+            game.UntilSynced();
+
+            Assert.True(Preferences.CannotSave);
+            Assert.Equal(200, game.Network.RequestsTo("Currency/BuyFurniture")[^1].Status);
+            return (last, game.Wallet);
+        });
+
+        phone.Kill().Start().Play(game =>
+        {
+            game.UntilSynced().Seconds(3);
+            var rooms = Manager.Get<LevelManager>();
+            Assert.Contains(last, rooms.playerLevels[0].boughtItems);
+            Assert.Equal(1, rooms.GetFinishedLevels());
+            Assert.Equal(shown, game.Wallet);
+        });
+    }
+
+    // A shop purchase on a real full disk under the saved game, the server's records elsewhere: the confirmation goes to the
+    // server, which credits the diamonds, and no notice blames the connection alone; one that waits in vain for the server names
+    // the disk too. The next start, with room again, shows the server's diamonds.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_shop_purchase_on_a_full_disk_is_credited_by_the_server_and_its_notices_name_the_disk(bool serverAnswers)
+    {
+        using var phone = new TestPhone();
+        using var disk = FullDisk.MountUnder(phone.Surroundings.DataFolder, "32m");
+        try
+        {
+            var before = phone.Start().Ask(static game => game.UntilSynced().Wallet.Diamonds);
+            disk.FillUp();
+            var texts = phone.Ask(game =>
+            {
+                UntilSavingFailsOnTheFullDisk(game);
+                if (!serverAnswers)
+                    game.Network.DropRequests("IAP/ConfirmPayment");
+                game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Click("TestStore/Buy");
+                if (!serverAnswers)
+                {
+                    game.UntilScreen(nameof(NoInternetPopup), seconds: 60);
+                    var popup = game.TextsIn("NoInternet");
+                    game.Network.Restore();
+                    game.Click("NoInternet/Accept");
+                    return popup;
+                }
+
+                var shown = game.Until(() => game.IsShown("PaymentSuccess")).Texts;
+                game.Click("PaymentSuccess/Accept").Seconds(20);
+                Assert.DoesNotContain(nameof(NoInternetPopup), game.StateStack);
+                Assert.Equal(before + 2800, game.Wallet.Diamonds);
+                return shown;
+            });
+
+            Assert.Contains(texts, text => text.Contains("disk is full", StringComparison.OrdinalIgnoreCase));
+            Assert.DoesNotContain(texts, text => text.Contains("internet", StringComparison.Ordinal));
+            if (!serverAnswers)
+                phone.Play(game => game.Until(() => game.Wallet.Diamonds == before + 2800, seconds: 60));
+
+            phone.Kill();
+            disk.Free();
+            phone.Start().Play(game =>
+            {
+                game.UntilSynced().Seconds(3);
+                Assert.Equal(before + 2800, game.Wallet.Diamonds);
+                Assert.Equal(before + 2800, game.ServerRecord().GetDataByString("hc"));
+            });
+        }
+        finally
+        {
+            phone.Kill();
+        }
+    }
+
+    // The saved game cannot be written and the confirmation never reaches the server before the game dies: the store's own record
+    // outlives the saved game, hands the purchase to the next start, and once that has credited it, to no start after. A purchase
+    // that an older game left unfinished in the saved game itself is taken over the same way.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_that_the_saved_game_could_not_keep_is_handed_again_at_the_next_start_and_credited_once(bool leftByAnOlderGame)
+    {
+        using var phone = new TestPhone();
+        var before = phone.Start().Ask(static game => game.UntilSynced().Wallet.Diamonds);
+        phone.Play(game =>
+        {
+            Preferences.RefuseWrites(!leftByAnOlderGame);
+            game.Network.DropRequests("IAP/ConfirmPayment");
+            game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Click("TestStore/Buy")
+                .Until(() => game.Network.RequestsTo("IAP/ConfirmPayment").Count > 0).Frames(2);
+        });
+
+        phone.Kill();
+        Action<TestGame>? olderGame = null;
+        if (leftByAnOlderGame)
+        {
+            var record = Path.Join(phone.Surroundings.DataFolder, "store-purchases.json");
+            var token = Assert.Single(JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(record))!).Value;
+            File.Delete(record);
+            olderGame = _ => Preferences.SetString("teststore.receipt.hc.05", token);
+        }
+
+        var credited = phone.Start(olderGame).Ask(static game => game.Until(() => game.IsShown("PaymentSuccess")).UntilSynced().Wallet.Diamonds);
+        Assert.Equal(before + 2800, credited);
+
+        phone.Kill().Start().Play(game =>
+        {
+            game.UntilSynced().Seconds(3);
+            Assert.Empty(game.Network.RequestsTo("IAP/ConfirmPayment"));
+            Assert.False(Preferences.HasKey("teststore.receipt.hc.05"));
+            Assert.Equal(credited, game.Wallet.Diamonds);
+            Assert.Equal(credited, game.ServerRecord().GetDataByString("hc"));
+        });
+    }
+
+    // Quitting says what it would lose only when something is truly in memory alone: the saved game cannot be written and the
+    // server has not heard of it. A full disk with the server answering, or a server away with a saved game, loses nothing.
+    [GameTheory]
+    [InlineData(true, false, "exit.game.text.unkept")]
+    [InlineData(true, true, "exit.game.text")]
+    [InlineData(false, false, "exit.game.text")]
+    public void The_quit_prompt_says_what_would_be_lost_when_neither_the_disk_nor_the_server_holds_it(bool diskIsFull, bool online, string words)
+    {
+        var game = TestGame.InRoom().EarnCoins(3).UntilSynced();
+        game.FrameSeconds = 1.0 / 30;
+        FillTheGamesDisk(diskIsFull);
+        if (!online)
+            game.Network.GoOffline();
+        game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]);
+        if (!online)
+            game.CloseOfflineNotice();
+        if (game.Seconds(1).IsStylePanelOpen)
+            game.ChooseStyle(0);
+
+        // Escape closes a notice of saving that is still up before it reaches the room.
+        for (var presses = 0; presses < 3 && game.TopScreen != nameof(ExitGameState); presses++)
+            game.UntilHub().Seconds(3).Back().Seconds(1);
+        Assert.Contains(Texts.Get(words, "?"), game.TextsIn("ExitGame"));
     }
 
     // With the saved game on a disk of its own, the server's storage fault is its own answer, told as such; the purchase waits in
@@ -166,10 +322,23 @@ public class FullDiskTests
         Assert.Equal(id, File.ReadAllText(idFile));
     }
 
+    // A real disk may take a small commit in the room that its write-ahead log already holds; a longer one needs more.
+    static void UntilSavingFailsOnTheFullDisk(TestGame game)
+    {
+        Preferences.SetString("probe", new string('x', (int)new FileInfo(Preferences.FilePath + "-wal").Length + 1));
+        game.Until(() => Preferences.CannotSaveOnFullDisk, seconds: 10);
+    }
+
     static void FillTheDisk(TestGame game, bool full)
+    {
+        FillTheGamesDisk(full);
+        game.Backend.RefuseWrites(full);
+    }
+
+    // The saved game's disk alone, with the server's records elsewhere.
+    static void FillTheGamesDisk(bool full)
     {
         Preferences.RefuseWrites(full);
         SafeFile.RefuseWrites(full);
-        game.Backend.RefuseWrites(full);
     }
 }

@@ -31,8 +31,10 @@ public class SavingNoticeTests
         Assert.Equal("changed again while refused", OnTheDisk(game, "probe"));
     }
 
+    // The server's records are what outlives a saved game that cannot be written, so the server hears of a change at once, and
+    // once saving works again nothing is sent twice.
     [GameFact]
-    public void While_the_game_cannot_save_the_server_hears_of_nothing_and_once_it_can_it_hears_of_everything()
+    public void While_the_game_cannot_save_the_server_hears_of_each_change_at_once_and_once_only()
     {
         var game = TestGame.InRoom().EarnCoins(3);
         Preferences.RefuseWrites(true);
@@ -40,13 +42,17 @@ public class SavingNoticeTests
         game.Until(() => Preferences.CannotSave);
 
         game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).Seconds(3);
-        Assert.Empty(game.Network.RequestsTo("Currency/BuyFurniture"));
+        Assert.Equal(200, Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture")).Status);
+        Assert.True(Preferences.CannotSave);
+        Assert.Equal(game.Wallet.Coins, game.ServerRecord().GetDataByString("sc"));
 
         Preferences.RefuseWrites(false);
-        game.UntilSynced();
+        game.UntilSynced().Seconds(3);
         Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture"));
         Assert.Equal(game.Wallet.Coins, game.ServerRecord().GetDataByString("sc"));
     }
+
+    const string KeptInTheDataFolder = "The damaged file is kept, untouched, in the game's data folder.";
 
     // A file of no bytes is no new player's: a new player has no file at all.
     [GameTheory]
@@ -65,7 +71,12 @@ public class SavingNoticeTests
         Assert.Contains($"\"{file}.unreadable-1\"", told);
         Assert.Contains("balances start afresh", told);
         Assert.Equal(damaged, File.ReadAllText(file + ".unreadable-1"));
-        Assert.Contains(game.TextsIn("SetAsideNotice/Where"), text => text.EndsWith($"\n{file}.unreadable-1", StringComparison.Ordinal));
+        // The notice names the folder in plain words; the whole path is the log's, and the clipboard's for the asking.
+        Assert.Equal([KeptInTheDataFolder], game.TextsIn("SetAsideNotice/Where"));
+        Assert.DoesNotContain(game.Texts, text => text.Contains(game.Surroundings.BackendFolder, StringComparison.Ordinal));
+        game.Click("SetAsideNotice/Copy");
+        Assert.Equal($"{file}.unreadable-1", Clipboard.Read());
+        Assert.True(game.IsShown("SetAsideNotice"));
         Assert.Equal((600, 5, 5), game.UntilSynced().Wallet);
     }
 
@@ -115,7 +126,7 @@ public class SavingNoticeTests
         Assert.Equal(3, told.Count);
         Assert.Contains(told, text => text.EndsWith("Your rooms start again, empty.", StringComparison.Ordinal));
         Assert.Contains(told, text => text.Contains("You start again at level 1", StringComparison.Ordinal));
-        Assert.DoesNotContain(told, text => text.Contains("as it last saw", StringComparison.Ordinal));
+        Assert.DoesNotContain(told, text => text.Contains("The server gives", StringComparison.Ordinal));
         game.UntilSynced();
         Assert.Equal(1, Progress.currentLevel);
     }
@@ -133,7 +144,7 @@ public class SavingNoticeTests
 
         game.Launch().UntilScreen(nameof(TitleScreen)).Until(() => game.IsShown("SetAsideNotice")).Seconds(60);
 
-        Assert.Equal([$"The damaged file is kept, untouched, as\n{file}.damaged"], game.TextsIn("SetAsideNotice/Where"));
+        Assert.Equal([KeptInTheDataFolder], game.TextsIn("SetAsideNotice/Where"));
         Assert.Single(game.LogLines, line => line.StartsWith("The saved game could not be read", StringComparison.Ordinal));
         Assert.Contains(DataNotices.SavedGameSetAside.English, game.TextsIn("SetAsideNotice"));
         // The terms wait under the notice, out of sight: their frame stuck out around it.
@@ -163,7 +174,7 @@ public class SavingNoticeTests
             return (game.TextsIn("SetAsideNotice/Where"), game.TextsIn("SetAsideNotice"), game.ServerRecord().level);
         });
 
-        Assert.Equal([$"The damaged file is kept, untouched, as\n{file}.damaged"], where);
+        Assert.Equal([KeptInTheDataFolder], where);
         Assert.Contains(DataNotices.DeviceIdSetAside.English, told);
         Assert.Equal((2, Garbage), (level, File.ReadAllText(file + ".damaged")));
     }

@@ -39,7 +39,7 @@ public sealed class TitleTests
     {
         var address = Assert.Single(TestGame.AtTitle().Click("MoreInfo").OpenedAddresses);
 
-        Assert.EndsWith("/policy/policyOneStep?gamename=porchlight&packageid=game.porchlight&platform=android&language=English", address.AbsoluteUri);
+        Assert.EndsWith("/policy/policyOneStep?gamename=porchlight&packageid=game.porchlight&platform=linux&language=English", address.AbsoluteUri);
         Assert.False(TitleScreen.IsConsentGiven);
     }
 
@@ -52,7 +52,7 @@ public sealed class TitleTests
 
         game.Click("MoreInfo").UntilScreen(nameof(UnopenedAddressPopup)).Seconds(0.5);
         var shown = game.Find("UnopenedAddress/Address").Require<TextField>().Text;
-        Assert.EndsWith("/policy/policyOneStep?gamename=porchlight&packageid=game.porchlight&platform=android&language=English", shown);
+        Assert.EndsWith("/policy/policyOneStep?gamename=porchlight&packageid=game.porchlight&platform=linux&language=English", shown);
         Assert.Contains("No browser opened this page. Copy its address into your browser:", game.Texts);
         var whole = game.Find("UnopenedAddress/Address").Require<TextField>().Label;
         Assert.True(whole.Wraps && whole.PreferredHeight <= whole.Owner.Rect.Height, $"the address needs {whole.PreferredHeight} of {whole.Owner.Rect.Height}");

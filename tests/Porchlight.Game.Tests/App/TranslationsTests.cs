@@ -192,12 +192,41 @@ public class TranslationsTests
                 var words = lines[i].Split(' ', StringSplitOptions.RemoveEmptyEntries);
                 if (lines[i].EndsWith('\n') || words.Length == 0 || !bound.Contains(words[^1]))
                     continue;
-                var run = words.Reverse().TakeWhile(bound.Contains).Reverse().Append(lines[i + 1].Split(' ')[0]);
+                // A dash after the next word stays with it, so it is measured with it.
+                var next = lines[i + 1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                var run = words.Reverse().TakeWhile(bound.Contains).Reverse().Concat(next.Take(next is [_, "—" or "–", ..] ? 2 : 1));
                 var pair = string.Join(' ', run);
                 if (new Label { Text = pair, FontSize = label.FontSize, IsRich = false }.PreferredWidth <= label.Owner.Rect.Width * 0.85f)
                     yield return pair;
             }
         }
+    }
+
+    // "Наш первый гость / — КОШКА." Every text of every language, laid out by a game started in it across the widths that its
+    // boxes take at any shape of the screen, from a 4:3 column to a 21:9 banner; a box too narrow for its longest word says nothing.
+    [GameTheory]
+    [InlineData("en-US", "English"), InlineData("de-DE", "German"), InlineData("ru-RU", "Russian")]
+    public void No_wrapped_line_of_any_text_starts_with_a_dash(string locale, string language)
+    {
+        TestGame.Start(GameSetup.Default with { Locale = locale });
+        List<string> faults = [];
+
+        foreach (var (key, text) in TextsIn($"translations/{language}"))
+        {
+            var label = new Label { Text = Regex.Replace(text, "<sprite[^>]*>", "0"), MinFontSize = 40 };
+            var box = new SceneObject("Box").With(label);
+            for (var width = 160; width <= 1800; width += 20)
+            {
+                box.Rect.Size = new(width, 4000);
+                if (label.Overflows)
+                    continue;
+                var lines = label.LineTexts.ToList();
+                faults.AddRange(lines.Index().Skip(1).Where(line => !lines[line.Index - 1].EndsWith('\n') && Regex.IsMatch(line.Item, @"^\s*[—–-](\s|$)"))
+                    .Select(line => $"{key} at {width}: \"{line.Item.TrimEnd()}\""));
+            }
+        }
+
+        Assert.Empty(faults.Distinct().Take(30));
     }
 
     // The title asked to "Bestätigen" what the popup for updated terms asked to "Zustimmen": one choice, worded two ways.

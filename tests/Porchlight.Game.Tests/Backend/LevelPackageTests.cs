@@ -201,6 +201,51 @@ public class LevelPackageTests
         }
     }
 
+    // The server comes back at once without the package that the player is in, so the game sees no silence and keeps the package:
+    // pressing play asks for the campaign first, and the level that starts is the loop's, which the server pays, not the dropped
+    // package's, whose win it would refuse.
+    [Fact]
+    public void A_package_dropped_while_the_game_runs_is_left_before_its_level_starts()
+    {
+        var content = ContentOfOwnServer();
+        try
+        {
+            using var phone = new TestPhone(GameSetup.Default with { ServerContent = content }).Start();
+            phone.Play(static game =>
+            {
+                UntilInstalled(game);
+                game.AtLevel(LastLevel()).EnterRoom(0).UntilSynced();
+                Assert.False(Manager.Get<MinigameManager>().IsTooHigh());
+            });
+            DropPackage(content, Extra);
+            phone.Surroundings.Backend.Stop();
+            phone.Surroundings.Backend.Start();
+
+            phone.Play(static game =>
+            {
+                game.PlayNextLevel();
+                var progress = Manager.Get<MinigameManager>();
+                Assert.True(progress.IsTooHigh(), "the player is past the campaign's end");
+                Assert.Equal(progress.GetLoopDesign()!.name, LevelDesign.selected!.name);
+            });
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(content)!, recursive: true);
+        }
+    }
+
+    // Play waits for the server's list of the campaign; a player who has gone on into the shop meanwhile is not pulled into a level.
+    [GameFact]
+    public void A_press_of_play_that_the_player_has_gone_on_from_starts_no_level_when_the_campaign_comes()
+    {
+        var game = TestGame.InRoom().UntilSynced();
+        game.Network.DelayReplies(2, "Minigame/GetCampaign");
+        game.Click("PlayButton/Play").OpenShop().Seconds(4);
+
+        Assert.Equal([nameof(States.RoomGameplay), nameof(BookmarkShop)], game.StateStack);
+    }
+
     static int LastLevel()
     {
         var levels = Manager.Get<MinigameManager>();

@@ -43,8 +43,13 @@ public class PurchaseTests
             game.Network.Restore();
             game.Click("PaymentFailure/Accept");
         }
+        else if (how == "cancelled")
+        {
+            // A cancel is the player's own choice, not a failure to warn of.
+            Assert.Empty(game.Click("TestStore/Cancel").Seconds(1).FindAll("PaymentFailure"));
+        }
         else
-            game.Click(how == "cancelled" ? "TestStore/Cancel" : "TestStore/Buy").Click("PaymentFailure/Accept");
+            game.Click("TestStore/Buy").Click("PaymentFailure/Accept");
         game.Seconds(1).Network.Restore();
 
         Assert.Equal((Untouched, 3), (Goods(game), game.CountOnServer("GloveBooster")));

@@ -50,6 +50,8 @@ public class ShopTests
                 .Select(label => (kind: label.Owner.Parent!.Name, label));
             var rows = buttons.Concat(amounts).GroupBy(entry => (entry.kind, MathF.Round(entry.label.Owner.Rect.Size.X))).ToList();
             Assert.Contains(rows, row => row.Key.kind == "Buy");
+            // A price reads as a price alone on every button, as it does on the offers: "Für 3,99 USD" stood beside "0,99 USD".
+            Assert.All(buttons, entry => Assert.Matches(@"^\P{L}*(USD|\$)\P{L}*$", entry.label.Text));
             foreach (var row in rows)
             {
                 List<Label> labels = [.. row.Select(entry => entry.label)];

@@ -290,18 +290,42 @@ public class ShippedCommunityWordsTests
         var shown = World.FindAll<CommunityMessageLife>().Select(line => line.messageText.Text).ToList();
         Assert.True(shown.Count > 1, $"{shown.Count} requests");
         Assert.All(shown, text => Assert.Contains(text, pleas));
+
+        // The made-up members asked as "Juniper" and "FernFriend"; the player keeps the name they chose, made-up or not.
+        var names = Manager.Get<GameSocialManager>().GetNames();
+        var authors = World.FindAll<CommunityMessage>().Select(line => line.nameText.Text).Where(name => name != "Marigold").ToList();
+        Assert.NotEmpty(authors);
+        Assert.All(authors, name => Assert.Contains(name, names));
+        Assert.DoesNotContain("Juniper", names);
+        Assert.Contains(World.FindAll<CommunityMessage>(), line => line.nameText.Text == "Marigold");
     }
 
-    // The server founds its communities with their English descriptions, which a German newcomer read as they stood.
-    [GameTheory, InlineData("de-DE", "Wir lassen füreinander das Licht an."), InlineData("ru-RU", "Мы оставляем друг другу свет в окне.")]
-    public void A_shipped_community_describes_itself_in_the_readers_language(string locale, string opening)
+    // The server founds its communities with their English names and descriptions, which a German newcomer read as they stood.
+    [GameTheory]
+    [InlineData("de-DE", "Laternengasse", "Wir lassen füreinander das Licht an.")]
+    [InlineData("ru-RU", "Фонарный переулок", "Мы оставляем друг другу свет в окне.")]
+    public void A_shipped_community_is_named_and_describes_itself_in_the_readers_language(string locale, string name, string opening)
     {
         var game = TestGame.Start(GameSetup.Default with { Locale = locale }).UnlockSocial().WithProfile("Ann");
         game.OpenSocial<SocialContentBestCommunities>();
-        var row = game.FindAll("CommunityRow").First(row => row.FindAllInChildren<Label>().Exists(label => label.Text == "Lantern Lane"));
+        Assert.DoesNotContain(game.Texts, text => text is "Lantern Lane" or "Spare Keys");
+        var row = game.FindAll("CommunityRow").First(row => row.FindAllInChildren<Label>().Exists(label => label.Text == name));
         game.Click(row.FindAllInChildren<Button>().Single(button => button.Owner.Name == "Description").Owner).Seconds(0.5);
 
         Assert.StartsWith(opening, game.Find("JoinCommunity").FindInChildren<CommunityCard>()!.descriptionText.Text);
+    }
+
+    // The dice offered "Open Doors14" in a German game: a name of another language, run into its number.
+    [GameTheory, InlineData("de-DE"), InlineData("ru-RU")]
+    public void The_dice_offers_a_community_name_of_the_readers_language_and_a_space_before_its_number(string locale)
+    {
+        var game = TestGame.Start(GameSetup.Default with { Locale = locale }).UnlockSocial().WithProfile("Ann");
+        game.OpenSocial<SocialContentBestCommunities>();
+
+        var offered = game.Click("Create").Click("Random").Find("NameInput").Require<TextField>().Text;
+
+        Assert.Matches(@"^\w[\w ]*\w \d+$", offered);
+        Assert.DoesNotContain(Resources.ReadText(GameSocialManager.CommunityNamesFile).Split(','), name => offered.StartsWith($"{name} ", StringComparison.Ordinal));
     }
 
     [GameFact]

@@ -113,10 +113,10 @@ public class SocialScreenTests
         Assert.Equal(under, game.Click($"{help}/Area").Seconds(1).TopScreen);
     }
 
-    [GameFact]
-    public void The_names_on_offer_fit_their_fields_as_they_stand()
+    [GameTheory, InlineData("en-US"), InlineData("de-DE"), InlineData("ru-RU")]
+    public void The_names_on_offer_fit_their_fields_as_they_stand(string locale)
     {
-        var client = TestGame.Start().SocialClient;
+        var client = TestGame.Start(GameSetup.Default with { Locale = locale }).SocialClient;
 
         Assert.Distinct(client.GetNames());
         Assert.All(client.GetNames(), name => Assert.Matches(@"^\w{1,14}\z", name));

@@ -83,6 +83,23 @@ public class LevelWinTests
         Assert.Equal(isPaid, server.Dump() != before);
     }
 
+    // "The player is at level 61, not at that one" read as if 61 were not the player's level, when the campaign had lost it.
+    [Theory]
+    [InlineData(0, "index=2&levelName=Yard", "The player is at level 1, not at level 2.")]
+    [InlineData(0, "index=1&levelName=Picnic&isLoop=true", "The player is at level 1 of the campaign, which comes before the loop.")]
+    [InlineData(2, "index=3&levelName=Yard", "Level 3 is not in the campaign that this server serves now; it ends at level 2.")]
+    public void A_refused_win_says_why_in_words_that_mean_it(int won, string fields, string reason)
+    {
+        using var server = WithCampaign(new TestBackend());
+        string[] wins = ["index=1&levelName=Gate", "index=2&levelName=yard"];
+        foreach (var win in wins.Take(won))
+            server.Player.Queue(Won, Win(win)).Ok();
+
+        var answer = server.Player.Queue(Won, Win(fields));
+
+        Assert.Equal((400, reason), (answer.Status, answer.Text));
+    }
+
     [Fact]
     public void Loop_levels_follow_the_campaign_and_multipliers_come_from_what_the_player_was_given()
     {

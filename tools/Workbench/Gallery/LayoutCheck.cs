@@ -2,7 +2,7 @@ namespace Porchlight.Workbench;
 
 /// <summary>
 /// What a picture of the gallery must not show, found from the rectangles of the screen as it was drawn: a button cut by the edge of
-/// the screen, a picture of a screen's own drawn over the letters of its text, and what <see cref="BoardCheck"/> finds on a board.
+/// the screen, a picture of a screen's own drawn over the letters of its text, a wrapped line that opens with a dash, and what <see cref="BoardCheck"/> finds on a board.
 /// </summary>
 static class LayoutCheck
 {
@@ -50,6 +50,7 @@ static class LayoutCheck
             }
         }
 
+        faults.AddRange(texts.Where(OpensALineWithADash).Select(label => $"a line of the text {PathOf(label.Owner)} \"{label.PlainText.ReplaceLineEndings(" ")}\" starts with a dash"));
         faults.AddRange(BubblesOverText(drawnBefore, dims));
         if (!reduced)
             faults.AddRange(TooSmall(drawnBefore));
@@ -75,6 +76,13 @@ static class LayoutCheck
                 }
             }
         }
+    }
+
+    // Lines that a wrap began, not those after a line break of the text's own.
+    static bool OpensALineWithADash(Label label)
+    {
+        var lines = label.LineTexts.ToList();
+        return lines.Index().Skip(1).Any(line => !lines[line.Index - 1].EndsWith('\n') && line.Item.TrimStart() is ['—' or '–', ..] or ['-', ' ', ..]);
     }
 
     static SceneObject TopOf(SceneObject widget) => widget.Parent is { } parent ? TopOf(parent) : widget;

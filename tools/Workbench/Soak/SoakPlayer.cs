@@ -19,7 +19,8 @@ static class SoakPlayer
     // The close button of a window over the level, such as the booster shop, which covers the level's quit button.
     const string WindowClose = "Window/Panel/Close";
 
-    // The store's payment sheet, and what it says when cancelled, which stay over the level when the shop behind them was left.
+    // The store's payment sheet, and what it says when a purchase fails or goes through, which stay over the level when the shop
+    // behind them was left.
     static readonly string[] paymentSheet = ["TestStore/Cancel", "PaymentFailure/Accept", "PaymentSuccess/Accept"];
 
     // The moves that the way back makes in a lesson need not differ from run to run.

@@ -15,7 +15,7 @@ public sealed class TextSizeGroup : Component
     {
         if (largest.Length == 0)
             largest = [.. Labels.Select(label => label.FontSize)];
-        if (Labels.Select(label => label.Text).SequenceEqual(fitted))
+        if (IsFitted())
             return;
 
         fitted = [.. Labels.Select(label => label.Text)];
@@ -24,5 +24,19 @@ public sealed class TextSizeGroup : Component
         var shared = Labels.Where(label => label.Text != "").Select(label => label.FittedFontSize).DefaultIfEmpty(0).Min();
         for (var i = 0; i < Labels.Count; i++)
             Labels[i].FontSize = shared > 0 ? MathF.Min(largest[i], shared) : largest[i];
+    }
+
+    // Asked every frame, so it compares in place.
+    bool IsFitted()
+    {
+        if (fitted.Length != Labels.Count)
+            return false;
+        for (var i = 0; i < fitted.Length; i++)
+        {
+            if (!string.Equals(Labels[i].Text, fitted[i], StringComparison.Ordinal))
+                return false;
+        }
+
+        return true;
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class TitleScreen : VandrelState<TitleScreenConnector>
 
     public static string ConstructRodoFullPolicyURL() =>
         $"{ServerURL.GetProductionServerURL()}policy/policyOneStep?gamename={Uri.EscapeDataString(ConnectionInfoSingleton.get.gameName)}"
-        + $"&packageid={VersionDependend.applicationBundleIdentifier}&platform={Device.Platform}&language={TranslationsManager.GetCurrentLanguage()}";
+        + $"&packageid={VersionDependend.applicationBundleIdentifier}&platform={Device.System}&language={TranslationsManager.GetCurrentLanguage()}";
 
     public override void StartState(StartParameter? startParameter)
     {

@@ -9,22 +9,22 @@ public sealed partial class BadServer
 {
     /// <summary>Tells that the server has no room for what the game sends, which waits for it in the saved game; no lost connection.</summary>
     public static readonly DataNotice ServerCannotStore = new("saving.server.cannot.store",
-        "The server's storage is full, so it cannot take your progress at the moment. Your progress is kept on this device and sent once the server has space again.");
+        "The server's storage is full. Your progress is kept on this computer and sent once the server has space.");
 
     /// <summary>The same, while the saved game cannot be written either, so that nothing claims to be kept.</summary>
     public static readonly DataNotice ServerCannotStoreNorDevice = new("saving.server.cannot.store.unsaved",
-        "The server's storage is full, and your progress cannot be saved on this device at the moment either. The game keeps trying both.");
+        "The server's storage is full, and this computer cannot save your progress either. The game keeps trying both.");
 
     /// <summary>The same, when it is the device's disk that is full: that one the player can mend.</summary>
     public static readonly DataNotice ServerCannotStoreNorFullDisk = new("saving.server.cannot.store.disk.full",
-        "The server's storage is full, and your progress cannot be saved on this device either, as its disk is full too. Make some space on the disk: the game keeps trying both, and keeps what you do meanwhile for as long as it runs.");
+        "The server's storage and this computer's disk are both full. Free some space on the disk, and keep the game open until it saves again.");
 
     /// <summary>
     /// Tells that a request was given up without knowing whether the server applied it. Nothing more is known, so it promises
     /// nothing: the next reply's figures settle it either way.
     /// </summary>
     public static readonly DataNotice ServerUnclear = new("saving.server.unclear",
-        "The server did not answer properly, so we cannot tell whether it took one of your changes. What you see may change once it answers again.");
+        "The server did not answer properly. What you see may change once it answers again.");
 
     readonly Subject<bool> onQueueClean = new();
     readonly Subject<Request> onRefused = new();
@@ -45,7 +45,6 @@ public sealed partial class BadServer
     int serverErrorsInARow;
     IDisposable? retryTimer;
     bool isWaitingToRetry;
-    bool isWaitingForSave;
 
     // The server's storage fault has been told since the queue last got through.
     bool isStorageFaultTold;
@@ -143,24 +142,10 @@ public sealed partial class BadServer
         onQueueClean.OnNext(true);
     }
 
+    // A request leaves whether or not the saved game can be written. What the server applies comes back at the next agreement, so
+    // the server's records are the copy that outlives a full disk; holding the request back would keep it from them as well.
     void SendNext()
     {
-        // While the game cannot save, the server must not hear of changes that a restart would take back.
-        if (Preferences.CannotSave)
-        {
-            SerializableState.Save(currentRequest, requestQueue);
-            if (!isWaitingForSave)
-            {
-                isWaitingForSave = true;
-                Preferences.WhenCommitted(() =>
-                {
-                    isWaitingForSave = false;
-                    CheckQueue();
-                });
-            }
-            return;
-        }
-
         currentRequest = requestQueue.Dequeue();
         SerializableState.Save(currentRequest, requestQueue);
         Send(currentRequest);
@@ -176,8 +161,6 @@ public sealed partial class BadServer
     {
         var post = Http.Post(request.AddressOn(Url), FormFactory.CreateForm(request.param));
         post.RequestHeaders[RequestHeaders.Key] = request.key;
-        // The check above is made before this frame's commit, which may be the first to fail.
-        post.LeavesOnlyOnceSaved = true;
         post.RequestHeaders[RequestHeaders.Id] = request.id.ToString(CultureInfo.InvariantCulture);
         ServerReach.Watch(FailingCalls.ToldByCaller(post));
         SimpleRequestMaker.MakePost(post, Answered, Answered);

@@ -10,7 +10,7 @@ public sealed partial class BadServer
         public const string prefsKey = "server.requestqueue";
 
         static readonly DataNotice RequestsSetAside = new("saving.requests.set.aside",
-            "Some progress that had not reached the server yet could not be read. The server never heard of it, so it is lost.");
+            "Some progress that had not reached the server yet could not be read, so it is lost.");
 
         public static void Save(Request? currentRequest, Queue<Request> requestQueue) =>
             Preferences.SetString(prefsKey, JsonConvert.SerializeObject(new SerializableState(currentRequest, [.. requestQueue])));

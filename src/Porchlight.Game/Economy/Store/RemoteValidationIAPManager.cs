@@ -90,7 +90,14 @@ public partial class RemoteValidationIAPManager : AbstractIAPManager
         Find<PushNotificationManager>()?.AddTag("player.paying", "paying");
     }
 
-    protected override void OnPurchaseFail(FailEvent failure) => PaymentWindows.ShowFailure(onClosed: () => base.OnPurchaseFail(failure));
+    // A player who cancels knows that nothing was bought, and a warning would call their choice a failure.
+    protected override void OnPurchaseFail(FailEvent failure)
+    {
+        if (failure.reason == nameof(PurchaseFailure.Cancelled))
+            base.OnPurchaseFail(failure);
+        else
+            PaymentWindows.ShowFailure(onClosed: () => base.OnPurchaseFail(failure));
+    }
 
     // The thanks name what came with the purchase; a product outside the settings keeps the general words.
     static string? Received(string productId) =>

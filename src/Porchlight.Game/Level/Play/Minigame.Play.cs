@@ -57,7 +57,6 @@ public sealed partial class Minigame
         RaiseStartFunnel();
         OpenBoard();
         statsManager?.GetMinigameId(SendMinigameStartStat);
-        Manager.Find<LevelDownloadManager>()?.UpdateLevelsPackage();
     }
 
     void OpenBoard()

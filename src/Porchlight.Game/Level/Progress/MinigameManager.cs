@@ -9,9 +9,9 @@ public sealed partial class MinigameManager : Manager
     public const string MINIGAME_SAVE_KEY = "minigame_save_key";
 
     static readonly DataNotice ProgressSetAside = new DataNotice("saving.levels.set.aside",
-            "Your level progress could not be read. The game takes your level from the server, as it last saw it, and your winning streak starts again.")
+            "Your level progress could not be read. The server gives back your level; your winning streak starts again.")
         .OrWhenServerLostToo("saving.levels.set.aside.afresh",
-            "Your level progress could not be read, and neither could the server's records. You start again at level 1, and your winning streak starts again.");
+            "Your level progress and the server's records could not be read. You start again at level 1, and your winning streak starts again.");
     public const string WAS_LAST_LEVEL_LOOP = "wasLastLevelLoop";
 
     const string WinStreakTag = "player.win.streak";

@@ -6,7 +6,7 @@ public sealed partial class LiveOpsManager
     static readonly TimeSpan RefreshInterval = TimeSpan.FromHours(2);
 
     public static readonly DataNotice PaidStepsFollowed = new("saving.events.follow.server",
-        "Your event progress was not what the server's records hold, so it follows them now: the steps that the server paid count as claimed, and the others are won again from the last one paid.");
+        "Your event progress now follows the server's: the steps it paid count as claimed, and the rest are won again.");
 
     DateTime nextRefresh = DateTime.MaxValue;
 

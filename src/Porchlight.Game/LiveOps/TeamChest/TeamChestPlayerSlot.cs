@@ -47,7 +47,7 @@ public sealed class TeamChestPlayerSlot : Component
 
         placeBadge.Show(place);
         avatar.Sprite = Manager.Get<GameSocialManager>().GetAvatar(info.avatarIndex);
-        (nickname.Text, scoreText.Text) = (info.nickname ?? "", $"{info.score}");
+        (nickname.Text, scoreText.Text) = (ShownNames.OfPlayer(info.nickname ?? ""), $"{info.score}");
         nickname.Weight = IsThisPlayer ? FontWeight.ExtraBold : FontWeight.SemiBold;
         background.Sprite = Sprite.Load(IsThisPlayer ? "events/row-own" : "ui/card");
         (devModeRewardInfo.Text, devModePlayerId.Text) = ($"Already rewarded: {info.hasReceivedRewardInThisEvent}", PlayerId.Conceal($"ID: {info.playerId}"));

@@ -81,7 +81,7 @@ public sealed class LiveOpTournamentPlayer : Component
         avatarImage.Sprite = Manager.Get<GameSocialManager>().GetAvatar(player.avatarIndex);
         nicknameText.Text = IsThisPlayer && string.IsNullOrEmpty(player.nickname)
             ? Texts.Get("liveop.standings.you", "You")
-            : player.nickname ?? "";
+            : ShownNames.OfPlayer(player.nickname ?? "");
         scoreText.Text = $"{player.score}";
         arrayOfRewardsButton.Interactable = player.rewards is { Count: > 0 };
         rewardImage.Enabled = arrayOfRewardsButton.Interactable;

@@ -211,10 +211,12 @@ public sealed class BuyButtons : Component, IClearOfNotices
     {
         foreach (var column in sideColumns)
         {
-            if (column.Exists() && column.ActiveInScene && CoveredArea.Of(column, barPieces) is { } covered)
+            if (AreaOf(column) is { } covered)
                 yield return covered;
         }
     }
+
+    Rect? AreaOf(SceneObject column) => column.Exists() && column.ActiveInScene ? CoveredArea.Of(column, barPieces) : null;
 
     static bool IsBehindStage => StoryManager.instance.currentCanvas is { HidesWhatIsBehind: true };
 
@@ -244,11 +246,16 @@ public sealed class BuyButtons : Component, IClearOfNotices
         return edge;
     }
 
-    // What each column's icons cover now, in the buttons' units; a column folds away and fills up as the hub goes on.
+    // What each column's icons cover now, in the buttons' units; a column folds away and fills up as the hub goes on. It runs every
+    // frame, so it walks the columns itself rather than through a sequence.
     void GatherColumnAreas()
     {
         columnAreas.Clear();
-        columnAreas.AddRange(ColumnsOnScreen().Select(ToLocal));
+        foreach (var column in sideColumns)
+        {
+            if (AreaOf(column) is { } covered)
+                columnAreas.Add(ToLocal(covered));
+        }
     }
 
     /// <summary>Keeps an open price over the hub's icons, and puts it back under them once it has folded.</summary>

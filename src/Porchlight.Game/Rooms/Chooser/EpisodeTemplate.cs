@@ -38,8 +38,9 @@ static class EpisodeTemplate
                 imagesToDesaturate = [frame, ribbon, preview],
             });
 
+    // Wide enough for "Abgeschlossen" at full size, which a card set aside at half its size still shows legibly.
     static SceneObject Footer(string name, Tone tone, string icon, Phrase text) =>
-        Surface($"ui/button-{tone.ToString().ToLowerInvariant()}", 420, 108,
+        Surface($"ui/button-{tone.ToString().ToLowerInvariant()}", 500, 108,
                 Icon(icon, 62).Pinned(Alignment.Left, 64, 7),
                 Heading(text, 0, 46, tone.Outline()).Stretched(100, 0, 40, 16))
             .Named(name).Pinned(Alignment.Bottom, 0, 104);

@@ -36,8 +36,32 @@ public sealed partial class RoomGameplay
         return true;
     }
 
+    // Between the press of play and the server's list of the campaign, after which the level is chosen.
+    bool isAskingCampaign;
+
     public void StartMinigame()
     {
+        if (isAskingCampaign)
+            return;
+
+        isAskingCampaign = true;
+        if (Manager.Find<LevelDownloadManager>() is { } downloads)
+            downloads.AskCampaignThen(ChooseLevel);
+        else
+            ChooseLevel();
+
+        // A press that the player has gone on from, into another screen or a level entered otherwise, starts nothing.
+        void ChooseLevel()
+        {
+            isAskingCampaign = false;
+            if (connector.Exists() && !IsDeparting && StateMachine.IsCurrentStateA<RoomGameplay>())
+                StartChosenLevel();
+        }
+    }
+
+    void StartChosenLevel()
+    {
+        Progress.CheckIfLevelMapDirty();
         if (!RefreshNextLevel())
         {
             metagameUIController.GameEndScreen();

@@ -14,18 +14,18 @@ public sealed partial class LevelManager
     const string PutBackKey = "pieces.put.back.{0}";
 
     static readonly DataNotice RoomsSetAside =
-        new DataNotice("saving.rooms.set.aside", "Your saved rooms could not be read. The game takes them from the server, as it last saw them.")
+        new DataNotice("saving.rooms.set.aside", "Your saved rooms could not be read. The server gives them back.")
             .OrWhenServerLostToo("saving.rooms.set.aside.afresh",
-                "Your saved rooms could not be read, and neither could the server's records. Your rooms start again, empty.");
+                "Your saved rooms and the server's records could not be read. Your rooms start again, empty.");
 
     public static readonly DataNotice PiecesTakenBack = new("saving.pieces.taken.back",
-        "The server has no record of some pieces in your rooms, so they have been taken back. Your coins are as the server keeps them.");
+        "The server has no record of some pieces in your rooms, so they have been taken back. Your coins match the server's.");
 
     public static readonly DataNotice StyleTakenBack = new("saving.style.taken.back",
-        "The server did not sell a style that you chose, so it has been taken back: the piece stands in its plain style again, and nothing is charged for it.");
+        "The server did not sell a style that you chose, so the piece is back in its plain style. Nothing was charged.");
 
     public static readonly DataNotice StoryStyleTakenBack = new("saving.story.style.taken.back",
-        "The server has no record of a style that you chose in the story, so it has been taken back, and nothing is charged for it. Hold the mouse button on the piece to make that choice again.");
+        "The server has no record of a style that you chose in the story, so it has been taken back. Nothing was charged. Hold the mouse button on the piece to choose again.");
 
     readonly Dictionary<int, LevelRuntimeData> records = [];
     readonly Subject<Unit> replaced = new();

@@ -46,9 +46,11 @@ public sealed partial class GameSocialManager : Manager
     /// <inheritdoc cref="GetAvatar"/>
     public Sprite GetEmblem(int number) => emblemsSprites.ElementAtOrDefault(number) ?? emblemsSprites[0];
 
-    public string[] GetNames() => Resources.ReadText(PlayerNamesFile).Split(',');
+    /// <summary>The made-up names, in the player's language.</summary>
+    public string[] GetNames() => [.. Resources.ReadText(PlayerNamesFile).Split(',').Select(OwnWords.PlayerNames.InReadersLanguage)];
 
-    public string[] GetCommunityNames() => Resources.ReadText(CommunityNamesFile).Split(',');
+    /// <inheritdoc cref="GetNames"/>
+    public string[] GetCommunityNames() => [.. Resources.ReadText(CommunityNamesFile).Split(',').Select(OwnWords.CommunityNames.InReadersLanguage)];
 
     public string GetRandomName() => GetNames().GetRandomItem()!;
 

@@ -12,6 +12,15 @@ public sealed class OwnWords(string keyPrefix)
     /// <summary>What a community that ships with the server says about itself.</summary>
     public static OwnWords CommunityDescriptions { get; } = new("social.about.");
 
+    /// <summary>
+    /// The names that the game makes up for players, as the server's made-up members and rivals have them. A player of another
+    /// language meets people of their own: "Tansy" is "Tanja" in a German game.
+    /// </summary>
+    public static OwnWords PlayerNames { get; } = new("name.player.");
+
+    /// <summary>The names of the communities that ship with the server, and of those that the game offers a founder.</summary>
+    public static OwnWords CommunityNames { get; } = new("name.community.");
+
     Dictionary<string, string>? keysByText;
 
     public string InReadersLanguage(string text) =>

@@ -17,7 +17,7 @@ public sealed class SocialPopupConfirmKick : SocialPopup<ConfirmKickParameter>
         SocialKit.DismissibleFrame("ConfirmKick", out var outside, ConfirmCard.Build(out var card))
             .Add(new SocialPopupConfirmKick { outsideAreaButton = outside, card = card });
 
-    public static string Question(string playerName) => string.Format(Texts.Get("social.community.kick", "Kick"), playerName);
+    public static string Question(string playerName) => string.Format(Texts.Get("social.community.kick", "Kick"), ShownNames.OfPlayer(playerName));
 
     public override void Init(ConfirmKickParameter kick)
     {

@@ -20,7 +20,7 @@ public sealed class SocialPopupConfirmLeave : SocialPopup<ConfirmLeaveParameter>
     public override void Init(ConfirmLeaveParameter leave)
     {
         base.Init(leave);
-        var question = string.Format(Texts.Get("social.community.leave", "Leave community"), leave.communityName);
+        var question = string.Format(Texts.Get("social.community.leave", "Leave community"), ShownNames.OfCommunity(leave.communityName));
         card.Ask(question, leave.communityEmblem, Hide, leave.onConfirm);
     }
 }

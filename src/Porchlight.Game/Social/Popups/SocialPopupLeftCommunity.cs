@@ -19,7 +19,7 @@ public sealed class SocialPopupLeftCommunity : SocialPopup<LeftCommunityParamete
     public override void Init(LeftCommunityParameter left)
     {
         base.Init(left);
-        leftCommunityText.Text = string.Format(Texts.Get("social.left.community", "You left {0}"), left.communityName);
+        leftCommunityText.Text = string.Format(Texts.Get("social.left.community", "You left {0}"), ShownNames.OfCommunity(left.communityName));
         okButton.AddClickListener(Hide);
     }
 

@@ -63,7 +63,7 @@ public sealed class SocialPopupMemberInfo : SocialPopup<MemberInfoParameter>
     public override void Init(MemberInfoParameter member)
     {
         base.Init(member);
-        playerNameText.Text = member.playerName;
+        playerNameText.Text = ShownNames.OfPlayer(member.playerName);
         timeText.Text = LastSeen((Clock.Now - member.time).Days);
         description.Position = member.position with { Z = description.Position.Z };
         if (member.within is { } box)

@@ -15,6 +15,12 @@ public sealed class NoInternetPopup : VandrelState<NoInternetConnector>
     const string NeitherSavedNorSentOnFullDisk =
         "We cannot reach the server, and your progress cannot be saved on this device either, as its disk is full. Make some space on the disk: the game keeps trying both, and keeps what you do meanwhile for as long as it runs.";
 
+    // What a feature that waited in vain says while the disk is full: the wait may be the server's, and the disk is the player's to mend.
+    const string UnfinishedOnFullDisk =
+        "The disk is full, and the server has not answered in time, so this cannot be finished now. Make some space on the disk: the game keeps trying.";
+
+    const string HeadingKey = "error.nointernet.header";
+
     // Two failures in a row open the popup twice, and each caller waits for its own.
     readonly Stack<NoInternetParam> openings = [];
 
@@ -27,8 +33,15 @@ public sealed class NoInternetPopup : VandrelState<NoInternetConnector>
             ("error.nointernet.description.offline.disk.full", NeitherSavedNorSentOnFullDisk),
         NoInternetDescriptionType.Offline when Preferences.CannotSave => ("error.nointernet.description.offline.unsaved", NeitherSavedNorSent),
         NoInternetDescriptionType.Offline => ("error.nointernet.description.offline", KeptUntilOnline),
+        NoInternetDescriptionType.Default when Preferences.CannotSaveOnFullDisk => ("error.nointernet.description.disk.full", UnfinishedOnFullDisk),
         _ => ("error.nointernet.description", CannotAccess),
     };
+
+    /// <summary>The popup's heading: a full disk by name where the words are of it, not of the connection.</summary>
+    public static (string Key, string Default) GetHeadingKeyAndDefault(NoInternetDescriptionType type) =>
+        type == NoInternetDescriptionType.Default && Preferences.CannotSaveOnFullDisk
+            ? ("error.nointernet.header.disk.full", "The disk is full")
+            : (HeadingKey, "No connection");
 
     public override void StartState(StartParameter? startParameter)
     {
@@ -44,6 +57,11 @@ public sealed class NoInternetPopup : VandrelState<NoInternetConnector>
 
         var (key, english) = GetDescriptionKeyAndDefault(opening.type);
         connector.descriptionText.Text = Texts.Get(key, english);
+        if (connector.Owner.FindAllInChildren<TranslateText>(includeInactive: true).Find(static text => text.translationKey.StartsWith(HeadingKey, StringComparison.Ordinal)) is { } heading)
+        {
+            (heading.translationKey, heading.defaultText) = GetHeadingKeyAndDefault(opening.type);
+            heading.ForceRefresh();
+        }
     }
 
     public override void FinishState()

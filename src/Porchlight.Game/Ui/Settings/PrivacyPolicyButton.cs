@@ -22,7 +22,7 @@ public sealed class PrivacyPolicyButton : Component
     static string ConstructURL() =>
         (downloadedUrl is { Length: > 0 } url ? url : defaultUrl)
         + $"?gamename={Uri.EscapeDataString(ConnectionInfoSingleton.get.gameName)}"
-        + $"&gametitle={Uri.EscapeDataString(Application.ProductName)}&platform={Device.Platform}&language={TranslationsManager.GetCurrentLanguage()}";
+        + $"&gametitle={Uri.EscapeDataString(Application.ProductName)}&platform={Device.System}&language={TranslationsManager.GetCurrentLanguage()}";
 
     static IEnumerator DownloadURL()
     {

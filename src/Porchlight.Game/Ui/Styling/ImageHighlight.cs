@@ -13,6 +13,10 @@ public sealed class ImageHighlight : Component
     public float animationSpeed { get; set; } = 1.5f;
     public Image? image { get; set; }
 
+    // How far the sweep under way has come, from 0 to 1; null between sweeps.
+    float? sweepProgress;
+    EaseType sweepEase;
+
     public void CreateMaterialInstance() => image?.Material = image.Material?.Copy() ?? new();
 
     public void Init(EaseType easeType) =>
@@ -27,8 +31,44 @@ public sealed class ImageHighlight : Component
             Init(EaseType.InOutQuad);
     }
 
-    void Shine(EaseType easeType) =>
-        FloatAnimator.CreateNewAnimation(SetSweep, 0, 1, animationSpeed, null, useUnscaledTime: true, easeType);
+    // The sweep runs here rather than on an animator of its own, which cost a new object every few seconds on a screen at rest. An
+    // image out of sight lets its turn pass.
+    void Shine(EaseType easeType)
+    {
+        if (IsRunning)
+            (sweepEase, sweepProgress) = (easeType, 0);
+    }
+
+    // One step of the sweep a frame, on real time; the last frame gives the end.
+    protected override void OnUpdate()
+    {
+        if (sweepProgress is not { } progress)
+            return;
+        if (progress >= 1)
+        {
+            EndSweep();
+            return;
+        }
+
+        var seconds = Clock.RealDeltaTime;
+        if (seconds <= 0)
+            return;
+        sweepProgress = progress + seconds / animationSpeed;
+        SetSweep(Easing.Ease(sweepEase, 0, 1, progress));
+    }
+
+    // A sweep under way when the image is put away ends at once, as the image would have ended it unseen.
+    protected override void OnDisabled()
+    {
+        if (sweepProgress is not null)
+            EndSweep();
+    }
+
+    void EndSweep()
+    {
+        sweepProgress = null;
+        SetSweep(1);
+    }
 
     void SetSweep(float sweep)
     {

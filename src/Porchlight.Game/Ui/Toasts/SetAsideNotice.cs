@@ -14,30 +14,46 @@ public sealed class SetAsideNotice : Component
     public required Label what;
     public required Label where;
     public required Button ok;
+    public required Button copy;
     public required Button close;
 
     Action? onClosed;
     DataNotice shown;
 
-    // Both lines at the size of every other sentence; the path of the kept file breaks only at its slashes.
+    // Both lines at the size of every other sentence. The kept file's whole path is for support, so it waits behind a button.
     public static SetAsideNotice Build() =>
         Popup("SetAsideNotice", Size, ("saving.set.aside.header", "Saved data damaged"), out var close,
             Paragraph("", TextWidth, 200).Named("What").Out(out Label what),
-            Paragraph("", TextWidth, 150).Named("Where").Change<Label>(label => label.IsRich = false).Out(out Label where),
-            GreenButton("Accept", ("popup.ok", "OK")).Out(out Button ok))
-        .Add(new SetAsideNotice { what = what, where = where, ok = ok, close = close });
+            Paragraph("", TextWidth, 110).Named("Where").Change<Label>(label => label.IsRich = false).Out(out Label where),
+            Row(gap: 36,
+                TealButton("Copy", ("saving.copy.details", "Copy details")).Out(out Button copy),
+                GreenButton("Accept", ("popup.ok", "OK")).Out(out Button ok)))
+        .Add(new SetAsideNotice { what = what, where = where, ok = ok, copy = copy, close = close });
 
     /// <summary>Says what happened and what was lost, and, where a file was kept, where it is.</summary>
     public void Show(DataNotice notice, bool serverLostToo, Action onNoticeClosed)
     {
         shown = notice;
         Tell(serverLostToo);
-        where.Owner.Active = notice.Kept is { FilePath: not null };
+        (where.Owner.Active, copy.Owner.Active) = (notice.Kept is { FilePath: not null }, notice.Kept is { FilePath: not null });
         if (notice.Kept is { FilePath: { } path } kept)
-            where.Text = Texts.Get(kept.Key, kept.English).Formatted(path);
+        {
+            where.Text = Texts.Get(kept.Key, kept.English);
+            copy.AddClickListener(() => Copy(path));
+        }
         onClosed = onNoticeClosed;
         ok.AddClickListener(Close);
         close.AddClickListener(Close);
+    }
+
+    // A toast would open under the notice, so the button itself says that the path was copied; where the clipboard refuses, the
+    // line under the notice sends the player to the log, which names the path too.
+    void Copy(string path)
+    {
+        if (Clipboard.Write(path))
+            copy.Owner.FindAllInChildren<Label>().First().Text = Texts.Get("saving.copied", "Copied");
+        else
+            where.Text = Texts.Get("saving.copy.failed", "The details could not be copied. The game's log in its data folder holds them too.");
     }
 
     /// <summary>What the notice said may no longer hold once the server's records are found lost as well.</summary>

@@ -8,7 +8,7 @@ public sealed class UpdateState : VandrelState<UpdateStateConnector>
         base.StartState(startParameter);
         connector.button.AddClickListener(OnClick);
         connector.headerText.text = Texts.Get("update.header", "NEW UPDATE");
-        connector.updateText.text = Texts.Get("update.text", "Please update the game in store");
+        connector.updateText.text = Texts.Get("update.text", "A new version of the game is out. Download it from the game's page.");
         connector.updateButtonText.text = Texts.Get("update.button", "UPDATE");
     }
 

@@ -16,7 +16,8 @@ static class SavingScenes
         Gallery.Shot("works");
     }
 
-    // A full disk under both: the purchase waits in memory, and the notice says so at the purchase, with what helps.
+    // A full disk under both: the purchase goes to the server, which has no room for it either, and the notice at the purchase
+    // names the disk and what helps.
     [Gallery("saving/full-disk-purchase"), Gallery("saving/full-disk-purchase-de", Locale = "de-DE"),
      Gallery("saving/full-disk-purchase-ru", Locale = "ru-RU")]
     static void FullDiskPurchase() => InRoomOnADiskOfItsOwn(static (game, disk) =>
@@ -26,6 +27,34 @@ static class SavingScenes
         game.Backend.RefuseWrites(true);
         game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]);
         UntilTold(game, DataNotices.SavingFailsOnFullDisk.Key);
+    });
+
+    // Escape on a full disk while the server is away: the prompt says that what the server has not heard of is lost on quitting.
+    [Gallery("saving/quit-full-disk"), Gallery("saving/quit-full-disk-de", Locale = "de-DE"), Gallery("saving/quit-full-disk-ru", Locale = "ru-RU")]
+    static void QuitOnFullDisk() => InRoomOnADiskOfItsOwn(static (game, disk) =>
+    {
+        game.EarnCoins(3).UntilIdle();
+        FillUp(disk);
+        game.Until(() => Preferences.CannotSaveOnFullDisk).Network.GoOffline();
+        game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]).CloseOfflineNotice();
+        if (game.Seconds(1).IsStylePanelOpen)
+            game.ChooseStyle(0);
+        // The notice of saving gives way first, so that the prompt stands alone.
+        game.Seconds(10);
+        for (var presses = 0; presses < 3 && game.TopScreen != nameof(States.ExitGameState); presses++)
+            game.UntilHub().Seconds(3).Back().Seconds(1);
+        game.Seconds(0.6);
+    });
+
+    // A shop purchase on a full disk whose confirmation the server does not answer in time: the popup names the disk.
+    [Gallery("saving/purchase-waits-full-disk"), Gallery("saving/purchase-waits-full-disk-de", Locale = "de-DE"),
+     Gallery("saving/purchase-waits-full-disk-ru", Locale = "ru-RU")]
+    static void PurchaseWaitsOnFullDisk() => InRoomOnADiskOfItsOwn(static (game, disk) =>
+    {
+        FillUp(disk);
+        game.Until(() => Preferences.CannotSaveOnFullDisk).Network.DelayReplies(60, "IAP/ConfirmPayment");
+        game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Click("TestStore/Buy");
+        game.UntilScreen(nameof(NoInternetPopup), seconds: 30).Seconds(0.6);
     });
 
     // The server answers that it has no room just after the device's disk has filled up too.

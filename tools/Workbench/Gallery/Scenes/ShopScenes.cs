@@ -34,7 +34,7 @@ static class ShopScenes
         Gallery.Shot("store");
         game.Click("TestStore/Cancel").Seconds(1);
         Gallery.Shot("cancelled");
-        game.Click("PaymentFailure/Accept").Click("OffersPage/hc.05/Buy").Click("TestStore/Buy").Seconds(1.5);
+        game.Click("OffersPage/hc.05/Buy").Click("TestStore/Buy").Seconds(1.5);
         Gallery.Shot("bought");
     }
 

@@ -42,6 +42,46 @@ public sealed partial class LevelDownloadManager : Manager
             BadServer.get.GetCampaign(OnCampaign, OnCampaignFailed);
     }
 
+    /// <summary>
+    /// Asks which packages make the campaign, and calls back once the answer has been laid, or the ask has failed, or the server has
+    /// had a few seconds. A level is chosen after it: the server pays a win only at a level of the campaign that it serves, so a
+    /// package it stopped serving since it was last asked would cost the win. Without an answer the list kept from the last holds.
+    /// </summary>
+    public void AskCampaignThen(Action then)
+    {
+        if (!enable)
+        {
+            then();
+            return;
+        }
+
+        var isDone = false;
+        IDisposable? patience = null;
+        BadServer.get.GetCampaign(text =>
+        {
+            OnCampaign(text);
+            Done();
+        }, () =>
+        {
+            OnCampaignFailed();
+            Done();
+        });
+        if (!isDone)
+            patience = Timers.After(CampaignPatienceSeconds, Done).AddTo(this);
+
+        void Done()
+        {
+            if (isDone)
+                return;
+            isDone = true;
+            patience?.Dispose();
+            then();
+        }
+    }
+
+    // How long a level's start waits for the list: a server that answers at all does so at once.
+    const float CampaignPatienceSeconds = 3;
+
     void OnCampaign(string text)
     {
         if (CampaignManifest.Read(text) is not { } manifest)

@@ -50,12 +50,24 @@ public sealed class OfferpackButtonsPanel : Component
         if (overflow is null || below is null || !below.Owner.ActiveInScene)
             return;
 
-        var lowest = Owner.Children.Where(icon => icon.Active).MinBy(icon => icon.Rect.World.Y);
-        if (lowest is not null && lowest.Rect.World.Y < below.Top + Clearance * Owner.WorldScale.Y)
+        if (LowestIcon() is { } lowest && lowest.Rect.World.Y < below.Top + Clearance * Owner.WorldScale.Y)
         {
             lowest.SetParent(overflow, keepWorldPlace: false);
             lowest.MoveToFront();
         }
+    }
+
+    // Looked for every frame, so without a sequence's enumerators; of two at one height, the first.
+    SceneObject? LowestIcon()
+    {
+        var (icons, lowest) = (Owner.Children, (SceneObject?)null);
+        for (var i = 0; i < icons.Count; i++)
+        {
+            if (icons[i].Active && (lowest is null || icons[i].Rect.World.Y < lowest.Rect.World.Y))
+                lowest = icons[i];
+        }
+
+        return lowest;
     }
 
     public void Init()

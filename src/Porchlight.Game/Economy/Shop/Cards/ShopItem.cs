@@ -17,8 +17,9 @@ public class ShopItem : Component
             mainGraphic?.Sprite = picture;
     }
 
-    protected static string BuyText(IAPModel.Package package, string unknownPrice = "") => Texts.Get("shop.buy", "BUY {0}")
-        .Formatted(Purchases.GetProductPrice(package.iapId) is { Length: > 0 } price ? price : unknownPrice);
+    // The price alone, as on every other button that sells for money: "Für 3,99 USD" beside "0,99 USD" read as two kinds of price.
+    protected static string BuyText(IAPModel.Package package, string unknownPrice = "") =>
+        Purchases.GetProductPrice(package.iapId) is { Length: > 0 } price ? price : unknownPrice;
 
     /// <summary>Runs one purchase, and answers its guard. The goods are granted even if the card is gone by then.</summary>
     protected PurchaseGuard Purchase(ShopListing listing, int offerIndex = 0, Action? onGranted = null, Action? onThanked = null)

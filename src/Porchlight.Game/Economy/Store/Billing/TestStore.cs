@@ -2,16 +2,22 @@ using System.Globalization;
 
 namespace Porchlight.Economy;
 
-/// <summary>Stands in for a device's store. It takes no money, and has the server credit a purchase before it reports it.</summary>
+/// <summary>
+/// Stands in for a device's store. It takes no money, and has the server credit a purchase before it reports it. A purchase paid
+/// for is kept in the store's own record until the game has finished it, and handed to the game again at every start.
+/// </summary>
 public sealed class TestStore : IBillingService
 {
-    const string ReceiptKey = "teststore.receipt.";
     const string Currency = "USD";
     const float RetrySeconds = 10;
 
     readonly List<StoreProduct> catalogue = [];
     IBillingListener? listener;
     TestStoreWindow? window;
+    StoreRecord? record;
+
+    /// <summary>The purchases paid for and not yet finished.</summary>
+    public StoreRecord Record => record ??= StoreRecord.Load();
 
     public IReadOnlyList<StoreProduct> Products => catalogue;
 
@@ -42,7 +48,7 @@ public sealed class TestStore : IBillingService
     public void FinishPurchase(StoreProduct product)
     {
         product.TransactionId = null;
-        Preferences.DeleteKey(ReceiptKey + product.Id);
+        Record.Forget(product.Id);
     }
 
     public void Restore(Action<bool> onAnswer)
@@ -58,7 +64,7 @@ public sealed class TestStore : IBillingService
             if (catalogue.Exists(known => known.Id == id) || Manager.Get<ModelManager>().iap.GetTestStorePrice(id) is not { } price)
                 continue;
             var priceText = string.Create(CultureInfo.InvariantCulture, $"${price:0.00}");
-            catalogue.Add(new(id, kind, price, priceText, Currency) { TransactionId = Preferences.GetString(ReceiptKey + id, null) });
+            catalogue.Add(new(id, kind, price, priceText, Currency) { TransactionId = Record.TokenOf(id) });
         }
     }
 
@@ -73,7 +79,7 @@ public sealed class TestStore : IBillingService
         }
 
         product.TransactionId = token;
-        Preferences.SetString(ReceiptKey + product.Id, token);
+        Record.Keep(product.Id, token);
         Settle(product);
     }
 

@@ -23,7 +23,7 @@ public sealed class ExitLevelConnector : UIConnector
         Popup("ExitLevel", size: new(1000, 660), ("exit.level.header", "Leave the level?"),
             Column(gap: 16,
                 Inset(860, 220, LossPieces.BrokenLife(170).Playing(Motions.Pulse)),
-                Paragraph(("exit.level.text", "If you leave now, this try counts as lost."), 860, 90)).Out(out var plain),
+                Paragraph(("exit.level.text", "If you leave now, you lose a life."), 860, 90)).Out(out var plain),
             Column(gap: 16,
                 Paragraph(ExitContent.Warning, 860, 90),
                 Inset(860, 220, Row(gap: 30, LossPieces.BrokenLife(160), LostLiveOpsDisplay.Build().Out(out LostLiveOpsDisplay display))))

@@ -24,7 +24,7 @@ public abstract class MovesOfferConnector : UIConnector
     public void Describe(MovesOfferParameter offer)
     {
         (headerText.Text, buttonText.Text) = (offer.headerText, offer.buttonText);
-        movesText.Text = Texts.Counted("add.moves", "+{0} moves!", Manager.Get<ModelManager>().minigame.buyMovementMoves);
+        movesText.Text = Texts.Counted("offer.moves", "+{0} moves!", Manager.Get<ModelManager>().minigame.buyMovementMoves);
         foreach (var (index, plus) in pluses.Index())
             plus.Active = index < offer.timesBought;
         InitOutOfMovesTag();

@@ -18,7 +18,7 @@ public class CommunityMessage : Component
             .Add(new CommunityMessage { avatar = avatar, nameText = name, messageText = message });
 
     public void Init(Sprite picture, GameSocialManager.ChatMessage message, string name) =>
-        (avatar.Sprite, nameText.Text, messageText.Text) = (picture, name, message.m);
+        (avatar.Sprite, nameText.Text, messageText.Text) = (picture, ShownNames.OfPlayer(name), message.m);
 
     protected static SceneObject Line(float width, out Image avatar, out Label name, out Label message, params SceneObject[] extras)
     {

@@ -29,7 +29,7 @@ public sealed partial class CommunityViewContent : SocialContent<CommunityViewPa
     public override void Init(GameSocialManager client, TranslationsManager translations, SocialContentParameter socialParameter)
     {
         base.Init(client, translations, socialParameter);
-        communityNameText.Text = parameter.communityName;
+        communityNameText.Text = ShownNames.OfCommunity(parameter.communityName);
         emblem.Sprite = social.GetEmblem(parameter.data.avatar);
         descriptionButton.AddClickListener(OnClickDescriptionButton);
         InitMembers();

@@ -82,7 +82,7 @@ public sealed class CreateCommunityContent : SocialContent<CreateCommunityParame
         (activeButton.Active, inactiveButton.Active) = (isReady, !isReady);
     }
 
-    void OnRandomButtonClicked() => communityNameText.Text = $"{social.GetCommunityNames().GetRandomItem()}{communitiesCount}";
+    void OnRandomButtonClicked() => communityNameText.Text = $"{social.GetCommunityNames().GetRandomItem()} {communitiesCount}";
 
     void OnSelectedEmblem(int index)
     {

@@ -29,7 +29,7 @@ public sealed class MessageRepresentation : Component
 
     public void Init(int letterId, string name)
     {
-        (id, nameText.Text) = (letterId, name);
+        (id, nameText.Text) = (letterId, ShownNames.OfPlayer(name));
         button.AddClickListener(OnOpened);
     }
 

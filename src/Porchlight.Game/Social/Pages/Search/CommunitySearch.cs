@@ -31,7 +31,7 @@ public sealed class CommunitySearch : Component
 
     public void Init(Community community, int index, Action<Community, int> onJoin, Action<Community, int> onDescriptionClicked)
     {
-        text.Text = community.name;
+        text.Text = ShownNames.OfCommunity(community.name);
         image.Sprite = Manager.Get<GameSocialManager>().GetEmblem(community.avatar);
         playersCount.Text = SocialKit.Occupancy(community.playerCount);
         joinButton.AddClickListener(() => onJoin(community, index));

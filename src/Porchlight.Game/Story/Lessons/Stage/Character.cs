@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Porchlight.Lessons;
 
 /// <summary>
@@ -33,8 +35,14 @@ public sealed class Character : StagePiece
     float fullScale;
     // The corner that the lesson put the figure in; it crosses over only while that one has no room.
     bool? homeOnRight;
-    // The last fit, kept while nothing that it was worked out from has moved.
-    List<Rect> lastGiven = [];
+    // The last fit, kept while nothing that it was worked out from has moved. What it is worked out from is gathered every frame,
+    // into lists that are kept, so that a lesson waiting for the player allocates nothing.
+    readonly List<Rect> covered = [];
+    readonly List<Rect> crossed = [];
+    readonly List<Rect> given = [];
+    readonly List<Rect> lastGiven = [];
+    readonly List<BoosterCounterButton> boosters = [];
+    (Rect Area, SceneObject PointedAt)? handSwept;
     (float Share, float Sink, bool OnRight)? lastFit;
 
     public CharacterPose? currentPose { get; private set; }
@@ -73,15 +81,27 @@ public sealed class Character : StagePiece
         var screen = Screen.Size / units;
         var board = BoardOnScreen() is { } shown ? Scaled(shown, 1 / units) : (Rect?)null;
         // With a little air around each.
-        var covered = Obstacles().Select(rect => Aired(Scaled(rect, 1 / units))).ToList();
-        List<Rect> crossed = [.. covered, .. Column().Select(rect => Aired(Scaled(rect, 1 / units)))];
+        covered.Clear();
+        CollectObstacles(covered);
+        for (var i = 0; i < covered.Count; i++)
+            covered[i] = Aired(Scaled(covered[i], 1 / units));
+        crossed.Clear();
+        crossed.AddRange(covered);
+        if (Column() is { } column)
+            crossed.Add(Aired(Scaled(column, 1 / units)));
         // The level's number matters less than a figure large enough to read: where only a speck in the corner keeps it clear, the
         // figure stands over it.
         var plate = LevelPlate() is { } number ? Aired(Scaled(number, 1 / units)) : (Rect?)null;
-        List<Rect> given = [new(screen, new(home ? 1 : 0, 0)), board ?? default, plate ?? default, .. covered, .. crossed];
-        if (lastFit is { } last && given.SequenceEqual(lastGiven))
+        given.Clear();
+        given.Add(new(screen, new(home ? 1 : 0, 0)));
+        given.Add(board ?? default);
+        given.Add(plate ?? default);
+        given.AddRange(covered);
+        given.AddRange(crossed);
+        if (lastFit is { } last && CollectionsMarshal.AsSpan(given).SequenceEqual(CollectionsMarshal.AsSpan(lastGiven)))
             return last;
-        lastGiven = given;
+        lastGiven.Clear();
+        lastGiven.AddRange(given);
 
         // Every corner, size and depth that keeps the whole face on screen and the figure off the board. Of those that hide nothing,
         // the first is one that is no speck, then one that leaves the level's number clear, one large enough to read beside the
@@ -131,31 +151,51 @@ public sealed class Character : StagePiece
     // What the figure must leave in view: the moves, the goals, the boosters with their counts, and a button
     // that a lesson has lifted together with the hand that points at it. The score meter below the goals may lie under the figure.
     // A count sits outside its button, so both are kept clear: at 16:9 the guide's head stood over the mallet's badge.
-    static IEnumerable<Rect> Obstacles()
+    void CollectObstacles(List<Rect> into)
     {
         if (World.Find<Porchlight.Level.MinigameStatusPanel>() is { IsRunning: true } status)
         {
-            yield return Canvas.ScreenRectOf(status.moveAnimator.Owner);
-            yield return Canvas.ScreenRectOf(status.goalPanel);
+            into.Add(Canvas.ScreenRectOf(status.moveAnimator.Owner));
+            into.Add(Canvas.ScreenRectOf(status.goalPanel));
         }
 
         if (World.Find<States.MinigameConnector>() is { IsRunning: true })
         {
-            foreach (var booster in World.FindAll<BoosterCounterButton>())
+            boosters.Clear();
+            World.CollectAll(boosters);
+            foreach (var booster in boosters)
             {
-                foreach (var part in (SceneObject[])[booster.Owner, booster.counterHolder, booster.counters])
-                {
-                    if (part.ActiveInScene && part.HasRect)
-                        yield return Canvas.ScreenRectOf(part);
-                }
+                AddPart(booster.Owner);
+                AddPart(booster.counterHolder);
+                AddPart(booster.counters);
             }
         }
 
         if (Manager.Find<OverlayManager>()?.overlay.selector is { Owner.Active: true, selectedObject: { } lifted } selector)
         {
-            yield return Canvas.ScreenRectOf(lifted);
-            yield return Canvas.ScreenRectOf(selector.hand);
+            into.Add(Canvas.ScreenRectOf(lifted));
+            into.Add(HandSweep(lifted, Canvas.ScreenRectOf(selector.hand)));
         }
+        else
+        {
+            handSwept = null;
+        }
+
+        void AddPart(SceneObject part)
+        {
+            if (part.ActiveInScene && part.HasRect)
+                into.Add(Canvas.ScreenRectOf(part));
+        }
+    }
+
+    // The hand bobs while it points, and the fit was worked out anew at every frame of its swing. The figure keeps clear of all the
+    // ground that the hand has covered while it points at one thing, which stops growing after a swing.
+    Rect HandSweep(SceneObject lifted, Rect hand)
+    {
+        handSwept = handSwept is ({ } area, var pointedAt) && pointedAt == lifted
+            ? (Rect.Between(Vector2.Min(area.Min, hand.Min), Vector2.Max(area.Max, hand.Max)), lifted)
+            : (hand, lifted);
+        return handSwept.Value.Area;
     }
 
     static Rect? LevelPlate() =>
@@ -164,11 +204,9 @@ public sealed class Character : StagePiece
 
     // The panel of the moves and the goals as a whole. The figure may stand over its lower end, but the bubble's tail should not
     // cross it.
-    static IEnumerable<Rect> Column()
-    {
-        if (World.Find<Porchlight.Level.MinigameStatusPanel>() is { IsRunning: true, leftPanelImage.Owner: { ActiveInScene: true } panel })
-            yield return Canvas.ScreenRectOf(panel);
-    }
+    static Rect? Column() =>
+        World.Find<Porchlight.Level.MinigameStatusPanel>() is { IsRunning: true, leftPanelImage.Owner: { ActiveInScene: true } panel }
+            ? Canvas.ScreenRectOf(panel) : null;
 
     /// <summary>Where the cells in play and their frame are drawn, in screen pixels; none while no board is in play.</summary>
     static Rect? BoardOnScreen()
