@@ -191,6 +191,7 @@ static class SoakStages
 
     static TestGame Won(TestGame game, bool isLoop, Action<TestNetwork>? disturb = null)
     {
+        UntilHubHasShownAll(game);
         var level = Progress.currentLevel;
         game.EnterLevel(SampleBoards.OneSwapFromWinning, start =>
             {
@@ -217,6 +218,20 @@ static class SoakStages
 
         return game;
     }
+
+    // What the hub has queued to show on its return, such as a free spin of the wheel, opens behind a curtain once the hub is on
+    // top, and a level entered before then would have it open over the board. A player sees it out before pressing play.
+    static void UntilHubHasShownAll(TestGame game)
+    {
+        for (var step = 0; step < MostSteps && IsHubShowing(game); step++)
+        {
+            game.Frames();
+            BackToHub(game);
+        }
+    }
+
+    static bool IsHubShowing(TestGame game) => RoomGameplay.unfreezeQueue.Count > 0 || game.FindAll("Transition") is not []
+        || Manager.Get<OverlayManager>().activeTransition.Exists() || Manager.Get<WheelOfFortuneManager>().isWheelPushed;
 
     // What a win unlocks opens over the hub, and is closed as a player closes it.
     static void BackToHub(TestGame game)
