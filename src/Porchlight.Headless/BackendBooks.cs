@@ -79,6 +79,10 @@ public static class BackendBooks
     public static void SetChestWins(Surroundings surroundings, string player, int wins) => Write(surroundings, player,
         "replace into player_values values (@account, 'chest.wins', @wins)", new() { ["wins"] = $"{wins}" });
 
+    /// <summary>Rewards that the server holds for the player, as an event's end or a developer would leave them, in JSON by name.</summary>
+    public static void HoldRewards(Surroundings surroundings, string player, string rewards) => Write(surroundings, player,
+        "insert into held_rewards (player, record) values (@account, json_object('rewards', json(@rewards)))", new() { ["rewards"] = rewards });
+
     static void Write(Surroundings surroundings, string player, string sql, Dictionary<string, object> values)
     {
         var builder = new SqliteConnectionStringBuilder { DataSource = Path.Join(surroundings.BackendFolder, FileName), Pooling = false };

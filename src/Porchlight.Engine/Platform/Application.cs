@@ -36,10 +36,15 @@ public static class Application
         Tell(component => component.RunPause(isPaused));
     }
 
+    /// <summary>Heard as the game quits, before the components' last word: for what lives outside the scene.</summary>
+    public static event Action? Quitting;
+
     /// <summary>Gives every component its last word, children before their parents, and saves what that changed.</summary>
     public static void ReportQuit()
     {
         IsQuitting = true;
+        foreach (var heard in Quitting?.GetInvocationList() ?? [])
+            Log.Guard((Action)heard);
         Tell(component => component.RunQuit(), lastFirst: true);
     }
 

@@ -18,6 +18,9 @@ static class LevelCalls
         if (rewards.ContainsKey("HardCurrencyMultiplier")) player[MultiplierCount] = "1";
     }
 
+    /// <summary>The consumable multipliers that the player holds by the books, until a win uses them.</summary>
+    public static int MultipliersHeld(Player player) => player[MultiplierCount] is null ? 0 : 1;
+
     [Queued(WinRoute, Pays = true, RecordsTellRepeats = true)]
     static void Won(Call call)
     {

@@ -27,6 +27,7 @@ static class ProgressCalls
     const string WheelSpins = "wheelSpins";
     const string WheelWinsToGo = "wheelWinsToGo";
     const string UnlimitedLivesUntil = "unlimitedLivesUntil";
+    const string Multipliers = "multipliers";
 
     // A finished game's rooms come to under 3,000 characters and its boosters to a few hundred: these leave ample room for more
     // content, and keep a copy of progress from growing into megabytes.
@@ -65,6 +66,8 @@ static class ProgressCalls
         };
         // The end of the unlimited lives granted, in Unix seconds, while it is to come; the game follows the later of its own and this.
         if (UnlimitedLives.EndOf(call) is { } livesEnd) record[UnlimitedLivesUntil] = $"{livesEnd}";
+        // The consumable multipliers granted and not yet used by a win, while there are any; the game holds at least these.
+        if (LevelCalls.MultipliersHeld(player) is > 0 and var multipliers) record[Multipliers] = $"{multipliers}";
         // The level chest's wins and the chests paid, which the game's chest follows: the server pays a chest once it counts it full.
         if (ChestCalls.ProgressOf(player) is var (wins, paid))
             (record[ChestWins], record[ChestsPaid]) = ($"{wins}", $"{paid}");

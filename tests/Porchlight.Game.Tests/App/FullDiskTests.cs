@@ -77,12 +77,14 @@ public class FullDiskTests
     }
 
     // A shop purchase on a real full disk under the saved game, the server's records elsewhere: the confirmation goes to the
-    // server, which credits the diamonds, and no notice blames the connection alone; one that waits in vain for the server names
-    // the disk too. The next start, with room again, shows the server's diamonds.
+    // server, which credits the diamonds, and no notice blames the connection alone. One that waits in vain for a server gone
+    // silent names the disk beside the connection; one whose answer is only slow is of the disk alone, in words and picture.
+    // The next start, with room again, shows the server's diamonds.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_shop_purchase_on_a_full_disk_is_credited_by_the_server_and_its_notices_name_the_disk(bool serverAnswers)
+    [InlineData("answers")]
+    [InlineData("silent")]
+    [InlineData("slow")]
+    public void A_shop_purchase_on_a_full_disk_is_credited_by_the_server_and_its_notices_name_the_disk(string server)
     {
         using var phone = new TestPhone();
         using var disk = FullDisk.MountUnder(phone.Surroundings.DataFolder, "32m");
@@ -93,13 +95,19 @@ public class FullDiskTests
             var texts = phone.Ask(game =>
             {
                 UntilSavingFailsOnTheFullDisk(game);
-                if (!serverAnswers)
+                if (server == "silent")
                     game.Network.DropRequests("IAP/ConfirmPayment");
+                else if (server == "slow")
+                    game.Network.DelayReplies(30, "IAP/ConfirmPayment");
                 game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Click("TestStore/Buy");
-                if (!serverAnswers)
+                if (server != "answers")
                 {
-                    game.UntilScreen(nameof(NoInternetPopup), seconds: 60);
+                    game.UntilScreen(nameof(NoInternetPopup), seconds: 60).Seconds(0.5);
                     var popup = game.TextsIn("NoInternet");
+                    var picture = World.FindAll<NoInternetConnector>().Single().icon.Sprite?.Name;
+                    Assert.Equal(server == "slow" ? "icons/disk-full" : "icons/no-internet", picture);
+                    if (server == "slow")
+                        Assert.Contains("The disk is full", popup);
                     game.Network.Restore();
                     game.Click("NoInternet/Accept");
                     return popup;
@@ -114,7 +122,7 @@ public class FullDiskTests
 
             Assert.Contains(texts, text => text.Contains("disk is full", StringComparison.OrdinalIgnoreCase));
             Assert.DoesNotContain(texts, text => text.Contains("internet", StringComparison.Ordinal));
-            if (!serverAnswers)
+            if (server != "answers")
                 phone.Play(game => game.Until(() => game.Wallet.Diamonds == before + 2800, seconds: 60));
 
             phone.Kill();

@@ -159,6 +159,31 @@ public class SavingNoticeTests
         game.Click("Consent/Accept");
     }
 
+    // The store's record of unfinished purchases is set aside and told like the others, and the store keeps a new one.
+    [Fact]
+    public void A_damaged_store_record_is_told_on_screen_and_the_store_sells_and_credits_after_it()
+    {
+        using var phone = new TestPhone();
+        var before = phone.Start().Ask(static game => game.UntilSynced().Wallet.Diamonds);
+        phone.Quit();
+        var file = Path.Join(phone.Surroundings.DataFolder, "store-purchases.json");
+        File.WriteAllText(file, Garbage);
+
+        var (where, told, diamonds) = phone.Start().Ask(game =>
+        {
+            game.EnterRoom(0).Until(() => game.IsShown("SetAsideNotice"));
+            var shown = (game.TextsIn("SetAsideNotice/Where"), game.TextsIn("SetAsideNotice"));
+            game.Click("SetAsideNotice/Accept").Seconds(1);
+            game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Click("TestStore/Buy")
+                .Until(() => game.IsShown("PaymentSuccess")).UntilSynced();
+            return (shown.Item1, shown.Item2, game.Wallet.Diamonds);
+        });
+
+        Assert.Equal([KeptInTheDataFolder], where);
+        Assert.Contains("The store's record of a purchase that was not finished could not be read", string.Join(" ", told), StringComparison.Ordinal);
+        Assert.Equal((before + 2800, Garbage, "{}"), (diamonds, File.ReadAllText(file + ".damaged"), File.ReadAllText(file)));
+    }
+
     // The id in its own file was set aside and logged, and the player heard nothing of it, unlike every other file set aside.
     [Fact]
     public void A_damaged_device_id_is_told_on_screen_and_the_server_still_knows_the_player_by_the_saved_game()

@@ -1,3 +1,5 @@
+using Porchlight.States;
+
 namespace Porchlight.Tests.BackendTests;
 
 /// <summary>
@@ -54,6 +56,7 @@ public class AgreementTests
     [InlineData("wheel", "Wheel/GetFreeReward", "")]
     [InlineData("rooms paid", "LevelComplete/GrantLevelReward", "levelname=Room")]
     [InlineData("unlimited lives", "Currency/BuyEnergyInfinity", "")]
+    [InlineData("multiplier", WinPath, "isMultiplierComsumable=true")]
     [InlineData("pieces", PiecePath, "furnitureName=Room.Sofa")]
     [InlineData("styles", "Currency/BuyPremiumFurniture", "furnitureName=Room.Sofa")]
     [InlineData("story", "Dialogues/GrantReward", "dialogueName=Intro")]
@@ -110,6 +113,32 @@ public class AgreementTests
         });
     }
 
+    // The multiplier is the device's as well: a backup from before one was granted lacked it. One spent on a lost level stays
+    // spent for the run, though the server, which hears of it only with a win, still holds it.
+    [Fact]
+    public void A_backup_put_back_after_a_multiplier_was_granted_holds_it_and_its_win_is_paid()
+    {
+        using var phone = new TestPhone().Start();
+        phone.Play(game => game.UntilSynced()).Kill();
+        using var backup = phone.CopyOfFolder();
+        phone.Start().Play(game => GrantAMultiplier(game.UntilSynced())).Kill();
+
+        backup.Start().Play(game =>
+        {
+            game.UntilSynced().Until(() => Progress.HasMultiplier(), what: "the multiplier granted after the backup");
+            WinAtTheGamesLevel(game, withTheMultiplier: true).UntilSynced();
+            Assert.Equal([200], game.Network.RequestsTo(WinPath).Select(request => request.Status));
+            Assert.Null(RecordOf(game).multipliers);
+
+            GrantAMultiplier(game);
+            var level = Progress.currentLevel;
+            game.EnterLevel(SampleBoards.OneSwapFromWinning, start => TakeTheMultiplier(start, level)).Resign();
+            StartARoundAfterASilence(game, recordDelay: 0);
+            game.Until(() => Round.state == Agreement.State.Agreed, seconds: 90, what: "the round after the silence");
+            Assert.Equal(("1", 0), (RecordOf(game).multipliers, Progress.GetMultiplierCount()));
+        });
+    }
+
     // A proxy that failed five times in front of the server had the piece given up as unclear, and the server never sold it: the
     // room kept it, and every later piece of the room was refused until a restart.
     [GameFact]
@@ -155,6 +184,51 @@ public class AgreementTests
         Assert.True(after.sc > before.sc, "the win replayed is paid");
     }
 
+    // Lives bought with diamonds, given up as unclear, left the diamonds shown below the server's until some later reply came.
+    [GameTheory, InlineData("Refill", "Currency/BuyRefillEnergy", 900), InlineData("Infinity", "Currency/BuyEnergyInfinity", 350)]
+    public void Lives_bought_with_diamonds_and_given_up_as_unclear_are_agreed_and_the_next_are_paid(string offer, string path, int price)
+    {
+        var game = TestGame.Start().UntilSynced().SpendLives(3).EarnDiamonds(tasks: 3).UntilSynced();
+        var diamonds = game.Wallet.Diamonds;
+        game.Network.ProxyFailsBeforeServer(502, path);
+        game.ShowLivesPage().Click($"{offer}/Buy");
+        Assert.Equal(diamonds - price, game.Wallet.Diamonds);
+        game.Until(() => BadServer.get.IsQueueEmpty(), seconds: 400, what: "the purchase to be given up");
+
+        game.Network.Restore();
+        game.Until(() => game.Wallet.Diamonds == diamonds && Round.state == Agreement.State.Agreed, seconds: 90,
+            what: "the round to bring the diamonds back to the server's");
+        Assert.Equal(diamonds, game.ServerRecord().hc);
+
+        Lives.Clear();
+        game.Click("PaymentSuccess/Accept").Until(() => game.FindAll("PaymentSuccess") is []).ShowLivesPage()
+            .Click($"{offer}/Buy").UntilSynced();
+        Assert.Equal((diamonds - price, diamonds - price), (game.Wallet.Diamonds, game.ServerRecord().hc));
+        Assert.Equal([200], game.Network.RequestsTo(path).Skip(FailedAnswerTries).Select(request => request.Status));
+    }
+
+    // The round that a request given up as unclear starts asks for the record against a proxy that fails everything: it must
+    // neither hurry its pauses on failures nor start itself over, and it must end once the proxy recovers.
+    [GameFact]
+    public void A_round_after_an_unclear_request_waits_out_a_proxy_that_keeps_failing()
+    {
+        var game = TestGame.Start().UntilSynced().EnterRoom(0);
+        game.Network.ProxyFailsBeforeServer(502);
+        game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).UntilHub();
+        game.Until(() => BadServer.get.IsQueueEmpty(), seconds: 400, what: "the piece to be given up");
+        int Fetches() => game.Network.RequestsTo(RecordPath).Count + game.Network.RequestsTo("Tobb/GetPlayerData").Count;
+        var fetches = Fetches();
+
+        game.Seconds(600);
+        Assert.Equal(Agreement.State.Fetching, Round.state);
+        Assert.InRange(Fetches() - fetches, 1, 600 / 60 + 6);
+
+        game.Network.Restore();
+        game.Until(() => Round.state == Agreement.State.Agreed, seconds: 90, what: "the round once the proxy recovers");
+        game.Seconds(120);
+        Assert.Equal(Agreement.State.Agreed, Round.state);
+    }
+
     const int FailedAnswerTries = FailedAnswer.ServerErrorsBeforeUnclear;
 
     static EnergyManager Lives => Manager.Get<EnergyManager>();
@@ -179,9 +253,32 @@ public class AgreementTests
         return records;
     }
 
-    static TestGame WinAtTheGamesLevel(TestGame game)
+    static TestGame WinAtTheGamesLevel(TestGame game, bool withTheMultiplier = false)
     {
         var level = Progress.currentLevel;
-        return game.EnterLevel(SampleBoards.OneSwapFromWinning, start => start.design!.number = level).Drag((3, 0), (2, 0)).LeaveWinScreen();
+        return game.EnterLevel(SampleBoards.OneSwapFromWinning, start =>
+        {
+            if (withTheMultiplier)
+                TakeTheMultiplier(start, level);
+            else
+                start.design!.number = level;
+        }).Drag((3, 0), (2, 0)).LeaveWinScreen();
+    }
+
+    // As the hub's play button does with a stored multiplier.
+    static void TakeTheMultiplier(MinigameStartParam start, int level)
+    {
+        start.design!.number = level;
+        Assert.True(Progress.HasMultiplier());
+        Progress.ConsumeMultiplier();
+        start.multiplierType = MultiplierType.Consumable;
+    }
+
+    // A held reward, which the hub fetches and grants as it comes.
+    static void GrantAMultiplier(TestGame game)
+    {
+        BackendBooks.HoldRewards(game.Surroundings, PlayerId.GetId(), """{"HardCurrencyMultiplier":"1"}""");
+        MetagameRewardController.RequestRewardInformation();
+        game.Until(() => Progress.HasMultiplier(), what: "the multiplier held for the player");
     }
 }

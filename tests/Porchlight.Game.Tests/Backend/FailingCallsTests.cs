@@ -64,6 +64,26 @@ public partial class FailingCallsTests
         Assert.All(told.Chunk(2), pair => Assert.NotEmpty(FailingIn(pair[0])));
     }
 
+    // The silence's line waited for the calls that fail with it, and a game closed meanwhile never wrote it.
+    [GameFact]
+    public void A_silence_is_told_when_the_game_quits_before_its_line_is_due()
+    {
+        var game = TestGame.Start().EnterRoom(0).UntilSynced();
+        List<string> told = [];
+        Log.Written += entry =>
+        {
+            if (entry.Level >= LogLevel.Warning)
+                told.Add(entry.Message);
+        };
+
+        game.Network.DropRequests();
+        game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]).Frames(3);
+        Assert.Empty(told);
+        Application.ReportQuit();
+
+        Assert.NotEmpty(FailingIn(Assert.Single(told)));
+    }
+
     /// <summary>The calls that a line of the log tells as failing, one or several; none for any other line.</summary>
     internal static List<string> FailingIn(string line) =>
         FailedCall().Match(line) is { Success: true } one ? [one.Groups[1].Value]

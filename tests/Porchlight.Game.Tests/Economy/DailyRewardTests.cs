@@ -53,6 +53,18 @@ public class DailyRewardTests
         Assert.Equal((before.Coins + 350, before.Diamonds + 525, before.Superstars + 1), game.Wallet);
     }
 
+    // The third day's glove, the fourth's superstar and the sixth's cross stood as pictures alone beside their neighbours' counts.
+    [GameFact]
+    public void Every_reward_of_the_week_shows_its_count()
+    {
+        TestGame.InRoom().UnlockDailyRewards().OpenDailyRewards();
+
+        var rewards = World.FindAll<DailySlot>().SelectMany(slot => slot.dailyRewardContents).Where(reward => reward.Owner.Active).ToList();
+        Assert.Equal(12, rewards.Count);
+        Assert.All(rewards, reward => Assert.True(reward.countText.Owner.Active && reward.countText.Text != "", $"{reward.type} shows no count"));
+        Assert.Contains(rewards, reward => reward.countText.Text == "x1");
+    }
+
     [GameFact]
     public void Reopened_after_a_claim_it_shows_that_day_as_claimed_and_pays_nothing()
     {

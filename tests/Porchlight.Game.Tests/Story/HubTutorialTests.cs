@@ -21,24 +21,44 @@ public class HubTutorialTests
     }
 
     // At 16:9 and 21:9 the line about the wallpaper lay over the boxes' price, and the garden's too: a player sent to click a price
-    // found one under the very line that asked for it.
-    [GameTheory, InlineData(16f / 9), InlineData(4f / 3), InlineData(21f / 9)]
-    public void A_message_stands_clear_of_the_price_that_it_points_at_its_hand_and_the_other_prices(float aspect)
+    // found one under the very line that asked for it. The longer German and Russian lines, and the one that sends a player short of
+    // coins to the play button, must stand clear as well.
+    [GameTheory]
+    [InlineData("en-US", 16f / 9), InlineData("en-US", 4f / 3), InlineData("en-US", 21f / 9)]
+    [InlineData("de-DE", 16f / 9), InlineData("de-DE", 4f / 3), InlineData("de-DE", 21f / 9)]
+    [InlineData("ru-RU", 16f / 9), InlineData("ru-RU", 4f / 3), InlineData("ru-RU", 21f / 9)]
+    public void A_message_stands_clear_of_the_price_that_it_points_at_its_hand_and_the_other_prices(string locale, float aspect)
     {
-        var game = TestGame.InRoom(0, guided with { Aspect = aspect });
+        var game = TestGame.InRoom(0, guided with { Locale = locale, Aspect = aspect });
 
-        Assert.Contains("wallpaper", game.UntilMessage());
+        game.UntilMessage();
         AssertClear(game.Seconds(1));
         game.FollowMessage().Until(() => TestGame.Current.IsStylePanelOpen).ChooseStyle(0);
-        Assert.Contains("garden", game.UntilMessage());
+        game.UntilMessage();
         AssertClear(game.Seconds(1));
+        game.FollowMessage().Until(() => TestGame.Current.IsStylePanelOpen).ChooseStyle(0).Seconds(2);
+        // The tutorial's coins buy the next few pieces; the price that they fall short of sends the player to play.
+        while (game.FindAll("Message").Count == 0)
+        {
+            var piece = TestGame.OffersOf(game.Hub.activeLevel)[0];
+            if (game.Click($"Buy {piece}/Price").Seconds(1).FindAll("Message").Count > 0)
+                break;
+            game.Click($"Buy {piece}/Confirm").Until(() => !game.Hub.metagameBuildingController.isPaying);
+            if (game.IsStylePanelOpen)
+                game.ChooseStyle(0);
+            game.Seconds(1);
+        }
+        game.UntilMessage();
+        AssertClear(game.Seconds(1), pointsAt: "PlayButton/Play");
 
-        static void AssertClear(TestGame game)
+        static void AssertClear(TestGame game, string? pointsAt = null)
         {
             var message = game.Find("Message").Require<MessagePointAtObject>();
             var line = message.head.Owner.Rect.World;
             var hand = Canvas.ScreenRectOf(message.hand.Children[0]);
             Assert.False(Canvas.ScreenRectOf(message.head.Owner).Overlaps(hand), $"the line covers the hand at {hand}");
+            if (pointsAt is not null)
+                Assert.False(Canvas.ScreenRectOf(message.head.Owner).Overlaps(Canvas.ScreenRectOf(game.Find(pointsAt))), $"the line covers {pointsAt}");
             var prices = game.Hub.buyButtons.PriceAreas().ToList();
             Assert.NotEmpty(prices);
             Assert.All(prices, price => Assert.False(line.Overlaps(price), $"the line at {line} covers the price at {price}"));

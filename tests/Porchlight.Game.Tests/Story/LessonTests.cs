@@ -314,6 +314,32 @@ public class LessonTests
         game.LeaveWinScreen();
     }
 
+    // The first level's swap made with its last move brought the offer of moves up under the next line: the bubble and the teacher
+    // covered the offer and its button. The same swap made as the goals were all but reached wins by its cascade under the line.
+    [GameTheory, InlineData(nameof(OutOfMovesState)), InlineData(nameof(MinigameWin))]
+    public void The_swap_that_a_lesson_asks_for_ends_the_lesson_when_it_ends_the_play(string screen)
+    {
+        var game = TestGame.Start(new() { GivesLessons = true }).EarnCoins(10).EnterLevel(1).UntilLessonPrompts();
+        if (screen == nameof(OutOfMovesState))
+            SessionInfo.current.moves = 1;
+        else
+        {
+            var hearts = SessionInfo.current.GetLevelGoal<ColorCollectionGoal>()!.colorTarget;
+            foreach (var color in hearts.Keys.ToList())
+                hearts[color] = 1;
+        }
+
+        game.FollowPrompt().UntilScreen(screen).Seconds(2);
+
+        Assert.False(Dialogue.isDialogActive);
+        Assert.False(game.IsShown("SpeechBubble/Balloon"));
+        Assert.Empty(ActionCharacter.current);
+        if (screen == nameof(OutOfMovesState))
+            AssertFreeToPlay(game.BuyMoves());
+        else
+            game.LeaveWinScreen();
+    }
+
     [GameFact]
     public void A_lesson_killed_while_it_waits_for_a_destruction_stops_listening()
     {

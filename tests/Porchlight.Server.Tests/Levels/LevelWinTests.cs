@@ -122,6 +122,30 @@ public class LevelWinTests
         Assert.Equal(400, server.Player.Queue(Won, loop).Status);
     }
 
+    // The game keeps its multiplier on the device, so a backup put back or another copy learns of one granted from the record alone.
+    [Fact]
+    public void The_record_names_a_multiplier_granted_until_a_win_uses_it()
+    {
+        using var server = WithCampaign(new TestBackend());
+        string? Held() => server.Player.Record["multipliers"];
+        server.Player.Queue(Won, Win("index=1&levelName=Gate")).Ok();
+        Assert.Null(Held());
+
+        using (var db = server.OpenDatabase())
+        {
+            Dapper.SqlMapper.Execute(db, """
+                insert into held_rewards values (null, (select id from players), '{"rewards":{"HardCurrencyMultiplier":"1"}}')
+                """);
+        }
+        server.Player.Post("match3/Reward/GetRewards").Ok();
+        Assert.Equal("1", Held());
+        server.Player.Queue(Won, Win("index=2&levelName=yard")).Ok();
+        Assert.Equal("1", Held());
+
+        server.Player.Queue(Won, Win("index=1&levelName=Picnic&isLoop=true&isMultiplierComsumable=true")).Ok();
+        Assert.Null(Held());
+    }
+
     [Theory]
     [InlineData("Picnic", true)]
     [InlineData("picnic-easier", true)]

@@ -79,6 +79,29 @@ public class CupTests
         Assert.Equal(hc + 200, player.Wallet["hc"]);
     }
 
+    // A prize that the game keeps on the device was credited without the record hearing of it.
+    [Theory]
+    [InlineData("""{"-1":{"INF_E":2}}""", "unlimitedLivesUntil", 2 * 3_600)]
+    [InlineData("""{"-1":{"HardCurrencyMultiplier":1}}""", "multipliers", 1)]
+    public void A_prize_that_the_game_keeps_is_named_in_the_record(string prizes, string field, long named)
+    {
+        using var server = TwoLevels.Add(new TestBackend()).WithSetting("endgame.bucket", "25")
+            .WithSetting("endgame.cup.time", $"{CupSeconds}").WithSetting("tournament.rewards", prizes);
+        var player = server.Player;
+        TwoLevels.Win(player);
+        TwoLevels.Win(player);
+        server.Clock.Now += TimeSpan.FromMinutes(1);
+        player.Post(Join).Ok();
+        TwoLevels.Win(player);
+        player.Post(Point).Ok();
+        server.Clock.Now += TimeSpan.FromSeconds(CupSeconds);
+        Assert.Null(player.Record[field]);
+
+        player.Post(Collect).Ok();
+        var from = field == "multipliers" ? 0 : server.Clock.Now.ToUnixTimeSeconds();
+        Assert.Equal($"{from + named}", player.Record[field]);
+    }
+
     // The last numbered level's win, recorded after someone else started the bucket, is no win in it.
     [Fact]
     public void Wins_before_the_player_sits_down_in_a_bucket_that_others_started_score_nothing()

@@ -21,6 +21,9 @@ static partial class AgreementRules
     /// <summary>Whether the request reports a win of the campaign rather than of the loop.</summary>
     public static bool IsCampaignWin(Request request) => request.Is(BadServer.MinigameWonRoute) && !IsLoopWin(request);
 
+    static bool IsWinWithMultiplier(Request request) =>
+        request.Is(BadServer.MinigameWonRoute) && Field(request, "isMultiplierComsumable") == "true";
+
     static bool IsLoopWin(Request request) => request.Is(BadServer.MinigameWonRoute) && Field(request, "isLoop") == "true";
 
     static void GoTo(int serverLevel, string why)

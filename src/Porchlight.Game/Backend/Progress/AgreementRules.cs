@@ -58,6 +58,7 @@ static partial class AgreementRules
         new("wheel", request => request.Is(BadServer.MinigameWonRoute) || request.Is(BadServer.FreeSpinRoute), FollowWheel),
         new("rooms paid", request => request.Is(RoomRewardPath), FollowRoomsPaid),
         new("unlimited lives", request => request.Is(InfiniteLivesPath) || request.Is(PaymentPath), FollowUnlimitedLives),
+        new("multiplier", IsWinWithMultiplier, FollowMultipliers),
         new("pieces", IsPiecePurchase, FollowPieces, byItem: true),
         new("styles", request => request.Is(StylePath), FollowStyles, byItem: true),
         Story,
@@ -111,6 +112,13 @@ static partial class AgreementRules
     {
         if (double.TryParse(reading.record.unlimitedLivesUntil, NumberStyles.None, CultureInfo.InvariantCulture, out var until))
             Manager.Find<EnergyManager>()?.FollowInfinityEnd(until, reading.why);
+    }
+
+    // A win that used the multiplier is one that the record may not hold yet.
+    static void FollowMultipliers(Reading reading)
+    {
+        if (int.TryParse(reading.record.multipliers, NumberStyles.None, CultureInfo.InvariantCulture, out var held))
+            Progress.FollowServersMultipliers(held, reading.why);
     }
 
     // A claim whose request has not been answered is not in the record yet, so its step is left as it is.

@@ -136,14 +136,14 @@ public sealed partial class PlayerDataManager : Manager
     /// that it has heard of, as "{dialogue in lower case}.{node}", both in JSON; <c>roomsPaid</c> lists in JSON the rooms whose
     /// reward it has paid; <c>wheelSpins</c> and <c>wheelWinsToGo</c> are the wheel's free spins used and the wins still wanted
     /// for the next one; <c>unlimitedLivesUntil</c>, while there is one to come, the end in Unix seconds of the unlimited lives
-    /// that the server granted.
+    /// that the server granted; <c>multipliers</c>, while there are any, the consumable multipliers that it granted and no win has used.
     /// </summary>
     public sealed record PlayerData(
         string? sc, string? hc, string? ss, string? boosters, string? levels, string? minigame_progress, string? tutorial,
         string? events, string? currentRoom, string? levels_dirty, string? levels_to_decorate, string? pieces = null,
         string? eventSteps = null, string? loopPlace = null, string? chestWins = null, string? chestsPaid = null,
         string? styles = null, string? choices = null, string? roomsPaid = null, string? wheelSpins = null,
-        string? wheelWinsToGo = null, string? unlimitedLivesUntil = null)
+        string? wheelWinsToGo = null, string? unlimitedLivesUntil = null, string? multipliers = null)
     {
         /// <summary>
         /// The queue's mark when the record was asked for: a request that has left the queue since may have been applied after the

@@ -47,6 +47,13 @@ public static partial class FailingCalls
         Log.Warning(AnsweringLine(silence.calls));
     }
 
+    // A game that quits within the moment has no later frame to tell of the silence in.
+    static void TellEverySilence()
+    {
+        foreach (var silence in silences.Values)
+            TellSilence(silence);
+    }
+
     static void TellSilence(Silence silence)
     {
         silence.telling?.Dispose();

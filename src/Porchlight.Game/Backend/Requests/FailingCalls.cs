@@ -24,7 +24,10 @@ public static partial class FailingCalls
     public static void Listen()
     {
         if (!isListening)
+        {
             Http.Finished += Heard;
+            Application.Quitting += TellEverySilence;
+        }
         isListening = true;
     }
 

@@ -32,6 +32,7 @@ public sealed class DailyRewardContent : Component
             return RewardTypes.ParseAmount(amount) is { } hours ? EnergyManager.GetParsedEnergyString(hours) : null;
         if (!int.TryParse(amount, CultureInfo.InvariantCulture, out var count))
             return null;
-        return count < 2 ? "" : type is RewardType.SC or RewardType.HC ? ShownNumber.Of(count) : $"x{count}";
+        // A single booster or superstar shows its count as a larger one does: the picture alone read as no amount at all.
+        return count < 1 ? "" : type is RewardType.SC or RewardType.HC ? ShownNumber.Of(count) : $"x{count}";
     }
 }

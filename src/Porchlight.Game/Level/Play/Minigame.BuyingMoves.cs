@@ -24,6 +24,8 @@ public sealed partial class Minigame
 
     void OfferMoves()
     {
+        // The lesson's line and teacher were drawn over the offer and its button.
+        EndLesson();
         Log.Info($"boughtMovesCounter:{boughtMovesCounter} {Model.buyMovementTimes}");
         if (boughtMovesCounter < Model.buyMovementTimes)
             ShowOutOfMovesWindow(design, boughtMovesCounter);

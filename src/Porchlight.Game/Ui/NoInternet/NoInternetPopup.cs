@@ -21,6 +21,9 @@ public sealed class NoInternetPopup : VandrelState<NoInternetConnector>
 
     const string HeadingKey = "error.nointernet.header";
 
+    public const string NoConnectionIcon = "icons/no-internet";
+    const string FullDiskIcon = "icons/disk-full";
+
     // Two failures in a row open the popup twice, and each caller waits for its own.
     readonly Stack<NoInternetParam> openings = [];
 
@@ -33,15 +36,19 @@ public sealed class NoInternetPopup : VandrelState<NoInternetConnector>
             ("error.nointernet.description.offline.disk.full", NeitherSavedNorSentOnFullDisk),
         NoInternetDescriptionType.Offline when Preferences.CannotSave => ("error.nointernet.description.offline.unsaved", NeitherSavedNorSent),
         NoInternetDescriptionType.Offline => ("error.nointernet.description.offline", KeptUntilOnline),
-        NoInternetDescriptionType.Default when Preferences.CannotSaveOnFullDisk => ("error.nointernet.description.disk.full", UnfinishedOnFullDisk),
+        _ when IsOfFullDisk(type) => ("error.nointernet.description.disk.full", UnfinishedOnFullDisk),
         _ => ("error.nointernet.description", CannotAccess),
     };
 
     /// <summary>The popup's heading: a full disk by name where the words are of it, not of the connection.</summary>
     public static (string Key, string Default) GetHeadingKeyAndDefault(NoInternetDescriptionType type) =>
-        type == NoInternetDescriptionType.Default && Preferences.CannotSaveOnFullDisk
-            ? ("error.nointernet.header.disk.full", "The disk is full")
-            : (HeadingKey, "No connection");
+        IsOfFullDisk(type) ? ("error.nointernet.header.disk.full", "The disk is full") : (HeadingKey, "No connection");
+
+    /// <summary>The popup's picture, which shows the full disk wherever the words are of it.</summary>
+    public static string GetIcon(NoInternetDescriptionType type) => IsOfFullDisk(type) ? FullDiskIcon : NoConnectionIcon;
+
+    // A feature that waited in vain while the disk is full: its words, heading and picture are of the disk, not the connection.
+    static bool IsOfFullDisk(NoInternetDescriptionType type) => type == NoInternetDescriptionType.Default && Preferences.CannotSaveOnFullDisk;
 
     public override void StartState(StartParameter? startParameter)
     {
@@ -57,6 +64,7 @@ public sealed class NoInternetPopup : VandrelState<NoInternetConnector>
 
         var (key, english) = GetDescriptionKeyAndDefault(opening.type);
         connector.descriptionText.Text = Texts.Get(key, english);
+        connector.icon.Sprite = Sprite.Load(GetIcon(opening.type));
         if (connector.Owner.FindAllInChildren<TranslateText>(includeInactive: true).Find(static text => text.translationKey.StartsWith(HeadingKey, StringComparison.Ordinal)) is { } heading)
         {
             (heading.translationKey, heading.defaultText) = GetHeadingKeyAndDefault(opening.type);

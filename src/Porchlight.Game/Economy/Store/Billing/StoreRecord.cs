@@ -21,6 +21,9 @@ public sealed class StoreRecord
     readonly SortedDictionary<string, string> tokens = new(StringComparer.Ordinal);
     bool isRetryDue;
 
+    // The file could be neither read nor moved, so writing over it would lose the purchases it holds.
+    bool isLeftAsItIs;
+
     /// <summary>Whether the disk has not taken the latest change, so that a game closed now would lose it.</summary>
     public bool IsUnwritten { get; private set; }
 
@@ -70,11 +73,26 @@ public sealed class StoreRecord
             foreach (var (product, token) in JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(path)) ?? [])
                 tokens[product] = token;
         }
-        catch (JsonException fault)
+        catch (Exception fault) when (fault is JsonException or IOException or UnauthorizedAccessException)
+        {
+            SetAsideUnread(path, fault);
+        }
+    }
+
+    // A record that cannot be read is moved out of the way, so that the next write does not put an empty one over what it holds.
+    // Where even that fails, the record is not written this run: the file stays as it is for a later start to read.
+    void SetAsideUnread(string path, Exception fault)
+    {
+        try
         {
             var aside = SafeFile.SetAside(path);
             Log.Error($"The store's record of unfinished purchases could not be read ({fault.Message}) and was set aside as \"{aside}\".");
             DataNotices.Post(SetAside.KeptAt(KeptCopy.File(aside)));
+        }
+        catch (Exception moving) when (moving is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The store's record of unfinished purchases could not be read ({fault.Message}) nor set aside ({moving.Message}); it is left as it is.");
+            isLeftAsItIs = true;
         }
     }
 
@@ -82,6 +100,11 @@ public sealed class StoreRecord
     {
         if (FilePath is not { } path)
             return;
+        if (isLeftAsItIs)
+        {
+            IsUnwritten = true;
+            return;
+        }
 
         try
         {
