@@ -63,6 +63,23 @@ public sealed partial class TestGame
         return this;
     }
 
+    /// <summary>
+    /// Wins the level after this one from the hub, while the server's books, set back behind the game's, hold the player at this
+    /// one: the server turns the win down. It ends back in the hub, past whatever the win unlocks.
+    /// </summary>
+    public TestGame WinTurnedDown(int serverLevel)
+    {
+        AtLevel(serverLevel + 1);
+        BackendBooks.SetLevel(Surroundings, PlayerId.GetId(), serverLevel);
+        var design = SampleBoards.OneSwapFromWinning.ToDesign();
+        design.number = serverLevel + 1;
+        Manager.Get<Level.MinigameManager>().indexToDesign[design.number] = design;
+        PlayNextLevel().Drag((3, 0), (2, 0)).LeaveWinScreen();
+        for (var popup = 0; popup < 5 && !Seconds(2).CanClick("PlayButton/Play"); popup++)
+            Back();
+        return UntilHub();
+    }
+
     /// <summary>Gives the player the wins for a free spin of the wheel, in the game and in the server's books.</summary>
     public TestGame EarnFreeSpin()
     {

@@ -4,11 +4,16 @@ namespace Porchlight.Engine;
 
 /// <summary>
 /// A message for the player about their saved data, as a translation key and its English text. One that tells where unreadable
-/// data was kept stays on screen until the player closes it: a passing toast could be missed.
+/// data was kept stays on screen until the player closes it: a passing toast could be missed. One that waits for rest is held
+/// until the player is back on a screen where it can be read, rather than shown over a level, a window or a transition.
 /// </summary>
-public readonly record struct DataNotice(string Key, string English, KeptCopy? Kept = null, NoticeText? WhenServerLostToo = null)
+public readonly record struct DataNotice(string Key, string English, KeptCopy? Kept = null, NoticeText? WhenServerLostToo = null,
+    bool WaitsForRest = false)
 {
     public DataNotice KeptAt(KeptCopy copy) => this with { Kept = copy };
+
+    /// <summary>Held until the player rests on a screen where it can be read, as one about what the game took back.</summary>
+    public DataNotice AtRest() => this with { WaitsForRest = true };
 
     /// <summary>The text to show when the server's records were set aside as well, which takes away what the first one promises.</summary>
     public DataNotice OrWhenServerLostToo(string key, string english) => this with { WhenServerLostToo = new(key, english) };

@@ -81,8 +81,16 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         }
         catch (Exception fault) when (Database.IsStorageFault(fault))
         {
-            // The call's transaction was never committed, so the game may take back what it showed; it tells the player why.
-            storageTrouble.Met(StorageTopic, $"The backend cannot write its records ({fault.Message}); each call that would change them is answered {StatusCodes.Status507InsufficientStorage}.");
+            // The call's transaction was never committed, so the game may take back what it showed; it tells the player why. A
+            // host that fails to hear of it is a fault of its own, and must not cost the answer its mark.
+            try
+            {
+                storageTrouble.Met(StorageTopic, $"The backend cannot write its records ({fault.Message}); each call that would change them is answered {StatusCodes.Status507InsufficientStorage}.");
+            }
+            catch (Exception unheard)
+            {
+                world.Faults.Met(Call.ClientOf(request), request.Path.Value ?? "", unheard);
+            }
             return Reply.RolledBackError(StatusCodes.Status507InsufficientStorage, StorageFault);
         }
         catch (Exception fault) when (Database.IsPassing(fault))

@@ -229,6 +229,19 @@ public class AgreementTests
         Assert.Equal(Agreement.State.Agreed, Round.state);
     }
 
+    // The server turns down a win ahead of its books, here set back while the game ran: the level goes back to the server's,
+    // which took the win away without a word before; the player hears of it back in the room.
+    [GameFact]
+    public void A_win_that_the_server_turns_down_goes_back_with_a_notice_in_the_room()
+    {
+        var game = TestGame.AtTitle();
+        game.FrameSeconds = 1.0 / 30;
+        game.PassTitle().UntilHub().UntilSynced().WinTurnedDown(7).Until(() => game.Texts.Contains(AgreementRules.WinTakenBack.English), seconds: 10, what: "the notice of the win");
+
+        Assert.Equal((7, 7), (Progress.currentLevel, game.ServerRecord().level));
+        Assert.InRange(Assert.Single(game.Network.RequestsTo(WinPath)).Status, 400, 499);
+    }
+
     const int FailedAnswerTries = FailedAnswer.ServerErrorsBeforeUnclear;
 
     static EnergyManager Lives => Manager.Get<EnergyManager>();

@@ -579,7 +579,8 @@ public class ServerChangeTests
 
         phone.Kill().Start(game => game.ServerAddress = other.Backend.Address!.AbsoluteUri).Play(game =>
         {
-            game.UntilSynced().Until(() => game.Texts.Contains(LevelManager.PiecesTakenBack.English));
+            // The notice waits for the rooms that it speaks of.
+            game.UntilSynced().EnterRoom(1).Until(() => game.Texts.Contains(LevelManager.PiecesTakenBack.English));
             Assert.NotEqual(200, Assert.Single(game.Network.RequestsTo(ChoicePath)).Status);
         });
 

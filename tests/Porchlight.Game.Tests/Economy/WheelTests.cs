@@ -52,15 +52,7 @@ public class WheelTests
     {
         var game = TestGame.AtTitle();
         game.FrameSeconds = 1.0 / 30;
-        game.PassTitle().UntilHub().UntilSynced().AtLevel(8);
-        BackendBooks.SetLevel(game.Surroundings, PlayerId.GetId(), 7);
-        var design = SampleBoards.OneSwapFromWinning.ToDesign();
-        design.number = 8;
-        Manager.Get<MinigameManager>().indexToDesign[8] = design;
-
-        game.PlayNextLevel().Drag((3, 0), (2, 0)).LeaveWinScreen();
-        BackToTheHub(game);
-        game.UntilSynced().Seconds(2);
+        game.PassTitle().UntilHub().UntilSynced().WinTurnedDown(7).UntilSynced().Seconds(2);
 
         Assert.Equal(5, game.Wheels.GetLevelsForNextFreeSpin());
     }

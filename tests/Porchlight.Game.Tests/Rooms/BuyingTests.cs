@@ -257,12 +257,46 @@ public sealed class BuyingTests
         Assert.Equal(home, Canvas.ScreenRectOf(room));
     }
 
+    // The wallpaper's price stood over the cuckoo clock and pointed at the bare wall beside it, so it read as the clock's price.
+    [GameTheory, InlineData(16f / 9), InlineData(4f / 3), InlineData(21f / 9)]
+    public void The_wallpaper_price_stands_on_bare_wall_clear_of_the_clock(float aspect)
+    {
+        var game = TestGame.InRoom(0, GameSetup.Default with { Aspect = aspect }).UntilSynced().Seconds(1);
+        var clock = Canvas.ScreenRectOf(game.Hub.activeLevel.Owner.Child("clock-case"));
+
+        Assert.True(game.CanClick("Buy wall/Price"));
+        Assert.False(Canvas.ScreenRectOf(game.Find("Buy wall/Price")).Overlaps(clock));
+    }
+
     /// <summary>What a piece's own picture may be called: one of its styles, or what is cleared away; a story task has none.</summary>
     // "Fenster putzen" showed the hammer of building: a task shows the picture that its room names for it.
     static string[] OwnPictures(BuyItemButton button, string bundle) =>
         (button.itemList ?? button.tierElement?.PlacablesList) is { } piece ? [$"{piece.name}-0", $"{piece.name}-shabby"]
         : [(string?)JObject.Parse(Resources.ReadText($"bundles/{bundle}/room.template"))["tasks"]!
             .Single(task => (string?)task["id"] == button.tierElement!.Id)["icon"] ?? "task"];
+
+    // The server turns the piece down while the player is away from the room; the notice waits for the room, and stays there
+    // long enough to read. Shown over the level or behind the window, it was gone before the player came back.
+    public static TheoryData<string> PlacesAway => ["level", "window"];
+
+    [GameTheory]
+    [MemberData(nameof(PlacesAway))]
+    public void A_piece_taken_back_while_the_player_is_away_is_told_back_in_the_room(string away)
+    {
+        var game = InParlour();
+        BackendBooks.Set(game.Surroundings, PlayerId.GetId(), "sc", 0);
+        game.Network.DelayReplies(3, "Currency/BuyFurniture");
+        game.Buy("wall").UntilHub();
+        game = away == "level" ? game.PlayNextLevel() : game.OpenPopup("SettingsState");
+
+        game.Until(() => !game.RoomRecord.WasCategoryBought("wall"), what: "the wall taken back").Seconds(20);
+        Assert.Equal(409, Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture")).Status);
+        Assert.DoesNotContain(LevelManager.PiecesTakenBack.English, game.Texts);
+
+        game = away == "level" ? game.Resign().Click("Retry/Close") : game.Click("Settings/Close");
+        game.UntilHub().Until(() => game.Texts.Contains(LevelManager.PiecesTakenBack.English), seconds: 3, what: "the notice");
+        Assert.Contains(LevelManager.PiecesTakenBack.English, game.Seconds(7).Texts);
+    }
 
     static TestGame InParlour()
     {

@@ -138,6 +138,27 @@ public class LocalBackendTests
         static string Told(Exception fault) => fault is RepeatedFault repeated ? $"{repeated.Count} more" : fault.GetType().Name;
     }
 
+    // A host that fails to hear of a full disk must not turn the answer into one after which the game would drop the request.
+    [Fact]
+    public void A_host_that_throws_on_hearing_of_a_full_disk_still_gets_its_call_answered_as_kept_nothing()
+    {
+        using var server = new TestBackend();
+        server.Player.Record.Ok();
+        var before = server.Dump();
+        server.Backend.RefuseWrites(true);
+        server.AfterStorageTrouble = _ => throw new IOException("The host's log is full.");
+
+        var answer = server.Player.Queue("Currency/ExtraEnergy", id: 5);
+        server.AfterStorageTrouble = null;
+
+        Assert.Equal((507, true), (answer.Status, answer.RolledBack));
+        Assert.True(server.Faults.TryDequeue(out var told));
+        Assert.IsType<IOException>(told);
+        Assert.Equal(before, server.Dump());
+        server.Backend.RefuseWrites(false);
+        Assert.Equal("hc-200", server.Player.Effect("Currency/ExtraEnergy", id: 5));
+    }
+
     // The game takes back what a call reported only when the server says that it kept nothing, which after its commit it has not.
     [Theory]
     [InlineData("books")]

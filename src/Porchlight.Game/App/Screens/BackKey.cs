@@ -15,6 +15,9 @@ public static class BackKey
 {
     static readonly List<IClosesOnBack> open = [];
 
+    /// <summary>Whether any such window is open over the screens.</summary>
+    public static bool AnyOpen => open.Count > 0;
+
     public static void Opened(IClosesOnBack window)
     {
         open.Remove(window);

@@ -14,6 +14,10 @@ static partial class AgreementRules
     const string InfiniteLivesPath = "Currency/BuyEnergyInfinity";
     const string PaymentPath = "IAP/ConfirmPayment";
 
+    /// <summary>A win that the server has no record of is taken back as a piece is, and the player told so in the rooms.</summary>
+    public static readonly DataNotice WinTakenBack = new DataNotice("saving.win.taken.back",
+        "The server has no record of your latest win, so you play that level again.").AtRest();
+
     static MinigameManager Progress => Manager.Get<MinigameManager>();
 
     static StateMachineManager Screens => Manager.Get<StateMachineManager>();
@@ -33,8 +37,11 @@ static partial class AgreementRules
 
         Log.Info($"The game was at level {Progress.currentLevel} and the server at {serverLevel}, since {why}; "
             + $"the game goes on at level {serverLevel}, for which the server pays the next win.");
+        var back = serverLevel < Progress.currentLevel;
         Progress.currentLevel = serverLevel;
         Progress.Save();
+        if (back)
+            DataNotices.Post(WinTakenBack);
         Manager.Get<PlayerDataManager>().SaveMinigame();
         if (Screens.IsCurrentStateA<RoomGameplay>())
             Screens.GetStateInstance<RoomGameplay>().RefreshNextLevel();

@@ -5,8 +5,8 @@ public sealed partial class LiveOpsManager
 {
     static readonly TimeSpan RefreshInterval = TimeSpan.FromHours(2);
 
-    public static readonly DataNotice PaidStepsFollowed = new("saving.events.follow.server",
-        "Your event progress now follows the server's: the steps it paid count as claimed, and the rest are won again.");
+    public static readonly DataNotice PaidStepsFollowed = new DataNotice("saving.events.follow.server",
+        "Your event progress now follows the server's: the steps it paid count as claimed, and the rest are won again.").AtRest();
 
     DateTime nextRefresh = DateTime.MaxValue;
 

@@ -13,11 +13,13 @@ public sealed class PlaceBadge : Component
         ("events/place-other", Palette.Ink),
     ];
 
+    public const float Size = 92;
+
     public required Image placeBackground;
     public required Label placeText;
 
     public static SceneObject Build() =>
-        Icon(looks[^1].Picture, 92).Named("Place").Out(out Image background)
+        Icon(looks[^1].Picture, Size).Named("Place").Out(out Image background)
             .Containing(Heading("", 62, 38).At(0, 7).Out(out Label text))
             .With(new PlaceBadge { placeBackground = background, placeText = text });
 

@@ -14,6 +14,9 @@ public sealed class LiveOpTournamentPlayer : Component
         .Event<LiveOpTournamentPlayer>(0.2f, static row => row.SwapPlaceText())
         .Event<LiveOpTournamentPlayer>(0.3f, static row => row.SwapBackgroundAndPrepareLeaves());
 
+    // Where the sparks of the first place may come up, around the middle of its badge, so that even the largest stays on it.
+    const float BadgeGlint = 64;
+
     public required Animator thisAnimator;
     public required CanvasGroup canvasGroup;
     public required Image slotBackground;
@@ -46,7 +49,9 @@ public sealed class LiveOpTournamentPlayer : Component
             Icon("icons/star", 60).Out(out Image target),
             Caption("", 130).Named("Score").Aligned(Alignment.Left).Out(out Label score),
             Pressable("Reward", Icon("icons/gift", 84).Out(out Image reward)).Out(out Button rewardButton),
-            Glitter.Twinkling(new(RowWidth - 60, RowHeight - 40), rate: 5).Floating().Inactive().Out(out var glitter),
+            // The first place glints on its own badge: sparks all over the row stood over the name and the score.
+            Glitter.Twinkling(new(BadgeGlint), rate: 3).Floating().At(-RowWidth / 2 + ListRowInset + PlaceBadge.Size / 2, 10).Inactive()
+                .Out(out var glitter),
             ReadOut(Alignment.Bottom).Out(out Label playerId))
         .Out(out Image background)
         .With(new CanvasGroup(), out var group)

@@ -18,14 +18,14 @@ public sealed partial class LevelManager
             .OrWhenServerLostToo("saving.rooms.set.aside.afresh",
                 "Your saved rooms and the server's records could not be read. Your rooms start again, empty.");
 
-    public static readonly DataNotice PiecesTakenBack = new("saving.pieces.taken.back",
-        "The server has no record of some pieces in your rooms, so they have been taken back. Your coins match the server's.");
+    public static readonly DataNotice PiecesTakenBack = new DataNotice("saving.pieces.taken.back",
+        "The server has no record of some pieces in your rooms, so they have been taken back. Your coins match the server's.").AtRest();
 
-    public static readonly DataNotice StyleTakenBack = new("saving.style.taken.back",
-        "The server did not sell a style that you chose, so the piece is back in its plain style. Nothing was charged.");
+    public static readonly DataNotice StyleTakenBack = new DataNotice("saving.style.taken.back",
+        "The server did not sell a style that you chose, so the piece is back in its plain style. Nothing was charged.").AtRest();
 
-    public static readonly DataNotice StoryStyleTakenBack = new("saving.story.style.taken.back",
-        "The server has no record of a style that you chose in the story, so it has been taken back. Nothing was charged. Hold the mouse button on the piece to choose again.");
+    public static readonly DataNotice StoryStyleTakenBack = new DataNotice("saving.story.style.taken.back",
+        "The server has no record of a style that you chose in the story, so it has been taken back. Nothing was charged. Hold the mouse button on the piece to choose again.").AtRest();
 
     readonly Dictionary<int, LevelRuntimeData> records = [];
     readonly Subject<Unit> replaced = new();

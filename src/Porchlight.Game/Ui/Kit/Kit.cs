@@ -67,10 +67,13 @@ public static partial class Kit
     public static SceneObject Medallion(float size, params IEnumerable<SceneObject> children) =>
         Picture("ui/medallion", size, size).Named("Medallion").Containing(children);
 
+    /// <summary>How far a list row's first child stands from its left edge.</summary>
+    public const float ListRowInset = 24;
+
     /// <summary>A card that lines its children up from the left; make one of them <see cref="Placing.Flexible"/>.</summary>
     public static SceneObject ListRow(float width, float height, params IEnumerable<SceneObject> children) =>
         Card(width, height, children).Named("ListRow")
-            .With(new RowLayout { Gap = 20, Padding = new(24, 0, 24, 8), Alignment = Alignment.Left });
+            .With(new RowLayout { Gap = 20, Padding = new(ListRowInset, 0, ListRowInset, 8), Alignment = Alignment.Left });
 
     /// <summary>Slowly turning rays, to go behind a reward.</summary>
     public static SceneObject Sunburst(float size) =>

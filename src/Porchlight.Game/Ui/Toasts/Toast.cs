@@ -13,8 +13,10 @@ public sealed class Toast : Component
     // Long enough to read a sentence, and to find what it points at.
     const float PointingSeconds = 5;
 
-    // Long enough to read the longest notice about the saved data.
+    // The least that a notice about the saved data stays, and the pace at which a longer one is read, in letters a second: the
+    // longest, some 200 letters in German, stays about 13 seconds.
     const float FirmSeconds = 6;
+    const float LettersPerSecond = 15;
 
     const float WidestText = 1500;
     const float Margin = 70;
@@ -72,7 +74,7 @@ public sealed class Toast : Component
     {
         (header.Text, firm) = (text, isFirm);
         if (firm)
-            seconds = FirmSeconds;
+            seconds = MathF.Max(FirmSeconds, text.Length / LettersPerSecond);
         backing.Rect.Width = MathF.Min(header.PreferredWidth, WidestText) + 2 * Margin;
         Owner.Active = false;
     }

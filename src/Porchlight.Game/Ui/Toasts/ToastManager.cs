@@ -11,6 +11,10 @@ public sealed class ToastManager : Manager
 
     readonly Queue<(string Key, string Text, SceneObject? About, Func<Rect>? Over, bool Firm)> toasts = [];
     readonly Queue<DataNotice> setAside = [];
+
+    // Notices of what the game took back, held while the player is in a level, a window or a transition: posted there, they were
+    // gone before the player came back to the rooms that they speak of.
+    readonly List<DataNotice> atRest = [];
     SetAsideNotice? shownSetAside;
 
     // The notices of the saved game and of the server's records come at the start, in either order.
@@ -35,12 +39,37 @@ public sealed class ToastManager : Manager
                 shownSetAside?.Tell(serverLostToo);
             }
 
-            if (notice.Kept is null)
-                Enqueue(notice.Key, Texts.Get(notice.Key, notice.English), about: null, over: null, firm: true);
-            else
+            if (notice.Kept is not null)
                 EnqueueSetAside(notice);
+            else if (notice.WaitsForRest)
+                HoldForRest(notice);
+            else
+                EnqueueFirm(notice);
+        }
+
+        if (atRest.Count > 0 && IsAtRest())
+        {
+            foreach (var notice in atRest)
+                EnqueueFirm(notice);
+            atRest.Clear();
         }
     }
+
+    void HoldForRest(DataNotice notice)
+    {
+        if (!atRest.Exists(held => held.Key == notice.Key))
+            atRest.Add(notice);
+    }
+
+    void EnqueueFirm(DataNotice notice) => Enqueue(notice.Key, Texts.Get(notice.Key, notice.English), about: null, over: null, firm: true);
+
+    /// <summary>
+    /// Whether the player rests in the rooms, with no level, window or transition over them: where a notice of what the game took
+    /// back can be read beside what it speaks of.
+    /// </summary>
+    static bool IsAtRest() =>
+        Find<StateMachineManager>()?.currentState is States.RoomGameplay { IsDeparting: false } && !BackKey.AnyOpen
+        && Find<OverlayManager>() is { } overlay && overlay.GetTransform().FindAllInChildren<CoveringContent>().Count == 0;
 
     void EnqueueSetAside(DataNotice notice)
     {

@@ -3,6 +3,9 @@ namespace Porchlight.Economy;
 /// <summary>A pack's icon in the hub, with the time that it has left.</summary>
 public sealed class OfferpackMetaButton : Component
 {
+    // How far the badge's top stands above the medallion's, within the gap to the icon above.
+    const float BadgeRise = 20;
+
     public required Image imageToSet;
     public required OfferTimer timer;
     public required Button button;
@@ -10,7 +13,8 @@ public sealed class OfferpackMetaButton : Component
     public static OfferpackMetaButton Build()
     {
         var icon = HubIcons.Icon("Offer", "icons/gift", "").Out(out Button button).Out(out Label timerText);
-        icon.Child("Face").Containing(Kit.Badge(("offerpack.sale", "SALE"), Tone.Red, 140, 48).Pinned(Alignment.Top, 0, -2));
+        // The badge rides the medallion's rim, mostly above it: lower, it hid the top of the pack's picture.
+        icon.Child("Face").Containing(Kit.Badge(("offerpack.sale", "SALE"), Tone.Red, 140, 48).Pinned(Alignment.Top, 0, BadgeRise));
         return icon.Add(new OfferpackMetaButton
         {
             imageToSet = icon.Child("Face/Icon").Require<Image>(),
