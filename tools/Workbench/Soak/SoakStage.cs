@@ -38,6 +38,9 @@ static class SoakStages
     // How long a price's confirmation takes to open.
     const double ConfirmSeconds = 0.5;
 
+    // More drags than the notice of a lost connection takes before one reaches the board.
+    const int MostDrags = 10;
+
     // More than any stage needs: a stage that gets nowhere says so rather than playing on for ever.
     const int MostSteps = 400;
 
@@ -188,6 +191,7 @@ static class SoakStages
 
     static TestGame Won(TestGame game, bool isLoop, Action<TestNetwork>? disturb = null)
     {
+        UntilHubHasShownAll(game);
         var level = Progress.currentLevel;
         game.EnterLevel(SampleBoards.OneSwapFromWinning, start =>
             {
@@ -202,13 +206,32 @@ static class SoakStages
             });
         disturb?.Invoke(game.Network);
         game.Drag((3, 0), (2, 0));
-        if (game.TopScreen != nameof(NoInternetPopup) || !game.AwaitsMove)
-            return game;
+        // The notice that the lost network opened over the level took the drag: the player closes it and drags again, as often as
+        // it comes back. It may: once any call gets through meanwhile, the next one that goes unanswered is a new silence to tell of.
+        for (var drags = 1; game.TopScreen == nameof(NoInternetPopup) && game.AwaitsMove; drags++)
+        {
+            if (drags == MostDrags)
+                throw game.Failure($"The notice of a lost connection took each of {MostDrags} drags on the level.");
+            game.Until(() => ClosedNoConnection(game) && game.TopScreen == nameof(Minigame), TestGame.Patience, "the level again");
+            game.Drag((3, 0), (2, 0));
+        }
 
-        // The notice that the lost network opened over the level took the drag: the player closes it and drags again.
-        game.Until(() => ClosedNoConnection(game) && game.TopScreen == nameof(Minigame), TestGame.Patience, "the level again");
-        return game.Drag((3, 0), (2, 0));
+        return game;
     }
+
+    // What the hub has queued to show on its return, such as a free spin of the wheel, opens behind a curtain once the hub is on
+    // top, and a level entered before then would have it open over the board. A player sees it out before pressing play.
+    static void UntilHubHasShownAll(TestGame game)
+    {
+        for (var step = 0; step < MostSteps && IsHubShowing(game); step++)
+        {
+            game.Frames();
+            BackToHub(game);
+        }
+    }
+
+    static bool IsHubShowing(TestGame game) => RoomGameplay.unfreezeQueue.Count > 0 || game.FindAll("Transition") is not []
+        || Manager.Get<OverlayManager>().activeTransition.Exists() || Manager.Get<WheelOfFortuneManager>().isWheelPushed;
 
     // What a win unlocks opens over the hub, and is closed as a player closes it.
     static void BackToHub(TestGame game)
