@@ -309,10 +309,11 @@ public class FullDiskTests
             // What was done meanwhile is saved once there is room, as the words promise.
             if (diskIsFull)
                 disk!.Free();
+            // The notice gives way to the popup, and comes once the player has closed it.
             phone.Play(static game =>
             {
                 Preferences.RefuseWrites(false);
-                game.Until(() => game.Texts.Contains(DataNotices.SavingWorks.English), seconds: 30);
+                game.Seconds(1).Click("NoInternet/Accept").Until(() => game.Texts.Contains(DataNotices.SavingWorks.English), seconds: 30);
             }).Kill();
             Assert.Equal(probeLength, phone.Start().Ask(static _ => Preferences.GetString("probe").Length));
         }
