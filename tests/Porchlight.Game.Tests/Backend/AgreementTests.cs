@@ -8,9 +8,9 @@ namespace Porchlight.Tests.BackendTests;
 /// </summary>
 public class AgreementTests
 {
-    const string WinPath = BadServer.MinigameWonRoute;
+    const string WinPath = RequestRoutes.LevelWon;
     const string RecordPath = "getfullplayerdata";
-    const string PiecePath = "Currency/BuyFurniture";
+    const string PiecePath = RequestRoutes.BuyPiece;
     const string BuyBundle = "OffersPage/bundle.08/Buy";
 
     static MinigameManager Progress => Manager.Get<MinigameManager>();
@@ -52,15 +52,15 @@ public class AgreementTests
     [GameTheory]
     [InlineData("level", WinPath, "isLoop=false")]
     [InlineData("loop", WinPath, "isLoop=true")]
-    [InlineData("level chest", "Chest/GrantLevelChest", "")]
-    [InlineData("wheel", "Wheel/GetFreeReward", "")]
-    [InlineData("rooms paid", "LevelComplete/GrantLevelReward", "levelname=Room")]
-    [InlineData("unlimited lives", "Currency/BuyEnergyInfinity", "")]
+    [InlineData("level chest", RequestRoutes.LevelChest, "")]
+    [InlineData("wheel", RequestRoutes.FreeSpin, "")]
+    [InlineData("rooms paid", RequestRoutes.RoomReward, "levelname=Room")]
+    [InlineData("unlimited lives", RequestRoutes.UnlimitedLives, "")]
     [InlineData("multiplier", WinPath, "isMultiplierComsumable=true")]
     [InlineData("pieces", PiecePath, "furnitureName=Room.Sofa")]
-    [InlineData("styles", "Currency/BuyPremiumFurniture", "furnitureName=Room.Sofa")]
-    [InlineData("story", "Dialogues/GrantReward", "dialogueName=Intro")]
-    [InlineData("event steps", "Liveops/ClaimReward", "liveopName=Quest")]
+    [InlineData("styles", RequestRoutes.BuyStyle, "furnitureName=Room.Sofa")]
+    [InlineData("story", RequestRoutes.StoryChoice, "dialogueName=Intro")]
+    [InlineData("event steps", RequestRoutes.EventClaim, "liveopName=Quest")]
     public void Every_rule_leaves_alone_what_a_request_of_its_kind_on_its_way_changed(string name, string route, string field)
     {
         var game = TestGame.Start().UntilSynced();
@@ -185,7 +185,7 @@ public class AgreementTests
     }
 
     // Lives bought with diamonds, given up as unclear, left the diamonds shown below the server's until some later reply came.
-    [GameTheory, InlineData("Refill", "Currency/BuyRefillEnergy", 900), InlineData("Infinity", "Currency/BuyEnergyInfinity", 350)]
+    [GameTheory, InlineData("Refill", RequestRoutes.RefillLives, 900), InlineData("Infinity", RequestRoutes.UnlimitedLives, 350)]
     public void Lives_bought_with_diamonds_and_given_up_as_unclear_are_agreed_and_the_next_are_paid(string offer, string path, int price)
     {
         var game = TestGame.Start().UntilSynced().SpendLives(3).EarnDiamonds(tasks: 3).UntilSynced();
