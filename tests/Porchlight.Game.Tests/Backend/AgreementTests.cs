@@ -242,6 +242,25 @@ public class AgreementTests
         Assert.InRange(Assert.Single(game.Network.RequestsTo(WinPath)).Status, 400, 499);
     }
 
+    // The refusal's follow-up asked for the record once, and a proxy that failed that one ask left the game a level ahead of the
+    // server, whose next win was turned down again for the same cause; a 502 is no silence, so no round came to mend it.
+    [GameFact]
+    public void A_win_turned_down_follows_the_record_past_a_proxy_that_fails_it_and_the_next_win_is_paid()
+    {
+        var game = TestGame.AtTitle();
+        game.FrameSeconds = 1.0 / 30;
+        game.PassTitle().UntilHub().UntilSynced();
+        var records = game.Network.RequestsTo(RecordPath).Count;
+        game.Network.ProxyFailsBeforeServer(502, RecordPath);
+        game.WinTurnedDown(7).Until(() => game.Network.RequestsTo(RecordPath).Count > records, seconds: 10, what: "the record to be asked for");
+        game.Network.Restore();
+        game.Until(() => Progress.currentLevel == 7, seconds: 30, what: "the server's level");
+
+        WinAtTheGamesLevel(game).UntilSynced();
+        Assert.Equal((8, 8), (Progress.currentLevel, game.ServerRecord().level));
+        Assert.Equal([false, true], game.Network.RequestsTo(WinPath).Select(request => request.Status == 200));
+    }
+
     const int FailedAnswerTries = FailedAnswer.ServerErrorsBeforeUnclear;
 
     static EnergyManager Lives => Manager.Get<EnergyManager>();

@@ -23,24 +23,21 @@ public sealed partial class PlayerDataManager
             .AddTo(this);
     }
 
-    // The refusal is heard while its request is still the queue's current one, which would count as on its way.
+    // The refusal is heard while its request is still the queue's current one, which would count as on its way. The numbers and
+    // the record are asked for until they come: a follow-up that gave up on one failed answer left the game at a level that the
+    // server does not hold, and the next win was turned down for the same cause.
     IEnumerator FollowTheRecordAfter(Request refused, string why)
     {
         yield return Wait.EndOfFrame;
         var held = AgreementRules.HeldBeforeTheRecord();
-        var (numbersCame, recordCame) = (false, false);
-        (global::Porchlight.Backend.PlayerData? numbers, PlayerData? record) = (null, null);
+        global::Porchlight.Backend.PlayerData? numbers = null;
+        PlayerData? record = null;
         // Only the level reads the numbers, and fetching them sets the purse to the server's as every reply does.
         if (AgreementRules.IsCampaignWin(refused))
-            BadServer.get.GetPlayerData(reply => (numbersCame, numbers) = (true, reply.data), () => numbersCame = true);
-        else
-            numbersCame = true;
-        AsyncGetFullData(got => (recordCame, record) = (true, got), () => recordCame = true);
-        while (!numbersCame || !recordCame)
-            yield return Wait.EndOfFrame;
+            yield return agreement.FetchNumbers(got => numbers = got);
+        yield return agreement.Fetch(got => record = got);
 
-        if (record is not null)
-            AgreementRules.Follow(record, numbers, held, why, AgreementRules.OfTheKindOf(refused));
+        AgreementRules.Follow(record!, numbers, held, why, AgreementRules.OfTheKindOf(refused));
     }
 
     static void AfterRefusedPiece(Request refused)
