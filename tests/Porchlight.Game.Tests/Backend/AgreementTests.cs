@@ -184,6 +184,40 @@ public class AgreementTests
         Assert.True(after.sc > before.sc, "the win replayed is paid");
     }
 
+    // Lives given up as unclear started a round; a piece's reply landed in it, and then a win that the server applied behind a
+    // proxy's 502 was given up as well: the level rule ran on the piece's numbers, from before the win, took the level back with
+    // the notice that the win was lost, and the next round put it on again.
+    [GameFact]
+    public void A_win_given_up_as_unclear_after_the_round_s_latest_numbers_is_never_taken_back()
+    {
+        var game = TestGame.Start().UntilSynced().SpendLives(3).EarnDiamonds(tasks: 3).UntilSynced();
+        game.Network.ProxyFailsBeforeServer(502, "Currency/BuyRefillEnergy");
+        game.Network.ProxyFailsAfterServer(502, WinPath);
+        game.ShowLivesPage().Click("Refill/Buy").Click("PaymentSuccess/Accept").Until(() => game.FindAll("PaymentSuccess") is []);
+        game.EnterRoom(0).Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).UntilHub();
+        var won = Progress.currentLevel + 1;
+        WinAtTheGamesLevel(game);
+
+        var lowest = Progress.currentLevel;
+        bool Watch(Func<bool> until)
+        {
+            lowest = Math.Min(lowest, Progress.currentLevel);
+            return until();
+        }
+
+        game.Until(() => Watch(() => BadServer.get.IsQueueEmpty() && game.Network.RequestsTo(WinPath).Count == FailedAnswerTries),
+            seconds: 600, what: "the win to be given up");
+        var records = game.Network.RequestsTo(RecordPath).Count;
+        game.Until(() => Watch(() => game.Network.RequestsTo(RecordPath).Count > records && Round.state == Agreement.State.Agreed),
+            seconds: 120, what: "the round after the win");
+        game.Network.Restore();
+        for (var frame = 0; frame < 60 / game.FrameSeconds; frame++)
+            Watch(() => game.Frames() is not null);
+        Assert.Equal((won, won, won), (lowest, Progress.currentLevel, game.ServerRecord().level));
+        Assert.DoesNotContain(game.LogLines, line => line.StartsWith("The game was at level", StringComparison.Ordinal));
+        Assert.DoesNotContain(AgreementRules.WinTakenBack.English, game.Texts);
+    }
+
     // Lives bought with diamonds, given up as unclear, left the diamonds shown below the server's until some later reply came.
     [GameTheory, InlineData("Refill", "Currency/BuyRefillEnergy", 900), InlineData("Infinity", "Currency/BuyEnergyInfinity", 350)]
     public void Lives_bought_with_diamonds_and_given_up_as_unclear_are_agreed_and_the_next_are_paid(string offer, string path, int price)
