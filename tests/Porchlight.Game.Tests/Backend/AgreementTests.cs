@@ -8,10 +8,10 @@ namespace Porchlight.Tests.BackendTests;
 /// </summary>
 public class AgreementTests
 {
-    const string WinPath = BadServer.MinigameWonRoute;
+    const string WinPath = RequestRoutes.LevelWon;
     const string RecordPath = "getfullplayerdata";
-    const string PiecePath = "Currency/BuyFurniture";
-    const string StylePath = "Currency/BuyPremiumFurniture";
+    const string PiecePath = RequestRoutes.BuyPiece;
+    const string StylePath = RequestRoutes.BuyStyle;
     const string BuyBundle = "OffersPage/bundle.08/Buy";
 
     static MinigameManager Progress => Manager.Get<MinigameManager>();
@@ -53,10 +53,10 @@ public class AgreementTests
     [GameTheory]
     [InlineData("level", WinPath, "isLoop=false")]
     [InlineData("loop", WinPath, "isLoop=true")]
-    [InlineData("level chest", "Chest/GrantLevelChest", "")]
-    [InlineData("wheel", "Wheel/GetFreeReward", "")]
-    [InlineData("rooms paid", "LevelComplete/GrantLevelReward", "levelname=Room")]
-    [InlineData("unlimited lives", "Currency/BuyEnergyInfinity", "")]
+    [InlineData("level chest", RequestRoutes.LevelChest, "")]
+    [InlineData("wheel", RequestRoutes.FreeSpin, "")]
+    [InlineData("rooms paid", RequestRoutes.RoomReward, "levelname=Room")]
+    [InlineData("unlimited lives", RequestRoutes.UnlimitedLives, "")]
     [InlineData("multiplier", WinPath, "isMultiplierComsumable=true")]
     public void Every_rule_of_one_figure_is_held_back_while_a_request_of_its_kind_is_on_its_way(string name, string route, string field)
     {
@@ -132,7 +132,7 @@ public class AgreementTests
         var (room, first) = (game.Hub.activeLevel.levelData.name, TestGame.OffersOf(game.Hub.activeLevel)[0]);
         var second = TestGame.OffersOf(game.Buy(first).UntilHub().Hub.activeLevel)[0];
         game.Buy(second).UntilHub().UntilSynced();
-        return new(RecordOf(game) with { pieces = "[]" }, PiecePath, [$"furnitureName={room}.{first}"],
+        return new(RecordOf(game) with { pieces = "[]" }, PiecePath, [$"{RequestFields.Piece}={room}.{first}"],
             () => game.RoomRecord.WasCategoryBought(first), () => !game.RoomRecord.WasCategoryBought(second));
     }
 
@@ -142,7 +142,7 @@ public class AgreementTests
         var (room, piece) = (game.Hub.activeLevel.levelData.name, TestGame.OffersOf(game.Hub.activeLevel)[0]);
         game.Buy(piece).UntilHub().UntilSynced();
         var (first, second) = (LevelManager.GetPremiumItemString(room, piece, 1), LevelManager.GetPremiumItemString(room, piece, 2));
-        return new(RecordOf(game) with { styles = $"[\"{first}\",\"{second}\"]" }, StylePath, [$"furnitureName={room}.{piece}", "index=1"],
+        return new(RecordOf(game) with { styles = $"[\"{first}\",\"{second}\"]" }, StylePath, [$"{RequestFields.Piece}={room}.{piece}", $"{RequestFields.Index}=1"],
             () => !game.RoomRecord.IsPremiumBought(first), () => game.RoomRecord.IsPremiumBought(second));
     }
 
@@ -153,7 +153,7 @@ public class AgreementTests
         game.Buy("sofa", style: 2).UntilHub().UntilOffered(0, "curtains").Buy("curtains", style: 2).UntilHub().UntilSynced();
         var (sofa, curtains) = (LevelManager.GetPremiumItemString(room, "sofa", 2), LevelManager.GetPremiumItemString(room, "curtains", 2));
         Assert.True(game.RoomRecord.IsPremiumBought(sofa) && game.RoomRecord.IsPremiumBought(curtains));
-        return new(RecordOf(game) with { styles = "[]", choices = "[]" }, StylePath, [$"furnitureName={room}.sofa", "index=2"],
+        return new(RecordOf(game) with { styles = "[]", choices = "[]" }, StylePath, [$"{RequestFields.Piece}={room}.sofa", $"{RequestFields.Index}=2"],
             () => game.RoomRecord.IsPremiumBought(sofa), () => !game.RoomRecord.IsPremiumBought(curtains));
     }
 
@@ -162,7 +162,7 @@ public class AgreementTests
     {
         var quest = game.UnlockEvents().SkipEventIntroductions().Event<Quest>();
         (quest.rewards[0].claimed, quest.rewards[1].claimed) = (true, true);
-        return new(RecordOf(game) with { eventSteps = "[]" }, "Liveops/ClaimReward", [$"liveopName={quest.uiq}", "index=0"],
+        return new(RecordOf(game) with { eventSteps = "[]" }, RequestRoutes.EventClaim, [$"{RequestFields.EventRun}={quest.uiq}", $"{RequestFields.Index}=0"],
             () => quest.rewards[0].claimed, () => !quest.rewards[1].claimed);
     }
 
@@ -269,7 +269,7 @@ public class AgreementTests
     public void A_win_given_up_as_unclear_after_the_round_s_latest_numbers_is_never_taken_back()
     {
         var game = TestGame.Start().UntilSynced().SpendLives(3).EarnDiamonds(tasks: 3).UntilSynced();
-        game.Network.ProxyFailsBeforeServer(502, "Currency/BuyRefillEnergy");
+        game.Network.ProxyFailsBeforeServer(502, RequestRoutes.RefillLives);
         game.Network.ProxyFailsAfterServer(502, WinPath);
         game.ShowLivesPage().Click("Refill/Buy").Click("PaymentSuccess/Accept").Until(() => game.FindAll("PaymentSuccess") is []);
         game.EnterRoom(0).Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).UntilHub();
@@ -297,7 +297,7 @@ public class AgreementTests
     }
 
     // Lives bought with diamonds, given up as unclear, left the diamonds shown below the server's until some later reply came.
-    [GameTheory, InlineData("Refill", "Currency/BuyRefillEnergy", 900), InlineData("Infinity", "Currency/BuyEnergyInfinity", 350)]
+    [GameTheory, InlineData("Refill", RequestRoutes.RefillLives, 900), InlineData("Infinity", RequestRoutes.UnlimitedLives, 350)]
     public void Lives_bought_with_diamonds_and_given_up_as_unclear_are_agreed_and_the_next_are_paid(string offer, string path, int price)
     {
         var game = TestGame.Start().UntilSynced().SpendLives(3).EarnDiamonds(tasks: 3).UntilSynced();
@@ -352,6 +352,25 @@ public class AgreementTests
 
         Assert.Equal((7, 7), (Progress.currentLevel, game.ServerRecord().level));
         Assert.InRange(Assert.Single(game.Network.RequestsTo(WinPath)).Status, 400, 499);
+    }
+
+    // The refusal's follow-up asked for the record once, and a proxy that failed that one ask left the game a level ahead of the
+    // server, whose next win was turned down again for the same cause; a 502 is no silence, so no round came to mend it.
+    [GameFact]
+    public void A_win_turned_down_follows_the_record_past_a_proxy_that_fails_it_and_the_next_win_is_paid()
+    {
+        var game = TestGame.AtTitle();
+        game.FrameSeconds = 1.0 / 30;
+        game.PassTitle().UntilHub().UntilSynced();
+        var records = game.Network.RequestsTo(RecordPath).Count;
+        game.Network.ProxyFailsBeforeServer(502, RecordPath);
+        game.WinTurnedDown(7).Until(() => game.Network.RequestsTo(RecordPath).Count > records, seconds: 10, what: "the record to be asked for");
+        game.Network.Restore();
+        game.Until(() => Progress.currentLevel == 7, seconds: 30, what: "the server's level");
+
+        WinAtTheGamesLevel(game).UntilSynced();
+        Assert.Equal((8, 8), (Progress.currentLevel, game.ServerRecord().level));
+        Assert.Equal([false, true], game.Network.RequestsTo(WinPath).Select(request => request.Status == 200));
     }
 
     const int FailedAnswerTries = FailedAnswer.ServerErrorsBeforeUnclear;

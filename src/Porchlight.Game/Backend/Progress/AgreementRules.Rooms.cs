@@ -11,22 +11,16 @@ namespace Porchlight.Backend;
 // may place what the server never sold, as the server lets them, so their rooms are left alone.
 static partial class AgreementRules
 {
-    const string PiecePath = "Currency/BuyFurniture";
-    const string PieceField = "furnitureName";
-    const string StylePath = "Currency/BuyPremiumFurniture";
-    const string ChoicePath = "Dialogues/GrantReward";
-    const string RoomRewardPath = "LevelComplete/GrantLevelReward";
-
     static LevelManager RoomRecords => Manager.Get<LevelManager>();
 
     /// <summary>Whether the request buys a room's piece.</summary>
-    public static bool IsPiecePurchase(Request request) => request.Is(PiecePath);
+    public static bool IsPiecePurchase(Request request) => request.Is(RequestRoutes.BuyPiece);
 
     /// <summary>Whether the request tells the server of a story choice.</summary>
-    public static bool IsChoice(Request request) => request.Is(ChoicePath);
+    public static bool IsChoice(Request request) => request.Is(RequestRoutes.StoryChoice);
 
     /// <summary>The piece that a piece's or a style's purchase names.</summary>
-    public static string? PieceOf(Request request) => Field(request, PieceField);
+    public static string? PieceOf(Request request) => Field(request, RequestFields.Piece);
 
     /// <summary>
     /// The pieces and styles whose purchases have been answered, taken before a record is asked for: one bought while the record
@@ -54,9 +48,9 @@ static partial class AgreementRules
     }
 
     // A style that the server sold, as "{piece}.{index}", is put back.
-    static readonly ManyItems<string> Styles = new("styles", request => request.Is(StylePath),
+    static readonly ManyItems<string> Styles = new("styles", request => request.Is(RequestRoutes.BuyStyle),
         reading => DeveloperModeBehaviour.isDeveloper || SoldBy(reading.record) is null ? null : ReadList(reading.record.styles),
-        (request, style) => $"{PieceOf(request)}.{Field(request, "index")}" == style,
+        (request, style) => $"{PieceOf(request)}.{Field(request, RequestFields.Index)}" == style,
         (reading, styles) => RoomRecords.PutBackStyles(styles, reading.why));
 
     /// <summary>
@@ -70,16 +64,16 @@ static partial class AgreementRules
 
         public bool IsNamedBy(Request request) =>
             (style is { } index
-                ? request.Is(StylePath) && PieceOf(request) == piece && Field(request, "index") == index.ToString(CultureInfo.InvariantCulture)
+                ? request.Is(RequestRoutes.BuyStyle) && PieceOf(request) == piece && Field(request, RequestFields.Index) == index.ToString(CultureInfo.InvariantCulture)
                 : IsPiecePurchase(request) && PieceOf(request) == piece)
-            || (choice is { } picked && request.Is(ChoicePath) && Field(request, "dialogueName") == picked.dialogue
-                && Field(request, "nodeIndex") == picked.node.ToString(CultureInfo.InvariantCulture));
+            || (choice is { } picked && request.Is(RequestRoutes.StoryChoice) && Field(request, RequestFields.Dialogue) == picked.dialogue
+                && Field(request, RequestFields.Node) == picked.node.ToString(CultureInfo.InvariantCulture));
     }
 
     // A piece whose choice the server has not heard of plays its dialogue again; a paid style that the server has neither sold nor
     // heard chosen is taken back.
     static readonly ManyItems<StoryItem> Story = new("story",
-        request => IsPiecePurchase(request) || request.Is(StylePath) || request.Is(ChoicePath), StoryWeighed,
+        request => IsPiecePurchase(request) || request.Is(RequestRoutes.BuyStyle) || request.Is(RequestRoutes.StoryChoice), StoryWeighed,
         (request, item) => item.IsNamedBy(request), FollowStory);
 
     static IEnumerable<StoryItem>? StoryWeighed(Reading reading)

@@ -89,15 +89,15 @@ static partial class AgreementRules
     [
         new OneFigure("level", IsCampaignWin, FollowLevel),
         new OneFigure("loop", IsLoopWin, FollowLoop),
-        new OneFigure("level chest", request => request.Is(BadServer.MinigameWonRoute) || request.Is(ChestPath), FollowChest),
-        new OneFigure("wheel", request => request.Is(BadServer.MinigameWonRoute) || request.Is(BadServer.FreeSpinRoute), FollowWheel),
-        new OneFigure("rooms paid", request => request.Is(RoomRewardPath), FollowRoomsPaid),
-        new OneFigure("unlimited lives", request => request.Is(InfiniteLivesPath) || request.Is(PaymentPath), FollowUnlimitedLives),
+        new OneFigure("level chest", request => request.Is(RequestRoutes.LevelWon) || request.Is(RequestRoutes.LevelChest), FollowChest),
+        new OneFigure("wheel", request => request.Is(RequestRoutes.LevelWon) || request.Is(RequestRoutes.FreeSpin), FollowWheel),
+        new OneFigure("rooms paid", request => request.Is(RequestRoutes.RoomReward), FollowRoomsPaid),
+        new OneFigure("unlimited lives", request => request.Is(RequestRoutes.UnlimitedLives) || request.Is(RequestRoutes.ConfirmPayment), FollowUnlimitedLives),
         new OneFigure("multiplier", IsWinWithMultiplier, FollowMultipliers),
         Pieces,
         Styles,
         Story,
-        new ManyItems<(string run, int index)>("event steps", request => request.Is(ClaimPath), StepsWeighed, NamesStep, FollowSteps,
+        new ManyItems<(string run, int index)>("event steps", request => request.Is(RequestRoutes.EventClaim), StepsWeighed, NamesStep, FollowSteps,
             waitsForEvents: true),
     ];
 
@@ -161,7 +161,7 @@ static partial class AgreementRules
         Manager.Find<LiveOpsManager>() is { } events && ReadList(reading.record.eventSteps) is not null ? events.Steps() : null;
 
     static bool NamesStep(Request request, (string run, int index) step) =>
-        Field(request, "liveopName") == step.run && Field(request, "index") == step.index.ToString(CultureInfo.InvariantCulture);
+        Field(request, RequestFields.EventRun) == step.run && Field(request, RequestFields.Index) == step.index.ToString(CultureInfo.InvariantCulture);
 
     static void FollowSteps(Reading reading, IReadOnlyList<(string run, int index)> steps)
     {
