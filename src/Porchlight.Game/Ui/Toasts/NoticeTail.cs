@@ -56,16 +56,23 @@ public static class NoticeTail
     /// must stay in sight, with its tail as well as itself; failing that, it stands further off on a longer tail, up to <paramref name="farthest"/>, and then tries
     /// the next side. Where nothing is free, it takes the place that covers least.
     /// </summary>
-    public static Placing Slide(IReadOnlyList<Placing> sides, Vector2 size, Rect screen, IReadOnlyList<Rect> keepClear, float edge, float step, float farthest)
+    /// <param name="ratherClear">
+    /// What it leaves clear too where a place does, such as words beside the target; where none does, covering them weighs far
+    /// less than covering what must stay in sight.
+    /// </param>
+    public static Placing Slide(IReadOnlyList<Placing> sides, Vector2 size, Rect screen, IReadOnlyList<Rect> keepClear, float edge, float step,
+        float farthest, IReadOnlyList<Rect>? ratherClear = null)
     {
-        if (keepClear.Count == 0)
+        ratherClear ??= [];
+        if (keepClear.Count == 0 && ratherClear.Count == 0)
             return sides[0];
 
         var (best, leastCovered) = (sides[0], float.MaxValue);
         foreach (var candidate in sides.SelectMany(side => Lifts(farthest, step).SelectMany(lift => AlongSide(Lifted(side, lift), size, screen, edge, step))))
         {
             var (body, tail) = (Rect.Around(candidate.Centre, size), TailArea(candidate, size));
-            var covered = keepClear.Sum(area => NoticePlace.Overlap(body, area) + NoticePlace.Overlap(tail, area));
+            var covered = MustWeight * keepClear.Sum(area => NoticePlace.Overlap(body, area) + NoticePlace.Overlap(tail, area))
+                + ratherClear.Sum(area => NoticePlace.Overlap(body, area) + NoticePlace.Overlap(tail, area));
             if (covered == 0)
                 return candidate;
             if (covered < leastCovered)
@@ -74,6 +81,9 @@ public static class NoticeTail
 
         return best;
     }
+
+    // How much more a share of a price covered counts than as much of a caption beside the target.
+    const float MustWeight = 10;
 
     // The box around the tail, as long as it is drawn: a long tail drawn across a price hid it as much as the bubble would have.
     internal static Rect TailArea(Placing placed, Vector2 size)
