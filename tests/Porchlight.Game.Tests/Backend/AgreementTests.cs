@@ -265,9 +265,9 @@ public class AgreementTests
 
     static EnergyManager Lives => Manager.Get<EnergyManager>();
 
-    static PlayerDataManager.PlayerData RecordOf(TestGame game)
+    static PlayerDataManager.PlayerRecord RecordOf(TestGame game)
     {
-        PlayerDataManager.PlayerData? record = null;
+        PlayerDataManager.PlayerRecord? record = null;
         Manager.Get<PlayerDataManager>().AsyncGetFullData(got => record = got);
         game.Until(() => record is not null, what: "the server's record");
         return record!;

@@ -80,7 +80,7 @@ static partial class AgreementRules
     }
 
     // A server that does not name what it sold is left alone.
-    static HashSet<string>? SoldBy(PlayerDataManager.PlayerData record) => ReadList(record.pieces);
+    static HashSet<string>? SoldBy(PlayerDataManager.PlayerRecord record) => ReadList(record.pieces);
 
     static StyleChoices.Choice? ChoiceOf(string piece) =>
         LevelManager.RoomOf(piece) is { } room ? StyleChoices.Of(room.name, piece[(room.name.Length + 1)..]) : null;
