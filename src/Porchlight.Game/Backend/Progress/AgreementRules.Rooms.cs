@@ -28,7 +28,7 @@ static partial class AgreementRules
     /// </summary>
     public static PlayerDataManager.HeldPurchases HeldBeforeTheRecord()
     {
-        var now = new Guard(Story, BadServer.get.settledMark);
+        var now = new Lookout(Story, BadServer.get.settledMark);
         return new(RoomRecords.PiecesBought().Where(piece => !Story.IsOnItsWay(now, new(piece, null, null))).ToHashSet(StringComparer.Ordinal),
             [.. RoomRecords.PaidStylesHeld().Where(style => !Story.IsOnItsWay(now, StoryItem.Of(style)))]);
     }
