@@ -157,13 +157,14 @@ public sealed class Toast : Component
     /// Stands beside a thing on screen, on the side that faces the middle, with its tail pointing at it; along that side, as far as
     /// the tail can follow, it keeps clear of what must stay in sight.
     /// </summary>
-    public void PointAt(Rect target, Rect screen, IReadOnlyList<Rect> keepClear)
+    public void PointAt(Rect target, Rect screen, IReadOnlyList<Rect> keepClear, IReadOnlyList<Rect>? neighbours = null)
     {
         var parent = backing.Parent!;
         var (local, bounds) = (Local(parent, target), Local(parent, screen));
         var size = backing.Rect.SizeDelta;
         var sides = NoticeTail.Sides(local, bounds, size, TailGap, EdgeGap);
-        var placed = NoticeTail.Slide(sides, size, bounds, [.. keepClear.Select(area => Local(parent, area))], EdgeGap, SlideStep, FarthestOff);
+        var placed = NoticeTail.Slide(sides, size, bounds, [.. keepClear.Select(area => Local(parent, area))], EdgeGap, SlideStep, FarthestOff,
+            [.. (neighbours ?? []).Select(area => Local(parent, area))]);
         backing.Rect.Position = placed.Centre;
         tail.Active = true;
         tail.Rect.AnchorMin = tail.Rect.AnchorMax = placed.TailAnchor;
