@@ -7,7 +7,7 @@ namespace Porchlight.Tests.AppTests;
 /// <summary>A full disk under the saved game, the server's records or both: nothing may be shown as kept that was not.</summary>
 public class FullDiskTests
 {
-    const string SavedOnThisDevice = "progress is saved on this device";
+    const string SavedOnThisComputer = "progress is saved on this computer";
 
     // The server's records on the same disk as the saved game, as with the game's own server.
     [Fact]
@@ -24,7 +24,7 @@ public class FullDiskTests
 
             Assert.Contains(piece, game.RoomRecord.boughtItems);
             Assert.True(game.Wallet.Coins < coins);
-            Assert.DoesNotContain(game.Seconds(20).Texts, text => text.Contains(SavedOnThisDevice, StringComparison.Ordinal));
+            Assert.DoesNotContain(game.Seconds(20).Texts, text => text.Contains(SavedOnThisComputer, StringComparison.Ordinal));
             // It went to the server all the same, which had no room for it either and kept nothing.
             Assert.NotEmpty(game.Network.RequestsTo(RequestRoutes.BuyPiece));
             Assert.All(game.Network.RequestsTo(RequestRoutes.BuyPiece), request => Assert.Equal(FailedAnswer.InsufficientStorage, request.Status));
@@ -300,6 +300,20 @@ public class FullDiskTests
         });
     }
 
+    // The diamonds' payment met the server's full disk, and the popup said only "The purchase did not go through."
+    [GameTheory, InlineData("en-US"), InlineData("de-DE"), InlineData("ru-RU")]
+    public void A_diamond_purchase_that_the_server_has_no_room_for_names_its_full_storage(string locale)
+    {
+        var game = TestGame.Start(GameSetup.Default with { Locale = locale }).UntilSynced();
+        var diamonds = game.Wallet.Diamonds;
+        game.Backend.RefuseWrites(true);
+        game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Until(() => game.IsShown("PaymentFailure")).Seconds(0.5);
+
+        Assert.Contains(Texts.Get("payment.failure.server.full", "?"), game.TextsIn("PaymentFailure"));
+        game.Backend.RefuseWrites(false);
+        Assert.Equal(diamonds, game.Click("PaymentFailure/Accept").UntilSynced().Wallet.Diamonds);
+    }
+
     [GameFact]
     public void Offline_with_a_saved_game_that_cannot_be_written_the_notice_promises_neither()
     {
@@ -310,8 +324,8 @@ public class FullDiskTests
         game.Network.DropRequests();
 
         game.Until(() => game.TopScreen == nameof(NoInternetPopup), seconds: 120);
-        Assert.DoesNotContain(game.Texts, text => text.Contains(SavedOnThisDevice, StringComparison.Ordinal));
-        Assert.Contains(game.Texts, text => text.Contains("cannot be saved on this device", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Texts, text => text.Contains(SavedOnThisComputer, StringComparison.Ordinal));
+        Assert.Contains(game.Texts, text => text.Contains("cannot be saved on this computer", StringComparison.Ordinal));
     }
 
     // Only a full disk has a mend that the player can make at once, so only a full disk is named, with that mend; a saved game that
@@ -352,16 +366,17 @@ public class FullDiskTests
                 return (string.Join(" ", game.TextsIn("NoInternet")), probe.Length);
             });
 
-            Assert.Contains("cannot be saved on this device", popup);
-            Assert.Equal(diskIsFull, popup.Contains("the disk is full, so your progress cannot be saved on this device either. Free some space on the disk", StringComparison.Ordinal));
+            Assert.Contains("cannot be saved on this computer", popup);
+            Assert.Equal(diskIsFull, popup.Contains("the disk is full, so your progress cannot be saved on this computer either. Free some space on the disk", StringComparison.Ordinal));
 
             // What was done meanwhile is saved once there is room, as the words promise.
             if (diskIsFull)
                 disk!.Free();
+            // The notice gives way to the popup, and comes once the player has closed it.
             phone.Play(static game =>
             {
                 Preferences.RefuseWrites(false);
-                game.Until(() => game.Texts.Contains(DataNotices.SavingWorks.English), seconds: 30);
+                game.Seconds(1).Click("NoInternet/Accept").Until(() => game.Texts.Contains(DataNotices.SavingWorks.English), seconds: 30);
             }).Kill();
             Assert.Equal(probeLength, phone.Start().Ask(static _ => Preferences.GetString("probe").Length));
         }
