@@ -7,7 +7,7 @@ namespace Porchlight.Tests.AppTests;
 /// <summary>A full disk under the saved game, the server's records or both: nothing may be shown as kept that was not.</summary>
 public class FullDiskTests
 {
-    const string SavedOnThisDevice = "progress is saved on this device";
+    const string SavedOnThisComputer = "progress is saved on this computer";
 
     // The server's records on the same disk as the saved game, as with the game's own server.
     [Fact]
@@ -24,10 +24,10 @@ public class FullDiskTests
 
             Assert.Contains(piece, game.RoomRecord.boughtItems);
             Assert.True(game.Wallet.Coins < coins);
-            Assert.DoesNotContain(game.Seconds(20).Texts, text => text.Contains(SavedOnThisDevice, StringComparison.Ordinal));
+            Assert.DoesNotContain(game.Seconds(20).Texts, text => text.Contains(SavedOnThisComputer, StringComparison.Ordinal));
             // It went to the server all the same, which had no room for it either and kept nothing.
-            Assert.NotEmpty(game.Network.RequestsTo("Currency/BuyFurniture"));
-            Assert.All(game.Network.RequestsTo("Currency/BuyFurniture"), request => Assert.Equal(FailedAnswer.InsufficientStorage, request.Status));
+            Assert.NotEmpty(game.Network.RequestsTo(RequestRoutes.BuyPiece));
+            Assert.All(game.Network.RequestsTo(RequestRoutes.BuyPiece), request => Assert.Equal(FailedAnswer.InsufficientStorage, request.Status));
             return (piece, game.Wallet.Coins);
         });
 
@@ -62,7 +62,7 @@ public class FullDiskTests
             game.UntilSynced();
 
             Assert.True(Preferences.CannotSave);
-            Assert.Equal(200, game.Network.RequestsTo("Currency/BuyFurniture")[^1].Status);
+            Assert.Equal(200, game.Network.RequestsTo(RequestRoutes.BuyPiece)[^1].Status);
             return (last, game.Wallet);
         });
 
@@ -96,9 +96,9 @@ public class FullDiskTests
             {
                 UntilSavingFailsOnTheFullDisk(game);
                 if (server == "silent")
-                    game.Network.DropRequests("IAP/ConfirmPayment");
+                    game.Network.DropRequests(RequestRoutes.ConfirmPayment);
                 else if (server == "slow")
-                    game.Network.DelayReplies(30, "IAP/ConfirmPayment");
+                    game.Network.DelayReplies(30, RequestRoutes.ConfirmPayment);
                 game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Click("TestStore/Buy");
                 if (server != "answers")
                 {
@@ -153,9 +153,9 @@ public class FullDiskTests
         phone.Play(game =>
         {
             Preferences.RefuseWrites(!leftByAnOlderGame);
-            game.Network.DropRequests("IAP/ConfirmPayment");
+            game.Network.DropRequests(RequestRoutes.ConfirmPayment);
             game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Click("TestStore/Buy")
-                .Until(() => game.Network.RequestsTo("IAP/ConfirmPayment").Count > 0).Frames(2);
+                .Until(() => game.Network.RequestsTo(RequestRoutes.ConfirmPayment).Count > 0).Frames(2);
         });
 
         phone.Kill();
@@ -174,7 +174,7 @@ public class FullDiskTests
         phone.Kill().Start().Play(game =>
         {
             game.UntilSynced().Seconds(3);
-            Assert.Empty(game.Network.RequestsTo("IAP/ConfirmPayment"));
+            Assert.Empty(game.Network.RequestsTo(RequestRoutes.ConfirmPayment));
             Assert.False(Preferences.HasKey("teststore.receipt.hc.05"));
             Assert.Equal(credited, game.Wallet.Diamonds);
             Assert.Equal(credited, game.ServerRecord().GetDataByString("hc"));
@@ -222,7 +222,7 @@ public class FullDiskTests
             Assert.Contains(piece, game.RoomRecord.boughtItems);
             Assert.DoesNotContain(nameof(NoInternetPopup), game.StateStack);
             Assert.False(ServerReach.IsLost);
-            Assert.True(game.Network.RequestsTo("Currency/BuyFurniture").Count > 1);
+            Assert.True(game.Network.RequestsTo(RequestRoutes.BuyPiece).Count > 1);
             Assert.Single(game.LogLines, line => line.StartsWith("The backend cannot write its records", StringComparison.Ordinal));
             return (piece, game.Wallet.Coins);
         });
@@ -237,6 +237,20 @@ public class FullDiskTests
         });
     }
 
+    // The diamonds' payment met the server's full disk, and the popup said only "The purchase did not go through."
+    [GameTheory, InlineData("en-US"), InlineData("de-DE"), InlineData("ru-RU")]
+    public void A_diamond_purchase_that_the_server_has_no_room_for_names_its_full_storage(string locale)
+    {
+        var game = TestGame.Start(GameSetup.Default with { Locale = locale }).UntilSynced();
+        var diamonds = game.Wallet.Diamonds;
+        game.Backend.RefuseWrites(true);
+        game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Until(() => game.IsShown("PaymentFailure")).Seconds(0.5);
+
+        Assert.Contains(Texts.Get("payment.failure.server.full", "?"), game.TextsIn("PaymentFailure"));
+        game.Backend.RefuseWrites(false);
+        Assert.Equal(diamonds, game.Click("PaymentFailure/Accept").UntilSynced().Wallet.Diamonds);
+    }
+
     [GameFact]
     public void Offline_with_a_saved_game_that_cannot_be_written_the_notice_promises_neither()
     {
@@ -247,8 +261,8 @@ public class FullDiskTests
         game.Network.DropRequests();
 
         game.Until(() => game.TopScreen == nameof(NoInternetPopup), seconds: 120);
-        Assert.DoesNotContain(game.Texts, text => text.Contains(SavedOnThisDevice, StringComparison.Ordinal));
-        Assert.Contains(game.Texts, text => text.Contains("cannot be saved on this device", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Texts, text => text.Contains(SavedOnThisComputer, StringComparison.Ordinal));
+        Assert.Contains(game.Texts, text => text.Contains("cannot be saved on this computer", StringComparison.Ordinal));
     }
 
     // Only a full disk has a mend that the player can make at once, so only a full disk is named, with that mend; a saved game that
@@ -267,8 +281,8 @@ public class FullDiskTests
             {
                 game.EnterRoom(0).EarnCoins(3).UntilSynced();
                 game.Backend.RefuseWrites(true);
-                game.Network.DelayReplies(10, "Currency/BuyFurniture");
-                game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).Until(() => game.Network.RequestsTo("Currency/BuyFurniture").Count > 0);
+                game.Network.DelayReplies(10, RequestRoutes.BuyPiece);
+                game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).Until(() => game.Network.RequestsTo(RequestRoutes.BuyPiece).Count > 0);
             });
             disk?.FillUp();
 
@@ -289,16 +303,17 @@ public class FullDiskTests
                 return (string.Join(" ", game.TextsIn("NoInternet")), probe.Length);
             });
 
-            Assert.Contains("cannot be saved on this device", popup);
-            Assert.Equal(diskIsFull, popup.Contains("the disk is full, so your progress cannot be saved on this device either. Free some space on the disk", StringComparison.Ordinal));
+            Assert.Contains("cannot be saved on this computer", popup);
+            Assert.Equal(diskIsFull, popup.Contains("the disk is full, so your progress cannot be saved on this computer either. Free some space on the disk", StringComparison.Ordinal));
 
             // What was done meanwhile is saved once there is room, as the words promise.
             if (diskIsFull)
                 disk!.Free();
+            // The notice gives way to the popup, and comes once the player has closed it.
             phone.Play(static game =>
             {
                 Preferences.RefuseWrites(false);
-                game.Until(() => game.Texts.Contains(DataNotices.SavingWorks.English), seconds: 30);
+                game.Seconds(1).Click("NoInternet/Accept").Until(() => game.Texts.Contains(DataNotices.SavingWorks.English), seconds: 30);
             }).Kill();
             Assert.Equal(probeLength, phone.Start().Ask(static _ => Preferences.GetString("probe").Length));
         }

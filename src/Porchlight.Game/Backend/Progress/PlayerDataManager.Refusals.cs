@@ -9,7 +9,6 @@ namespace Porchlight.Backend;
 // and the counts that the win moved follow it, as the style chosen with a refused choice does.
 public sealed partial class PlayerDataManager
 {
-    const string StylePath = "Currency/BuyPremiumFurniture";
 
     /// <summary>The pieces and styles whose purchases had been answered before the record was asked for.</summary>
     public sealed record HeldPurchases(HashSet<string> pieces, List<(string room, string category, int style)> styles);
@@ -18,7 +17,7 @@ public sealed partial class PlayerDataManager
     {
         var refused = BadServer.get.OnRefusedEvent;
         refused.Where(AgreementRules.IsPiecePurchase).Subscribe(AfterRefusedPiece).AddTo(this);
-        refused.Where(request => request.Is(StylePath)).Subscribe(AfterRefusedStyle).AddTo(this);
+        refused.Where(request => request.Is(RequestRoutes.BuyStyle)).Subscribe(AfterRefusedStyle).AddTo(this);
         refused.Where(request => AgreementRules.IsCampaignWin(request) || AgreementRules.IsChoice(request))
             .Subscribe(request => StartRoutine(FollowTheRecordAfter(request, "it turned down " + (AgreementRules.IsChoice(request) ? "a choice" : "a win"))))
             .AddTo(this);
@@ -31,8 +30,8 @@ public sealed partial class PlayerDataManager
     {
         yield return Wait.EndOfFrame;
         var held = AgreementRules.HeldBeforeTheRecord();
-        global::Porchlight.Backend.PlayerData? numbers = null;
-        PlayerData? record = null;
+        PlayerData? numbers = null;
+        PlayerRecord? record = null;
         // Only the level reads the numbers, and fetching them sets the purse to the server's as every reply does.
         if (AgreementRules.IsCampaignWin(refused))
             yield return agreement.FetchNumbers(got => numbers = got);

@@ -67,7 +67,7 @@ public partial class RemoteValidationIAPManager : AbstractIAPManager
 
     const string PiggyPurchaseSource = "pig";
 
-    static bool IsPiggyUnlock(Request request) => request.Is(BadServer.PiggyUnlockRoute);
+    static bool IsPiggyUnlock(Request request) => request.Is(RequestRoutes.PiggyUnlock);
 
     public override PurchaseHandling ProcessPurchase(StoreProduct product)
     {
@@ -112,7 +112,7 @@ public partial class RemoteValidationIAPManager : AbstractIAPManager
             // The log has it from the one place that tells failing calls; the buyer hears why.
             FailingCalls.Failed(error);
             onFail?.Invoke($"The payment could not be registered: {error}");
-            TellUnregistered(context.isUnanswered);
+            TellUnregistered(context);
             return;
         }
 
@@ -122,10 +122,17 @@ public partial class RemoteValidationIAPManager : AbstractIAPManager
     }
 
     // Nothing has been sold before the payment is registered. Where the server gave no answer, this window is also the player's word
-    // that the game is offline.
-    static void TellUnregistered(bool isUnanswered)
+    // that the game is offline; where its storage is full, it says so, as the notices of saving at that moment do.
+    static void TellUnregistered(Context context)
     {
-        if (!isUnanswered)
+        if (context.isStorageFull)
+        {
+            PaymentWindows.ShowFailure(Texts.Get("payment.failure.server.full",
+                "The purchase did not go through: the server's storage is full. Nothing was charged."));
+            return;
+        }
+
+        if (!context.isUnanswered)
         {
             PaymentWindows.ShowFailure();
             return;
