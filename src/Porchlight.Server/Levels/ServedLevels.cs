@@ -39,7 +39,7 @@ static class ServedLevels
         if (call.Fields.PlayerId is not { Length: > 0 } id || Player.Find(call.Db, Identity.Of(id)) is not { } player) return;
 
         var level = player.Wallet[Balance.Level];
-        var starts = int.TryParse(call.Fields.Optional("index"), NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : level;
+        var starts = int.TryParse(call.Fields.Optional(RequestFields.Index), NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : level;
         var map = LevelMap.Of(call.Content);
         var kept = Read(player, level);
         var noted = new SortedDictionary<int, Served>(kept);

@@ -243,7 +243,7 @@ public class LevelPackageTests
         WhileTheServerDropsThePackage(started: static game => { }, then: static (game, level) =>
         {
             game.Drag((3, 0), (2, 0)).LeaveWinScreen().UntilSynced();
-            Assert.Equal(200, game.Network.RequestsTo(BadServer.MinigameWonRoute)[^1].Status);
+            Assert.Equal(200, game.Network.RequestsTo(RequestRoutes.LevelWon)[^1].Status);
             Assert.Equal((level + 1, level + 1), (Manager.Get<MinigameManager>().currentLevel, game.ServerRecord().level));
         });
     }
@@ -263,7 +263,7 @@ public class LevelPackageTests
 
             var loopLevel = Manager.Get<MinigameManager>().currentLoopLevel;
             game.Drag((3, 0), (2, 0)).LeaveWinScreen().UntilSynced();
-            Assert.Equal(200, game.Network.RequestsTo(BadServer.MinigameWonRoute)[^1].Status);
+            Assert.Equal(200, game.Network.RequestsTo(RequestRoutes.LevelWon)[^1].Status);
             Assert.Equal((level, level, loopLevel + 1),
                 (Manager.Get<MinigameManager>().currentLevel, game.ServerRecord().level, Manager.Get<MinigameManager>().currentLoopLevel));
         });

@@ -48,7 +48,7 @@ public sealed partial class BadServer
     /// level that it is at, and starts next: the server notes what it serves there and pays that, whatever it serves later.
     /// </summary>
     public void GetCampaign(int level, Action<string> onSuccess, Action? onError) =>
-        Post(Path("Minigame", "GetCampaign"), PlayerId.IsAuthIdReady() ? Identified(("index", level)) : [], TextTo(onSuccess), onError);
+        Post(Path("Minigame", "GetCampaign"), PlayerId.IsAuthIdReady() ? Identified((RequestFields.Index, level)) : [], TextTo(onSuccess), onError);
 
     public void GetCurrentLevelsPackageName(Action<string> onSuccess, Action? onError = null) =>
         Post(Path("Minigame", "GetLevelsPackage"), [], TextTo(onSuccess), onError);
