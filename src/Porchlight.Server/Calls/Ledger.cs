@@ -85,9 +85,13 @@ static class Ledger
         if (!TryRecall(call, new Entry(key, player, path, "")))
         {
             var before = call.Wallet.Snapshot();
+            var rowsBefore = RowsChanged(call);
             call.RecordsTellRepeats = route.Mark is QueuedAttribute { RecordsTellRepeats: true };
             route.Run(call);
-            var entry = Record(call, new Entry(key, player, path, call.Fields.KeptFields));
+            // A request that changed nothing, such as superstars bought by the none, is answered alike however often it comes,
+            // and must not take the place of one whose resend only the ledger can tell.
+            var entry = Completed(call, new Entry(key, player, path, call.Fields.KeptFields));
+            if (RowsChanged(call) != rowsBefore) Record(call, entry);
             call.Applied = new AppliedRequest(player, key, RequestId(call), path, call.Fields.ReadFields, entry.Reward,
                 call.Wallet.ChangesSince(before).ToJsonString(), entry.ToldByRecords);
         }
@@ -128,15 +132,18 @@ static class Ledger
         return true;
     }
 
-    static Entry Record(Call call, Entry entry)
+    static long RowsChanged(Call call) => call.Db.ExecuteScalar<long>("select total_changes()");
+
+    static Entry Completed(Call call, Entry entry) => entry with
     {
-        var applied = entry with
-        {
-            Reward = call.Reward.ToJsonString(),
-            AdditionalData = call.AdditionalData.ToJsonString(),
-            AppliedAt = call.Now.ToUnixTimeMilliseconds(),
-            ToldByRecords = call.RecordsTellRepeats,
-        };
+        Reward = call.Reward.ToJsonString(),
+        AdditionalData = call.AdditionalData.ToJsonString(),
+        AppliedAt = call.Now.ToUnixTimeMilliseconds(),
+        ToldByRecords = call.RecordsTellRepeats,
+    };
+
+    static void Record(Call call, Entry applied)
+    {
         call.Db.Execute("""
             insert into applied_requests (player, key, path, fields, reward, additional_data, applied_at, turn, told_by_records)
             values (@Player, @Key, @Path, @Fields, @Reward, @AdditionalData, @AppliedAt,
@@ -149,7 +156,6 @@ static class Ledger
                     select turn from applied_requests where player = @Player and told_by_records = @ToldByRecords
                     order by turn desc limit 1 offset @KeysKept)))
             """, new { applied.Player, applied.ToldByRecords, Oldest = (call.Now - TimeSpan.FromDays(DaysKept)).ToUnixTimeMilliseconds(), KeysKept });
-        return applied;
     }
 
     sealed record Entry(string Key, string Player, string Path, string Fields, string Reward = "", string AdditionalData = "", long AppliedAt = 0,

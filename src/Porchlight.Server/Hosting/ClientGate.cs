@@ -32,15 +32,7 @@ sealed class ClientGate(ClientLimits limits, TimeProvider clock) : IDisposable
 
     readonly PartitionedRateLimiter<string> byPlayer = Buckets<string>(limits.PerPlayer);
 
-    readonly PartitionedRateLimiter<IPAddress> openings = PartitionedRateLimiter.Create<IPAddress, IPAddress>(address =>
-        RateLimitPartition.GetTokenBucketLimiter(address, _ => new()
-        {
-            TokenLimit = limits.NewAccountsPerAddress.AtOnce,
-            TokensPerPeriod = 1,
-            ReplenishmentPeriod = TimeSpan.FromHours(1) / limits.NewAccountsPerAddress.PerHour,
-            QueueLimit = 0,
-            AutoReplenishment = true,
-        }));
+    readonly AccountOpenings openings = new(limits.NewAccountsPerAddress, clock);
 
     readonly OpenConnections open = new(limits.Connections, clock);
 
@@ -109,9 +101,18 @@ sealed class ClientGate(ClientLimits limits, TimeProvider clock) : IDisposable
         throw Refusal.TooMany("Too many large requests come at once; try again in a moment.", TimeSpan.FromSeconds(1));
     }
 
-    /// <summary>Lets the address open one more account, or refuses the request until it may.</summary>
-    public void OpenAccount(IPAddress? address) =>
-        Take(openings, address ?? IPAddress.None, "Too many new players come from this address; try again later.");
+    /// <summary>
+    /// Lets the address open one more account, or refuses the request until it may; the account counts once its call is kept,
+    /// and otherwise is given back with <see cref="AccountNotKept"/>.
+    /// </summary>
+    public void OpenAccount(IPAddress? address)
+    {
+        if (openings.TryTake(address ?? IPAddress.None) is { } wait)
+            throw Refusal.TooMany("Too many new players come from this address; try again later.", wait);
+    }
+
+    /// <summary>Gives the address back the opening of an account whose call was not kept, so that it was never opened.</summary>
+    public void AccountNotKept(IPAddress? address) => openings.GiveBack(address ?? IPAddress.None);
 
     /// <summary>Takes a turn of the player's share, or refuses the request until its next one.</summary>
     public void TakeTurn(string player) => Take(byPlayer, player, "This player sends too many requests; try again in a moment.");
@@ -124,7 +125,6 @@ sealed class ClientGate(ClientLimits limits, TimeProvider clock) : IDisposable
             places.Dispose();
         byAddress.Dispose();
         byPlayer.Dispose();
-        openings.Dispose();
     }
 
     static void Take<T>(PartitionedRateLimiter<T> turns, T client, string reason)

@@ -63,6 +63,22 @@ public class ClientLimitsTests
         server.Device("first").Record.Ok();
     }
 
+    // Only an account that was kept counts: requests refused from new ids open none, and leave the address's next new game its place.
+    [Fact]
+    public void Requests_refused_from_new_ids_use_up_none_of_the_address_s_new_accounts()
+    {
+        using var server = new TestBackend(limits: Few with { PerAddress = new(50, 1), NewAccountsPerAddress = new(2, 1) });
+        server.Device("first").Record.Ok();
+        var before = server.Dump();
+
+        var refused = Enumerable.Range(0, 5).Select(id => server.Device($"refused-{id}").Queue("Currency/SocialReward").Status);
+
+        Assert.Equal([409, 409, 409, 409, 409], refused);
+        Assert.Equal(before, server.Dump());
+        server.Device("second").Record.Ok();
+        Assert.Equal(429, server.Device("third").Record.Status);
+    }
+
     [Fact]
     public void The_game_s_own_backend_holds_its_player_to_no_turns()
     {

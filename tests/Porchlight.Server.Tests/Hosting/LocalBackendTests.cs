@@ -111,15 +111,17 @@ public class LocalBackendTests
         Assert.IsType<FormatException>(fault);
     }
 
-    // Whatever one client sends, a fault that it sets off again and again costs the log two lines a minute, whichever ids it names.
+    // Whatever one client sends, a fault that it sets off again and again costs the log two lines a minute, whichever ids it
+    // names and however it spells the call's path.
     [Fact]
     public void A_fault_that_one_client_repeats_is_logged_whole_once_a_minute_and_otherwise_counted()
     {
         using var server = new TestBackend().WithSetting("wheel.levels", "five,ten");
+        string[] spellings = ["match3/Wheel/GetFreeReward", "MATCH3/wheel/GETFREEREWARD", "match3/Wheel/GetFreeReward/", "match3%2FWheel%2fGetFreeReward//"];
         void Fail(int times)
         {
             for (var time = 0; time < times; time++)
-                Assert.Equal(500, server.Device($"device-{time}").Queue("Wheel/GetFreeReward").Status);
+                Assert.Equal(500, server.Device($"device-{time}").Post(spellings[time % spellings.Length] + new string('/', time), requestId: time).Status);
         }
 
         Fail(30);
