@@ -206,6 +206,38 @@ public sealed class CommunityTests : IDisposable
         Assert.Equal([.. Enumerable.Range(10, 20).Select(line => $"Spare Keys {line}"), .. Enumerable.Range(0, 30).Select(line => $"Kettle On {line}")], kept);
     }
 
+    // New accounts that take every free seat, and never play again, keep no lone player out: a community of made-up members is
+    // founded for them, under a name that the game offers a founder, and then another, each time the seats run out.
+    [Fact]
+    public void Accounts_that_fill_every_made_up_community_leave_a_lone_player_one_with_room()
+    {
+        string[] Suggested() => [.. Names(Eve.Post("social/GetCommunitiesToJoin", "lang=English").Json)];
+        void FillEverySeat()
+        {
+            foreach (var community in Suggested().Where(name => name != "Nest"))
+            {
+                for (var seat = 0; ; seat++)
+                {
+                    var squatter = server.Device($"squatter-{community}-{seat}");
+                    squatter.Post("social/SetPlayer", "name=Squatter&avatarId=1").Ok();
+                    if (squatter.Post("social/JoinCommunity", $"name={community}").Status == 428) break;
+                }
+            }
+        }
+
+        FillEverySeat();
+        var suggested = Suggested();
+        FillEverySeat();
+
+        Assert.Equal(["Cozy Corner", "Nest"], suggested);
+        Assert.Equal(["Paint Pals", "Nest"], Suggested());
+        Eve.Post("social/JoinCommunity", "name=Paint Pals").Ok();
+        var request = Eve.Post("social/RequestEnergy", "name=Paint Pals&message=Help").Ok().Text;
+        server.Clock.Now += TimeSpan.FromMinutes(3);
+        Assert.Single(Letters(Eve));
+        Assert.Contains(request, Eve.Post("social/GetCommunityChat", "communityName=Paint Pals").Text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_pages_of_a_search_list_each_community_once_and_suggestions_leave_out_the_full_one()
     {
