@@ -18,10 +18,10 @@ static class PiggyCalls
     /// level, and unlocking again never refills the bank. An older game also said "False" after each win below the level, which
     /// changes nothing.
     /// </summary>
-    [Queued("piggy/OnPiggyUnlock", Pays = true, RecordsTellRepeats = true)]
+    [Queued(RequestRoutes.PiggyUnlock, Pays = true, RecordsTellRepeats = true)]
     static void SwitchStatus(Call call)
     {
-        var isUnlocked = call.Fields.Flag("pigstatus");
+        var isUnlocked = call.Fields.Flag(RequestFields.PiggyStatus);
         // The level is the one after the win that the game has just reported.
         var isPastRequiredLevel = call.Wallet[Balance.Level] > (call.Settings.FindInt("piggy.lvlreq") ?? DefaultRequiredLevel);
         if (isUnlocked && isPastRequiredLevel && call.Player[StartedMark] is null)
@@ -38,7 +38,7 @@ static class PiggyCalls
     public static bool IsOnSale(Call call) => call.Player[StartedMark] is not null;
 
     // Only a confirmed purchase breaks the bank, or a developer doing it on purpose.
-    [Queued("piggy/GrantPiggy", Pays = true, RecordsTellRepeats = true)]
+    [Queued(RequestRoutes.PiggyGrant, Pays = true, RecordsTellRepeats = true)]
     static void PayOut(Call call)
     {
         call.Require(call.Player[BoughtMark] is not null, StatusCodes.Status403Forbidden, "The piggy bank has not been bought.");
@@ -48,17 +48,17 @@ static class PiggyCalls
         Empty(call);
     }
 
-    [Queued("piggy/ResetPiggyContent")]
+    [Queued(RequestRoutes.PiggyReset)]
     static void Empty(Call call) => call.Wallet[Balance.PiggyScore] = 0;
 
     // The developer panel's way to start the bank over.
-    [Queued("piggy/ResetEverything", DeveloperOnly = true)]
+    [Queued(RequestRoutes.PiggyResetEverything, DeveloperOnly = true)]
     static void EmptyAndLock(Call call)
     {
         Empty(call);
         call.Player[StartedMark] = null;
     }
 
-    [Queued("piggy/setHC", DeveloperOnly = true)]
-    static void SetContent(Call call) => call.Wallet[Balance.PiggyScore] = call.Fields.Count("hcToAdd");
+    [Queued(RequestRoutes.PiggySetContent, DeveloperOnly = true)]
+    static void SetContent(Call call) => call.Wallet[Balance.PiggyScore] = call.Fields.Count(RequestFields.PiggyContent);
 }

@@ -3,8 +3,6 @@ namespace Porchlight.Server;
 /// <summary>Pays for won levels.</summary>
 static class LevelCalls
 {
-    /// <summary>The route by which the game reports a won level.</summary>
-    public const string WinRoute = "MinigameReward/MinigameWon";
 
     const string MultiplierCount = "multipliers";
     const string LoopPlace = "loop.place";
@@ -21,7 +19,7 @@ static class LevelCalls
     /// <summary>The consumable multipliers that the player holds by the books, until a win uses them.</summary>
     public static int MultipliersHeld(Player player) => player[MultiplierCount] is null ? 0 : 1;
 
-    [Queued(WinRoute, Pays = true, RecordsTellRepeats = true)]
+    [Queued(RequestRoutes.LevelWon, Pays = true, RecordsTellRepeats = true)]
     static void Won(Call call)
     {
         var win = new LevelWin(call.Fields, call.Content);

@@ -26,8 +26,8 @@ public class FullDiskTests
             Assert.True(game.Wallet.Coins < coins);
             Assert.DoesNotContain(game.Seconds(20).Texts, text => text.Contains(SavedOnThisDevice, StringComparison.Ordinal));
             // It went to the server all the same, which had no room for it either and kept nothing.
-            Assert.NotEmpty(game.Network.RequestsTo("Currency/BuyFurniture"));
-            Assert.All(game.Network.RequestsTo("Currency/BuyFurniture"), request => Assert.Equal(FailedAnswer.InsufficientStorage, request.Status));
+            Assert.NotEmpty(game.Network.RequestsTo(RequestRoutes.BuyPiece));
+            Assert.All(game.Network.RequestsTo(RequestRoutes.BuyPiece), request => Assert.Equal(FailedAnswer.InsufficientStorage, request.Status));
             return (piece, game.Wallet.Coins);
         });
 
@@ -62,7 +62,7 @@ public class FullDiskTests
             game.UntilSynced();
 
             Assert.True(Preferences.CannotSave);
-            Assert.Equal(200, game.Network.RequestsTo("Currency/BuyFurniture")[^1].Status);
+            Assert.Equal(200, game.Network.RequestsTo(RequestRoutes.BuyPiece)[^1].Status);
             return (last, game.Wallet);
         });
 
@@ -96,9 +96,9 @@ public class FullDiskTests
             {
                 UntilSavingFailsOnTheFullDisk(game);
                 if (server == "silent")
-                    game.Network.DropRequests("IAP/ConfirmPayment");
+                    game.Network.DropRequests(RequestRoutes.ConfirmPayment);
                 else if (server == "slow")
-                    game.Network.DelayReplies(30, "IAP/ConfirmPayment");
+                    game.Network.DelayReplies(30, RequestRoutes.ConfirmPayment);
                 game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Click("TestStore/Buy");
                 if (server != "answers")
                 {
@@ -153,9 +153,9 @@ public class FullDiskTests
         phone.Play(game =>
         {
             Preferences.RefuseWrites(!leftByAnOlderGame);
-            game.Network.DropRequests("IAP/ConfirmPayment");
+            game.Network.DropRequests(RequestRoutes.ConfirmPayment);
             game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Click("TestStore/Buy")
-                .Until(() => game.Network.RequestsTo("IAP/ConfirmPayment").Count > 0).Frames(2);
+                .Until(() => game.Network.RequestsTo(RequestRoutes.ConfirmPayment).Count > 0).Frames(2);
         });
 
         phone.Kill();
@@ -174,7 +174,7 @@ public class FullDiskTests
         phone.Kill().Start().Play(game =>
         {
             game.UntilSynced().Seconds(3);
-            Assert.Empty(game.Network.RequestsTo("IAP/ConfirmPayment"));
+            Assert.Empty(game.Network.RequestsTo(RequestRoutes.ConfirmPayment));
             Assert.False(Preferences.HasKey("teststore.receipt.hc.05"));
             Assert.Equal(credited, game.Wallet.Diamonds);
             Assert.Equal(credited, game.ServerRecord().GetDataByString("hc"));
@@ -222,7 +222,7 @@ public class FullDiskTests
             Assert.Contains(piece, game.RoomRecord.boughtItems);
             Assert.DoesNotContain(nameof(NoInternetPopup), game.StateStack);
             Assert.False(ServerReach.IsLost);
-            Assert.True(game.Network.RequestsTo("Currency/BuyFurniture").Count > 1);
+            Assert.True(game.Network.RequestsTo(RequestRoutes.BuyPiece).Count > 1);
             Assert.Single(game.LogLines, line => line.StartsWith("The backend cannot write its records", StringComparison.Ordinal));
             return (piece, game.Wallet.Coins);
         });
@@ -267,8 +267,8 @@ public class FullDiskTests
             {
                 game.EnterRoom(0).EarnCoins(3).UntilSynced();
                 game.Backend.RefuseWrites(true);
-                game.Network.DelayReplies(10, "Currency/BuyFurniture");
-                game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).Until(() => game.Network.RequestsTo("Currency/BuyFurniture").Count > 0);
+                game.Network.DelayReplies(10, RequestRoutes.BuyPiece);
+                game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).Until(() => game.Network.RequestsTo(RequestRoutes.BuyPiece).Count > 0);
             });
             disk?.FillUp();
 

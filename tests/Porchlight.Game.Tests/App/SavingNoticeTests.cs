@@ -42,13 +42,13 @@ public class SavingNoticeTests
         game.Until(() => Preferences.CannotSave);
 
         game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).Seconds(3);
-        Assert.Equal(200, Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture")).Status);
+        Assert.Equal(200, Assert.Single(game.Network.RequestsTo(RequestRoutes.BuyPiece)).Status);
         Assert.True(Preferences.CannotSave);
         Assert.Equal(game.Wallet.Coins, game.ServerRecord().GetDataByString("sc"));
 
         Preferences.RefuseWrites(false);
         game.UntilSynced().Seconds(3);
-        Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture"));
+        Assert.Single(game.Network.RequestsTo(RequestRoutes.BuyPiece));
         Assert.Equal(game.Wallet.Coins, game.ServerRecord().GetDataByString("sc"));
     }
 

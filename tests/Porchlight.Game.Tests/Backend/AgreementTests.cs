@@ -8,9 +8,9 @@ namespace Porchlight.Tests.BackendTests;
 /// </summary>
 public class AgreementTests
 {
-    const string WinPath = BadServer.MinigameWonRoute;
+    const string WinPath = RequestRoutes.LevelWon;
     const string RecordPath = "getfullplayerdata";
-    const string PiecePath = "Currency/BuyFurniture";
+    const string PiecePath = RequestRoutes.BuyPiece;
     const string BuyBundle = "OffersPage/bundle.08/Buy";
 
     static MinigameManager Progress => Manager.Get<MinigameManager>();
@@ -52,15 +52,15 @@ public class AgreementTests
     [GameTheory]
     [InlineData("level", WinPath, "isLoop=false")]
     [InlineData("loop", WinPath, "isLoop=true")]
-    [InlineData("level chest", "Chest/GrantLevelChest", "")]
-    [InlineData("wheel", "Wheel/GetFreeReward", "")]
-    [InlineData("rooms paid", "LevelComplete/GrantLevelReward", "levelname=Room")]
-    [InlineData("unlimited lives", "Currency/BuyEnergyInfinity", "")]
+    [InlineData("level chest", RequestRoutes.LevelChest, "")]
+    [InlineData("wheel", RequestRoutes.FreeSpin, "")]
+    [InlineData("rooms paid", RequestRoutes.RoomReward, "levelname=Room")]
+    [InlineData("unlimited lives", RequestRoutes.UnlimitedLives, "")]
     [InlineData("multiplier", WinPath, "isMultiplierComsumable=true")]
     [InlineData("pieces", PiecePath, "furnitureName=Room.Sofa")]
-    [InlineData("styles", "Currency/BuyPremiumFurniture", "furnitureName=Room.Sofa")]
-    [InlineData("story", "Dialogues/GrantReward", "dialogueName=Intro")]
-    [InlineData("event steps", "Liveops/ClaimReward", "liveopName=Quest")]
+    [InlineData("styles", RequestRoutes.BuyStyle, "furnitureName=Room.Sofa")]
+    [InlineData("story", RequestRoutes.StoryChoice, "dialogueName=Intro")]
+    [InlineData("event steps", RequestRoutes.EventClaim, "liveopName=Quest")]
     public void Every_rule_leaves_alone_what_a_request_of_its_kind_on_its_way_changed(string name, string route, string field)
     {
         var game = TestGame.Start().UntilSynced();
@@ -185,7 +185,7 @@ public class AgreementTests
     }
 
     // Lives bought with diamonds, given up as unclear, left the diamonds shown below the server's until some later reply came.
-    [GameTheory, InlineData("Refill", "Currency/BuyRefillEnergy", 900), InlineData("Infinity", "Currency/BuyEnergyInfinity", 350)]
+    [GameTheory, InlineData("Refill", RequestRoutes.RefillLives, 900), InlineData("Infinity", RequestRoutes.UnlimitedLives, 350)]
     public void Lives_bought_with_diamonds_and_given_up_as_unclear_are_agreed_and_the_next_are_paid(string offer, string path, int price)
     {
         var game = TestGame.Start().UntilSynced().SpendLives(3).EarnDiamonds(tasks: 3).UntilSynced();
@@ -240,6 +240,25 @@ public class AgreementTests
 
         Assert.Equal((7, 7), (Progress.currentLevel, game.ServerRecord().level));
         Assert.InRange(Assert.Single(game.Network.RequestsTo(WinPath)).Status, 400, 499);
+    }
+
+    // The refusal's follow-up asked for the record once, and a proxy that failed that one ask left the game a level ahead of the
+    // server, whose next win was turned down again for the same cause; a 502 is no silence, so no round came to mend it.
+    [GameFact]
+    public void A_win_turned_down_follows_the_record_past_a_proxy_that_fails_it_and_the_next_win_is_paid()
+    {
+        var game = TestGame.AtTitle();
+        game.FrameSeconds = 1.0 / 30;
+        game.PassTitle().UntilHub().UntilSynced();
+        var records = game.Network.RequestsTo(RecordPath).Count;
+        game.Network.ProxyFailsBeforeServer(502, RecordPath);
+        game.WinTurnedDown(7).Until(() => game.Network.RequestsTo(RecordPath).Count > records, seconds: 10, what: "the record to be asked for");
+        game.Network.Restore();
+        game.Until(() => Progress.currentLevel == 7, seconds: 30, what: "the server's level");
+
+        WinAtTheGamesLevel(game).UntilSynced();
+        Assert.Equal((8, 8), (Progress.currentLevel, game.ServerRecord().level));
+        Assert.Equal([false, true], game.Network.RequestsTo(WinPath).Select(request => request.Status == 200));
     }
 
     const int FailedAnswerTries = FailedAnswer.ServerErrorsBeforeUnclear;

@@ -258,7 +258,7 @@ public class LevelPackageTests
     {
         var isLoop = Manager.Get<MinigameManager>().IsTooHigh();
         game.WinEasyLevel(isLoop).UntilSynced();
-        return game.Network.RequestsTo(BadServer.MinigameWonRoute)[^1];
+        return game.Network.RequestsTo(RequestRoutes.LevelWon)[^1];
     }
 
     // A copy of the extra package in the levels' folder under another name, its levels numbered on from the given one.

@@ -78,7 +78,7 @@ public class CampaignTests
             game.Until(() => Progress.MaxLevelNumber == 62).Click("Continue").UntilHub();
             Assert.True(game.Hub.RefreshNextLevel());
             Assert.Equal(["Level 61"], game.TextsIn("PlayButton"));
-            Assert.Empty(game.Network.RequestsTo(BadServer.MinigameWonRoute));
+            Assert.Empty(game.Network.RequestsTo(RequestRoutes.LevelWon));
         });
     }
 

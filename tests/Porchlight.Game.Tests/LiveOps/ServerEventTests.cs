@@ -95,7 +95,7 @@ public class ServerEventTests
         {
             game.JoinTeam().FrameSeconds = 1.0 / 30;
             if (isKilled)
-                game.Network.LoseReplies(BadServer.MinigameWonRoute);
+                game.Network.LoseReplies(RequestRoutes.LevelWon);
             game.WinEasyLevel();
         });
         if (isKilled)

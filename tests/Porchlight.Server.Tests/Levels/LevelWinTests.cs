@@ -4,7 +4,7 @@ namespace Porchlight.Server.Tests.LevelsTests;
 
 public class LevelWinTests
 {
-    const string Won = LevelCalls.WinRoute;
+    const string Won = RequestRoutes.LevelWon;
 
     [Theory]
     [InlineData("movesleft=7", "sc+57 hc+40 level+4 piggyscore+20")]
@@ -196,7 +196,7 @@ public class LevelWinTests
             .WithFile("levels/gate.xml", """<level name="gate" moves="10" size="(3, 4)" requiredPoints="100"/>""");
         _ = server.Player.Wallet;
         for (var purchase = 0; purchase < purchases; purchase++)
-            server.Player.Queue("Currency/BuyMoves", "buyCount=0").Ok();
+            server.Player.Queue(RequestRoutes.BuyMoves, "buyCount=0").Ok();
         var before = server.Dump();
 
         var answer = server.Player.Queue(Won, Win($"index=1&levelName=gate&score={score}"));

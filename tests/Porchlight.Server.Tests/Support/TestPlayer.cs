@@ -1,5 +1,4 @@
 using System.Text;
-using Porchlight.Wire;
 
 namespace Porchlight.Server.Tests;
 

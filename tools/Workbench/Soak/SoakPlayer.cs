@@ -1,5 +1,4 @@
 using Porchlight.States;
-using Porchlight.Wire;
 
 namespace Porchlight.Workbench;
 

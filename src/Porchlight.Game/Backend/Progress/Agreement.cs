@@ -27,7 +27,9 @@ public sealed class Agreement
 
     // The latest numbers of this round, from any reply: once the queue is clean they hold everything it reported.
     Response? latest;
-    bool hurry;
+
+    // When the server last answered again after a silence, which cuts every pause under way short.
+    float? hurriedAt;
 
     // A request was given up as unclear since the round under way fetched its record, so another round follows it.
     bool agreeAgain;
@@ -61,7 +63,7 @@ public sealed class Agreement
     void OnAnswersAgain()
     {
         // What the game did in the silence goes at once, not after the queue's own pause.
-        hurry = true;
+        hurriedAt = Clock.RealTime;
         if (BadServer.get.firstData)
             BadServer.get.SendSavedQueueNow();
         if (state != State.Fetching)
@@ -102,7 +104,7 @@ public sealed class Agreement
             yield return Wait.EndOfFrame;
 
         if (latest is null)
-            yield return FetchNumbers();
+            yield return FetchLatestNumbers();
 
         // A request that leaves the queue while the record is on its way may be missing from it, and the rules leave alone what
         // such a request changed: the record is asked for again, a few times at most, for one that holds everything.
@@ -135,17 +137,27 @@ public sealed class Agreement
         }
     }
 
-    IEnumerator Fetch(Action<Record> onRecord)
+    /// <summary>
+    /// Asks for the server's record until it comes, with pauses that double from 2 s to a minute, and calls back with it. A failed
+    /// answer, such as a proxy's 502, is no silence, so no later round would ask again: whatever waits for the record asks here.
+    /// </summary>
+    public IEnumerator Fetch(Action<Record> onRecord) => AskUntilItComes<Record>(manager.AsyncGetFullData, onRecord);
+
+    /// <summary>Asks for the player's numbers until they come, as <see cref="Fetch"/> asks for the record.</summary>
+    public IEnumerator FetchNumbers(Action<PlayerData> onNumbers) => AskUntilItComes<PlayerData>(
+        (answer, failed) => BadServer.get.GetPlayerData(reply => answer(reply.data), failed), onNumbers);
+
+    IEnumerator AskUntilItComes<T>(Action<Action<T?>, Action> ask, Action<T> onAnswer) where T : class
     {
         for (var pause = FirstPauseSeconds; ; pause = Math.Min(pause * 2, LongestPauseSeconds))
         {
-            var (answered, record) = (false, (Record?)null);
-            manager.AsyncGetFullData(got => (answered, record) = (true, got), () => answered = true);
+            var (answered, answer) = (false, (T?)null);
+            ask(got => (answered, answer) = (true, got), () => answered = true);
             while (!answered)
                 yield return Wait.EndOfFrame;
-            if (record is not null)
+            if (answer is not null)
             {
-                onRecord(record);
+                onAnswer(answer);
                 yield break;
             }
 
@@ -153,7 +165,7 @@ public sealed class Agreement
         }
     }
 
-    IEnumerator FetchNumbers()
+    IEnumerator FetchLatestNumbers()
     {
         for (var pause = FirstPauseSeconds; latest is null; pause = Math.Min(pause * 2, LongestPauseSeconds))
         {
@@ -169,9 +181,8 @@ public sealed class Agreement
     // A pause that the server's answering again cuts short, and, after a request given up as unclear, its first proper answer.
     IEnumerator Pause(float seconds)
     {
-        hurry = false;
         var from = Clock.RealTime;
-        for (var until = from + seconds; Clock.RealTime < until && !hurry && !(afterUnclear && ServerReach.AnsweredProperlyAt > from);)
+        for (var until = from + seconds; Clock.RealTime < until && !(hurriedAt > from) && !(afterUnclear && ServerReach.AnsweredProperlyAt > from);)
             yield return Wait.EndOfFrame;
     }
 }

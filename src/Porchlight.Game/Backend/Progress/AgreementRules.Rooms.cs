@@ -11,22 +11,16 @@ namespace Porchlight.Backend;
 // may place what the server never sold, as the server lets them, so their rooms are left alone.
 static partial class AgreementRules
 {
-    const string PiecePath = "Currency/BuyFurniture";
-    const string PieceField = "furnitureName";
-    const string StylePath = "Currency/BuyPremiumFurniture";
-    const string ChoicePath = "Dialogues/GrantReward";
-    const string RoomRewardPath = "LevelComplete/GrantLevelReward";
-
     static LevelManager RoomRecords => Manager.Get<LevelManager>();
 
     /// <summary>Whether the request buys a room's piece.</summary>
-    public static bool IsPiecePurchase(Request request) => request.Is(PiecePath);
+    public static bool IsPiecePurchase(Request request) => request.Is(RequestRoutes.BuyPiece);
 
     /// <summary>Whether the request tells the server of a story choice.</summary>
-    public static bool IsChoice(Request request) => request.Is(ChoicePath);
+    public static bool IsChoice(Request request) => request.Is(RequestRoutes.StoryChoice);
 
     /// <summary>The piece that a piece's or a style's purchase names.</summary>
-    public static string? PieceOf(Request request) => Field(request, PieceField);
+    public static string? PieceOf(Request request) => Field(request, RequestFields.Piece);
 
     /// <summary>
     /// The pieces and styles whose purchases have been answered, taken before a record is asked for: one bought while the record
@@ -95,12 +89,12 @@ static partial class AgreementRules
         guard.IsOnItsWay(request => IsPiecePurchase(request) && PieceOf(request) == piece);
 
     static bool IsStyleOnItsWay(Guard guard, (string room, string category, int style) held) =>
-        guard.IsOnItsWay(request => request.Is(StylePath)
+        guard.IsOnItsWay(request => request.Is(RequestRoutes.BuyStyle)
             && PieceOf(request) == $"{held.room}.{held.category}"
-            && Field(request, "index") == held.style.ToString(CultureInfo.InvariantCulture))
+            && Field(request, RequestFields.Index) == held.style.ToString(CultureInfo.InvariantCulture))
         || (StyleChoices.Of(held.room, held.category) is { } choice && IsChoiceOnItsWay(guard, choice));
 
-    static bool IsChoiceOnItsWay(Guard guard, StyleChoices.Choice choice) => guard.IsOnItsWay(request => request.Is(ChoicePath)
-        && Field(request, "dialogueName") == choice.dialogue
-        && Field(request, "nodeIndex") == choice.node.ToString(CultureInfo.InvariantCulture));
+    static bool IsChoiceOnItsWay(Guard guard, StyleChoices.Choice choice) => guard.IsOnItsWay(request => request.Is(RequestRoutes.StoryChoice)
+        && Field(request, RequestFields.Dialogue) == choice.dialogue
+        && Field(request, RequestFields.Node) == choice.node.ToString(CultureInfo.InvariantCulture));
 }

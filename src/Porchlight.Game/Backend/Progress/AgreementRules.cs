@@ -47,22 +47,22 @@ static partial class AgreementRules
     }
 
     static readonly Rule Story =
-        new("story", request => IsPiecePurchase(request) || request.Is(StylePath) || request.Is(ChoicePath), FollowStory, byItem: true);
+        new("story", request => IsPiecePurchase(request) || request.Is(RequestRoutes.BuyStyle) || request.Is(RequestRoutes.StoryChoice), FollowStory, byItem: true);
 
     /// <summary>Every rule, in the order in which a pass follows them.</summary>
     public static readonly IReadOnlyList<Rule> All =
     [
         new("level", IsCampaignWin, FollowLevel),
         new("loop", IsLoopWin, FollowLoop),
-        new("level chest", request => request.Is(BadServer.MinigameWonRoute) || request.Is(ChestPath), FollowChest),
-        new("wheel", request => request.Is(BadServer.MinigameWonRoute) || request.Is(BadServer.FreeSpinRoute), FollowWheel),
-        new("rooms paid", request => request.Is(RoomRewardPath), FollowRoomsPaid),
-        new("unlimited lives", request => request.Is(InfiniteLivesPath) || request.Is(PaymentPath), FollowUnlimitedLives),
+        new("level chest", request => request.Is(RequestRoutes.LevelWon) || request.Is(RequestRoutes.LevelChest), FollowChest),
+        new("wheel", request => request.Is(RequestRoutes.LevelWon) || request.Is(RequestRoutes.FreeSpin), FollowWheel),
+        new("rooms paid", request => request.Is(RequestRoutes.RoomReward), FollowRoomsPaid),
+        new("unlimited lives", request => request.Is(RequestRoutes.UnlimitedLives) || request.Is(RequestRoutes.ConfirmPayment), FollowUnlimitedLives),
         new("multiplier", IsWinWithMultiplier, FollowMultipliers),
         new("pieces", IsPiecePurchase, FollowPieces, byItem: true),
-        new("styles", request => request.Is(StylePath), FollowStyles, byItem: true),
+        new("styles", request => request.Is(RequestRoutes.BuyStyle), FollowStyles, byItem: true),
         Story,
-        new("event steps", request => request.Is(ClaimPath), FollowSteps, byItem: true, waitsForEvents: true),
+        new("event steps", request => request.Is(RequestRoutes.EventClaim), FollowSteps, byItem: true, waitsForEvents: true),
     ];
 
     /// <summary>
@@ -129,7 +129,7 @@ static partial class AgreementRules
     }
 
     static bool IsClaimOnItsWay(Reading reading, string run, int index) => reading.IsOnItsWay(request =>
-        Field(request, "liveopName") == run && Field(request, "index") == index.ToString(CultureInfo.InvariantCulture));
+        Field(request, RequestFields.EventRun) == run && Field(request, RequestFields.Index) == index.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>A list of names that a record holds in JSON, or null when it holds none.</summary>
     public static HashSet<string>? ReadList(string? text) =>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Porchlight.Wire;
 using R3;
 
 namespace Porchlight.Backend;

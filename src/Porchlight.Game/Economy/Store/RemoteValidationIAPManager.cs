@@ -67,7 +67,7 @@ public partial class RemoteValidationIAPManager : AbstractIAPManager
 
     const string PiggyPurchaseSource = "pig";
 
-    static bool IsPiggyUnlock(Request request) => request.Is(BadServer.PiggyUnlockRoute);
+    static bool IsPiggyUnlock(Request request) => request.Is(RequestRoutes.PiggyUnlock);
 
     public override PurchaseHandling ProcessPurchase(StoreProduct product)
     {

@@ -23,7 +23,7 @@ public sealed partial class LiveOpsManager
     public override void Init()
     {
         // A win that a kill cut off from its callback still tells the events what the server counted of it.
-        BadServer.get.OnRestoredReply(BadServer.MinigameWonRoute, WinEvents.Hear);
+        BadServer.get.OnRestoredReply(RequestRoutes.LevelWon, WinEvents.Hear);
         PlayerId.GetServerId(_ => StartRoutine(Refresh()));
     }
 

@@ -52,7 +52,7 @@ static class SavingScenes
     static void PurchaseWaitsOnFullDisk() => InRoomOnADiskOfItsOwn(static (game, disk) =>
     {
         FillUp(disk);
-        game.Until(() => Preferences.CannotSaveOnFullDisk).Network.DelayReplies(60, "IAP/ConfirmPayment");
+        game.Until(() => Preferences.CannotSaveOnFullDisk).Network.DelayReplies(60, RequestRoutes.ConfirmPayment);
         game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Click("TestStore/Buy");
         game.UntilScreen(nameof(NoInternetPopup), seconds: 30).Seconds(0.6);
     });
@@ -64,8 +64,8 @@ static class SavingScenes
     {
         game.EarnCoins(3).UntilIdle();
         game.Backend.RefuseWrites(true);
-        game.Network.DelayReplies(10, "Currency/BuyFurniture");
-        game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).Until(() => game.Network.RequestsTo("Currency/BuyFurniture").Count > 0);
+        game.Network.DelayReplies(10, RequestRoutes.BuyPiece);
+        game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).Until(() => game.Network.RequestsTo(RequestRoutes.BuyPiece).Count > 0);
         FillUp(disk);
         UntilTold(game, BadServer.ServerCannotStoreNorFullDisk.Key);
     });
@@ -96,7 +96,7 @@ static class SavingScenes
     static void ServerUnclear()
     {
         var game = TestGame.InRoom().EarnCoins(3).UntilIdle();
-        game.Network.ProxyFailsAfterServer(502, "Currency/BuyFurniture");
+        game.Network.ProxyFailsAfterServer(502, RequestRoutes.BuyPiece);
         game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]);
         game.Until(() => game.Texts.Contains(Texts.Get(BadServer.ServerUnclear.Key, BadServer.ServerUnclear.English)), seconds: 300).Seconds(0.6);
     }

@@ -92,7 +92,7 @@ public sealed class TestStore : IBillingService
 
         Request? request = null;
         request = BadServer.get.AddRequestToQueue(
-            "IAP/ConfirmPayment", _ => OnCredited(), OnError, new() { ["token"] = token });
+            RequestRoutes.ConfirmPayment, _ => OnCredited(), OnError, new() { [RequestFields.Token] = token });
 
         void OnCredited()
         {
