@@ -87,10 +87,11 @@ static class Ledger
             var rowsBefore = RowsChanged(call);
             call.RecordsTellRepeats = route.Mark is QueuedAttribute { RecordsTellRepeats: true };
             route.Run(call);
-            // A request that changed nothing, such as superstars bought by the none, is answered alike however often it comes,
-            // and must not take the place of one whose resend only the ledger can tell.
-            var entry = Completed(call, new Entry(key, player, path, call.Fields.KeptFields));
-            if (RowsChanged(call) != rowsBefore) Record(call, entry);
+            // A request that changed nothing, such as superstars bought by the none, is answered alike however often it comes:
+            // it must not take the place of one whose resend only the ledger can tell, and the host's books have nothing of it.
+            if (RowsChanged(call) == rowsBefore) return call.WalletReply();
+
+            var entry = Record(call, new Entry(key, player, path, call.Fields.KeptFields));
             call.Applied = new AppliedRequest(player, key, RequestId(call), path, call.Fields.ReadFields, entry.Reward,
                 call.Wallet.ChangesSince(before).ToJsonString(), entry.ToldByRecords);
         }
@@ -133,16 +134,15 @@ static class Ledger
 
     static long RowsChanged(Call call) => call.Db.ExecuteScalar<long>("select total_changes()");
 
-    static Entry Completed(Call call, Entry entry) => entry with
+    static Entry Record(Call call, Entry entry)
     {
-        Reward = call.Reward.ToJsonString(),
-        AdditionalData = call.AdditionalData.ToJsonString(),
-        AppliedAt = call.Now.ToUnixTimeMilliseconds(),
-        ToldByRecords = call.RecordsTellRepeats,
-    };
-
-    static void Record(Call call, Entry applied)
-    {
+        var applied = entry with
+        {
+            Reward = call.Reward.ToJsonString(),
+            AdditionalData = call.AdditionalData.ToJsonString(),
+            AppliedAt = call.Now.ToUnixTimeMilliseconds(),
+            ToldByRecords = call.RecordsTellRepeats,
+        };
         call.Db.Execute("""
             insert into applied_requests (player, key, path, fields, reward, additional_data, applied_at, turn, told_by_records)
             values (@Player, @Key, @Path, @Fields, @Reward, @AdditionalData, @AppliedAt,
@@ -155,6 +155,7 @@ static class Ledger
                     select turn from applied_requests where player = @Player and told_by_records = @ToldByRecords
                     order by turn desc limit 1 offset @KeysKept)))
             """, new { applied.Player, applied.ToldByRecords, Oldest = (call.Now - TimeSpan.FromDays(DaysKept)).ToUnixTimeMilliseconds(), KeysKept });
+        return applied;
     }
 
     sealed record Entry(string Key, string Player, string Path, string Fields, string Reward = "", string AdditionalData = "", long AppliedAt = 0,

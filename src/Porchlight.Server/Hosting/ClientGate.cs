@@ -19,14 +19,12 @@ sealed class ClientGate(ClientLimits limits, TimeProvider clock) : IDisposable
     readonly PartitionedRateLimiter<IPAddress> connections = PartitionedRateLimiter.Create<IPAddress, IPAddress>(address =>
         RateLimitPartition.GetConcurrencyLimiter(address, _ => new() { PermitLimit = limits.ConnectionsPerAddress, QueueLimit = 0 }));
 
-    // A large body takes a place of its address's and one of all, or none.
-    readonly PartitionedRateLimiter<IPAddress>[] largeBodyPlaces =
-    [
-        PartitionedRateLimiter.Create<IPAddress, IPAddress>(address =>
-            RateLimitPartition.GetConcurrencyLimiter(address, _ => new() { PermitLimit = limits.LargeBodiesPerAddress, QueueLimit = 0 })),
-        PartitionedRateLimiter.Create<IPAddress, bool>(_ =>
-            RateLimitPartition.GetConcurrencyLimiter(true, _ => new() { PermitLimit = limits.LargeBodies, QueueLimit = 0 })),
-    ];
+    // A large body takes a place of its address's and one of all, or none; the places of all are shared by address as the
+    // connections are, so that a few addresses that hold them all make room for another.
+    readonly PartitionedRateLimiter<IPAddress> largeBodiesByAddress = PartitionedRateLimiter.Create<IPAddress, IPAddress>(address =>
+        RateLimitPartition.GetConcurrencyLimiter(address, _ => new() { PermitLimit = limits.LargeBodiesPerAddress, QueueLimit = 0 }));
+
+    readonly OpenConnections largeBodies = new(limits.LargeBodies, clock);
 
     readonly PartitionedRateLimiter<IPAddress> byAddress = Buckets<IPAddress>(limits.PerAddress);
 
@@ -35,8 +33,6 @@ sealed class ClientGate(ClientLimits limits, TimeProvider clock) : IDisposable
     readonly AccountOpenings openings = new(limits.NewAccountsPerAddress, clock);
 
     readonly OpenConnections open = new(limits.Connections, clock);
-
-    PartitionedRateLimiter<IPAddress> LargeBodies => field ??= PartitionedRateLimiter.CreateChained(largeBodyPlaces);
 
     public TimeSpan BodyTime => limits.BodyTime;
 
@@ -86,18 +82,22 @@ sealed class ClientGate(ClientLimits limits, TimeProvider clock) : IDisposable
 
     /// <summary>
     /// Makes room for the request's body among the large ones, where it may be large, before any of it is read, for as long as
-    /// the call holds what came; or refuses the request until a moment later.
+    /// the call holds what came; or refuses the request until a moment later. Once all the places are held, the address that
+    /// holds the most gives up the body that it has been sending longest, still arriving, to an address that holds at least two
+    /// fewer, whose connection is closed as a slow one is.
     /// </summary>
-    public IDisposable? HoldBody(HttpRequest request)
+    public BodyRoom? HoldBody(HttpRequest request)
     {
         // A body without a length comes in chunks, which may add up to the largest.
         var claimed = request.ContentLength ?? (request.Headers.TransferEncoding.Count > 0 ? long.MaxValue : 0);
         if (claimed <= limits.LargeBodyBytes) return null;
 
-        var room = LargeBodies.AttemptAcquire(request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None);
-        if (room.IsAcquired) return room;
+        var address = request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None;
+        var own = largeBodiesByAddress.AttemptAcquire(address);
+        var body = HeldOf(request.HttpContext)?.ForBody();
+        if (own.IsAcquired && body is not null && largeBodies.TryAdd(body)) return new BodyRoom(own, body, largeBodies);
 
-        room.Dispose();
+        own.Dispose();
         throw Refusal.TooMany("Too many large requests come at once; try again in a moment.", TimeSpan.FromSeconds(1));
     }
 
@@ -120,9 +120,7 @@ sealed class ClientGate(ClientLimits limits, TimeProvider clock) : IDisposable
     public void Dispose()
     {
         connections.Dispose();
-        LargeBodies.Dispose();
-        foreach (var places in largeBodyPlaces)
-            places.Dispose();
+        largeBodiesByAddress.Dispose();
         byAddress.Dispose();
         byPlayer.Dispose();
     }
@@ -156,5 +154,20 @@ sealed class ClientGate(ClientLimits limits, TimeProvider clock) : IDisposable
         const string reason = "Too many connections come from this address; try again in a moment.";
         return Encoding.ASCII.GetBytes($"HTTP/1.1 429 Too Many Requests\r\nDate: {now:R}\r\nRetry-After: 1\r\nConnection: close\r\n"
             + $"Content-Type: text/plain; charset=utf-8\r\nContent-Length: {reason.Length}\r\n\r\n{reason}");
+    }
+
+    /// <summary>A large body's places while its call holds it; once it has come whole, it gives way to no other.</summary>
+    public sealed class BodyRoom(RateLimitLease own, HeldConnection body, OpenConnections places) : IDisposable
+    {
+        IDisposable? arrived;
+
+        public void Arrived() => arrived ??= body.Answering();
+
+        public void Dispose()
+        {
+            arrived?.Dispose();
+            places.Remove(body);
+            own.Dispose();
+        }
     }
 }

@@ -72,6 +72,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
             route = Routes.Find(request.Path.Value ?? "");
             using var room = Gate?.HoldBody(request);
             using var fields = await Fields.Read(request, Gate?.BodyTime ?? Timeout.InfiniteTimeSpan);
+            room?.Arrived();
             arrived();
             if (fields.PlayerId is { } player) Gate?.TakeTurn(Identity.Of(player).PublicId);
             return Answer(route, request, fields);

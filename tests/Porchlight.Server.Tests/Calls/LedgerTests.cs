@@ -94,6 +94,7 @@ public class LedgerTests
         Assert.Equal("", server.Player.Effect(RequestRoutes.BuySuperstars, "buyCount=0", id: 1));
         using var db = server.OpenDatabase();
         Assert.Equal(1, db.ExecuteScalar<int>("select count(*) from applied_requests"));
+        Assert.Equal("key-0", Assert.Single(server.Applied).Key);
     }
 
     // A long game makes many more wins and pieces than purchases of lives or boosters, and those the player's records tell again

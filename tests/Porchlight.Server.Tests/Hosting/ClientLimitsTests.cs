@@ -278,6 +278,43 @@ public class ClientLimitsTests
         }
     }
 
+    // Addresses that hold every place of the large bodies, each sending its bodies at a trickle, keep out no other address's
+    // large body: the one that holds the most gives up the body that it has been sending longest.
+    [Fact]
+    public async Task Large_bodies_that_fill_every_place_make_room_for_an_address_that_holds_fewer()
+    {
+        using var server = new TestBackend(limits: Few with
+        {
+            ConnectionsPerAddress = 8,
+            PerAddress = new(50, 1),
+            LargeBodyBytes = 1_000,
+            LargeBodiesPerAddress = 2,
+            LargeBodies = 4,
+        });
+        var address = server.Backend.Address!;
+        var held = new List<Socket>();
+        try
+        {
+            foreach (var from in (int[])[2, 2, 3, 3])
+            {
+                var sending = await Connect(address, from);
+                await sending.SendAsync(Encoding.ASCII.GetBytes(LargeBodyBegun(address) + "playerId=slow&"));
+                held.Add(sending);
+            }
+            await Task.Delay(TimeSpan.FromSeconds(1.5));
+
+            using var newcomer = await Connect(address, 4);
+            var body = "playerId=large&" + new string('x', 1_500);
+            await newcomer.SendAsync(Encoding.ASCII.GetBytes(LargeBodyBegun(address, body.Length) + body));
+
+            Assert.StartsWith("HTTP/1.1 200", await Read(newcomer), StringComparison.Ordinal);
+        }
+        finally
+        {
+            held.ForEach(socket => socket.Dispose());
+        }
+    }
+
     static async Task<string> AskTime(Socket socket, Uri address)
     {
         try
