@@ -21,6 +21,7 @@ static class MadeUpCommunities
     public static void Ensure(Call call)
     {
         var plans = call.Content.Load("social/communities.json", ReadPlans);
+        if (plans.Length == 0) return;
         if (!call.Db.ExecuteScalar<bool>("select exists (select 1 from profiles where away_seconds is not null)"))
         {
             foreach (var plan in Enumerable.Reverse(plans))

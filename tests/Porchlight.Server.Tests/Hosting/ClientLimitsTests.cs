@@ -315,6 +315,31 @@ public class ClientLimitsTests
         }
     }
 
+    // The game sets its clock by a reply's date, so the web server's own refusals carry the backend's clock as the calls do,
+    // and a call's reply on the same connection after another is dated alike.
+    [Theory]
+    [InlineData("414", "GET /{long} HTTP/1.1\r\nHost: here\r\n\r\n")]
+    [InlineData("431", "GET /time HTTP/1.1\r\nHost: here\r\n{headers}\r\n")]
+    [InlineData("400", "BROKEN\r\n\r\n")]
+    [InlineData("408", "GET /time HTTP/1.1\r\nHost: here\r\n")]
+    [InlineData("200 200", "GET /time HTTP/1.1\r\nHost: here\r\n\r\nGET /time HTTP/1.1\r\nHost: here\r\n\r\n")]
+    public async Task The_web_server_s_own_refusals_are_dated_by_the_backend_s_clock(string statuses, string sent)
+    {
+        using var server = new TestBackend(limits: Few with { HeadersTime = TimeSpan.FromSeconds(1) });
+        var address = server.Backend.Address!;
+        using var socket = await Connect(address);
+
+        await socket.SendAsync(Encoding.ASCII.GetBytes(sent.Replace("{long}", new string('a', 9_000))
+            .Replace("{headers}", string.Concat(Enumerable.Range(0, 101).Select(header => $"X-{header}: 1\r\n")))));
+        var answer = "";
+        while (answer.Split("\r\n\r\n").Length <= statuses.Split(' ').Length && await Read(socket, TimeSpan.FromSeconds(5)) is { Length: > 0 } more)
+            answer += more;
+
+        var replies = answer.Split("HTTP/1.1 ")[1..];
+        Assert.Equal(statuses.Split(' '), replies.Select(reply => reply[..3]));
+        Assert.All(replies, reply => Assert.Contains($"\r\nDate: {server.Clock.Now:R}\r\n", reply, StringComparison.Ordinal));
+    }
+
     static async Task<string> AskTime(Socket socket, Uri address)
     {
         try
