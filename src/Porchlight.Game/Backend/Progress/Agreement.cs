@@ -1,5 +1,5 @@
 using R3;
-using Record = Porchlight.Backend.PlayerDataManager.PlayerData;
+using Record = Porchlight.Backend.PlayerDataManager.PlayerRecord;
 
 namespace Porchlight.Backend;
 
@@ -25,8 +25,10 @@ public sealed class Agreement
     readonly PlayerDataManager manager;
     readonly Subject<Unit> agreed = new();
 
-    // The latest numbers of this round, from any reply: once the queue is clean they hold everything it reported.
+    // The latest numbers of this round, from any reply, and the queue's mark when they came: they hold what every request that
+    // had left the queue by then reported, and nothing of one that left after them, such as one given up as unclear.
     Response? latest;
+    int latestMark;
 
     // When the server last answered again after a silence, which cuts every pause under way short.
     float? hurriedAt;
@@ -40,7 +42,8 @@ public sealed class Agreement
     public Agreement(PlayerDataManager manager)
     {
         this.manager = manager;
-        BadServer.get.OnDataReceivedEvent.Where(reply => reply.data is not null).Subscribe(reply => latest = reply).AddTo(manager);
+        BadServer.get.OnDataReceivedEvent.Where(reply => reply.data is not null)
+            .Subscribe(reply => (latest, latestMark) = (reply, BadServer.get.settledMark)).AddTo(manager);
         ServerReach.AnswersAgain.Subscribe(_ => OnAnswersAgain()).AddTo(manager);
         BadServer.get.OnUnclearEvent.Subscribe(_ => OnGivenUpUnclear()).AddTo(manager);
     }
@@ -103,9 +106,6 @@ public sealed class Agreement
         while (!BadServer.get.syncCheck || !BadServer.get.IsQueueEmpty())
             yield return Wait.EndOfFrame;
 
-        if (latest is null)
-            yield return FetchLatestNumbers();
-
         // A request that leaves the queue while the record is on its way may be missing from it, and the rules leave alone what
         // such a request changed: the record is asked for again, a few times at most, for one that holds everything.
         PlayerDataManager.HeldPurchases before;
@@ -119,6 +119,10 @@ public sealed class Agreement
             if (after!.settledMark == BadServer.get.settledMark || asked == MostRecordsARound)
                 break;
         }
+
+        // Numbers from before a request that the record holds would undo what it did, as a win given up as unclear that the
+        // server applied: the rules follow numbers at least as new as the record.
+        yield return FetchLatestNumbers(after.settledMark);
 
         AgreementRules.Follow(after, latest!.data, before, AgreementRules.HeardEverything, AgreementRules.All.Where(rule => !rule.waitsForEvents));
 
@@ -165,15 +169,17 @@ public sealed class Agreement
         }
     }
 
-    IEnumerator FetchLatestNumbers()
+    // Fetches the numbers unless the round holds some that came once the queue had passed the mark.
+    IEnumerator FetchLatestNumbers(int mark)
     {
-        for (var pause = FirstPauseSeconds; latest is null; pause = Math.Min(pause * 2, LongestPauseSeconds))
+        bool Fresh() => latest is not null && latestMark >= mark;
+        for (var pause = FirstPauseSeconds; !Fresh(); pause = Math.Min(pause * 2, LongestPauseSeconds))
         {
             var answered = false;
             BadServer.get.GetPlayerData(_ => answered = true, () => answered = true);
             while (!answered)
                 yield return Wait.EndOfFrame;
-            if (latest is null)
+            if (!Fresh())
                 yield return Pause(pause);
         }
     }

@@ -36,6 +36,22 @@ static class HubScenes
         game.Click("Gear").Seconds(0.5).Click("Daily").Seconds(0.8);
     }
 
+    // Each entry of the menu names itself while the pointer rests on it.
+    [Gallery("hub/menu-tips"), Gallery("hub/menu-tips-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    [Gallery("hub/menu-tips-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
+    static void MenuTips()
+    {
+        var game = TestGame.InRoom().UntilIdle().Seconds(1);
+        game.Hover("Gear").Seconds(0.6);
+        Gallery.Shot("gear");
+        game.Click("Gear").Seconds(0.5);
+        foreach (var entry in (string[])["OpenSettings", "Chooser", "OpenWiki", "Daily"])
+        {
+            game.Hover($"Menu/{entry}").Seconds(0.6);
+            Gallery.Shot(entry.ToLowerInvariant());
+        }
+    }
+
     // The looks that "ui.room.icons.style" gives the bottom row.
     [Gallery("hub/icons-style-1", Locale = "de-DE")]
     static void TealIcons() => Styled(1);
