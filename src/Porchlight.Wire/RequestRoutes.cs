@@ -46,6 +46,16 @@ public static class RequestRoutes
     public const string ChangeSocialName = "Currency/ChangeSocialName";
     public const string SocialReward = "Currency/SocialReward";
 
+    /// <summary>
+    /// The routes whose calls may credit unlimited lives ("INF_E"), outright or among rewards that the settings, the content or a
+    /// pack names; the server notes the end of every such credit in the player's record.
+    /// </summary>
+    public static readonly IReadOnlyList<string> MayGrantUnlimitedLives =
+    [
+        UnlimitedLives, LevelChest, FreeSpin, DailyReward, EventClaim, RoomReward, StoryChoice, ConfirmPayment,
+        EngagementFreeBonus, EngagementCompleteBonus,
+    ];
+
     /// <summary>A developer's call that only shows that the queue goes through.</summary>
     public const string TestQueue = "Tobb/TestQueue";
 }

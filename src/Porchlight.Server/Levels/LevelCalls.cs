@@ -33,6 +33,7 @@ static class LevelCalls
         wallet[Balance.PiggyScore] = (int)Math.Min(wallet[Balance.PiggyScore] + win.PiggyDiamonds, call.Settings.Int("piggy.maxcapacity"));
         if (!win.IsLoop) wallet[Balance.Level] = Math.Max(wallet[Balance.Level], win.Index + 1);
         else call.Player[LoopPlace] = $"{NextLoopPlace(call)}";
+        ServedLevels.Prune(call);
         ChestCalls.NoteWin(call);
         WheelCalls.NoteWin(call);
         WinScores.NoteWin(call, win.LevelName);
@@ -43,21 +44,24 @@ static class LevelCalls
     static void CheckIsDue(Call call, LevelWin win)
     {
         // The game names the level, but the win is priced as the one that the player is at: the campaign's level of that
-        // number, or one of its easier variants. Loop levels come once the campaign is done, and any of them may be played.
+        // number, or one of its easier variants. Loop levels come once the campaign is done, and any of them may be played. A
+        // level that the campaign served when it began is paid as what began, though the campaign has changed since.
         var map = LevelMap.Of(call.Content);
         var level = call.Wallet[Balance.Level];
-        if (win.IsLoop && level <= map.Last)
+        var served = ServedLevels.At(call, level);
+        if (win.IsLoop && level <= map.Last && served is not { Loop: true })
             throw Refusal.BadRequest($"The player is at level {level} of the campaign, which comes before the loop.");
         if (!win.IsLoop && win.Index != level)
             throw Refusal.BadRequest($"The player is at level {level}, not at level {win.Index}.");
-        if (!win.IsLoop && map.NameAt(level) is null)
+        if (!win.IsLoop && map.NameAt(level) is null && served is not { Names.Count: > 0 })
             throw Refusal.BadRequest($"Level {level} is not in the campaign that this server serves now; it ends at level {map.Last}.");
         if (win.IsLoop && !map.IsLoopLevel(win.LevelName))
             throw Refusal.BadRequest("That is not a loop level.");
         if (win.IsLoop && LoopPlaceOf(call) is var place && !map.IsLoopLevelAt(place, win.LevelName))
             win.LevelName = map.LoopLevelAt(place);
-        if (!win.IsLoop && !map.IsCampaignLevel(level, win.LevelName))
-            win.LevelName = map.NameAt(level)!;
+        var servedName = served?.Names.Contains(win.LevelName, StringComparer.OrdinalIgnoreCase) == true;
+        if (!win.IsLoop && !map.IsCampaignLevel(level, win.LevelName) && !servedName)
+            win.LevelName = map.NameAt(level) ?? served!.Names[0];
         if (win.Score > MostPoints(call, win.LevelName))
             throw Refusal.BadRequest($"That level gives at most {MostPoints(call, win.LevelName)} points.");
 

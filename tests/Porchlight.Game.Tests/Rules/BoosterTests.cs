@@ -270,7 +270,7 @@ public class BoosterTests
         {
             game.Boosters.ShowLevelNotEnough(booster);
             game.Seconds(0.5);
-            Assert.Contains($"Win level {level} to unlock this booster.", game.TextsIn("LevelNotEnough"));
+            Assert.Contains($"Reach level {level} to unlock this booster.", game.TextsIn("LevelNotEnough"));
             Assert.Equal(0.75f, GameCamera.camera.Depth);
 
             game.Click(button).Frames();

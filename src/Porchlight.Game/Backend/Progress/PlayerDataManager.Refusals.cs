@@ -30,8 +30,8 @@ public sealed partial class PlayerDataManager
     {
         yield return Wait.EndOfFrame;
         var held = AgreementRules.HeldBeforeTheRecord();
-        global::Porchlight.Backend.PlayerData? numbers = null;
-        PlayerData? record = null;
+        PlayerData? numbers = null;
+        PlayerRecord? record = null;
         // Only the level reads the numbers, and fetching them sets the purse to the server's as every reply does.
         if (AgreementRules.IsCampaignWin(refused))
             yield return agreement.FetchNumbers(got => numbers = got);
