@@ -130,17 +130,21 @@ static class HubScenes
     static void Cards()
     {
         var game = ChooserAfter(finished: 5);
-        for (var card = 0; card < 3; card++)
-        {
-            Gallery.Shot($"current-season-{card}");
-            game.Scroll(-1).Seconds(1);
-        }
+        ShootEachCard(game, "season-2");
         game.Click("Season1").Seconds(1);
-        for (var card = 0; card < 3; card++)
-        {
-            Gallery.Shot($"first-season-{card}");
-            game.Scroll(-1).Seconds(1);
-        }
+        ShootEachCard(game, "season-1");
+    }
+
+    // The wheel turns the strip only under the pointer: from the first card to the last, one shot each, named by the card in the
+    // middle.
+    static void ShootEachCard(TestGame game, string season)
+    {
+        for (var back = 0; back < 4; back++)
+            game.Hover(Centred().Name + "/Card").Scroll(1).Seconds(1);
+        for (var shown = new HashSet<string>(); shown.Add(Centred().Name); game.Hover(Centred().Name + "/Card").Scroll(-1).Seconds(1))
+            Gallery.Shot($"{season}-{Centred().Name.ToLowerInvariant()}");
+
+        static SceneObject Centred() => World.FindAll<EpisodeRepresentation>().Single(card => card.panel.LocalScale.X > 0.99f).Owner;
     }
 
     [Gallery("hub/new-season")]
