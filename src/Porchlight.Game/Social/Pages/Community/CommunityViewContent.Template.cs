@@ -28,7 +28,7 @@ public sealed partial class CommunityViewContent
             Box("Chat", ChatWidth, 628,
                 Box("MemberRow", ChatWidth, MembersHeight, MemberStrip(out var members, out var left, out var right))
                     .With(new RectMask()).With(new LayoutElement { PreferredHeight = MembersHeight }, out var membersLayout),
-                Inset(ChatWidth, 0, ScrollColumn(0, 0, 4).Stretched(12).Out(out ScrollView lines)
+                Inset(ChatWidth, 0, FadingScrollColumn(0, 0, 4).Stretched(12).Out(out ScrollView lines)
                     .Change<ScrollView>(view => view.Content.Docked(Alignment.Bottom))).Flexible(),
                 Box("Compose", ChatWidth, 108,
                     TextInput("MessageInput", ("social.chat.hint", "Write a message"), ChatWidth - 112).Validated()
