@@ -11,6 +11,7 @@ public static class RequestRoutes
 
     // Levels and what a win fills.
     public const string LevelWon = "MinigameReward/MinigameWon";
+    public const string UseMultiplier = "MinigameReward/UseMultiplier";
     public const string LevelChest = "Chest/GrantLevelChest";
     public const string FreeSpin = "Wheel/GetFreeReward";
     public const string DailyReward = "Daily/ClaimReward";

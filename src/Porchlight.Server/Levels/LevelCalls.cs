@@ -3,8 +3,11 @@ namespace Porchlight.Server;
 /// <summary>Pays for won levels.</summary>
 static class LevelCalls
 {
-
     const string MultiplierCount = "multipliers";
+
+    // A multiplier that the game has put on a level, which the level's win uses; the game never hears of a lost level, so the
+    // next win of any level ends it.
+    const string MultiplierInPlay = "multiplier.inplay";
     const string LoopPlace = "loop.place";
 
     // A move's cascades may clear more than the board: the best wins of level 2 in playtests scored a little over one board a move.
@@ -19,6 +22,19 @@ static class LevelCalls
     /// <summary>The consumable multipliers that the player holds by the books, until a win uses them.</summary>
     public static int MultipliersHeld(Player player) => player[MultiplierCount] is null ? 0 : 1;
 
+    /// <summary>
+    /// The game has put its multiplier on the level that it starts: the one on record is spent, whether that level is won or lost,
+    /// and only the win of the level uses it. Without one on record it changes nothing.
+    /// </summary>
+    [Queued(RequestRoutes.UseMultiplier)]
+    static void UseMultiplier(Call call)
+    {
+        if (call.Player[MultiplierCount] is null)
+            return;
+        call.Player[MultiplierCount] = null;
+        call.Player[MultiplierInPlay] = bool.TrueString;
+    }
+
     [Queued(RequestRoutes.LevelWon, Pays = true, RecordsTellRepeats = true)]
     static void Won(Call call)
     {
@@ -27,7 +43,8 @@ static class LevelCalls
         call.Require(due => CheckIsDue(due, win));
         // A campaign's win moves the level on, so a repeat is told by it; the loop pays each win at its place, whichever it is.
         call.RecordsTellRepeats = !win.IsLoop;
-        if (win.HasConsumableMultiplier) call.Player[MultiplierCount] = null;
+        if (win.HasConsumableMultiplier && call.Player[MultiplierInPlay] is null) call.Player[MultiplierCount] = null;
+        call.Player[MultiplierInPlay] = null;
 
         call.Grant(new Rewards { { "SC", win.Coins }, { "HC", win.Diamonds }, { "superstar", win.Superstars } });
         wallet[Balance.PiggyScore] = (int)Math.Min(wallet[Balance.PiggyScore] + win.PiggyDiamonds, call.Settings.Int("piggy.maxcapacity"));
@@ -65,7 +82,7 @@ static class LevelCalls
         if (win.Score > MostPoints(call, win.LevelName))
             throw Refusal.BadRequest($"That level gives at most {MostPoints(call, win.LevelName)} points.");
 
-        if (win.HasConsumableMultiplier && call.Player[MultiplierCount] is null)
+        if (win.HasConsumableMultiplier && call.Player[MultiplierCount] is null && call.Player[MultiplierInPlay] is null)
             throw Refusal.BadRequest("The player has no multiplier to use.");
         if (win.HasLevelMultiplier && !win.LevelOffersMultiplier(level))
             throw Refusal.BadRequest("The level has no multiplier for this player.");

@@ -193,8 +193,9 @@ public class AgreementTests
         });
     }
 
-    // The multiplier is the device's as well: a backup from before one was granted lacked it. One spent on a lost level stays
-    // spent for the run, though the server, which hears of it only with a win, still holds it.
+    // The multiplier is the device's as well: a backup from before one was granted lacked it. One spent on a lost level came
+    // back at the next run's first agreement, since the server heard of a multiplier only through the win that used it; it stays
+    // spent now on both sides.
     [Fact]
     public void A_backup_put_back_after_a_multiplier_was_granted_holds_it_and_its_win_is_paid()
     {
@@ -215,7 +216,13 @@ public class AgreementTests
             game.EnterLevel(SampleBoards.OneSwapFromWinning, start => TakeTheMultiplier(start, level)).Resign();
             StartARoundAfterASilence(game, recordDelay: 0);
             game.Until(() => Round.state == Agreement.State.Agreed, seconds: 90, what: "the round after the silence");
-            Assert.Equal(("1", 0), (RecordOf(game).multipliers, Progress.GetMultiplierCount()));
+            Assert.Equal((null, 0), (RecordOf(game).multipliers, Progress.GetMultiplierCount()));
+        }).Kill();
+
+        backup.Start().Play(game =>
+        {
+            game.UntilSynced().Until(() => Round.state == Agreement.State.Agreed, seconds: 90, what: "the next run's first agreement");
+            Assert.Equal((null, 0), (RecordOf(game).multipliers, Progress.GetMultiplierCount()));
         });
     }
 

@@ -146,6 +146,39 @@ public class LevelWinTests
         Assert.Null(Held());
     }
 
+    // The game spends its multiplier as a level starts, won or lost; the server heard of it only with a win, so after a lost level
+    // its record still named the multiplier and the next run's agreement gave it back.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_multiplier_put_on_a_level_is_spent_and_only_that_level_s_win_uses_it(bool won)
+    {
+        using var server = WithCampaign(new TestBackend());
+        string? Held() => server.Player.Record["multipliers"];
+        server.Player.Queue(Won, Win("index=1&levelName=Gate")).Ok();
+        Assert.Equal("", server.Player.Effect(RequestRoutes.UseMultiplier));
+
+        using (var db = server.OpenDatabase())
+        {
+            Dapper.SqlMapper.Execute(db, """
+                insert into held_rewards values (null, (select id from players), '{"rewards":{"HardCurrencyMultiplier":"1"}}')
+                """);
+        }
+        server.Player.Post("match3/Reward/GetRewards").Ok();
+        Assert.Equal("", server.Player.Effect(RequestRoutes.UseMultiplier));
+        Assert.Null(Held());
+
+        // A lost level is won at a later try, which the game starts without the multiplier.
+        var consumable = Win("index=2&levelName=yard&isMultiplierComsumable=true");
+        if (won)
+            Assert.Equal("sc+50 hc+120 level+1 piggyscore+20", server.Player.Effect(Won, consumable));
+        else
+            server.Player.Queue(Won, Win("index=2&levelName=yard")).Ok();
+        var again = server.Player.Queue(Won, Win("index=1&levelName=Picnic&isLoop=true&isMultiplierComsumable=true"));
+        Assert.Equal((400, "The player has no multiplier to use."), (again.Status, again.Text));
+        Assert.Null(Held());
+    }
+
     [Theory]
     [InlineData("Picnic", true)]
     [InlineData("picnic-easier", true)]

@@ -93,7 +93,7 @@ static partial class AgreementRules
         new OneFigure("wheel", request => request.Is(RequestRoutes.LevelWon) || request.Is(RequestRoutes.FreeSpin), FollowWheel),
         new OneFigure("rooms paid", request => request.Is(RequestRoutes.RoomReward), FollowRoomsPaid),
         new OneFigure("unlimited lives", request => RequestRoutes.MayGrantUnlimitedLives.Any(request.Is), FollowUnlimitedLives),
-        new OneFigure("multiplier", IsWinWithMultiplier, FollowMultipliers),
+        new OneFigure("multiplier", IsMultiplierSpent, FollowMultipliers),
         Pieces,
         Styles,
         Story,
@@ -149,7 +149,7 @@ static partial class AgreementRules
             Manager.Find<EnergyManager>()?.FollowInfinityEnd(until, reading.why);
     }
 
-    // A win that used the multiplier is one that the record may not hold yet.
+    // A multiplier spent while the record is on its way is one that the record may still hold.
     static void FollowMultipliers(Reading reading)
     {
         if (int.TryParse(reading.record.multipliers, NumberStyles.None, CultureInfo.InvariantCulture, out var held))
