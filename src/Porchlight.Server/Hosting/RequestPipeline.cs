@@ -12,7 +12,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
     const string StorageTopic = "records";
 
     readonly World world = new(options);
-    readonly StorageTrouble storageTrouble = new(options.OnStorageTrouble);
+    readonly StorageTrouble storageTrouble = new(options.OnStorageTrouble, options.OnStorageRecovered);
 
     /// <summary>What holds each client to its limits, where others reach the backend; none for the game's own.</summary>
     public ClientGate? Gate { get; } = options.Limits is { } limits ? new(limits, options.Clock) : null;
