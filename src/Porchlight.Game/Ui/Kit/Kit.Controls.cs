@@ -98,6 +98,14 @@ public static partial class Kit
     public static SceneObject ScrollColumn(float width, float height, float gap, params IEnumerable<SceneObject> rows) =>
         Scrolling(width, height, Column(gap, rows).Docked(Alignment.Top), horizontal: false);
 
+    /// <summary>
+    /// A column that scrolls, whose rows fade away at its top edge instead of ending there cut flat: for a list that is read from
+    /// the bottom up, such as a chat, where a row half gone at the top is always there.
+    /// </summary>
+    public static SceneObject FadingScrollColumn(float width, float height, float gap) =>
+        Scrolling(width, height, Column(gap).Docked(Alignment.Top), horizontal: false,
+            Surface("ui/fade-top", width, height).Named("Viewport").Stretched().With(new PictureMask { ShowsPicture = false }));
+
     public static SceneObject ScrollRow(float width, float height, float gap, params IEnumerable<SceneObject> items) =>
         Scrolling(width, height, Row(gap, items).Docked(Alignment.Left), horizontal: true);
 
@@ -121,8 +129,8 @@ public static partial class Kit
 
     static SceneObject InputText(Phrase text) => Paragraph(text, 0, 0, 36).Stretched(26, 14, 26, 10).Aligned(Alignment.Left);
 
-    static SceneObject Scrolling(float width, float height, SceneObject content, bool horizontal) =>
-        Box("Scroll", width, height, Cover("Viewport", Color.Clear).With(new RectMask()).Containing(content.Named("Content")))
+    static SceneObject Scrolling(float width, float height, SceneObject content, bool horizontal, SceneObject? viewport = null) =>
+        Box("Scroll", width, height, (viewport ?? Cover("Viewport", Color.Clear).With(new RectMask())).Containing(content.Named("Content")))
             .With(new ScrollView { Content = content, Horizontal = horizontal, Vertical = !horizontal });
 
     // The pointer meets the unscaled root, so that a shrinking face does not slip out from under it.
