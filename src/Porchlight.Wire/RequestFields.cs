@@ -40,4 +40,7 @@ public static class RequestFields
     public const string OfferpackConfig = "offerpackConfig";
     public const string PiggyStatus = "pigstatus";
     public const string PiggyContent = "hcToAdd";
+
+    // A reset of the piggy bank names the bank that it empties by when that bank began on the device, in seconds since 1970.
+    public const string PiggyBankStarted = "bankStarted";
 }

@@ -11,6 +11,7 @@ public static class RequestRoutes
 
     // Levels and what a win fills.
     public const string LevelWon = "MinigameReward/MinigameWon";
+    public const string UseMultiplier = "MinigameReward/UseMultiplier";
     public const string LevelChest = "Chest/GrantLevelChest";
     public const string FreeSpin = "Wheel/GetFreeReward";
     public const string DailyReward = "Daily/ClaimReward";
@@ -45,6 +46,16 @@ public static class RequestRoutes
     // The community.
     public const string ChangeSocialName = "Currency/ChangeSocialName";
     public const string SocialReward = "Currency/SocialReward";
+
+    /// <summary>
+    /// The routes whose calls may credit unlimited lives ("INF_E"), outright or among rewards that the settings, the content or a
+    /// pack names; the server notes the end of every such credit in the player's record.
+    /// </summary>
+    public static readonly IReadOnlyList<string> MayGrantUnlimitedLives =
+    [
+        UnlimitedLives, LevelChest, FreeSpin, DailyReward, EventClaim, RoomReward, StoryChoice, ConfirmPayment,
+        EngagementFreeBonus, EngagementCompleteBonus,
+    ];
 
     /// <summary>A developer's call that only shows that the queue goes through.</summary>
     public const string TestQueue = "Tobb/TestQueue";

@@ -142,31 +142,35 @@ public class FullDiskTests
 
     // The saved game cannot be written and the confirmation never reaches the server before the game dies: the store's own record
     // outlives the saved game, hands the purchase to the next start, and once that has credited it, to no start after. A purchase
-    // that an older game left unfinished in the saved game itself is taken over the same way.
+    // that an older game left unfinished in the saved game itself, or in the data folder where the record once was, is taken over
+    // the same way.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_purchase_that_the_saved_game_could_not_keep_is_handed_again_at_the_next_start_and_credited_once(bool leftByAnOlderGame)
+    [InlineData("store")]
+    [InlineData("saved game")]
+    [InlineData("data folder")]
+    public void A_purchase_that_the_saved_game_could_not_keep_is_handed_again_at_the_next_start_and_credited_once(string leftIn)
     {
         using var phone = new TestPhone();
-        var before = phone.Start().Ask(static game => game.UntilSynced().Wallet.Diamonds);
+        var (before, storeFolder) = phone.Start().Ask(static game => (game.UntilSynced().Wallet.Diamonds, StoreRecord.FolderPath!));
         phone.Play(game =>
         {
-            Preferences.RefuseWrites(!leftByAnOlderGame);
+            Preferences.RefuseWrites(leftIn == "store");
             game.Network.DropRequests(RequestRoutes.ConfirmPayment);
             game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Click("TestStore/Buy")
                 .Until(() => game.Network.RequestsTo(RequestRoutes.ConfirmPayment).Count > 0).Frames(2);
         });
 
         phone.Kill();
+        var record = Path.Join(storeFolder, "store-purchases.json");
+        var token = Assert.Single(JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(record))!).Value;
         Action<TestGame>? olderGame = null;
-        if (leftByAnOlderGame)
+        if (leftIn == "saved game")
         {
-            var record = Path.Join(phone.Surroundings.DataFolder, "store-purchases.json");
-            var token = Assert.Single(JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(record))!).Value;
             File.Delete(record);
             olderGame = _ => Preferences.SetString("teststore.receipt.hc.05", token);
         }
+        else if (leftIn == "data folder")
+            File.Move(record, Path.Join(phone.Surroundings.DataFolder, "store-purchases.json"));
 
         var credited = phone.Start(olderGame).Ask(static game => game.Until(() => game.IsShown("PaymentSuccess")).UntilSynced().Wallet.Diamonds);
         Assert.Equal(before + 2800, credited);
@@ -179,6 +183,65 @@ public class FullDiskTests
             Assert.Equal(credited, game.Wallet.Diamonds);
             Assert.Equal(credited, game.ServerRecord().GetDataByString("hc"));
         });
+        Assert.False(File.Exists(Path.Join(phone.Surroundings.DataFolder, "store-purchases.json")));
+    }
+
+    // A purchase on a real full disk under the data folder, whose confirmation a proxy holds until the game is killed: the store
+    // keeps its record in its own folder, as a device's store keeps its own apart from the game's, and the next start, with room
+    // again, finishes the purchase once. Where the store's folder has no room either, the store sells nothing that a kill could
+    // lose: it says why, and nothing is credited or confirmed, then or later.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_paid_on_a_full_disk_and_killed_before_the_server_heard_is_finished_at_the_next_start(bool storeIsFullToo)
+    {
+        using var phone = new TestPhone();
+        using var disk = FullDisk.MountUnder(phone.Surroundings.DataFolder, "32m");
+        try
+        {
+            var (before, storeFolder) = phone.Start().Ask(static game => (game.UntilSynced().Wallet.Diamonds, StoreRecord.FolderPath!));
+            using var storesDisk = storeIsFullToo ? FullDisk.MountUnder(storeFolder, "32m") : null;
+            disk.FillUp();
+            storesDisk?.FillUp();
+            var failuresShown = phone.Ask(game =>
+            {
+                UntilSavingFailsOnTheFullDisk(game);
+                game.Network.DropRequests(RequestRoutes.ConfirmPayment);
+                game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Click("TestStore/Buy");
+                if (!storeIsFullToo)
+                    return game.Until(() => game.Network.RequestsTo(RequestRoutes.ConfirmPayment).Count > 0).Frames(2).FindAll("PaymentFailure").Count;
+                Assert.Contains("the disk is full, so the store could not keep a record of it. Nothing was charged.",
+                    string.Join(" ", game.Until(() => game.IsShown("PaymentFailure")).Seconds(1).TextsIn("PaymentFailure")), StringComparison.Ordinal);
+                return 0;
+            });
+
+            phone.Kill();
+            disk.Free();
+            storesDisk?.Free();
+            var credited = storeIsFullToo ? before : before + 2800;
+            phone.Start().Play(game =>
+            {
+                game.UntilSynced();
+                if (!storeIsFullToo)
+                    game.Until(() => game.IsShown("PaymentSuccess")).UntilSynced();
+                game.Seconds(3);
+                Assert.Equal(storeIsFullToo ? 0 : 1, game.Network.RequestsTo(RequestRoutes.ConfirmPayment).Count(request => request.Succeeded));
+                Assert.Equal(credited, game.Wallet.Diamonds);
+                Assert.Equal(credited, game.ServerRecord().GetDataByString("hc"));
+            });
+            phone.Kill().Start().Play(game =>
+            {
+                game.UntilSynced().Seconds(3);
+                Assert.Empty(game.Network.RequestsTo(RequestRoutes.ConfirmPayment));
+                Assert.Equal(credited, game.ServerRecord().GetDataByString("hc"));
+            });
+
+            Assert.Equal(0, failuresShown);
+        }
+        finally
+        {
+            phone.Kill();
+        }
     }
 
     // Quitting says what it would lose only when something is truly in memory alone: the saved game cannot be written and the
@@ -343,6 +406,26 @@ public class FullDiskTests
         FillTheDisk(game, full: false);
         game.Seconds(10);
         Assert.Equal(id, File.ReadAllText(idFile));
+    }
+
+    // What cannot be written is a warning or an error in the game's log, and its end is good news: an ordinary line, which is
+    // written though the chatter is off. The backend's end of trouble was an error.
+    [GameFact]
+    public void The_end_of_a_full_disk_is_told_as_good_news_and_its_start_as_trouble()
+    {
+        var game = TestGame.InRoom().EarnCoins(3).UntilSynced();
+        List<LogEntry> logged = [];
+        Log.Written += logged.Add;
+        FillTheDisk(game, full: true);
+        game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]).Until(() => Preferences.CannotSave).Seconds(12);
+        FillTheDisk(game, full: false);
+        game.Until(() => !Preferences.CannotSave).UntilSynced().Seconds(1);
+
+        LogLevel LevelOf(Func<string, bool> line) => Assert.Single(logged, entry => line(entry.Message)).Level;
+        Assert.Equal(LogLevel.Error, LevelOf(line => line.StartsWith("The backend cannot write its records", StringComparison.Ordinal)));
+        Assert.Equal(LogLevel.Info, LevelOf(line => line == "The backend writes its records again."));
+        Assert.Equal(LogLevel.Error, LevelOf(line => line.StartsWith("The game could not be saved", StringComparison.Ordinal)));
+        Assert.Equal(LogLevel.Info, LevelOf(line => line == "The game is saved again."));
     }
 
     // A real disk may take a small commit in the room that its write-ahead log already holds; a longer one needs more.

@@ -57,6 +57,8 @@ public class AgreementTests
     [InlineData("wheel", RequestRoutes.FreeSpin, "")]
     [InlineData("rooms paid", RequestRoutes.RoomReward, "levelname=Room")]
     [InlineData("unlimited lives", RequestRoutes.UnlimitedLives, "")]
+    [InlineData("unlimited lives", RequestRoutes.LevelChest, "")]
+    [InlineData("unlimited lives", RequestRoutes.DailyReward, "playerOffset=0")]
     [InlineData("multiplier", WinPath, "isMultiplierComsumable=true")]
     public void Every_rule_of_one_figure_is_held_back_while_a_request_of_its_kind_is_on_its_way(string name, string route, string field)
     {
@@ -66,13 +68,13 @@ public class AgreementTests
         var record = RecordOf(game);
 
         var request = SendSlowly(game, route, field.Length == 0 ? [] : [field]);
-        Assert.True(new AgreementRules.Guard(rule, record.settledMark).IsOnItsWay(sent => sent == request));
+        Assert.True(new AgreementRules.Lookout(rule, record.settledMark).IsOnItsWay(sent => sent == request));
         Assert.Equal([name], AgreementRules.Follow(record, null, AgreementRules.HeldBeforeTheRecord(), "a test", [rule]));
 
         // Once it has been answered, a record asked for before it still does not hold it; one asked for afterwards does.
         game.Until(() => BadServer.get.HasSettled(request.key), seconds: 90, what: "the request's answer");
-        Assert.True(new AgreementRules.Guard(rule, record.settledMark).IsOnItsWay(sent => sent == request));
-        Assert.False(new AgreementRules.Guard(rule, BadServer.get.settledMark).IsOnItsWay(sent => sent == request));
+        Assert.True(new AgreementRules.Lookout(rule, record.settledMark).IsOnItsWay(sent => sent == request));
+        Assert.False(new AgreementRules.Lookout(rule, BadServer.get.settledMark).IsOnItsWay(sent => sent == request));
     }
 
     // Every rule of many items follows the record for each item but the one that a request on its way names: two items part the
@@ -112,7 +114,7 @@ public class AgreementTests
             nameof(Every_rule_of_many_items_leaves_alone_the_item_that_a_request_on_its_way_names),
         }.SelectMany(test => typeof(AgreementTests).GetMethod(test)!.GetCustomAttributes(typeof(InlineDataAttribute), false)
             .Cast<InlineDataAttribute>().Select(data => (string)data.Data[0]!));
-        Assert.Equal(AgreementRules.All.Select(rule => rule.name).Order(), cases.Order());
+        Assert.Equal(AgreementRules.All.Select(rule => rule.name).Order(), cases.Distinct().Order());
     }
 
     // A request of the route whose reply is a minute away, with its fields as "name=value".
@@ -124,7 +126,7 @@ public class AgreementTests
     }
 
     // A record that parts from the game in two items, the request that names the first, and whether each is as it should be.
-    readonly record struct TwoItems(PlayerDataManager.PlayerData record, string route, string[] fields, Func<bool> heldBack, Func<bool> followed);
+    readonly record struct TwoItems(PlayerDataManager.PlayerRecord record, string route, string[] fields, Func<bool> heldBack, Func<bool> followed);
 
     static TwoItems TwoPiecesTheServerNeverSold(TestGame game)
     {
@@ -191,8 +193,9 @@ public class AgreementTests
         });
     }
 
-    // The multiplier is the device's as well: a backup from before one was granted lacked it. One spent on a lost level stays
-    // spent for the run, though the server, which hears of it only with a win, still holds it.
+    // The multiplier is the device's as well: a backup from before one was granted lacked it. One spent on a lost level came
+    // back at the next run's first agreement, since the server heard of a multiplier only through the win that used it; it stays
+    // spent now on both sides.
     [Fact]
     public void A_backup_put_back_after_a_multiplier_was_granted_holds_it_and_its_win_is_paid()
     {
@@ -213,7 +216,13 @@ public class AgreementTests
             game.EnterLevel(SampleBoards.OneSwapFromWinning, start => TakeTheMultiplier(start, level)).Resign();
             StartARoundAfterASilence(game, recordDelay: 0);
             game.Until(() => Round.state == Agreement.State.Agreed, seconds: 90, what: "the round after the silence");
-            Assert.Equal(("1", 0), (RecordOf(game).multipliers, Progress.GetMultiplierCount()));
+            Assert.Equal((null, 0), (RecordOf(game).multipliers, Progress.GetMultiplierCount()));
+        }).Kill();
+
+        backup.Start().Play(game =>
+        {
+            game.UntilSynced().Until(() => Round.state == Agreement.State.Agreed, seconds: 90, what: "the next run's first agreement");
+            Assert.Equal((null, 0), (RecordOf(game).multipliers, Progress.GetMultiplierCount()));
         });
     }
 
@@ -377,9 +386,9 @@ public class AgreementTests
 
     static EnergyManager Lives => Manager.Get<EnergyManager>();
 
-    static PlayerDataManager.PlayerData RecordOf(TestGame game)
+    static PlayerDataManager.PlayerRecord RecordOf(TestGame game)
     {
-        PlayerDataManager.PlayerData? record = null;
+        PlayerDataManager.PlayerRecord? record = null;
         Manager.Get<PlayerDataManager>().AsyncGetFullData(got => record = got);
         game.Until(() => record is not null, what: "the server's record");
         return record!;

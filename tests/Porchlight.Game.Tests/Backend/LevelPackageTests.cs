@@ -121,7 +121,7 @@ public class LevelPackageTests
         List<(LogLevel, string)> told = [];
         Log.Written += entry =>
         {
-            if (entry.Level >= LogLevel.Warning && entry.Message.Contains(Extra, StringComparison.Ordinal))
+            if ((entry.Level >= LogLevel.Warning || FailingCallsTests.AnsweringIn(entry.Message) is not []) && entry.Message.Contains(Extra, StringComparison.Ordinal))
                 told.Add((entry.Level, entry.Message));
         };
         var workshop = DataFolder.PathOf($"Staging/extra-{Extra}");
@@ -140,7 +140,7 @@ public class LevelPackageTests
         File.Delete(workshop);
         Pass(game);
         Assert.Contains(Extra, Downloads.downloadedABPackages);
-        Assert.Equal((LogLevel.Warning, $"{line.Split(" failed (")[0]} answers again."), told[^1]);
+        Assert.Equal((LogLevel.Info, $"{line.Split(" failed (")[0]} answers again."), told[^1]);
         Assert.Equal(2, told.Count);
     }
 
@@ -228,6 +228,66 @@ public class LevelPackageTests
                 Assert.True(progress.IsTooHigh(), "the player is past the campaign's end");
                 Assert.Equal(progress.GetLoopDesign()!.name, LevelDesign.selected!.name);
             });
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(content)!, recursive: true);
+        }
+    }
+
+    // The server drops the package of the level under way and restarts. Its win was turned down, as the campaign had moved on:
+    // now the server pays what it served when play was pressed, and the two go on together past the campaign's end.
+    [Fact]
+    public void A_level_whose_package_the_server_drops_while_it_is_played_is_paid_when_won()
+    {
+        WhileTheServerDropsThePackage(started: static game => { }, then: static (game, level) =>
+        {
+            game.Drag((3, 0), (2, 0)).LeaveWinScreen().UntilSynced();
+            Assert.Equal(200, game.Network.RequestsTo(RequestRoutes.LevelWon)[^1].Status);
+            Assert.Equal((level + 1, level + 1), (Manager.Get<MinigameManager>().currentLevel, game.ServerRecord().level));
+        });
+    }
+
+    // The player gave the level up, and the package went before "Retry": the next attempt asks for the campaign as the room's
+    // play button does, and is the loop's level, which the server pays, and no longer the dropped package's again.
+    [Fact]
+    public void A_retry_after_the_server_dropped_the_package_plays_the_loop_and_its_win_is_paid()
+    {
+        WhileTheServerDropsThePackage(started: static game => game.Resign(), then: static (game, level) =>
+        {
+            var loop = game.LayOneSwapOverNextLevel(loop: true);
+            var asked = game.Network.RequestsTo("Minigame/GetCampaign").Count;
+            game.Retry();
+            Assert.True(game.Network.RequestsTo("Minigame/GetCampaign").Count > asked, "the retry asked for the campaign");
+            Assert.Equal((true, loop.name), (game.LevelScreen.startParam.isLoop, game.LevelScreen.design.name));
+
+            var loopLevel = Manager.Get<MinigameManager>().currentLoopLevel;
+            game.Drag((3, 0), (2, 0)).LeaveWinScreen().UntilSynced();
+            Assert.Equal(200, game.Network.RequestsTo(RequestRoutes.LevelWon)[^1].Status);
+            Assert.Equal((level, level, loopLevel + 1),
+                (Manager.Get<MinigameManager>().currentLevel, game.ServerRecord().level, Manager.Get<MinigameManager>().currentLoopLevel));
+        });
+    }
+
+    // The player at the package's last level presses play in the room and starts it, by a board of one swap; the server's content
+    // then drops the package and the server restarts, and the game goes on from there, told the level that it began.
+    static void WhileTheServerDropsThePackage(Action<TestGame> started, Action<TestGame, int> then)
+    {
+        var content = ContentOfOwnServer();
+        try
+        {
+            using var phone = new TestPhone(GameSetup.Default with { ServerContent = content }).Start();
+            var level = phone.Ask(game =>
+            {
+                UntilInstalled(game);
+                game.AtLevel(LastLevel()).EnterRoom(0).UntilSynced().LayOneSwapOverNextLevel();
+                started(game.PlayNextLevel());
+                return Manager.Get<MinigameManager>().currentLevel;
+            });
+            DropPackage(content, Extra);
+            phone.Surroundings.Backend.Stop();
+            phone.Surroundings.Backend.Start();
+            phone.Play(game => then(game, level));
         }
         finally
         {

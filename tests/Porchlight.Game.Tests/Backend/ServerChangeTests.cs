@@ -388,7 +388,7 @@ public class ServerChangeTests
 
         game.UntilSynced(seconds: 90);
         game.Network.Restore();
-        PlayerDataManager.PlayerData? record = null;
+        PlayerDataManager.PlayerRecord? record = null;
         Manager.Get<PlayerDataManager>().AsyncGetFullData(got => record = got);
         game.Until(() => record is not null, what: "the server's record");
         Assert.Equal((3, "3"), (Progress.currentLoopLevel, record!.loopPlace));

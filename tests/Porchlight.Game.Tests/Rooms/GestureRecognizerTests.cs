@@ -13,6 +13,8 @@ public class GestureRecognizerTests
     [InlineData("Zigzag", "0,100 60,0 130,90 210,5 300,110")]
     [InlineData("Swipe", "300,0 200,14 90,8 0,-15")]
     [InlineData("Cross", "0,0 110,90 | 100,-5 5,100")]
+    [InlineData("Rub", "0,0 8,280 20,10 30,300 36,20")]
+    [InlineData("Rub", "0,0 210,190 12,20 200,205 8,8")]
     [InlineData(null, "0,0 5,300")]
     [InlineData(null, "0,200 0,0 200,0")]
     [InlineData(null, "0,100 50,90 85,50 100,0 85,-50 50,-90 0,-100")]

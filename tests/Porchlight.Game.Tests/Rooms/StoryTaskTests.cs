@@ -57,6 +57,25 @@ public class StoryTaskTests
         game.Until(() => game.IsShown("StoryTask/Skip")).Click("StoryTask/Skip").UntilTaskIsOver();
     }
 
+    // Rubbing the pane back and forth, as one cleans a window, did nothing: only a clean circle, as the hand shows, counted. Both
+    // count now, up and down as well as across, without letting go; one stroke across is still no rub.
+    [GameTheory]
+    [InlineData(0f), InlineData(MathF.PI / 2), InlineData(MathF.PI / 4)]
+    public void The_window_is_washed_by_rubbing_it_as_well_as_by_the_circles_that_the_hand_shows(float slant)
+    {
+        var game = InKitchen().BuyTask("wash-window").UntilTaskTakesInput();
+        var task = game.StoryTask!;
+        var (along, across) = (new Vector2(MathF.Cos(slant), MathF.Sin(slant)), new Vector2(-MathF.Sin(slant), MathF.Cos(slant)));
+        Vector2[] turns = [.. Enumerable.Range(0, 13).Select(turn => along * (turn % 2 == 0 ? -1 : 1) + across * (0.3f * turn / 12 - 0.15f))];
+        Vector2[] rubbing = [.. turns.Zip(turns.Skip(1)).SelectMany(leg => Enumerable.Range(0, 8).Select(step => Vector2.Lerp(leg.First, leg.Second, step / 8f)))];
+
+        game.Draw(new GesturePattern("Swipe across", [[-along, along]])).Seconds(1);
+        Assert.Equal(0, task.currentInteractionIndex);
+        game.Draw(new GesturePattern("Rubbing", rubbing), release: false).PointerUp().Until(() => task.currentInteractionIndex == 1, seconds: 6);
+
+        game.Draw(GesturePattern.Named("Zigzag")).Frames().Until(() => !StoryTaskManager.waitingForAnimation).Until(() => game.IsShown("StoryTask/Congratulations"));
+    }
+
     [GameFact]
     public void Interactions_follow_each_other_and_each_repetition_counts_once()
     {

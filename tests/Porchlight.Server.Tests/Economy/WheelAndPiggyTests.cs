@@ -58,6 +58,28 @@ public class WheelAndPiggyTests
         Assert.Equal(403, server.Player.Queue(RequestRoutes.PiggyResetEverything).Status);
     }
 
+    // A reset sent again once the ledger had forgotten its key, as from a backup put back long after, emptied the bank that wins
+    // had filled since. Each reset names its bank by when it began; one from an older game names none.
+    [Fact]
+    public void A_reset_sent_again_empties_only_the_bank_it_was_sent_for()
+    {
+        using var server = new TestBackend().WithSetting("piggy.startvalue", "30").WithSetting("piggy.lvlreq", "0")
+            .WithSetting("piggy.easyreward", "20")
+            .WithFile("levels/levelMap.json", """[{"levelName":"l1","levelNumber":1},{"levelName":"l2","levelNumber":2}]""");
+        string Reset(string fields = "") => server.Player.Effect(RequestRoutes.PiggyReset, fields);
+        void Win(int level) => server.Player.Queue(RequestRoutes.LevelWon, $"index={level}&movesleft=0&score=0&levelName=l{level}"
+            + "&isLoop=false&isTournament=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
+
+        server.Player.Queue(RequestRoutes.PiggyUnlock, "pigstatus=True").Ok();
+        Assert.Equal("piggyscore-30", Reset("bankStarted=1000"));
+        Win(1);
+        Assert.Equal(["", ""], new[] { Reset("bankStarted=1000"), Reset("bankStarted=999") });
+        Assert.Equal("piggyscore-20", Reset("bankStarted=1001"));
+        Win(2);
+        Assert.Equal("piggyscore-20", Reset());
+        Assert.Equal(400, server.Player.Queue(RequestRoutes.PiggyReset, "bankStarted=soon").Status);
+    }
+
     // Below its level the bank is locked, and what wins put in it is only a count until the first unlock sets the start value.
     [Fact]
     public void The_bank_is_sold_only_once_it_has_started()

@@ -99,27 +99,41 @@ public class LocalBackendTests
         Assert.Empty(server.Faults);
     }
 
+    // A fault of the backend's own, which a trigger stands for: every queued call fails as its key is recorded, before the commit.
+    static TestBackend FailingAsItRecordsEachKey()
+    {
+        var server = new TestBackend();
+        server.Player.Record.Ok();
+        using var db = server.OpenDatabase();
+        db.Execute("create trigger a_fault before insert on applied_requests begin select raise(abort, 'a fault of the code'); end");
+        return server;
+    }
+
     [Fact]
     public void A_fault_is_logged_on_the_server_and_the_caller_learns_only_that_nothing_was_kept()
     {
-        using var server = new TestBackend().WithSetting("wheel.levels", "five,ten");
+        using var server = FailingAsItRecordsEachKey();
+        var before = server.Dump();
 
-        var answer = server.Player.Queue(RequestRoutes.FreeSpin);
+        var answer = server.Player.Queue(RequestRoutes.BuyLife);
 
         Assert.Equal((500, "The call failed on the server and changed nothing.", true), (answer.Status, answer.Text, answer.RolledBack));
         Assert.True(server.Faults.TryDequeue(out var fault));
-        Assert.IsType<FormatException>(fault);
+        Assert.Contains("a fault of the code", fault.Message, StringComparison.Ordinal);
+        Assert.Equal(before, server.Dump());
     }
 
-    // Whatever one client sends, a fault that it sets off again and again costs the log two lines a minute, whichever ids it names.
+    // Whatever one client sends, a fault that it sets off again and again costs the log two lines a minute, whichever ids it
+    // names and however it spells the call's path.
     [Fact]
     public void A_fault_that_one_client_repeats_is_logged_whole_once_a_minute_and_otherwise_counted()
     {
-        using var server = new TestBackend().WithSetting("wheel.levels", "five,ten");
+        using var server = FailingAsItRecordsEachKey();
+        string[] spellings = [$"match3/{RequestRoutes.BuyLife}", "MATCH3/currency/EXTRAENERGY", $"match3/{RequestRoutes.BuyLife}/", "match3%2FCurrency%2fExtraEnergy//"];
         void Fail(int times)
         {
             for (var time = 0; time < times; time++)
-                Assert.Equal(500, server.Device($"device-{time}").Queue(RequestRoutes.FreeSpin).Status);
+                Assert.Equal(500, server.Device($"device-{time}").Post(spellings[time % spellings.Length] + new string('/', time), requestId: time).Status);
         }
 
         Fail(30);
@@ -131,8 +145,8 @@ public class LocalBackendTests
 
         var told = server.Faults.ToList();
         server.Faults.Clear();
-        Assert.Equal(["FormatException", "29 more", "FormatException", "FormatException", "1 more"], told.Select(Told));
-        Assert.Contains("29 more of the same fault from 127.0.0.1 within a minute: System.FormatException in /match3/Wheel/GetFreeReward",
+        Assert.Equal(["SqliteException", "29 more", "SqliteException", "SqliteException", "1 more"], told.Select(Told));
+        Assert.Contains("29 more of the same fault from 127.0.0.1 within a minute: Microsoft.Data.Sqlite.SqliteException in /match3/Currency/ExtraEnergy",
             told.OfType<RepeatedFault>().First().Message, StringComparison.Ordinal);
 
         static string Told(Exception fault) => fault is RepeatedFault repeated ? $"{repeated.Count} more" : fault.GetType().Name;

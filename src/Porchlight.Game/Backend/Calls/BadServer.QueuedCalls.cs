@@ -18,8 +18,13 @@ public sealed partial class BadServer
     public Request OnSocialReward(Action<Response>? onFinish = null, Action? onError = null) =>
         Enqueue(RequestRoutes.SocialReward, onFinish, onError);
 
-    public Request OnPiggyReset(Action<Response>? onFinish = null, Action? onError = null) =>
-        Enqueue(RequestRoutes.PiggyReset, onFinish, onError);
+    /// <summary>Tells the server that the player's multiplier went on the level that starts, which spends it won or lost.</summary>
+    public Request OnUseMultiplier(Action<Response>? onFinish = null, Action? onError = null) =>
+        Enqueue(RequestRoutes.UseMultiplier, onFinish, onError);
+
+    /// <summary>Empties the bank that began at that time, in seconds since 1970, and no bank filled since.</summary>
+    public Request OnPiggyReset(long bankStarted, Action<Response>? onFinish = null, Action? onError = null) =>
+        Enqueue(RequestRoutes.PiggyReset, onFinish, onError, (RequestFields.PiggyBankStarted, bankStarted));
 
     public Request SetHCInPiggy(Action<Response>? onFinish, Action? onError, int amount) =>
         Enqueue(RequestRoutes.PiggySetContent, onFinish, onError, (RequestFields.PiggyContent, amount));

@@ -1,5 +1,5 @@
 using R3;
-using Record = Porchlight.Backend.PlayerDataManager.PlayerData;
+using Record = Porchlight.Backend.PlayerDataManager.PlayerRecord;
 
 namespace Porchlight.Backend;
 

@@ -21,8 +21,9 @@ static partial class AgreementRules
     /// <summary>Whether the request reports a win of the campaign rather than of the loop.</summary>
     public static bool IsCampaignWin(Request request) => request.Is(RequestRoutes.LevelWon) && !IsLoopWin(request);
 
-    static bool IsWinWithMultiplier(Request request) =>
-        request.Is(RequestRoutes.LevelWon) && Field(request, RequestFields.IsMultiplierConsumable) == "true";
+    // A multiplier put on a level, or the win that used it, may be missing from the record.
+    static bool IsMultiplierSpent(Request request) => request.Is(RequestRoutes.UseMultiplier)
+        || (request.Is(RequestRoutes.LevelWon) && Field(request, RequestFields.IsMultiplierConsumable) == "true");
 
     static bool IsLoopWin(Request request) => request.Is(RequestRoutes.LevelWon) && Field(request, RequestFields.IsLoop) == "true";
 

@@ -28,7 +28,7 @@ static partial class AgreementRules
     /// </summary>
     public static PlayerDataManager.HeldPurchases HeldBeforeTheRecord()
     {
-        var now = new Guard(Story, BadServer.get.settledMark);
+        var now = new Lookout(Story, BadServer.get.settledMark);
         return new(RoomRecords.PiecesBought().Where(piece => !Story.IsOnItsWay(now, new(piece, null, null))).ToHashSet(StringComparer.Ordinal),
             [.. RoomRecords.PaidStylesHeld().Where(style => !Story.IsOnItsWay(now, StoryItem.Of(style)))]);
     }
@@ -101,7 +101,7 @@ static partial class AgreementRules
     }
 
     // A server that does not name what it sold is left alone.
-    static HashSet<string>? SoldBy(PlayerDataManager.PlayerData record) => ReadList(record.pieces);
+    static HashSet<string>? SoldBy(PlayerDataManager.PlayerRecord record) => ReadList(record.pieces);
 
     static StyleChoices.Choice? ChoiceOf(string piece) =>
         LevelManager.RoomOf(piece) is { } room ? StyleChoices.Of(room.name, piece[(room.name.Length + 1)..]) : null;

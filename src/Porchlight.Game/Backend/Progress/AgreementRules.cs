@@ -1,14 +1,14 @@
 using System.Globalization;
-using Record = Porchlight.Backend.PlayerDataManager.PlayerData;
+using Record = Porchlight.Backend.PlayerDataManager.PlayerRecord;
 
 namespace Porchlight.Backend;
 
 /// <summary>
 /// The rules by which the game follows the server's records, one for each part of a record, in the one table that the agreement
-/// walks. A rule names the requests of its kind, and the table's guard leaves alone what such a request changed while it is still
+/// walks. A rule names the requests of its kind, and the table's lookout leaves alone what such a request changed while it is still
 /// on its way, or answered after the server read the record: a rule of one figure is skipped whole while any of them is, and a
 /// rule of many items declares its items and which of its requests names each, so that the table follows only the items that no
-/// such request names and no rule can weigh an item past the guard.
+/// such request names and no rule can weigh an item past the lookout.
 /// </summary>
 /// <remarks>
 /// The server pays a win for the level that it knows the player to be at, and never for one ahead of it; it sells a room's pieces
@@ -25,10 +25,10 @@ static partial class AgreementRules
     /// <param name="waitsForEvents">The rule runs once the events have loaded.</param>
     public abstract record Rule(string name, Func<Request, bool> kind, bool waitsForEvents)
     {
-        /// <summary>Whether the guard answers for each item of the rule rather than for the rule whole.</summary>
+        /// <summary>Whether the lookout answers for each item of the rule rather than for the rule whole.</summary>
         public bool byItem => this is not OneFigure;
 
-        /// <summary>Follows the record past what the guard holds back; answers false when it held back the rule whole.</summary>
+        /// <summary>Follows the record past what the lookout holds back; answers false when it held back the rule whole.</summary>
         internal abstract bool Follow(Reading reading);
     }
 
@@ -38,7 +38,7 @@ static partial class AgreementRules
     {
         internal override bool Follow(Reading reading)
         {
-            if (reading.guard.IsOnItsWay(static _ => true))
+            if (reading.lookout.IsOnItsWay(static _ => true))
                 return false;
             Log.Guard(reading, follow);
             return true;
@@ -58,20 +58,20 @@ static partial class AgreementRules
             Log.Guard(reading, reading =>
             {
                 if (items(reading) is { } weighed)
-                    follow(reading, [.. weighed.Where(item => !IsOnItsWay(reading.guard, item))]);
+                    follow(reading, [.. weighed.Where(item => !IsOnItsWay(reading.lookout, item))]);
             });
             return true;
         }
 
-        /// <summary>Whether a request of the rule's kind that names the item is on its way for the guard's record.</summary>
-        public bool IsOnItsWay(Guard guard, TItem item) => guard.IsOnItsWay(request => names(request, item));
+        /// <summary>Whether a request of the rule's kind that names the item is on its way for the lookout's record.</summary>
+        public bool IsOnItsWay(Lookout lookout, TItem item) => lookout.IsOnItsWay(request => names(request, item));
     }
 
     /// <summary>
-    /// The one guard: whether a request of the rule's kind is on its way for a record asked for at the queue's mark, that is
+    /// The one lookout: whether a request of the rule's kind is on its way for a record asked for at the queue's mark, that is
     /// unanswered, or answered after the server may have read the record.
     /// </summary>
-    public readonly record struct Guard(Rule rule, int mark)
+    public readonly record struct Lookout(Rule rule, int mark)
     {
         public bool IsOnItsWay(Func<Request, bool> which)
         {
@@ -80,8 +80,8 @@ static partial class AgreementRules
         }
     }
 
-    /// <summary>What a rule reads: the record, the latest numbers, the purchases held before the record, and its guard.</summary>
-    public readonly record struct Reading(Guard guard, Record record, PlayerData? numbers, PlayerDataManager.HeldPurchases held, string why);
+    /// <summary>What a rule reads: the record, the latest numbers, the purchases held before the record, and its lookout.</summary>
+    public readonly record struct Reading(Lookout lookout, Record record, PlayerData? numbers, PlayerDataManager.HeldPurchases held, string why);
 
     /// <summary>Every rule, in the order in which a pass follows them.</summary>
     /// <remarks>Made at its first use, after the rules kept beside the parts of the record that they follow.</remarks>
@@ -92,8 +92,8 @@ static partial class AgreementRules
         new OneFigure("level chest", request => request.Is(RequestRoutes.LevelWon) || request.Is(RequestRoutes.LevelChest), FollowChest),
         new OneFigure("wheel", request => request.Is(RequestRoutes.LevelWon) || request.Is(RequestRoutes.FreeSpin), FollowWheel),
         new OneFigure("rooms paid", request => request.Is(RequestRoutes.RoomReward), FollowRoomsPaid),
-        new OneFigure("unlimited lives", request => request.Is(RequestRoutes.UnlimitedLives) || request.Is(RequestRoutes.ConfirmPayment), FollowUnlimitedLives),
-        new OneFigure("multiplier", IsWinWithMultiplier, FollowMultipliers),
+        new OneFigure("unlimited lives", request => RequestRoutes.MayGrantUnlimitedLives.Any(request.Is), FollowUnlimitedLives),
+        new OneFigure("multiplier", IsMultiplierSpent, FollowMultipliers),
         Pieces,
         Styles,
         Story,
@@ -104,14 +104,14 @@ static partial class AgreementRules
     static IReadOnlyList<Rule>? all;
 
     /// <summary>
-    /// Follows the record by each of the rules, unless the guard holds it back; answers the names of the rules held back whole.
+    /// Follows the record by each of the rules, unless the lookout holds it back; answers the names of the rules held back whole.
     /// </summary>
     public static List<string> Follow(Record record, PlayerData? numbers, PlayerDataManager.HeldPurchases held, string why, IEnumerable<Rule> rules)
     {
         var heldBack = new List<string>();
         foreach (var rule in rules)
         {
-            if (!rule.Follow(new Reading(new Guard(rule, record.settledMark), record, numbers, held, why)))
+            if (!rule.Follow(new Reading(new Lookout(rule, record.settledMark), record, numbers, held, why)))
                 heldBack.Add(rule.name);
         }
 
@@ -149,7 +149,7 @@ static partial class AgreementRules
             Manager.Find<EnergyManager>()?.FollowInfinityEnd(until, reading.why);
     }
 
-    // A win that used the multiplier is one that the record may not hold yet.
+    // A multiplier spent while the record is on its way is one that the record may still hold.
     static void FollowMultipliers(Reading reading)
     {
         if (int.TryParse(reading.record.multipliers, NumberStyles.None, CultureInfo.InvariantCulture, out var held))

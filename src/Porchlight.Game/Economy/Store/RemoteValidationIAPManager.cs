@@ -96,8 +96,18 @@ public partial class RemoteValidationIAPManager : AbstractIAPManager
         if (failure.reason == nameof(PurchaseFailure.Cancelled))
             base.OnPurchaseFail(failure);
         else
-            PaymentWindows.ShowFailure(onClosed: () => base.OnPurchaseFail(failure));
+            PaymentWindows.ShowFailure(WhyNotBought(failure.reason), onClosed: () => base.OnPurchaseFail(failure));
     }
+
+    // A store that could not book the purchase charged nothing, and a full disk is for the player to mend.
+    static string? WhyNotBought(string reason) => reason switch
+    {
+        nameof(PurchaseFailure.UnbookedOnFullDisk) => Texts.Get("payment.failure.unbooked.disk.full",
+            "The purchase did not go through: the disk is full, so the store could not keep a record of it. Nothing was charged."),
+        nameof(PurchaseFailure.Unbooked) => Texts.Get("payment.failure.unbooked",
+            "The purchase did not go through: the store could not keep a record of it. Nothing was charged."),
+        _ => null,
+    };
 
     // The thanks name what came with the purchase; a product outside the settings keeps the general words.
     static string? Received(string productId) =>

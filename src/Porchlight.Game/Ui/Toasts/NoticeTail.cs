@@ -11,6 +11,9 @@ public static class NoticeTail
 
     const float TipReach = PastEdge + Height / 2;
 
+    // Any of a neighbour hidden weighs more than all of what else must stay in sight.
+    const float NeighbourWeight = 1e6f;
+
     /// <summary>
     /// The bubble's middle; the tail's anchor on the bubble, its offset from there, its turn from pointing down, and how many times
     /// its own length it is drawn.
@@ -54,17 +57,22 @@ public static class NoticeTail
     /// <summary>
     /// Slides a bubble along a side of its target, no further than its tail can follow, to the nearest place that covers nothing that
     /// must stay in sight, with its tail as well as itself; failing that, it stands further off on a longer tail, up to <paramref name="farthest"/>, and then tries
-    /// the next side. Where nothing is free, it takes the place that covers least.
+    /// the next side. Where nothing is free, it takes the place that covers least, and covers the target's neighbours only where
+    /// every place does.
     /// </summary>
-    /// <param name="ratherClear">
-    /// What it leaves clear too where a place does, such as words beside the target; where none does, covering them weighs far
-    /// less than covering what must stay in sight.
+    /// <param name="neighbours">
+    /// The buttons beside the target, such as the other entries of its menu: a tail that ends over one, or a bubble over one with its
+    /// tail across the target, reads as pointing at that one.
     /// </param>
-    public static Placing Slide(IReadOnlyList<Placing> sides, Vector2 size, Rect screen, IReadOnlyList<Rect> keepClear, float edge, float step,
-        float farthest, IReadOnlyList<Rect>? ratherClear = null)
+    /// <param name="ratherClear">
+    /// What it leaves clear too where a place does, such as the words of the row beside the target; where none does, covering them
+    /// weighs far less than covering what must stay in sight.
+    /// </param>
+    public static Placing Slide(IReadOnlyList<Placing> sides, Vector2 size, Rect screen, IReadOnlyList<Rect> keepClear, float edge, float step, float farthest,
+        IReadOnlyList<Rect>? neighbours = null, IReadOnlyList<Rect>? ratherClear = null)
     {
-        ratherClear ??= [];
-        if (keepClear.Count == 0 && ratherClear.Count == 0)
+        (neighbours, ratherClear) = (neighbours ?? [], ratherClear ?? []);
+        if (keepClear.Count == 0 && neighbours.Count == 0 && ratherClear.Count == 0)
             return sides[0];
 
         var (best, leastCovered) = (sides[0], float.MaxValue);
@@ -72,6 +80,7 @@ public static class NoticeTail
         {
             var (body, tail) = (Rect.Around(candidate.Centre, size), TailArea(candidate, size));
             var covered = MustWeight * keepClear.Sum(area => NoticePlace.Overlap(body, area) + NoticePlace.Overlap(tail, area))
+                + NeighbourWeight * neighbours.Sum(area => NoticePlace.Overlap(body, area) + NoticePlace.Overlap(tail, area))
                 + ratherClear.Sum(area => NoticePlace.Overlap(body, area) + NoticePlace.Overlap(tail, area));
             if (covered == 0)
                 return candidate;

@@ -171,7 +171,8 @@ public sealed class Toast : Component
     /// the tail can follow, it keeps clear of what must stay in sight.
     /// </summary>
     /// <param name="ratherClear">What it leaves clear too where a place does, such as the captions beside the thing.</param>
-    public void PointAt(Rect target, Rect screen, IReadOnlyList<Rect> keepClear, IReadOnlyList<Rect> ratherClear)
+    public void PointAt(Rect target, Rect screen, IReadOnlyList<Rect> keepClear, IReadOnlyList<Rect>? neighbours = null,
+        IReadOnlyList<Rect>? ratherClear = null)
     {
         var parent = backing.Parent!;
         var (local, bounds) = (Local(parent, target), Local(parent, screen));
@@ -179,7 +180,7 @@ public sealed class Toast : Component
         var size = backing.Rect.SizeDelta;
         var sides = NoticeTail.Sides(local, bounds, size, TailGap, EdgeGap);
         var placed = NoticeTail.Slide(sides, size, bounds, [.. keepClear.Select(area => Local(parent, area))], EdgeGap, SlideStep, FarthestOff,
-            [.. ratherClear.Select(area => Local(parent, area))]);
+            [.. (neighbours ?? []).Select(area => Local(parent, area))], [.. (ratherClear ?? []).Select(area => Local(parent, area))]);
         backing.Rect.Position = placed.Centre;
         tail.Active = true;
         tail.Rect.AnchorMin = tail.Rect.AnchorMax = placed.TailAnchor;

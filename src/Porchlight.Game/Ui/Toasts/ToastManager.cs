@@ -136,6 +136,10 @@ public sealed class ToastManager : Manager
         return new(must, [.. things.SelectMany(thing => thing.AreasBetterLeftClear())]);
     }
 
+    // The other buttons of the row or menu that the thing pointed at stands in.
+    static List<Rect> NeighboursOf(SceneObject about) =>
+        [.. about.Parent?.Children.Where(other => other != about && other.ActiveInScene && other.Find<Control>() is not null).Select(other => other.Rect.World) ?? []];
+
     static Rect Screen() => Get<CanvasManager>().canvas.Owner.Rect.World;
 
     void ShowNext()
@@ -150,7 +154,7 @@ public sealed class ToastManager : Manager
         if (next.Over is { } area)
             toast.Over(area);
         else if (next.About is { ActiveInScene: true } about)
-            toast.PointAt(about.Rect.World, Screen(), [.. AreasToKeepClear().Must.Where(area => !area.Overlaps(about.Rect.World))],
+            toast.PointAt(about.Rect.World, Screen(), [.. AreasToKeepClear().Must.Where(area => !area.Overlaps(about.Rect.World))], NeighboursOf(about),
                 [.. World.FindAll<IClearOfNotices>().SelectMany(thing => thing.WordsBesideItsTarget()).Where(area => !area.Overlaps(about.Rect.World))]);
         else
             toast.FindPlace(AreasToKeepClear, Screen);

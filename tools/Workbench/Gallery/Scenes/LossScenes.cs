@@ -18,6 +18,17 @@ static class LossScenes
         Gallery.Shot("retry");
     }
 
+    // Level 11's score reached and its sandwiches not: each goal with what it reached of its whole, the score's with its tick.
+    [Gallery("loss/out-of-moves-score"), Gallery("loss/out-of-moves-score-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    [Gallery("loss/out-of-moves-score-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
+    static void OutOfMovesWithTheScoreReached()
+    {
+        var game = TestGame.InLevel(11);
+        SessionInfo.current.moves = 1;
+        SessionInfo.current.AddScorePoint(LevelDesign.selected.thirdStarScore);
+        game.RunOutOfMoves().Seconds(1);
+    }
+
     [Gallery("loss/buying")]
     static void Buying()
     {

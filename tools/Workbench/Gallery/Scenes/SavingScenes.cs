@@ -132,6 +132,18 @@ static class SavingScenes
         game.Launch().EnterRoom(0).Until(() => game.IsShown("SetAsideNotice")).Seconds(0.6);
     }
 
+    // The store's own record, beside the data folder, says where its damaged file stays.
+    [Gallery("saving/store-set-aside"), Gallery("saving/store-set-aside-de", Locale = "de-DE"),
+     Gallery("saving/store-set-aside-ru", Locale = "ru-RU")]
+    static void StoreSetAside()
+    {
+        var game = TestGame.Install();
+        var folder = StoreRecord.FolderPath!;
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Join(folder, "store-purchases.json"), "not a record");
+        game.Launch().EnterRoom(0).Until(() => game.IsShown("SetAsideNotice")).Seconds(0.6);
+    }
+
     [Gallery("saving/game-set-aside"), Gallery("saving/game-set-aside-de", Locale = "de-DE"), Gallery("saving/game-set-aside-ru", Locale = "ru-RU")]
     static void GameSetAside()
     {

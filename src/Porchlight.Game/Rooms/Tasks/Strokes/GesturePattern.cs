@@ -11,9 +11,14 @@ public sealed class GesturePattern(string name, params Vector2[][] strokes) : As
         new("Zigzag", [[new(-1, 0.8f), new(-0.5f, -0.8f), new(0, 0.8f), new(0.5f, -0.8f), new(1, 0.8f)]]),
         new("Swipe", [[new(-1, 0), new(1, 0)]]),
         new("Cross", [new(-1, 1), new(1, -1)], [new(1, 1), new(-1, -1)]),
+        // Rubbing back and forth, as one cleans a pane or dusts a shelf, whichever way the hand goes.
+        new("Rub", [[new(-1, 0), new(1, 0), new(-1, 0), new(1, 0)]]) { AnyDirection = true },
     ];
 
     public string Name => name;
+
+    /// <summary>Drawn at any slant: the drawing is turned to lie as the pattern does before they are compared.</summary>
+    public bool AnyDirection { get; init; }
 
     public Vector2[][] Strokes => strokes;
 

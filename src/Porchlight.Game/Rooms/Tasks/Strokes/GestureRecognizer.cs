@@ -16,11 +16,17 @@ public sealed class GestureRecognizer(IReadOnlyList<GesturePattern> patterns)
     // A squat circle is stretched until it is round, but the wobble of a straight line must not become a shape.
     const float NarrowestSide = 0.6f;
 
+    // How many times its own length a rub travels at least: there and most of the way back.
+    const float ComingBack = 1.8f;
+
     public RecognitionResult Recognize(IEnumerable<IReadOnlyList<Vector2>> strokes)
     {
         var drawn = Dashes(strokes);
+        // Only a hand that has come back at least once is rubbing; one stroke across is a swipe.
+        var level = patterns.Any(pattern => pattern.AnyDirection) && ComesBack(strokes) ? Dashes(Levelled(strokes)) : [];
         return drawn.Count == 0 ? default : patterns
-            .Select(pattern => new RecognitionResult(pattern.Name, Likeness(drawn, Dashes(pattern.Strokes))))
+            .Select(pattern => new RecognitionResult(pattern.Name,
+                pattern.AnyDirection && level.Count == 0 ? 0 : Likeness(pattern.AnyDirection ? level : drawn, Dashes(pattern.Strokes))))
             .Where(result => result.Score > 0)
             .DefaultIfEmpty()
             .MaxBy(result => result.Score);
@@ -43,6 +49,27 @@ public sealed class GestureRecognizer(IReadOnlyList<GesturePattern> patterns)
         var fitted = strokes.Select(stroke => stroke.Select(point => (point - box.Center) / size).ToList()).ToList();
         var spacing = fitted.Sum(stroke => stroke.Zip(stroke.Skip(1), Vector2.Distance).Sum()) / DashCount;
         return spacing <= 0 ? [] : [.. fitted.Select(stroke => Resample(stroke, spacing)).SelectMany(even => even.Zip(even.Skip(1), Dash))];
+    }
+
+    static bool ComesBack(IEnumerable<IReadOnlyList<Vector2>> strokes)
+    {
+        var box = Rect.Enclosing([.. strokes.SelectMany(stroke => stroke)]);
+        return strokes.Sum(stroke => stroke.Zip(stroke.Skip(1), Vector2.Distance).Sum()) >= ComingBack * MathF.Max(box.Width, box.Height);
+    }
+
+    // The drawing turned about its middle so that the way it spreads most runs along x.
+    static List<List<Vector2>> Levelled(IEnumerable<IReadOnlyList<Vector2>> strokes)
+    {
+        var points = strokes.SelectMany(stroke => stroke).ToList();
+        if (points.Count == 0)
+            return [];
+
+        var middle = points.Aggregate(Vector2.Zero, (sum, point) => sum + point) / points.Count;
+        var (xx, yy, xy) = (points.Sum(p => (p.X - middle.X) * (p.X - middle.X)), points.Sum(p => (p.Y - middle.Y) * (p.Y - middle.Y)),
+            points.Sum(p => (p.X - middle.X) * (p.Y - middle.Y)));
+        var (sin, cos) = MathF.SinCos(-0.5f * MathF.Atan2(2 * xy, xx - yy));
+        return [.. strokes.Select(stroke => stroke.Select(point => point - middle)
+            .Select(point => new Vector2(point.X * cos - point.Y * sin, point.X * sin + point.Y * cos)).ToList())];
     }
 
     static List<Vector2> Resample(List<Vector2> stroke, float spacing)

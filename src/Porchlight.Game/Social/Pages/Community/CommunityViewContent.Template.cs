@@ -4,10 +4,11 @@ namespace Porchlight.Social;
 
 public sealed partial class CommunityViewContent
 {
-    const float SideWidth = 330;
+    const float SideWidth = 360;
     const float ChatWidth = SocialKit.BodyWidth - SideWidth - 20;
     const float LineWidth = ChatWidth - 32;
     const float MembersHeight = 150;
+    const float WaitingClearance = 14;
 
     /// <summary>The longest line of chat that the server keeps.</summary>
     const int LongestMessage = 500;
@@ -28,13 +29,13 @@ public sealed partial class CommunityViewContent
             Box("Chat", ChatWidth, 628,
                 Box("MemberRow", ChatWidth, MembersHeight, MemberStrip(out var members, out var left, out var right))
                     .With(new RectMask()).With(new LayoutElement { PreferredHeight = MembersHeight }, out var membersLayout),
-                Inset(ChatWidth, 0, ScrollColumn(0, 0, 4).Stretched(12).Out(out ScrollView lines)
+                Inset(ChatWidth, 0, FadingScrollColumn(0, 0, 4).Stretched(12).Out(out ScrollView lines)
                     .Change<ScrollView>(view => view.Content.Docked(Alignment.Bottom))).Flexible(),
                 Box("Compose", ChatWidth, 108,
                     TextInput("MessageInput", ("social.chat.hint", "Write a message"), ChatWidth - 112).Validated()
                         .Change<TextField>(field => field.CharacterLimit = LongestMessage)
                         .Docked(Alignment.BottomLeft, 0, 4).Out(out TextField message),
-                    RoundButton("Send", "arrow-right", Tone.Teal, 96).Docked(Alignment.BottomRight).Out(out Button send)))
+                    RoundButton("Send", "arrow-right", ("tip.send", "Send"), Tone.Teal, 96).Docked(Alignment.BottomRight).Out(out Button send)))
                 .With(new ColumnLayout()).Docked(Alignment.BottomRight))
         .With(new CommunityViewContent
         {
@@ -73,11 +74,13 @@ public sealed partial class CommunityViewContent
         return new TextSizeGroup { Labels = [.. labels] };
     }
 
-    // The grey look shows the time left, which a translation must not overwrite.
+    // The grey look shows the time left, which a translation must not overwrite. It says what it waits for ("Erneut fragen in
+    // 1 Min."), longer than any other label of the column, so its words may come nearer its rounded ends.
     static SceneObject AskLivesButton(out SceneObject ready, out SceneObject cooling) =>
         Pressable("AskLives", Box("Face", SideWidth, ButtonHeight,
             SocialKit.Look(Tone.Green, SideWidth, ButtonHeight, ("social.ask.lives", "Ask for lives")).Out(out ready),
-            SocialKit.Look(Tone.Grey, SideWidth, ButtonHeight, "").Out(out cooling)));
+            SocialKit.Look(Tone.Grey, SideWidth, ButtonHeight, "").Out(out cooling)
+                .Change(look => look.FindInChildren<Label>()!.Owner.Stretched(WaitingClearance, 0, WaitingClearance, 0))));
 
     static SceneObject MemberStrip(out ScrollView members, out SceneObject left, out SceneObject right) =>
         Inset(ChatWidth, MembersHeight - 10,
