@@ -26,6 +26,10 @@ public sealed class MinigameStatusPanel : Component
     public const float NumberPlateInset = 46;
     const float WidestNumberPlate = 300;
 
+    // The size that the plate widens for, where its word would be smaller on the plate as it is: "Level 13" shrinks a little, to
+    // this, and keeps its plate, which a lesson's bubble reaches past.
+    const float PlateWordSize = 40;
+
     public required Label levelName;
 
     /// <summary>The backing of the level's number, shown with it.</summary>
@@ -92,7 +96,7 @@ public sealed class MinigameStatusPanel : Component
         levelPlate.Active = show;
         levelName.Text = show ? Texts.Get("room.play.level", "Level {0}").Formatted(number) : "";
         var words = levelName.PreferredWidth;
-        var width = Math.Clamp(words + 2 * NumberPlateInset, NumberPlateSize.X, WidestNumberPlate);
+        var width = Math.Clamp(words * PlateWordSize / levelName.FontSize + 2 * NumberPlateInset, NumberPlateSize.X, WidestNumberPlate);
         // Where the word would shrink the number past easy reading even so, the plate holds the number alone.
         if (show && words * LeastPlateWordSize / levelName.FontSize > width - 2 * NumberPlateInset)
             (levelName.Text, width) = (number.ToString(CultureInfo.InvariantCulture), NumberPlateSize.X);
