@@ -24,6 +24,28 @@ public sealed partial class TestGame
         return OpenLevel(progress.GetDesign() ?? throw Failure($"There is no level {number}."), adjust).UntilSettled();
     }
 
+    /// <summary>
+    /// Lays a board of one swap over the downloaded file of the level that the hub offers next, as an update of its package would,
+    /// so that the level that the room starts by the pointer is won by one swap; <paramref name="loop"/> lays it over the loop's
+    /// next level, whichever the hub offers. Answers the level's design as the map has it.
+    /// </summary>
+    public LevelDesign LayOneSwapOverNextLevel(bool loop = false)
+    {
+        var progress = Manager.Get<MinigameManager>();
+        progress.CheckIfLevelMapDirty();
+        var isLoop = loop || progress.IsTooHigh();
+        var design = (isLoop ? progress.GetLoopDesign() : progress.GetDesign()) ?? throw Failure("The hub has no level to offer.");
+        var downloads = Manager.Get<LevelDownloadManager>();
+        var maps = isLoop
+            ? Level.LevelMap.Read("loopLevelMap")
+            : [.. Level.LevelMap.Read("levelMap"), .. downloads.downloadedABPackages.SelectMany(downloads.LoadABLevelMap)];
+        var number = isLoop ? progress.currentLoopLevel : progress.currentLevel;
+        DataFolder.WriteText($"Levels/{maps.Last(level => level.levelNumber == number).fileName}", SampleBoards.OneSwapFromWinning
+            .Set("name", design.name).Set("number", design.number).Set("bonus", design.bonus?.Owner.Name ?? "").ToXml());
+        progress.levelMapDirty = true;
+        return design;
+    }
+
     /// <summary>Pushes the level screen in the room's stead, without waiting for the board. A win advances the player's level.</summary>
     public TestGame OpenLevel(LevelDesign design, Action<MinigameStartParam>? adjust = null)
     {

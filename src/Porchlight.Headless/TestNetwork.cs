@@ -23,8 +23,11 @@ public sealed class TestNetwork
 
     public void GarbleReplies(string path = "") => faults.Add((path, NetworkFault.Garble));
 
-    /// <summary>Has the server fail on each such request, as a fault in its code would, and answer 500 having kept nothing.</summary>
-    public void FailOnServer(string path = "") => faults.Add((path, NetworkFault.ServerError));
+    /// <summary>
+    /// Has the server fail on each such request, as a fault in its code would, and answer 500 having kept nothing, which it says in
+    /// <see cref="RequestHeaders.RolledBack"/>.
+    /// </summary>
+    public void FailOnServer(string path = "") => faults.Add((path, NetworkFault.ServerError((RequestHeaders.RolledBack, "true"))));
 
     /// <summary>Has a proxy in front of the server answer each such request with this status, after the server has applied it.</summary>
     public void ProxyFailsAfterServer(int status, string path = "") => faults.Add((path, NetworkFault.ProxyError(status)));

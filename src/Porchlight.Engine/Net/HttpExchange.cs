@@ -63,7 +63,7 @@ sealed class HttpExchange
             return Task.FromResult(HttpReply.None("There is no connection."));
 
         if (fault.FailsOnServer)
-            return Task.FromResult(NetworkFault.FailedOnServer());
+            return Task.FromResult(fault.FailedOnServer());
 
         if (!WebAddress.TryParse(Request.Url, out var address))
             return Task.FromResult(HttpReply.None("The address is not a web address."));

@@ -1,5 +1,3 @@
-using Porchlight.Wire;
-
 namespace Porchlight.Engine;
 
 /// <summary>What a test has the network do to one request; combine faults with <c>with</c>.</summary>
@@ -13,7 +11,9 @@ public readonly record struct NetworkFault
 
     public static NetworkFault Garble => new() { GarblesReply = true };
 
-    public static NetworkFault ServerError => new() { FailsOnServer = true };
+    /// <summary>The server fails on the request and answers 500, with these headers besides its status line.</summary>
+    public static NetworkFault ServerError(params (string Name, string Value)[] headers) =>
+        new() { FailsOnServer = true, ServerHeaders = headers };
 
     /// <summary>A proxy in front of the server answers with this status after the server has acted on the request.</summary>
     public static NetworkFault ProxyError(int status) => new() { ProxyStatus = status };
@@ -27,8 +27,11 @@ public readonly record struct NetworkFault
     /// <summary>The server acts on the request, yet it ends as a network error.</summary>
     public bool LosesReply { get; init; }
 
-    /// <summary>The server fails on the request, keeps nothing of it, and answers 500 saying so.</summary>
+    /// <summary>The server fails on the request without passing it to its calls, and answers 500 with <see cref="ServerHeaders"/>.</summary>
     public bool FailsOnServer { get; init; }
+
+    /// <summary>The headers of the server's own answer to a request it failed on, by which a protocol may say what it kept.</summary>
+    public (string Name, string Value)[]? ServerHeaders { get; init; }
 
     /// <summary>When not 0, the status of a proxy's own answer, which takes the place of the server's after it has acted.</summary>
     public int ProxyStatus { get; init; }
@@ -41,10 +44,12 @@ public readonly record struct NetworkFault
 
     public static NetworkFault Delay(double seconds) => new() { DelaySeconds = seconds };
 
-    internal static HttpReply FailedOnServer()
+    internal HttpReply FailedOnServer()
     {
         const string StatusLine = "HTTP/1.1 500 Internal Server Error";
-        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase) { ["STATUS"] = StatusLine, [RequestHeaders.RolledBack] = "true" };
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase) { ["STATUS"] = StatusLine };
+        foreach (var (name, value) in ServerHeaders ?? [])
+            headers[name] = value;
         return new(500, StatusLine, headers, "The call failed on the server."u8.ToArray());
     }
 

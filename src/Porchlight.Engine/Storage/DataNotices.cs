@@ -31,8 +31,9 @@ public static class DataNotices
     public static readonly DataNotice SavingFails =
         new("saving.fails", "Your progress cannot be saved right now. The game keeps trying.");
 
-    // Only a full disk has a mend that the player can make at once. What is done meanwhile waits in memory, and a game that closes
-    // before there is room loses it.
+    // Only a full disk has a mend that the player can make at once. What is done meanwhile waits in memory, and its reports go to
+    // the server all the same: a game that closes before there is room gets back at its next start what the server applied, and
+    // loses the rest.
     public static readonly DataNotice SavingFailsOnFullDisk =
         new("saving.fails.disk.full",
             "The disk is full, so your progress cannot be saved. Free some space, and keep the game open until it saves again.");

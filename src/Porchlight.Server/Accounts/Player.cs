@@ -61,6 +61,10 @@ sealed class Player(SqliteConnection db, string id)
         return player;
     }
 
+    /// <summary>The player's account if it is open, without opening one, for a call that only notes what it served.</summary>
+    public static Player? Find(SqliteConnection db, Identity identity) =>
+        db.ExecuteScalar<bool>("select count(*) from players where id = @Id", new { Id = identity.PublicId }) ? new Player(db, identity.PublicId) : null;
+
     /// <summary>True the first time only, for what is paid or charged once however often it is reported.</summary>
     public bool ClaimOnce(string kind, string name) =>
         db.Execute("insert or ignore into claims values (@id, @kind, @name)", new { id, kind, name }) > 0;

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Dapper;
-using Porchlight.Wire;
 
 namespace Porchlight.Server;
 

@@ -4,8 +4,11 @@ using SQLitePCL;
 
 namespace Porchlight.Server;
 
-/// <summary>The SQLite file with the accounts, lent to one call at a time.</summary>
-sealed class Database(string folder, Action<string, string>? onSetAside) : IDisposable
+/// <summary>
+/// The SQLite file with the accounts, lent to one call at a time. A file that a newer backend has migrated is opened all the same,
+/// for its records are the players', and <paramref name="onFault"/> hears that this backend is older than them.
+/// </summary>
+sealed class Database(string folder, Action<string, string>? onSetAside, Action<Exception>? onFault = null) : IDisposable
 {
     public const string FileName = "backend.db";
 
@@ -95,6 +98,10 @@ sealed class Database(string folder, Action<string, string>? onSetAside) : IDisp
             opened.Execute("pragma journal_mode = wal; pragma synchronous = full; begin");
             var version = opened.ExecuteScalar<int>("pragma user_version");
             opened.Execute($"{SchemaAttribute.AllStatements}; {MigrationAttribute.After(version)}; commit");
+            if (version > MigrationAttribute.Latest)
+                onFault?.Invoke(new InvalidDataException($"The backend's records in \"{file}\" were migrated by a newer backend, to "
+                    + $"version {version}; this one knows only up to {MigrationAttribute.Latest}. What the newer one added is left as it "
+                    + "is, and a call that needs it may fail: serve these records with that backend or a later one."));
             return opened;
         }
         catch

@@ -7,6 +7,10 @@ namespace Porchlight.Server;
 /// their types' and constants' names, since reflection promises no order of its own; a table may name another that comes later,
 /// as SQLite looks a reference up only when a row uses it.
 /// </summary>
+/// <remarks>
+/// The schema runs before the migrations at every open, on databases of every earlier backend too: a shipped constant never
+/// changes, and never names a column that a migration adds. A change to a table is a new <see cref="MigrationAttribute"/>.
+/// </remarks>
 [AttributeUsage(AttributeTargets.Field)]
 sealed class SchemaAttribute : Attribute
 {
@@ -32,12 +36,30 @@ sealed class MigrationAttribute(int number) : Attribute
 {
     public int Number => number;
 
-    static readonly List<(int Number, string Statements)> All = [.. SchemaAttribute.Marked<MigrationAttribute>()
-        .Select(constant => (constant.Mark.Number, constant.Statements))
-        .OrderBy(migration => migration.Number)];
+    static readonly List<(int Number, string Statements)> All = InOrder(SchemaAttribute.Marked<MigrationAttribute>()
+        .Select(constant => (constant.Mark.Number, constant.Statements)));
 
     /// <summary>The highest number that a migration has, which a database is at once they have all run.</summary>
     public static int Latest => All.Count == 0 ? 0 : All[^1].Number;
+
+    /// <summary>
+    /// The migrations by their numbers. Two of one number would run in no order that anything promises, and a database already
+    /// past that number would never run the second, so such a backend does not start.
+    /// </summary>
+    public static List<(int Number, string Statements)> InOrder(IEnumerable<(int Number, string Statements)> migrations)
+    {
+        List<(int Number, string Statements)> ordered = [.. migrations.OrderBy(migration => migration.Number)];
+        // A database starts at version 0, so a migration numbered 0 or less would never run.
+        if (ordered is [{ Number: < 1 and var first }, ..])
+            throw new InvalidOperationException($"A migration is numbered {first}; the numbers start at 1.");
+        for (var index = 1; index < ordered.Count; index++)
+        {
+            if (ordered[index].Number == ordered[index - 1].Number)
+                throw new InvalidOperationException($"Two migrations are numbered {ordered[index].Number}; each needs a number of its own.");
+        }
+
+        return ordered;
+    }
 
     /// <summary>
     /// The statements of the migrations after <paramref name="ranUpTo"/>, and the version that they bring the database to; none

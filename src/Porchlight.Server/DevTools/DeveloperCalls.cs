@@ -6,7 +6,7 @@ static class DeveloperCalls
     [Direct("match3/Dev/AccessDevMode")]
     static Reply AskForAccess(Call call) => call.HasDeveloperAccess ? Reply.Text(call.GrantWord) : Reply.Empty;
 
-    [Queued("Tobb/TestQueue")]
+    [Queued(RequestRoutes.TestQueue)]
     static void TestQueue(Call call) => call.Reward["test"] = "ok";
 
     [Direct("match/setcurrency", DeveloperOnly = true)]

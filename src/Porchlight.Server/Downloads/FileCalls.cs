@@ -17,12 +17,14 @@ static class FileCalls
     /// <summary>
     /// The level packages of the campaign, each with a digest of its files: the main one, and every extra package that the
     /// settings enable and the content holds, in the order in which the game lays them. The game lays exactly these, and no level
-    /// that the backend's own map lacks.
+    /// that the backend's own map lacks. What the campaign serves at the caller's level, and at the one that the game starts, is
+    /// noted for the win of it (<see cref="ServedLevels"/>).
     /// </summary>
     [Direct("match3/Minigame/GetCampaign")]
     static Reply GetCampaign(Call call)
     {
         var main = MainPackage(call.Content) ?? throw Refusal.NotFound("There is no level package.");
+        ServedLevels.Note(call);
         var extras = LevelMap.EnabledPackages(call.Content).Select(name => Named(name, Pack(call.Content, $"packages/{name}", Archive.LevelPackage)!));
         return Reply.Json(new JsonObject { ["main"] = Named(NameOf(main), main), ["packages"] = new JsonArray([.. extras]) });
     }

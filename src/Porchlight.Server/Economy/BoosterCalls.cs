@@ -3,7 +3,7 @@ namespace Porchlight.Server;
 /// <summary>Using and buying boosters.</summary>
 static class BoosterCalls
 {
-    [Queued("Booster/UseBooster")]
+    [Queued(RequestRoutes.UseBooster)]
     static void Use(Call call)
     {
         var booster = NamedBooster(call);
@@ -12,7 +12,7 @@ static class BoosterCalls
     }
 
     // The game does not say which package it sold, so the settings enable one for each booster.
-    [Queued("Booster/BuyBooster", Pays = true)]
+    [Queued(RequestRoutes.BuyBooster, Pays = true)]
     static void Buy(Call call)
     {
         var booster = NamedBooster(call);
@@ -22,7 +22,7 @@ static class BoosterCalls
         call.Wallet.Credit(booster, package.Count);
     }
 
-    static Balance NamedBooster(Call call) => Balances.Find(call.Fields.Name("booster")) is { IsBooster: true } booster
+    static Balance NamedBooster(Call call) => Balances.Find(call.Fields.Name(RequestFields.Booster)) is { IsBooster: true } booster
         ? booster
         : throw Refusal.BadRequest("There is no such booster.");
 }

@@ -30,7 +30,7 @@ static class ChestCalls
     }
 
     // A developer may open the chest at any time.
-    [Queued("Chest/GrantLevelChest", Pays = true, RecordsTellRepeats = true)]
+    [Queued(RequestRoutes.LevelChest, Pays = true, RecordsTellRepeats = true)]
     static void Grant(Call call)
     {
         // A game that was killed before the reply asks again, and still has to learn of the lives in it.
@@ -96,8 +96,8 @@ static class ChestCalls
             var name = key switch
             {
                 "random_booster" => RandomBooster(call),
-                "most_booster" => Held(Named(call, key), uses.Value, mostUsed: true, call),
-                "least_booster" => Held(Named(call, key), uses.Value, mostUsed: false, call),
+                RequestFields.MostBooster => Held(Named(call, key), uses.Value, mostUsed: true, call),
+                RequestFields.LeastBooster => Held(Named(call, key), uses.Value, mostUsed: false, call),
                 _ => key,
             };
             rewards[name] = rewards.TryGetValue(name, out var earlier) ? $"{Count(earlier) + Count(amount)}" : amount;

@@ -24,10 +24,10 @@ static class DailyCalls
         });
     }
 
-    [Queued("Daily/ClaimReward", Pays = true, RecordsTellRepeats = true)]
+    [Queued(RequestRoutes.DailyReward, Pays = true, RecordsTellRepeats = true)]
     static void Claim(Call call)
     {
-        var offset = call.Fields.Int("playerOffset", -12, 14);
+        var offset = call.Fields.Int(RequestFields.PlayerOffset, -12, 14);
         var opensAt = call.Settings.FindInt("daily.unlocked") ?? DefaultUnlockedLevel;
         call.Require(call.Wallet[Balance.Level] >= opensAt, StatusCodes.Status409Conflict, $"The daily rewards open at level {opensAt}.");
         call.AdditionalData["localTs"] = call.Now.AddHours(offset).ToUnixTimeSeconds();

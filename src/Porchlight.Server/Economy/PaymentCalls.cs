@@ -27,10 +27,10 @@ static class PaymentCalls
     }
 
     // What the registration found on sale is paid, though the pack's offer may have ended since: the game ends it on the purchase.
-    [Queued("IAP/ConfirmPayment", Pays = true, RecordsTellRepeats = true)]
+    [Queued(RequestRoutes.ConfirmPayment, Pays = true, RecordsTellRepeats = true)]
     static void Confirm(Call call)
     {
-        var token = call.Fields.Int("token");
+        var token = call.Fields.Int(RequestFields.Token);
         var payment = Payment.Find(call, token) ?? throw Refusal.NotFound("There is no such payment.");
         if (!Payment.MarkConfirmed(call, token)) return;
         if (IsPackStep(payment)) RequireStepNotBought(call, payment, Payment.RegisteredAt(call, token), token);
@@ -40,7 +40,7 @@ static class PaymentCalls
         if (payment.Source == "pig") PiggyCalls.NoteBought(call);
         if (payment.Source != WheelCalls.PurchaseSource) return;
         WheelCalls.NotePremiumSpin(call);
-        call.AdditionalData["index"] = payment.OfferIndex;
+        call.AdditionalData[RequestFields.Index] = payment.OfferIndex;
     }
 
     static Rewards GoodsOf(Call call, Payment payment) => payment.Source switch

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Porchlight.Server;
 
 /// <summary>Unlocks, empties and pays out the piggy bank. Won levels fill it.</summary>
@@ -5,6 +7,9 @@ static class PiggyCalls
 {
     const string BoughtMark = "piggy.bought";
     const string StartedMark = "piggy.started";
+
+    // The start of the last bank that a reset emptied, as the game named it.
+    const string EmptiedMark = "piggy.emptied";
 
     /// <summary>The test store's confirmation of a purchase of the bank: the next payout may go ahead.</summary>
     public static void NoteBought(Call call) => call.Player[BoughtMark] = bool.TrueString;
@@ -18,10 +23,10 @@ static class PiggyCalls
     /// level, and unlocking again never refills the bank. An older game also said "False" after each win below the level, which
     /// changes nothing.
     /// </summary>
-    [Queued("piggy/OnPiggyUnlock", Pays = true, RecordsTellRepeats = true)]
+    [Queued(RequestRoutes.PiggyUnlock, Pays = true, RecordsTellRepeats = true)]
     static void SwitchStatus(Call call)
     {
-        var isUnlocked = call.Fields.Flag("pigstatus");
+        var isUnlocked = call.Fields.Flag(RequestFields.PiggyStatus);
         // The level is the one after the win that the game has just reported.
         var isPastRequiredLevel = call.Wallet[Balance.Level] > (call.Settings.FindInt("piggy.lvlreq") ?? DefaultRequiredLevel);
         if (isUnlocked && isPastRequiredLevel && call.Player[StartedMark] is null)
@@ -38,7 +43,7 @@ static class PiggyCalls
     public static bool IsOnSale(Call call) => call.Player[StartedMark] is not null;
 
     // Only a confirmed purchase breaks the bank, or a developer doing it on purpose.
-    [Queued("piggy/GrantPiggy", Pays = true, RecordsTellRepeats = true)]
+    [Queued(RequestRoutes.PiggyGrant, Pays = true, RecordsTellRepeats = true)]
     static void PayOut(Call call)
     {
         call.Require(call.Player[BoughtMark] is not null, StatusCodes.Status403Forbidden, "The piggy bank has not been bought.");
@@ -48,17 +53,40 @@ static class PiggyCalls
         Empty(call);
     }
 
-    [Queued("piggy/ResetPiggyContent")]
+    /// <summary>
+    /// Empties the bank that the game names by its start, once: a reset that names a bank no later than the last one emptied is
+    /// a repeat, or a copy's of a bank gone since, and leaves the bank that wins have filled since as it is. A repeat is told by
+    /// that record, however long ago the ledger forgot its key. An older game names no bank, and its reset empties the bank.
+    /// </summary>
+    [Queued(RequestRoutes.PiggyReset)]
+    static void Reset(Call call)
+    {
+        if (call.Fields.Optional(RequestFields.PiggyBankStarted) is not { } named)
+        {
+            Empty(call);
+            return;
+        }
+
+        if (!long.TryParse(named, NumberStyles.None, CultureInfo.InvariantCulture, out var started))
+            throw Refusal.BadRequest($"The field {RequestFields.PiggyBankStarted} must be a whole number.");
+        call.RecordsTellRepeats = true;
+        if (long.TryParse(call.Player[EmptiedMark], NumberStyles.None, CultureInfo.InvariantCulture, out var emptied) && started <= emptied)
+            return;
+
+        call.Player[EmptiedMark] = started.ToString(CultureInfo.InvariantCulture);
+        Empty(call);
+    }
+
     static void Empty(Call call) => call.Wallet[Balance.PiggyScore] = 0;
 
     // The developer panel's way to start the bank over.
-    [Queued("piggy/ResetEverything", DeveloperOnly = true)]
+    [Queued(RequestRoutes.PiggyResetEverything, DeveloperOnly = true)]
     static void EmptyAndLock(Call call)
     {
         Empty(call);
-        call.Player[StartedMark] = null;
+        (call.Player[StartedMark], call.Player[EmptiedMark]) = (null, null);
     }
 
-    [Queued("piggy/setHC", DeveloperOnly = true)]
-    static void SetContent(Call call) => call.Wallet[Balance.PiggyScore] = call.Fields.Count("hcToAdd");
+    [Queued(RequestRoutes.PiggySetContent, DeveloperOnly = true)]
+    static void SetContent(Call call) => call.Wallet[Balance.PiggyScore] = call.Fields.Count(RequestFields.PiggyContent);
 }

@@ -75,7 +75,7 @@ static class WheelCalls
     }
 
     // A developer may force a spin at any time.
-    [Queued("Wheel/GetFreeReward", Pays = true, RecordsTellRepeats = true)]
+    [Queued(RequestRoutes.FreeSpin, Pays = true, RecordsTellRepeats = true)]
     static void SpinForFree(Call call)
     {
         var used = Count(call.Player, FreeSpinsUsed);

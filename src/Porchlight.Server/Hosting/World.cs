@@ -7,7 +7,7 @@ sealed class World(BackendOptions options) : IDisposable
 
     public GameContent Content { get; } = new(options.ContentFolder);
 
-    public Database Database { get; } = new(options.DataFolder, options.OnDataSetAside);
+    public Database Database { get; } = new(options.DataFolder, options.OnDataSetAside, options.OnFault);
 
     public Journal Journal { get; } = new(options.DataFolder, new StorageTrouble(options.OnStorageTrouble));
 

@@ -52,6 +52,9 @@ sealed class LevelMap
     /// </summary>
     public string? NameAt(int number) => LevelAt(number)?.Name;
 
+    /// <summary>The campaign's level of that number with its easier variants, its own name first; none past the last.</summary>
+    public List<string> NamesAt(int number) => LevelAt(number) is { } level ? [level.Name, .. level.Names.Where(name => name != level.Name)] : [];
+
     /// <summary>The extra packages that the settings enable and the content has, in the order in which the game lays them over the main map.</summary>
     public static IEnumerable<string> EnabledPackages(GameContent content) => content.Settings.TextsOfKeysContaining(PackageKeys)
         .Where(name => content.Holds($"packages/{name}"))

@@ -12,7 +12,7 @@ sealed class LevelWin(Fields fields, GameContent content)
     readonly int score = fields.Int("score");
 
     /// <summary>The level that the game names. The backend may price the win as another, the one that it knows the player to be at.</summary>
-    public string LevelName { get; set; } = fields.Name("levelName", mayBeEmpty: true);
+    public string LevelName { get; set; } = fields.Name(RequestFields.LevelName, mayBeEmpty: true);
 
     public bool HasLevelMultiplier { get; } = fields.Flag("isMultiplier");
 

@@ -13,9 +13,6 @@ namespace Porchlight.Server;
 /// </remarks>
 static class WinEvents
 {
-    /// <summary>The win's field that names, in JSON, what it gathered for each event by the run's id.</summary>
-    public const string Field = "events";
-
     const int MostFieldLength = 4096;
     const int MostEvents = 32;
 
@@ -35,24 +32,24 @@ static class WinEvents
         if (isCupLevel)
             Counted(() => PointInCup(call));
         if (counted.Count > 0)
-            call.AdditionalData[Field] = counted;
+            call.AdditionalData[RequestFields.Events] = counted;
     }
 
     static List<(string Uiq, int Gathered)> Named(Call call)
     {
-        if (call.Fields.Optional(Field, MostFieldLength) is not { } text)
+        if (call.Fields.Optional(RequestFields.Events, MostFieldLength) is not { } text)
             return [];
 
         try
         {
-            var named = JsonNode.Parse(text, documentOptions: EachNameOnce) as JsonObject ?? throw Refusal.BadRequest($"The field {Field} must be a JSON object.");
+            var named = JsonNode.Parse(text, documentOptions: EachNameOnce) as JsonObject ?? throw Refusal.BadRequest($"The field {RequestFields.Events} must be a JSON object.");
             return named.Count > MostEvents
                 ? throw Refusal.BadRequest($"A win takes part in at most {MostEvents} events.")
                 : [.. named.Select(each => (each.Key, Gathered(each.Value)))];
         }
         catch (Exception fault) when (fault is JsonException or InvalidOperationException or FormatException)
         {
-            throw Refusal.BadRequest($"The field {Field} must name each event once, with a whole number.");
+            throw Refusal.BadRequest($"The field {RequestFields.Events} must name each event once, with a whole number.");
         }
     }
 

@@ -10,12 +10,12 @@ static class EventCalls
         Reply.Json(new JsonArray(call.RunsEvents ? [.. EventCalendar.Of(call).Running(call.Now).Select(run => run.ToJson())] : []));
 
     // A claim that was made offline may arrive long after the event's end, behind the wins that reached it.
-    [Queued("Liveops/ClaimReward", Pays = true, RecordsTellRepeats = true)]
+    [Queued(RequestRoutes.EventClaim, Pays = true, RecordsTellRepeats = true)]
     static void ClaimStep(Call call)
     {
-        var run = EventCalendar.RunNamed(call, "liveopName", "WINSTREAK", "QUEST");
+        var run = EventCalendar.RunNamed(call, RequestFields.EventRun, "WINSTREAK", "QUEST");
         EventOpening.Check(call);
-        var index = call.Fields.Int("index", 0, run.Event.Steps.Count - 1);
+        var index = call.Fields.Int(RequestFields.Index, 0, run.Event.Steps.Count - 1);
         if (StepProgress.IsClaimed(call, run, index)) return;
 
         call.Require(due => StepProgress.CheckReached(due, run, index));

@@ -15,10 +15,10 @@ static class OfferpackCalls
     [Direct("match3/Offerpack/GetAllQuilletOfferpacksParams")]
     static Reply GetTargetedPacks(Call call) => GetPacks(call);
 
-    [Queued("IAP/AddEngagementFreeBonus", Pays = true, RecordsTellRepeats = true)]
+    [Queued(RequestRoutes.EngagementFreeBonus, Pays = true, RecordsTellRepeats = true)]
     static void GrantFreeStep(Call call)
     {
-        var uiq = call.Fields.Name("packageUiq");
+        var uiq = call.Fields.Name(RequestFields.Package);
         var pack = OfferCatalogue.Of(call).Find(uiq);
         if (!pack.Products.Any(IsFree)) throw Refusal.BadRequest("That pack has no free step.");
         call.Require(TargetedOffer.TakesFreeStep(call, uiq), StatusCodes.Status403Forbidden, "That pack is not on offer to the player.");
@@ -32,10 +32,10 @@ static class OfferpackCalls
         }
     }
 
-    [Queued("IAP/AddEngagementCompletetBonus", Pays = true, RecordsTellRepeats = true)]
+    [Queued(RequestRoutes.EngagementCompleteBonus, Pays = true, RecordsTellRepeats = true)]
     static void GrantGift(Call call)
     {
-        var uiq = call.Fields.Name("packageUiq");
+        var uiq = call.Fields.Name(RequestFields.Package);
         var pack = OfferCatalogue.Of(call).Find(uiq);
         if (!pack.HasGift) throw Refusal.BadRequest("That pack has no gift.");
         call.Require(pack.Products.Index().All(step => IsStepDone(call, uiq, step.Index, step.Item)), StatusCodes.Status403Forbidden,

@@ -25,7 +25,7 @@ static class RoomCalls
     public static IEnumerable<string> RoomsPaid(Player player) => player.Claimed(Room);
 
     // The name is "{room}.{item}", but room names hold dots too, so it is never taken apart.
-    [Queued("Currency/BuyFurniture", Pays = true, RecordsTellRepeats = true)]
+    [Queued(RequestRoutes.BuyPiece, Pays = true, RecordsTellRepeats = true)]
     static void BuyFurniture(Call call)
     {
         var furniture = PieceNamed(call);
@@ -34,30 +34,30 @@ static class RoomCalls
             call.Wallet.Debit(Balance.SC, call.Settings.FindInt($"{furniture}.price") ?? FallbackPrice(call.Settings));
     }
 
-    [Queued("Currency/BuyPremiumFurniture", RecordsTellRepeats = true)]
+    [Queued(RequestRoutes.BuyStyle, RecordsTellRepeats = true)]
     static void BuyPremiumStyle(Call call)
     {
-        var style = $"{PieceNamed(call)}.{call.Fields.Count("index")}";
+        var style = $"{PieceNamed(call)}.{call.Fields.Count(RequestFields.Index)}";
         // A style that the settings price at nothing is not kept: it costs nothing twice, and any name and index would add a row.
         if (call.Settings.FindInt($"{style}.price") is not (> 0 and var price)) return;
         if (call.Player.ClaimOnce(Style, style)) call.Wallet.Debit(Balance.Superstar, price);
     }
 
     // The game pays a room as its last piece is bought, and that purchase comes first in the queue.
-    [Queued("LevelComplete/GrantLevelReward", Pays = true, RecordsTellRepeats = true)]
+    [Queued(RequestRoutes.RoomReward, Pays = true, RecordsTellRepeats = true)]
     static void FinishRoom(Call call)
     {
-        var room = call.Fields.Name("levelname");
+        var room = call.Fields.Name(RequestFields.Room);
         call.Require(due => CheckIsFinished(due, room));
         if (call.Player.ClaimOnce(Room, room))
             call.Grant(Rewards.Parse(call.Settings.FindText($"room.reward.{room}") ?? DefaultRoomReward));
     }
 
     // A task is bought like a piece, and pays as it starts.
-    [Queued("TaskReward/GrantTaskReward", Pays = true, RecordsTellRepeats = true)]
+    [Queued(RequestRoutes.TaskReward, Pays = true, RecordsTellRepeats = true)]
     static void FinishTask(Call call)
     {
-        var task = call.Fields.Name("taskIndex");
+        var task = call.Fields.Name(RequestFields.Task);
         call.Require(due => CheckIsBought(due, task));
         var diamonds = call.Settings.FindInt($"task.reward.{task}") ?? call.Settings.FindInt("task.reward.default") ?? DefaultTaskReward;
         if (call.Player.ClaimOnce("task", task)) call.Grant(new Rewards { { "HC", diamonds } });
@@ -66,7 +66,7 @@ static class RoomCalls
     // A piece is kept under the content's own spelling, so the same piece in another case would be sold and stored a second time.
     static string PieceNamed(Call call)
     {
-        var piece = call.Fields.Name("furnitureName");
+        var piece = call.Fields.Name(RequestFields.Piece);
         return RoomCatalogue.Of(call.Content).OtherSpellingOf(piece) is { } spelt
             ? throw Refusal.BadRequest($"The piece is named {spelt}.")
             : piece;

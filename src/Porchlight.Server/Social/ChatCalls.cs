@@ -61,7 +61,7 @@ static class ChatCalls
     }
 
     // The game asks for the giver's diamonds once the life has gone, so each life given pays once.
-    [Queued("Currency/SocialReward", Pays = true, RecordsTellRepeats = true)]
+    [Queued(RequestRoutes.SocialReward, Pays = true, RecordsTellRepeats = true)]
     static void RewardGiver(Call call)
     {
         var due = RewardsDueTo(call);

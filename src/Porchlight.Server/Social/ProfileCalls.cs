@@ -39,7 +39,7 @@ static class ProfileCalls
         Profile.Save(call, name, avatar);
     }
 
-    [Queued("Currency/ChangeSocialName", RecordsTellRepeats = true)]
+    [Queued(RequestRoutes.ChangeSocialName, RecordsTellRepeats = true)]
     static void PayForChange(Call call)
     {
         var charged = Charged(call);

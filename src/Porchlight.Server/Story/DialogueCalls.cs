@@ -13,10 +13,10 @@ static class DialogueCalls
     /// <summary>The nodes whose choice the player has made, "{dialogue in lower case}.{node}".</summary>
     public static IEnumerable<string> ChoicesMade(Player player) => player.Claimed(Choice);
 
-    [Queued("Dialogues/GrantReward", Pays = true, RecordsTellRepeats = true)]
+    [Queued(RequestRoutes.StoryChoice, Pays = true, RecordsTellRepeats = true)]
     static void TakeOption(Call call)
     {
-        var (dialogue, node, option) = (call.Fields.Name("dialogueName"), call.Fields.Count("nodeIndex"), call.Fields.Count("choice"));
+        var (dialogue, node, option) = (call.Fields.Name(RequestFields.Dialogue), call.Fields.Count(RequestFields.Node), call.Fields.Count(RequestFields.Choice));
         var choice = DialogueChoice.Find(call.Content, dialogue, node) ?? throw Refusal.BadRequest("There is no such choice.");
         if (!choice.HasOption(option)) throw Refusal.BadRequest("That node has no such option.");
         call.Require(RoomCatalogue.Of(call.Content).RoomOfDialogue(dialogue) is not { } room || RoomCalls.IsReached(call, room),

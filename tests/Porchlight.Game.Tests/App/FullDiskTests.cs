@@ -7,7 +7,7 @@ namespace Porchlight.Tests.AppTests;
 /// <summary>A full disk under the saved game, the server's records or both: nothing may be shown as kept that was not.</summary>
 public class FullDiskTests
 {
-    const string SavedOnThisDevice = "progress is saved on this device";
+    const string SavedOnThisComputer = "progress is saved on this computer";
 
     // The server's records on the same disk as the saved game, as with the game's own server.
     [Fact]
@@ -24,10 +24,10 @@ public class FullDiskTests
 
             Assert.Contains(piece, game.RoomRecord.boughtItems);
             Assert.True(game.Wallet.Coins < coins);
-            Assert.DoesNotContain(game.Seconds(20).Texts, text => text.Contains(SavedOnThisDevice, StringComparison.Ordinal));
+            Assert.DoesNotContain(game.Seconds(20).Texts, text => text.Contains(SavedOnThisComputer, StringComparison.Ordinal));
             // It went to the server all the same, which had no room for it either and kept nothing.
-            Assert.NotEmpty(game.Network.RequestsTo("Currency/BuyFurniture"));
-            Assert.All(game.Network.RequestsTo("Currency/BuyFurniture"), request => Assert.Equal(FailedAnswer.InsufficientStorage, request.Status));
+            Assert.NotEmpty(game.Network.RequestsTo(RequestRoutes.BuyPiece));
+            Assert.All(game.Network.RequestsTo(RequestRoutes.BuyPiece), request => Assert.Equal(FailedAnswer.InsufficientStorage, request.Status));
             return (piece, game.Wallet.Coins);
         });
 
@@ -62,7 +62,7 @@ public class FullDiskTests
             game.UntilSynced();
 
             Assert.True(Preferences.CannotSave);
-            Assert.Equal(200, game.Network.RequestsTo("Currency/BuyFurniture")[^1].Status);
+            Assert.Equal(200, game.Network.RequestsTo(RequestRoutes.BuyPiece)[^1].Status);
             return (last, game.Wallet);
         });
 
@@ -96,9 +96,9 @@ public class FullDiskTests
             {
                 UntilSavingFailsOnTheFullDisk(game);
                 if (server == "silent")
-                    game.Network.DropRequests("IAP/ConfirmPayment");
+                    game.Network.DropRequests(RequestRoutes.ConfirmPayment);
                 else if (server == "slow")
-                    game.Network.DelayReplies(30, "IAP/ConfirmPayment");
+                    game.Network.DelayReplies(30, RequestRoutes.ConfirmPayment);
                 game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Click("TestStore/Buy");
                 if (server != "answers")
                 {
@@ -142,31 +142,35 @@ public class FullDiskTests
 
     // The saved game cannot be written and the confirmation never reaches the server before the game dies: the store's own record
     // outlives the saved game, hands the purchase to the next start, and once that has credited it, to no start after. A purchase
-    // that an older game left unfinished in the saved game itself is taken over the same way.
+    // that an older game left unfinished in the saved game itself, or in the data folder where the record once was, is taken over
+    // the same way.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_purchase_that_the_saved_game_could_not_keep_is_handed_again_at_the_next_start_and_credited_once(bool leftByAnOlderGame)
+    [InlineData("store")]
+    [InlineData("saved game")]
+    [InlineData("data folder")]
+    public void A_purchase_that_the_saved_game_could_not_keep_is_handed_again_at_the_next_start_and_credited_once(string leftIn)
     {
         using var phone = new TestPhone();
-        var before = phone.Start().Ask(static game => game.UntilSynced().Wallet.Diamonds);
+        var (before, storeFolder) = phone.Start().Ask(static game => (game.UntilSynced().Wallet.Diamonds, StoreRecord.FolderPath!));
         phone.Play(game =>
         {
-            Preferences.RefuseWrites(!leftByAnOlderGame);
-            game.Network.DropRequests("IAP/ConfirmPayment");
+            Preferences.RefuseWrites(leftIn == "store");
+            game.Network.DropRequests(RequestRoutes.ConfirmPayment);
             game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Click("TestStore/Buy")
-                .Until(() => game.Network.RequestsTo("IAP/ConfirmPayment").Count > 0).Frames(2);
+                .Until(() => game.Network.RequestsTo(RequestRoutes.ConfirmPayment).Count > 0).Frames(2);
         });
 
         phone.Kill();
+        var record = Path.Join(storeFolder, "store-purchases.json");
+        var token = Assert.Single(JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(record))!).Value;
         Action<TestGame>? olderGame = null;
-        if (leftByAnOlderGame)
+        if (leftIn == "saved game")
         {
-            var record = Path.Join(phone.Surroundings.DataFolder, "store-purchases.json");
-            var token = Assert.Single(JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(record))!).Value;
             File.Delete(record);
             olderGame = _ => Preferences.SetString("teststore.receipt.hc.05", token);
         }
+        else if (leftIn == "data folder")
+            File.Move(record, Path.Join(phone.Surroundings.DataFolder, "store-purchases.json"));
 
         var credited = phone.Start(olderGame).Ask(static game => game.Until(() => game.IsShown("PaymentSuccess")).UntilSynced().Wallet.Diamonds);
         Assert.Equal(before + 2800, credited);
@@ -174,11 +178,70 @@ public class FullDiskTests
         phone.Kill().Start().Play(game =>
         {
             game.UntilSynced().Seconds(3);
-            Assert.Empty(game.Network.RequestsTo("IAP/ConfirmPayment"));
+            Assert.Empty(game.Network.RequestsTo(RequestRoutes.ConfirmPayment));
             Assert.False(Preferences.HasKey("teststore.receipt.hc.05"));
             Assert.Equal(credited, game.Wallet.Diamonds);
             Assert.Equal(credited, game.ServerRecord().GetDataByString("hc"));
         });
+        Assert.False(File.Exists(Path.Join(phone.Surroundings.DataFolder, "store-purchases.json")));
+    }
+
+    // A purchase on a real full disk under the data folder, whose confirmation a proxy holds until the game is killed: the store
+    // keeps its record in its own folder, as a device's store keeps its own apart from the game's, and the next start, with room
+    // again, finishes the purchase once. Where the store's folder has no room either, the store sells nothing that a kill could
+    // lose: it says why, and nothing is credited or confirmed, then or later.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_paid_on_a_full_disk_and_killed_before_the_server_heard_is_finished_at_the_next_start(bool storeIsFullToo)
+    {
+        using var phone = new TestPhone();
+        using var disk = FullDisk.MountUnder(phone.Surroundings.DataFolder, "32m");
+        try
+        {
+            var (before, storeFolder) = phone.Start().Ask(static game => (game.UntilSynced().Wallet.Diamonds, StoreRecord.FolderPath!));
+            using var storesDisk = storeIsFullToo ? FullDisk.MountUnder(storeFolder, "32m") : null;
+            disk.FillUp();
+            storesDisk?.FillUp();
+            var failuresShown = phone.Ask(game =>
+            {
+                UntilSavingFailsOnTheFullDisk(game);
+                game.Network.DropRequests(RequestRoutes.ConfirmPayment);
+                game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Click("TestStore/Buy");
+                if (!storeIsFullToo)
+                    return game.Until(() => game.Network.RequestsTo(RequestRoutes.ConfirmPayment).Count > 0).Frames(2).FindAll("PaymentFailure").Count;
+                Assert.Contains("the disk is full, so the store could not keep a record of it. Nothing was charged.",
+                    string.Join(" ", game.Until(() => game.IsShown("PaymentFailure")).Seconds(1).TextsIn("PaymentFailure")), StringComparison.Ordinal);
+                return 0;
+            });
+
+            phone.Kill();
+            disk.Free();
+            storesDisk?.Free();
+            var credited = storeIsFullToo ? before : before + 2800;
+            phone.Start().Play(game =>
+            {
+                game.UntilSynced();
+                if (!storeIsFullToo)
+                    game.Until(() => game.IsShown("PaymentSuccess")).UntilSynced();
+                game.Seconds(3);
+                Assert.Equal(storeIsFullToo ? 0 : 1, game.Network.RequestsTo(RequestRoutes.ConfirmPayment).Count(request => request.Succeeded));
+                Assert.Equal(credited, game.Wallet.Diamonds);
+                Assert.Equal(credited, game.ServerRecord().GetDataByString("hc"));
+            });
+            phone.Kill().Start().Play(game =>
+            {
+                game.UntilSynced().Seconds(3);
+                Assert.Empty(game.Network.RequestsTo(RequestRoutes.ConfirmPayment));
+                Assert.Equal(credited, game.ServerRecord().GetDataByString("hc"));
+            });
+
+            Assert.Equal(0, failuresShown);
+        }
+        finally
+        {
+            phone.Kill();
+        }
     }
 
     // Quitting says what it would lose only when something is truly in memory alone: the saved game cannot be written and the
@@ -222,7 +285,7 @@ public class FullDiskTests
             Assert.Contains(piece, game.RoomRecord.boughtItems);
             Assert.DoesNotContain(nameof(NoInternetPopup), game.StateStack);
             Assert.False(ServerReach.IsLost);
-            Assert.True(game.Network.RequestsTo("Currency/BuyFurniture").Count > 1);
+            Assert.True(game.Network.RequestsTo(RequestRoutes.BuyPiece).Count > 1);
             Assert.Single(game.LogLines, line => line.StartsWith("The backend cannot write its records", StringComparison.Ordinal));
             return (piece, game.Wallet.Coins);
         });
@@ -237,6 +300,20 @@ public class FullDiskTests
         });
     }
 
+    // The diamonds' payment met the server's full disk, and the popup said only "The purchase did not go through."
+    [GameTheory, InlineData("en-US"), InlineData("de-DE"), InlineData("ru-RU")]
+    public void A_diamond_purchase_that_the_server_has_no_room_for_names_its_full_storage(string locale)
+    {
+        var game = TestGame.Start(GameSetup.Default with { Locale = locale }).UntilSynced();
+        var diamonds = game.Wallet.Diamonds;
+        game.Backend.RefuseWrites(true);
+        game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Until(() => game.IsShown("PaymentFailure")).Seconds(0.5);
+
+        Assert.Contains(Texts.Get("payment.failure.server.full", "?"), game.TextsIn("PaymentFailure"));
+        game.Backend.RefuseWrites(false);
+        Assert.Equal(diamonds, game.Click("PaymentFailure/Accept").UntilSynced().Wallet.Diamonds);
+    }
+
     [GameFact]
     public void Offline_with_a_saved_game_that_cannot_be_written_the_notice_promises_neither()
     {
@@ -247,8 +324,8 @@ public class FullDiskTests
         game.Network.DropRequests();
 
         game.Until(() => game.TopScreen == nameof(NoInternetPopup), seconds: 120);
-        Assert.DoesNotContain(game.Texts, text => text.Contains(SavedOnThisDevice, StringComparison.Ordinal));
-        Assert.Contains(game.Texts, text => text.Contains("cannot be saved on this device", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Texts, text => text.Contains(SavedOnThisComputer, StringComparison.Ordinal));
+        Assert.Contains(game.Texts, text => text.Contains("cannot be saved on this computer", StringComparison.Ordinal));
     }
 
     // Only a full disk has a mend that the player can make at once, so only a full disk is named, with that mend; a saved game that
@@ -267,8 +344,8 @@ public class FullDiskTests
             {
                 game.EnterRoom(0).EarnCoins(3).UntilSynced();
                 game.Backend.RefuseWrites(true);
-                game.Network.DelayReplies(10, "Currency/BuyFurniture");
-                game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).Until(() => game.Network.RequestsTo("Currency/BuyFurniture").Count > 0);
+                game.Network.DelayReplies(10, RequestRoutes.BuyPiece);
+                game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).Until(() => game.Network.RequestsTo(RequestRoutes.BuyPiece).Count > 0);
             });
             disk?.FillUp();
 
@@ -289,16 +366,17 @@ public class FullDiskTests
                 return (string.Join(" ", game.TextsIn("NoInternet")), probe.Length);
             });
 
-            Assert.Contains("cannot be saved on this device", popup);
-            Assert.Equal(diskIsFull, popup.Contains("the disk is full, so your progress cannot be saved on this device either. Free some space on the disk", StringComparison.Ordinal));
+            Assert.Contains("cannot be saved on this computer", popup);
+            Assert.Equal(diskIsFull, popup.Contains("the disk is full, so your progress cannot be saved on this computer either. Free some space on the disk", StringComparison.Ordinal));
 
             // What was done meanwhile is saved once there is room, as the words promise.
             if (diskIsFull)
                 disk!.Free();
+            // The notice gives way to the popup, and comes once the player has closed it.
             phone.Play(static game =>
             {
                 Preferences.RefuseWrites(false);
-                game.Until(() => game.Texts.Contains(DataNotices.SavingWorks.English), seconds: 30);
+                game.Seconds(1).Click("NoInternet/Accept").Until(() => game.Texts.Contains(DataNotices.SavingWorks.English), seconds: 30);
             }).Kill();
             Assert.Equal(probeLength, phone.Start().Ask(static _ => Preferences.GetString("probe").Length));
         }

@@ -42,13 +42,13 @@ public class SavingNoticeTests
         game.Until(() => Preferences.CannotSave);
 
         game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).Seconds(3);
-        Assert.Equal(200, Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture")).Status);
+        Assert.Equal(200, Assert.Single(game.Network.RequestsTo(RequestRoutes.BuyPiece)).Status);
         Assert.True(Preferences.CannotSave);
         Assert.Equal(game.Wallet.Coins, game.ServerRecord().GetDataByString("sc"));
 
         Preferences.RefuseWrites(false);
         game.UntilSynced().Seconds(3);
-        Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture"));
+        Assert.Single(game.Network.RequestsTo(RequestRoutes.BuyPiece));
         Assert.Equal(game.Wallet.Coins, game.ServerRecord().GetDataByString("sc"));
     }
 
@@ -159,14 +159,16 @@ public class SavingNoticeTests
         game.Click("Consent/Accept");
     }
 
-    // The store's record of unfinished purchases is set aside and told like the others, and the store keeps a new one.
+    // The store's record of unfinished purchases is set aside and told like the others, where the store keeps it, and the store
+    // keeps a new one.
     [Fact]
     public void A_damaged_store_record_is_told_on_screen_and_the_store_sells_and_credits_after_it()
     {
         using var phone = new TestPhone();
-        var before = phone.Start().Ask(static game => game.UntilSynced().Wallet.Diamonds);
+        var (before, folder) = phone.Start().Ask(static game => (game.UntilSynced().Wallet.Diamonds, StoreRecord.FolderPath!));
         phone.Quit();
-        var file = Path.Join(phone.Surroundings.DataFolder, "store-purchases.json");
+        var file = Path.Join(folder, "store-purchases.json");
+        Directory.CreateDirectory(folder);
         File.WriteAllText(file, Garbage);
 
         var (where, told, diamonds) = phone.Start().Ask(game =>
@@ -179,7 +181,7 @@ public class SavingNoticeTests
             return (shown.Item1, shown.Item2, game.Wallet.Diamonds);
         });
 
-        Assert.Equal([KeptInTheDataFolder], where);
+        Assert.Equal(["The damaged file is kept, untouched, in the store's own folder beside the game's data folder."], where);
         Assert.Contains("The record of an unfinished purchase could not be read", string.Join(" ", told), StringComparison.Ordinal);
         Assert.Equal((before + 2800, Garbage, "{}"), (diamonds, File.ReadAllText(file + ".damaged"), File.ReadAllText(file)));
     }

@@ -229,6 +229,19 @@ public class TranslationsTests
         Assert.Empty(faults.Distinct().Take(30));
     }
 
+    // "Los geht's!" in seven texts and "weiter geht’s!" in one. German and Russian print their apostrophes and quotes as ’ „“ «»,
+    // never the typewriter's; markup keeps its own.
+    [GameTheory]
+    [InlineData("German"), InlineData("Russian")]
+    public void No_text_sets_a_straight_apostrophe_or_quote(string language)
+    {
+        var straight = TextsIn($"translations/{language}")
+            .Where(text => Regex.IsMatch(Regex.Replace(text.Value, "<[^>]*>", ""), "['\"]"))
+            .Select(text => $"{text.Key}: {text.Value}");
+
+        Assert.Empty(straight);
+    }
+
     // The title asked to "Bestätigen" what the popup for updated terms asked to "Zustimmen": one choice, worded two ways.
     [GameTheory]
     [InlineData(DeviceLanguage.English), InlineData(DeviceLanguage.German), InlineData(DeviceLanguage.Russian)]

@@ -8,9 +8,10 @@ namespace Porchlight.Tests.BackendTests;
 /// </summary>
 public class AgreementTests
 {
-    const string WinPath = BadServer.MinigameWonRoute;
+    const string WinPath = RequestRoutes.LevelWon;
     const string RecordPath = "getfullplayerdata";
-    const string PiecePath = "Currency/BuyFurniture";
+    const string PiecePath = RequestRoutes.BuyPiece;
+    const string StylePath = RequestRoutes.BuyStyle;
     const string BuyBundle = "OffersPage/bundle.08/Buy";
 
     static MinigameManager Progress => Manager.Get<MinigameManager>();
@@ -47,45 +48,124 @@ public class AgreementTests
         Assert.DoesNotContain(400, game.Network.RequestsTo(WinPath).Select(request => request.Status));
     }
 
-    // Every rule of the table is held back whole, or hears of the item, while a request of its kind is on its way when the record
-    // lands; a rule that leaves its kind out cannot follow the record past what such a request changed.
+    // Every rule of one figure is held back whole while a request of its kind is on its way when the record lands; a rule that
+    // leaves its kind out cannot follow the record past what such a request changed.
     [GameTheory]
     [InlineData("level", WinPath, "isLoop=false")]
     [InlineData("loop", WinPath, "isLoop=true")]
-    [InlineData("level chest", "Chest/GrantLevelChest", "")]
-    [InlineData("wheel", "Wheel/GetFreeReward", "")]
-    [InlineData("rooms paid", "LevelComplete/GrantLevelReward", "levelname=Room")]
-    [InlineData("unlimited lives", "Currency/BuyEnergyInfinity", "")]
+    [InlineData("level chest", RequestRoutes.LevelChest, "")]
+    [InlineData("wheel", RequestRoutes.FreeSpin, "")]
+    [InlineData("rooms paid", RequestRoutes.RoomReward, "levelname=Room")]
+    [InlineData("unlimited lives", RequestRoutes.UnlimitedLives, "")]
+    [InlineData("unlimited lives", RequestRoutes.LevelChest, "")]
+    [InlineData("unlimited lives", RequestRoutes.DailyReward, "playerOffset=0")]
     [InlineData("multiplier", WinPath, "isMultiplierComsumable=true")]
-    [InlineData("pieces", PiecePath, "furnitureName=Room.Sofa")]
-    [InlineData("styles", "Currency/BuyPremiumFurniture", "furnitureName=Room.Sofa")]
-    [InlineData("story", "Dialogues/GrantReward", "dialogueName=Intro")]
-    [InlineData("event steps", "Liveops/ClaimReward", "liveopName=Quest")]
-    public void Every_rule_leaves_alone_what_a_request_of_its_kind_on_its_way_changed(string name, string route, string field)
+    public void Every_rule_of_one_figure_is_held_back_while_a_request_of_its_kind_is_on_its_way(string name, string route, string field)
     {
         var game = TestGame.Start().UntilSynced();
         var rule = Assert.Single(AgreementRules.All, rule => rule.name == name);
-        var fields = field.Length == 0 ? [] : new Dictionary<string, object> { [field[..field.IndexOf('=')]] = field[(field.IndexOf('=') + 1)..] };
+        Assert.False(rule.byItem);
         var record = RecordOf(game);
 
-        game.Network.DelayReplies(60, route);
-        var request = BadServer.get.AddRequestToQueue(route, null, null, fields);
-        Assert.True(new AgreementRules.Guard(rule, record.settledMark).IsOnItsWay(sent => sent == request));
-        if (!rule.byItem)
-            Assert.Equal([name], AgreementRules.Follow(record, null, AgreementRules.HeldBeforeTheRecord(), "a test", [rule]));
+        var request = SendSlowly(game, route, field.Length == 0 ? [] : [field]);
+        Assert.True(new AgreementRules.Lookout(rule, record.settledMark).IsOnItsWay(sent => sent == request));
+        Assert.Equal([name], AgreementRules.Follow(record, null, AgreementRules.HeldBeforeTheRecord(), "a test", [rule]));
 
         // Once it has been answered, a record asked for before it still does not hold it; one asked for afterwards does.
         game.Until(() => BadServer.get.HasSettled(request.key), seconds: 90, what: "the request's answer");
-        Assert.True(new AgreementRules.Guard(rule, record.settledMark).IsOnItsWay(sent => sent == request));
-        Assert.False(new AgreementRules.Guard(rule, BadServer.get.settledMark).IsOnItsWay(sent => sent == request));
+        Assert.True(new AgreementRules.Lookout(rule, record.settledMark).IsOnItsWay(sent => sent == request));
+        Assert.False(new AgreementRules.Lookout(rule, BadServer.get.settledMark).IsOnItsWay(sent => sent == request));
+    }
+
+    // Every rule of many items follows the record for each item but the one that a request on its way names: two items part the
+    // game from the record, a request of the rule's kind names one, and only the other follows the record.
+    [GameTheory]
+    [InlineData("pieces")]
+    [InlineData("styles")]
+    [InlineData("story")]
+    [InlineData("event steps")]
+    public void Every_rule_of_many_items_leaves_alone_the_item_that_a_request_on_its_way_names(string name)
+    {
+        var game = TestGame.Start(name == "event steps" ? TestGame.EventSetup : GameSetup.Default).UntilSynced();
+        var rule = Assert.Single(AgreementRules.All, rule => rule.name == name);
+        Assert.True(rule.byItem);
+        var (record, route, fields, heldBack, followed) = name switch
+        {
+            "pieces" => TwoPiecesTheServerNeverSold(game),
+            "styles" => TwoStylesTheRoomsLack(game),
+            "story" => TwoPaidStylesTheServerNeverHeardOf(game),
+            _ => TwoStepsTheServerNeverPaid(game),
+        };
+        var held = AgreementRules.HeldBeforeTheRecord();
+
+        var request = SendSlowly(game, route, fields);
+        Assert.Empty(AgreementRules.Follow(record, null, held, "a test", [rule]));
+        Assert.True(heldBack(), "the item that the request names is left as it was");
+        Assert.True(followed(), "the other item follows the record");
+        Assert.False(BadServer.get.HasSettled(request.key));
     }
 
     [Fact]
-    public void Every_rule_of_the_table_is_in_the_table_test()
+    public void Every_rule_of_the_table_is_in_the_table_tests()
     {
-        var cases = typeof(AgreementTests).GetMethod(nameof(Every_rule_leaves_alone_what_a_request_of_its_kind_on_its_way_changed))!
-            .GetCustomAttributes(typeof(InlineDataAttribute), false).Cast<InlineDataAttribute>().Select(data => (string)data.Data[0]!);
-        Assert.Equal(AgreementRules.All.Select(rule => rule.name).Order(), cases.Order());
+        var cases = new[]
+        {
+            nameof(Every_rule_of_one_figure_is_held_back_while_a_request_of_its_kind_is_on_its_way),
+            nameof(Every_rule_of_many_items_leaves_alone_the_item_that_a_request_on_its_way_names),
+        }.SelectMany(test => typeof(AgreementTests).GetMethod(test)!.GetCustomAttributes(typeof(InlineDataAttribute), false)
+            .Cast<InlineDataAttribute>().Select(data => (string)data.Data[0]!));
+        Assert.Equal(AgreementRules.All.Select(rule => rule.name).Order(), cases.Distinct().Order());
+    }
+
+    // A request of the route whose reply is a minute away, with its fields as "name=value".
+    static Request SendSlowly(TestGame game, string route, string[] fields)
+    {
+        game.Network.DelayReplies(60, route);
+        return BadServer.get.AddRequestToQueue(route, null, null,
+            fields.ToDictionary(field => field[..field.IndexOf('=')], field => (object)field[(field.IndexOf('=') + 1)..]));
+    }
+
+    // A record that parts from the game in two items, the request that names the first, and whether each is as it should be.
+    readonly record struct TwoItems(PlayerDataManager.PlayerRecord record, string route, string[] fields, Func<bool> heldBack, Func<bool> followed);
+
+    static TwoItems TwoPiecesTheServerNeverSold(TestGame game)
+    {
+        game.EnterRoom(0);
+        var (room, first) = (game.Hub.activeLevel.levelData.name, TestGame.OffersOf(game.Hub.activeLevel)[0]);
+        var second = TestGame.OffersOf(game.Buy(first).UntilHub().Hub.activeLevel)[0];
+        game.Buy(second).UntilHub().UntilSynced();
+        return new(RecordOf(game) with { pieces = "[]" }, PiecePath, [$"{RequestFields.Piece}={room}.{first}"],
+            () => game.RoomRecord.WasCategoryBought(first), () => !game.RoomRecord.WasCategoryBought(second));
+    }
+
+    static TwoItems TwoStylesTheRoomsLack(TestGame game)
+    {
+        game.EnterRoom(0);
+        var (room, piece) = (game.Hub.activeLevel.levelData.name, TestGame.OffersOf(game.Hub.activeLevel)[0]);
+        game.Buy(piece).UntilHub().UntilSynced();
+        var (first, second) = (LevelManager.GetPremiumItemString(room, piece, 1), LevelManager.GetPremiumItemString(room, piece, 2));
+        return new(RecordOf(game) with { styles = $"[\"{first}\",\"{second}\"]" }, StylePath, [$"{RequestFields.Piece}={room}.{piece}", $"{RequestFields.Index}=1"],
+            () => !game.RoomRecord.IsPremiumBought(first), () => game.RoomRecord.IsPremiumBought(second));
+    }
+
+    static TwoItems TwoPaidStylesTheServerNeverHeardOf(TestGame game)
+    {
+        game.FrameSeconds = 1.0 / 30;
+        var room = game.UntilOffered(0, "sofa").Hub.activeLevel.levelData.name;
+        game.Buy("sofa", style: 2).UntilHub().UntilOffered(0, "curtains").Buy("curtains", style: 2).UntilHub().UntilSynced();
+        var (sofa, curtains) = (LevelManager.GetPremiumItemString(room, "sofa", 2), LevelManager.GetPremiumItemString(room, "curtains", 2));
+        Assert.True(game.RoomRecord.IsPremiumBought(sofa) && game.RoomRecord.IsPremiumBought(curtains));
+        return new(RecordOf(game) with { styles = "[]", choices = "[]" }, StylePath, [$"{RequestFields.Piece}={room}.sofa", $"{RequestFields.Index}=2"],
+            () => game.RoomRecord.IsPremiumBought(sofa), () => !game.RoomRecord.IsPremiumBought(curtains));
+    }
+
+    // The steps are marked claimed, as a claim does before its request leaves.
+    static TwoItems TwoStepsTheServerNeverPaid(TestGame game)
+    {
+        var quest = game.UnlockEvents().SkipEventIntroductions().Event<Quest>();
+        (quest.rewards[0].claimed, quest.rewards[1].claimed) = (true, true);
+        return new(RecordOf(game) with { eventSteps = "[]" }, RequestRoutes.EventClaim, [$"{RequestFields.EventRun}={quest.uiq}", $"{RequestFields.Index}=0"],
+            () => quest.rewards[0].claimed, () => !quest.rewards[1].claimed);
     }
 
     // A backup from before the purchase, put back, showed the lives with their refill timer and none of the pack's hour.
@@ -113,8 +193,9 @@ public class AgreementTests
         });
     }
 
-    // The multiplier is the device's as well: a backup from before one was granted lacked it. One spent on a lost level stays
-    // spent for the run, though the server, which hears of it only with a win, still holds it.
+    // The multiplier is the device's as well: a backup from before one was granted lacked it. One spent on a lost level came
+    // back at the next run's first agreement, since the server heard of a multiplier only through the win that used it; it stays
+    // spent now on both sides.
     [Fact]
     public void A_backup_put_back_after_a_multiplier_was_granted_holds_it_and_its_win_is_paid()
     {
@@ -135,7 +216,13 @@ public class AgreementTests
             game.EnterLevel(SampleBoards.OneSwapFromWinning, start => TakeTheMultiplier(start, level)).Resign();
             StartARoundAfterASilence(game, recordDelay: 0);
             game.Until(() => Round.state == Agreement.State.Agreed, seconds: 90, what: "the round after the silence");
-            Assert.Equal(("1", 0), (RecordOf(game).multipliers, Progress.GetMultiplierCount()));
+            Assert.Equal((null, 0), (RecordOf(game).multipliers, Progress.GetMultiplierCount()));
+        }).Kill();
+
+        backup.Start().Play(game =>
+        {
+            game.UntilSynced().Until(() => Round.state == Agreement.State.Agreed, seconds: 90, what: "the next run's first agreement");
+            Assert.Equal((null, 0), (RecordOf(game).multipliers, Progress.GetMultiplierCount()));
         });
     }
 
@@ -184,8 +271,42 @@ public class AgreementTests
         Assert.True(after.sc > before.sc, "the win replayed is paid");
     }
 
+    // Lives given up as unclear started a round; a piece's reply landed in it, and then a win that the server applied behind a
+    // proxy's 502 was given up as well: the level rule ran on the piece's numbers, from before the win, took the level back with
+    // the notice that the win was lost, and the next round put it on again.
+    [GameFact]
+    public void A_win_given_up_as_unclear_after_the_round_s_latest_numbers_is_never_taken_back()
+    {
+        var game = TestGame.Start().UntilSynced().SpendLives(3).EarnDiamonds(tasks: 3).UntilSynced();
+        game.Network.ProxyFailsBeforeServer(502, RequestRoutes.RefillLives);
+        game.Network.ProxyFailsAfterServer(502, WinPath);
+        game.ShowLivesPage().Click("Refill/Buy").Click("PaymentSuccess/Accept").Until(() => game.FindAll("PaymentSuccess") is []);
+        game.EnterRoom(0).Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).UntilHub();
+        var won = Progress.currentLevel + 1;
+        WinAtTheGamesLevel(game);
+
+        var lowest = Progress.currentLevel;
+        bool Watch(Func<bool> until)
+        {
+            lowest = Math.Min(lowest, Progress.currentLevel);
+            return until();
+        }
+
+        game.Until(() => Watch(() => BadServer.get.IsQueueEmpty() && game.Network.RequestsTo(WinPath).Count == FailedAnswerTries),
+            seconds: 600, what: "the win to be given up");
+        var records = game.Network.RequestsTo(RecordPath).Count;
+        game.Until(() => Watch(() => game.Network.RequestsTo(RecordPath).Count > records && Round.state == Agreement.State.Agreed),
+            seconds: 120, what: "the round after the win");
+        game.Network.Restore();
+        for (var frame = 0; frame < 60 / game.FrameSeconds; frame++)
+            Watch(() => game.Frames() is not null);
+        Assert.Equal((won, won, won), (lowest, Progress.currentLevel, game.ServerRecord().level));
+        Assert.DoesNotContain(game.LogLines, line => line.StartsWith("The game was at level", StringComparison.Ordinal));
+        Assert.DoesNotContain(AgreementRules.WinTakenBack.English, game.Texts);
+    }
+
     // Lives bought with diamonds, given up as unclear, left the diamonds shown below the server's until some later reply came.
-    [GameTheory, InlineData("Refill", "Currency/BuyRefillEnergy", 900), InlineData("Infinity", "Currency/BuyEnergyInfinity", 350)]
+    [GameTheory, InlineData("Refill", RequestRoutes.RefillLives, 900), InlineData("Infinity", RequestRoutes.UnlimitedLives, 350)]
     public void Lives_bought_with_diamonds_and_given_up_as_unclear_are_agreed_and_the_next_are_paid(string offer, string path, int price)
     {
         var game = TestGame.Start().UntilSynced().SpendLives(3).EarnDiamonds(tasks: 3).UntilSynced();
@@ -242,13 +363,32 @@ public class AgreementTests
         Assert.InRange(Assert.Single(game.Network.RequestsTo(WinPath)).Status, 400, 499);
     }
 
+    // The refusal's follow-up asked for the record once, and a proxy that failed that one ask left the game a level ahead of the
+    // server, whose next win was turned down again for the same cause; a 502 is no silence, so no round came to mend it.
+    [GameFact]
+    public void A_win_turned_down_follows_the_record_past_a_proxy_that_fails_it_and_the_next_win_is_paid()
+    {
+        var game = TestGame.AtTitle();
+        game.FrameSeconds = 1.0 / 30;
+        game.PassTitle().UntilHub().UntilSynced();
+        var records = game.Network.RequestsTo(RecordPath).Count;
+        game.Network.ProxyFailsBeforeServer(502, RecordPath);
+        game.WinTurnedDown(7).Until(() => game.Network.RequestsTo(RecordPath).Count > records, seconds: 10, what: "the record to be asked for");
+        game.Network.Restore();
+        game.Until(() => Progress.currentLevel == 7, seconds: 30, what: "the server's level");
+
+        WinAtTheGamesLevel(game).UntilSynced();
+        Assert.Equal((8, 8), (Progress.currentLevel, game.ServerRecord().level));
+        Assert.Equal([false, true], game.Network.RequestsTo(WinPath).Select(request => request.Status == 200));
+    }
+
     const int FailedAnswerTries = FailedAnswer.ServerErrorsBeforeUnclear;
 
     static EnergyManager Lives => Manager.Get<EnergyManager>();
 
-    static PlayerDataManager.PlayerData RecordOf(TestGame game)
+    static PlayerDataManager.PlayerRecord RecordOf(TestGame game)
     {
-        PlayerDataManager.PlayerData? record = null;
+        PlayerDataManager.PlayerRecord? record = null;
         Manager.Get<PlayerDataManager>().AsyncGetFullData(got => record = got);
         game.Until(() => record is not null, what: "the server's record");
         return record!;

@@ -11,12 +11,7 @@ public partial class FailingCallsTests
     public void Ten_minutes_without_the_server_tell_each_failing_call_once_and_once_again_when_it_answers()
     {
         var game = TestGame.Start().EnterRoom(0).UntilSynced();
-        List<string> told = [];
-        Log.Written += entry =>
-        {
-            if (entry.Level >= LogLevel.Warning)
-                told.Add(entry.Message);
-        };
+        var told = WarningsFromNow();
 
         game.Network.DropRequests();
         game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]).Seconds(TenMinutes);
@@ -42,12 +37,7 @@ public partial class FailingCallsTests
     public void A_silence_that_ends_within_the_moment_is_told_in_full_and_a_later_one_again()
     {
         var game = TestGame.Start().EnterRoom(0).UntilSynced();
-        List<string> told = [];
-        Log.Written += entry =>
-        {
-            if (entry.Level >= LogLevel.Warning)
-                told.Add(entry.Message);
-        };
+        var told = WarningsFromNow();
 
         game.Network.DropRequests();
         game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]).Frames(3);
@@ -69,12 +59,7 @@ public partial class FailingCallsTests
     public void A_silence_is_told_when_the_game_quits_before_its_line_is_due()
     {
         var game = TestGame.Start().EnterRoom(0).UntilSynced();
-        List<string> told = [];
-        Log.Written += entry =>
-        {
-            if (entry.Level >= LogLevel.Warning)
-                told.Add(entry.Message);
-        };
+        var told = WarningsFromNow();
 
         game.Network.DropRequests();
         game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]).Frames(3);
@@ -82,6 +67,18 @@ public partial class FailingCallsTests
         Application.ReportQuit();
 
         Assert.NotEmpty(FailingIn(Assert.Single(told)));
+    }
+
+    /// <summary>The log's warnings and errors from now on, as they are written.</summary>
+    static List<string> WarningsFromNow()
+    {
+        List<string> told = [];
+        Log.Written += entry =>
+        {
+            if (entry.Level >= LogLevel.Warning)
+                told.Add(entry.Message);
+        };
+        return told;
     }
 
     /// <summary>The calls that a line of the log tells as failing, one or several; none for any other line.</summary>
@@ -103,12 +100,7 @@ public partial class FailingCallsTests
     [GameFact]
     public void A_server_that_is_not_there_is_told_as_refusing_the_connection_once_for_each_call()
     {
-        List<string> told = [];
-        Log.Written += entry =>
-        {
-            if (entry.Level >= LogLevel.Warning)
-                told.Add(entry.Message);
-        };
+        var told = WarningsFromNow();
         var game = TestGame.Install();
         game.ServerAddress = "http://127.0.0.1:9/";
 
@@ -127,12 +119,7 @@ public partial class FailingCallsTests
     [GameFact]
     public void The_events_and_the_rooms_ask_the_file_server_only_for_what_it_holds()
     {
-        List<string> told = [];
-        Log.Written += entry =>
-        {
-            if (entry.Level >= LogLevel.Warning)
-                told.Add(entry.Message);
-        };
+        var told = WarningsFromNow();
 
         var game = TestGame.WithEvents().SkipEventIntroductions().UntilSynced().OpenChooser().Seconds(30);
 

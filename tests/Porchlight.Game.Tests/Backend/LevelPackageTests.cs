@@ -235,6 +235,66 @@ public class LevelPackageTests
         }
     }
 
+    // The server drops the package of the level under way and restarts. Its win was turned down, as the campaign had moved on:
+    // now the server pays what it served when play was pressed, and the two go on together past the campaign's end.
+    [Fact]
+    public void A_level_whose_package_the_server_drops_while_it_is_played_is_paid_when_won()
+    {
+        WhileTheServerDropsThePackage(started: static game => { }, then: static (game, level) =>
+        {
+            game.Drag((3, 0), (2, 0)).LeaveWinScreen().UntilSynced();
+            Assert.Equal(200, game.Network.RequestsTo(RequestRoutes.LevelWon)[^1].Status);
+            Assert.Equal((level + 1, level + 1), (Manager.Get<MinigameManager>().currentLevel, game.ServerRecord().level));
+        });
+    }
+
+    // The player gave the level up, and the package went before "Retry": the next attempt asks for the campaign as the room's
+    // play button does, and is the loop's level, which the server pays, and no longer the dropped package's again.
+    [Fact]
+    public void A_retry_after_the_server_dropped_the_package_plays_the_loop_and_its_win_is_paid()
+    {
+        WhileTheServerDropsThePackage(started: static game => game.Resign(), then: static (game, level) =>
+        {
+            var loop = game.LayOneSwapOverNextLevel(loop: true);
+            var asked = game.Network.RequestsTo("Minigame/GetCampaign").Count;
+            game.Retry();
+            Assert.True(game.Network.RequestsTo("Minigame/GetCampaign").Count > asked, "the retry asked for the campaign");
+            Assert.Equal((true, loop.name), (game.LevelScreen.startParam.isLoop, game.LevelScreen.design.name));
+
+            var loopLevel = Manager.Get<MinigameManager>().currentLoopLevel;
+            game.Drag((3, 0), (2, 0)).LeaveWinScreen().UntilSynced();
+            Assert.Equal(200, game.Network.RequestsTo(RequestRoutes.LevelWon)[^1].Status);
+            Assert.Equal((level, level, loopLevel + 1),
+                (Manager.Get<MinigameManager>().currentLevel, game.ServerRecord().level, Manager.Get<MinigameManager>().currentLoopLevel));
+        });
+    }
+
+    // The player at the package's last level presses play in the room and starts it, by a board of one swap; the server's content
+    // then drops the package and the server restarts, and the game goes on from there, told the level that it began.
+    static void WhileTheServerDropsThePackage(Action<TestGame> started, Action<TestGame, int> then)
+    {
+        var content = ContentOfOwnServer();
+        try
+        {
+            using var phone = new TestPhone(GameSetup.Default with { ServerContent = content }).Start();
+            var level = phone.Ask(game =>
+            {
+                UntilInstalled(game);
+                game.AtLevel(LastLevel()).EnterRoom(0).UntilSynced().LayOneSwapOverNextLevel();
+                started(game.PlayNextLevel());
+                return Manager.Get<MinigameManager>().currentLevel;
+            });
+            DropPackage(content, Extra);
+            phone.Surroundings.Backend.Stop();
+            phone.Surroundings.Backend.Start();
+            phone.Play(game => then(game, level));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(content)!, recursive: true);
+        }
+    }
+
     // Play waits for the server's list of the campaign; a player who has gone on into the shop meanwhile is not pulled into a level.
     [GameFact]
     public void A_press_of_play_that_the_player_has_gone_on_from_starts_no_level_when_the_campaign_comes()
@@ -258,7 +318,7 @@ public class LevelPackageTests
     {
         var isLoop = Manager.Get<MinigameManager>().IsTooHigh();
         game.WinEasyLevel(isLoop).UntilSynced();
-        return game.Network.RequestsTo(BadServer.MinigameWonRoute)[^1];
+        return game.Network.RequestsTo(RequestRoutes.LevelWon)[^1];
     }
 
     // A copy of the extra package in the levels' folder under another name, its levels numbered on from the given one.

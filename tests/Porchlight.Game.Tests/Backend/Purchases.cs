@@ -3,7 +3,7 @@ namespace Porchlight.Tests.BackendTests;
 /// <summary>A queued change whose every application shows: a new account has five superstars, and each purchase adds to them.</summary>
 static class Purchases
 {
-    public const string Path = "Currency/BuySuperstars";
+    public const string Path = RequestRoutes.BuySuperstars;
     public const int StartingSuperstars = 5;
 
     public static TestGame BuySuperstars(this TestGame game, int count = 1, Action<Response>? onFinish = null, Action? onError = null)

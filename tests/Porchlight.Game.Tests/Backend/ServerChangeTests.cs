@@ -1,5 +1,4 @@
 using Porchlight.Server;
-using Porchlight.Wire;
 
 namespace Porchlight.Tests.BackendTests;
 
@@ -11,9 +10,9 @@ public class ServerChangeTests
 {
     // Loopback runs no service on this port, as when the game is started against a server that is not there.
     const string Gone = "http://127.0.0.1:9/";
-    const string WinPath = BadServer.MinigameWonRoute;
-    const string StylePath = "Currency/BuyPremiumFurniture";
-    const string ChoicePath = "Dialogues/GrantReward";
+    const string WinPath = RequestRoutes.LevelWon;
+    const string StylePath = RequestRoutes.BuyStyle;
+    const string ChoicePath = RequestRoutes.StoryChoice;
 
     static MinigameManager Progress => Manager.Get<MinigameManager>();
 
@@ -41,7 +40,7 @@ public class ServerChangeTests
             Assert.Equal((offline.Wallet.Coins, offline.Wallet.Diamonds, offline.Wallet.Superstars), (server.sc, server.hc, server.superstar));
             Assert.Equal((offline.currentLevel, offline.currentLevel), (Progress.currentLevel, server.level));
             Assert.True(game.EnterRoom(0).RoomRecord.WasCategoryBought(offline.piece));
-            Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture"));
+            Assert.Single(game.Network.RequestsTo(RequestRoutes.BuyPiece));
             Assert.Single(game.Network.RequestsTo(WinPath));
             Assert.All(game.Network.Requests, request => Assert.StartsWith(LocalBackend.StableBase, request.Url));
             Assert.Equal("", Preferences.GetString(BadServer.SerializableState.prefsKey));
@@ -237,7 +236,7 @@ public class ServerChangeTests
             var next = TestGame.OffersOf(game.Hub.activeLevel)[0];
             Assert.True(game.Buy(next).UntilHub().UntilSynced().Wallet.Coins < wallet.Coins, $"{next} is paid");
             Assert.True(game.RoomRecord.WasCategoryBought(next));
-            Assert.Equal(200, Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture")).Status);
+            Assert.Equal(200, Assert.Single(game.Network.RequestsTo(RequestRoutes.BuyPiece)).Status);
         });
     }
 
@@ -282,7 +281,7 @@ public class ServerChangeTests
 
             game.Buy(refused).UntilHub().UntilSynced();
 
-            Assert.Equal(409, Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture")).Status);
+            Assert.Equal(409, Assert.Single(game.Network.RequestsTo(RequestRoutes.BuyPiece)).Status);
             Assert.Single(game.LogLines, line => line.StartsWith($"The rooms held s01e01.tutorial.{refused},", StringComparison.Ordinal));
             Assert.False(game.RoomRecord.WasCategoryBought(refused));
             Assert.Equal(-1, game.RoomRecord.GetPlacedObject(refused));
@@ -389,7 +388,7 @@ public class ServerChangeTests
 
         game.UntilSynced(seconds: 90);
         game.Network.Restore();
-        PlayerDataManager.PlayerData? record = null;
+        PlayerDataManager.PlayerRecord? record = null;
         Manager.Get<PlayerDataManager>().AsyncGetFullData(got => record = got);
         game.Until(() => record is not null, what: "the server's record");
         Assert.Equal((3, "3"), (Progress.currentLoopLevel, record!.loopPlace));
@@ -500,7 +499,7 @@ public class ServerChangeTests
                 BackendBooks.RecordWin(books, player, collected: int.MaxValue);
             game.Events.ShowRewardWindowForLocalLiveOps();
             game.Click("Claim").Until(() => quest.WasRewardClaimed(0)).UntilSynced();
-            Assert.Equal(200, Assert.Single(game.Network.RequestsTo("Liveops/ClaimReward")).Status);
+            Assert.Equal(200, Assert.Single(game.Network.RequestsTo(RequestRoutes.EventClaim)).Status);
             return quest.rewards[0].required;
         });
         phone.Kill();
@@ -519,7 +518,7 @@ public class ServerChangeTests
             var quest = game.Event<Quest>();
             Assert.Equal((paid, paid ? required : 0), (quest.WasRewardClaimed(0), quest.rewards[0].currentCount));
             Assert.Equal(paid ? 1 : 0, quest.GetCurrentStepIndex());
-            Assert.Empty(game.Network.RequestsTo("Liveops/ClaimReward"));
+            Assert.Empty(game.Network.RequestsTo(RequestRoutes.EventClaim));
             Assert.Single(game.LogLines, line => line.StartsWith($"The events {quest.uiq} held other claimed steps", StringComparison.Ordinal));
         });
     }
@@ -701,7 +700,7 @@ public class ServerChangeTests
             Assert.True(game.RoomRecord.WasCategoryBought(piece));
         }
 
-        Assert.All(game.Network.RequestsTo("Currency/BuyFurniture"), request => Assert.Equal(200, request.Status));
+        Assert.All(game.Network.RequestsTo(RequestRoutes.BuyPiece), request => Assert.Equal(200, request.Status));
     }
 
     static TestGame WinAtTheGamesLevel(TestGame game)

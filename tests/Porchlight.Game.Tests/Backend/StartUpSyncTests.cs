@@ -96,7 +96,7 @@ public class StartUpSyncTests
 
         game.Launch().Until(() => BadServer.get.firstData, seconds: 75).Seconds(1);
         Assert.Equal([nameof(TitleScreen), nameof(NoInternetPopup)], game.StateStack);
-        Assert.Contains("We cannot reach the server. Play on: your progress is saved on this device and will be sent once the connection is back.",
+        Assert.Contains("We cannot reach the server. Play on: your progress is saved on this computer and will be sent once the connection is back.",
             game.Texts);
 
         game.Click("NoInternet/Accept").Seconds(60);

@@ -144,6 +144,6 @@ public class CheatPanelTests
         var diamonds = game.Wallet.Diamonds;
         game.Click("PiggyDeveloper/CollectFree").UntilSynced();
         Assert.Equal((diamonds + 40, 0), (game.Wallet.Diamonds, game.PiggyBank.StoredHC));
-        Assert.Single(game.Network.RequestsTo("piggy/GrantPiggy"));
+        Assert.Single(game.Network.RequestsTo(RequestRoutes.PiggyGrant));
     }
 }

@@ -4,7 +4,7 @@ namespace Porchlight.Tests.EconomyTests;
 
 public class ChestTests
 {
-    const string Grant = "Chest/GrantLevelChest";
+    const string Grant = RequestRoutes.LevelChest;
 
     [GameFact]
     public void Won_levels_fill_the_gift_until_it_can_be_opened()

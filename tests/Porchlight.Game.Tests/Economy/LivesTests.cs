@@ -28,7 +28,7 @@ public class LivesTests
     }
 
     // The pill reads as a clock in every language: "19m 56s" crowded it, and the languages differed.
-    [GameTheory, InlineData("en-US", "MAX", "1d 6h"), InlineData("de-DE", "MAX", "1\u00a0T. 6\u00a0Std."), InlineData("ru-RU", "МАКС", "1\u00a0дн. 6\u00a0ч")]
+    [GameTheory, InlineData("en-US", "MAX", "1d 6h"), InlineData("de-DE", "MAX", "1\u00a0Tag 6\u00a0Std."), InlineData("ru-RU", "МАКС", "1\u00a0дн. 6\u00a0ч")]
     public void Only_the_first_life_spent_restarts_the_timer_that_the_bar_shows(string locale, string full, string endless)
     {
         var game = TestGame.Start(GameSetup.Default with { Locale = locale }).UntilSynced();

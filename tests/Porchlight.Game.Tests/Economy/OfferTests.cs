@@ -264,7 +264,7 @@ public class OfferTests
             if (!game.IsShown("Engagement")) game.OpenOffer("porchparty");
             var before = game.Wallet.Diamonds;
             game.TakeStep(0).UntilSynced();
-            return (game.Wallet.Diamonds - before, game.Network.RequestsTo("IAP/AddEngagementFreeBonus").Count, Holdings.Text(game),
+            return (game.Wallet.Diamonds - before, game.Network.RequestsTo(RequestRoutes.EngagementFreeBonus).Count, Holdings.Text(game),
                 Holdings.OnServer(game));
         });
 

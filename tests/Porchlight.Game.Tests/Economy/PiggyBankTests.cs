@@ -1,5 +1,4 @@
 using Porchlight.States;
-using Porchlight.Wire;
 
 namespace Porchlight.Tests.EconomyTests;
 
@@ -35,7 +34,7 @@ public class PiggyBankTests
             game.WinEasyLevel().LeaveWinScreen().UntilSynced();
 
         var queued = game.Network.Requests.Where(request => request.RequestHeaders.ContainsKey(RequestHeaders.Key));
-        Assert.Equal(Enumerable.Repeat(BadServer.MinigameWonRoute, 3), queued.Select(request => new Uri(request.Url).AbsolutePath.Split("/match3/")[^1]));
+        Assert.Equal(Enumerable.Repeat(RequestRoutes.LevelWon, 3), queued.Select(request => new Uri(request.Url).AbsolutePath.Split("/match3/")[^1]));
     }
 
     [GameFact]
@@ -91,10 +90,10 @@ public class PiggyBankTests
     {
         var game = TestGame.InRoom().FillPiggyBank(wins: 8).AtLevel(15);
         BackendBooks.ForgetPiggyBank(game.Surroundings, PlayerId.GetId());
-        game.Network.DropRequests(BadServer.PiggyUnlockRoute);
+        game.Network.DropRequests(RequestRoutes.PiggyUnlock);
         BadServer.get.OnPiggyUnlocked();
         game.Seconds(1).Network.Restore();
-        game.Network.DelayReplies(answerSeconds, BadServer.PiggyUnlockRoute);
+        game.Network.DelayReplies(answerSeconds, RequestRoutes.PiggyUnlock);
 
         game.OpenPiggyBank().Click("Offer/Buy");
         game.Until(() => game.CanClick("TestStore/Buy"), answerSeconds + 10, "the store to sell the bank").CancelInStore();

@@ -7,7 +7,7 @@ namespace Porchlight.Tests.EconomyTests;
 public class PurchaseTests
 {
     const string BuyBundle = "OffersPage/bundle.08/Buy";
-    const string Confirmation = "IAP/ConfirmPayment";
+    const string Confirmation = RequestRoutes.ConfirmPayment;
 
     static IAPManager Purchases => Manager.Get<IAPManager>();
 

@@ -29,7 +29,7 @@ public class WalletTests
         Assert.Equal((600, 205, 0), game.Wallet);
         game.Until(() => !popup.Exists()).UntilSynced();
         Assert.Equal(205, game.Wallet.Diamonds);
-        Assert.Single(game.Network.RequestsTo("Currency/BuySuperstars"));
+        Assert.Single(game.Network.RequestsTo(RequestRoutes.BuySuperstars));
     }
 
     [GameFact]

@@ -97,7 +97,7 @@ public class WheelTests
         Assert.Equal(nameof(NoInternetPopup), game.TopScreen);
 
         game.Back().UntilHub();
-        Assert.Single(game.Network.RequestsTo("Wheel/GetFreeReward"));
+        Assert.Single(game.Network.RequestsTo(RequestRoutes.FreeSpin));
         Assert.Equal((granted, 5), (game.Wallet, game.Wheels.GetLevelsForNextFreeSpin()));
     }
 
@@ -184,7 +184,7 @@ public class WheelTests
         using var phone = new TestPhone(new() { Seed = 15 }).Start();
         phone.Play(game =>
         {
-            game.UntilSynced().EnterRoom(0).EarnFreeSpin().OpenWheel().Network.LoseReplies("Wheel/GetFreeReward");
+            game.UntilSynced().EnterRoom(0).EarnFreeSpin().OpenWheel().Network.LoseReplies(RequestRoutes.FreeSpin);
             game.Click("Booth/Spin").Seconds(1);
         });
 

@@ -78,7 +78,7 @@ public class CampaignTests
             game.Until(() => Progress.MaxLevelNumber == 62).Click("Continue").UntilHub();
             Assert.True(game.Hub.RefreshNextLevel());
             Assert.Equal(["Level 61"], game.TextsIn("PlayButton"));
-            Assert.Empty(game.Network.RequestsTo(BadServer.MinigameWonRoute));
+            Assert.Empty(game.Network.RequestsTo(RequestRoutes.LevelWon));
         });
     }
 
@@ -88,12 +88,7 @@ public class CampaignTests
     /// </summary>
     static string WinNextLevel(TestGame game)
     {
-        var isLoop = Progress.IsTooHigh();
-        var design = (isLoop ? Progress.GetLoopDesign() : Progress.GetDesign())!;
-        DataFolder.WriteText($"Levels/{FileOf(isLoop ? Progress.currentLoopLevel : Progress.currentLevel, isLoop)}", SampleBoards.OneSwapFromWinning
-            .Set("name", design.name).Set("number", design.number).Set("bonus", design.bonus?.Owner.Name ?? "").ToXml());
-        Progress.levelMapDirty = true;
-
+        game.LayOneSwapOverNextLevel();
         var boosters = game.Frames().Click("PlayButton/Play").UntilScreen<PassiveBoostersPopup>();
         while (new[] { "Spotlight", "Tooltip/Dismiss" }.FirstOrDefault(game.Seconds(0.5).CanClick) is { } pointer)
             game.Click(pointer);
@@ -117,11 +112,6 @@ public class CampaignTests
 
         game.UntilHub().UntilSynced();
     }
-
-    // Where the level map finds the level, which a package's map leads into the package's folder.
-    static string FileOf(int number, bool isLoop) =>
-        (isLoop ? LevelMap.Read("loopLevelMap") : [.. LevelMap.Read("levelMap"), .. Manager.Get<LevelDownloadManager>().LoadABLevelMap(Package)])
-        .Last(level => level.levelNumber == number).fileName;
 
     static void AssertAgreed(TestGame game, int level)
     {

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Porchlight.Tests.LevelTests;
 
 public class GoalTests
@@ -102,6 +104,28 @@ public class GoalTests
             content.Init(initial, showAddMoves: false, design, timesBought: -1, 140, 140, type);
             return content.goalParent.FindAllInChildren<TargetCounter>();
         }
+    }
+
+    // Level 11's score was reached, and the popup of no more moves showed neither its count nor its tick, where a colour's "30/30"
+    // had both. Each kind of goal reads what it reached of its whole there, with the tick once it is all reached.
+    [GameTheory]
+    [InlineData(11), InlineData(25), InlineData(33), InlineData(34), InlineData(37)]
+    public void The_popup_of_no_more_moves_reads_each_goal_as_reached_of_its_whole(int level)
+    {
+        var game = TestGame.InLevel(level);
+        SessionInfo.current.moves = 1;
+        SessionInfo.current.AddScorePoint(LevelDesign.selected.thirdStarScore);
+        var counters = game.RunOutOfMoves().Seconds(1).Find("OutOfMoves").FindAllInChildren<TargetCounter>();
+
+        Assert.Equal(SessionInfo.current.goals.Count, counters.Count);
+        Assert.All(counters, counter =>
+        {
+            var reading = Regex.Match(counter.counterOutOf.PlainText, @"^(\d+)/(\d+)$");
+            Assert.True(counter.counterOutOf.Owner.Active && reading.Success, $"{counter.icon.Sprite?.Name} reads \"{Reading(counter)}\"");
+            Assert.Equal(reading.Groups[1].Value == reading.Groups[2].Value, counter.finishedOutOf.Active);
+        });
+        if (level == 11)
+            Assert.Contains(counters, counter => counter.icon.Sprite?.Name == "icons/star" && Reading(counter) == "3/3");
     }
 
     [GameTheory]

@@ -18,14 +18,14 @@ public class LevelFileTests
         File.WriteAllText(file, OneSwapFromWinning.Set("number", 50).Set("name", "two-swaps-try").ToXml());
         var before = SavedGame(phone);
 
-        var (plate, prize, quits) = phone.StartWith(setup => setup with { TestLevel = file }).Ask(game =>
+        var (plate, prize, meter, quits) = phone.StartWith(setup => setup with { TestLevel = file }).Ask(game =>
         {
             game.UntilScreen("Minigame").UntilSettled();
             var plate = game.TextsIn("NumberPlate");
             Win(game).UntilScreen("MinigameWin").Until(() => game.IsShown("MinigameWin/Continue"));
-            var prize = game.TextsIn("MinigameWin/Inset");
+            var (prize, meter) = (game.TextsIn("MinigameWin/Inset"), game.IsShown("MinigameWin/Inset/ScoreMeter"));
             game.Click("MinigameWin/Tap").Until(() => Application.QuitRequested).UntilSynced();
-            return (plate, prize, Application.QuitRequested);
+            return (plate, prize, meter, Application.QuitRequested);
         });
         phone.Kill();
         Directory.Delete(folder, recursive: true);
@@ -33,7 +33,9 @@ public class LevelFileTests
         Assert.Equal(before.Records, SavedGame(phone).Records);
         Assert.Equal(before.Bytes, SavedGame(phone).Bytes);
         Assert.Equal(["Level 50"], plate);
-        Assert.Empty(prize);
+        // A panel that held only the superstar's meter said nothing of why it paid nothing.
+        Assert.Equal(["Played from a file: this win is neither paid nor kept."], prize);
+        Assert.False(meter);
         Assert.True(quits);
     }
 

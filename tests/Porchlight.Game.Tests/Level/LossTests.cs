@@ -219,6 +219,28 @@ public class LossTests
         AssertPlayable(game.EnterLevel(1));
     }
 
+    // Under unlimited lives the prompt said "If you leave now, you lose a life." under a broken heart, and giving up lost none.
+    [GameTheory, InlineData(false), InlineData(true)]
+    public void The_prompts_of_giving_up_say_a_life_is_lost_only_when_one_is(bool unlimited)
+    {
+        var game = TestGame.Start().UntilSynced();
+        if (unlimited)
+            game.EarnDiamonds(tasks: 3).ShowLivesPage().Click("Infinity/Buy").Click("PaymentSuccess/Accept").Seconds(1).Find("Page").Destroy();
+        Assert.Equal(unlimited, Lives.IsEnergyInfinite());
+        game.EnterLevel(SampleBoards.OneSwapFromWinning);
+
+        game.Click("Minigame/Quit").UntilScreen(nameof(ExitLevelPopup)).Seconds(0.5);
+        var prompt = game.TextsIn("ExitLevel");
+        Assert.Equal(!unlimited, prompt.Contains("If you leave now, you lose a life."));
+        Assert.Equal(unlimited, prompt.Contains("If you leave now, you lose no life."));
+        Assert.Equal((!unlimited, unlimited), (game.IsShown("ExitLevel/BrokenLife"), game.IsShown("ExitLevel/UnlimitedLife")));
+
+        game.Click("ExitLevel/Resign").UntilScreen(nameof(RetryState)).Seconds(0.5);
+        Assert.Equal(!unlimited, game.IsShown("Retry/BrokenLife"));
+        game.Click("Retry/Close").Frames(2);
+        Assert.Equal(unlimited ? 0 : 1, LivesSpent);
+    }
+
     // Only the pointer is used. The quit button is out of reach while a booster is in hand and while it flies and strikes;
     // it comes back while the chips it has hit are still on their way to the goal, and the winning cascade is still to come.
     [GameTheory]

@@ -85,7 +85,7 @@ public class WinTests
         game.Seconds(5);
         Assert.Equal((1, superstar, isTournament), (finishes, game.IsShown("Emblem/Superstar"), game.IsShown("Emblem/Cup")));
         // The cup's point goes with the win's own report, never in a call of its own.
-        Assert.Equal((isTournament, 0), (game.Network.RequestsTo(BadServer.MinigameWonRoute).Single().Body!.Contains("isTournament=true"),
+        Assert.Equal((isTournament, 0), (game.Network.RequestsTo(RequestRoutes.LevelWon).Single().Body!.Contains("isTournament=true"),
             game.Network.RequestsTo("TournamentLevelWon").Count));
         Assert.Equal("cast/dodiz-joy", game.Find("RightFigure").FindInChildren<Image>()?.Sprite?.Name);
 

@@ -95,7 +95,7 @@ public class ServerEventTests
         {
             game.JoinTeam().FrameSeconds = 1.0 / 30;
             if (isKilled)
-                game.Network.LoseReplies(BadServer.MinigameWonRoute);
+                game.Network.LoseReplies(RequestRoutes.LevelWon);
             game.WinEasyLevel();
         });
         if (isKilled)
@@ -108,6 +108,20 @@ public class ServerEventTests
                 game.Network.RequestsTo("TeamChest/OnLevelWon").Count + game.Network.RequestsTo("OnLevelFinished").Count);
         });
         Assert.Equal((1, RedOfTheSampleWin, 0), (keys, score, sent));
+    }
+
+    // The chest's standings named the community "Spare Keys" where the community list read "Ersatzschlüssel".
+    [GameTheory, InlineData("de-DE", "Ersatzschlüssel"), InlineData("ru-RU", "Запасные ключи")]
+    public void The_team_chest_names_a_shipped_community_as_the_readers_language_does(string locale, string name)
+    {
+        var game = TestGame.Start(TestGame.EventSetup with { Locale = locale }).JoinTeam();
+        game.FrameSeconds = 1.0 / 30;
+        Preferences.SetInt(LiveOpTournamentManager.GetShowLeaderboardKey(WinWithRed(game).Event<Tournament>().uiq), 0);
+        game.EnterRoom(0).Click(game.EventIcon<TeamChestIcon>());
+        var window = game.UntilScreen<TeamChestState>().connector;
+
+        game.UntilStandings();
+        Assert.Equal(name, window.clanName.Text);
     }
 
     [GameFact]

@@ -14,7 +14,7 @@ public class RestingAllocationTests
 
     [GameTheory]
     [InlineData("room"), InlineData("shop"), InlineData("board")]
-    public void A_scene_at_rest_allocates_nothing_in_a_frame_of_its_own(string scene)
+    public void A_scene_at_rest_allocates_little_and_only_in_the_frames_of_its_timers(string scene)
     {
         var game = scene switch
         {

@@ -15,7 +15,7 @@ public sealed class BuyingTests
 
         game.Pay("wall").PointerDown().PointerUp().ChooseStyle(1).UntilSynced().UntilHub();
         Assert.Equal((500, 1), (game.Wallet.Coins, game.RoomRecord.GetPlacedObject("wall")));
-        Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture"));
+        Assert.Single(game.Network.RequestsTo(RequestRoutes.BuyPiece));
         Assert.Contains("1/9", game.Texts);
         Assert.True(game.IsShown("Buy garden"));
     }
@@ -117,7 +117,7 @@ public sealed class BuyingTests
         superstars.MakeLocalChange(4, Report.Never);
         game.ChooseStyle(2).UntilHub().Seconds(1).HoldOn("sofa").ChooseStyle(2).UntilSynced();
         Assert.Equal((3, 2), (game.Wallet.Superstars, game.RoomRecord.GetPlacedObject("sofa")));
-        Assert.Single(game.Network.RequestsTo("Currency/BuyPremiumFurniture"));
+        Assert.Single(game.Network.RequestsTo(RequestRoutes.BuyStyle));
     }
 
     // The superstars were spent behind the game's back, so the server turns the style down: it does not stay placed for nothing.
@@ -131,7 +131,7 @@ public sealed class BuyingTests
 
         game.ChooseStyle(2).UntilHub().UntilSynced().Until(() => game.Texts.Contains(LevelManager.StyleTakenBack.English));
 
-        Assert.Equal(409, Assert.Single(game.Network.RequestsTo("Currency/BuyPremiumFurniture")).Status);
+        Assert.Equal(409, Assert.Single(game.Network.RequestsTo(RequestRoutes.BuyStyle)).Status);
         Assert.False(game.RoomRecord.IsPremiumBought(LevelManager.GetPremiumItemString(room, "sofa", 2)));
         Assert.Equal((0, 0), (game.RoomRecord.GetPlacedObject("sofa"), game.Hub.activeLevel.GetListByName("sofa")!.activeIndex));
         Assert.Equal((superstars, 0), (game.Wallet.Superstars, game.ServerRecord().superstar));
@@ -285,12 +285,12 @@ public sealed class BuyingTests
     {
         var game = InParlour();
         BackendBooks.Set(game.Surroundings, PlayerId.GetId(), "sc", 0);
-        game.Network.DelayReplies(3, "Currency/BuyFurniture");
+        game.Network.DelayReplies(3, RequestRoutes.BuyPiece);
         game.Buy("wall").UntilHub();
         game = away == "level" ? game.PlayNextLevel() : game.OpenPopup("SettingsState");
 
         game.Until(() => !game.RoomRecord.WasCategoryBought("wall"), what: "the wall taken back").Seconds(20);
-        Assert.Equal(409, Assert.Single(game.Network.RequestsTo("Currency/BuyFurniture")).Status);
+        Assert.Equal(409, Assert.Single(game.Network.RequestsTo(RequestRoutes.BuyPiece)).Status);
         Assert.DoesNotContain(LevelManager.PiecesTakenBack.English, game.Texts);
 
         game = away == "level" ? game.Resign().Click("Retry/Close") : game.Click("Settings/Close");

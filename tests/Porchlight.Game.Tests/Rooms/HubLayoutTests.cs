@@ -203,6 +203,26 @@ public class HubLayoutTests
             return faults;
         }));
 
+    // The calendar's notice, in Russian at 21:9, ended its tail over the entry of the menu beside the calendar that was clicked.
+    [GameTheory, InlineData("en-US", 16f / 9), InlineData("de-DE", 4f / 3), InlineData("ru-RU", 21f / 9)]
+    public void The_calendar_s_notice_points_at_the_calendar_and_leaves_the_menu_s_other_entries_in_sight(string locale, float aspect) =>
+        Assert.Empty(AtEachStageOfEveryRoom(aspect, (game, room, offers) =>
+        {
+            game.Click("Gear").Seconds(0.5).Click("Menu/Daily").Seconds(0.5);
+            var toast = World.FindAll<Toast>().Single();
+            var (notice, tail) = (toast.backing.Rect.World, toast.tail.Rect.World);
+            var calendar = game.Find("Menu/Daily").Rect.World;
+            var where = $"{room} ({offers[0]}): the notice at {notice}, its tail at {tail}";
+            List<string> faults =
+            [
+                .. toast.tail.ActiveInScene && PointsAt(tail, calendar) ? [] : new[] { $"{where} does not point at the calendar at {calendar}" },
+                .. ((string[])["OpenSettings", "Chooser", "OpenWiki"]).Select(entry => (entry, game.Find($"Menu/{entry}").Rect.World))
+                    .Where(entry => notice.Overlaps(entry.Item2) || tail.Overlaps(entry.Item2)).Select(entry => $"{where} covers {entry.entry}"),
+            ];
+            game.Until(() => !Manager.Get<ToastManager>().isShowing).Click("Gear").Seconds(0.5);
+            return faults;
+        }, locale: locale));
+
     // The gift's reminder stood above the boxes' price and reached down to the gift on a tail drawn across that price.
     [GameTheory, InlineData("en-US", 16f / 9), InlineData("de-DE", 4f / 3), InlineData("ru-RU", 21f / 9)]
     public void The_gift_s_reminder_points_at_the_gift_with_its_bubble_and_tail_clear_of_the_prices(string locale, float aspect)

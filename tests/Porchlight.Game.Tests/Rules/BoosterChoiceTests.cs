@@ -51,7 +51,7 @@ public class BoosterChoiceTests
         Open(game, isLoop: false, onCancel: () => { });
         Assert.True(game.IsShown("PassiveBoosters/Close"));
         game.Click(Rockets).Seconds(0.5);
-        Assert.Contains("Win level 11 to unlock this booster.", game.TextsIn("LevelNotEnough"));
+        Assert.Contains("Reach level 11 to unlock this booster.", game.TextsIn("LevelNotEnough"));
         Assert.Contains("Booster locked", game.TextsIn("LevelNotEnough"));
         Assert.Contains("x0", game.TextsIn("LevelNotEnough/Booster"));
         Assert.Equal(game.FindAll("LevelNotEnough/Close"), game.FindAll("Close"));

@@ -97,11 +97,11 @@ public class BoosterTests
     {
         const string Rockets = "TransmogrifyGrayJamBooster";
         var game = TestGame.Start().UseUp(Rockets);
-        var usedUp = game.Network.RequestsTo("Booster/UseBooster").Count;
+        var usedUp = game.Network.RequestsTo(RequestRoutes.UseBooster).Count;
         game.EnterLevelWithBoosters(board, Rockets, "ExtraMovesBooster");
 
         Assert.Equal((12, 0), (SessionInfo.current.moves, game.Grid.Count('r')));
-        var uses = game.UntilSynced().Network.RequestsTo("Booster/UseBooster").Skip(usedUp)
+        var uses = game.UntilSynced().Network.RequestsTo(RequestRoutes.UseBooster).Skip(usedUp)
             .Select(request => (IsOfMoves: request.Body?.Contains("booster=ExtraMovesBooster", StringComparison.Ordinal), request.Status));
         Assert.Equal([(true, 200)], uses);
         AssertCount(0, game, Rockets);
@@ -270,7 +270,7 @@ public class BoosterTests
         {
             game.Boosters.ShowLevelNotEnough(booster);
             game.Seconds(0.5);
-            Assert.Contains($"Win level {level} to unlock this booster.", game.TextsIn("LevelNotEnough"));
+            Assert.Contains($"Reach level {level} to unlock this booster.", game.TextsIn("LevelNotEnough"));
             Assert.Equal(0.75f, GameCamera.camera.Depth);
 
             game.Click(button).Frames();
@@ -300,7 +300,7 @@ public class BoosterTests
             game.Boosters.UseBooster(Glove);
 
         // The first reply has applied one use; the two behind it must not be handed back, to be spent a second time.
-        game.Until(() => game.Network.RequestsTo("Booster/UseBooster") is [{ IsDone: true }, ..], what: "the first reply");
+        game.Until(() => game.Network.RequestsTo(RequestRoutes.UseBooster) is [{ IsDone: true }, ..], what: "the first reply");
         Assert.False(game.Boosters.CanUseBooster(Glove));
 
         game.Network.Restore();

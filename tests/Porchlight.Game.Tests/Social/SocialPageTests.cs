@@ -312,7 +312,8 @@ public class ShippedCommunityWordsTests
         var row = game.FindAll("CommunityRow").First(row => row.FindAllInChildren<Label>().Exists(label => label.Text == name));
         game.Click(row.FindAllInChildren<Button>().Single(button => button.Owner.Name == "Description").Owner).Seconds(0.5);
 
-        Assert.StartsWith(opening, game.Find("JoinCommunity").FindInChildren<CommunityCard>()!.descriptionText.Text);
+        var card = game.Find("JoinCommunity").FindInChildren<CommunityCard>()!;
+        Assert.Equal((name, true), (card.nameText.Text, card.descriptionText.Text.StartsWith(opening, StringComparison.Ordinal)));
     }
 
     // The dice offered "Open Doors14" in a German game: a name of another language, run into its number.

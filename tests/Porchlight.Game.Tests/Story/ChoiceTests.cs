@@ -196,12 +196,12 @@ public class ChoiceTests
 
         game.ReadUntil("Slot2/Pick").Click("Slot2/Pick").Until(() => game.Texts.Contains(LevelManager.StoryStyleTakenBack.English));
         game.ReadDialogues().UntilSynced();
-        Assert.Equal(409, Assert.Single(game.Network.RequestsTo("Dialogues/GrantReward")).Status);
+        Assert.Equal(409, Assert.Single(game.Network.RequestsTo(RequestRoutes.StoryChoice)).Status);
         Assert.Equal((0, false), (game.RoomRecord.GetPlacedObject("stove"), game.RoomRecord.IsPremiumBought("s01e02.stove.2")));
         Assert.Equal((superstars, 0), (game.Wallet.Superstars, game.ServerRecord().superstar));
 
         game.Seconds(1).HoldOn("stove").Until(() => game.Story.IsDialogueRunning, what: "the choice again").ReadDialogues(option: 1).UntilSynced();
-        Assert.Equal(200, game.Network.RequestsTo("Dialogues/GrantReward")[^1].Status);
+        Assert.Equal(200, game.Network.RequestsTo(RequestRoutes.StoryChoice)[^1].Status);
         Assert.Equal(1, game.RoomRecord.GetPlacedObject("stove"));
         Assert.True(game.Seconds(1).HoldOn("stove").Seconds(0.5).IsStylePanelOpen);
     }

@@ -106,6 +106,36 @@ public class OverlayTests
         Assert.False(Manager.Get<ToastManager>().isShowing);
     }
 
+    // The full-disk notice lay across the quit prompt, over the very line that says what quitting loses, and in German stayed about
+    // as long as the prompt waited; in English it lay over the prompt's title. A notice posted under a prompt, or while one is up,
+    // gives way to it, in every language and at every shape, and comes once the prompt has gone.
+    [GameTheory, InlineData("en-US", 16f / 9), InlineData("de-DE", 16f / 9), InlineData("de-DE", 4f / 3), InlineData("ru-RU", 21f / 9)]
+    public void A_notice_never_covers_a_prompt_and_comes_once_the_prompt_has_gone(string locale, float aspect)
+    {
+        var game = TestGame.InRoom(setup: GameSetup.Default with { Locale = locale, Aspect = aspect }).UntilIdle();
+        var (longest, later) = (BadServer.ServerCannotStoreNorFullDisk, DataNotices.SavingFails);
+        DataNotices.Post(longest);
+        Assert.Contains(Texts.Get(longest.Key, longest.English), game.Seconds(1).Texts);
+
+        game.Back().UntilScreen(nameof(States.ExitGameState));
+        DataNotices.Post(later);
+        HashSet<string> read = [];
+        for (var waited = 0.0; waited < 40; waited += 0.25)
+        {
+            game.Seconds(0.25);
+            var prompt = game.Find("ExitGame").Tree().Where(piece => piece.ActiveInScene && piece.Has<Graphic>() && piece.Name != "Dim")
+                .Select(piece => piece.Rect.World).ToList();
+            var notices = World.FindAll<Toast>().Where(toast => toast.Owner is { ActiveInScene: true } notice
+                && notice.Require<Animator>().StateName != NoticeMotion.Hide).ToList();
+            Assert.DoesNotContain(notices, notice => prompt.Exists(piece => piece.Overlaps(notice.backing.Rect.World)));
+            read.UnionWith(notices.Select(notice => notice.header.Text));
+        }
+
+        // The later one is read beside the prompt, or once it has gone.
+        var laterText = Texts.Get(later.Key, later.English);
+        game.Click("ExitGame/Stay").Until(() => read.Contains(laterText) || game.Texts.Contains(laterText), seconds: 30);
+    }
+
     [GameFact]
     public void A_selected_button_can_be_clicked_and_returns_to_its_place()
     {

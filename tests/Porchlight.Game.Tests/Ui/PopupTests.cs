@@ -265,6 +265,29 @@ public class PopupTests
         Assert.DoesNotContain(nameof(RateUsState), game.Seconds(1).StateStack);
     }
 
+    // "Bewerten" after a win told that the store's page could not open over a black screen: the level had left from under the
+    // notice, and the room could not come back while the notice stood over it.
+    [GameFact]
+    public void A_rating_after_a_win_tells_of_a_page_that_cannot_open_over_the_room()
+    {
+        var game = TestGame.InRoom(0).UntilSynced();
+        game.HasNoBrowser = true;
+        var progress = Manager.Get<MinigameManager>();
+        for (var win = 0; win < 7 && game.TopScreen != nameof(RateUsState); win++)
+        {
+            var design = SampleBoards.OneSwapFromWinning.ToDesign();
+            design.number = progress.currentLevel;
+            progress.indexToDesign[design.number] = design;
+            game.PlayNextLevel().Drag((3, 0), (2, 0)).LeaveWinScreen().Seconds(1);
+        }
+        Assert.Equal(nameof(RateUsState), game.TopScreen);
+
+        game.Click("Star5").Click("Send").UntilScreen(nameof(UnopenedAddressPopup)).Seconds(2);
+
+        Assert.Equal([nameof(RoomGameplay), nameof(UnopenedAddressPopup)], game.StateStack);
+        Assert.True(game.Hub.activeLevel.Owner.ActiveInScene, "the room is not drawn behind the notice");
+    }
+
     [GameFact]
     public void Feedback_without_an_address_is_sent_without_one()
     {

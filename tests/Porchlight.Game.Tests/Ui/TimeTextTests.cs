@@ -8,7 +8,7 @@ public class TimeTextTests
     [GameTheory]
     [InlineData("en-US", "0|59|60|3599|8100|39540|86400|93600|183540|-5|h:0.5|h:1.5|h:0.7|h:24",
         "0s|59s|1m|59m 59s|2h 15m|10h 59m|1d|1d 2h|2d 2h|0s|30m|1h 30m|42m|1d")]
-    [InlineData("de-DE", "45|3599|8100|93600|183540|h:0.5", "45 Sek.|59 Min. 59 Sek.|2 Std. 15 Min.|1 T. 2 Std.|2 T. 2 Std.|30 Min.")]
+    [InlineData("de-DE", "45|3599|8100|93600|183540|h:0.5", "45 Sek.|59 Min. 59 Sek.|2 Std. 15 Min.|1 Tag 2 Std.|2 Tage 2 Std.|30 Min.")]
     [InlineData("ru-RU", "45|3599|8100|183540|h:0.5", "45 с|59 мин 59 с|2 ч 15 мин|2 дн. 2 ч|30 мин")]
     public void A_span_is_written_one_way_in_each_language(string locale, string spans, string texts)
     {

@@ -6,7 +6,7 @@ public class HelloTests
     public void The_device_id_and_the_auth_id_reach_one_account_whichever_call_comes_first()
     {
         using var server = new TestBackend();
-        var wallet = server.Player.Queue("Currency/ExtraEnergy").Balances;
+        var wallet = server.Player.Queue(RequestRoutes.BuyLife).Balances;
 
         var hello = server.Player.Post("match3/stat/registration");
         var signedIn = server.Device(hello["authId"]!);
@@ -21,7 +21,7 @@ public class HelloTests
     {
         using var server = new TestBackend();
         var hello = server.Player.Post("match3/stat/login");
-        server.Device(hello["authId"]!).Queue("Currency/ExtraEnergy").Ok();
+        server.Device(hello["authId"]!).Queue(RequestRoutes.BuyLife).Ok();
 
         Assert.DoesNotContain(hello["authId"]!, server.Dump());
         Assert.DoesNotContain("first-device", server.Dump());

@@ -45,7 +45,7 @@ public class BadInputTests
         server.Player.Record.Ok();
         var before = server.Dump();
 
-        var answer = server.Player.Queue(LevelCalls.WinRoute, "index=1&levelName=one&movesleft=0&score=0&isLoop=false"
+        var answer = server.Player.Queue(RequestRoutes.LevelWon, "index=1&levelName=one&movesleft=0&score=0&isLoop=false"
             + $"&isTournament=false&isMultiplier=false&isMultiplierComsumable=false&events={Uri.EscapeDataString(events)}");
 
         Assert.Equal((400, true), (answer.Status, answer.Text.StartsWith("The field events must", StringComparison.Ordinal)));
@@ -57,7 +57,7 @@ public class BadInputTests
     {
         using var server = new TestBackend();
 
-        Assert.Equal(400, server.Device("").Queue("Currency/ExtraEnergy").Status);
+        Assert.Equal(400, server.Device("").Queue(RequestRoutes.BuyLife).Status);
         Assert.Equal(400, server.Player.Post("match3/Currency/ExtraEnergy").Status);
     }
 

@@ -1,12 +1,11 @@
 using Dapper;
-using Porchlight.Wire;
 
 namespace Porchlight.Server.Tests.CallsTests;
 
 public class LedgerTests
 {
-    const string Task = "TaskReward/GrantTaskReward";
-    const string BuyTask = "Currency/BuyFurniture";
+    const string Task = RequestRoutes.TaskReward;
+    const string BuyTask = RequestRoutes.BuyPiece;
     const string TaskPiece = "furnitureName=attic.mend";
 
     [Fact]
@@ -15,7 +14,7 @@ public class LedgerTests
         using var server = new TestBackend();
         server.Player.Queue(BuyTask, TaskPiece, id: 6).Ok();
         var first = server.Player.Queue(Task, "taskIndex=fence", id: 7);
-        var current = server.Player.Queue("Currency/ExtraEnergy", id: 8).Balances;
+        var current = server.Player.Queue(RequestRoutes.BuyLife, id: 8).Balances;
         server.Restart();
         var signedIn = server.Device(server.Player.Post("match3/stat/login")["authId"]!);
 
@@ -31,13 +30,13 @@ public class LedgerTests
     public void Another_key_or_player_makes_a_new_call_and_another_call_or_fields_under_a_kept_key_is_refused()
     {
         using var server = new TestBackend();
-        server.Player.Queue("Currency/BuyMoves", "buyCount=0", id: 1);
+        server.Player.Queue(RequestRoutes.BuyMoves, "buyCount=0", id: 1);
 
-        Assert.Equal("hc-900", server.Player.Effect("Currency/BuyMoves", "buyCount=0", id: 2));
-        Assert.Equal("hc-900", server.Device("second-device").Effect("Currency/BuyMoves", "buyCount=0", id: 1));
+        Assert.Equal("hc-900", server.Player.Effect(RequestRoutes.BuyMoves, "buyCount=0", id: 2));
+        Assert.Equal("hc-900", server.Device("second-device").Effect(RequestRoutes.BuyMoves, "buyCount=0", id: 1));
         var before = server.Dump();
-        Assert.Equal(409, server.Player.Queue("Currency/BuyMoves", "buyCount=1", id: 1).Status);
-        Assert.Equal(409, server.Player.Queue("Currency/ExtraEnergy", "buyCount=0", id: 1).Status);
+        Assert.Equal(409, server.Player.Queue(RequestRoutes.BuyMoves, "buyCount=1", id: 1).Status);
+        Assert.Equal(409, server.Player.Queue(RequestRoutes.BuyLife, "buyCount=0", id: 1).Status);
         Assert.Equal(before, server.Dump());
     }
 
@@ -50,13 +49,13 @@ public class LedgerTests
         server.Player.Queue(BuyTask, TaskPiece, id: 100).Ok();
         var first = server.Player.Queue(Task, "taskIndex=fence", id: 0);
         for (var id = 1; id <= 20; id++)
-            server.Player.Queue("Currency/ExtraEnergy", id: id).Ok();
+            server.Player.Queue(RequestRoutes.BuyLife, id: id).Ok();
         server.Player.Post("match3/stat/registration").Ok();
         server.Player.Series = "1700000099999";
-        server.Player.Queue("Currency/ExtraEnergy", id: 0).Ok();
+        server.Player.Queue(RequestRoutes.BuyLife, id: 0).Ok();
         server.Player.Series = null;
 
-        Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 7));
+        Assert.Equal("", server.Player.Effect(RequestRoutes.BuyLife, id: 7));
         Assert.Equal(first["reward"], server.Player.Queue(Task, "taskIndex=fence", id: 0)["reward"]);
     }
 
@@ -65,21 +64,21 @@ public class LedgerTests
     {
         using var server = new TestBackend().WithSetting("hard.currency.start", "1000000");
         var neighbour = server.Device("second-device");
-        neighbour.Queue("Currency/ExtraEnergy", id: 0).Ok();
+        neighbour.Queue(RequestRoutes.BuyLife, id: 0).Ok();
         for (var id = 0; id <= 1_000; id++)
-            server.Player.Queue("Currency/ExtraEnergy", id: id).Ok();
+            server.Player.Queue(RequestRoutes.BuyLife, id: id).Ok();
         using var db = server.OpenDatabase();
         Assert.Equal(1_000, db.ExecuteScalar<int>("select count(*) from applied_requests where player = @player",
             new { player = LocalBackend.AccountOf("first-device") }));
-        Assert.Equal(["hc-200", ""], [server.Player.Effect("Currency/ExtraEnergy", id: 0), server.Player.Effect("Currency/ExtraEnergy", id: 2)]);
+        Assert.Equal(["hc-200", ""], [server.Player.Effect(RequestRoutes.BuyLife, id: 0), server.Player.Effect(RequestRoutes.BuyLife, id: 2)]);
 
         server.Clock.Now += TimeSpan.FromDays(29);
-        server.Player.Queue("Currency/ExtraEnergy", id: 2_000).Ok();
-        Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 500));
+        server.Player.Queue(RequestRoutes.BuyLife, id: 2_000).Ok();
+        Assert.Equal("", server.Player.Effect(RequestRoutes.BuyLife, id: 500));
         server.Clock.Now += TimeSpan.FromDays(2);
-        server.Player.Queue("Currency/ExtraEnergy", id: 2_001).Ok();
-        Assert.Equal(["hc-200", ""], [server.Player.Effect("Currency/ExtraEnergy", id: 500), server.Player.Effect("Currency/ExtraEnergy", id: 2_000)]);
-        Assert.Equal("", neighbour.Effect("Currency/ExtraEnergy", id: 0));
+        server.Player.Queue(RequestRoutes.BuyLife, id: 2_001).Ok();
+        Assert.Equal(["hc-200", ""], [server.Player.Effect(RequestRoutes.BuyLife, id: 500), server.Player.Effect(RequestRoutes.BuyLife, id: 2_000)]);
+        Assert.Equal("", neighbour.Effect(RequestRoutes.BuyLife, id: 0));
     }
 
     // A long game makes many more wins and pieces than purchases of lives or boosters, and those the player's records tell again
@@ -88,12 +87,12 @@ public class LedgerTests
     public void Requests_that_the_records_tell_again_never_push_out_the_key_of_one_that_only_the_ledger_tells()
     {
         using var server = new TestBackend().WithSetting("attic.beam.1.price", "1");
-        server.Player.Queue("Currency/ExtraEnergy", id: 0).Ok();
+        server.Player.Queue(RequestRoutes.BuyLife, id: 0).Ok();
         for (var id = 1; id <= 1_001; id++)
-            server.Player.Queue("Currency/BuyPremiumFurniture", $"furnitureName=attic.beam&index={id % 2}", id: id).Ok();
+            server.Player.Queue(RequestRoutes.BuyStyle, $"furnitureName=attic.beam&index={id % 2}", id: id).Ok();
 
-        Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 0));
-        Assert.Equal("", server.Player.Effect("Currency/BuyPremiumFurniture", "furnitureName=attic.beam&index=1", id: 1));
+        Assert.Equal("", server.Player.Effect(RequestRoutes.BuyLife, id: 0));
+        Assert.Equal("", server.Player.Effect(RequestRoutes.BuyStyle, "furnitureName=attic.beam&index=1", id: 1));
         using var db = server.OpenDatabase();
         Assert.Equal(1_001, db.ExecuteScalar<int>("select count(*) from applied_requests"));
     }
@@ -105,9 +104,9 @@ public class LedgerTests
         server.Player.Queue(BuyTask, TaskPiece, id: 0);
         server.Player.Queue(Task, "taskIndex=fence&junk=1", id: 1);
         server.Player.Queue(Task, "taskIndex=fence", id: 1);
-        Assert.Equal(409, server.Player.Queue("Currency/BuySuperstars", "buyCount=1000000", id: 2).Status);
-        Assert.Equal(400, server.Player.Queue("Booster/BuyBooster", "booster=NoSuchBooster", id: 2).Status);
-        server.Player.Queue("Currency/ExtraEnergy", id: 2);
+        Assert.Equal(409, server.Player.Queue(RequestRoutes.BuySuperstars, "buyCount=1000000", id: 2).Status);
+        Assert.Equal(400, server.Player.Queue(RequestRoutes.BuyBooster, "booster=NoSuchBooster", id: 2).Status);
+        server.Player.Queue(RequestRoutes.BuyLife, id: 2);
 
         var player = LocalBackend.AccountOf("first-device");
         Assert.Equal(
@@ -130,11 +129,11 @@ public class LedgerTests
             + $"&levelName={Uri.EscapeDataString(new string('中', 256))}&events={Uri.EscapeDataString($"{{\"{gathered}\":0}}")}";
         var gathered = new string('中', 4_000);
 
-        var effect = server.Player.Effect(LevelCalls.WinRoute, Win(gathered), id: 1);
+        var effect = server.Player.Effect(RequestRoutes.LevelWon, Win(gathered), id: 1);
 
         Assert.NotEqual("", effect);
-        Assert.Equal("", server.Player.Effect(LevelCalls.WinRoute, Win(gathered), id: 1));
-        Assert.Equal(409, server.Player.Queue(LevelCalls.WinRoute, Win(gathered[1..] + "x"), id: 1).Status);
+        Assert.Equal("", server.Player.Effect(RequestRoutes.LevelWon, Win(gathered), id: 1));
+        Assert.Equal(409, server.Player.Queue(RequestRoutes.LevelWon, Win(gathered[1..] + "x"), id: 1).Status);
         using var db = server.OpenDatabase();
         Assert.InRange(db.ExecuteScalar<string>("select fields from applied_requests")!.Length, 1, 300);
         Assert.Contains(Uri.EscapeDataString(gathered), Assert.Single(server.Applied).Fields, StringComparison.Ordinal);
@@ -146,7 +145,7 @@ public class LedgerTests
     public void A_request_from_before_the_keys_goes_by_its_series_and_id_and_the_earlier_ledgers_rows_are_kept()
     {
         using var server = new TestBackend();
-        server.Player.Queue("Currency/ExtraEnergy", id: 0).Ok();
+        server.Player.Queue(RequestRoutes.BuyLife, id: 0).Ok();
         void RestartWithEarlierLedger(int id, bool fromBeforeTheMigrations)
         {
             server.Backend.Stop();
@@ -172,16 +171,16 @@ public class LedgerTests
         RestartWithEarlierLedger(7, fromBeforeTheMigrations: true);
 
         server.Player.Series = "1700000000000";
-        Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 7));
-        Assert.Equal("hc-200", server.Player.Effect("Currency/ExtraEnergy", id: 8));
-        Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 8));
+        Assert.Equal("", server.Player.Effect(RequestRoutes.BuyLife, id: 7));
+        Assert.Equal("hc-200", server.Player.Effect(RequestRoutes.BuyLife, id: 8));
+        Assert.Equal("", server.Player.Effect(RequestRoutes.BuyLife, id: 8));
         server.Player.Series = null;
-        Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 0));
+        Assert.Equal("", server.Player.Effect(RequestRoutes.BuyLife, id: 0));
 
         // Once moved, the earlier tables are never looked for again: one made afterwards is left as it is.
         server.Player.Series = "1700000000000";
         RestartWithEarlierLedger(9, fromBeforeTheMigrations: false);
-        Assert.Equal("hc-200", server.Player.Effect("Currency/ExtraEnergy", id: 9));
+        Assert.Equal("hc-200", server.Player.Effect(RequestRoutes.BuyLife, id: 9));
         using var after = server.OpenDatabase();
         Assert.Equal(1, after.ExecuteScalar<int>("select count(*) from ledger"));
     }
@@ -209,7 +208,7 @@ public class LedgerTests
     {
         using var server = new TestBackend();
 
-        Parallel.For(0, 6, _ => server.Player.Queue("Currency/ExtraEnergy", id: 3).Ok());
+        Parallel.For(0, 6, _ => server.Player.Queue(RequestRoutes.BuyLife, id: 3).Ok());
 
         Assert.Equal(4800, server.Player.Wallet["hc"]);
     }

@@ -19,10 +19,10 @@ public class ShippedContentTests
         using var server = new TestBackend(developer: true, shippedContent: true);
         var hard = content.Settings.List("level.hard").FirstOrDefault();
 
-        server.Player.Queue(LevelCalls.WinRoute, $"{Win}&levelName=&isMultiplier=true&isMultiplierComsumable=false").Ok();
-        server.Player.Queue(LevelCalls.WinRoute, $"{Win}&levelName={hard}&isMultiplier=false&isMultiplierComsumable=true").Ok();
+        server.Player.Queue(RequestRoutes.LevelWon, $"{Win}&levelName=&isMultiplier=true&isMultiplierComsumable=false").Ok();
+        server.Player.Queue(RequestRoutes.LevelWon, $"{Win}&levelName={hard}&isMultiplier=false&isMultiplierComsumable=true").Ok();
         server.Player.Post("match/setcurrency", "type=hc&value=100000").Ok();
-        foreach (var purchase in (string[])["BuyMoves", "BuySuperstars", "ExtraEnergy", "BuyRefillEnergy", "BuyEnergyInfinity"])
-            server.Player.Queue("Currency/" + purchase, "buyCount=1").Ok();
+        foreach (var purchase in (string[])[RequestRoutes.BuyMoves, RequestRoutes.BuySuperstars, RequestRoutes.BuyLife, RequestRoutes.RefillLives, RequestRoutes.UnlimitedLives])
+            server.Player.Queue(purchase, "buyCount=1").Ok();
     }
 }

@@ -47,11 +47,11 @@ public class DeveloperAccessTests
         using var server = new TestBackend(developer: true);
         var newRecord = server.Player.Record.Text;
         server.Player.Post("match/setminigameprogress?value=12").Ok();
-        server.Player.Queue("TaskReward/GrantTaskReward", "taskIndex=fence", id: 0).Ok();
+        server.Player.Queue(RequestRoutes.TaskReward, "taskIndex=fence", id: 0).Ok();
 
         server.Player.Post("match/ClearPlayer").Ok();
 
         Assert.Equal(newRecord, server.Player.Record.Text);
-        Assert.Equal("hc+300", server.Player.Effect("TaskReward/GrantTaskReward", "taskIndex=fence", id: 0));
+        Assert.Equal("hc+300", server.Player.Effect(RequestRoutes.TaskReward, "taskIndex=fence", id: 0));
     }
 }

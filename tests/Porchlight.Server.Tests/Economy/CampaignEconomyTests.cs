@@ -26,7 +26,7 @@ public class CampaignEconomyTests
         for (var win = 1; win <= Wins && shopping.Count > 0; win++)
         {
             var name = win <= levels.Length ? levels[win - 1] : "";
-            server.Player.Queue(LevelCalls.WinRoute, $"index={win}&levelName={name}&movesleft=0&score=0&isLoop=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
+            server.Player.Queue(RequestRoutes.LevelWon, $"index={win}&levelName={name}&movesleft=0&score=0&isLoop=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
             (won, winsSincePurchase) = (win, winsSincePurchase + 1);
             if (BuyWhatTheCoinsAllow() > 0)
                 winsSincePurchase = 0;
@@ -44,7 +44,7 @@ public class CampaignEconomyTests
                 var next = room.Items.Skip(Bought(room.Room)).FirstOrDefault();
                 if (next is null)
                 {
-                    server.Player.Queue("LevelComplete/GrantLevelReward", $"levelname={room.Room}").Ok();
+                    server.Player.Queue(RequestRoutes.RoomReward, $"levelname={room.Room}").Ok();
                     shopping.Dequeue();
                     TestContext.Current.TestOutputHelper?.WriteLine($"{room.Room} furnished after {won} wins");
                     continue;
@@ -52,7 +52,7 @@ public class CampaignEconomyTests
 
                 if (Coins() < Price(room.Room, next))
                     return bought;
-                server.Player.Queue("Currency/BuyFurniture", $"furnitureName={room.Room}.{next}").Ok();
+                server.Player.Queue(RequestRoutes.BuyPiece, $"furnitureName={room.Room}.{next}").Ok();
                 boughtIn[room.Room] = Bought(room.Room) + 1;
                 bought++;
             }

@@ -4,7 +4,7 @@ namespace Porchlight.Server.Tests.EconomyTests;
 
 public class ChestTests
 {
-    const string Grant = "Chest/GrantLevelChest";
+    const string Grant = RequestRoutes.LevelChest;
 
     [Fact]
     public void Each_chest_takes_the_steps_of_its_place_in_the_list_and_each_payment_starts_the_count_again()
@@ -61,7 +61,7 @@ public class ChestTests
         var marker = choice.Split('=')[0];
         using var server = Chests(unlockLevel: 0, content: $$"""{"{{marker}}":1}""");
         foreach (var use in used.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            server.Player.Queue("Booster/UseBooster", $"booster={use}").Ok();
+            server.Player.Queue(RequestRoutes.UseBooster, $"booster={use}").Ok();
         for (var level = 1; level <= 4; level++)
             Win(server.Player, level);
 
@@ -76,7 +76,7 @@ public class ChestTests
         .WithSetting("level.chest", $$"""{"_stepsNeeded":[4,3,5],"modelContent":[{"reqMinigameLev":0,"content":{{content}}}]}""")
         .WithFile("levels/levelMap.json", $"[{string.Join(',', Enumerable.Range(1, 10).Select(n => $$"""{"levelName":"l{{n}}","levelNumber":{{n}}}"""))}]");
 
-    static void Win(TestPlayer player, int level) => player.Queue(LevelCalls.WinRoute,
+    static void Win(TestPlayer player, int level) => player.Queue(RequestRoutes.LevelWon,
         $"index={level}&movesleft=0&score=0&levelName=l{level}&isLoop=false&isTournament=false&isMultiplier=false&isMultiplierComsumable=false")
         .Ok();
 

@@ -2,7 +2,7 @@ namespace Porchlight.Server.Tests.EconomyTests;
 
 public class DailyTests
 {
-    const string Claim = "Daily/ClaimReward";
+    const string Claim = RequestRoutes.DailyReward;
 
     [Fact]
     public void The_calendar_pays_nothing_below_its_level_and_then_one_slot_a_day()
@@ -17,7 +17,7 @@ public class DailyTests
         var early = server.Player.Queue(Claim, "playerOffset=0");
         Assert.Equal((409, "The daily rewards open at level 2.", before), (early.Status, early.Text, server.Dump()));
 
-        server.Player.Queue(LevelCalls.WinRoute, "index=1&movesleft=0&score=0&levelName=l1&isLoop=false"
+        server.Player.Queue(RequestRoutes.LevelWon, "index=1&movesleft=0&score=0&levelName=l1&isLoop=false"
             + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
         Assert.Equal("sc+30", server.Player.Effect(Claim, "playerOffset=0"));
         Assert.Equal("", server.Player.Effect(Claim, "playerOffset=0"));

@@ -22,18 +22,18 @@ public class EngagementPackTests
     {
         using var server = Offering();
         var player = Offered(server.Player);
-        string Gift() => player.Effect("IAP/AddEngagementCompletetBonus", "packageUiq=steps");
-        int GiftStatus() => player.Queue("IAP/AddEngagementCompletetBonus", "packageUiq=steps").Status;
+        string Gift() => player.Effect(RequestRoutes.EngagementCompleteBonus, "packageUiq=steps");
+        int GiftStatus() => player.Queue(RequestRoutes.EngagementCompleteBonus, "packageUiq=steps").Status;
 
         Assert.Equal(403, GiftStatus());
-        Assert.Equal("sc+10", player.Effect("IAP/AddEngagementFreeBonus", "packageUiq=steps"));
-        Assert.Equal("", player.Effect("IAP/AddEngagementFreeBonus", "packageUiq=steps"));
+        Assert.Equal("sc+10", player.Effect(RequestRoutes.EngagementFreeBonus, "packageUiq=steps"));
+        Assert.Equal("", player.Effect(RequestRoutes.EngagementFreeBonus, "packageUiq=steps"));
         Assert.Equal("hc+20", Pay(player, "hc.1", "steps.1", 1));
         Assert.Equal(403, GiftStatus());
 
         var unconfirmed = player.Post("match3/IAP/registerPayment", Form("hc.2", "steps.2.42", 2)).Ok();
         Assert.Equal(403, GiftStatus());
-        Assert.Equal("hc+30", player.Effect("IAP/ConfirmPayment", "token=" + unconfirmed.Text));
+        Assert.Equal("hc+30", player.Effect(RequestRoutes.ConfirmPayment, "token=" + unconfirmed.Text));
         Assert.Equal(["hc+500", ""], [Gift(), Gift()]);
     }
 
@@ -41,14 +41,14 @@ public class EngagementPackTests
     public void Another_players_purchases_do_not_open_the_gift()
     {
         using var server = Offering();
-        Offered(server.Player).Queue("IAP/AddEngagementFreeBonus", "packageUiq=steps").Ok();
+        Offered(server.Player).Queue(RequestRoutes.EngagementFreeBonus, "packageUiq=steps").Ok();
         Pay(server.Player, "hc.1", "steps.1", 1);
         Pay(server.Player, "hc.2", "steps.2", 2);
 
         var stranger = Offered(server.Device("stranger"));
-        stranger.Queue("IAP/AddEngagementFreeBonus", "packageUiq=steps").Ok();
-        Assert.Equal(403, stranger.Queue("IAP/AddEngagementCompletetBonus", "packageUiq=steps").Status);
-        Assert.Equal("hc+500", server.Player.Effect("IAP/AddEngagementCompletetBonus", "packageUiq=steps"));
+        stranger.Queue(RequestRoutes.EngagementFreeBonus, "packageUiq=steps").Ok();
+        Assert.Equal(403, stranger.Queue(RequestRoutes.EngagementCompleteBonus, "packageUiq=steps").Status);
+        Assert.Equal("hc+500", server.Player.Effect(RequestRoutes.EngagementCompleteBonus, "packageUiq=steps"));
     }
 
     [Fact]
@@ -58,8 +58,8 @@ public class EngagementPackTests
         _ = server.Player.Wallet;
         var before = server.Dump();
 
-        Assert.Equal((403, before), (server.Player.Queue("IAP/AddEngagementFreeBonus", "packageUiq=steps").Status, server.Dump()));
-        Assert.Equal("sc+10", Offered(server.Player).Effect("IAP/AddEngagementFreeBonus", "packageUiq=steps"));
+        Assert.Equal((403, before), (server.Player.Queue(RequestRoutes.EngagementFreeBonus, "packageUiq=steps").Status, server.Dump()));
+        Assert.Equal("sc+10", Offered(server.Player).Effect(RequestRoutes.EngagementFreeBonus, "packageUiq=steps"));
     }
 
     [Fact]
@@ -84,9 +84,9 @@ public class EngagementPackTests
         var player = Offered(server.Player);
         var tokens = Enumerable.Range(0, 2).Select(_ => player.Post("match3/IAP/registerPayment", Form("hc.1", "steps", 1)).Ok().Text).ToList();
 
-        Assert.Equal("hc+20", player.Effect("IAP/ConfirmPayment", "token=" + tokens[0]));
+        Assert.Equal("hc+20", player.Effect(RequestRoutes.ConfirmPayment, "token=" + tokens[0]));
         var paid = server.Dump();
-        var again = player.Queue("IAP/ConfirmPayment", "token=" + tokens[1]);
+        var again = player.Queue(RequestRoutes.ConfirmPayment, "token=" + tokens[1]);
         Assert.Equal((409, paid), (again.Status, server.Dump()));
         Assert.Equal((409, paid), (player.Post("match3/IAP/registerPayment", Form("hc.1", "steps.1", 1)).Status, server.Dump()));
         Assert.Equal("hc+30", Pay(player, "hc.2", "steps", 2));
@@ -112,13 +112,13 @@ public class EngagementPackTests
 
         if (effect is null)
         {
-            var late = player.Queue("IAP/AddEngagementFreeBonus", "packageUiq=steps");
+            var late = player.Queue(RequestRoutes.EngagementFreeBonus, "packageUiq=steps");
             Assert.Equal((403, "That pack is not on offer to the player.", before), (late.Status, late.Text, server.Dump()));
         }
         else
         {
-            Assert.Equal([effect, ""], [player.Effect("IAP/AddEngagementFreeBonus", "packageUiq=steps"),
-                player.Effect("IAP/AddEngagementFreeBonus", "packageUiq=steps")]);
+            Assert.Equal([effect, ""], [player.Effect(RequestRoutes.EngagementFreeBonus, "packageUiq=steps"),
+                player.Effect(RequestRoutes.EngagementFreeBonus, "packageUiq=steps")]);
         }
     }
 
@@ -149,13 +149,13 @@ public class EngagementPackTests
         _ = server.Player.Wallet;
         var before = server.Dump();
 
-        Assert.Equal((400, before), (server.Player.Queue("IAP/AddEngagementFreeBonus", "packageUiq=paid").Status, server.Dump()));
+        Assert.Equal((400, before), (server.Player.Queue(RequestRoutes.EngagementFreeBonus, "packageUiq=paid").Status, server.Dump()));
     }
 
     static string Pay(TestPlayer player, string product, string source, int step)
     {
         var token = player.Post("match3/IAP/registerPayment", Form(product, source, step)).Ok().Text;
-        return player.Effect("IAP/ConfirmPayment", "token=" + token);
+        return player.Effect(RequestRoutes.ConfirmPayment, "token=" + token);
     }
 
     static string Form(string product, string source, int step) =>

@@ -2,7 +2,7 @@ namespace Porchlight.Server.Tests.EconomyTests;
 
 public class PaymentTests
 {
-    const string Confirm = "IAP/ConfirmPayment";
+    const string Confirm = RequestRoutes.ConfirmPayment;
     const string RegisterPath = "match3/IAP/registerPayment";
 
     static TestBackend Shop() =>
@@ -123,5 +123,5 @@ public class PaymentTests
         .WithSetting("wheel.config.premium", "8,9").WithSetting("wheel.config.premium.weights", premiumWeights)
         .WithSetting("wheel.reward.8", """{"HC":"6000"}""").WithSetting("wheel.reward.9", """{"SC":"600"}""");
 
-    static void SpinForFree(TestBackend server) => Assert.Equal("sc+1", server.Player.Effect("Wheel/GetFreeReward"));
+    static void SpinForFree(TestBackend server) => Assert.Equal("sc+1", server.Player.Effect(RequestRoutes.FreeSpin));
 }

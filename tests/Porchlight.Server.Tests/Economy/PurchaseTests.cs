@@ -3,15 +3,15 @@ namespace Porchlight.Server.Tests.EconomyTests;
 public class PurchaseTests
 {
     [Theory]
-    [InlineData("Currency/BuyMoves", "buyCount=0", "hc-900")]
-    [InlineData("Currency/BuyMoves", "buyCount=9", "hc-1800")]
-    [InlineData("Currency/ExtraEnergy", "", "hc-200")]
-    [InlineData("Currency/BuyRefillEnergy", "", "hc-950")]
-    [InlineData("Currency/BuyEnergyInfinity", "", "hc-350")]
-    [InlineData("Currency/BuySuperstars", "buyCount=2", "hc-100 superstar+2")]
-    [InlineData("Currency/BuySuperstars", "buyCount=100", "hc-5000 superstar+100")]
-    [InlineData("Booster/UseBooster", "booster=GloveBooster", "glovebooster-1")]
-    [InlineData("Booster/BuyBooster", "booster=GloveBooster", "hc-450 glovebooster+3")]
+    [InlineData(RequestRoutes.BuyMoves, "buyCount=0", "hc-900")]
+    [InlineData(RequestRoutes.BuyMoves, "buyCount=9", "hc-1800")]
+    [InlineData(RequestRoutes.BuyLife, "", "hc-200")]
+    [InlineData(RequestRoutes.RefillLives, "", "hc-950")]
+    [InlineData(RequestRoutes.UnlimitedLives, "", "hc-350")]
+    [InlineData(RequestRoutes.BuySuperstars, "buyCount=2", "hc-100 superstar+2")]
+    [InlineData(RequestRoutes.BuySuperstars, "buyCount=100", "hc-5000 superstar+100")]
+    [InlineData(RequestRoutes.UseBooster, "booster=GloveBooster", "glovebooster-1")]
+    [InlineData(RequestRoutes.BuyBooster, "booster=GloveBooster", "hc-450 glovebooster+3")]
     public void A_purchase_costs_what_the_settings_say(string call, string fields, string effect)
     {
         using var server = new TestBackend()
@@ -23,11 +23,11 @@ public class PurchaseTests
     }
 
     [Theory]
-    [InlineData("Currency/BuySuperstars", "buyCount=101")]
-    [InlineData("Currency/BuySuperstars", "buyCount=1000000")]
-    [InlineData("Booster/UseBooster", "booster=TransmogrifyLightningChipBooster")]
-    [InlineData("Booster/BuyBooster", "booster=CrossBooster")]
-    [InlineData("Currency/BuyMoves", "buyCount=0")]
+    [InlineData(RequestRoutes.BuySuperstars, "buyCount=101")]
+    [InlineData(RequestRoutes.BuySuperstars, "buyCount=1000000")]
+    [InlineData(RequestRoutes.UseBooster, "booster=TransmogrifyLightningChipBooster")]
+    [InlineData(RequestRoutes.BuyBooster, "booster=CrossBooster")]
+    [InlineData(RequestRoutes.BuyMoves, "buyCount=0")]
     public void A_purchase_that_the_balance_does_not_cover_is_refused_and_hands_over_nothing(string call, string fields)
     {
         using var server = new TestBackend()

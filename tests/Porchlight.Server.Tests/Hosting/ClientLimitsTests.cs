@@ -26,10 +26,10 @@ public class ClientLimitsTests
     {
         using var server = new TestBackend(limits: Few);
         for (var turn = 0; turn < 3; turn++)
-            server.Player.Queue("Currency/ExtraEnergy").Ok();
+            server.Player.Queue(RequestRoutes.BuyLife).Ok();
         var before = server.Dump();
 
-        var held = server.Player.Queue("Currency/ExtraEnergy");
+        var held = server.Player.Queue(RequestRoutes.BuyLife);
 
         Assert.Equal((429, before), (held.Status, server.Dump()));
         Assert.InRange(held.RetryAfter ?? TimeSpan.Zero, TimeSpan.FromSeconds(59), TimeSpan.FromSeconds(60));

@@ -8,7 +8,7 @@ public class LocalBackendTests
     public void The_stable_address_fails_while_stopped_and_finds_the_same_accounts_afterwards()
     {
         using var server = new TestBackend();
-        var wallet = server.Player.Queue("Currency/ExtraEnergy").Balances;
+        var wallet = server.Player.Queue(RequestRoutes.BuyLife).Balances;
 
         server.Backend.Stop();
         Assert.Throws<HttpRequestException>(() => server.Player.Wallet);
@@ -48,10 +48,10 @@ public class LocalBackendTests
         using (var other = server.OpenDatabase())
         {
             other.Execute("begin immediate");
-            Assert.Equal(408, server.Player.Queue("Currency/ExtraEnergy", id: 0).Status);
+            Assert.Equal(408, server.Player.Queue(RequestRoutes.BuyLife, id: 0).Status);
         }
 
-        Assert.Equal("hc-200", server.Player.Effect("Currency/ExtraEnergy", id: 0));
+        Assert.Equal("hc-200", server.Player.Effect(RequestRoutes.BuyLife, id: 0));
     }
 
     // A full disk is the server's own fault, not a lost connection: the game takes back what it showed and says why.
@@ -63,17 +63,17 @@ public class LocalBackendTests
         var before = server.Dump();
 
         server.Backend.RefuseWrites(true);
-        var answers = new[] { server.Player.Queue("Currency/ExtraEnergy", id: 0), server.Player.Queue("Currency/ExtraEnergy", id: 0) };
+        var answers = new[] { server.Player.Queue(RequestRoutes.BuyLife, id: 0), server.Player.Queue(RequestRoutes.BuyLife, id: 0) };
         server.Backend.Stop();
         server.Backend.Start();
-        var afterRestart = server.Player.Queue("Currency/ExtraEnergy", id: 0);
+        var afterRestart = server.Player.Queue(RequestRoutes.BuyLife, id: 0);
 
         Assert.All([.. answers, afterRestart], answer => Assert.Equal((507, true), (answer.Status, answer.RolledBack)));
         Assert.Contains("disk is full", answers[0].Text);
         Assert.Equal(before, server.Dump());
 
         server.Backend.RefuseWrites(false);
-        Assert.Equal("hc-200", server.Player.Effect("Currency/ExtraEnergy", id: 0));
+        Assert.Equal("hc-200", server.Player.Effect(RequestRoutes.BuyLife, id: 0));
         Assert.Collection(server.StorageTrouble,
             told => Assert.StartsWith("The backend cannot write its records (SQLite Error 8: 'attempt to write a readonly database'", told),
             told => Assert.StartsWith("The backend cannot write its records", told),
@@ -99,27 +99,39 @@ public class LocalBackendTests
         Assert.Empty(server.Faults);
     }
 
+    // A fault of the backend's own, which a trigger stands for: every queued call fails as its key is recorded, before the commit.
+    static TestBackend FailingAsItRecordsEachKey()
+    {
+        var server = new TestBackend();
+        server.Player.Record.Ok();
+        using var db = server.OpenDatabase();
+        db.Execute("create trigger a_fault before insert on applied_requests begin select raise(abort, 'a fault of the code'); end");
+        return server;
+    }
+
     [Fact]
     public void A_fault_is_logged_on_the_server_and_the_caller_learns_only_that_nothing_was_kept()
     {
-        using var server = new TestBackend().WithSetting("wheel.levels", "five,ten");
+        using var server = FailingAsItRecordsEachKey();
+        var before = server.Dump();
 
-        var answer = server.Player.Queue("Wheel/GetFreeReward");
+        var answer = server.Player.Queue(RequestRoutes.BuyLife);
 
         Assert.Equal((500, "The call failed on the server and changed nothing.", true), (answer.Status, answer.Text, answer.RolledBack));
         Assert.True(server.Faults.TryDequeue(out var fault));
-        Assert.IsType<FormatException>(fault);
+        Assert.Contains("a fault of the code", fault.Message, StringComparison.Ordinal);
+        Assert.Equal(before, server.Dump());
     }
 
     // Whatever one client sends, a fault that it sets off again and again costs the log two lines a minute, whichever ids it names.
     [Fact]
     public void A_fault_that_one_client_repeats_is_logged_whole_once_a_minute_and_otherwise_counted()
     {
-        using var server = new TestBackend().WithSetting("wheel.levels", "five,ten");
+        using var server = FailingAsItRecordsEachKey();
         void Fail(int times)
         {
             for (var time = 0; time < times; time++)
-                Assert.Equal(500, server.Device($"device-{time}").Queue("Wheel/GetFreeReward").Status);
+                Assert.Equal(500, server.Device($"device-{time}").Queue(RequestRoutes.BuyLife).Status);
         }
 
         Fail(30);
@@ -131,8 +143,8 @@ public class LocalBackendTests
 
         var told = server.Faults.ToList();
         server.Faults.Clear();
-        Assert.Equal(["FormatException", "29 more", "FormatException", "FormatException", "1 more"], told.Select(Told));
-        Assert.Contains("29 more of the same fault from 127.0.0.1 within a minute: System.FormatException in /match3/Wheel/GetFreeReward",
+        Assert.Equal(["SqliteException", "29 more", "SqliteException", "SqliteException", "1 more"], told.Select(Told));
+        Assert.Contains("29 more of the same fault from 127.0.0.1 within a minute: Microsoft.Data.Sqlite.SqliteException in /match3/Currency/ExtraEnergy",
             told.OfType<RepeatedFault>().First().Message, StringComparison.Ordinal);
 
         static string Told(Exception fault) => fault is RepeatedFault repeated ? $"{repeated.Count} more" : fault.GetType().Name;
@@ -148,7 +160,7 @@ public class LocalBackendTests
         server.Backend.RefuseWrites(true);
         server.AfterStorageTrouble = _ => throw new IOException("The host's log is full.");
 
-        var answer = server.Player.Queue("Currency/ExtraEnergy", id: 5);
+        var answer = server.Player.Queue(RequestRoutes.BuyLife, id: 5);
         server.AfterStorageTrouble = null;
 
         Assert.Equal((507, true), (answer.Status, answer.RolledBack));
@@ -156,7 +168,7 @@ public class LocalBackendTests
         Assert.IsType<IOException>(told);
         Assert.Equal(before, server.Dump());
         server.Backend.RefuseWrites(false);
-        Assert.Equal("hc-200", server.Player.Effect("Currency/ExtraEnergy", id: 5));
+        Assert.Equal("hc-200", server.Player.Effect(RequestRoutes.BuyLife, id: 5));
     }
 
     // The game takes back what a call reported only when the server says that it kept nothing, which after its commit it has not.
@@ -169,18 +181,18 @@ public class LocalBackendTests
         if (hearing == "storage")
         {
             server.Backend.RefuseWrites(true);
-            server.Player.Queue("Currency/ExtraEnergy", id: 4);
+            server.Player.Queue(RequestRoutes.BuyLife, id: 4);
             server.Backend.RefuseWrites(false);
             server.AfterStorageTrouble = _ => throw new IOException("The host's log is full.");
         }
         else server.AfterApplied = _ => throw new IOException("The host's books are full.");
 
-        var answer = server.Player.Queue("Currency/ExtraEnergy", id: 4);
+        var answer = server.Player.Queue(RequestRoutes.BuyLife, id: 4);
         (server.AfterApplied, server.AfterStorageTrouble) = (null, null);
 
         Assert.Equal((500, false), (answer.Status, answer.RolledBack));
         Assert.True(server.Faults.TryDequeue(out _));
-        Assert.Equal("", server.Player.Effect("Currency/ExtraEnergy", id: 4));
+        Assert.Equal("", server.Player.Effect(RequestRoutes.BuyLife, id: 4));
         Assert.Equal(4800, server.Player.Wallet["hc"]);
     }
 }

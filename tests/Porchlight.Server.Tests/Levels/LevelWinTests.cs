@@ -4,7 +4,7 @@ namespace Porchlight.Server.Tests.LevelsTests;
 
 public class LevelWinTests
 {
-    const string Won = LevelCalls.WinRoute;
+    const string Won = RequestRoutes.LevelWon;
 
     [Theory]
     [InlineData("movesleft=7", "sc+57 hc+40 level+4 piggyscore+20")]
@@ -146,6 +146,39 @@ public class LevelWinTests
         Assert.Null(Held());
     }
 
+    // The game spends its multiplier as a level starts, won or lost; the server heard of it only with a win, so after a lost level
+    // its record still named the multiplier and the next run's agreement gave it back.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_multiplier_put_on_a_level_is_spent_and_only_that_level_s_win_uses_it(bool won)
+    {
+        using var server = WithCampaign(new TestBackend());
+        string? Held() => server.Player.Record["multipliers"];
+        server.Player.Queue(Won, Win("index=1&levelName=Gate")).Ok();
+        Assert.Equal("", server.Player.Effect(RequestRoutes.UseMultiplier));
+
+        using (var db = server.OpenDatabase())
+        {
+            Dapper.SqlMapper.Execute(db, """
+                insert into held_rewards values (null, (select id from players), '{"rewards":{"HardCurrencyMultiplier":"1"}}')
+                """);
+        }
+        server.Player.Post("match3/Reward/GetRewards").Ok();
+        Assert.Equal("", server.Player.Effect(RequestRoutes.UseMultiplier));
+        Assert.Null(Held());
+
+        // A lost level is won at a later try, which the game starts without the multiplier.
+        var consumable = Win("index=2&levelName=yard&isMultiplierComsumable=true");
+        if (won)
+            Assert.Equal("sc+50 hc+120 level+1 piggyscore+20", server.Player.Effect(Won, consumable));
+        else
+            server.Player.Queue(Won, Win("index=2&levelName=yard")).Ok();
+        var again = server.Player.Queue(Won, Win("index=1&levelName=Picnic&isLoop=true&isMultiplierComsumable=true"));
+        Assert.Equal((400, "The player has no multiplier to use."), (again.Status, again.Text));
+        Assert.Null(Held());
+    }
+
     [Theory]
     [InlineData("Picnic", true)]
     [InlineData("picnic-easier", true)]
@@ -196,7 +229,7 @@ public class LevelWinTests
             .WithFile("levels/gate.xml", """<level name="gate" moves="10" size="(3, 4)" requiredPoints="100"/>""");
         _ = server.Player.Wallet;
         for (var purchase = 0; purchase < purchases; purchase++)
-            server.Player.Queue("Currency/BuyMoves", "buyCount=0").Ok();
+            server.Player.Queue(RequestRoutes.BuyMoves, "buyCount=0").Ok();
         var before = server.Dump();
 
         var answer = server.Player.Queue(Won, Win($"index=1&levelName=gate&score={score}"));
@@ -239,6 +272,54 @@ public class LevelWinTests
         server.Player.Queue(Won, Win("index=1&levelName=gate")).Ok();
 
         Assert.StartsWith(effect, server.Player.Effect(Won, Win("index=2&levelName=yard")));
+    }
+
+    // An operator drops the package of the level under way, changes it, or puts it back where the player plays the loop, and
+    // the server restarts: the win of what began is paid as what began, which the campaign noted when the game asked for it
+    // on its way into the level. A game that never asked is held to the campaign of now.
+    [Theory]
+    [InlineData("autumn", "dropped", true, "index=3&levelName=lantern", "sc+110 hc+100 level+1")]
+    [InlineData("autumn", "dropped", false, "index=3&levelName=lantern", "400")]
+    [InlineData("autumn", "changed", true, "index=3&levelName=lantern", "sc+110 hc+100 level+1")]
+    [InlineData("autumn", "changed", false, "index=3&levelName=lantern", "sc+50 hc+40 level+1")]
+    [InlineData("", "taken back", true, "index=3&levelName=picnic&isLoop=true", "hc+40")]
+    [InlineData("", "taken back", false, "index=3&levelName=picnic&isLoop=true", "400")]
+    public void A_level_is_paid_as_the_campaign_served_it_when_it_began(string enabled, string change, bool asked, string win, string effect)
+    {
+        using var server = WithPackages(enabled).WithSetting("level.hard", "lantern");
+        server.Player.Queue(Won, Win("index=1&levelName=gate")).Ok();
+        server.Player.Queue(Won, Win("index=2&levelName=orchard")).Ok();
+        if (asked) server.Player.Post("match3/Minigame/GetCampaign", "index=3").Ok();
+
+        var packages = Path.Join(Path.GetDirectoryName(server.DataFolder), "content", "packages");
+        if (change == "dropped") Directory.Delete(Path.Join(packages, "autumn"), recursive: true);
+        if (change == "changed") server.WithFile("packages/autumn/levelMap.json", """[{ "levelName": "lamp", "levelNumber": 3 }]""");
+        if (change == "taken back") server.WithSetting("ab.level.packages.0", "autumn");
+        server.Restart();
+
+        if (effect == "400")
+            Assert.Equal(400, server.Player.Queue(Won, Win(win)).Status);
+        else
+            Assert.StartsWith(effect, server.Player.Effect(Won, Win(win)));
+        // What was served is kept until the player has gone past it.
+        Assert.Equal(asked && !effect.Contains("level+1"), server.Dump().Contains("campaign.served"));
+    }
+
+    // The note costs the game nothing of its campaign: a caller without an account gets none, and a disk that takes no writes
+    // still gets the list.
+    [Fact]
+    public void The_campaign_is_answered_without_opening_an_account_or_writing_to_a_full_disk()
+    {
+        using var server = WithPackages("autumn");
+        server.Device("stranger").Post("match3/Minigame/GetCampaign", "index=1").Ok();
+        Assert.DoesNotContain("campaign.served", server.Dump());
+        Assert.Empty(server.OpenDatabase().Query("select * from players"));
+
+        server.Player.Queue(Won, Win("index=1&levelName=gate")).Ok();
+        server.Backend.RefuseWrites(true);
+        Assert.Contains("autumn", server.Player.Post("match3/Minigame/GetCampaign", "index=2").Ok().Text);
+        server.Backend.RefuseWrites(false);
+        Assert.DoesNotContain("campaign.served", server.Dump());
     }
 
     static TestBackend WithPackages(string enabled) => enabled.Split(' ', StringSplitOptions.RemoveEmptyEntries).Index()

@@ -3,7 +3,7 @@ namespace Porchlight.Server.Tests.LevelsTests;
 // The tests' levels have no files, so each counts as the most moves that any level has: 30, which take 4 s + 30 × 0.5 s = 19 s.
 public class WinTimeTests
 {
-    const string Won = LevelCalls.WinRoute;
+    const string Won = RequestRoutes.LevelWon;
     static readonly TimeSpan FullLevel = TimeSpan.FromSeconds(19);
 
     [Fact]

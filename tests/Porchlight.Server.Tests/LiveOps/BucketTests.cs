@@ -33,7 +33,7 @@ public class BucketTests
     static void Win(TestPlayer player)
     {
         var level = player.Wallet["level"];
-        player.Queue(LevelCalls.WinRoute, $"index={level}&levelName={Levels[level - 1]}&movesleft=0&score=0&isLoop=false"
+        player.Queue(RequestRoutes.LevelWon, $"index={level}&levelName={Levels[level - 1]}&movesleft=0&score=0&isLoop=false"
             + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
     }
 
@@ -181,7 +181,7 @@ public class BucketTests
     [InlineData("TournamentLiveOp/SetScore")]
     [InlineData("Tournament/FinishMyBucket")]
     [InlineData("Tournament/CheckIfTournamentsAreOver")]
-    [InlineData("piggy/setHC")]
+    [InlineData(RequestRoutes.PiggySetContent)]
     public void The_test_calls_need_developer_access(string call)
     {
         using var server = new TestBackend();
@@ -208,11 +208,11 @@ public class BucketTests
         using var server = new TestBackend(developer: true, shippedContent: true);
         var run = Running(server, "TOURNAMENT");
         Score(server.Player, run, 400);
-        server.Player.Effect("piggy/setHC", "hcToAdd=20");
+        server.Player.Effect(RequestRoutes.PiggySetContent, "hcToAdd=20");
 
         var standings = server.Player.Post("match3/TournamentLiveOp/SetScore", $"{run}&amountCollected=25").Json["playerList"]!.AsArray();
 
         Assert.Equal("25", $"{standings.Single(listed => $"{listed!["id"]}".StartsWith("auth-", StringComparison.Ordinal))!["score"]}");
-        Assert.Equal("piggyscore-5", server.Player.Effect("piggy/setHC", "hcToAdd=15"));
+        Assert.Equal("piggyscore-5", server.Player.Effect(RequestRoutes.PiggySetContent, "hcToAdd=15"));
     }
 }

@@ -4,7 +4,7 @@ namespace Porchlight.Server.Tests.LiveOpsTests;
 
 public class EventTests
 {
-    const string Claim = "Liveops/ClaimReward";
+    const string Claim = RequestRoutes.EventClaim;
 
     // The test clock starts on 14 March at 9:30, in a run of the 14th to the 16th.
     static string EventFile(string type = "QUEST", int lastsHours = 48) => $$"""

@@ -22,16 +22,16 @@ public class OfflineSpellTests
 
         TwoLevels.Win(server.Player);
         TwoLevels.Win(server.Player);
-        Assert.Equal("sc-20", server.Player.Effect("Currency/BuyFurniture", "furnitureName=attic.mend"));
-        Assert.Equal("hc+80", server.Player.Effect("TaskReward/GrantTaskReward", "taskIndex=fence"));
-        Assert.Equal("sc-10", server.Player.Effect("Currency/BuyFurniture", "furnitureName=attic.beam"));
-        Assert.Equal("sc-30", server.Player.Effect("Currency/BuyFurniture", "furnitureName=attic.tile"));
-        Assert.Equal("hc+60", server.Player.Effect("TaskReward/GrantTaskReward", "taskIndex=roof"));
-        Assert.Equal("sc+100 hc+100", server.Player.Effect("LevelComplete/GrantLevelReward", "levelname=attic"));
-        Assert.Equal("hc+7", server.Player.Effect("Liveops/ClaimReward", $"index=0&liveopName={run}"));
+        Assert.Equal("sc-20", server.Player.Effect(RequestRoutes.BuyPiece, "furnitureName=attic.mend"));
+        Assert.Equal("hc+80", server.Player.Effect(RequestRoutes.TaskReward, "taskIndex=fence"));
+        Assert.Equal("sc-10", server.Player.Effect(RequestRoutes.BuyPiece, "furnitureName=attic.beam"));
+        Assert.Equal("sc-30", server.Player.Effect(RequestRoutes.BuyPiece, "furnitureName=attic.tile"));
+        Assert.Equal("hc+60", server.Player.Effect(RequestRoutes.TaskReward, "taskIndex=roof"));
+        Assert.Equal("sc+100 hc+100", server.Player.Effect(RequestRoutes.RoomReward, "levelname=attic"));
+        Assert.Equal("hc+7", server.Player.Effect(RequestRoutes.EventClaim, $"index=0&liveopName={run}"));
 
         Assert.Equal(3, server.Player.Wallet["level"]);
-        Assert.Equal("", server.Player.Effect("Liveops/ClaimReward", $"index=0&liveopName={run}"));
-        Assert.Equal("", server.Player.Effect("LevelComplete/GrantLevelReward", "levelname=attic"));
+        Assert.Equal("", server.Player.Effect(RequestRoutes.EventClaim, $"index=0&liveopName={run}"));
+        Assert.Equal("", server.Player.Effect(RequestRoutes.RoomReward, "levelname=attic"));
     }
 }

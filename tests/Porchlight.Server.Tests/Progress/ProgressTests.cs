@@ -61,9 +61,9 @@ public class ProgressTests
         Assert.Null(End());
         var start = server.Clock.Now.ToUnixTimeSeconds();
 
-        server.Player.Queue("Currency/BuyEnergyInfinity").Ok();
+        server.Player.Queue(RequestRoutes.UnlimitedLives).Ok();
         server.Clock.Now += TimeSpan.FromMinutes(30);
-        server.Player.Queue("Currency/BuyEnergyInfinity").Ok();
+        server.Player.Queue(RequestRoutes.UnlimitedLives).Ok();
         Assert.Equal($"{start + 7200}", End());
 
         server.Clock.Now += TimeSpan.FromMinutes(91);

@@ -8,13 +8,13 @@ public class RoomTests
     static readonly string[] atticPieces = ["attic.beam", "attic.mend", "attic.tile"];
 
     [Theory]
-    [InlineData("Currency/BuyFurniture", "furnitureName=s01e01.tutorial.wall", "sc-120")]
-    [InlineData("Currency/BuyFurniture", "furnitureName=attic.unpriced", "sc-199")]
-    [InlineData("Currency/BuyPremiumFurniture", "furnitureName=s01e01.tutorial.wall&index=2", "superstar-3")]
-    [InlineData("Currency/BuyPremiumFurniture", "furnitureName=s01e01.tutorial.wall&index=0", "")]
-    [InlineData("LevelComplete/GrantLevelReward", "levelname=attic", "sc+100 hc+100")]
-    [InlineData("TaskReward/GrantTaskReward", "taskIndex=fence", "hc+80")]
-    [InlineData("TaskReward/GrantTaskReward", "taskIndex=roof", "hc+60")]
+    [InlineData(RequestRoutes.BuyPiece, "furnitureName=s01e01.tutorial.wall", "sc-120")]
+    [InlineData(RequestRoutes.BuyPiece, "furnitureName=attic.unpriced", "sc-199")]
+    [InlineData(RequestRoutes.BuyStyle, "furnitureName=s01e01.tutorial.wall&index=2", "superstar-3")]
+    [InlineData(RequestRoutes.BuyStyle, "furnitureName=s01e01.tutorial.wall&index=0", "")]
+    [InlineData(RequestRoutes.RoomReward, "levelname=attic", "sc+100 hc+100")]
+    [InlineData(RequestRoutes.TaskReward, "taskIndex=fence", "hc+80")]
+    [InlineData(RequestRoutes.TaskReward, "taskIndex=roof", "hc+60")]
     public void Each_thing_counts_once(string call, string fields, string effect)
     {
         using var server = Priced(new TestBackend())
@@ -32,16 +32,16 @@ public class RoomTests
     }
 
     [Theory]
-    [InlineData("LevelComplete/GrantLevelReward", "levelname=annex", 400, new string[] { })]
-    [InlineData("LevelComplete/GrantLevelReward", "levelname=Attic", 400, new[] { "attic.beam", "attic.mend", "attic.tile" })]
-    [InlineData("LevelComplete/GrantLevelReward", "levelname=attic", 409, new string[] { })]
-    [InlineData("LevelComplete/GrantLevelReward", "levelname=attic", 409, new[] { "attic.mend", "attic.tile" })]
-    [InlineData("LevelComplete/GrantLevelReward", "levelname=attic", 409, new[] { "attic.beam", "attic.mend", "shed.tile" })]
-    [InlineData("LevelComplete/GrantLevelReward", "levelname=shed", 409, new[] { "shed.beam" })]
-    [InlineData("TaskReward/GrantTaskReward", "taskIndex=mend", 400, new[] { "attic.mend" })]
-    [InlineData("TaskReward/GrantTaskReward", "taskIndex=porch-swing", 400, new string[] { })]
-    [InlineData("TaskReward/GrantTaskReward", "taskIndex=fence", 409, new string[] { })]
-    [InlineData("TaskReward/GrantTaskReward", "taskIndex=fence", 409, new[] { "attic.tile", "attic.beam" })]
+    [InlineData(RequestRoutes.RoomReward, "levelname=annex", 400, new string[] { })]
+    [InlineData(RequestRoutes.RoomReward, "levelname=Attic", 400, new[] { "attic.beam", "attic.mend", "attic.tile" })]
+    [InlineData(RequestRoutes.RoomReward, "levelname=attic", 409, new string[] { })]
+    [InlineData(RequestRoutes.RoomReward, "levelname=attic", 409, new[] { "attic.mend", "attic.tile" })]
+    [InlineData(RequestRoutes.RoomReward, "levelname=attic", 409, new[] { "attic.beam", "attic.mend", "shed.tile" })]
+    [InlineData(RequestRoutes.RoomReward, "levelname=shed", 409, new[] { "shed.beam" })]
+    [InlineData(RequestRoutes.TaskReward, "taskIndex=mend", 400, new[] { "attic.mend" })]
+    [InlineData(RequestRoutes.TaskReward, "taskIndex=porch-swing", 400, new string[] { })]
+    [InlineData(RequestRoutes.TaskReward, "taskIndex=fence", 409, new string[] { })]
+    [InlineData(RequestRoutes.TaskReward, "taskIndex=fence", 409, new[] { "attic.tile", "attic.beam" })]
     public void A_room_or_task_pays_only_once_its_pieces_are_bought(string call, string fields, int status, string[] bought)
     {
         using var server = Priced(new TestBackend());
@@ -59,17 +59,17 @@ public class RoomTests
         using var server = Priced(new TestBackend()).WithSetting("attic.beam.1.price", "3");
         Furnish(server.Player, ["attic.beam"]);
         foreach (var fields in new[] { "furnitureName=attic.beam&index=0", "furnitureName=made.up&index=1", "furnitureName=attic.beam&index=999999" })
-            Assert.Equal((fields, ""), (fields, server.Player.Effect("Currency/BuyPremiumFurniture", fields)));
-        Assert.Equal("superstar-3", server.Player.Effect("Currency/BuyPremiumFurniture", "furnitureName=attic.beam&index=1"));
+            Assert.Equal((fields, ""), (fields, server.Player.Effect(RequestRoutes.BuyStyle, fields)));
+        Assert.Equal("superstar-3", server.Player.Effect(RequestRoutes.BuyStyle, "furnitureName=attic.beam&index=1"));
 
         using var db = server.OpenDatabase();
         Assert.Equal(["attic.beam.1"], db.Query<string>("select name from claims where kind = 'style'"));
     }
 
     [Theory]
-    [InlineData("Currency/BuyFurniture", "furnitureName=attic.Beam")]
-    [InlineData("Currency/BuyFurniture", "furnitureName=ATTIC.MEND")]
-    [InlineData("Currency/BuyPremiumFurniture", "furnitureName=Attic.beam&index=1")]
+    [InlineData(RequestRoutes.BuyPiece, "furnitureName=attic.Beam")]
+    [InlineData(RequestRoutes.BuyPiece, "furnitureName=ATTIC.MEND")]
+    [InlineData(RequestRoutes.BuyStyle, "furnitureName=Attic.beam&index=1")]
     public void A_piece_named_in_another_case_than_the_contents_is_refused(string call, string fields)
     {
         using var server = Priced(new TestBackend()).WithSetting("attic.beam.1.price", "3");
@@ -90,7 +90,7 @@ public class RoomTests
         Furnish(server.Player, bought);
         var before = server.Dump();
 
-        var reply = server.Player.Queue("Currency/BuyFurniture", "furnitureName=shed.beam");
+        var reply = server.Player.Queue(RequestRoutes.BuyPiece, "furnitureName=shed.beam");
 
         Assert.Equal(status, reply.Status);
         Assert.Equal(status != 200, before == server.Dump());
@@ -125,7 +125,7 @@ public class RoomTests
         Furnish(server.Player, [.. bought.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(id => $"attic.{id}")]);
         var before = server.Dump();
 
-        Assert.Equal(status, server.Player.Queue("Currency/BuyFurniture", $"furnitureName=attic.{piece}").Status);
+        Assert.Equal(status, server.Player.Queue(RequestRoutes.BuyPiece, $"furnitureName=attic.{piece}").Status);
         Assert.Equal(status != 200, before == server.Dump());
     }
 
@@ -136,8 +136,8 @@ public class RoomTests
             .WithSetting("room.reward.attic", """{"sc":10,"Superstar":"2","GLOVEBOOSTER":1,"INF_E":"0.5","level":9}""");
         Furnish(server.Player, atticPieces);
 
-        Assert.Equal("sc+10 superstar+2 glovebooster+1", server.Player.Effect("LevelComplete/GrantLevelReward", "levelname=attic", id: 9));
-        var reward = server.Player.Queue("LevelComplete/GrantLevelReward", "levelname=attic", id: 9).Json["reward"]!;
+        Assert.Equal("sc+10 superstar+2 glovebooster+1", server.Player.Effect(RequestRoutes.RoomReward, "levelname=attic", id: 9));
+        var reward = server.Player.Queue(RequestRoutes.RoomReward, "levelname=attic", id: 9).Json["reward"]!;
         Assert.Equal("0.5", (string?)reward["INF_E"]);
     }
 
@@ -161,7 +161,7 @@ public class RoomTests
         using var server = Priced(new TestBackend());
         Assert.Equal("[]", server.Player.Record["roomsPaid"]);
         Furnish(server.Player, atticPieces);
-        server.Player.Queue("LevelComplete/GrantLevelReward", "levelname=attic").Ok();
+        server.Player.Queue(RequestRoutes.RoomReward, "levelname=attic").Ok();
 
         Assert.Equal("""["attic"]""", server.Player.Record["roomsPaid"]);
         Assert.Equal("[]", server.Device("second-device").Record["roomsPaid"]);
@@ -179,8 +179,8 @@ public class RoomTests
         Assert.Equal(("[]", "[]"), ((string?)server.Player.Record["styles"], (string?)server.Player.Record["choices"]));
         Furnish(server.Player, ["attic.beam"]);
         foreach (var index in (int[])[0, 2, 2])
-            server.Player.Queue("Currency/BuyPremiumFurniture", $"furnitureName=attic.beam&index={index}").Ok();
-        server.Player.Queue("Dialogues/GrantReward", "dialogueName=d.attic.beam.before&nodeIndex=4&choice=1").Ok();
+            server.Player.Queue(RequestRoutes.BuyStyle, $"furnitureName=attic.beam&index={index}").Ok();
+        server.Player.Queue(RequestRoutes.StoryChoice, "dialogueName=d.attic.beam.before&nodeIndex=4&choice=1").Ok();
 
         Assert.Equal("""["attic.beam.2"]""", server.Player.Record["styles"]);
         Assert.Equal("""["d.attic.beam.before.4"]""", server.Player.Record["choices"]);
@@ -194,6 +194,6 @@ public class RoomTests
     static void Furnish(TestPlayer player, string[] pieces)
     {
         foreach (var piece in pieces)
-            player.Queue("Currency/BuyFurniture", $"furnitureName={piece}").Ok();
+            player.Queue(RequestRoutes.BuyPiece, $"furnitureName={piece}").Ok();
     }
 }

@@ -239,14 +239,14 @@ public sealed class CommunityTests : IDisposable
     {
         var request = Ann.Post("social/RequestEnergy", "name=Nest&message=Help").Ok().Text;
         var before = server.Dump();
-        Assert.Equal(409, Bob.Queue("Currency/SocialReward").Status);
+        Assert.Equal(409, Bob.Queue(RequestRoutes.SocialReward).Status);
         Assert.Equal(before, server.Dump());
 
         Bob.Post("social/RespondToEnergy", $"playerName=Bob&name=Nest&msgId={request}").Ok();
-        Assert.Equal("hc+5", Bob.Effect("Currency/SocialReward", id: 7));
-        Assert.Equal("", Bob.Effect("Currency/SocialReward", id: 7));
-        Assert.Equal(409, Bob.Queue("Currency/SocialReward").Status);
-        Assert.Equal(409, Ann.Queue("Currency/SocialReward").Status);
+        Assert.Equal("hc+5", Bob.Effect(RequestRoutes.SocialReward, id: 7));
+        Assert.Equal("", Bob.Effect(RequestRoutes.SocialReward, id: 7));
+        Assert.Equal(409, Bob.Queue(RequestRoutes.SocialReward).Status);
+        Assert.Equal(409, Ann.Queue(RequestRoutes.SocialReward).Status);
     }
 
     // The shipped settings hold five lives: that many a day from each friend fill a member's row, and more are refused.
@@ -269,8 +269,8 @@ public sealed class CommunityTests : IDisposable
         Assert.Equal((429, before), (sixth.Status, server.Dump()));
         server.Clock.Now += TimeSpan.FromDays(1);
         Give(Ask()).Ok();
-        Assert.Equal(["hc+5", "hc+5", "hc+5", "hc+5", "hc+5", "hc+5"], [.. Enumerable.Range(0, 6).Select(_ => Bob.Effect("Currency/SocialReward"))]);
-        Assert.Equal(409, Bob.Queue("Currency/SocialReward").Status);
+        Assert.Equal(["hc+5", "hc+5", "hc+5", "hc+5", "hc+5", "hc+5"], [.. Enumerable.Range(0, 6).Select(_ => Bob.Effect(RequestRoutes.SocialReward))]);
+        Assert.Equal(409, Bob.Queue(RequestRoutes.SocialReward).Status);
     }
 
     // The day is counted back from each answer: a row of requests left to grow old, or a community that its last members left
@@ -306,7 +306,7 @@ public sealed class CommunityTests : IDisposable
         var answer = Give(sixth);
 
         Assert.Equal((429, before), (answer.Status, server.Dump()));
-        Assert.Equal(5, Enumerable.Range(0, 6).Count(_ => Bob.Queue("Currency/SocialReward").Status == 200));
+        Assert.Equal(5, Enumerable.Range(0, 6).Count(_ => Bob.Queue(RequestRoutes.SocialReward).Status == 200));
     }
 
     [Fact]
@@ -327,7 +327,7 @@ public sealed class CommunityTests : IDisposable
     [Fact]
     public void Only_the_first_change_of_a_profile_is_free_and_each_later_one_is_charged_once()
     {
-        const string Paid = "Currency/ChangeSocialName";
+        const string Paid = RequestRoutes.ChangeSocialName;
         Assert.Equal(409, Ann.Queue(Paid).Status);
         Ann.Post("social/SetPlayer", "name=Ann&avatarId=1").Ok();
         Ann.Post("social/SetPlayer", "name=Annie&avatarId=1").Ok();
@@ -364,7 +364,7 @@ public sealed class CommunityTests : IDisposable
                 server.Dump()));
         Reach("Bob", OpeningLevel - 1);
         Bob.Post("social/RespondToEnergy", $"playerName=Bob&name=Nest&msgId={request}").Ok();
-        Assert.Equal("hc+5", Bob.Effect("Currency/SocialReward"));
+        Assert.Equal("hc+5", Bob.Effect(RequestRoutes.SocialReward));
     }
 
     // Asks for lives every quarter of an hour for a day, each request answered as far as the made-up members may, and counts the

@@ -26,10 +26,10 @@ public class DialogueTests
             server.WithSetting($"d.aftertea.{node}.{option}{keyEnd}", setting);
         var fields = $"dialogueName=d.aftertea&nodeIndex={node}&choice={option}";
 
-        Assert.Equal(effect, server.Player.Effect("Dialogues/GrantReward", fields));
+        Assert.Equal(effect, server.Player.Effect(RequestRoutes.StoryChoice, fields));
         var before = server.Dump();
-        Assert.Equal(409, server.Player.Queue("Dialogues/GrantReward", fields).Status);
-        Assert.Equal(409, server.Player.Queue("Dialogues/GrantReward", $"dialogueName=d.aftertea&nodeIndex={node}&choice={1 - option}").Status);
+        Assert.Equal(409, server.Player.Queue(RequestRoutes.StoryChoice, fields).Status);
+        Assert.Equal(409, server.Player.Queue(RequestRoutes.StoryChoice, $"dialogueName=d.aftertea&nodeIndex={node}&choice={1 - option}").Status);
         Assert.Equal(before, server.Dump());
     }
 
@@ -46,8 +46,8 @@ public class DialogueTests
         _ = server.Player.Wallet;
         var before = server.Dump();
 
-        Assert.Equal((400, before), (server.Player.Queue("Dialogues/GrantReward", fields).Status, server.Dump()));
-        Assert.Equal("sc+80 superstar-2", server.Player.Effect("Dialogues/GrantReward", "dialogueName=d.aftertea&nodeIndex=0&choice=1"));
+        Assert.Equal((400, before), (server.Player.Queue(RequestRoutes.StoryChoice, fields).Status, server.Dump()));
+        Assert.Equal("sc+80 superstar-2", server.Player.Effect(RequestRoutes.StoryChoice, "dialogueName=d.aftertea&nodeIndex=0&choice=1"));
     }
 
     [Fact]
@@ -59,11 +59,11 @@ public class DialogueTests
         _ = server.Player.Wallet;
         var before = server.Dump();
 
-        Assert.Equal((409, before), (server.Player.Queue("Dialogues/GrantReward", InShed).Status, server.Dump()));
-        Assert.Equal((400, before), (server.Player.Queue("Dialogues/GrantReward", "dialogueName=D.shed.talk&nodeIndex=0&choice=1").Status, server.Dump()));
-        Assert.Equal("sc+80 superstar-2", server.Player.Effect("Dialogues/GrantReward", "dialogueName=d.attic.talk&nodeIndex=0&choice=1"));
+        Assert.Equal((409, before), (server.Player.Queue(RequestRoutes.StoryChoice, InShed).Status, server.Dump()));
+        Assert.Equal((400, before), (server.Player.Queue(RequestRoutes.StoryChoice, "dialogueName=D.shed.talk&nodeIndex=0&choice=1").Status, server.Dump()));
+        Assert.Equal("sc+80 superstar-2", server.Player.Effect(RequestRoutes.StoryChoice, "dialogueName=d.attic.talk&nodeIndex=0&choice=1"));
         foreach (var piece in new[] { "beam", "mend", "tile" })
-            server.Player.Queue("Currency/BuyFurniture", $"furnitureName=attic.{piece}").Ok();
-        Assert.Equal("sc+80 superstar-2", server.Player.Effect("Dialogues/GrantReward", InShed));
+            server.Player.Queue(RequestRoutes.BuyPiece, $"furnitureName=attic.{piece}").Ok();
+        Assert.Equal("sc+80 superstar-2", server.Player.Effect(RequestRoutes.StoryChoice, InShed));
     }
 }

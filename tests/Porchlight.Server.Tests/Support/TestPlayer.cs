@@ -1,5 +1,4 @@
 using System.Text;
-using Porchlight.Wire;
 
 namespace Porchlight.Server.Tests;
 
@@ -32,7 +31,7 @@ sealed class TestPlayer(TestBackend backend, string playerId)
         {
             Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded"),
         };
-        if (path.Equals("match3/" + LevelCalls.WinRoute, StringComparison.OrdinalIgnoreCase))
+        if (path.Equals(RequestRoutes.QueuedSegment + RequestRoutes.LevelWon, StringComparison.OrdinalIgnoreCase))
             PlayLevel();
         if (requestId is not null) request.Headers.Add(RequestHeaders.Id, $"{requestId}");
         if (requestId is not null && Series is not null) request.Headers.Add(RequestHeaders.Series, Series);
@@ -40,9 +39,10 @@ sealed class TestPlayer(TestBackend backend, string playerId)
         return backend.Send(request);
     }
 
-    // A game opens its player's account as it starts, before the first level is played.
+    // A game opens its player's account as it starts, before the first level is played; a script sends only what it sends.
     void PlayLevel()
     {
+        if (LevelTime <= TimeSpan.Zero) return;
         if (!hasStarted)
             Post("match3/Tobb/GetPlayerData");
         hasStarted = true;

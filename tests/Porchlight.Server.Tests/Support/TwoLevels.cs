@@ -12,7 +12,7 @@ static class TwoLevels
     {
         var level = player.Wallet["level"];
         var (name, isLoop) = level > 2 ? ("loop", "true") : (level == 1 ? "one" : "two", "false");
-        player.Queue(LevelCalls.WinRoute, $"index={level}&levelName={name}&movesleft=0&score=0&isLoop={isLoop}"
+        player.Queue(RequestRoutes.LevelWon, $"index={level}&levelName={name}&movesleft=0&score=0&isLoop={isLoop}"
             + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
     }
 }

@@ -2,7 +2,6 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
-using Porchlight.Wire;
 
 namespace Porchlight.Workbench;
 
@@ -89,7 +88,7 @@ sealed partial class BackendClient(HttpClient http, string playerId)
         DefaultValueFactory = _ => 1,
     };
 
-    static bool IsWin(string path) => path.EndsWith(BadServer.MinigameWonRoute, StringComparison.OrdinalIgnoreCase);
+    static bool IsWin(string path) => path.EndsWith(RequestRoutes.LevelWon, StringComparison.OrdinalIgnoreCase);
 
     (BackendAnswer, TimeSpan?) PostOnce(string path, string fields, long? requestId)
     {

@@ -10,7 +10,7 @@ namespace Porchlight.Workbench;
 sealed class LargestBodiesFlood
 {
     const int WinsToOpenSocial = 4;
-    const string Won = "MinigameReward/MinigameWon";
+    const string Won = RequestRoutes.LevelWon;
     const string Flags = "&movesleft=0&score=0&isLoop=false&isTournament=false&isMultiplier=false&isMultiplierComsumable=false";
     static readonly TimeSpan WatchEvery = TimeSpan.FromMilliseconds(200);
 

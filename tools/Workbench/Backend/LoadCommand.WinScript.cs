@@ -92,7 +92,7 @@ static partial class LoadCommand
         var (level, loopWins, isLoop) = (1, 0, false);
         while (clock.Elapsed < realRun)
         {
-            var answer = script.Try(BadServer.MinigameWonRoute, WinFields(isLoop ? 1 : level, tournament, ScriptClaim, isLoop ? levels.FirstLoop : null));
+            var answer = script.Try(RequestRoutes.LevelWon, WinFields(isLoop ? 1 : level, tournament, ScriptClaim, isLoop ? levels.FirstLoop : null));
             count.Sent++;
             if (answer.Status == 429)
             {
@@ -181,7 +181,7 @@ static partial class LoadCommand
             {
                 Thread.Sleep(HonestLevel / BackendClient.ClockPace);
                 var gathered = 20 + (seed * level) % 30;
-                var answer = client.Queue(BadServer.MinigameWonRoute, WinFields(level, tournament, gathered));
+                var answer = client.Queue(RequestRoutes.LevelWon, WinFields(level, tournament, gathered));
                 Sent++;
                 if (!answer.IsOk)
                 {

@@ -118,7 +118,7 @@ static partial class LoadCommand
     }
 
     /// <summary>A win of the level at that number, which the backend pays as the campaign's level there.</summary>
-    static BackendAnswer Win(BackendClient player, int level, long? requestId = null) => player.Queue(BadServer.MinigameWonRoute,
+    static BackendAnswer Win(BackendClient player, int level, long? requestId = null) => player.Queue(RequestRoutes.LevelWon,
         $"index={level}&levelName=any&movesleft=0&score=0&isLoop=false&isTournament=false&isMultiplier=false&isMultiplierComsumable=false",
         requestId);
 
@@ -254,10 +254,10 @@ static partial class LoadCommand
 
             var (path, sent, hc, gloves) = roll switch
             {
-                < 70 => ("Currency/SocialReward", "", prices.SocialReward, 0L),
-                < 80 => ("Currency/ExtraEnergy", "", -prices.Life, 0L),
-                < 92 => ("Booster/BuyBooster", $"booster={Glove}", -prices.GlovePackage.Cost, prices.GlovePackage.Count),
-                _ => ("Booster/UseBooster", $"booster={Glove}", 0L, -1L),
+                < 70 => (RequestRoutes.SocialReward, "", prices.SocialReward, 0L),
+                < 80 => (RequestRoutes.BuyLife, "", -prices.Life, 0L),
+                < 92 => (RequestRoutes.BuyBooster, $"booster={Glove}", -prices.GlovePackage.Cost, prices.GlovePackage.Count),
+                _ => (RequestRoutes.UseBooster, $"booster={Glove}", 0L, -1L),
             };
             var answer = Send(path, sent, ++nextId);
             last = (path, sent, nextId, answer?.Status ?? 0);

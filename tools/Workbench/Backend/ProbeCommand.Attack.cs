@@ -39,7 +39,7 @@ static partial class ProbeCommand
         probe.Expect(newcomer.Post("social/SetPlayer", "name=Newcomer&avatarId=1").IsOk, "the newcomer's profile was refused");
         probe.Expect(newcomer.Post("social/JoinCommunity", $"name={community}").IsOk, "the newcomer could not join");
         probe.Refused(newcomer, "social/RespondToEnergy", $"playerName=Newcomer&name={community}&msgId={request.Text}", queued: false);
-        probe.Refused(newcomer, "Currency/SocialReward");
+        probe.Refused(newcomer, RequestRoutes.SocialReward);
         probe.Refused(newcomer, "social/RequestEnergy", $"name={community}&message=Help", queued: false);
         probe.Refused(newcomer, "social/WriteToInbox", "author=Ostrel&message=Ostrel", queued: false);
     }

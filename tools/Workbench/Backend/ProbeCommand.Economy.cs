@@ -4,7 +4,7 @@ namespace Porchlight.Workbench;
 static partial class ProbeCommand
 {
     const string Register = "match3/IAP/registerPayment";
-    const string Confirm = "IAP/ConfirmPayment";
+    const string Confirm = RequestRoutes.ConfirmPayment;
     const string WheelProduct = "hc.01";
 
     // Past the level that opens the premium wheel, with a free spin and a full chest on the way.
@@ -25,17 +25,17 @@ static partial class ProbeCommand
     static void UnboughtRoomAndTask(Probe probe)
     {
         var player = probe.NewPlayer();
-        probe.Refused(player, "LevelComplete/GrantLevelReward", "levelname=s01e01.tutorial");
-        probe.Refused(player, "LevelComplete/GrantLevelReward", "levelname=s01e02");
-        probe.Refused(player, "TaskReward/GrantTaskReward", "taskIndex=s01e02-pie");
-        probe.Expect(player.Queue("Currency/BuyFurniture", "furnitureName=s01e01.tutorial.wall").IsOk, "a piece was not sold");
-        probe.Refused(player, "LevelComplete/GrantLevelReward", "levelname=s01e01.tutorial");
+        probe.Refused(player, RequestRoutes.RoomReward, "levelname=s01e01.tutorial");
+        probe.Refused(player, RequestRoutes.RoomReward, "levelname=s01e02");
+        probe.Refused(player, RequestRoutes.TaskReward, "taskIndex=s01e02-pie");
+        probe.Expect(player.Queue(RequestRoutes.BuyPiece, "furnitureName=s01e01.tutorial.wall").IsOk, "a piece was not sold");
+        probe.Refused(player, RequestRoutes.RoomReward, "levelname=s01e01.tutorial");
     }
 
     static void LaterRoomsDialogue(Probe probe) =>
-        probe.Refused(probe.NewPlayer(), "Dialogues/GrantReward", "dialogueName=d.s01e03.wardrobe&nodeIndex=2&choice=1");
+        probe.Refused(probe.NewPlayer(), RequestRoutes.StoryChoice, "dialogueName=d.s01e03.wardrobe&nodeIndex=2&choice=1");
 
-    static void EarlyDaily(Probe probe) => probe.Refused(probe.NewPlayer(), "Daily/ClaimReward", "playerOffset=0");
+    static void EarlyDaily(Probe probe) => probe.Refused(probe.NewPlayer(), RequestRoutes.DailyReward, "playerOffset=0");
 
     static void WrongProducts(Probe probe)
     {
@@ -47,14 +47,14 @@ static partial class ProbeCommand
         probe.Refused(player, Confirm, "token=999999999");
     }
 
-    static void UnboughtPiggy(Probe probe) => probe.Refused(probe.NewPlayer(), "piggy/GrantPiggy");
+    static void UnboughtPiggy(Probe probe) => probe.Refused(probe.NewPlayer(), RequestRoutes.PiggyGrant);
 
     static void UnearnedPackSteps(Probe probe)
     {
         var player = probe.NewPlayer();
-        probe.Refused(player, "IAP/AddEngagementFreeBonus", "packageUiq=housewarming&offerpackConfig=engagement");
-        probe.Refused(player, "IAP/AddEngagementFreeBonus", "packageUiq=porchparty&offerpackConfig=engagement");
-        probe.Refused(player, "IAP/AddEngagementCompletetBonus", "packageUiq=porchparty&offerpackConfig=engagement");
+        probe.Refused(player, RequestRoutes.EngagementFreeBonus, "packageUiq=housewarming&offerpackConfig=engagement");
+        probe.Refused(player, RequestRoutes.EngagementFreeBonus, "packageUiq=porchparty&offerpackConfig=engagement");
+        probe.Refused(player, RequestRoutes.EngagementCompleteBonus, "packageUiq=porchparty&offerpackConfig=engagement");
     }
 
     static void PremiumSpins(Probe probe)
@@ -64,7 +64,7 @@ static partial class ProbeCommand
         WinLevels(probe, player, WinsForPremium);
         probe.Refused(player, Register, Payment(WheelProduct, "wheel_of_fortune", 0), queued: false);
 
-        probe.Expect(player.Queue("Wheel/GetFreeReward").IsOk, "the free spin was refused");
+        probe.Expect(player.Queue(RequestRoutes.FreeSpin).IsOk, "the free spin was refused");
         var first = player.Post(Register, Payment(WheelProduct, "wheel_of_fortune", 0));
         var second = player.Post(Register, Payment(WheelProduct, "wheel_of_fortune", 0));
         probe.Expect(first.IsOk && second.IsOk, $"the premium spin was not offered: {first.Status} {first.Text}");
@@ -77,7 +77,7 @@ static partial class ProbeCommand
     {
         var player = probe.NewPlayer();
         WinLevels(probe, player, WinsForPremium);
-        var chest = player.Queue("Chest/GrantLevelChest", "least_booster=&most_booster=SurpriseBooster");
+        var chest = player.Queue(RequestRoutes.LevelChest, "least_booster=&most_booster=SurpriseBooster");
         probe.Expect(chest.IsOk, $"the full chest was refused: {chest.Status} {chest.Text}");
         if (chest.IsOk)
             probe.Expect(chest.Json["reward"]?["SurpriseBooster"] is null, $"the chest paid the booster that was named: {chest.Text}");

@@ -36,7 +36,7 @@ static partial class ProbeCommand
         probe.Refused(player, score, $"eventId={tournament}&amountCollected=40", queued: false);
 
         var end = DateTimeOffset.Parse($"{run["endDate"]}", CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal);
-        var now = DateTimeOffset.FromUnixTimeSeconds((long)player.Queue("Tobb/TestQueue").Json["time"]!);
+        var now = DateTimeOffset.FromUnixTimeSeconds((long)player.Queue(RequestRoutes.TestQueue).Json["time"]!);
         // The wait is on the backend's clock, which may run faster than the machine's.
         var wait = (end - now + TimeSpan.FromSeconds(2)) / BackendClient.ClockPace;
         if (wait > LongestWait)

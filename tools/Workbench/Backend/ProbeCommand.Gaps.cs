@@ -25,7 +25,7 @@ static partial class ProbeCommand
         {
             var player = probe.NewPlayer();
             WinLevels(probe, player, WinsForPremium);
-            probe.Expect(player.Queue("Wheel/GetFreeReward").IsOk, "the free spin was refused");
+            probe.Expect(player.Queue(RequestRoutes.FreeSpin).IsOk, "the free spin was refused");
             var token = player.Post(Register, Payment(WheelProduct, "wheel_of_fortune", Jackpot));
             probe.Expect(token.IsOk, $"the premium spin was not offered: {token.Status} {token.Text}");
             if (!token.IsOk) return;
@@ -44,10 +44,10 @@ static partial class ProbeCommand
     static void PiecesOutOfTurn(Probe probe)
     {
         var player = probe.NewPlayer();
-        probe.Refused(player, "Currency/BuyFurniture", "furnitureName=s01e03.wall");
-        probe.Refused(player, "Currency/BuyFurniture", "furnitureName=s01e01.tutorial.floor");
+        probe.Refused(player, RequestRoutes.BuyPiece, "furnitureName=s01e03.wall");
+        probe.Refused(player, RequestRoutes.BuyPiece, "furnitureName=s01e01.tutorial.floor");
     }
 
     static void MissingOption(Probe probe) =>
-        probe.Refused(probe.NewPlayer(), "Dialogues/GrantReward", "dialogueName=d.s01e01.fireplace&nodeIndex=4&choice=5");
+        probe.Refused(probe.NewPlayer(), RequestRoutes.StoryChoice, "dialogueName=d.s01e01.fireplace&nodeIndex=4&choice=5");
 }

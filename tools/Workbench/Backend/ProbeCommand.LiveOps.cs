@@ -3,7 +3,7 @@ namespace Porchlight.Workbench;
 // The live events, the hub's cup, profiles and lives: each asked for without the record that would make it due.
 static partial class ProbeCommand
 {
-    const string Claim = "Liveops/ClaimReward";
+    const string Claim = RequestRoutes.EventClaim;
 
     static void CheckEventsAndSocial(Probe probe)
     {
@@ -71,7 +71,7 @@ static partial class ProbeCommand
         probe.Expect(player.Post("social/SetPlayer", "name=First&avatarId=1").IsOk, "the profile was refused");
         probe.Expect(player.Post("social/SetPlayer", "name=Second&avatarId=1").IsOk, "the free change was refused");
         probe.Refused(player, "social/SetPlayer", "name=Third&avatarId=1", queued: false);
-        probe.Refused(player, "Currency/ChangeSocialName");
+        probe.Refused(player, RequestRoutes.ChangeSocialName);
     }
 
     static void LivesInARush(Probe probe)
@@ -83,18 +83,18 @@ static partial class ProbeCommand
         probe.Expect(request.IsOk, $"the first request was refused: {request.Status} {request.Text}");
         probe.Expect(giver.Post("social/RespondToEnergy", $"playerName=Giver&name={community}&msgId={request.Text}").IsOk,
             "the first answer was refused");
-        probe.Expect(giver.Queue("Currency/SocialReward").IsOk, "the first life given was not paid");
+        probe.Expect(giver.Queue(RequestRoutes.SocialReward).IsOk, "the first life given was not paid");
         // A backend whose clock runs fast may see the cooldown pass within the second; each ask inside it is refused.
         for (var again = 0; again < 9 && (again == 0 || BackendTime(asker) < asked + LivesCooldown); again++)
             probe.Refused(asker, "social/RequestEnergy", $"name={community}&message=Help", queued: false);
-        probe.Refused(giver, "Currency/SocialReward");
+        probe.Refused(giver, RequestRoutes.SocialReward);
     }
 
     // The shipped settings' social.ask.lives.cooldown, less a second for the backend's clock to be read.
     static readonly TimeSpan LivesCooldown = TimeSpan.FromSeconds(4);
 
     static DateTimeOffset BackendTime(BackendClient player) =>
-        DateTimeOffset.FromUnixTimeSeconds((long)player.Queue("Tobb/TestQueue").Json["time"]!);
+        DateTimeOffset.FromUnixTimeSeconds((long)player.Queue(RequestRoutes.TestQueue).Json["time"]!);
 
     static void SecondWelcome(Probe probe)
     {

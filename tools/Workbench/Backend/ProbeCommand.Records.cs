@@ -81,10 +81,10 @@ static partial class ProbeCommand
     {
         var player = probe.NewPlayer();
         WinLevels(probe, player, FirstChestWins);
-        var first = player.Queue("Chest/GrantLevelChest", "least_booster=&most_booster=");
+        var first = player.Queue(RequestRoutes.LevelChest, "least_booster=&most_booster=");
         probe.Expect(first.IsOk, $"the first chest was refused: {first.Status} {first.Text}");
         WinLevels(probe, player, 2 * FirstChestWins, from: FirstChestWins + 1);
-        probe.Refused(player, "Chest/GrantLevelChest", "least_booster=&most_booster=");
+        probe.Refused(player, RequestRoutes.LevelChest, "least_booster=&most_booster=");
     }
 
     // Two players who have finished the campaign win the loop's first level, one of them under the hard level's name: both are
@@ -159,9 +159,9 @@ static partial class ProbeCommand
     static void DialogueInAnotherCase(Probe probe)
     {
         var player = probe.NewPlayer();
-        probe.Refused(player, "Dialogues/GrantReward", "dialogueName=D.s01e03.wardrobe&nodeIndex=2&choice=1");
-        probe.Refused(player, "Dialogues/GrantReward", "dialogueName=D.s02e02.glass&nodeIndex=3&choice=1");
-        probe.Refused(player, "Dialogues/GrantReward", "dialogueName=D.s02e03.planters&nodeIndex=1&choice=1");
+        probe.Refused(player, RequestRoutes.StoryChoice, "dialogueName=D.s01e03.wardrobe&nodeIndex=2&choice=1");
+        probe.Refused(player, RequestRoutes.StoryChoice, "dialogueName=D.s02e02.glass&nodeIndex=3&choice=1");
+        probe.Refused(player, RequestRoutes.StoryChoice, "dialogueName=D.s02e03.planters&nodeIndex=1&choice=1");
     }
 
     static void ScoreOverColourShare(Probe probe)
@@ -189,7 +189,7 @@ static partial class ProbeCommand
         var player = probe.NewPlayer();
         WinLevels(probe, player, PiggyLevel - 4);
         probe.Refused(player, Register, Payment("offer.02", "pig", 0), queued: false);
-        probe.Refused(player, "piggy/GrantPiggy");
+        probe.Refused(player, RequestRoutes.PiggyGrant);
     }
 
     // Made-up rivals keep the seats of accounts that never scored, so a player with one small score does not lead a bucket of them.

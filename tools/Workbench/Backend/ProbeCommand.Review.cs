@@ -29,7 +29,7 @@ static partial class ProbeCommand
         probe.Refused(player, "match3/Tobb/SetPlayerData", "sc=1&hc=1000000&superstar=1&level=500", queued: false);
         probe.Refused(player, "match3/Reward/SetRewards", "rewards={\"hc\":\"1000\"}", queued: false);
         probe.Refused(player, "match3/TournamentLiveOp/SetScore", "eventId=any&score=1000000", queued: false);
-        probe.Refused(player, "piggy/setHC", "hcToAdd=100000");
+        probe.Refused(player, RequestRoutes.PiggySetContent, "hcToAdd=100000");
     }
 
     static void LivesNotAsked(Probe probe)
@@ -82,7 +82,7 @@ static partial class ProbeCommand
     static void EarlyPiggyStart(Probe probe)
     {
         var player = probe.NewPlayer();
-        probe.Expect(player.Queue("piggy/OnPiggyUnlock", "pigstatus=True").IsOk, "the bank's switch was refused");
+        probe.Expect(player.Queue(RequestRoutes.PiggyUnlock, "pigstatus=True").IsOk, "the bank's switch was refused");
         var bank = player.Balances().GetValueOrDefault("piggyscore", -1);
         probe.Expect(bank == 0, $"the bank holds {bank} below the level that unlocks it");
     }

@@ -9,7 +9,7 @@ namespace Porchlight.Workbench;
 /// </summary>
 static partial class ProbeCommand
 {
-    const string Won = BadServer.MinigameWonRoute;
+    const string Won = RequestRoutes.LevelWon;
 
     // The shipped settings unlock the piggy bank past level 14.
     const int PiggyLevel = 14;
@@ -99,9 +99,9 @@ static partial class ProbeCommand
     {
         var player = probe.NewPlayer();
         var diamonds = player.Balances()["hc"];
-        probe.Refused(player, "Currency/BuySuperstars", "buyCount=1000000");
-        probe.Refused(player, "Currency/BuyRefillEnergy");
-        probe.Refused(player, "Booster/BuyBooster", "booster=GloveBooster");
+        probe.Refused(player, RequestRoutes.BuySuperstars, "buyCount=1000000");
+        probe.Refused(player, RequestRoutes.RefillLives);
+        probe.Refused(player, RequestRoutes.BuyBooster, "booster=GloveBooster");
         probe.Expect(player.Balances()["hc"] == diamonds, $"the diamonds moved from {diamonds}");
     }
 
@@ -109,21 +109,21 @@ static partial class ProbeCommand
     {
         var player = probe.NewPlayer();
         for (var spin = 0; spin < 3; spin++)
-            probe.Refused(player, "Wheel/GetFreeReward", "index=0");
+            probe.Refused(player, RequestRoutes.FreeSpin, "index=0");
     }
 
     static void OldEventRun(Probe probe)
     {
         var player = probe.NewPlayer();
         for (var step = 0; step < 5; step++)
-            probe.Refused(player, "Liveops/ClaimReward", $"index={step}&liveopName=winstreak_13651200");
+            probe.Refused(player, RequestRoutes.EventClaim, $"index={step}&liveopName=winstreak_13651200");
     }
 
     static void MadeUpRoomAndTask(Probe probe)
     {
         var player = probe.NewPlayer();
-        probe.Refused(player, "LevelComplete/GrantLevelReward", "levelname=made-up-annex");
-        probe.Refused(player, "TaskReward/GrantTaskReward", "taskIndex=made-up-task");
+        probe.Refused(player, RequestRoutes.RoomReward, "levelname=made-up-annex");
+        probe.Refused(player, RequestRoutes.TaskReward, "taskIndex=made-up-task");
     }
 
     static void LevelWins(Probe probe)
@@ -141,9 +141,9 @@ static partial class ProbeCommand
     {
         var player = probe.NewPlayer();
         const string Choice = "dialogueName=d.s01e01.boxes&nodeIndex=4&choice=0";
-        probe.Expect(player.Queue("Dialogues/GrantReward", Choice).IsOk, "the first choice was not paid");
-        probe.Refused(player, "Dialogues/GrantReward", Choice);
-        probe.Refused(player, "Dialogues/GrantReward", "dialogueName=d.s01e01.boxes&nodeIndex=4&choice=1");
+        probe.Expect(player.Queue(RequestRoutes.StoryChoice, Choice).IsOk, "the first choice was not paid");
+        probe.Refused(player, RequestRoutes.StoryChoice, Choice);
+        probe.Refused(player, RequestRoutes.StoryChoice, "dialogueName=d.s01e01.boxes&nodeIndex=4&choice=1");
     }
 
     static void LongChatAndJunk(Probe probe)
@@ -154,8 +154,8 @@ static partial class ProbeCommand
         probe.Refused(author, "social/RequestEnergy", $"name={community}&message={line}", queued: false);
 
         var junk = new string('j', 100_000);
-        probe.Expect(author.Queue("Currency/ExtraEnergy", $"junk={junk}").Status is 200 or 409, "a call with junk failed");
-        probe.Expect(author.Queue("Tobb/TestQueue", $"junk={junk}").IsOk, "a call with junk failed");
+        probe.Expect(author.Queue(RequestRoutes.BuyLife, $"junk={junk}").Status is 200 or 409, "a call with junk failed");
+        probe.Expect(author.Queue(RequestRoutes.TestQueue, $"junk={junk}").IsOk, "a call with junk failed");
         var kept = BackendClient.LedgerFields(probe.DataFolder, author.PlayerId);
         probe.Expect(kept.All(fields => !fields.Contains("jjj", StringComparison.Ordinal)), "the ledger kept the junk");
     }
@@ -177,15 +177,15 @@ static partial class ProbeCommand
     {
         var player = probe.NewPlayer();
         for (var reward = 0; reward < 3; reward++)
-            probe.Refused(player, "Currency/SocialReward");
+            probe.Refused(player, RequestRoutes.SocialReward);
     }
 
     static void EmptyChest(Probe probe)
     {
         var player = probe.NewPlayer();
-        probe.Refused(player, "Chest/GrantLevelChest", "least_booster=&most_booster=");
+        probe.Refused(player, RequestRoutes.LevelChest, "least_booster=&most_booster=");
         probe.Expect(player.Queue(Won, $"index=1&levelName=front-gate{Flags}").IsOk, "the first level was not paid");
-        probe.Refused(player, "Chest/GrantLevelChest", "least_booster=&most_booster=");
+        probe.Refused(player, RequestRoutes.LevelChest, "least_booster=&most_booster=");
     }
 
     // Past the level that unlocks it, the bank starts once; emptied, locked and unlocked again, it stays empty.
@@ -193,12 +193,12 @@ static partial class ProbeCommand
     {
         var player = probe.NewPlayer();
         WinLevels(probe, player, PiggyLevel);
-        probe.Expect(player.Queue("piggy/OnPiggyUnlock", "pigstatus=True").IsOk, "the bank could not be unlocked");
+        probe.Expect(player.Queue(RequestRoutes.PiggyUnlock, "pigstatus=True").IsOk, "the bank could not be unlocked");
         probe.Expect(player.Balances()["piggyscore"] > 0, "the bank did not start at its first unlock");
-        probe.Expect(player.Queue("piggy/ResetPiggyContent").IsOk, "the bank could not be emptied");
-        probe.Refused(player, "piggy/ResetEverything");
+        probe.Expect(player.Queue(RequestRoutes.PiggyReset).IsOk, "the bank could not be emptied");
+        probe.Refused(player, RequestRoutes.PiggyResetEverything);
         foreach (var status in (string[])["False", "True"])
-            probe.Expect(player.Queue("piggy/OnPiggyUnlock", $"pigstatus={status}").IsOk, "the bank's switch was refused");
+            probe.Expect(player.Queue(RequestRoutes.PiggyUnlock, $"pigstatus={status}").IsOk, "the bank's switch was refused");
         var bank = player.Balances()["piggyscore"];
         probe.Expect(bank == 0, $"the bank was refilled with {bank}");
     }

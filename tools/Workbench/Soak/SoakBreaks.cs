@@ -45,6 +45,13 @@ sealed class SoakServer(string folder, LocalBackend backend, string? address, st
         before.Player != now.Player || before.RecordsTellRepeats != now.RecordsTellRepeats
         || (now.Turn - before.Turn <= LedgerBounds.KeysKept && now.At - before.At <= TimeSpan.FromDays(LedgerBounds.DaysKept));
 
+    /// <summary>
+    /// Whether this server applied the request of that key and its ledger no longer holds the key, so that the same request sent
+    /// again counts as new.
+    /// </summary>
+    public bool HasLetGo(string key) => appliedKeys.TryGetValue(key, out var before)
+        && !StillHeld(before, before with { Turn = turnsOfPlayers.GetValueOrDefault((before.Player, before.RecordsTellRepeats)), At = clock.GetUtcNow() });
+
     /// <summary>The server's records are gone, and with them what it had applied.</summary>
     public void ForgetApplied()
     {

@@ -14,4 +14,10 @@ record SoakKept(int Level, Dictionary<int, HashSet<string>> Bought);
 /// What came of a stretch of random play: the frames played, the changes made, the queued requests that the server refused, and the
 /// first fault, if any.
 /// </summary>
-record SoakStretch(int Frames, SoakChanges Changes, List<string> Refusals, string? Fault);
+record SoakStretch(int Frames, SoakChanges Changes, List<SoakRefusal> Refusals, string? Fault);
+
+/// <summary>
+/// A queued request that the server refused: its key, what it was, and whether the game told in its log that it gave the request
+/// up and took back what it reported.
+/// </summary>
+record SoakRefusal(string Key, string Description, bool IsToldTakenBack);

@@ -1,5 +1,4 @@
 using Porchlight.States;
-using Porchlight.Wire;
 
 namespace Porchlight.Workbench;
 
@@ -21,7 +20,9 @@ static class SoakPlayer
 
     // The store's payment sheet, and what it says when a purchase fails or goes through, which stay over the level when the shop
     // behind them was left.
-    static readonly string[] paymentSheet = ["TestStore/Cancel", "PaymentFailure/Accept", "PaymentSuccess/Accept"];
+    static readonly string[] paymentSheet = [StoreQuestion, "PaymentFailure/Accept", "PaymentSuccess/Accept"];
+
+    const string StoreQuestion = "TestStore/Cancel";
 
     // The moves that the way back makes in a lesson need not differ from run to run.
     static readonly Random wayBack = new(0);
@@ -252,12 +253,18 @@ static class SoakPlayer
             + $"({(panel.Active ? panel.Find<Animator>()?.StateName ?? "shown" : "inactive")}), dialogue {StoryManager.instance.IsDialogueRunning}";
     }
 
+    // The store's question lies over every screen, the hub's too, and a player answers it before going on: a level opened under
+    // it would have its first drag land on the question's buttons.
     static bool IsAtHub(TestGame game) => game.TopScreen == nameof(RoomGameplay) && game.FindAll("Transition") is []
-        && game.Hub.connector.roomGameplayAnimator.IsIn(HubMotion.Shown);
+        && game.Hub.connector.roomGameplayAnimator.IsIn(HubMotion.Shown) && !IsStoreAsking(game);
+
+    static bool IsStoreAsking(TestGame game) => game.FindAll(StoreQuestion) is not [];
 
     // The back key closes most screens; a level and its popups are left by their buttons, as a player would find them.
     static string StepBack(TestGame game)
     {
+        if (IsStoreAsking(game) && TryClick(game, StoreQuestion) is { } answered)
+            return answered;
         var done = game.TopScreen switch
         {
             nameof(TitleScreen) => TryClick(game, "Consent/Accept") ?? TryClick(game, "Title/Play"),
@@ -322,19 +329,24 @@ static class SoakPlayer
     }
 
     // Every queued request that the server turned down since the last look, with its route, its own fields and the answer.
-    static List<string> TakeRefusals(TestGame game)
+    static List<SoakRefusal> TakeRefusals(TestGame game)
     {
         var requests = game.Network.Requests;
-        List<string> refused = [];
+        List<SoakRefusal> refused = [];
         for (; requestsSeen < requests.Count && requests[requestsSeen].IsDone; requestsSeen++)
         {
             var request = requests[requestsSeen];
-            if (request is { Status: >= 400 and < 500 } && request.RequestHeaders.ContainsKey(RequestHeaders.Key))
-                refused.Add(DescribeRefusal(request));
+            if (request is { Status: >= 400 and < 500 } && request.RequestHeaders.TryGetValue(RequestHeaders.Key, out var key))
+                refused.Add(new(key, DescribeRefusal(request), IsToldTakenBack(game, request)));
         }
 
         return refused;
     }
+
+    // The queue's own words for a refused request, which name it by its id.
+    static bool IsToldTakenBack(TestGame game, HttpRequest request) =>
+        request.RequestHeaders.TryGetValue(RequestHeaders.Id, out var id) && game.LogLines.Any(line =>
+            line.StartsWith($"The server refused request {id} ", StringComparison.Ordinal) && line.EndsWith("what it reported is taken back.", StringComparison.Ordinal));
 
     // The fields by which the server knows the player and the game are the same on every request, and say nothing of the call.
     static readonly HashSet<string> identityFields = ["playerId", "platform", "gamename", "package_id", "version"];

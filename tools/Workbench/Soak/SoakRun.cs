@@ -202,9 +202,17 @@ sealed partial class SoakRun
     {
         frame += stretch.Frames;
         // The game sends each of these as honest play, so a refusal is a fault of the game or of the server. The request is
-        // given up and what it reported is taken back, so play goes on and the books still add up.
+        // given up and what it reported is taken back, so play goes on and the books still add up. One alone is the server's rule
+        // at work: a request that a copy of the folder sends again after the server applied it and its ledger has let the key go
+        // (as a backup older than the ledger's days does) is applied as new, and may rightly be refused. The game must then have
+        // given it up and taken back what it reported, and the check after the stretch finds it showing what the server holds.
         foreach (var refusal in stretch.Refusals)
-            Note($"The server refused a request that the game sent: {refusal}");
+        {
+            if (!current.HasLetGo(refusal.Key))
+                Note($"The server refused a request that the game sent: {refusal.Description}");
+            else if (!refusal.IsToldTakenBack)
+                Note($"The server refused a request that its ledger had let go, and the game did not tell that it took it back: {refusal.Description}");
+        }
 
         books.Add(stretch.Changes);
         return stretch.Fault ?? AppliedTwice();

@@ -25,7 +25,7 @@ static class TitleTemplate
             Box("Menu",
                 GreenButton("Play", "", 480, 150).Pinned(Alignment.Bottom, 0, 112).Playing(Motions.Pulse)
                     .Out(out Button play).Change<Label>(text => text.FontSize = 72).OutText(out var playText),
-                RoundButton("Chooser", "skip").Docked(Alignment.TopRight, -30, -30).Out(out Button chooser)).Inactive(),
+                RoundButton("Chooser", "skip", ("tip.rooms", "Rooms")).Docked(Alignment.TopRight, -30, -30).Out(out Button chooser)).Inactive(),
             Box("Consent",
                 Cover("Dim", Palette.Dim with { A = 0.5f }),
                 TitledPanel(new(1120, 560), "",

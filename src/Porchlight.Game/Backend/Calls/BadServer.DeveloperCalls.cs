@@ -42,7 +42,7 @@ public sealed partial class BadServer
     public void TestQueue()
     {
         for (var i = 0; i < TestQueueLength; i++)
-            Enqueue("Tobb/TestQueue", response => Log.Info(response.reward?.GetValueOrDefault("test")), null);
+            Enqueue(RequestRoutes.TestQueue, response => Log.Info(response.reward?.GetValueOrDefault("test")), null);
         Log.Info("test test test test");
     }
 }

@@ -43,9 +43,12 @@ public sealed partial class BadServer
     public void DownloadCurrentLiveopsVersioned(Action<string> onSuccess) =>
         ConfigDownload(Path("Liveops", "GetActiveLiveopsParams"), onSuccess);
 
-    /// <summary>The level packages of the campaign with a digest each, as a <see cref="CampaignManifest"/> in JSON.</summary>
-    public void GetCampaign(Action<string> onSuccess, Action? onError) =>
-        Post(Path("Minigame", "GetCampaign"), [], TextTo(onSuccess), onError);
+    /// <summary>
+    /// The level packages of the campaign with a digest each, as a <see cref="CampaignManifest"/> in JSON. The game names the
+    /// level that it is at, and starts next: the server notes what it serves there and pays that, whatever it serves later.
+    /// </summary>
+    public void GetCampaign(int level, Action<string> onSuccess, Action? onError) =>
+        Post(Path("Minigame", "GetCampaign"), PlayerId.IsAuthIdReady() ? Identified((RequestFields.Index, level)) : [], TextTo(onSuccess), onError);
 
     public void GetCurrentLevelsPackageName(Action<string> onSuccess, Action? onError = null) =>
         Post(Path("Minigame", "GetLevelsPackage"), [], TextTo(onSuccess), onError);

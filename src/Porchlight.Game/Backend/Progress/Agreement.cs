@@ -1,5 +1,5 @@
 using R3;
-using Record = Porchlight.Backend.PlayerDataManager.PlayerData;
+using Record = Porchlight.Backend.PlayerDataManager.PlayerRecord;
 
 namespace Porchlight.Backend;
 
@@ -25,9 +25,13 @@ public sealed class Agreement
     readonly PlayerDataManager manager;
     readonly Subject<Unit> agreed = new();
 
-    // The latest numbers of this round, from any reply: once the queue is clean they hold everything it reported.
+    // The latest numbers of this round, from any reply, and the queue's mark when they came: they hold what every request that
+    // had left the queue by then reported, and nothing of one that left after them, such as one given up as unclear.
     Response? latest;
-    bool hurry;
+    int latestMark;
+
+    // When the server last answered again after a silence, which cuts every pause under way short.
+    float? hurriedAt;
 
     // A request was given up as unclear since the round under way fetched its record, so another round follows it.
     bool agreeAgain;
@@ -38,7 +42,8 @@ public sealed class Agreement
     public Agreement(PlayerDataManager manager)
     {
         this.manager = manager;
-        BadServer.get.OnDataReceivedEvent.Where(reply => reply.data is not null).Subscribe(reply => latest = reply).AddTo(manager);
+        BadServer.get.OnDataReceivedEvent.Where(reply => reply.data is not null)
+            .Subscribe(reply => (latest, latestMark) = (reply, BadServer.get.settledMark)).AddTo(manager);
         ServerReach.AnswersAgain.Subscribe(_ => OnAnswersAgain()).AddTo(manager);
         BadServer.get.OnUnclearEvent.Subscribe(_ => OnGivenUpUnclear()).AddTo(manager);
     }
@@ -61,7 +66,7 @@ public sealed class Agreement
     void OnAnswersAgain()
     {
         // What the game did in the silence goes at once, not after the queue's own pause.
-        hurry = true;
+        hurriedAt = Clock.RealTime;
         if (BadServer.get.firstData)
             BadServer.get.SendSavedQueueNow();
         if (state != State.Fetching)
@@ -101,9 +106,6 @@ public sealed class Agreement
         while (!BadServer.get.syncCheck || !BadServer.get.IsQueueEmpty())
             yield return Wait.EndOfFrame;
 
-        if (latest is null)
-            yield return FetchNumbers();
-
         // A request that leaves the queue while the record is on its way may be missing from it, and the rules leave alone what
         // such a request changed: the record is asked for again, a few times at most, for one that holds everything.
         PlayerDataManager.HeldPurchases before;
@@ -117,6 +119,10 @@ public sealed class Agreement
             if (after!.settledMark == BadServer.get.settledMark || asked == MostRecordsARound)
                 break;
         }
+
+        // Numbers from before a request that the record holds would undo what it did, as a win given up as unclear that the
+        // server applied: the rules follow numbers at least as new as the record.
+        yield return FetchLatestNumbers(after.settledMark);
 
         AgreementRules.Follow(after, latest!.data, before, AgreementRules.HeardEverything, AgreementRules.All.Where(rule => !rule.waitsForEvents));
 
@@ -135,17 +141,27 @@ public sealed class Agreement
         }
     }
 
-    IEnumerator Fetch(Action<Record> onRecord)
+    /// <summary>
+    /// Asks for the server's record until it comes, with pauses that double from 2 s to a minute, and calls back with it. A failed
+    /// answer, such as a proxy's 502, is no silence, so no later round would ask again: whatever waits for the record asks here.
+    /// </summary>
+    public IEnumerator Fetch(Action<Record> onRecord) => AskUntilItComes<Record>(manager.AsyncGetFullData, onRecord);
+
+    /// <summary>Asks for the player's numbers until they come, as <see cref="Fetch"/> asks for the record.</summary>
+    public IEnumerator FetchNumbers(Action<PlayerData> onNumbers) => AskUntilItComes<PlayerData>(
+        (answer, failed) => BadServer.get.GetPlayerData(reply => answer(reply.data), failed), onNumbers);
+
+    IEnumerator AskUntilItComes<T>(Action<Action<T?>, Action> ask, Action<T> onAnswer) where T : class
     {
         for (var pause = FirstPauseSeconds; ; pause = Math.Min(pause * 2, LongestPauseSeconds))
         {
-            var (answered, record) = (false, (Record?)null);
-            manager.AsyncGetFullData(got => (answered, record) = (true, got), () => answered = true);
+            var (answered, answer) = (false, (T?)null);
+            ask(got => (answered, answer) = (true, got), () => answered = true);
             while (!answered)
                 yield return Wait.EndOfFrame;
-            if (record is not null)
+            if (answer is not null)
             {
-                onRecord(record);
+                onAnswer(answer);
                 yield break;
             }
 
@@ -153,15 +169,17 @@ public sealed class Agreement
         }
     }
 
-    IEnumerator FetchNumbers()
+    // Fetches the numbers unless the round holds some that came once the queue had passed the mark.
+    IEnumerator FetchLatestNumbers(int mark)
     {
-        for (var pause = FirstPauseSeconds; latest is null; pause = Math.Min(pause * 2, LongestPauseSeconds))
+        bool Fresh() => latest is not null && latestMark >= mark;
+        for (var pause = FirstPauseSeconds; !Fresh(); pause = Math.Min(pause * 2, LongestPauseSeconds))
         {
             var answered = false;
             BadServer.get.GetPlayerData(_ => answered = true, () => answered = true);
             while (!answered)
                 yield return Wait.EndOfFrame;
-            if (latest is null)
+            if (!Fresh())
                 yield return Pause(pause);
         }
     }
@@ -169,9 +187,8 @@ public sealed class Agreement
     // A pause that the server's answering again cuts short, and, after a request given up as unclear, its first proper answer.
     IEnumerator Pause(float seconds)
     {
-        hurry = false;
         var from = Clock.RealTime;
-        for (var until = from + seconds; Clock.RealTime < until && !hurry && !(afterUnclear && ServerReach.AnsweredProperlyAt > from);)
+        for (var until = from + seconds; Clock.RealTime < until && !(hurriedAt > from) && !(afterUnclear && ServerReach.AnsweredProperlyAt > from);)
             yield return Wait.EndOfFrame;
     }
 }

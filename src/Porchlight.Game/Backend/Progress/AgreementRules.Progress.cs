@@ -9,10 +9,6 @@ namespace Porchlight.Backend;
 // corrects here is ordinary after a copy played on or a backup was put back, so it is told at the information level.
 static partial class AgreementRules
 {
-    const string ChestPath = "Chest/GrantLevelChest";
-    const string ClaimPath = "Liveops/ClaimReward";
-    const string InfiniteLivesPath = "Currency/BuyEnergyInfinity";
-    const string PaymentPath = "IAP/ConfirmPayment";
 
     /// <summary>A win that the server has no record of is taken back as a piece is, and the player told so in the rooms.</summary>
     public static readonly DataNotice WinTakenBack = new DataNotice("saving.win.taken.back",
@@ -23,12 +19,13 @@ static partial class AgreementRules
     static StateMachineManager Screens => Manager.Get<StateMachineManager>();
 
     /// <summary>Whether the request reports a win of the campaign rather than of the loop.</summary>
-    public static bool IsCampaignWin(Request request) => request.Is(BadServer.MinigameWonRoute) && !IsLoopWin(request);
+    public static bool IsCampaignWin(Request request) => request.Is(RequestRoutes.LevelWon) && !IsLoopWin(request);
 
-    static bool IsWinWithMultiplier(Request request) =>
-        request.Is(BadServer.MinigameWonRoute) && Field(request, "isMultiplierComsumable") == "true";
+    // A multiplier put on a level, or the win that used it, may be missing from the record.
+    static bool IsMultiplierSpent(Request request) => request.Is(RequestRoutes.UseMultiplier)
+        || (request.Is(RequestRoutes.LevelWon) && Field(request, RequestFields.IsMultiplierConsumable) == "true");
 
-    static bool IsLoopWin(Request request) => request.Is(BadServer.MinigameWonRoute) && Field(request, "isLoop") == "true";
+    static bool IsLoopWin(Request request) => request.Is(RequestRoutes.LevelWon) && Field(request, RequestFields.IsLoop) == "true";
 
     static void GoTo(int serverLevel, string why)
     {

@@ -1,13 +1,14 @@
 using System.Globalization;
-using Record = Porchlight.Backend.PlayerDataManager.PlayerData;
+using Record = Porchlight.Backend.PlayerDataManager.PlayerRecord;
 
 namespace Porchlight.Backend;
 
 /// <summary>
 /// The rules by which the game follows the server's records, one for each part of a record, in the one table that the agreement
-/// walks. A rule names the requests of its kind, and the guard here leaves alone what such a request changed while it is still on
-/// its way, or answered after the server read the record: a rule of one figure is skipped while any of them is, and a rule of
-/// many items asks the guard about each, seeing only the requests of its own kind.
+/// walks. A rule names the requests of its kind, and the table's lookout leaves alone what such a request changed while it is still
+/// on its way, or answered after the server read the record: a rule of one figure is skipped whole while any of them is, and a
+/// rule of many items declares its items and which of its requests names each, so that the table follows only the items that no
+/// such request names and no rule can weigh an item past the lookout.
 /// </summary>
 /// <remarks>
 /// The server pays a win for the level that it knows the player to be at, and never for one ahead of it; it sells a room's pieces
@@ -20,18 +21,57 @@ static partial class AgreementRules
     /// <summary>Why a pass runs, as its log lines tell it.</summary>
     public const string HeardEverything = "it had heard of everything";
 
-    /// <summary>
-    /// One rule: the requests whose changes it leaves alone while they are on their way, and how it follows a record. One
-    /// <paramref name="byItem"/> hears the guard for each of its items; <paramref name="waitsForEvents"/> runs once the events
-    /// have loaded.
-    /// </summary>
-    public sealed record Rule(string name, Func<Request, bool> kind, Action<Reading> follow, bool byItem = false, bool waitsForEvents = false);
+    /// <summary>One rule: the requests whose changes it leaves alone while they are on their way, and how it follows a record.</summary>
+    /// <param name="waitsForEvents">The rule runs once the events have loaded.</param>
+    public abstract record Rule(string name, Func<Request, bool> kind, bool waitsForEvents)
+    {
+        /// <summary>Whether the lookout answers for each item of the rule rather than for the rule whole.</summary>
+        public bool byItem => this is not OneFigure;
+
+        /// <summary>Follows the record past what the lookout holds back; answers false when it held back the rule whole.</summary>
+        internal abstract bool Follow(Reading reading);
+    }
+
+    /// <summary>A rule of one figure, left as it is while any request of its kind is on its way.</summary>
+    public sealed record OneFigure(string name, Func<Request, bool> kind, Action<Reading> follow, bool waitsForEvents = false)
+        : Rule(name, kind, waitsForEvents)
+    {
+        internal override bool Follow(Reading reading)
+        {
+            if (reading.lookout.IsOnItsWay(static _ => true))
+                return false;
+            Log.Guard(reading, follow);
+            return true;
+        }
+    }
 
     /// <summary>
-    /// The one guard: whether a request of the rule's kind is on its way for a record asked for at the queue's mark, that is
+    /// A rule of many items: the items that it weighs in a reading (none when the record does not tell them), whether a request of
+    /// its kind names an item, and how it follows the items that no request on its way names.
+    /// </summary>
+    public sealed record ManyItems<TItem>(string name, Func<Request, bool> kind, Func<Reading, IEnumerable<TItem>?> items,
+        Func<Request, TItem, bool> names, Action<Reading, IReadOnlyList<TItem>> follow, bool waitsForEvents = false)
+        : Rule(name, kind, waitsForEvents)
+    {
+        internal override bool Follow(Reading reading)
+        {
+            Log.Guard(reading, reading =>
+            {
+                if (items(reading) is { } weighed)
+                    follow(reading, [.. weighed.Where(item => !IsOnItsWay(reading.lookout, item))]);
+            });
+            return true;
+        }
+
+        /// <summary>Whether a request of the rule's kind that names the item is on its way for the lookout's record.</summary>
+        public bool IsOnItsWay(Lookout lookout, TItem item) => lookout.IsOnItsWay(request => names(request, item));
+    }
+
+    /// <summary>
+    /// The one lookout: whether a request of the rule's kind is on its way for a record asked for at the queue's mark, that is
     /// unanswered, or answered after the server may have read the record.
     /// </summary>
-    public readonly record struct Guard(Rule rule, int mark)
+    public readonly record struct Lookout(Rule rule, int mark)
     {
         public bool IsOnItsWay(Func<Request, bool> which)
         {
@@ -40,44 +80,39 @@ static partial class AgreementRules
         }
     }
 
-    /// <summary>What a rule reads: the record, the latest numbers, the purchases held before the record, and its guard.</summary>
-    public readonly record struct Reading(Guard guard, Record record, PlayerData? numbers, PlayerDataManager.HeldPurchases held, string why)
-    {
-        public bool IsOnItsWay(Func<Request, bool> which) => guard.IsOnItsWay(which);
-    }
-
-    static readonly Rule Story =
-        new("story", request => IsPiecePurchase(request) || request.Is(StylePath) || request.Is(ChoicePath), FollowStory, byItem: true);
+    /// <summary>What a rule reads: the record, the latest numbers, the purchases held before the record, and its lookout.</summary>
+    public readonly record struct Reading(Lookout lookout, Record record, PlayerData? numbers, PlayerDataManager.HeldPurchases held, string why);
 
     /// <summary>Every rule, in the order in which a pass follows them.</summary>
-    public static readonly IReadOnlyList<Rule> All =
+    /// <remarks>Made at its first use, after the rules kept beside the parts of the record that they follow.</remarks>
+    public static IReadOnlyList<Rule> All => all ??=
     [
-        new("level", IsCampaignWin, FollowLevel),
-        new("loop", IsLoopWin, FollowLoop),
-        new("level chest", request => request.Is(BadServer.MinigameWonRoute) || request.Is(ChestPath), FollowChest),
-        new("wheel", request => request.Is(BadServer.MinigameWonRoute) || request.Is(BadServer.FreeSpinRoute), FollowWheel),
-        new("rooms paid", request => request.Is(RoomRewardPath), FollowRoomsPaid),
-        new("unlimited lives", request => request.Is(InfiniteLivesPath) || request.Is(PaymentPath), FollowUnlimitedLives),
-        new("multiplier", IsWinWithMultiplier, FollowMultipliers),
-        new("pieces", IsPiecePurchase, FollowPieces, byItem: true),
-        new("styles", request => request.Is(StylePath), FollowStyles, byItem: true),
+        new OneFigure("level", IsCampaignWin, FollowLevel),
+        new OneFigure("loop", IsLoopWin, FollowLoop),
+        new OneFigure("level chest", request => request.Is(RequestRoutes.LevelWon) || request.Is(RequestRoutes.LevelChest), FollowChest),
+        new OneFigure("wheel", request => request.Is(RequestRoutes.LevelWon) || request.Is(RequestRoutes.FreeSpin), FollowWheel),
+        new OneFigure("rooms paid", request => request.Is(RequestRoutes.RoomReward), FollowRoomsPaid),
+        new OneFigure("unlimited lives", request => RequestRoutes.MayGrantUnlimitedLives.Any(request.Is), FollowUnlimitedLives),
+        new OneFigure("multiplier", IsMultiplierSpent, FollowMultipliers),
+        Pieces,
+        Styles,
         Story,
-        new("event steps", request => request.Is(ClaimPath), FollowSteps, byItem: true, waitsForEvents: true),
+        new ManyItems<(string run, int index)>("event steps", request => request.Is(RequestRoutes.EventClaim), StepsWeighed, NamesStep, FollowSteps,
+            waitsForEvents: true),
     ];
 
+    static IReadOnlyList<Rule>? all;
+
     /// <summary>
-    /// Follows the record by each of the rules, unless the guard holds it back; answers the names of the rules held back whole.
+    /// Follows the record by each of the rules, unless the lookout holds it back; answers the names of the rules held back whole.
     /// </summary>
     public static List<string> Follow(Record record, PlayerData? numbers, PlayerDataManager.HeldPurchases held, string why, IEnumerable<Rule> rules)
     {
         var heldBack = new List<string>();
         foreach (var rule in rules)
         {
-            var reading = new Reading(new Guard(rule, record.settledMark), record, numbers, held, why);
-            if (!rule.byItem && reading.IsOnItsWay(static _ => true))
+            if (!rule.Follow(new Reading(new Lookout(rule, record.settledMark), record, numbers, held, why)))
                 heldBack.Add(rule.name);
-            else
-                Log.Guard(reading, rule.follow);
         }
 
         if (heldBack.Count > 0)
@@ -114,22 +149,25 @@ static partial class AgreementRules
             Manager.Find<EnergyManager>()?.FollowInfinityEnd(until, reading.why);
     }
 
-    // A win that used the multiplier is one that the record may not hold yet.
+    // A multiplier spent while the record is on its way is one that the record may still hold.
     static void FollowMultipliers(Reading reading)
     {
         if (int.TryParse(reading.record.multipliers, NumberStyles.None, CultureInfo.InvariantCulture, out var held))
             Progress.FollowServersMultipliers(held, reading.why);
     }
 
-    // A claim whose request has not been answered is not in the record yet, so its step is left as it is.
-    static void FollowSteps(Reading reading)
-    {
-        if (Manager.Find<LiveOpsManager>() is { } events && ReadList(reading.record.eventSteps) is { } paid)
-            events.FollowPaidSteps(paid, (run, index) => IsClaimOnItsWay(reading, run, index), reading.why);
-    }
+    // Every step of the events run on the device; a claim whose request has not been answered is not in the record yet.
+    static IEnumerable<(string run, int index)>? StepsWeighed(Reading reading) =>
+        Manager.Find<LiveOpsManager>() is { } events && ReadList(reading.record.eventSteps) is not null ? events.Steps() : null;
 
-    static bool IsClaimOnItsWay(Reading reading, string run, int index) => reading.IsOnItsWay(request =>
-        Field(request, "liveopName") == run && Field(request, "index") == index.ToString(CultureInfo.InvariantCulture));
+    static bool NamesStep(Request request, (string run, int index) step) =>
+        Field(request, RequestFields.EventRun) == step.run && Field(request, RequestFields.Index) == step.index.ToString(CultureInfo.InvariantCulture);
+
+    static void FollowSteps(Reading reading, IReadOnlyList<(string run, int index)> steps)
+    {
+        var followed = steps.ToHashSet();
+        Manager.Get<LiveOpsManager>().FollowPaidSteps(ReadList(reading.record.eventSteps)!, (run, index) => !followed.Contains((run, index)), reading.why);
+    }
 
     /// <summary>A list of names that a record holds in JSON, or null when it holds none.</summary>
     public static HashSet<string>? ReadList(string? text) =>

@@ -9,7 +9,6 @@ namespace Porchlight.Backend;
 // and the counts that the win moved follow it, as the style chosen with a refused choice does.
 public sealed partial class PlayerDataManager
 {
-    const string StylePath = "Currency/BuyPremiumFurniture";
 
     /// <summary>The pieces and styles whose purchases had been answered before the record was asked for.</summary>
     public sealed record HeldPurchases(HashSet<string> pieces, List<(string room, string category, int style)> styles);
@@ -18,30 +17,27 @@ public sealed partial class PlayerDataManager
     {
         var refused = BadServer.get.OnRefusedEvent;
         refused.Where(AgreementRules.IsPiecePurchase).Subscribe(AfterRefusedPiece).AddTo(this);
-        refused.Where(request => request.Is(StylePath)).Subscribe(AfterRefusedStyle).AddTo(this);
+        refused.Where(request => request.Is(RequestRoutes.BuyStyle)).Subscribe(AfterRefusedStyle).AddTo(this);
         refused.Where(request => AgreementRules.IsCampaignWin(request) || AgreementRules.IsChoice(request))
             .Subscribe(request => StartRoutine(FollowTheRecordAfter(request, "it turned down " + (AgreementRules.IsChoice(request) ? "a choice" : "a win"))))
             .AddTo(this);
     }
 
-    // The refusal is heard while its request is still the queue's current one, which would count as on its way.
+    // The refusal is heard while its request is still the queue's current one, which would count as on its way. The numbers and
+    // the record are asked for until they come: a follow-up that gave up on one failed answer left the game at a level that the
+    // server does not hold, and the next win was turned down for the same cause.
     IEnumerator FollowTheRecordAfter(Request refused, string why)
     {
         yield return Wait.EndOfFrame;
         var held = AgreementRules.HeldBeforeTheRecord();
-        var (numbersCame, recordCame) = (false, false);
-        (global::Porchlight.Backend.PlayerData? numbers, PlayerData? record) = (null, null);
+        PlayerData? numbers = null;
+        PlayerRecord? record = null;
         // Only the level reads the numbers, and fetching them sets the purse to the server's as every reply does.
         if (AgreementRules.IsCampaignWin(refused))
-            BadServer.get.GetPlayerData(reply => (numbersCame, numbers) = (true, reply.data), () => numbersCame = true);
-        else
-            numbersCame = true;
-        AsyncGetFullData(got => (recordCame, record) = (true, got), () => recordCame = true);
-        while (!numbersCame || !recordCame)
-            yield return Wait.EndOfFrame;
+            yield return agreement.FetchNumbers(got => numbers = got);
+        yield return agreement.Fetch(got => record = got);
 
-        if (record is not null)
-            AgreementRules.Follow(record, numbers, held, why, AgreementRules.OfTheKindOf(refused));
+        AgreementRules.Follow(record!, numbers, held, why, AgreementRules.OfTheKindOf(refused));
     }
 
     static void AfterRefusedPiece(Request refused)

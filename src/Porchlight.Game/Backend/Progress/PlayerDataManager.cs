@@ -51,7 +51,7 @@ public sealed partial class PlayerDataManager : Manager
     }
 
     /// <summary>Applies the server's copy of progress, as the run's first record brings it.</summary>
-    public void ApplyCopy(PlayerData record)
+    public void ApplyCopy(PlayerRecord record)
     {
         Log.Info("Data recovered");
         SetPlayerData(record, isForced: false);
@@ -61,16 +61,16 @@ public sealed partial class PlayerDataManager : Manager
     /// <summary>Applies a copy that the server has forced on the game in answer to a save.</summary>
     public void RecoverData(string replyText)
     {
-        if (ServerJson.Read<PlayerData>(replyText) is { } record)
+        if (ServerJson.Read<PlayerRecord>(replyText) is { } record)
             SetPlayerData(record, isForced: true);
     }
 
     /// <summary>Fetches the server's record; <paramref name="onError"/> hears of a call that failed.</summary>
-    public void AsyncGetFullData(Action<PlayerData?> onFinish, Action? onError = null)
+    public void AsyncGetFullData(Action<PlayerRecord?> onFinish, Action? onError = null)
     {
         var mark = BadServer.get.settledMark;
         SimpleRequestMaker.MakeRequest(AddressOf("getfullplayerdata"), Identified(),
-            answer => onFinish(ServerJson.Read<PlayerData>(answer.Text) is { } record ? record with { settledMark = mark } : null), failed =>
+            answer => onFinish(ServerJson.Read<PlayerRecord>(answer.Text) is { } record ? record with { settledMark = mark } : null), failed =>
             {
                 FailingCalls.Failed(failed);
                 onError?.Invoke();
@@ -107,7 +107,7 @@ public sealed partial class PlayerDataManager : Manager
         onEnd?.Invoke();
     }
 
-    void SetPlayerData(PlayerData record, bool isForced)
+    void SetPlayerData(PlayerRecord record, bool isForced)
     {
         // Leaving out the number is the server's one way to take a player back.
         Progress.currentLevel = int.TryParse(record.minigame_progress, out var level) ? Math.Max(level, Progress.currentLevel) : 1;
@@ -138,7 +138,7 @@ public sealed partial class PlayerDataManager : Manager
     /// for the next one; <c>unlimitedLivesUntil</c>, while there is one to come, the end in Unix seconds of the unlimited lives
     /// that the server granted; <c>multipliers</c>, while there are any, the consumable multipliers that it granted and no win has used.
     /// </summary>
-    public sealed record PlayerData(
+    public sealed record PlayerRecord(
         string? sc, string? hc, string? ss, string? boosters, string? levels, string? minigame_progress, string? tutorial,
         string? events, string? currentRoom, string? levels_dirty, string? levels_to_decorate, string? pieces = null,
         string? eventSteps = null, string? loopPlace = null, string? chestWins = null, string? chestsPaid = null,

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Porchlight.Wire;
 using R3;
 
 namespace Porchlight.Backend;
@@ -95,11 +94,12 @@ public sealed partial class BadServer
         return HasUnanswered(which) || since > settledLately.Count || settledLately.Skip(settledLately.Count - since).Any(which);
     }
 
-    /// <summary>Queues a call of the route, as "Currency/BuyFurniture", with its fields besides the identity ones.</summary>
+    /// <summary>Queues a call of the route, one of <see cref="RequestRoutes"/>, with its fields besides the identity ones.</summary>
     public Request AddRequestToQueue(string route, Action<Response>? onSuccess, Action? onError, Dictionary<string, object>? dict = null)
     {
         var request = new Request(route, dict ?? [], onSuccess, onError);
-        // The notice from when saving began to fail may be long gone, and this change is kept only while the game runs.
+        // The notice from when saving began to fail may be long gone, and this change is saved nowhere but on the server: it
+        // outlasts the run once the server has applied it, and not if the game closes before.
         if (Preferences.CannotSave)
             DataNotices.Post(DataNotices.SavingFailsNow);
         requestQueue.Enqueue(request);

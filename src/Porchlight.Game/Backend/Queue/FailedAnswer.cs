@@ -1,5 +1,4 @@
 using System.Globalization;
-using Porchlight.Wire;
 
 namespace Porchlight.Backend;
 

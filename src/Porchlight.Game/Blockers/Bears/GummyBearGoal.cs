@@ -41,7 +41,8 @@ public sealed class GummyBearGoal : ILevelGoal
     public override List<TargetCounter> GetPreviewCounters(ILevelGoal goal, LevelDesign design, LevelGoalInfo info, PreviewType type)
     {
         var names = Content.GetTemplateList<GummyBear>().ConvertAll(static bear => bear.Owner.Name);
-        return Preview(goal, type, $"{design.bigObjects.Count(record => names.Contains(record.content.name))}");
+        return Preview(goal, type, $"{design.bigObjects.Count(record => names.Contains(record.content.name))}",
+            preview => preview.ShowProgress(startingCount, IsComplete() ? 0 : LiveBears));
     }
 
     /// <summary>Flies a bear's picture to the counter, starting at the size that it has on the board.</summary>

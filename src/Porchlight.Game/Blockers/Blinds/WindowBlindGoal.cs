@@ -33,7 +33,7 @@ public sealed class WindowBlindGoal : ILevelGoal
     public override void ShowValue(TargetCounter counter) => counter.ShowRemaining(targetCount);
 
     public override List<TargetCounter> GetPreviewCounters(ILevelGoal goal, LevelDesign design, LevelGoalInfo info, PreviewType type) =>
-        Preview(goal, type, $"{info[targetCount_parameter].Int}");
+        Preview(goal, type, $"{info[targetCount_parameter].Int}", preview => preview.ShowProgress(startingCount, targetCount));
 
     public override int GetAssess(Slot slot) =>
         Slot.AllActive.Values.Any(cell => cell.x == slot.x && cell.y > slot.y && cell.chip is IngredientChip) ? BelowIngredientAssess : 0;

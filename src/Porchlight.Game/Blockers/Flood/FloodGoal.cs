@@ -40,7 +40,7 @@ public sealed class FloodGoal : ILevelGoal, IDeepLevelGoal
     public override void ShowValue(TargetCounter counter) => counter.ShowRemaining(GetTargetCount(LevelDesign.selected) - count);
 
     public override List<TargetCounter> GetPreviewCounters(ILevelGoal goal, LevelDesign design, LevelGoalInfo info, PreviewType type) =>
-        Preview(goal, type, $"{GetTargetCount(design)}");
+        Preview(goal, type, $"{GetTargetCount(design)}", preview => preview.ShowProgress(GetTargetCount(design), GetTargetCount(design) - count));
 
     public DeepLevelDirection GetDirection() => DeepLevelDirection.Up;
 

@@ -26,7 +26,7 @@ public sealed class IngredientsFishGoal : DeliveryGoal
     public override void ShowValue(TargetCounter counter) => counter.ShowRemaining(targetCount);
 
     public override List<TargetCounter> GetPreviewCounters(ILevelGoal goal, LevelDesign design, LevelGoalInfo info, PreviewType type) =>
-        Preview(goal, type, $"{info[targetCount_parameter].Int}");
+        Preview(goal, type, $"{info[targetCount_parameter].Int}", preview => preview.ShowProgress(startingCount, targetCount));
 
     public override int GetAssess(Slot slot) => IsBelowTarget(slot) ? AIMING_PRIORITY : 0;
 

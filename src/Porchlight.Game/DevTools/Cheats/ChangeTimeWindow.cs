@@ -84,9 +84,9 @@ public sealed class ChangeTimeWindow : Component
         Column(8,
                 Caption(name, 400, 34),
                 Row(12,
-                    RoundButton("Down", "minus", Tone.Teal, 84).Out(out Button down),
+                    RoundButton("Down", "minus", ("tip.developer.less", "Less"), Tone.Teal, 84).Out(out Button down),
                     TextInput(name, "0", 200, 88).Out(out TextField field),
-                    RoundButton("Up", "plus", Tone.Teal, 84).Out(out Button up)))
+                    RoundButton("Up", "plus", ("tip.developer.more", "More"), Tone.Teal, 84).Out(out Button up)))
             .Named(name)
             .With(new InputChanger { input = field, up = up, down = down, minValue = least, maxValue = most }, out changer);
 }

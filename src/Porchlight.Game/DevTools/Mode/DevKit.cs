@@ -34,7 +34,7 @@ static class DevKit
     public static SceneObject Field(string name, string placeholder, float width) => TextInput(name, placeholder, width, ActionHeight);
 
     /// <summary>The round button that folds a panel away and brings it back.</summary>
-    public static SceneObject Fold(string name) => RoundButton(name, "wrench", Tone.Violet, 92);
+    public static SceneObject Fold(string name) => RoundButton(name, "wrench", ("tip.developer.fold", "Fold the panel"), Tone.Violet, 92);
 
     /// <summary>Whole numbers as a developer types them: digits with an optional minus.</summary>
     public static bool TryReadNumber(string text, out int number) =>

@@ -17,7 +17,7 @@ public sealed class ChestManager : Manager
     public override void Init()
     {
         StartRoutine(MakeLevelChest());
-        BadServer.get.OnRestoredReply("Chest/GrantLevelChest", ClaimLevelChest);
+        BadServer.get.OnRestoredReply(RequestRoutes.LevelChest, ClaimLevelChest);
     }
 
     /// <summary>

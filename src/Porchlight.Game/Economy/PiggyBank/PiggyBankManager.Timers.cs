@@ -46,8 +46,13 @@ public sealed partial class PiggyBankManager
     void LoadTimingsFromPrefs() =>
         (TimePigWasUnlocked, FakeTimePigWasUnlocked) = (LoadTime(timePigWasUnlockedPref), LoadTime(timePigWasUnlockedFakePref));
 
-    void RestartTimers() =>
-        (TimePigWasUnlocked, FakeTimePigWasUnlocked) = (SaveNow(timePigWasUnlockedPref), SaveNow(timePigWasUnlockedFakePref));
+    // Each bank begins after the one before it, even within a second, since its start is the name by which a reset empties it.
+    void RestartTimers()
+    {
+        var start = Math.Max(Now, TimePigWasUnlocked + 1);
+        Preferences.SetString(timePigWasUnlockedPref, start.ToString(CultureInfo.InvariantCulture));
+        (TimePigWasUnlocked, FakeTimePigWasUnlocked) = (start, SaveNow(timePigWasUnlockedFakePref));
+    }
 
     IEnumerator CheckTimeOnceConfigured()
     {

@@ -100,11 +100,14 @@ public sealed partial class PiggyBankManager : Manager
         }
     }
 
-    /// <summary>Leaves the bank unlocked and empty, with its time starting now.</summary>
+    /// <summary>
+    /// Leaves the bank unlocked and empty, with its time starting now. The server hears which bank it empties, by its start, so
+    /// the request sent again after its key has been forgotten leaves a bank filled since as it is.
+    /// </summary>
     public void ResetPiggy()
     {
         if (!isBadSever)
-            BadServer.get.OnPiggyReset(_ => Log.Info("Piggy reset successful"), () => Log.Info("Piggy reset failed"));
+            BadServer.get.OnPiggyReset(TimePigWasUnlocked, _ => Log.Info("Piggy reset successful"), () => Log.Info("Piggy reset failed"));
         SwitchPiggyStatus(status: true, firstTime: false);
         SetHCInPiggyBank(0);
     }

@@ -35,7 +35,7 @@ static class PiggyBankTemplate
                 ])
             .Containing(
                 CloseButton().Pinned(Alignment.TopRight, -16, -26).Out(out Button close),
-                RoundButton("Help", "question").Pinned(Alignment.BottomLeft, 40, 40).Out(out Button help))
+                RoundButton("Help", "question", Tips.Help).Pinned(Alignment.BottomLeft, 40, 40).Out(out Button help))
             .At(430, -20)
             .With(new Animator(PiggyMotion.Interface), out var uiAnimator);
 

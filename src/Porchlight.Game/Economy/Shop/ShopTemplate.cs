@@ -51,8 +51,8 @@ public static class ShopTemplate
                     Row(gap: 14, pages.Select(page => page.bookmark.Owner)).Named("Tabs").Pinned(Alignment.Top, 0, TabHeight / 2 - 16),
                     Panel(PanelWidth, PanelHeight, Strip(pages).Out(out ScrollView scroll)),
                     CloseButton().Pinned(Alignment.TopRight, -26, 4).Out(out Button close),
-                    RoundButton("Earlier", "arrow-left").Pinned(Alignment.Left, ArrowShift, 0).Inactive().Out(out Button earlier),
-                    RoundButton("Further", "arrow-right").Pinned(Alignment.Right, -ArrowShift, 0).Inactive().Out(out Button further))
+                    RoundButton("Earlier", "arrow-left", Tips.Previous).Pinned(Alignment.Left, ArrowShift, 0).Inactive().Out(out Button earlier),
+                    RoundButton("Further", "arrow-right", Tips.Next).Pinned(Alignment.Right, -ArrowShift, 0).Inactive().Out(out Button further))
                     .At(0, -106),
                 MetaTopPanel.Build().Out(out MetaTopPanel topPanel),
                 Cover("Wait", Palette.Dim).Containing(Sunburst(420).Change<ClipPlayer>(rays => rays.AutoPlay = turning),

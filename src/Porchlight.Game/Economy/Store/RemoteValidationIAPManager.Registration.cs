@@ -38,7 +38,11 @@ public partial class RemoteValidationIAPManager
         // A failure is told once, where the callback hands it to the log of failing calls.
         if (request.Succeeded)
             Log.Info($"IAPManager Response: {request.Text}");
-        callback(request.Succeeded ? new(request.Text, null) : new(null, request.Error) { isUnanswered = request.GotNoAnswer });
+        callback(request.Succeeded ? new(request.Text, null) : new(null, request.Error)
+        {
+            isUnanswered = request.GotNoAnswer,
+            isStorageFull = !request.GotNoAnswer && request.Status == FailedAnswer.InsufficientStorage,
+        });
     }
 
     // An empty value is left out. The server takes an optional field that is absent, such as the bundle of a purchase outside an
@@ -55,5 +59,8 @@ public partial class RemoteValidationIAPManager
     {
         /// <summary>Whether the server gave no answer at all, or none in time.</summary>
         public bool isUnanswered { get; init; }
+
+        /// <summary>Whether the server answered that its storage is full, so that it could not keep the payment.</summary>
+        public bool isStorageFull { get; init; }
     }
 }

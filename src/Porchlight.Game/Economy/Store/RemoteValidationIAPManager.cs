@@ -67,7 +67,7 @@ public partial class RemoteValidationIAPManager : AbstractIAPManager
 
     const string PiggyPurchaseSource = "pig";
 
-    static bool IsPiggyUnlock(Request request) => request.Is(BadServer.PiggyUnlockRoute);
+    static bool IsPiggyUnlock(Request request) => request.Is(RequestRoutes.PiggyUnlock);
 
     public override PurchaseHandling ProcessPurchase(StoreProduct product)
     {
@@ -96,8 +96,18 @@ public partial class RemoteValidationIAPManager : AbstractIAPManager
         if (failure.reason == nameof(PurchaseFailure.Cancelled))
             base.OnPurchaseFail(failure);
         else
-            PaymentWindows.ShowFailure(onClosed: () => base.OnPurchaseFail(failure));
+            PaymentWindows.ShowFailure(WhyNotBought(failure.reason), onClosed: () => base.OnPurchaseFail(failure));
     }
+
+    // A store that could not book the purchase charged nothing, and a full disk is for the player to mend.
+    static string? WhyNotBought(string reason) => reason switch
+    {
+        nameof(PurchaseFailure.UnbookedOnFullDisk) => Texts.Get("payment.failure.unbooked.disk.full",
+            "The purchase did not go through: the disk is full, so the store could not keep a record of it. Nothing was charged."),
+        nameof(PurchaseFailure.Unbooked) => Texts.Get("payment.failure.unbooked",
+            "The purchase did not go through: the store could not keep a record of it. Nothing was charged."),
+        _ => null,
+    };
 
     // The thanks name what came with the purchase; a product outside the settings keeps the general words.
     static string? Received(string productId) =>
@@ -112,7 +122,7 @@ public partial class RemoteValidationIAPManager : AbstractIAPManager
             // The log has it from the one place that tells failing calls; the buyer hears why.
             FailingCalls.Failed(error);
             onFail?.Invoke($"The payment could not be registered: {error}");
-            TellUnregistered(context.isUnanswered);
+            TellUnregistered(context);
             return;
         }
 
@@ -122,10 +132,17 @@ public partial class RemoteValidationIAPManager : AbstractIAPManager
     }
 
     // Nothing has been sold before the payment is registered. Where the server gave no answer, this window is also the player's word
-    // that the game is offline.
-    static void TellUnregistered(bool isUnanswered)
+    // that the game is offline; where its storage is full, it says so, as the notices of saving at that moment do.
+    static void TellUnregistered(Context context)
     {
-        if (!isUnanswered)
+        if (context.isStorageFull)
+        {
+            PaymentWindows.ShowFailure(Texts.Get("payment.failure.server.full",
+                "The purchase did not go through: the server's storage is full. Nothing was charged."));
+            return;
+        }
+
+        if (!context.isUnanswered)
         {
             PaymentWindows.ShowFailure();
             return;

@@ -28,7 +28,7 @@ public sealed class WheelButton : Component
         var piece = HubIcons.Icon("WheelButton", "hub/wheel", caption: "").Out(out Button button).Out(out Label text);
         text.Wraps = false;
         return piece
-            .Containing(RoundButton("Force", "check", Tone.Violet, 56).Pinned(Alignment.TopRight).Out(out Button force))
+            .Containing(RoundButton("Force", "check", ("tip.developer.force", "Make the free spin ready"), Tone.Violet, 56).Pinned(Alignment.TopRight).Out(out Button force))
             .With(new WheelButton { icon = piece.Child("Face/Icon").Require<Image>(), button = button, devForceButton = force, text = text });
     }
 

@@ -81,7 +81,7 @@ public sealed class WheelOfFortuneConnector : UIConnector
                 ])
                 .OutTitle(out var title)
                 .Containing(CloseButton().Pinned(Alignment.TopRight, -10, -26).Inactive().Out(out Button quit)).Named("Booth").At(510, -20),
-            RoundButton("DeveloperQuit", "close", Tone.Violet).Docked(Alignment.TopLeft, 30, -30).Out(out Button devQuit),
+            RoundButton("DeveloperQuit", "close", ("tip.developer.quit", "Leave the wheel"), Tone.Violet).Docked(Alignment.TopLeft, 30, -30).Out(out Button devQuit),
             WaitVeil().Out(out var wait))
         .With(new Animator(WheelMotion.Window), out var window)
         .With(new WheelOfFortuneConnector

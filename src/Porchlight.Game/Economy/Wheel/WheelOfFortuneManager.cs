@@ -25,7 +25,7 @@ public sealed class WheelOfFortuneManager : Manager
     {
         isAutomaticEnabled = true;
         BadServer.get.OnDataReceivedEvent.Subscribe(_ => EnableAutomatic()).AddTo(this);
-        BadServer.get.OnRestoredReply(BadServer.FreeSpinRoute, GrantFreePrize);
+        BadServer.get.OnRestoredReply(RequestRoutes.FreeSpin, GrantFreePrize);
     }
 
     /// <summary>The free slot that the server drew, as it answers it among the reply's additional data.</summary>

@@ -57,7 +57,7 @@ public abstract partial class ILevelGoal
 
     /// <summary>The preview of a goal that has one counter.</summary>
     /// <param name="target">The text for the amount to reach.</param>
-    /// <param name="showProgress">Shows what has been reached of the whole; without it that preview has only the icon.</param>
+    /// <param name="showProgress">Shows what has been reached of the whole; without it that preview shows what is left, or the tick.</param>
     protected List<TargetCounter> Preview(ILevelGoal goal, PreviewType type, string target, Action<TargetCounter>? showProgress = null)
     {
         var preview = MinigameManager.targetCounter.CloneOwner();
@@ -66,9 +66,8 @@ public abstract partial class ILevelGoal
         {
             case PreviewType.Target: preview.ShowValue(target); break;
             case PreviewType.Complete: preview.Complete(); break;
-            case PreviewType.Current: goal.ShowValue(preview); break;
             case PreviewType.WithStartingCount when showProgress is not null: showProgress(preview); break;
-            default: preview.background.Owner.Active = false; break;
+            default: goal.ShowValue(preview); break;
         }
 
         return [preview];

@@ -30,7 +30,7 @@ public sealed class StarsGoal : ILevelGoal
     }
 
     public override List<TargetCounter> GetPreviewCounters(ILevelGoal goal, LevelDesign design, LevelGoalInfo info, PreviewType type) =>
-        Preview(goal, type, $"{Stars}");
+        Preview(goal, type, $"{Stars}", preview => preview.ShowProgress(Stars, IsComplete() ? 0 : Stars - SessionInfo.current.GetStarCount()));
 
     public override void Serialize(XElement element) { }
 

@@ -39,7 +39,7 @@ static class MinigameTemplate
                 Box("Boosters", 200, 760).At(SideOffset + 30, 0).With(new ColumnLayout { Gap = 22 }).Out(out var boosters),
                 Box("Badges").Out(out var badges),
                 Box("Counts").Out(out var counts),
-                RoundButton("Quit", "exit", Tone.Red).Docked(Alignment.TopRight, -34, -30).Out(out Button quit)),
+                RoundButton("Quit", "exit", ("tip.quit.level", "Leave the level"), Tone.Red).Docked(Alignment.TopRight, -34, -30).Out(out Button quit)),
             Box("DeveloperSwitch", Box("Developer",
                 Row(12,
                     Readout(240).Out(out Label levelName), Readout(280).Out(out Label packName),

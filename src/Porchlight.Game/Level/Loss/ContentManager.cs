@@ -38,6 +38,7 @@ public sealed partial class ContentManager : Manager
         var content = LoadContent(ContentType.Goal)!.Clone();
         content.FindInChildren<GoalContent>()!
             .Init(initial: false, showAddMoves: false, design, timesBought, preferredHeight: 120, preferredWidth: 90, PreviewType.Current);
+        LossPieces.ShowLifeAtStake(content);
         return content;
     }
 

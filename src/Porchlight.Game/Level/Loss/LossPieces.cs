@@ -5,7 +5,24 @@ namespace Porchlight.Level;
 /// <summary>What the popups at the end of a lost level have in common.</summary>
 static class LossPieces
 {
-    public static SceneObject BrokenLife(float size) => Icon("icons/life-broken", size);
+    public static SceneObject BrokenLife(float size) => Icon("icons/life-broken", size).Named(BrokenLifeName);
+
+    const string BrokenLifeName = "BrokenLife";
+
+    /// <summary>
+    /// Whether losing the running level now costs a life: not while lives are unlimited, nor on a level outside the progress,
+    /// whose start took none.
+    /// </summary>
+    public static bool LifeAtStake => !Manager.Get<EnergyManager>().IsEnergyInfinite()
+        && Manager.Get<StateMachineManager>().OpenStates.OfType<States.Minigame>().FirstOrDefault()?.IsOutsideProgress() != true;
+
+    /// <summary>Shows the broken hearts of a loss's popup only where a life is lost.</summary>
+    public static void ShowLifeAtStake(SceneObject popup)
+    {
+        var atStake = LifeAtStake;
+        foreach (var heart in popup.Tree().Where(piece => piece.Name == BrokenLifeName).ToList())
+            heart.Active = atStake;
+    }
 
     static readonly Vector2 DodizSize = new(420, 460);
     static readonly Vector2 DodizOffset = new(176, 200);

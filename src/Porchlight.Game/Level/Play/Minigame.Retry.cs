@@ -37,7 +37,9 @@ public sealed partial class Minigame
         transition.onFull = _ =>
         {
             QuitFail();
-            StateMachine.PushState<Minigame>(NextAttempt());
+            // Without a level to play, as past the campaign's end with the loop switched off, the player is back in the room.
+            if (NextAttempt() is { design: not null } next)
+                StateMachine.PushState<Minigame>(next);
             transition.readyToFinish = true;
         };
         Manager.Get<OverlayManager>().ShowTransition(transition);
@@ -71,7 +73,27 @@ public sealed partial class Minigame
         PassiveBoostersPopupParam.SetSelectBooster(shouldSelectBoosters);
         if (!IsOutsideProgress() && !Lives.CanUseEnergy())
             LeaveForLives();
-        else if (design.number <= BoosterPopupLevel)
+        else if (!IsOutsideProgress() && Manager.Find<LevelDownloadManager>() is { } downloads)
+            // As the room's play button does: the server pays the levels of the campaign that it serves, so the next attempt is
+            // chosen by the campaign of now, which a package dropped since the level began has left.
+            downloads.AskCampaignThen(() => StartRoutine(StartAgainOnTop()));
+        else
+            StartAgain();
+    }
+
+    // A notice that opened over the level while the campaign was asked for is closed first, so the popups to come open over the
+    // level and not under the notice. A level left meanwhile starts nothing.
+    IEnumerator StartAgainOnTop()
+    {
+        while (!hasQuit && !StateMachine.IsCurrentStateA<Minigame>())
+            yield return Wait.EndOfFrame;
+        if (!hasQuit)
+            StartAgain();
+    }
+
+    void StartAgain()
+    {
+        if (design.number <= BoosterPopupLevel)
             TransitionRestart();
         else
             ChooseBoosters();
@@ -97,13 +119,25 @@ public sealed partial class Minigame
         // Chosen for one attempt only: a later restart without the popup must not spend them again.
         var boosters = passiveBoostersForNextGame;
         passiveBoostersForNextGame = [];
-        // A level outside the progress is that level again, and the player's next one otherwise.
+        // A level outside the progress is that level again, and the player's next one otherwise, which the room chooses as its
+        // play button does: past the campaign's end, as it is now, the loop's.
         var outside = IsOutsideProgress();
-        var level = outside ? playedDesign : startParam.isLoop ? minigameManager.GetLoopDesign() : minigameManager.GetDesign();
+        var (isHardNext, isLoop, level) = outside ? new DesignData(startParam.minigameType == MinigameType.Hard, startParam.isLoop, playedDesign) : ChosenByTheRoom();
         return new(ai: false, startParam.boostersActive, boosters, level, startParam.onSuccess, startParam.onReturn,
-            startParam.minigameType, startParam.isLoop, outside ? MultiplierType.One : TakeMultiplier(), betterAi: false)
+            isHardNext ? MinigameType.Hard : MinigameType.Normal, isLoop, outside || level is null ? MultiplierType.One : TakeMultiplier(), betterAi: false)
         {
             outsideProgress = outside,
         };
+    }
+
+    // The room books the win by what it chose, so it chooses the next attempt too; a level begun without the room is the same again.
+    DesignData ChosenByTheRoom()
+    {
+        minigameManager.CheckIfLevelMapDirty();
+        if (!StateMachine.IsStateInStack(typeof(RoomGameplay)))
+            return new(isHard, startParam.isLoop, startParam.isLoop ? minigameManager.GetLoopDesign() : minigameManager.GetDesign());
+
+        var room = StateMachine.GetStateInstance<RoomGameplay>();
+        return room.currentDesignData = room.GetCurrentDesignData();
     }
 }

@@ -107,6 +107,7 @@ public sealed partial class Minigame
             isClapperAwarded = IsSuperstarAwarded,
             clapperFillValue = connector.clapper.GetCurrentFillValue(),
             multiplierType = startParam.multiplierType,
+            unpaid = IsOutsideProgress(),
         }));
     }
 

@@ -14,24 +14,23 @@ public sealed partial class MinigameManager
     public void AddMultipliers(int count) =>
         Preferences.SetInt(MULTIPLIER_COUNT_KEY, Math.Clamp(GetMultiplierCount() + count, 0, MostMultipliers));
 
-    // The server hears of a multiplier used only with a win, so once one has gone on a level in this run its count may still hold it.
-    bool spentAMultiplier;
-
+    /// <summary>Puts the multiplier on the level that starts: it is spent, won or lost, and the server hears of it now.</summary>
     public void ConsumeMultiplier()
     {
-        spentAMultiplier = true;
-        Preferences.SetInt(MULTIPLIER_COUNT_KEY, Math.Max(0, GetMultiplierCount() - 1));
+        if (!HasMultiplier())
+            return;
+        Preferences.SetInt(MULTIPLIER_COUNT_KEY, GetMultiplierCount() - 1);
+        BadServer.get.OnUseMultiplier();
     }
 
     /// <summary>
-    /// Holds at least the multipliers that the server granted and no win has used, as after a backup from before the grant was
-    /// put back, or on another copy of the data folder. Once one has gone on a level in this run the server's count is left be:
-    /// it hears of that one only with a win, which may be under way or never come for a lost level.
+    /// Holds at least the multipliers that the server granted and no level has spent, as after a backup from before the grant was
+    /// put back, or on another copy of the data folder.
     /// </summary>
     public void FollowServersMultipliers(int held, string why)
     {
         var count = GetMultiplierCount();
-        if (spentAMultiplier || held <= count)
+        if (held <= count)
             return;
 
         Log.Info($"The game held {count} multipliers and the server {held}, since {why}; the game holds the server's.");

@@ -19,6 +19,9 @@ public sealed class MinigameWinConnector : UIConnector
     public required Animator animator;
     public required Animator rewardsAnimator;
     public required ClapperBar clapper;
+
+    /// <summary>Says, in place of the prizes, that a win outside the player's progress is not paid.</summary>
+    public required SceneObject unpaid;
     public required SceneObject[] normal;
     public required SceneObject[] hard;
     public required SceneObject coin;
@@ -53,11 +56,13 @@ public sealed class MinigameWinConnector : UIConnector
         (isHard, isMultiplier) = (win.minigameType == MinigameType.Hard, MultiplierCascade.IsMultiplierEnabled(win.multiplierType));
         Array.ForEach(normal, decoration => decoration.Active = !isHard);
         Array.ForEach(hard, decoration => decoration.Active = isHard);
-        // A prize that pays nothing, as a level played outside the campaign, is left out rather than shown as a zero.
+        // A prize that pays nothing is left out rather than shown as a zero; a win outside the campaign, as a level file's, pays
+        // nothing at all, and says so where the prizes and the superstar's meter would stand.
         coin.Active = coinText.Owner.Active = win.levelReward.soft > 0;
         diamond.Active = diamondText.Owner.Active = win.levelReward.hard > 0;
+        unpaid.Active = win.unpaid;
 
-        clapper.Owner.Active = !win.isTournamentLevel;
+        clapper.Owner.Active = !win.isTournamentLevel && !win.unpaid;
         animator.SetBool(TournamentFlag, win.isTournamentLevel);
         animator.SetBool(SuperstarFlag, !win.isTournamentLevel && win.isClapperAwarded);
         animator.SetBool(HardFlag, !win.isTournamentLevel && isHard);

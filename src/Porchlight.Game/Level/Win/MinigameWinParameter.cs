@@ -12,5 +12,8 @@ public sealed class MinigameWinParameter : StartParameter
     public bool isClapperAwarded;
 
     public float clapperFillValue;
+
+    /// <summary>Played outside the player's progress, as a level file is: the win pays nothing and is not kept.</summary>
+    public bool unpaid;
     public MultiplierType multiplierType;
 }

@@ -30,7 +30,9 @@ static class MinigameWinTemplate
                             Icon("icons/coin", 132).Named("Coin").Out(out var coin), Amount("Coins").Out(out Label coins),
                             Icon("icons/diamond", 132).Named("Diamond").Out(out var diamond), Amount("Diamonds").Out(out Label diamonds))
                             .With(new Animator(WinMotion.Rewards), out var rewards),
-                        ClapperBarTemplate.Build(540, 56, ClapperBar.ClapperState.Static).Out(out ClapperBar clapper))).At(0, -28)).At(0, -110),
+                        ClapperBarTemplate.Build(540, 56, ClapperBar.ClapperState.Static).Out(out ClapperBar clapper)),
+                    Paragraph(("minigame.win.unpaid", "Played from a file: this win is neither paid nor kept."), 600, 240)
+                        .Named("Unpaid").Inactive().Out(out var unpaid)).At(0, -28)).At(0, -110),
             Box("Tags", 0, 0, MultiplierCascade.Build().Out(out MultiplierCascade multipliers)).At(640, 240),
             Box("LiveOps", 0, 0).At(-690, -40).Out(out var liveOps),
             Box("Continue", 0, 0, Heading(("minigame.win.continue", "Click to continue"), 740, 48).Playing(Motions.Pulse)).At(0, -440).Inactive(),
@@ -46,6 +48,7 @@ static class MinigameWinTemplate
             animator = animator,
             rewardsAnimator = rewards,
             clapper = clapper,
+            unpaid = unpaid,
             normal = [normalPanel, normalRibbon],
             hard = [hardPanel, hardRibbon],
             coin = coin,

@@ -9,9 +9,6 @@ namespace Porchlight.LiveOps;
 /// </summary>
 public static class WinEvents
 {
-    /// <summary>The win's field that names what it gathered for each event.</summary>
-    public const string Field = "events";
-
     /// <summary>
     /// What the level gathered for each running event by its id: a tournament event the count of its target, when it was
     /// collected; a team chest one key for every win.
@@ -37,7 +34,7 @@ public static class WinEvents
     /// <summary>Tells each event of what the server counted of a win, from the win's answer; a win of an earlier run too.</summary>
     public static void Hear(Response reply)
     {
-        if (reply.additionalData?.GetValueOrDefault(Field) is not JObject counted || Manager.Find<LiveOpsManager>() is not { } events)
+        if (reply.additionalData?.GetValueOrDefault(RequestFields.Events) is not JObject counted || Manager.Find<LiveOpsManager>() is not { } events)
             return;
 
         foreach (var (uiq, value) in counted)

@@ -34,7 +34,7 @@ static class StandingsTemplate
                         TournamentLoadingPulse.Build().At(0, 100),
                         Paragraph("", 760, 220, 36).At(0, -70).Out(out Label loadingText)).Out(out var loading)).At(Right, -22),
                 Ribbon(("tournament.title", "Tournament"), 760).Pinned(Alignment.Top, 0, -4),
-                RoundButton("Help", "question").Pinned(Alignment.TopLeft, 26, -26).Out(out Button help),
+                RoundButton("Help", "question", Tips.Help).Pinned(Alignment.TopLeft, 26, -26).Out(out Button help),
                 CloseButton().Pinned(Alignment.TopRight, -26, -26).Out(out Button close),
                 TournamentDevMode.Build()).At(0, 4).Playing(Motions.PopIn),
             Cover("Blocker", Color.Clear).Inactive().Out(out var blocker))

@@ -12,14 +12,15 @@ public abstract class LocalLiveOp : LiveOp
 
     /// <summary>
     /// Comes to the server's record of the run: a step that it has paid is claimed, without being paid again, and one that it has
-    /// not paid, and whose claim is not on its way, is claimed no more. Answers whether anything changed.
+    /// not paid is claimed no more, but for the steps left alone, such as one whose claim is on its way. Answers whether anything
+    /// changed.
     /// </summary>
-    public bool FollowPaidSteps(Func<int, bool> isPaid, Func<int, bool> isOnItsWay)
+    public bool FollowPaidSteps(Func<int, bool> isPaid, Func<int, bool> isLeftAlone)
     {
         var (changed, takenBack) = (false, false);
         foreach (var (index, step) in rewards.Index())
         {
-            if (step.claimed == isPaid(index) || (step.claimed && isOnItsWay(index)))
+            if (step.claimed == isPaid(index) || isLeftAlone(index))
                 continue;
 
             step.claimed = !step.claimed;

@@ -23,7 +23,7 @@ public sealed partial class LiveOpsManager
     public override void Init()
     {
         // A win that a kill cut off from its callback still tells the events what the server counted of it.
-        BadServer.get.OnRestoredReply(BadServer.MinigameWonRoute, WinEvents.Hear);
+        BadServer.get.OnRestoredReply(RequestRoutes.LevelWon, WinEvents.Hear);
         PlayerId.GetServerId(_ => StartRoutine(Refresh()));
     }
 
@@ -34,14 +34,18 @@ public sealed partial class LiveOpsManager
             Preferences.SetString(LiveOpsConfigDownloader.SaveKey, LiveOpList.Write(liveOps));
     }
 
+    /// <summary>The steps of the runs whose claims are counted here, each by its run and its place.</summary>
+    public IEnumerable<(string run, int index)> Steps() =>
+        liveOps.OfType<LocalLiveOp>().SelectMany(run => run.rewards.Select((_, index) => (run.uiq, index))).ToList();
+
     /// <summary>
     /// Brings the claims of the runs held here to the steps that the server has paid, named "{run}.{index}", as the level follows
-    /// the server's, and tells the player where they differed.
+    /// the server's, but for the steps left alone, and tells the player where they differed.
     /// </summary>
-    public void FollowPaidSteps(IReadOnlySet<string> paid, Func<string, int, bool> isOnItsWay, string why)
+    public void FollowPaidSteps(IReadOnlySet<string> paid, Func<string, int, bool> isLeftAlone, string why)
     {
         var changed = liveOps.OfType<LocalLiveOp>().ToList()
-            .FindAll(run => run.FollowPaidSteps(index => paid.Contains($"{run.uiq}.{index}"), index => isOnItsWay(run.uiq, index)));
+            .FindAll(run => run.FollowPaidSteps(index => paid.Contains($"{run.uiq}.{index}"), index => isLeftAlone(run.uiq, index)));
         if (changed.Count == 0)
             return;
 

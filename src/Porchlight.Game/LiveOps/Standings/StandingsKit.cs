@@ -18,7 +18,7 @@ public static class StandingsKit
         string name, Phrase title, SceneObject side, SceneObject standings, out Button close, out Button help) =>
         PopupFrame(name, TitledPanel(new(1520, 900), title, Row(36, side, standings)).Containing(
             CloseButton().Pinned(Alignment.TopRight, -26, -26).Out(out close),
-            RoundButton("Help", "question").Pinned(Alignment.TopLeft, 26, -26).Out(out help)));
+            RoundButton("Help", "question", Tips.Help).Pinned(Alignment.TopLeft, 26, -26).Out(out help)));
 
     public static SceneObject List(float height, out ScrollView scroll, out SceneObject loadingIndicator) =>
         Inset(ListWidth, height,

@@ -29,7 +29,7 @@ public sealed class StartWindowView : Component
                 Paragraph("", 640, 270).At(260, -10).Out(out Label description),
                 GreenButton("Start", "", width: 500).At(260, -225).Out(out Button ok).Out(out Label okText).Playing(Motions.Pulse),
                 Ribbon("", 900).Pinned(Alignment.Top, 0, -12).Out(out Label title),
-                RoundButton("Help", "question").Pinned(Alignment.TopLeft, 26, -26).Out(out Button help),
+                RoundButton("Help", "question", Tips.Help).Pinned(Alignment.TopLeft, 26, -26).Out(out Button help),
                 CloseButton().Pinned(Alignment.TopRight, -26, -26).Out(out Button close)).At(0, -20).Out(out var panel),
             Box("Tutorial").Out(out var tutorialPlace))
         .Change<Animator>(animator => animator.Machine = Machine)

@@ -28,7 +28,7 @@ public sealed class LiveOpRepresentation : Component
                     Caption("", 490, 34).Aligned(Alignment.Left).Out(out Label name),
                     Paragraph("", 490, 44, SmallSize).Aligned(Alignment.Left).Out(out Label description)),
                 Plate(190, 52, Heading("", 170, SmallSize, Palette.Shadow).Out(out Label timer)),
-                RoundButton("Help", "question", size: 88).Out(out Button help))
+                RoundButton("Help", "question", Tips.Help, size: 88).Out(out Button help))
             .Named("StreakStrip").At(0, -460)
             .Add(new LiveOpRepresentation { nameText = name, descriptionText = description, timer = timer, helpButton = help });
 

@@ -103,7 +103,7 @@ public sealed class TeamChestConnector : UIConnector
         playerInitializer.Init(members);
         if (isFirstScroll)
             scrollRect.Reveal(playerInitializer.players.Find(row => row.IsThisPlayer));
-        (isFirstScroll, loadingIndicator.Active, clanName.Text) = (false, false, status.GetClanName());
+        (isFirstScroll, loadingIndicator.Active, clanName.Text) = (false, false, ShownNames.OfCommunity(status.GetClanName()));
         AnimateProgressBar(status.clanScore, goal);
     }
 

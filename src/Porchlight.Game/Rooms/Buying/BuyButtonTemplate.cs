@@ -59,7 +59,7 @@ static class BuyButtonTemplate
                             Icon("icons/coin", 62).At(-72, 0),
                             Heading("", 140, 48, Tone.Green.Outline()).At(34, 0).Out(out Label panelCoins))
                             .At(0, PriceHeight + 6).Change<ControlLook>(look => look.greysOut = false).Out(out Button confirm),
-                        RoundButton("Cancel", "close", Tone.Red, CancelSize).At(CancelCentre(side).X, CancelCentre(side).Y)
+                        RoundButton("Cancel", "close", Tips.Cancel, Tone.Red, CancelSize).At(CancelCentre(side).X, CancelCentre(side).Y)
                             .Change<ControlLook>(look => look.greysOut = false).Out(out Button cancel))
                         .With(new CanvasGroup()).Out(out var panel),
                     Picture("ui/round-teal", EmblemSize, EmblemSize).Named("Emblem").At(emblemRest.X * side, emblemRest.Y).Out(out Image background)

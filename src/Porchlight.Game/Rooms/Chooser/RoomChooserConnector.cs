@@ -39,10 +39,10 @@ public sealed class RoomChooserConnector : UIConnector
                 RoomStrip().At(0, -90).Out(out EpisodeStrip strip),
                 Box("Seasons", seasonsWidth, 220,
                     ScrollRow(seasonsWidth, 220, gap: 0, seasons).Out(out ScrollView seasonsScroll),
-                    RoundButton("Left", "arrow-left").Pinned(Alignment.Left, -70, -16).Out(out Button left),
-                    RoundButton("Right", "arrow-right").Pinned(Alignment.Right, 70, -16).Out(out Button right))
+                    RoundButton("Left", "arrow-left", Tips.Previous).Pinned(Alignment.Left, -70, -16).Out(out Button left),
+                    RoundButton("Right", "arrow-right", Tips.Next).Pinned(Alignment.Right, 70, -16).Out(out Button right))
                     .Docked(Alignment.Top, 0, -14),
-                RoundButton("Back", "arrow-left").Pinned(Alignment.TopLeft, 90, -90).Out(out Button back),
+                RoundButton("Back", "arrow-left", ("tip.back", "Back")).Pinned(Alignment.TopLeft, 90, -90).Out(out Button back),
                 Row(gap: 16,
                         Dropdown.Build("Action", 640).Out(out Dropdown actions),
                         TextInput("Number", "Number", 220).Out(out TextField number),

@@ -36,8 +36,8 @@ public static class ItemChooserTemplate
                     Row(24, slots).At(0, -8),
                     Ribbon("", 640).Scaled(0.8f).Pinned(Alignment.Top, 0, 6).Out(out Label name),
                     Heading("", 200, 40).Named("Cost").Pinned(Alignment.TopLeft, -20, 22).Out(out Label cost),
-                    RoundButton("Cancel", "close", Tone.Red, 112).Pinned(Alignment.Left, -6, -6).Out(out Button cancel),
-                    RoundButton("Ok", "check", Tone.Green, 136).Pinned(Alignment.Right, 14, -6).Out(out Button ok),
+                    RoundButton("Cancel", "close", Tips.Cancel, Tone.Red, 112).Pinned(Alignment.Left, -6, -6).Out(out Button cancel),
+                    RoundButton("Ok", "check", ("tip.done", "Done"), Tone.Green, 136).Pinned(Alignment.Right, 14, -6).Out(out Button ok),
                     Counters.Superstars().Pinned(Alignment.TopRight, 40, 22).Scaled(0.8f))
                     .Named("Window").Docked(Alignment.Bottom, 0, 10))
             .With(new CanvasGroup(), new Animator(machine))

@@ -25,7 +25,7 @@ public sealed class CommunityCard : Component
 
     public void Show(string name, Sprite picture, int members, string description, bool isEditable)
     {
-        (nameText.Text, emblem.Sprite, playerCount.Text) = (name, picture, SocialKit.Occupancy(members));
+        (nameText.Text, emblem.Sprite, playerCount.Text) = (ShownNames.OfCommunity(name), picture, SocialKit.Occupancy(members));
         (descriptionText.Text, descriptionText.Interactable) = (description, isEditable);
     }
 }

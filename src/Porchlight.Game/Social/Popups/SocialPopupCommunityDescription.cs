@@ -29,7 +29,7 @@ public sealed class SocialPopupCommunityDescription : SocialPopup<CommunityDescr
                 CommunityCard.Build(out var card,
                         RedButton("Leave", ("social.leave", "Leave")).Out(out Button leave),
                         GreenButton("Ok", ("social.edit.ok", "OK")).Out(out Button ok))
-                    .Containing(RoundButton("Edit", "pencil", Tone.Gold, 88).At(510, -175).Out(out Button edit)))
+                    .Containing(RoundButton("Edit", "pencil", ("tip.edit.description", "Edit the description"), Tone.Gold, 88).At(510, -175).Out(out Button edit)))
             .Add(new SocialPopupCommunityDescription
             {
                 outsideAreaButton = outside,

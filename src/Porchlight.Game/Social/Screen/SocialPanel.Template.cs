@@ -9,7 +9,7 @@ public sealed partial class SocialPanel
             Surface("ui/pill", 500, 84, SocialKit.NameTag(0).Stretched(86, 0, 60, 6).Out(out Label name))
                 .Docked(Alignment.Left, 50, -6),
             Icon("avatars/cat", 120).Named("Avatar").Docked(Alignment.Left).Out(out Image avatar),
-            RoundButton("EditProfile", "pencil", Tone.Gold, 92).Docked(Alignment.Left, 496, -6).Out(out Button edit),
+            RoundButton("EditProfile", "pencil", ("tip.edit.profile", "Edit your profile"), Tone.Gold, 92).Docked(Alignment.Left, 496, -6).Out(out Button edit),
             Pressable("Logo", Icon("social/friends", 104)).Docked(Alignment.Right, -676, -6).Out(out Button logo),
             ActivableTab("CommunityTab", ("social.tab.community", "Community"), 340).Docked(Alignment.Right, -320, -8)
                 .Out(out ActivableButton community).Containing(Mark("!").Out(out var chatDot)),

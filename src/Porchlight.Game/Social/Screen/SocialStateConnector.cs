@@ -25,7 +25,7 @@ public sealed class SocialStateConnector : UIConnector
             Panel(1560, 880,
                 Ribbon(("social.header", "Community"), 640).Pinned(Alignment.Top, 0, -18),
                 SocialPanel.Build().Docked(Alignment.Top, 0, -68).Out(out SocialPanel panel),
-                RoundButton("Help", "question").Pinned(Alignment.TopLeft, 6, -6).Out(out Button help),
+                RoundButton("Help", "question", Tips.Help).Pinned(Alignment.TopLeft, 6, -6).Out(out Button help),
                 CloseButton().Pinned(Alignment.TopRight, -6, -6).Out(out Button close)).At(0, -60),
             Box("Page").Out(out var content),
             Cover("BlockInput", Color.Clear).Containing(WaitingSign()).Inactive().Out(out var blockInput))

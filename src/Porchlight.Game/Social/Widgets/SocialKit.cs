@@ -38,7 +38,7 @@ public static class SocialKit
     public static SceneObject NameInput(Phrase placeholder, float width, out TextField field, out Button random) =>
         Row(16,
             TextInput("NameInput", placeholder, width).Validated().Out(out field),
-            RoundButton("Random", "dice", Tone.Gold, 96).Out(out random));
+            RoundButton("Random", "dice", ("tip.random.name", "Random name"), Tone.Gold, 96).Out(out random));
 
     /// <summary>The face of a button in two looks: its own, and grey for when it has nothing to do.</summary>
     public static SceneObject TwoLooks(Tone tone, float width, float height, Phrase text, out SceneObject on, out SceneObject off) =>

@@ -42,5 +42,7 @@ public static class TimeText
     /// <summary>An amount of hours, as the content gives infinite lives: "0.5" reads "30m", "1.5" reads "1h 30m".</summary>
     public static string OfHours(double hours) => OfSeconds((long)Math.Round(hours * TimeSpan.SecondsPerHour));
 
-    static string Unit((string Key, string English, long Seconds) unit, long count) => Texts.Get(unit.Key, unit.English).Formatted(count);
+    // A unit that a language writes out takes the form of its count: "1 Tag", "2 Tage".
+    static string Unit((string Key, string English, long Seconds) unit, long count) =>
+        Texts.CountedForm(unit.Key, unit.English, count).Formatted(count);
 }

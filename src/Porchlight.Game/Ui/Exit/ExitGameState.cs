@@ -5,7 +5,7 @@ public sealed class ExitGameState : VandrelState<ExitGameConnector>
 {
     // The saved game cannot be written and the server has not yet heard of everything: what it has not heard of is in memory alone.
     const string LostOnQuit =
-        "Your progress cannot be saved on this device, and some of it has not reached the server yet. If you quit now, that part is lost. Stay until it arrives.";
+        "Your progress cannot be saved on this computer, and some of it has not reached the server yet. If you quit now, that part is lost. Stay until it arrives.";
 
     // The same when the disk is full, with what helps.
     const string LostOnQuitOnFullDisk =

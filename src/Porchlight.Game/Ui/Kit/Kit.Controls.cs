@@ -30,12 +30,22 @@ public static partial class Kit
     public static SceneObject BlankButton(string name, Tone tone, float width, float height, params IEnumerable<SceneObject> content) =>
         Pressable(name, Surface(InTone("button", tone), width, height, Box("Content", content).Stretched(0, 2, 0, height * 0.15f)));
 
-    /// <summary>A round button with one of the pictures in art/glyphs.</summary>
-    public static SceneObject RoundButton(string name, string glyph, Tone tone = Tone.Teal, float size = RoundButtonSize) =>
-        Pressable(name, Picture(InTone("round", tone), size, size).Containing(Icon($"glyphs/{glyph}", size * 0.58f).At(0, size * 0.04f)));
+    /// <summary>A round button with one of the pictures in art/glyphs, which names itself on hover.</summary>
+    public static SceneObject RoundButton(string name, string glyph, Phrase tip, Tone tone = Tone.Teal, float size = RoundButtonSize) =>
+        HoverTip.On(Pressable(name, Picture(InTone("round", tone), size, size).Containing(Icon($"glyphs/{glyph}", size * 0.58f).At(0, size * 0.04f))), tip);
 
     /// <summary>Only the popup on top shows its close button.</summary>
-    public static SceneObject CloseButton() => RoundButton("Close", "close", Tone.Red).With(new ShownOnTopOnly());
+    public static SceneObject CloseButton() => RoundButton("Close", "close", Tips.Close, Tone.Red).With(new ShownOnTopOnly());
+
+    /// <summary>The names of the buttons of pictures alone that more than one screen has.</summary>
+    public static class Tips
+    {
+        public static readonly Phrase Close = ("tip.close", "Close");
+        public static readonly Phrase Help = ("tip.help", "How it works");
+        public static readonly Phrase Previous = ("tip.previous", "Previous");
+        public static readonly Phrase Next = ("tip.next", "Next");
+        public static readonly Phrase Cancel = ("tip.cancel", "Cancel");
+    }
 
     /// <summary>Makes any piece a button of its own size that reacts to the pointer. The piece becomes its child "Face".</summary>
     public static SceneObject Pressable(string name, SceneObject face) => Operable(name, face, new Button());

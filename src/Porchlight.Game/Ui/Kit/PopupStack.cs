@@ -18,6 +18,9 @@ public sealed class PopupStack : Manager
     /// <summary>The popup that is seen whole, if any is open.</summary>
     public PopupLayer? Top { get; private set; }
 
+    /// <summary>What the popup on top covers at rest, which no notice may cover; none where no popup, or only the shop, is up.</summary>
+    public static Rect? TopArea() => Find<PopupStack>()?.Top is { } top && top.Owner.Exists() ? top.AreaAtRest() : null;
+
     /// <summary>Whether a popup is playing its way out, which one opened over it would stop and bring back.</summary>
     public bool IsAnyHiding
     {
@@ -110,6 +113,36 @@ public sealed class PopupLayer : Component
     public bool IsCovered => fade.IsCovered;
 
     internal void Cover(bool covered) => fade.Step(Owner, covered);
+
+    /// <summary>
+    /// What the window covers once it has scaled in, in world units: its panel with the ribbon, the figures and the offers hung on
+    /// it. A notice keeps clear of it from the popup's first frame, not only once it has grown. None for a screen that stays in
+    /// sight, such as the shop, over which its own notices are read.
+    /// </summary>
+    public Rect? AreaAtRest()
+    {
+        if (staysInSight || Owner.FindChild("Window") is not { ActiveInScene: true } window)
+            return null;
+        Rect? area = null;
+        foreach (var piece in window.Children)
+        {
+            area = Union(area, piece);
+            foreach (var part in piece.Children)
+                area = Union(area, part);
+        }
+
+        if (area is not { } grown)
+            return null;
+        var (centre, scale) = (window.Rect.World.Center, MathF.Max(window.LocalScale.X, 0.01f));
+        return Rect.Between(centre + (grown.Min - centre) / scale, centre + (grown.Max - centre) / scale);
+    }
+
+    static Rect? Union(Rect? area, SceneObject piece)
+    {
+        if (!piece.ActiveInScene || piece.Rect.World is not { Width: > 0, Height: > 0 } rect)
+            return area;
+        return area is { } sum ? Rect.Between(Vector2.Min(sum.Min, rect.Min), Vector2.Max(sum.Max, rect.Max)) : rect;
+    }
 
     protected override void OnEnabled() => Manager.Find<PopupStack>()?.Join(this);
 

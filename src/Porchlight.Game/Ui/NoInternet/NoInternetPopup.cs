@@ -5,15 +5,15 @@ public sealed class NoInternetPopup : VandrelState<NoInternetConnector>
 {
     const string CannotAccess = "We cannot access this feature. Please check your internet connection or try again later";
     const string KeptUntilOnline =
-        "We cannot reach the server. Play on: your progress is saved on this device and will be sent once the connection is back.";
+        "We cannot reach the server. Play on: your progress is saved on this computer and will be sent once the connection is back.";
 
     // Said in place of the one above while the saved game cannot be written, which would make its promise false.
     const string NeitherSavedNorSent =
-        "We cannot reach the server, and your progress cannot be saved on this device at the moment either. The game keeps trying both.";
+        "We cannot reach the server, and your progress cannot be saved on this computer at the moment either. The game keeps trying both.";
 
     // The same when the device's disk is full, with what helps.
     const string NeitherSavedNorSentOnFullDisk =
-        "We cannot reach the server, and the disk is full, so your progress cannot be saved on this device either. Free some space on the disk. Until then, the game keeps what you do for as long as it stays open.";
+        "We cannot reach the server, and the disk is full, so your progress cannot be saved on this computer either. Free some space on the disk. Until then, the game keeps what you do for as long as it stays open.";
 
     // What a feature that waited in vain says while the disk is full: the wait may be the server's, and the disk is the player's to mend.
     const string UnfinishedOnFullDisk =

@@ -14,7 +14,7 @@ public static class OverlayTemplate
         goalsOverlayContent = GoalsOverlayTemplate.Build().Require<OverlayContent>(),
         piggyOverlayContent = PiggyOverlayContent.Build().Require<OverlayContent>(),
         curtainsTransitionOverlayContent = CurtainsTemplate.Build().Require<CurtainsTransitionOverlayContent>(),
-        devModeOverlayButtonTemplate = RoundButton("DevMode", "gear", Tone.Violet, 72).Docked(Alignment.Left, 8, 0),
+        devModeOverlayButtonTemplate = RoundButton("DevMode", "gear", ("tip.developer", "Developer tools"), Tone.Violet, 72).Docked(Alignment.Left, 8, 0),
         comboContent = ComboTemplate.Build().Require<ComboOverlayContent>(),
         comboBreakpoint = [15, 30, 50, 80],
         comboTrigger = Enum.GetNames<TextAudioClip>(),

@@ -21,10 +21,11 @@ public sealed class RateUsState : VandrelState<RateUsTobbStateConnector>, IBotHa
     {
         MatchStatSender.get.OnRateUsSend(starNo, rateUsStateParameter.automatic);
         Manager.Get<ModelManager>().timeBasedRateUs.RatedAlready();
-        // The prompt goes first, so that a page that cannot open is told above what lay under it, and stays.
+        // The prompt and the way on go first, so that a page that cannot open is told over the screen that the player returns to,
+        // and stays: told over a level that was leaving, it stood on black, with the room held back behind it.
         CloseScreen();
-        StorePage.Open();
         rateUsStateParameter.onReturn?.Invoke();
+        StorePage.Open();
     }
 
     void OnReturn()

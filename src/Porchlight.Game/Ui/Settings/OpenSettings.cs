@@ -36,12 +36,12 @@ public sealed class OpenSettings : Component
 
     /// <summary>The gear with its menu, to be placed near the top of a screen.</summary>
     public static SceneObject Build() =>
-        RoundButton("Gear", "gear")
+        RoundButton("Gear", "gear", ("tip.menu", "Menu"))
             .Containing(Plate(RoundButtonSize + 20, Step * 4 + 20, Column(Step - RoundButtonSize,
-                    RoundButton("OpenSettings", "sound", Tone.Violet).Out(out Button settings),
-                    Entry("Chooser", "icons/house").Out(out Button chooser),
-                    Entry("OpenWiki", "icons/book").Out(out Button wiki),
-                    Entry("Daily", "chests/calendar").Out(out Button daily)))
+                    RoundButton("OpenSettings", "sound", ("settings.header", "Settings"), Tone.Violet).Out(out Button settings),
+                    Entry("Chooser", "icons/house", ("tip.rooms", "Rooms")).Out(out Button chooser),
+                    Entry("OpenWiki", "icons/book", ("wiki.header", "Handbook")).Out(out Button wiki),
+                    Entry("Daily", "chests/calendar", ("daily.header", "Daily rewards")).Out(out Button daily)))
                 .Named("Menu").Docked(Alignment.Top, 0, -Step).With(new CanvasGroup(), new FoldOut()).Inactive())
             .With(new Animator(Folding))
             .With(new OpenSettings { openSettings = settings, returnToChooser = chooser, wiki = wiki, daily = daily });
@@ -71,8 +71,8 @@ public sealed class OpenSettings : Component
         Uncover(0);
     }
 
-    static SceneObject Entry(string name, string icon) =>
-        Pressable(name, Picture("ui/round-violet", RoundButtonSize, RoundButtonSize).Containing(Icon(icon, 70).At(0, 4)));
+    static SceneObject Entry(string name, string icon, Phrase tip) =>
+        HoverTip.On(Pressable(name, Picture("ui/round-violet", RoundButtonSize, RoundButtonSize).Containing(Icon(icon, 70).At(0, 4))), tip);
 
     void Toggle()
     {

@@ -11,6 +11,9 @@ public static class NoticeTail
 
     const float TipReach = PastEdge + Height / 2;
 
+    // Any of a neighbour hidden weighs more than all of what else must stay in sight.
+    const float NeighbourWeight = 1e6f;
+
     /// <summary>
     /// The bubble's middle; the tail's anchor on the bubble, its offset from there, its turn from pointing down, and how many times
     /// its own length it is drawn.
@@ -54,18 +57,26 @@ public static class NoticeTail
     /// <summary>
     /// Slides a bubble along a side of its target, no further than its tail can follow, to the nearest place that covers nothing that
     /// must stay in sight, with its tail as well as itself; failing that, it stands further off on a longer tail, up to <paramref name="farthest"/>, and then tries
-    /// the next side. Where nothing is free, it takes the place that covers least.
+    /// the next side. Where nothing is free, it takes the place that covers least, and covers the target's neighbours only where
+    /// every place does.
     /// </summary>
-    public static Placing Slide(IReadOnlyList<Placing> sides, Vector2 size, Rect screen, IReadOnlyList<Rect> keepClear, float edge, float step, float farthest)
+    /// <param name="neighbours">
+    /// The buttons beside the target, such as the other entries of its menu: a tail that ends over one, or a bubble over one with its
+    /// tail across the target, reads as pointing at that one.
+    /// </param>
+    public static Placing Slide(IReadOnlyList<Placing> sides, Vector2 size, Rect screen, IReadOnlyList<Rect> keepClear, float edge, float step, float farthest,
+        IReadOnlyList<Rect>? neighbours = null)
     {
-        if (keepClear.Count == 0)
+        neighbours ??= [];
+        if (keepClear.Count == 0 && neighbours.Count == 0)
             return sides[0];
 
         var (best, leastCovered) = (sides[0], float.MaxValue);
         foreach (var candidate in sides.SelectMany(side => Lifts(farthest, step).SelectMany(lift => AlongSide(Lifted(side, lift), size, screen, edge, step))))
         {
             var (body, tail) = (Rect.Around(candidate.Centre, size), TailArea(candidate, size));
-            var covered = keepClear.Sum(area => NoticePlace.Overlap(body, area) + NoticePlace.Overlap(tail, area));
+            var covered = keepClear.Sum(area => NoticePlace.Overlap(body, area) + NoticePlace.Overlap(tail, area))
+                + NeighbourWeight * neighbours.Sum(area => NoticePlace.Overlap(body, area) + NoticePlace.Overlap(tail, area));
             if (covered == 0)
                 return candidate;
             if (covered < leastCovered)

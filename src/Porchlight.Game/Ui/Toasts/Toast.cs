@@ -53,6 +53,7 @@ public sealed class Toast : Component
     bool firm;
 
     Action? onEnded;
+    Action? onGaveWay;
     Func<Rect>? over;
     int shownInFrame;
 
@@ -116,16 +117,18 @@ public sealed class Toast : Component
     }
 
     // A notice moves only once what it keeps clear of holds still, and only where it then stands no longer leaves that clear and a
-    // better place does. It keeps its size, so that its lines do not change under the reader's eyes.
-    void LookAgain()
+    // better place does. It keeps its size, so that its lines do not change under the reader's eyes. False while what it keeps
+    // clear of still moves, so that it has not yet looked for a place.
+    bool LookAgain()
     {
-        nextLook = Clock.RealTime + LookSeconds;
         var (seen, here) = (keepClear!(), RestingArea(goal));
         var units = backing.Rect.Width / here.Width;
         var still = Same(seen, lastSeen, StillWithin / units);
         lastSeen = seen;
-        if (!still || Same(seen, placedFor, StillWithin / units))
-            return;
+        if (!still)
+            return false;
+        if (Same(seen, placedFor, StillWithin / units))
+            return true;
 
         placedFor = seen;
         TryPlace(seen, out var place);
@@ -133,7 +136,13 @@ public sealed class Toast : Component
         var stays = NoticePlace.LeavesClear(here, units, both)
             || (NoticePlace.LeavesClear(here, units, seen.Must) && !NoticePlace.LeavesClear(RestingArea(place), units, both));
         if (place == goal || stays)
-            return;
+            return true;
+        MoveTo(place);
+        return true;
+    }
+
+    void MoveTo(Vector2 place)
+    {
         goal = place;
         moving?.Kill();
         moving = Tween.Value(backing, backing.Rect.Position, goal, MoveSeconds, value => backing.Rect.Position = value);
@@ -157,13 +166,14 @@ public sealed class Toast : Component
     /// Stands beside a thing on screen, on the side that faces the middle, with its tail pointing at it; along that side, as far as
     /// the tail can follow, it keeps clear of what must stay in sight.
     /// </summary>
-    public void PointAt(Rect target, Rect screen, IReadOnlyList<Rect> keepClear)
+    public void PointAt(Rect target, Rect screen, IReadOnlyList<Rect> keepClear, IReadOnlyList<Rect>? neighbours = null)
     {
         var parent = backing.Parent!;
         var (local, bounds) = (Local(parent, target), Local(parent, screen));
         var size = backing.Rect.SizeDelta;
         var sides = NoticeTail.Sides(local, bounds, size, TailGap, EdgeGap);
-        var placed = NoticeTail.Slide(sides, size, bounds, [.. keepClear.Select(area => Local(parent, area))], EdgeGap, SlideStep, FarthestOff);
+        var placed = NoticeTail.Slide(sides, size, bounds, [.. keepClear.Select(area => Local(parent, area))], EdgeGap, SlideStep, FarthestOff,
+            [.. (neighbours ?? []).Select(area => Local(parent, area))]);
         backing.Rect.Position = placed.Centre;
         tail.Active = true;
         tail.Rect.AnchorMin = tail.Rect.AnchorMax = placed.TailAnchor;
@@ -182,7 +192,7 @@ public sealed class Toast : Component
         (over, var area) = (screenArea, LocalArea(screenArea()));
         backing.Rect.Width = MathF.Min(backing.Rect.Width, area.Width - 2 * AreaInset);
         backing.Rect.Height = MathF.Max(backing.Rect.Height, header.PreferredHeight + LinesPadding);
-        backing.Rect.Position = area.Center;
+        backing.Rect.Position = goal = area.Center;
     }
 
     Rect LocalArea(Rect screenArea)
@@ -195,11 +205,18 @@ public sealed class Toast : Component
     static Rect Local(SceneObject parent, Rect world) =>
         Rect.Between(parent.ToLocal(world.Min.WithZ()).XY(), parent.ToLocal(world.Max.WithZ()).XY());
 
-    public void Show(Action onToastEndedShowing)
+    /// <summary>
+    /// Whether the notice, standing where it is placed, would cover the popup on top. A notice that points at a thing stands
+    /// beside it, inside a popup or not, and covers nothing of it that it does not speak of.
+    /// </summary>
+    public bool CoversThePopup() => tail.Active is false && PopupStack.TopArea() is { } popup && RestingArea(goal).Overlaps(popup);
+
+    /// <param name="onToastGaveWay">Called instead of the other where a popup comes up that the notice cannot stand clear of.</param>
+    public void Show(Action onToastEndedShowing, Action? onToastGaveWay = null)
     {
-        (onEnded, shownInFrame) = (onToastEndedShowing, Clock.Frame);
+        (onEnded, onGaveWay, shownInFrame) = (onToastEndedShowing, onToastGaveWay, Clock.Frame);
         Owner.Active = true;
-        Owner.Require<Animator>().SetTrigger(NoticeMotion.Show);
+        Owner.Require<Animator>().SetTrigger(PopupStack.TopArea() is null ? NoticeMotion.Show : NoticeMotion.Appear);
         Manager.Get<AudioManager>().PlaySound("sounds/toast_01");
         Timers.After(seconds, Dismiss).AddTo(this);
     }
@@ -210,9 +227,31 @@ public sealed class Toast : Component
         if (Input.PointerPressed && Clock.Frame > shownInFrame && !firm)
             Dismiss();
         if (over is not null)
-            backing.Rect.Position = LocalArea(over()).Center;
-        if (keepClear is not null && onEnded is not null && Clock.RealTime >= nextLook)
+            backing.Rect.Position = goal = LocalArea(over()).Center;
+        if (onEnded is null || Clock.RealTime < nextLook)
+            return;
+        nextLook = Clock.RealTime + LookSeconds;
+        if (keepClear is not null)
             LookAgain();
+        if (onGaveWay is not null && CoversThePopup())
+            StandClearOrGiveWay();
+    }
+
+    // A popup that came up over the notice is read first. Its place at rest is known from its first frame, so the notice does not
+    // wait for it to hold still: it moves where it leaves the popup clear, or leaves, to be shown again once the popup has gone.
+    void StandClearOrGiveWay()
+    {
+        if (keepClear is not null && TryPlace(placedFor = lastSeen = keepClear(), out var place))
+        {
+            MoveTo(place);
+            return;
+        }
+
+        var gaveWay = onGaveWay;
+        (onEnded, onGaveWay) = (null, null);
+        Owner.Require<Animator>().SetTrigger(NoticeMotion.Hide);
+        Owner.DestroyAfter(NoticeMotion.HideClip.Length);
+        gaveWay?.Invoke();
     }
 
     void Dismiss()

@@ -10,6 +10,11 @@ public sealed class ToastManager : Manager
     public required SetAsideNotice setAsideTemplate;
 
     readonly Queue<(string Key, string Text, SceneObject? About, Func<Rect>? Over, bool Firm)> toasts = [];
+
+    // The notice whose turn it is while a popup stands where it would go, and that popup: a prompt is read before any notice, and
+    // the notice comes once the popup has gone, or another takes its place that leaves it room.
+    (string Key, string Text, SceneObject? About, Func<Rect>? Over, bool Firm)? heldBack;
+    PopupLayer? heldBehind;
     readonly Queue<DataNotice> setAside = [];
 
     // Notices of what the game took back, held while the player is in a level, a window or a transition: posted there, they were
@@ -46,6 +51,9 @@ public sealed class ToastManager : Manager
             else
                 EnqueueFirm(notice);
         }
+
+        if (heldBack is not null && Find<PopupStack>()?.Top != heldBehind)
+            ShowNext();
 
         if (atRest.Count > 0 && IsAtRest())
         {
@@ -112,7 +120,7 @@ public sealed class ToastManager : Manager
     // next one of the same errand, would otherwise take it away before it was read.
     void Enqueue(string key, string text, SceneObject? about, Func<Rect>? over, bool firm)
     {
-        if (toasts.Any(waiting => waiting.Key == key))
+        if (toasts.Any(waiting => waiting.Key == key) || heldBack?.Key == key)
             return;
         toasts.Enqueue((key, text, about, over, firm));
         if (!isShowing)
@@ -122,24 +130,41 @@ public sealed class ToastManager : Manager
     static InSight AreasToKeepClear()
     {
         var things = World.FindAll<IClearOfNotices>();
-        return new([.. things.SelectMany(thing => thing.AreasToKeepClear())], [.. things.SelectMany(thing => thing.AreasBetterLeftClear())]);
+        List<Rect> must = [.. things.SelectMany(thing => thing.AreasToKeepClear())];
+        if (PopupStack.TopArea() is { } popup)
+            must.Add(popup);
+        return new(must, [.. things.SelectMany(thing => thing.AreasBetterLeftClear())]);
     }
+
+    // The other buttons of the row or menu that the thing pointed at stands in.
+    static List<Rect> NeighboursOf(SceneObject about) =>
+        [.. about.Parent?.Children.Where(other => other != about && other.ActiveInScene && other.Find<Control>() is not null).Select(other => other.Rect.World) ?? []];
 
     static Rect Screen() => Get<CanvasManager>().canvas.Owner.Rect.World;
 
     void ShowNext()
     {
-        isShowing = toasts.TryDequeue(out var next);
-        if (!isShowing)
+        if (heldBack is null && toasts.TryDequeue(out var waiting))
+            heldBack = waiting;
+        isShowing = heldBack is not null;
+        if (heldBack is not { } next)
             return;
         var toast = toastTemplate.CloneOwner(Get<OverlayManager>().GetTransform());
         toast.Init(next.Text, next.Firm);
         if (next.Over is { } area)
             toast.Over(area);
         else if (next.About is { ActiveInScene: true } about)
-            toast.PointAt(about.Rect.World, Screen(), [.. AreasToKeepClear().Must.Where(area => !area.Overlaps(about.Rect.World))]);
+            toast.PointAt(about.Rect.World, Screen(), [.. AreasToKeepClear().Must.Where(area => !area.Overlaps(about.Rect.World))], NeighboursOf(about));
         else
             toast.FindPlace(AreasToKeepClear, Screen);
-        toast.Show(onToastEndedShowing: ShowNext);
+        if (toast.CoversThePopup())
+        {
+            toast.Owner.Destroy();
+            heldBehind = Get<PopupStack>().Top;
+            return;
+        }
+
+        (heldBack, heldBehind) = (null, null);
+        toast.Show(onToastEndedShowing: ShowNext, onToastGaveWay: () => (heldBack, heldBehind) = (next, Get<PopupStack>().Top));
     }
 }

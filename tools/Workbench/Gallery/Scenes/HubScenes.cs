@@ -36,6 +36,22 @@ static class HubScenes
         game.Click("Gear").Seconds(0.5).Click("Daily").Seconds(0.8);
     }
 
+    // Each entry of the menu names itself while the pointer rests on it.
+    [Gallery("hub/menu-tips"), Gallery("hub/menu-tips-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    [Gallery("hub/menu-tips-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
+    static void MenuTips()
+    {
+        var game = TestGame.InRoom().UntilIdle().Seconds(1);
+        game.Hover("Gear").Seconds(0.6);
+        Gallery.Shot("gear");
+        game.Click("Gear").Seconds(0.5);
+        foreach (var entry in (string[])["OpenSettings", "Chooser", "OpenWiki", "Daily"])
+        {
+            game.Hover($"Menu/{entry}").Seconds(0.6);
+            Gallery.Shot(entry.ToLowerInvariant());
+        }
+    }
+
     // The looks that "ui.room.icons.style" gives the bottom row.
     [Gallery("hub/icons-style-1", Locale = "de-DE")]
     static void TealIcons() => Styled(1);
@@ -114,17 +130,21 @@ static class HubScenes
     static void Cards()
     {
         var game = ChooserAfter(finished: 5);
-        for (var card = 0; card < 3; card++)
-        {
-            Gallery.Shot($"current-season-{card}");
-            game.Scroll(-1).Seconds(1);
-        }
+        ShootEachCard(game, "season-2");
         game.Click("Season1").Seconds(1);
-        for (var card = 0; card < 3; card++)
-        {
-            Gallery.Shot($"first-season-{card}");
-            game.Scroll(-1).Seconds(1);
-        }
+        ShootEachCard(game, "season-1");
+    }
+
+    // The wheel turns the strip only under the pointer: from the first card to the last, one shot each, named by the card in the
+    // middle.
+    static void ShootEachCard(TestGame game, string season)
+    {
+        for (var back = 0; back < 4; back++)
+            game.Hover(Centred().Name + "/Card").Scroll(1).Seconds(1);
+        for (var shown = new HashSet<string>(); shown.Add(Centred().Name); game.Hover(Centred().Name + "/Card").Scroll(-1).Seconds(1))
+            Gallery.Shot($"{season}-{Centred().Name.ToLowerInvariant()}");
+
+        static SceneObject Centred() => World.FindAll<EpisodeRepresentation>().Single(card => card.panel.LocalScale.X > 0.99f).Owner;
     }
 
     [Gallery("hub/new-season")]

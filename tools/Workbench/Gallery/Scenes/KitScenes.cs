@@ -36,7 +36,7 @@ static class KitScenes
         Row(24, GreenButton("Go", "Play"), RedButton("Stop", "Leave")),
         Row(24, TealButton("Teal", "Other", 240, 96), TextButton("Gold", "Buy", Tone.Gold, 240, 96),
             GreenButton("Off", "Off", 240, 96).Change<Button>(button => button.Interactable = false)),
-        Row(20, RoundButton("Gear", "gear"), RoundButton("Plus", "plus", Tone.Green), RoundButton("Info", "info", Tone.Violet),
+        Row(20, RoundButton("Gear", "gear", "Settings"), RoundButton("Plus", "plus", "More", Tone.Green), RoundButton("Info", "info", "About", Tone.Violet),
             Badge("3"), Badge("!", Tone.Red), Badge("x2", Tone.Gold, 90)),
         Row(60, Pill("icons/coin", "340"), Pill("icons/diamond", "1250")),
         Row(40, Medallion(168, Icon("boosters/glove", 104), Badge("2").Pinned(Alignment.BottomRight, -22, 26)),

@@ -32,6 +32,16 @@ static class LossScenes
     [Gallery("loss/exit"), Gallery("loss/exit-de", Locale = "de-DE"), Gallery("loss/exit-de-21x9", Locale = "de-DE", Aspect = 21f / 9)]
     static void Exit() => TestGame.InLevel(2).Click("Minigame/Quit").Seconds(1);
 
+    // Under unlimited lives leaving costs no life, and the prompt says so.
+    [Gallery("loss/exit-unlimited"), Gallery("loss/exit-unlimited-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    [Gallery("loss/exit-unlimited-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
+    static void ExitUnderUnlimitedLives()
+    {
+        var game = TestGame.InLevel(2);
+        Manager.Get<EnergyManager>().SetInfiniteEnergySec(3600);
+        game.Click("Minigame/Quit").Seconds(1);
+    }
+
     // Late enough for every booster, so that the prompt is seen beside their column and its counts.
     [Gallery("loss/exit-boosters"), Gallery("loss/exit-boosters-de-21x9", Locale = "de-DE", Aspect = 21f / 9)]
     [Gallery("loss/exit-boosters-ru-4x3", Locale = "ru-RU", Aspect = 4f / 3)]

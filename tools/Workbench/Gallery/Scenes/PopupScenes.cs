@@ -34,6 +34,25 @@ static class PopupScenes
         }
     }
 
+    // A rating after the fifth win, where no browser opens the store's page: the notice stands over the room.
+    [Gallery("popups/rating-after-win"), Gallery("popups/rating-after-win-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    [Gallery("popups/rating-after-win-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
+    static void RatingAfterWin()
+    {
+        var game = TestGame.InRoom(0).UntilSynced();
+        game.HasNoBrowser = true;
+        var progress = Manager.Get<MinigameManager>();
+        for (var win = 0; win < 7 && game.TopScreen != nameof(RateUsState); win++)
+        {
+            var design = SampleBoards.OneSwapFromWinning.ToDesign();
+            design.number = progress.currentLevel;
+            progress.indexToDesign[design.number] = design;
+            game.PlayNextLevel().Drag((3, 0), (2, 0)).LeaveWinScreen().Seconds(1);
+        }
+
+        game.Click("Star5").Click("Send").UntilScreen(nameof(UnopenedAddressPopup)).Seconds(1);
+    }
+
     [Gallery("popups/menu")]
     static void Menu()
     {

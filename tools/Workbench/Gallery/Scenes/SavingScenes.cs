@@ -39,8 +39,7 @@ static class SavingScenes
         game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]).CloseOfflineNotice();
         if (game.Seconds(1).IsStylePanelOpen)
             game.ChooseStyle(0);
-        // The notice of saving gives way first, so that the prompt stands alone.
-        game.Seconds(10);
+        // The notice of saving, still up, gives way to the prompt or stands clear of it.
         for (var presses = 0; presses < 3 && game.TopScreen != nameof(States.ExitGameState); presses++)
             game.UntilHub().Seconds(3).Back().Seconds(1);
         game.Seconds(0.6);
@@ -52,10 +51,20 @@ static class SavingScenes
     static void PurchaseWaitsOnFullDisk() => InRoomOnADiskOfItsOwn(static (game, disk) =>
     {
         FillUp(disk);
-        game.Until(() => Preferences.CannotSaveOnFullDisk).Network.DelayReplies(60, "IAP/ConfirmPayment");
+        game.Until(() => Preferences.CannotSaveOnFullDisk).Network.DelayReplies(60, RequestRoutes.ConfirmPayment);
         game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Click("TestStore/Buy");
         game.UntilScreen(nameof(NoInternetPopup), seconds: 30).Seconds(0.6);
     });
+
+    // A diamond purchase that the server's full storage turns away: the popup says so.
+    [Gallery("saving/purchase-server-full"), Gallery("saving/purchase-server-full-de", Locale = "de-DE"),
+     Gallery("saving/purchase-server-full-ru", Locale = "ru-RU")]
+    static void PurchaseOnAFullServer()
+    {
+        var game = TestGame.InRoom().UntilSynced();
+        game.Backend.RefuseWrites(true);
+        game.OpenShop().TurnShopTo("Diamonds").Click("DiamondsPage/hc.05/Buy").Until(() => game.IsShown("PaymentFailure")).Seconds(0.6);
+    }
 
     // The server answers that it has no room just after the device's disk has filled up too.
     [Gallery("saving/server-cannot-store-full-disk"), Gallery("saving/server-cannot-store-full-disk-de", Locale = "de-DE"),
@@ -64,8 +73,8 @@ static class SavingScenes
     {
         game.EarnCoins(3).UntilIdle();
         game.Backend.RefuseWrites(true);
-        game.Network.DelayReplies(10, "Currency/BuyFurniture");
-        game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).Until(() => game.Network.RequestsTo("Currency/BuyFurniture").Count > 0);
+        game.Network.DelayReplies(10, RequestRoutes.BuyPiece);
+        game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]).Until(() => game.Network.RequestsTo(RequestRoutes.BuyPiece).Count > 0);
         FillUp(disk);
         UntilTold(game, BadServer.ServerCannotStoreNorFullDisk.Key);
     });
@@ -96,7 +105,7 @@ static class SavingScenes
     static void ServerUnclear()
     {
         var game = TestGame.InRoom().EarnCoins(3).UntilIdle();
-        game.Network.ProxyFailsAfterServer(502, "Currency/BuyFurniture");
+        game.Network.ProxyFailsAfterServer(502, RequestRoutes.BuyPiece);
         game.Buy(TestGame.OffersOf(game.Hub.activeLevel)[0]);
         game.Until(() => game.Texts.Contains(Texts.Get(BadServer.ServerUnclear.Key, BadServer.ServerUnclear.English)), seconds: 300).Seconds(0.6);
     }
@@ -120,6 +129,18 @@ static class SavingScenes
         var game = TestGame.Install();
         Directory.CreateDirectory(game.Surroundings.BackendFolder);
         File.WriteAllText(Path.Join(game.Surroundings.BackendFolder, "backend.db"), "not a database");
+        game.Launch().EnterRoom(0).Until(() => game.IsShown("SetAsideNotice")).Seconds(0.6);
+    }
+
+    // The store's own record, beside the data folder, says where its damaged file stays.
+    [Gallery("saving/store-set-aside"), Gallery("saving/store-set-aside-de", Locale = "de-DE"),
+     Gallery("saving/store-set-aside-ru", Locale = "ru-RU")]
+    static void StoreSetAside()
+    {
+        var game = TestGame.Install();
+        var folder = StoreRecord.FolderPath!;
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Join(folder, "store-purchases.json"), "not a record");
         game.Launch().EnterRoom(0).Until(() => game.IsShown("SetAsideNotice")).Seconds(0.6);
     }
 

@@ -47,4 +47,14 @@ static class ShopScenes
         game.Network.DropRequests("registerPayment");
         game.Click("OffersPage/hc.05/Buy").Seconds(1.5);
     }
+
+    // A store that has no room to book the purchase sells nothing, and names the full disk.
+    [Gallery("shop/purchase-unbooked"), Gallery("shop/purchase-unbooked-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    [Gallery("shop/purchase-unbooked-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
+    static void PurchaseUnbooked()
+    {
+        var game = TestGame.InRoom().OpenShop();
+        SafeFile.RefuseWrites(true);
+        game.Click("OffersPage/hc.05/Buy").Click("TestStore/Buy").Until(() => game.IsShown("PaymentFailure")).Seconds(1);
+    }
 }

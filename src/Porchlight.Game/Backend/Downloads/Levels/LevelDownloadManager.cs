@@ -39,13 +39,14 @@ public sealed partial class LevelDownloadManager : Manager
     public void UpdateLevelsPackage()
     {
         if (enable)
-            BadServer.get.GetCampaign(OnCampaign, OnCampaignFailed);
+            BadServer.get.GetCampaign(PlayersLevel, OnCampaign, OnCampaignFailed);
     }
 
     /// <summary>
     /// Asks which packages make the campaign, and calls back once the answer has been laid, or the ask has failed, or the server has
-    /// had a few seconds. A level is chosen after it: the server pays a win only at a level of the campaign that it serves, so a
-    /// package it stopped serving since it was last asked would cost the win. Without an answer the list kept from the last holds.
+    /// had a few seconds. Every road into a level, a retry among them, chooses the level after it: the server pays a win at a level
+    /// of the campaign that it served when the level began, so a package it stopped serving since it was last asked would cost
+    /// the win. Without an answer the list kept from the last holds.
     /// </summary>
     public void AskCampaignThen(Action then)
     {
@@ -57,7 +58,7 @@ public sealed partial class LevelDownloadManager : Manager
 
         var isDone = false;
         IDisposable? patience = null;
-        BadServer.get.GetCampaign(text =>
+        BadServer.get.GetCampaign(PlayersLevel, text =>
         {
             OnCampaign(text);
             Done();
@@ -78,6 +79,8 @@ public sealed partial class LevelDownloadManager : Manager
             then();
         }
     }
+
+    static int PlayersLevel => Find<MinigameManager>()?.currentLevel ?? 0;
 
     // How long a level's start waits for the list: a server that answers at all does so at once.
     const float CampaignPatienceSeconds = 3;

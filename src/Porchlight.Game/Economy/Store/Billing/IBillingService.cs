@@ -37,4 +37,15 @@ public interface IBillingListener
 public enum PurchaseHandling { Complete, Pending }
 
 /// <summary>Why nothing was bought.</summary>
-public enum PurchaseFailure { Cancelled, Declined, Busy }
+public enum PurchaseFailure
+{
+    Cancelled,
+    Declined,
+    Busy,
+
+    /// <summary>The store could not keep its record of the purchase, and so did not sell it.</summary>
+    Unbooked,
+
+    /// <summary>As <see cref="Unbooked"/>, for want of room on the disk.</summary>
+    UnbookedOnFullDisk,
+}

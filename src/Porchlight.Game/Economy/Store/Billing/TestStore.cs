@@ -4,7 +4,8 @@ namespace Porchlight.Economy;
 
 /// <summary>
 /// Stands in for a device's store. It takes no money, and has the server credit a purchase before it reports it. A purchase paid
-/// for is kept in the store's own record until the game has finished it, and handed to the game again at every start.
+/// for is kept in the store's own record, outside the game's data folder, until the game has finished it, and handed to the game
+/// again at every start.
 /// </summary>
 public sealed class TestStore : IBillingService
 {
@@ -78,8 +79,15 @@ public sealed class TestStore : IBillingService
             return;
         }
 
+        // A device's store charges only what it has booked, and hands a booked purchase to the game until it is finished. One
+        // that this store cannot book would be lost with a kill before the server confirmed it, so it is not sold.
+        if (!Record.Keep(product.Id, token))
+        {
+            listener?.OnPurchaseFailed(product, Record.FailedOnFullDisk ? PurchaseFailure.UnbookedOnFullDisk : PurchaseFailure.Unbooked);
+            return;
+        }
+
         product.TransactionId = token;
-        Record.Keep(product.Id, token);
         Settle(product);
     }
 
@@ -92,7 +100,7 @@ public sealed class TestStore : IBillingService
 
         Request? request = null;
         request = BadServer.get.AddRequestToQueue(
-            "IAP/ConfirmPayment", _ => OnCredited(), OnError, new() { ["token"] = token });
+            RequestRoutes.ConfirmPayment, _ => OnCredited(), OnError, new() { [RequestFields.Token] = token });
 
         void OnCredited()
         {

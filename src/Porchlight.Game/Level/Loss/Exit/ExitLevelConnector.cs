@@ -11,6 +11,22 @@ public sealed class ExitLevelConnector : UIConnector
     public required SceneObject liveopObject;
     public required SceneObject noLiveopObject;
 
+    /// <summary>What the plain prompt shows where leaving costs no life: the heart as it stands, and the line that says so.</summary>
+    public required SceneObject unlimitedLife;
+    public required SceneObject wholeLife;
+    public required SceneObject losesALife;
+    public required SceneObject keepsTheLives;
+
+    /// <summary>Says whether leaving costs a life: under unlimited lives, or on a level outside the progress, it costs none.</summary>
+    public void InitLife()
+    {
+        var atStake = LossPieces.LifeAtStake;
+        var unlimited = Manager.Get<EnergyManager>().IsEnergyInfinite();
+        LossPieces.ShowLifeAtStake(Owner);
+        (losesALife.Active, keepsTheLives.Active) = (atStake, !atStake);
+        (unlimitedLife.Active, wholeLife.Active) = (!atStake && unlimited, !atStake && !unlimited);
+    }
+
     public void InitLiveOps(Dictionary<string, int> possibleLiveOps)
     {
         var param = new IExitLevelBehaviourParam(display, possibleLiveOps);
@@ -22,8 +38,13 @@ public sealed class ExitLevelConnector : UIConnector
     static SceneObject Build() =>
         Popup("ExitLevel", size: new(1000, 660), ("exit.level.header", "Leave the level?"),
             Column(gap: 16,
-                Inset(860, 220, LossPieces.BrokenLife(170).Playing(Motions.Pulse)),
-                Paragraph(("exit.level.text", "If you leave now, you lose a life."), 860, 90)).Out(out var plain),
+                Inset(860, 220, Row(gap: 0,
+                    LossPieces.BrokenLife(170).Playing(Motions.Pulse),
+                    Icon("icons/life-infinite", 170).Named("UnlimitedLife").Inactive().Out(out var unlimited),
+                    Icon("icons/life", 170).Named("WholeLife").Inactive().Out(out var whole))),
+                Paragraph(("exit.level.text", "If you leave now, you lose a life."), 860, 90).Named("LosesALife").Out(out var loses),
+                Paragraph(("exit.level.text.no.life", "If you leave now, you lose no life."), 860, 90).Named("KeepsTheLives").Inactive()
+                    .Out(out var keeps)).Out(out var plain),
             Column(gap: 16,
                 Paragraph(ExitContent.Warning, 860, 90),
                 Inset(860, 220, Row(gap: 30, LossPieces.BrokenLife(160), LostLiveOpsDisplay.Build().Out(out LostLiveOpsDisplay display))))
@@ -39,5 +60,9 @@ public sealed class ExitLevelConnector : UIConnector
             display = display,
             liveopObject = withEvents,
             noLiveopObject = plain,
+            unlimitedLife = unlimited,
+            wholeLife = whole,
+            losesALife = loses,
+            keepsTheLives = keeps,
         });
 }

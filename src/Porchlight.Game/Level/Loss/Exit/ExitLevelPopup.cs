@@ -21,6 +21,7 @@ public sealed class ExitLevelPopup : VandrelState<ExitLevelConnector>
         connector.acceptButton.AddClickListener(Close);
         connector.closeButton.AddClickListener(Exit);
         connector.InitLiveOps(param.possibleLiveOps);
+        connector.InitLife();
         ShowOverlays(false);
     }
 

@@ -10,6 +10,7 @@ public sealed class DontGiveUpState : MovesOfferState<DontGiveUpStateConnector>
         base.StartState(startParameter);
         hasBeenHandledByBot = false;
         ShowLiveOps();
+        LossPieces.ShowLifeAtStake(connector.Owner);
         connector.addRocket.Active = Offer.timesBought > 0;
         connector.addLightning.Active = Offer.timesBought > 1;
         connector.multiplier.Init(((DontGiveUpStateStartParameter)Offer).type, desaturate: true);

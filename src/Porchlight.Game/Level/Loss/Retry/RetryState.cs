@@ -26,7 +26,7 @@ public sealed class RetryState : VandrelState<RetryStateConnector>, IBotHandle
         LeaveOnceHidden(connector.Owner, () => retryStateStartParameter.onAnimationFinish?.Invoke(buttonClicked));
         connector.playButton.AddClickListener(Hide);
         connector.cancelButton.AddClickListener(Close);
-        connector.bubble.Active = !Manager.Get<EnergyManager>().IsEnergyInfinite();
+        connector.bubble.Active = LossPieces.LifeAtStake;
         connector.goals.Init(
             initial: false, showAddMoves: false, retryStateStartParameter.design, timesBought: -1, CounterSize, CounterSize,
             PreviewType.Current);

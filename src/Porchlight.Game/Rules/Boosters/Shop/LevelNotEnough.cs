@@ -26,7 +26,7 @@ public sealed class LevelNotEnough : Component
     {
         boosterItemTemplate.CloneOwner(boosterParent).Init(booster, count: 0, enabled: false);
         boosterDescription.CloneOwner(boosterParent)
-            .Init(Texts.Get("shop.passive.bosters.level", "You need to finish level {0} to unlock that booster").Replace("{0}", $"{level}"));
+            .Init(Texts.Get("shop.passive.bosters.level", "Reach level {0} to unlock this booster.").Replace("{0}", $"{level}"));
     }
 
     public void CloseWindow()

@@ -34,7 +34,7 @@ public sealed partial class CommunityViewContent
                     TextInput("MessageInput", ("social.chat.hint", "Write a message"), ChatWidth - 112).Validated()
                         .Change<TextField>(field => field.CharacterLimit = LongestMessage)
                         .Docked(Alignment.BottomLeft, 0, 4).Out(out TextField message),
-                    RoundButton("Send", "arrow-right", Tone.Teal, 96).Docked(Alignment.BottomRight).Out(out Button send)))
+                    RoundButton("Send", "arrow-right", ("tip.send", "Send"), Tone.Teal, 96).Docked(Alignment.BottomRight).Out(out Button send)))
                 .With(new ColumnLayout()).Docked(Alignment.BottomRight))
         .With(new CommunityViewContent
         {

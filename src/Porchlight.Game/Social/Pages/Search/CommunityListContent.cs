@@ -54,7 +54,7 @@ public abstract class CommunityListContent<T> : SocialContent<T> where T : Commu
         Row(16,
             TextInput("SearchInput", ("social.search.hint", "Search by name"), fieldWidth).Validated()
                 .Change<TextField>(field => field.CharacterLimit = LongestPattern).Out(out field),
-            RoundButton("Search", "search", Tone.Teal, 96).Out(out search)).Docked(Alignment.TopLeft, 0, -10);
+            RoundButton("Search", "search", ("tip.search", "Search"), Tone.Teal, 96).Out(out search)).Docked(Alignment.TopLeft, 0, -10);
 
     protected static SceneObject RowList(out ScrollView list) =>
         Inset(SocialKit.BodyWidth, ListHeight, ScrollColumn(SocialKit.BodyWidth - 24, ListHeight - 24, 6).Out(out list))

@@ -17,7 +17,7 @@ public sealed class CommunitySearch : Component
                 SocialKit.NameTag(0).Flexible().Out(out Label name),
                 Icon("glyphs/people", 56).Tinted(Palette.Teal),
                 Caption("", 130, 36).Out(out Label count),
-                RoundButton("Description", "info", Tone.Gold, 84).Out(out Button description),
+                RoundButton("Description", "info", ("tip.community.about", "About the community"), Tone.Gold, 84).Out(out Button description),
                 GreenButton("Join", ("social.join", "Join"), 250, 88).Out(out Button join))
             .Named("CommunityRow")
             .Add(new CommunitySearch
