@@ -36,6 +36,7 @@ sealed class ServerLink : IDisposable
             OnFault = Log.Exception,
             OnDataSetAside = TellSetAside,
             OnStorageTrouble = Log.Error,
+            OnStorageRecovered = Log.Always,
         };
 
         try

@@ -75,6 +75,10 @@ public static class BackendBooks
     public static void ForgetPiggyBank(Surroundings surroundings, string player) => Write(surroundings, player,
         "delete from player_values where player = @account and name = 'piggy.started'", []);
 
+    /// <summary>Has the server's ledger forget every request that it applied for the player, as its bounds do in time.</summary>
+    public static void ForgetAppliedRequests(Surroundings surroundings, string player) => Write(surroundings, player,
+        "delete from applied_requests where player = @account", []);
+
     /// <summary>Wins towards the level chest since it was last opened, such as won levels that a test only told the game of.</summary>
     public static void SetChestWins(Surroundings surroundings, string player, int wins) => Write(surroundings, player,
         "replace into player_values values (@account, 'chest.wins', @wins)", new() { ["wins"] = $"{wins}" });

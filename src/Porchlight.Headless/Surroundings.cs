@@ -24,7 +24,8 @@ public sealed class Surroundings : IDisposable
             MakesOffers = setup.MakesOffers,
             OnFault = Faults.Enqueue,
             OnDataSetAside = (sentence, keptAs) => SetAside.Enqueue((sentence, keptAs)),
-            OnStorageTrouble = StorageTrouble.Enqueue,
+            OnStorageTrouble = sentence => StorageTrouble.Enqueue((sentence, false)),
+            OnStorageRecovered = sentence => StorageTrouble.Enqueue((sentence, true)),
             OnApplied = request => Applied?.Invoke(request),
         }).Start();
     }
@@ -58,8 +59,8 @@ public sealed class Surroundings : IDisposable
     /// <summary>What the backend has set aside, in a sentence each with the path of the copy, until a game tells of it.</summary>
     internal ConcurrentQueue<(string Sentence, string KeptAs)> SetAside { get; } = [];
 
-    /// <summary>What the backend could not write, in a sentence each, until a game logs it.</summary>
-    internal ConcurrentQueue<string> StorageTrouble { get; } = [];
+    /// <summary>What the backend could not write, and what it writes again, in a sentence each, until a game logs it.</summary>
+    internal ConcurrentQueue<(string Sentence, bool IsRecovered)> StorageTrouble { get; } = [];
 
     public void Dispose()
     {

@@ -71,7 +71,12 @@ public sealed partial class TestGame
         while (Surroundings.Faults.TryDequeue(out var fault))
             Log.Exception(fault);
         while (Surroundings.StorageTrouble.TryDequeue(out var trouble))
-            Log.Error(trouble);
+        {
+            if (trouble.IsRecovered)
+                Log.Always(trouble.Sentence);
+            else
+                Log.Error(trouble.Sentence);
+        }
         while (Surroundings.SetAside.TryDequeue(out var setAside))
         {
             Log.Error(setAside.Sentence);

@@ -44,6 +44,7 @@ command.SetAction((given, stopping) =>
         OnFault = Console.Error.WriteLine,
         OnDataSetAside = (sentence, _) => Console.Error.WriteLine(sentence),
         OnStorageTrouble = Console.Error.WriteLine,
+        OnStorageRecovered = Console.Out.WriteLine,
     }, stopping);
 });
 return await command.Parse(args).InvokeAsync();

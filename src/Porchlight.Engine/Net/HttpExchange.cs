@@ -21,6 +21,7 @@ sealed class HttpExchange
     public HttpExchange(HttpRequest request, HttpMessageInvoker client, NetworkFault fault)
     {
         Request = request;
+        request.SentAt = sentAt;
         this.fault = fault;
         transfer = Start(client);
     }

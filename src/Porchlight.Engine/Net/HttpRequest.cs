@@ -32,6 +32,9 @@ public sealed class HttpRequest : Wait
 
     public override bool IsDone => !ReferenceEquals(reply, Unanswered);
 
+    /// <summary>When it left, in real seconds (<see cref="Clock.ExactRealTime"/>); 0 until then.</summary>
+    public double SentAt { get; internal set; }
+
     /// <summary>How much of the answer has arrived, from 0 to 1.</summary>
     public float Progress { get; internal set; }
 

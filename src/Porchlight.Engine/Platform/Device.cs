@@ -66,7 +66,7 @@ public static class Device
         {
             SafeFile.Write(path, Encoding.UTF8.GetBytes(id));
             if (isRetry)
-                Log.Warning($"The device id is written to \"{path}\" now.");
+                Log.Always($"The device id is written to \"{path}\" now.");
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {

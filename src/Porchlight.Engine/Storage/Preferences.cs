@@ -136,7 +136,7 @@ public static class Preferences
             changed.Clear();
             if (lastCommitFailed)
             {
-                Log.Warning("The game is saved again.");
+                Log.Always("The game is saved again.");
                 DataNotices.Post(DataNotices.SavingWorks);
             }
 

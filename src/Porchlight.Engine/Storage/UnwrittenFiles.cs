@@ -21,6 +21,6 @@ public static class UnwrittenFiles
     public static void Written()
     {
         if (Interlocked.Exchange(ref isTold, 0) == 1)
-            Log.Warning("Files are written to the disk again.");
+            Log.Always("Files are written to the disk again.");
     }
 }

@@ -4,9 +4,13 @@ using Microsoft.Data.Sqlite;
 namespace Porchlight.Server;
 
 /// <summary>One request while it is answered: what was asked, by whom, and everything that an answer may draw on.</summary>
-sealed class Call(World world, HttpRequest request, Fields fields, ClientGate? gate = null) : IDisposable
+sealed class Call(World world, HttpRequest request, CallRoute route, Fields fields, ClientGate? gate = null) : IDisposable
 {
     Database.Transaction? transaction;
+
+    // An account that this call opened, which counts against its address's openings only if the call is kept.
+    bool openedAccount;
+    bool committed;
 
     public HttpRequest Request => request;
 
@@ -64,8 +68,11 @@ sealed class Call(World world, HttpRequest request, Fields fields, ClientGate? g
     /// <summary>
     /// The caller's account, opened by whichever of their calls comes first, where the caller's address may open one more.
     /// </summary>
-    public Player Player => field ??= Player.Open(Db, Identity, Settings, Now,
-        () => gate?.OpenAccount(request.HttpContext.Connection.RemoteIpAddress));
+    public Player Player => field ??= Player.Open(Db, Identity, Settings, Now, () =>
+    {
+        gate?.OpenAccount(request.HttpContext.Connection.RemoteIpAddress);
+        openedAccount = true;
+    });
 
     public Wallet Wallet => Player.Wallet;
 
@@ -115,12 +122,20 @@ sealed class Call(World world, HttpRequest request, Fields fields, ClientGate? g
     });
 
     /// <summary>Tells the host of a fault that does not end the call.</summary>
-    public void Report(Exception fault) => world.Faults.Met(ClientOf(request), request.Path.Value ?? "", fault);
+    public void Report(Exception fault) => world.Faults.Met(ClientOf(request), CallRoute.NameOf(route), fault);
 
     /// <summary>The address that a request came from, by which the log tells one client's faults from another's.</summary>
     public static string ClientOf(HttpRequest request) => $"{request.HttpContext.Connection.RemoteIpAddress}";
 
-    public void Commit() => transaction?.Commit();
+    public void Commit()
+    {
+        transaction?.Commit();
+        committed = true;
+    }
 
-    public void Dispose() => transaction?.Dispose();
+    public void Dispose()
+    {
+        transaction?.Dispose();
+        if (openedAccount && !committed) gate?.AccountNotKept(request.HttpContext.Connection.RemoteIpAddress);
+    }
 }

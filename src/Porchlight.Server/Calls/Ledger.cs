@@ -84,8 +84,13 @@ static class Ledger
         if (!TryRecall(call, new Entry(key, player, path, "")))
         {
             var before = call.Wallet.Snapshot();
+            var rowsBefore = RowsChanged(call);
             call.RecordsTellRepeats = route.Mark is QueuedAttribute { RecordsTellRepeats: true };
             route.Run(call);
+            // A request that changed nothing, such as superstars bought by the none, is answered alike however often it comes:
+            // it must not take the place of one whose resend only the ledger can tell, and the host's books have nothing of it.
+            if (RowsChanged(call) == rowsBefore) return call.WalletReply();
+
             var entry = Record(call, new Entry(key, player, path, call.Fields.KeptFields));
             call.Applied = new AppliedRequest(player, key, RequestId(call), path, call.Fields.ReadFields, entry.Reward,
                 call.Wallet.ChangesSince(before).ToJsonString(), entry.ToldByRecords);
@@ -126,6 +131,8 @@ static class Ledger
         call.AdditionalData = JsonNode.Parse(row.AdditionalData)!.AsObject();
         return true;
     }
+
+    static long RowsChanged(Call call) => call.Db.ExecuteScalar<long>("select total_changes()");
 
     static Entry Record(Call call, Entry entry)
     {

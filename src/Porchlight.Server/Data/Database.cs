@@ -94,6 +94,8 @@ sealed class Database(string folder, Action<string, string>? onSetAside, Action<
         try
         {
             opened.Open();
+            // What a migration may ask of the backend's own code.
+            opened.CreateFunction("name_fold", (string name) => ChosenNames.Fold(name), isDeterministic: true);
             // The game forgets a request once it is answered, so a commit has to outlast a power cut.
             opened.Execute("pragma journal_mode = wal; pragma synchronous = full; begin");
             var version = opened.ExecuteScalar<int>("pragma user_version");

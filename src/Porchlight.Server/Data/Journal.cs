@@ -52,12 +52,26 @@ sealed class Journal(string folder, StorageTrouble trouble)
             try
             {
                 Write(file, line, OwnerOf(entry), holderOf);
-                trouble.Passed(Topic, $"The backend's journals in \"{folder}\" are written again.");
+                if (trouble.IsFailing(Topic) && HasRoom())
+                    trouble.Passed(Topic, $"The backend's journals in \"{folder}\" are written again.");
             }
             catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
             {
                 trouble.Met(Topic, $"The backend's journals in \"{folder}\" cannot be written ({fault.Message}); their lines are dropped until they can.");
             }
+        }
+    }
+
+    // A short line still fits in the last block of a file on a disk that is full, so only a disk with room again ends the trouble.
+    bool HasRoom()
+    {
+        try
+        {
+            return new DriveInfo(folder).AvailableFreeSpace > 0;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return true;
         }
     }
 

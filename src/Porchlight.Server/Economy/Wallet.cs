@@ -38,6 +38,8 @@ sealed class Wallet
         get => amounts[(int)balance];
         set
         {
+            // A balance left as it was writes nothing, so that a call that changes nothing leaves no trace of a change.
+            if (amounts[(int)balance] == value) return;
             amounts[(int)balance] = value;
             db.Execute("replace into balances values (@player, @name, @value)", new { player, name = balance.Key, value });
         }

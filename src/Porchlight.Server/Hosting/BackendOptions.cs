@@ -44,10 +44,13 @@ public sealed record BackendOptions(string ContentFolder, string DataFolder)
     public Action<AppliedRequest>? OnApplied { get; init; }
 
     /// <summary>
-    /// Hears, in a sentence, that the backend's own files cannot be written, as on a full disk, and once more when they can; on
-    /// the thread that served the request.
+    /// Hears, in a sentence, that the backend's own files cannot be written, as on a full disk; on the thread that served the
+    /// request.
     /// </summary>
     public Action<string>? OnStorageTrouble { get; init; }
+
+    /// <summary>Hears, in a sentence, that files told of by <see cref="OnStorageTrouble"/> are written again.</summary>
+    public Action<string>? OnStorageRecovered { get; init; }
 
     /// <summary>
     /// Hears, in a sentence and then the path of the copy, that unreadable records were set aside, so that the host can tell the player.

@@ -19,32 +19,20 @@ sealed class ClientGate(ClientLimits limits, TimeProvider clock) : IDisposable
     readonly PartitionedRateLimiter<IPAddress> connections = PartitionedRateLimiter.Create<IPAddress, IPAddress>(address =>
         RateLimitPartition.GetConcurrencyLimiter(address, _ => new() { PermitLimit = limits.ConnectionsPerAddress, QueueLimit = 0 }));
 
-    // A large body takes a place of its address's and one of all, or none.
-    readonly PartitionedRateLimiter<IPAddress>[] largeBodyPlaces =
-    [
-        PartitionedRateLimiter.Create<IPAddress, IPAddress>(address =>
-            RateLimitPartition.GetConcurrencyLimiter(address, _ => new() { PermitLimit = limits.LargeBodiesPerAddress, QueueLimit = 0 })),
-        PartitionedRateLimiter.Create<IPAddress, bool>(_ =>
-            RateLimitPartition.GetConcurrencyLimiter(true, _ => new() { PermitLimit = limits.LargeBodies, QueueLimit = 0 })),
-    ];
+    // A large body takes a place of its address's and one of all, or none; the places of all are shared by address as the
+    // connections are, so that a few addresses that hold them all make room for another.
+    readonly PartitionedRateLimiter<IPAddress> largeBodiesByAddress = PartitionedRateLimiter.Create<IPAddress, IPAddress>(address =>
+        RateLimitPartition.GetConcurrencyLimiter(address, _ => new() { PermitLimit = limits.LargeBodiesPerAddress, QueueLimit = 0 }));
+
+    readonly OpenConnections largeBodies = new(limits.LargeBodies, clock);
 
     readonly PartitionedRateLimiter<IPAddress> byAddress = Buckets<IPAddress>(limits.PerAddress);
 
     readonly PartitionedRateLimiter<string> byPlayer = Buckets<string>(limits.PerPlayer);
 
-    readonly PartitionedRateLimiter<IPAddress> openings = PartitionedRateLimiter.Create<IPAddress, IPAddress>(address =>
-        RateLimitPartition.GetTokenBucketLimiter(address, _ => new()
-        {
-            TokenLimit = limits.NewAccountsPerAddress.AtOnce,
-            TokensPerPeriod = 1,
-            ReplenishmentPeriod = TimeSpan.FromHours(1) / limits.NewAccountsPerAddress.PerHour,
-            QueueLimit = 0,
-            AutoReplenishment = true,
-        }));
+    readonly AccountOpenings openings = new(limits.NewAccountsPerAddress, clock);
 
     readonly OpenConnections open = new(limits.Connections, clock);
-
-    PartitionedRateLimiter<IPAddress> LargeBodies => field ??= PartitionedRateLimiter.CreateChained(largeBodyPlaces);
 
     public TimeSpan BodyTime => limits.BodyTime;
 
@@ -94,24 +82,37 @@ sealed class ClientGate(ClientLimits limits, TimeProvider clock) : IDisposable
 
     /// <summary>
     /// Makes room for the request's body among the large ones, where it may be large, before any of it is read, for as long as
-    /// the call holds what came; or refuses the request until a moment later.
+    /// the call holds what came; or refuses the request until a moment later. Once all the places are held, the address that
+    /// holds the most gives up the body that it has been sending longest, still arriving, to an address that holds at least two
+    /// fewer, whose connection is closed as a slow one is.
     /// </summary>
-    public IDisposable? HoldBody(HttpRequest request)
+    public BodyRoom? HoldBody(HttpRequest request)
     {
         // A body without a length comes in chunks, which may add up to the largest.
         var claimed = request.ContentLength ?? (request.Headers.TransferEncoding.Count > 0 ? long.MaxValue : 0);
         if (claimed <= limits.LargeBodyBytes) return null;
 
-        var room = LargeBodies.AttemptAcquire(request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None);
-        if (room.IsAcquired) return room;
+        var address = request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None;
+        var own = largeBodiesByAddress.AttemptAcquire(address);
+        var body = HeldOf(request.HttpContext)?.ForBody();
+        if (own.IsAcquired && body is not null && largeBodies.TryAdd(body)) return new BodyRoom(own, body, largeBodies);
 
-        room.Dispose();
+        own.Dispose();
         throw Refusal.TooMany("Too many large requests come at once; try again in a moment.", TimeSpan.FromSeconds(1));
     }
 
-    /// <summary>Lets the address open one more account, or refuses the request until it may.</summary>
-    public void OpenAccount(IPAddress? address) =>
-        Take(openings, address ?? IPAddress.None, "Too many new players come from this address; try again later.");
+    /// <summary>
+    /// Lets the address open one more account, or refuses the request until it may; the account counts once its call is kept,
+    /// and otherwise is given back with <see cref="AccountNotKept"/>.
+    /// </summary>
+    public void OpenAccount(IPAddress? address)
+    {
+        if (openings.TryTake(address ?? IPAddress.None) is { } wait)
+            throw Refusal.TooMany("Too many new players come from this address; try again later.", wait);
+    }
+
+    /// <summary>Gives the address back the opening of an account whose call was not kept, so that it was never opened.</summary>
+    public void AccountNotKept(IPAddress? address) => openings.GiveBack(address ?? IPAddress.None);
 
     /// <summary>Takes a turn of the player's share, or refuses the request until its next one.</summary>
     public void TakeTurn(string player) => Take(byPlayer, player, "This player sends too many requests; try again in a moment.");
@@ -119,12 +120,9 @@ sealed class ClientGate(ClientLimits limits, TimeProvider clock) : IDisposable
     public void Dispose()
     {
         connections.Dispose();
-        LargeBodies.Dispose();
-        foreach (var places in largeBodyPlaces)
-            places.Dispose();
+        largeBodiesByAddress.Dispose();
         byAddress.Dispose();
         byPlayer.Dispose();
-        openings.Dispose();
     }
 
     static void Take<T>(PartitionedRateLimiter<T> turns, T client, string reason)
@@ -156,5 +154,20 @@ sealed class ClientGate(ClientLimits limits, TimeProvider clock) : IDisposable
         const string reason = "Too many connections come from this address; try again in a moment.";
         return Encoding.ASCII.GetBytes($"HTTP/1.1 429 Too Many Requests\r\nDate: {now:R}\r\nRetry-After: 1\r\nConnection: close\r\n"
             + $"Content-Type: text/plain; charset=utf-8\r\nContent-Length: {reason.Length}\r\n\r\n{reason}");
+    }
+
+    /// <summary>A large body's places while its call holds it; once it has come whole, it gives way to no other.</summary>
+    public sealed class BodyRoom(RateLimitLease own, HeldConnection body, OpenConnections places) : IDisposable
+    {
+        IDisposable? arrived;
+
+        public void Arrived() => arrived ??= body.Answering();
+
+        public void Dispose()
+        {
+            arrived?.Dispose();
+            places.Remove(body);
+            own.Dispose();
+        }
     }
 }

@@ -99,6 +99,7 @@ public sealed class LocalBackend(BackendOptions options) : IDisposable
         {
             (endpoint = listen).Protocols = HttpProtocols.Http1;
             if (gate is not null) listen.Use(gate.Admit);
+            listen.Use(DatedReplies.By(options.Clock));
         });
         var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
         return (new KestrelServer(Options.Create(settings), sockets, NullLoggerFactory.Instance), endpoint!);

@@ -9,7 +9,8 @@ namespace Porchlight.Server;
 /// the body of one, which nothing has been done for yet: the one that has waited longest since its last request began or was
 /// answered is closed for it. So a few addresses that hold the whole bound, silent or asking now and then, cannot keep
 /// out the players of other addresses, and two addresses never close each other's connections by turns. A game sends a
-/// request again on a connection that was closed under it.
+/// request again on a connection that was closed under it. The places of the large bodies are shared alike, a body for a
+/// connection.
 /// </summary>
 sealed class OpenConnections(int bound, TimeProvider clock)
 {
@@ -91,6 +92,9 @@ sealed class HeldConnection(ConnectionContext connection, IPAddress address, Tim
         Interlocked.Increment(ref answering);
         return new Done(this);
     }
+
+    /// <summary>A place of the same connection's for a body that it sends, which gives way as the connection would.</summary>
+    public HeldConnection ForBody() => new(connection, address, clock);
 
     public void Close() => connection.Abort(new ConnectionAbortedException("The connection made room for another address's."));
 

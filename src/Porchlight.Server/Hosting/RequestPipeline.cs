@@ -12,7 +12,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
     const string StorageTopic = "records";
 
     readonly World world = new(options);
-    readonly StorageTrouble storageTrouble = new(options.OnStorageTrouble);
+    readonly StorageTrouble storageTrouble = new(options.OnStorageTrouble, options.OnStorageRecovered);
 
     /// <summary>What holds each client to its limits, where others reach the backend; none for the game's own.</summary>
     public ClientGate? Gate { get; } = options.Limits is { } limits ? new(limits, options.Clock) : null;
@@ -64,12 +64,15 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
 
     async Task<Reply> AnswerOrRefuse(HttpRequest request, Action arrived)
     {
+        // A fault is told by the call that answered, however the path that reached it was spelt.
+        CallRoute? route = null;
         try
         {
             Gate?.TakeTurn(request.HttpContext.Connection.RemoteIpAddress);
-            var route = Routes.Find(request.Path.Value ?? "");
+            route = Routes.Find(request.Path.Value ?? "");
             using var room = Gate?.HoldBody(request);
             using var fields = await Fields.Read(request, Gate?.BodyTime ?? Timeout.InfiniteTimeSpan);
+            room?.Arrived();
             arrived();
             if (fields.PlayerId is { } player) Gate?.TakeTurn(Identity.Of(player).PublicId);
             return Answer(route, request, fields);
@@ -88,7 +91,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
             }
             catch (Exception unheard)
             {
-                world.Faults.Met(Call.ClientOf(request), request.Path.Value ?? "", unheard);
+                world.Faults.Met(Call.ClientOf(request), CallRoute.NameOf(route), unheard);
             }
             return Reply.RolledBackError(StatusCodes.Status507InsufficientStorage, StorageFault);
         }
@@ -100,7 +103,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         catch (Exception fault)
         {
             // The fault's text is for the server's log; the caller learns only that the call failed, and whether anything was kept.
-            world.Faults.Met(Call.ClientOf(request), request.Path.Value ?? "", fault);
+            world.Faults.Met(Call.ClientOf(request), CallRoute.NameOf(route), fault);
             return fault is FaultAfterCommit
                 ? Reply.Error(StatusCodes.Status500InternalServerError, "The call failed on the server after it was applied.")
                 : Reply.RolledBackError(StatusCodes.Status500InternalServerError, "The call failed on the server and changed nothing.");
@@ -111,7 +114,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
     {
         if (route.Mark.DeveloperOnly && !options.DeveloperAccess) throw Refusal.Forbidden("This call needs developer access.");
 
-        using var call = new Call(world, request, fields, Gate);
+        using var call = new Call(world, request, route, fields, Gate);
         var reply = route.Mark is QueuedAttribute ? Ledger.ApplyOnce(call, route) : route.Run(call);
         call.Commit();
         try

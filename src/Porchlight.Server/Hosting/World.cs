@@ -9,7 +9,7 @@ sealed class World(BackendOptions options) : IDisposable
 
     public Database Database { get; } = new(options.DataFolder, options.OnDataSetAside, options.OnFault);
 
-    public Journal Journal { get; } = new(options.DataFolder, new StorageTrouble(options.OnStorageTrouble));
+    public Journal Journal { get; } = new(options.DataFolder, new StorageTrouble(options.OnStorageTrouble, options.OnStorageRecovered));
 
     public Random Random { get; } = new(options.Seed);
 

@@ -112,5 +112,10 @@ sealed class Community
 
     public string[] ToTexts() => [Name, $"{Emblem}", $"{MemberCount}", Description];
 
-    static string Fold(string name) => name.Trim().ToUpperInvariant();
+    static string Fold(string name) => ChosenNames.Fold(name);
+
+    // The names kept before were told apart by case alone; they are compared as a reader sees them from now on. Of two that
+    // now look alike, the later keeps its earlier fold, so that both are still found.
+    [Migration(3)]
+    const string FoldAsSeen = "update or ignore communities set folded_name = name_fold(name)";
 }

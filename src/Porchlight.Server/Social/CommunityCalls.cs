@@ -13,12 +13,13 @@ static class CommunityCalls
     [Direct("social/CreateCommunity")]
     static void Create(Call call)
     {
-        var name = call.Fields.Name("name", maxLength: LongestName).Trim();
+        var name = call.Fields.ChosenName("name", LongestName).Trim();
         if (name.Length == 0) throw Refusal.BadRequest("The name must not be blank.");
 
         var founder = Profile.OfCaller(call);
         MadeUpCommunities.Ensure(call);
-        if (Community.Named(call.Db, name) is not null) throw new Refusal(StatusCodes.Status406NotAcceptable, "The name is taken.");
+        if (SeenAs(call, name).Any(seen => Community.Named(call.Db, seen) is not null))
+            throw new Refusal(StatusCodes.Status406NotAcceptable, "The name is taken.");
 
         Community.Found(call.Db, name, Description(call, "description"), call.Fields.PictureNumber(), call.Fields.Name("lang"))
             .Admit(call.Db, founder.Id);
@@ -72,6 +73,28 @@ static class CommunityCalls
     [Direct("social/SetDescription")]
     static void SetDescription(Call call) =>
         Membership.OfLeader(call, "communityName").Community.Describe(call.Db, Description(call, "desc"));
+
+    // The names that a reader may see for this one: the game shows a name of its own, such as a made-up community's, in the
+    // reader's language, with the number after it that the dice adds, so that its words in any language are the same name.
+    static IEnumerable<string> SeenAs(Call call, string name)
+    {
+        var space = name.LastIndexOf(' ');
+        var (words, number) = space > 0 && name[(space + 1)..].All(char.IsAsciiDigit) ? (name[..space].TrimEnd(), name[space..]) : (name, "");
+        var translations = call.Content.Load("translations", OwnNames);
+        return translations.TryGetValue(ChosenNames.Fold(words), out var all) ? [name, .. all.Select(each => each + number)] : [name];
+    }
+
+    // Every language's words for each of the game's own names of communities, by the look of each.
+    static Dictionary<string, string[]> OwnNames(string folder)
+    {
+        var byKey = (Directory.Exists(folder) ? Directory.GetDirectories(folder) : [])
+            .SelectMany(language => FlatJson.Merge(language).Entries)
+            .Where(entry => entry.Key.StartsWith("name.community.", StringComparison.Ordinal))
+            .GroupBy(entry => entry.Key, entry => FlatJson.TextOf(entry.Value).Trim());
+        return byKey.SelectMany(words => words.Select(word => (Seen: ChosenNames.Fold(word), All: words.Distinct().ToArray())))
+            .DistinctBy(entry => entry.Seen)
+            .ToDictionary(entry => entry.Seen, entry => entry.All);
+    }
 
     static string Description(Call call, string field) => call.Fields.Text(field, LongestDescription);
 }

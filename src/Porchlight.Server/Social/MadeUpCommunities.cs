@@ -13,20 +13,56 @@ static class MadeUpCommunities
     // Between them these show every activity marker and every kind of "last seen".
     static readonly int[] minutesAway = [1, 7, 3, 45, 8, 1_500, 2, 6_000, 300, 13_000, 6, 70_000];
 
-    /// <summary>Founds them when they are first needed. Their members never leave, so they last.</summary>
+    /// <summary>
+    /// Founds them when they are first needed, and another whenever none of them has a seat free. Their members never leave, so
+    /// they last; and since a seat that a player takes is kept however little the player plays afterwards, a flood of new
+    /// accounts that fills every seat only makes room for a lone player in a community founded for it.
+    /// </summary>
     public static void Ensure(Call call)
     {
-        if (call.Db.ExecuteScalar<bool>("select exists (select 1 from profiles where away_seconds is not null)")) return;
-
-        var founded = 0;
-        foreach (var plan in Enumerable.Reverse(call.Content.Load("social/communities.json", ReadPlans)))
+        var plans = call.Content.Load("social/communities.json", ReadPlans);
+        if (plans.Length == 0) return;
+        if (!call.Db.ExecuteScalar<bool>("select exists (select 1 from profiles where away_seconds is not null)"))
         {
-            var community = Community.Found(call.Db, plan.Name, plan.Description, plan.Emblem, Language);
-            var members = Enumerable.Range(founded, plan.Members).Select(number => AddMember(call, community, number)).ToList();
-            foreach (var (asker, message) in members.Skip(1).Zip(plan.Requests ?? []))
-                ChatLine.Post(call, community, asker, message, ChatLine.LifeRequest);
-            founded += plan.Members;
+            foreach (var plan in Enumerable.Reverse(plans))
+                Found(call, plan, plan.Name);
         }
+
+        var capacity = CommunityCalls.Capacity(call);
+        var roomy = plans.Where(plan => plan.Members < capacity).ToList();
+        if (roomy.Count == 0 || HasRoom(call, capacity)) return;
+
+        var founded = call.Db.ExecuteScalar<int>($"select count(distinct community) from members where profile in ({MadeUpIds})");
+        var next = roomy[Math.Max(0, founded - plans.Length) % roomy.Count];
+        Found(call, next, FreeName(call));
+    }
+
+    const string MadeUpIds = "select id from profiles where away_seconds is not null";
+
+    // Whether a community with a made-up member has a seat free.
+    static bool HasRoom(Call call, int capacity) => call.Db.ExecuteScalar<bool>($"""
+        select exists (select 1 from (select distinct community from members where profile in ({MadeUpIds})) as made_up
+            where (select count(*) from members where community = made_up.community) < @capacity)
+        """, new { capacity });
+
+    // The names that the game offers a founder, which it shows in the reader's language; once players hold all of them, the
+    // first again with a number.
+    static string FreeName(Call call)
+    {
+        var names = call.Content.Load("social/community-names.txt", file => File.Exists(file) ? File.ReadAllText(file).Split(',') : []);
+        var offered = names.Select(name => name.Trim()).Where(name => name.Length > 0).DefaultIfEmpty("Open House").ToList();
+        return Enumerable.Range(1, int.MaxValue)
+            .SelectMany(round => offered.Select(name => round == 1 ? name : $"{name} {round}"))
+            .First(name => Community.Named(call.Db, name) is null);
+    }
+
+    static void Found(Call call, Plan plan, string name)
+    {
+        var first = call.Db.ExecuteScalar<int>("select count(*) from profiles where away_seconds is not null");
+        var community = Community.Found(call.Db, name, plan.Description, plan.Emblem, Language);
+        var members = Enumerable.Range(first, plan.Members).Select(number => AddMember(call, community, number)).ToList();
+        foreach (var (asker, message) in members.Skip(1).Zip(plan.Requests ?? []))
+            ChatLine.Post(call, community, asker, message, ChatLine.LifeRequest);
     }
 
     /// <summary>

@@ -15,7 +15,9 @@ sealed class Profile
             avatar integer not null,
             last_activity integer not null default 0,
             away_seconds integer
-        ) without rowid
+        ) without rowid;
+        -- The made-up ones are found by it alone, however many players there are.
+        create index if not exists profiles_made_up on profiles (away_seconds) where away_seconds is not null
         """;
 
     /// <summary>The longest name that the game lets a player choose.</summary>

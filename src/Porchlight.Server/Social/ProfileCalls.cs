@@ -27,7 +27,7 @@ static class ProfileCalls
     [Direct("social/SetPlayer", Pays = true)]
     static void SetPlayer(Call call)
     {
-        var (name, avatar) = (call.Fields.Name("name", maxLength: Profile.LongestName), call.Fields.PictureNumber());
+        var (name, avatar) = (call.Fields.ChosenName("name", Profile.LongestName), call.Fields.PictureNumber());
         var profile = Profile.FindCaller(call);
         var isChange = profile is not null && (profile.Name != name || profile.Avatar != avatar);
         if (isChange && !call.Player.ClaimOnce("social", FreeChange))

@@ -408,6 +408,26 @@ public class FullDiskTests
         Assert.Equal(id, File.ReadAllText(idFile));
     }
 
+    // What cannot be written is a warning or an error in the game's log, and its end is good news: an ordinary line, which is
+    // written though the chatter is off. The backend's end of trouble was an error.
+    [GameFact]
+    public void The_end_of_a_full_disk_is_told_as_good_news_and_its_start_as_trouble()
+    {
+        var game = TestGame.InRoom().EarnCoins(3).UntilSynced();
+        List<LogEntry> logged = [];
+        Log.Written += logged.Add;
+        FillTheDisk(game, full: true);
+        game.Pay(TestGame.OffersOf(game.Hub.activeLevel)[0]).Until(() => Preferences.CannotSave).Seconds(12);
+        FillTheDisk(game, full: false);
+        game.Until(() => !Preferences.CannotSave).UntilSynced().Seconds(1);
+
+        LogLevel LevelOf(Func<string, bool> line) => Assert.Single(logged, entry => line(entry.Message)).Level;
+        Assert.Equal(LogLevel.Error, LevelOf(line => line.StartsWith("The backend cannot write its records", StringComparison.Ordinal)));
+        Assert.Equal(LogLevel.Info, LevelOf(line => line == "The backend writes its records again."));
+        Assert.Equal(LogLevel.Error, LevelOf(line => line.StartsWith("The game could not be saved", StringComparison.Ordinal)));
+        Assert.Equal(LogLevel.Info, LevelOf(line => line == "The game is saved again."));
+    }
+
     // A real disk may take a small commit in the room that its write-ahead log already holds; a longer one needs more.
     static void UntilSavingFailsOnTheFullDisk(TestGame game)
     {

@@ -29,7 +29,8 @@ public class PlayersLogTests
         game.Network.Restore();
         game.Seconds(10);
 
-        Assert.All(logged, entry => Assert.NotEqual(LogLevel.Info, entry.Level));
+        // The only ordinary lines are the good news of calls that answer again.
+        Assert.All(logged, entry => Assert.True(entry.Level != LogLevel.Info || FailingCallsTests.AnsweringIn(entry.Message) is not [], entry.Message));
         Assert.Single(offline, entry => FailingCallsTests.FailingIn(entry.Message)
             .Exists(call => call.StartsWith("POST ", StringComparison.Ordinal) && call.EndsWith("/login", StringComparison.Ordinal)));
         Assert.All(offline.CountBy(entry => entry.Message), told => Assert.Equal(1, told.Value));

@@ -121,7 +121,7 @@ public class LevelPackageTests
         List<(LogLevel, string)> told = [];
         Log.Written += entry =>
         {
-            if (entry.Level >= LogLevel.Warning && entry.Message.Contains(Extra, StringComparison.Ordinal))
+            if ((entry.Level >= LogLevel.Warning || FailingCallsTests.AnsweringIn(entry.Message) is not []) && entry.Message.Contains(Extra, StringComparison.Ordinal))
                 told.Add((entry.Level, entry.Message));
         };
         var workshop = DataFolder.PathOf($"Staging/extra-{Extra}");
@@ -140,7 +140,7 @@ public class LevelPackageTests
         File.Delete(workshop);
         Pass(game);
         Assert.Contains(Extra, Downloads.downloadedABPackages);
-        Assert.Equal((LogLevel.Warning, $"{line.Split(" failed (")[0]} answers again."), told[^1]);
+        Assert.Equal((LogLevel.Info, $"{line.Split(" failed (")[0]} answers again."), told[^1]);
         Assert.Equal(2, told.Count);
     }
 

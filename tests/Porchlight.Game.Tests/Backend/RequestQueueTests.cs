@@ -4,12 +4,13 @@ public class RequestQueueTests
 {
     const string QueueKey = BadServer.SerializableState.prefsKey;
 
-    static List<(LogLevel Level, string Message)> WarningsAbout(string path)
+    static List<(LogLevel Level, string Message)> ToldAbout(string path)
     {
         List<(LogLevel Level, string Message)> lines = [];
         Log.Written += entry =>
         {
-            if (entry.Level >= LogLevel.Warning && entry.Message.Contains(path)) lines.Add((entry.Level, entry.Message));
+            if ((entry.Level >= LogLevel.Warning || FailingCallsTests.AnsweringIn(entry.Message) is not []) && entry.Message.Contains(path))
+                lines.Add((entry.Level, entry.Message));
         };
         return lines;
     }
@@ -33,14 +34,16 @@ public class RequestQueueTests
     public void A_resend_is_only_a_warning_and_a_request_given_up_is_the_error()
     {
         var game = TestGame.Start().UntilSynced();
-        var lines = WarningsAbout(Purchases.Path);
+        var lines = ToldAbout(Purchases.Path);
 
         game.Network.GoOffline();
         game.BuySuperstars().Seconds(25);
         game.Network.Restore();
         Assert.Equal(1, game.UntilSynced().SuperstarsBought());
+        game.Seconds(6);
         Assert.True(lines.Count >= 2, "a warning for each try without an answer");
-        Assert.All(lines, line => Assert.Equal(LogLevel.Warning, line.Level));
+        // The answer at the end is good news, told as an ordinary line.
+        Assert.All(lines, line => Assert.Equal(FailingCallsTests.AnsweringIn(line.Message) is [] ? LogLevel.Warning : LogLevel.Info, line.Level));
 
         lines.Clear();
         game.BuySuperstars(-1).UntilSynced();
@@ -56,7 +59,7 @@ public class RequestQueueTests
         var game = TestGame.Start().UntilSynced();
         var superstars = Manager.Get<CurrencyManager>().superStarCurrency;
         var before = superstars.Value;
-        var lines = WarningsAbout(Purchases.Path);
+        var lines = ToldAbout(Purchases.Path);
         game.Network.FailOnServer(Purchases.Path);
         game.BuySuperstars(3).UntilSynced();
         var request = game.Network.RequestsTo(Purchases.Path);
@@ -96,7 +99,7 @@ public class RequestQueueTests
     public void A_server_error_that_goes_on_is_given_up_as_unclear_after_its_bound_told_on_screen_once_and_the_next_reply_has_the_last_word()
     {
         var game = TestGame.InRoom().UntilSynced();
-        var lines = WarningsAbout(Purchases.Path);
+        var lines = ToldAbout(Purchases.Path);
         game.Network.ProxyFailsAfterServer(502, Purchases.Path);
         var (shown, told) = (false, 0);
         bool Told()
@@ -124,7 +127,7 @@ public class RequestQueueTests
         var game = TestGame.Start().UntilSynced();
         var superstars = Manager.Get<CurrencyManager>().superStarCurrency;
         var before = superstars.Value;
-        var told = WarningsAbout(Purchases.Path);
+        var told = ToldAbout(Purchases.Path);
         Http.UseHandler(new WaitYourTurn(game.Backend.CreateHandler(), Purchases.Path, turnsRefused: 2, waitSeconds: 40));
 
         game.BuySuperstars().Seconds(60);

@@ -68,6 +68,34 @@ public class PiggyBankTests
         Assert.Equal((0, true, false), (game.PiggyBank.StoredHC, game.PiggyBank.PiggyBankUnlocked, game.CanClick("Offer/Buy")));
     }
 
+    // The hidden timer's reset waited in a backup's queue; sent again once the server's ledger had forgotten its key, it emptied
+    // the bank that a win had filled since. It names the bank that it empties, and leaves that one be.
+    [Fact]
+    public void A_reset_sent_again_from_a_backup_leaves_the_bank_that_filled_since()
+    {
+        using var phone = new TestPhone().Start();
+        var player = phone.Ask(game =>
+        {
+            game.FillPiggyBank(wins: 8).OpenPiggyBank().Network.DropRequests(RequestRoutes.PiggyReset);
+            game.Skip(TimeSpan.FromDays(3)).Seconds(1.1).Skip(TimeSpan.FromDays(1)).Seconds(1.1);
+            Assert.Equal(0, game.PiggyBank.StoredHC);
+            return PlayerId.GetId();
+        });
+        phone.Kill();
+        using var backup = phone.CopyOfFolder();
+        var filled = phone.Start().Ask(game => game.UntilSynced().WinEasyLevel().LeaveWinScreen().ServerRecord().piggyscore);
+        phone.Kill();
+        Assert.True(filled > 0);
+        BackendBooks.ForgetAppliedRequests(phone.Surroundings, player);
+
+        backup.Start().Play(game =>
+        {
+            game.UntilSynced();
+            Assert.Single(game.Network.RequestsTo(RequestRoutes.PiggyReset), request => request.Status == 200);
+            Assert.Equal((filled, filled), (game.ServerRecord().piggyscore, game.PiggyBank.StoredHC));
+        });
+    }
+
     [GameFact]
     public void A_cancelled_purchase_keeps_the_bank_and_one_that_outlives_the_screen_still_pays()
     {

@@ -316,6 +316,19 @@ public class ShippedCommunityWordsTests
         Assert.Equal((name, true), (card.nameText.Text, card.descriptionText.Text.StartsWith(opening, StringComparison.Ordinal)));
     }
 
+    // The server founds a further made-up community under a name that the game offers a founder, and with a number after it once
+    // players hold them all: the reader sees it in their language, number and all.
+    [GameTheory]
+    [InlineData("de-DE", "Gemütliche Ecke", "Farbfreunde 2")]
+    [InlineData("ru-RU", "Уютный уголок", "Кисточки 2")]
+    public void A_further_made_up_community_is_named_in_the_readers_language_with_its_number(string locale, string plain, string numbered)
+    {
+        TestGame.Start(GameSetup.Default with { Locale = locale });
+
+        Assert.Equal((plain, numbered, "Cozy Corner 2b"),
+            (ShownNames.OfCommunity("Cozy Corner"), ShownNames.OfCommunity("Paint Pals 2"), ShownNames.OfCommunity("Cozy Corner 2b")));
+    }
+
     // The dice offered "Open Doors14" in a German game: a name of another language, run into its number.
     [GameTheory, InlineData("de-DE"), InlineData("ru-RU")]
     public void The_dice_offers_a_community_name_of_the_readers_language_and_a_space_before_its_number(string locale)

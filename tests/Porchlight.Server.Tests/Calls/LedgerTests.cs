@@ -81,15 +81,33 @@ public class LedgerTests
         Assert.Equal("", neighbour.Effect(RequestRoutes.BuyLife, id: 0));
     }
 
+    // Superstars bought by the none change nothing however often they come, so they take no room from a life bought before them.
+    [Fact]
+    public void Requests_that_change_nothing_take_no_place_in_the_ledger()
+    {
+        using var server = new TestBackend();
+        server.Player.Queue(RequestRoutes.BuyLife, id: 0).Ok();
+        for (var id = 1; id <= 1_000; id++)
+            server.Player.Queue(RequestRoutes.BuySuperstars, "buyCount=0", id: id).Ok();
+
+        Assert.Equal("", server.Player.Effect(RequestRoutes.BuyLife, id: 0));
+        Assert.Equal("", server.Player.Effect(RequestRoutes.BuySuperstars, "buyCount=0", id: 1));
+        using var db = server.OpenDatabase();
+        Assert.Equal(1, db.ExecuteScalar<int>("select count(*) from applied_requests"));
+        Assert.Equal("key-0", Assert.Single(server.Applied).Key);
+    }
+
     // A long game makes many more wins and pieces than purchases of lives or boosters, and those the player's records tell again
     // by themselves: a life bought before a thousand of them is still known when a restored backup sends it again.
     [Fact]
     public void Requests_that_the_records_tell_again_never_push_out_the_key_of_one_that_only_the_ledger_tells()
     {
-        using var server = new TestBackend().WithSetting("attic.beam.1.price", "1");
+        using var server = new TestBackend().WithSetting("clapper.start", "2000");
+        for (var style = 1; style <= 1_001; style++)
+            server.WithSetting($"attic.beam.{style}.price", "1");
         server.Player.Queue(RequestRoutes.BuyLife, id: 0).Ok();
         for (var id = 1; id <= 1_001; id++)
-            server.Player.Queue(RequestRoutes.BuyStyle, $"furnitureName=attic.beam&index={id % 2}", id: id).Ok();
+            server.Player.Queue(RequestRoutes.BuyStyle, $"furnitureName=attic.beam&index={id}", id: id).Ok();
 
         Assert.Equal("", server.Player.Effect(RequestRoutes.BuyLife, id: 0));
         Assert.Equal("", server.Player.Effect(RequestRoutes.BuyStyle, "furnitureName=attic.beam&index=1", id: 1));
@@ -137,6 +155,31 @@ public class LedgerTests
         using var db = server.OpenDatabase();
         Assert.InRange(db.ExecuteScalar<string>("select fields from applied_requests")!.Length, 1, 300);
         Assert.Contains(Uri.EscapeDataString(gathered), Assert.Single(server.Applied).Fields, StringComparison.Ordinal);
+    }
+
+    // The bound on a player's rows is only worth what a row costs: a win with its longest fields, under the longest key that a
+    // sender may choose and under a key of the game's, measured on the disk with the table's indexes, as the README tells it.
+    [Theory]
+    [InlineData(100, 950)]
+    [InlineData(32, 700)]
+    public void A_row_of_the_ledger_costs_the_disk_no_more_than_the_readme_says(int keyLength, int mostBytes)
+    {
+        using var server = new TestBackend().WithFile("levels/levelMap.json", """[{"levelName":"l1","levelNumber":1}]""");
+        var longest = new string('中', 256);
+        server.Player.Queue(RequestRoutes.LevelWon, "index=1&movesleft=25&score=10692&isLoop=false&isMultiplier=false&isMultiplierComsumable=false"
+            + $"&isTournament={longest}&levelName={longest}&events={Uri.EscapeDataString($"{{\"{longest}\":0}}")}", id: 1).Ok();
+        using var db = server.OpenDatabase();
+        long Bytes() => db.ExecuteScalar<long>("select page_count * page_size from pragma_page_count(), pragma_page_size()");
+
+        const int Rows = 2_000;
+        var before = Bytes();
+        for (var row = 0; row < Rows; row++)
+            db.Execute("""
+                insert into applied_requests select player, @key, path, fields, reward, additional_data, applied_at, turn + @row + 1,
+                    told_by_records from applied_requests where key = 'key-1'
+                """, new { key = Guid.NewGuid().ToString("N").PadRight(keyLength, 'k'), row });
+
+        Assert.InRange((Bytes() - before) / Rows, 1, mostBytes);
     }
 
     // A game from before the keys named a request by its save's run of ids and its id, and an older queue's requests still go by

@@ -63,6 +63,22 @@ public class ClientLimitsTests
         server.Device("first").Record.Ok();
     }
 
+    // Only an account that was kept counts: requests refused from new ids open none, and leave the address's next new game its place.
+    [Fact]
+    public void Requests_refused_from_new_ids_use_up_none_of_the_address_s_new_accounts()
+    {
+        using var server = new TestBackend(limits: Few with { PerAddress = new(50, 1), NewAccountsPerAddress = new(2, 1) });
+        server.Device("first").Record.Ok();
+        var before = server.Dump();
+
+        var refused = Enumerable.Range(0, 5).Select(id => server.Device($"refused-{id}").Queue(RequestRoutes.SocialReward).Status);
+
+        Assert.Equal([409, 409, 409, 409, 409], refused);
+        Assert.Equal(before, server.Dump());
+        server.Device("second").Record.Ok();
+        Assert.Equal(429, server.Device("third").Record.Status);
+    }
+
     [Fact]
     public void The_game_s_own_backend_holds_its_player_to_no_turns()
     {
@@ -260,6 +276,68 @@ public class ClientLimitsTests
         {
             held.ForEach(socket => socket.Dispose());
         }
+    }
+
+    // Addresses that hold every place of the large bodies, each sending its bodies at a trickle, keep out no other address's
+    // large body: the one that holds the most gives up the body that it has been sending longest.
+    [Fact]
+    public async Task Large_bodies_that_fill_every_place_make_room_for_an_address_that_holds_fewer()
+    {
+        using var server = new TestBackend(limits: Few with
+        {
+            ConnectionsPerAddress = 8,
+            PerAddress = new(50, 1),
+            LargeBodyBytes = 1_000,
+            LargeBodiesPerAddress = 2,
+            LargeBodies = 4,
+        });
+        var address = server.Backend.Address!;
+        var held = new List<Socket>();
+        try
+        {
+            foreach (var from in (int[])[2, 2, 3, 3])
+            {
+                var sending = await Connect(address, from);
+                await sending.SendAsync(Encoding.ASCII.GetBytes(LargeBodyBegun(address) + "playerId=slow&"));
+                held.Add(sending);
+            }
+            await Task.Delay(TimeSpan.FromSeconds(1.5));
+
+            using var newcomer = await Connect(address, 4);
+            var body = "playerId=large&" + new string('x', 1_500);
+            await newcomer.SendAsync(Encoding.ASCII.GetBytes(LargeBodyBegun(address, body.Length) + body));
+
+            Assert.StartsWith("HTTP/1.1 200", await Read(newcomer), StringComparison.Ordinal);
+        }
+        finally
+        {
+            held.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    // The game sets its clock by a reply's date, so the web server's own refusals carry the backend's clock as the calls do,
+    // and a call's reply on the same connection after another is dated alike.
+    [Theory]
+    [InlineData("414", "GET /{long} HTTP/1.1\r\nHost: here\r\n\r\n")]
+    [InlineData("431", "GET /time HTTP/1.1\r\nHost: here\r\n{headers}\r\n")]
+    [InlineData("400", "BROKEN\r\n\r\n")]
+    [InlineData("408", "GET /time HTTP/1.1\r\nHost: here\r\n")]
+    [InlineData("200 200", "GET /time HTTP/1.1\r\nHost: here\r\n\r\nGET /time HTTP/1.1\r\nHost: here\r\n\r\n")]
+    public async Task The_web_server_s_own_refusals_are_dated_by_the_backend_s_clock(string statuses, string sent)
+    {
+        using var server = new TestBackend(limits: Few with { HeadersTime = TimeSpan.FromSeconds(1) });
+        var address = server.Backend.Address!;
+        using var socket = await Connect(address);
+
+        await socket.SendAsync(Encoding.ASCII.GetBytes(sent.Replace("{long}", new string('a', 9_000))
+            .Replace("{headers}", string.Concat(Enumerable.Range(0, 101).Select(header => $"X-{header}: 1\r\n")))));
+        var answer = "";
+        while (answer.Split("\r\n\r\n").Length <= statuses.Split(' ').Length && await Read(socket, TimeSpan.FromSeconds(5)) is { Length: > 0 } more)
+            answer += more;
+
+        var replies = answer.Split("HTTP/1.1 ")[1..];
+        Assert.Equal(statuses.Split(' '), replies.Select(reply => reply[..3]));
+        Assert.All(replies, reply => Assert.Contains($"\r\nDate: {server.Clock.Now:R}\r\n", reply, StringComparison.Ordinal));
     }
 
     static async Task<string> AskTime(Socket socket, Uri address)

@@ -123,15 +123,17 @@ public class LocalBackendTests
         Assert.Equal(before, server.Dump());
     }
 
-    // Whatever one client sends, a fault that it sets off again and again costs the log two lines a minute, whichever ids it names.
+    // Whatever one client sends, a fault that it sets off again and again costs the log two lines a minute, whichever ids it
+    // names and however it spells the call's path.
     [Fact]
     public void A_fault_that_one_client_repeats_is_logged_whole_once_a_minute_and_otherwise_counted()
     {
         using var server = FailingAsItRecordsEachKey();
+        string[] spellings = [$"match3/{RequestRoutes.BuyLife}", "MATCH3/currency/EXTRAENERGY", $"match3/{RequestRoutes.BuyLife}/", "match3%2FCurrency%2fExtraEnergy//"];
         void Fail(int times)
         {
             for (var time = 0; time < times; time++)
-                Assert.Equal(500, server.Device($"device-{time}").Queue(RequestRoutes.BuyLife).Status);
+                Assert.Equal(500, server.Device($"device-{time}").Post(spellings[time % spellings.Length] + new string('/', time), requestId: time).Status);
         }
 
         Fail(30);

@@ -50,6 +50,13 @@ public sealed class CommunityTests : IDisposable
     [InlineData("Bob", "SetPlayer", "name=Fifteen letters&avatarId=1", 400)]
     [InlineData("Eve", "CreateCommunity", "name=Twenty-five letters long.&description=Hi&avatarId=0&lang=English", 400)]
     [InlineData("Eve", "CreateCommunity", "name=Roost&description={long}&avatarId=0&lang=English", 400)]
+    [InlineData("Eve", "CreateCommunity", "name=Midnight%C2%A0Movers&description=Hi&avatarId=0&lang=English", 406)]
+    [InlineData("Eve", "CreateCommunity", "name=M%D1%96dnight  MOVERS&description=Hi&avatarId=0&lang=English", 406)]
+    [InlineData("Eve", "CreateCommunity", "name=Mitternachtsr%C3%BCcker&description=Hi&avatarId=0&lang=English", 406)]
+    [InlineData("Eve", "CreateCommunity", "name=Midnight Movers%E2%80%8B&description=Hi&avatarId=0&lang=English", 400)]
+    [InlineData("Eve", "CreateCommunity", "name=Roost%E2%80%AE&description=Hi&avatarId=0&lang=English", 400)]
+    [InlineData("Bob", "SetPlayer", "name=Bob%E2%80%AEevil&avatarId=1", 400)]
+    [InlineData("Bob", "SetPlayer", "name=Bob%E2%80%8B&avatarId=1", 400)]
     public void What_a_player_may_not_do_is_refused_and_changes_nothing(string sender, string command, string fields, int status)
     {
         var request = Ann.Post("social/RequestEnergy", "name=Nest&message=Help").Ok().Text;
@@ -81,6 +88,27 @@ public sealed class CommunityTests : IDisposable
 
         var info = Eve.Post("social/GetCommunityInfo", "communityName=Twenty-four letters: ok!").Json;
         Assert.Equal("Fourteen chars", $"{info["l"]![0]}");
+
+        // A letter with a mark that has no single character is one letter to a reader, and counts as one.
+        static string Marked(int letters) => Uri.EscapeDataString(string.Concat(Enumerable.Repeat("q\u0307", letters)));
+        Bob.Post("social/SetPlayer", $"name={Marked(14)}&avatarId=2").Ok();
+        Bob.Post("social/CreateCommunity", $"name={Marked(24)}&description=Hi&avatarId=0&lang=English").Ok();
+        Assert.Equal(400, Ann.Post("social/SetPlayer", $"name={Marked(15)}&avatarId=2").Status);
+    }
+
+    // Names kept before were told apart by case alone: they are compared as a reader sees them once the backend starts again,
+    // and are still found by the name that they have.
+    [Fact]
+    public void A_name_kept_before_is_compared_as_a_reader_sees_it_after_a_restart()
+    {
+        Eve.Post("social/CreateCommunity", "name=Caf%C3%A9%C2%A0Club&description=Hi&avatarId=0&lang=English").Ok();
+        server.Backend.Stop();
+        using (var db = server.OpenDatabase())
+            db.Execute("update communities set folded_name = upper(name) where name like 'Caf%'; pragma user_version = 2");
+        server.Backend.Start();
+
+        Assert.Equal(406, Ann.Post("social/CreateCommunity", "name=cafe%CC%81 club&description=Hi&avatarId=0&lang=English").Status);
+        Bob.Post("social/JoinCommunity", "name=Caf%C3%A9%C2%A0Club").Ok();
     }
 
     [Fact]
@@ -204,6 +232,38 @@ public sealed class CommunityTests : IDisposable
         using var db = server.OpenDatabase();
         var kept = db.Query<string>("select message from chat_lines where author = @id order by id", new { id = LocalBackend.AccountOf("Bob") });
         Assert.Equal([.. Enumerable.Range(10, 20).Select(line => $"Spare Keys {line}"), .. Enumerable.Range(0, 30).Select(line => $"Kettle On {line}")], kept);
+    }
+
+    // New accounts that take every free seat, and never play again, keep no lone player out: a community of made-up members is
+    // founded for them, under a name that the game offers a founder, and then another, each time the seats run out.
+    [Fact]
+    public void Accounts_that_fill_every_made_up_community_leave_a_lone_player_one_with_room()
+    {
+        string[] Suggested() => [.. Names(Eve.Post("social/GetCommunitiesToJoin", "lang=English").Json)];
+        void FillEverySeat()
+        {
+            foreach (var community in Suggested().Where(name => name != "Nest"))
+            {
+                for (var seat = 0; ; seat++)
+                {
+                    var squatter = server.Device($"squatter-{community}-{seat}");
+                    squatter.Post("social/SetPlayer", "name=Squatter&avatarId=1").Ok();
+                    if (squatter.Post("social/JoinCommunity", $"name={community}").Status == 428) break;
+                }
+            }
+        }
+
+        FillEverySeat();
+        var suggested = Suggested();
+        FillEverySeat();
+
+        Assert.Equal(["Cozy Corner", "Nest"], suggested);
+        Assert.Equal(["Paint Pals", "Nest"], Suggested());
+        Eve.Post("social/JoinCommunity", "name=Paint Pals").Ok();
+        var request = Eve.Post("social/RequestEnergy", "name=Paint Pals&message=Help").Ok().Text;
+        server.Clock.Now += TimeSpan.FromMinutes(3);
+        Assert.Single(Letters(Eve));
+        Assert.Contains(request, Eve.Post("social/GetCommunityChat", "communityName=Paint Pals").Text, StringComparison.Ordinal);
     }
 
     [Fact]

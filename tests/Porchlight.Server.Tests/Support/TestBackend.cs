@@ -41,11 +41,8 @@ sealed class TestBackend : IDisposable
             GrantWord = "open",
             OnFault = Faults.Enqueue,
             OnDataSetAside = (sentence, _) => SetAside.Enqueue(sentence),
-            OnStorageTrouble = sentence =>
-            {
-                StorageTrouble.Enqueue(sentence);
-                AfterStorageTrouble?.Invoke(sentence);
-            },
+            OnStorageTrouble = HearStorage,
+            OnStorageRecovered = HearStorage,
             OnApplied = applied =>
             {
                 Applied.Enqueue(applied);
@@ -76,6 +73,13 @@ sealed class TestBackend : IDisposable
 
     /// <summary>Runs in the host's hearing of storage trouble, which comes after the commit once writes work again.</summary>
     public Action<string>? AfterStorageTrouble { get; set; }
+
+    // The trouble and its end, in the order heard.
+    void HearStorage(string sentence)
+    {
+        StorageTrouble.Enqueue(sentence);
+        AfterStorageTrouble?.Invoke(sentence);
+    }
 
     public ConcurrentQueue<AppliedRequest> Applied { get; } = [];
 

@@ -32,10 +32,12 @@ public sealed partial class PlayerDataManager
         var held = AgreementRules.HeldBeforeTheRecord();
         PlayerData? numbers = null;
         PlayerRecord? record = null;
-        // Only the level reads the numbers, and fetching them sets the purse to the server's as every reply does.
+        // Only the level reads the numbers, and fetching them sets the purse to the server's as every reply does. They are asked
+        // for after the record, so that they hold every request that it holds: a win answered between them would otherwise be
+        // missing from the numbers and not held back by the guard, and the level would go back for a moment.
+        yield return agreement.Fetch(got => record = got);
         if (AgreementRules.IsCampaignWin(refused))
             yield return agreement.FetchNumbers(got => numbers = got);
-        yield return agreement.Fetch(got => record = got);
 
         AgreementRules.Follow(record!, numbers, held, why, AgreementRules.OfTheKindOf(refused));
     }

@@ -1,7 +1,8 @@
 namespace Porchlight.Backend;
 
 // A server that gives no answer is one silence, however many calls meet it. Its first calls wait a few seconds for the others
-// that go unanswered with them, and are told in one line; those that meet it later are counted into the line that tells of its end.
+// that go unanswered with them, and are told in one line; those that meet it later go unsaid until they answer. Once the server
+// answers, each call of the silence is told as answering only when its own answer comes.
 public static partial class FailingCalls
 {
     const float TogetherSeconds = 5;
@@ -15,7 +16,21 @@ public static partial class FailingCalls
         public bool isTold;
     }
 
+    // After a silence the calls that met it answer as each is sent again. Those that answer within a few seconds of the first are
+    // told together, in the order in which they failed, once all have answered or the seconds are over; one that answers later is
+    // told on its own, and one that does not answer is not told.
+    sealed class Answering(List<string> calls)
+    {
+        public readonly List<string> calls = calls;
+        public readonly HashSet<string> waiting = [.. calls];
+        public IDisposable? telling;
+        public bool isTold;
+
+        public List<string> Answered => calls.FindAll(call => !waiting.Contains(call));
+    }
+
     static readonly Dictionary<string, Silence> silences = [];
+    static readonly Dictionary<string, Answering> answerings = [];
 
     static string ServerOf(HttpRequest request) => AddressOpener.ReachableForm(request.Url)?.GetLeftPart(UriPartial.Authority) ?? "";
 
@@ -35,16 +50,58 @@ public static partial class FailingCalls
         silence.calls.Add(call);
     }
 
-    /// <summary>Tells, in one line, of the end of the silence of the server that answered this request, if it was silent.</summary>
+    /// <summary>
+    /// Ends the silence of the server that answered this request, if it was silent: the silence is told, if it has not been, and
+    /// its calls are told as answering once their own answers come.
+    /// </summary>
     static void EndSilence(HttpRequest request)
     {
-        if (!silences.Remove(ServerOf(request), out var silence))
+        var server = ServerOf(request);
+        if (!silences.Remove(server, out var silence))
             return;
 
         // A silence that ends within the moment is told all the same, so that the log never tells of an answer alone.
         TellSilence(silence);
-        failing.ExceptWith(silence.calls);
-        Log.Warning(AnsweringLine(silence.calls));
+        if (answerings.Remove(server, out var earlier))
+            TellAnswering(earlier);
+        var answering = answerings[server] = new(silence.calls);
+        answering.telling = Timers.Real.CreateTimer(
+            _ => TellAnswering(answering), null, TimeSpan.FromSeconds(TogetherSeconds), Timeout.InfiniteTimeSpan);
+    }
+
+    // A call of an ended silence that answers within the seconds waits to be told with the others that do.
+    static bool JoinsAnswering(string call)
+    {
+        foreach (var answering in answerings.Values)
+        {
+            if (answering.waiting.Remove(call))
+            {
+                if (answering.waiting.Count == 0)
+                    TellAnswering(answering);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    static void TellAnswering(Answering answering)
+    {
+        answering.telling?.Dispose();
+        if (answering.isTold)
+            return;
+        answering.isTold = true;
+        foreach (var (server, open) in answerings)
+        {
+            if (open == answering)
+            {
+                answerings.Remove(server);
+                break;
+            }
+        }
+
+        if (answering.Answered is { Count: > 0 } answered)
+            Log.Always(AnsweringLine(answered));
     }
 
     // A game that quits within the moment has no later frame to tell of the silence in.
@@ -52,6 +109,8 @@ public static partial class FailingCalls
     {
         foreach (var silence in silences.Values)
             TellSilence(silence);
+        foreach (var answering in answerings.Values.ToList())
+            TellAnswering(answering);
     }
 
     static void TellSilence(Silence silence)

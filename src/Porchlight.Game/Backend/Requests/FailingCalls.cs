@@ -7,8 +7,9 @@ namespace Porchlight.Backend;
 /// answer comes but cannot be used is told by its code through <see cref="Failed(string)"/>, under the same kind, or under a name.
 /// A caller that says more of its request than the kind, as the queue does, hands it over with <see cref="ToldByCaller"/> as it
 /// sends it, and tells of it through <see cref="GaveUp"/> in its own words when it gives it up.
-/// Calls to a server that gives no answer are told together, in one line with their count, and once more in one line when it
-/// answers again: offline, a start's twenty calls would each have had two lines.
+/// Calls to a server that gives no answer are told together, in one line with their count, and those that it answers in the
+/// moment after its silence in one line more: offline, a start's twenty calls would each have had two lines. A call that is
+/// still not answered, as one that a proxy keeps failing while the server answers the rest, is not told as answering.
 /// </summary>
 public static partial class FailingCalls
 {
@@ -87,10 +88,11 @@ public static partial class FailingCalls
             Log.Warning($"{KindOf(request)} failed: {description}; the log tells again when it answers.");
     }
 
+    /// <summary>Tells, once, that a call that was failing has been answered. Only its own answer says so.</summary>
     public static void Answered(string call)
     {
-        if (failing.Remove(call))
-            Log.Warning($"{call} answers again.");
+        if (failing.Remove(call) && !JoinsAnswering(call))
+            Log.Always($"{call} answers again.");
     }
 
     /// <summary>The kind of call: its method and where it goes, without the query, which may carry what identifies the player.</summary>

@@ -3,10 +3,11 @@ using R3;
 namespace Porchlight.Backend;
 
 /// <summary>
-/// Whether the game server answers its calls. Any call to it that gets no answer at all means that the game is offline until a
-/// call gets through, and so does the hello or a report of the queue that goes unanswered for <see cref="CallPatience"/> while no
-/// other call is answered either; a refusal or a server error is still an answer. Calls to other addresses, such as files kept
-/// elsewhere, tell their own failures.
+/// Whether the game server answers its calls. A call to it that gets no answer at all means that the game is offline until a
+/// call gets through, unless another call was answered while it was on its way: one that a proxy holds until the game gives up
+/// on it, while the server answers the rest, is that call's trouble and not a lost connection. So does the hello or a report of
+/// the queue that goes unanswered for <see cref="CallPatience"/> while no other call is answered either; a refusal or a server
+/// error is still an answer. Calls to other addresses, such as files kept elsewhere, tell their own failures.
 /// </summary>
 public static class ServerReach
 {
@@ -63,12 +64,16 @@ public static class ServerReach
         if ((!underWay.Remove(request) && !IsToGameServer(request)) || request.IsAborted)
             return;
 
-        lastCallFailed = request.GotNoAnswer;
-        if (lastCallFailed)
+        if (request.GotNoAnswer)
         {
+            if (answeredAt > (float)request.SentAt)
+                return;
+            lastCallFailed = true;
             silentSince ??= Clock.RealTime;
             return;
         }
+
+        lastCallFailed = false;
 
         // A call that goes unanswered now and then, while the others get through, is no silence.
         var wasSilent = wasOverdue || Clock.RealTime - (silentSince ?? Clock.RealTime) >= CallPatience;

@@ -76,20 +76,29 @@ public sealed partial class Minigame
         else if (!IsOutsideProgress() && Manager.Find<LevelDownloadManager>() is { } downloads)
             // As the room's play button does: the server pays the levels of the campaign that it serves, so the next attempt is
             // chosen by the campaign of now, which a package dropped since the level began has left.
-            downloads.AskCampaignThen(() => StartRoutine(StartAgainOnTop()));
+            downloads.AskCampaignThen(StartAgainOnTop(startParam));
         else
             StartAgain();
     }
 
-    // A notice that opened over the level while the campaign was asked for is closed first, so the popups to come open over the
-    // level and not under the notice. A level left meanwhile starts nothing.
-    IEnumerator StartAgainOnTop()
+    // The screen is one for every level, so an answer that comes after the player has left this attempt, and perhaps begun
+    // another, starts nothing. A notice that opened over the level meanwhile is closed first, so the popups to come open over
+    // the level and not under the notice.
+    Action StartAgainOnTop(MinigameStartParam attempt) => () =>
     {
-        while (!hasQuit && !StateMachine.IsCurrentStateA<Minigame>())
-            yield return Wait.EndOfFrame;
-        if (!hasQuit)
-            StartAgain();
-    }
+        if (IsStill(attempt))
+            StartRoutine(WhenOnTop());
+
+        IEnumerator WhenOnTop()
+        {
+            while (IsStill(attempt) && !StateMachine.IsCurrentStateA<Minigame>())
+                yield return Wait.EndOfFrame;
+            if (IsStill(attempt))
+                StartAgain();
+        }
+    };
+
+    bool IsStill(MinigameStartParam attempt) => !hasQuit && ReferenceEquals(startParam, attempt);
 
     void StartAgain()
     {

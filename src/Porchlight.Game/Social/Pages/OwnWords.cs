@@ -23,8 +23,21 @@ public sealed class OwnWords(string keyPrefix)
 
     Dictionary<string, string>? keysByText;
 
-    public string InReadersLanguage(string text) =>
-        KeysByText.TryGetValue(text.Trim(), out var key) ? Texts.Get(key, text) : text;
+    /// <summary>
+    /// The text as the reader's language has it; one of them with a number after it, as the server names a further made-up
+    /// community and the dice offers a founder a name, keeps its number.
+    /// </summary>
+    public string InReadersLanguage(string text)
+    {
+        var trimmed = text.Trim();
+        if (KeysByText.TryGetValue(trimmed, out var key)) return Texts.Get(key, text);
+
+        var space = trimmed.LastIndexOf(' ');
+        return space > 0 && trimmed[(space + 1)..] is var number && number.All(char.IsAsciiDigit)
+            && KeysByText.TryGetValue(trimmed[..space].TrimEnd(), out var numbered)
+            ? $"{Texts.Get(numbered, trimmed[..space])} {number}"
+            : text;
+    }
 
     Dictionary<string, string> KeysByText => keysByText ??= Gather();
 

@@ -4,8 +4,8 @@ namespace Porchlight.Ui;
 
 /// <summary>
 /// The one owner of the popup that says the server cannot be reached. A feature that needs the network asks here for it, and the
-/// notice that the game plays offline is told once, as soon as a call to the server has gone unanswered: at the start, or when
-/// the server goes away in play. A change of screen that takes the notice away before the player has closed it brings it back;
+/// notice that the game plays offline is told once, as soon as a call to the server has gone unanswered while no other was
+/// answered (<see cref="ServerReach.IsLost"/>): at the start, or when the server goes away in play. A change of screen that takes the notice away before the player has closed it brings it back;
 /// once closed, it comes again only after a call has got through. Once the server answers again after a silence, a notice not yet
 /// closed goes by itself, since it would say what is no longer so. A feature's popup tells the same, so it stands in the notice's
 /// place, and so does a window that has said it.
