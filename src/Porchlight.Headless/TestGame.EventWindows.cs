@@ -27,7 +27,23 @@ public sealed partial class TestGame
     /// </summary>
     public TestGame WinEasyLevel(bool isLoop = false) =>
         EnterLevel(SampleBoards.OneSwapFromWinning, start => StandInForPlayersLevel(start, isLoop))
-            .Drag((3, 0), (2, 0)).UntilScreen(nameof(MinigameWin), LongestMove);
+            .TakeLevelTime(isLoop).Drag((3, 0), (2, 0)).UntilScreen(nameof(MinigameWin), LongestMove);
+
+    /// <summary>
+    /// Lets the time pass, in one leap, that a player takes over the level that a board of one swap stands in for: a second for
+    /// each of its moves. The server pays a win only once the time to play it could have passed.
+    /// </summary>
+    public TestGame TakeLevelTime(bool isLoop = false) => Skip(LevelTime(isLoop));
+
+    /// <summary>The time that a player takes over the level that the player is at, or the loop's: a second for each of its moves.</summary>
+    public static TimeSpan LevelTime(bool isLoop = false)
+    {
+        var design = isLoop ? LevelProgress.GetLoopDesign() : LevelProgress.GetDesignAt(LevelProgress.currentLevel);
+        return TimeSpan.FromSeconds(SecondsAMove * (design?._movesCount ?? DefaultLevelMoves));
+    }
+
+    const double SecondsAMove = 1;
+    const int DefaultLevelMoves = 30;
 
     /// <summary>Has the level of <paramref name="start"/> go by the number, or the loop level's name, that the player is at.</summary>
     public static void StandInForPlayersLevel(MinigameStartParam start, bool isLoop = false)

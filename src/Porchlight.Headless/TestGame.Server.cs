@@ -74,7 +74,7 @@ public sealed partial class TestGame
         var design = SampleBoards.OneSwapFromWinning.ToDesign();
         design.number = serverLevel + 1;
         Manager.Get<Level.MinigameManager>().indexToDesign[design.number] = design;
-        PlayNextLevel().Drag((3, 0), (2, 0)).LeaveWinScreen();
+        PlayNextLevel().TakeLevelTime().Drag((3, 0), (2, 0)).LeaveWinScreen();
         for (var popup = 0; popup < 5 && !Seconds(2).CanClick("PlayButton/Play"); popup++)
             Back();
         return UntilHub();

@@ -16,7 +16,17 @@ var clock = new Option<DateTimeOffset?>("--clock")
     Description = "Starts the backend's clock at this time, such as a day on which every event runs; by default it is the machine's.",
 };
 
-var command = new RootCommand("Runs Porchlight's backend on its own, for several players.") { content, data, port, seed, developer, clock };
+var pace = new Option<double>("--clock-pace")
+{
+    Description = "Runs the backend's clock this many times as fast as the machine's, to try in minutes what players reach in hours.",
+    DefaultValueFactory = _ => 1,
+};
+pace.Validators.Add(result =>
+{
+    if (result.GetValueOrDefault<double>() is not (>= 1 and <= 1000)) result.AddError("--clock-pace takes a number from 1 to 1000.");
+});
+
+var command = new RootCommand("Runs Porchlight's backend on its own, for several players.") { content, data, port, seed, developer, clock, pace };
 command.SetAction((given, stopping) =>
 {
     var folder = ContentChoice.Find(given.GetValue(content), Environment.CurrentDirectory, AppContext.BaseDirectory, out var problem);
@@ -28,7 +38,9 @@ command.SetAction((given, stopping) =>
         Seed = given.GetValue(seed) ?? Random.Shared.Next(),
         DeveloperAccess = given.GetValue(developer),
         Limits = ClientLimits.Shared,
-        Clock = given.GetValue(clock) is { } start ? new ShiftedClock(start) : TimeProvider.System,
+        Clock = given.GetValue(clock) is null && given.GetValue(pace) == 1
+            ? TimeProvider.System
+            : new ShiftedClock(given.GetValue(clock) ?? TimeProvider.System.GetUtcNow(), given.GetValue(pace)),
         OnFault = Console.Error.WriteLine,
         OnDataSetAside = (sentence, _) => Console.Error.WriteLine(sentence),
         OnStorageTrouble = Console.Error.WriteLine,
@@ -60,10 +72,13 @@ static int Fail(string reason)
     return 1;
 }
 
-/// <summary>The machine's clock, set to start at another time and running on from it at its own pace.</summary>
-sealed class ShiftedClock(DateTimeOffset start) : TimeProvider
+/// <summary>
+/// The machine's clock, set to start at another time and running on from it at its own pace or a multiple of it. Only the date
+/// runs faster: the connections' timeouts keep the machine's time.
+/// </summary>
+sealed class ShiftedClock(DateTimeOffset start, double pace) : TimeProvider
 {
-    readonly TimeSpan shift = start - System.GetUtcNow();
+    readonly DateTimeOffset begun = System.GetUtcNow();
 
-    public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + shift;
+    public override DateTimeOffset GetUtcNow() => start + (System.GetUtcNow() - begun) * pace;
 }

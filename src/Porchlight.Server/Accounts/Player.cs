@@ -31,6 +31,9 @@ sealed class Player(SqliteConnection db, string id)
 
     public Wallet Wallet => field ??= new Wallet(db, id);
 
+    /// <summary>Whether this call opened the account, as a game's first call does, which may be a win played before it.</summary>
+    public bool IsNew { get; private init; }
+
     /// <summary>When the account was opened.</summary>
     public DateTimeOffset CreatedAt => DateTimeOffset.FromUnixTimeSeconds(
         db.ExecuteScalar<long>("select created_at from players where id = @id", new { id }));
@@ -49,8 +52,8 @@ sealed class Player(SqliteConnection db, string id)
     /// <summary>The player's account; a new one is opened once <paramref name="mayOpen"/> has not refused it.</summary>
     public static Player Open(SqliteConnection db, Identity identity, Settings settings, DateTimeOffset now, Action? mayOpen = null)
     {
-        var player = new Player(db, identity.PublicId);
-        var isNew = db.Execute("insert or ignore into players values (@Id, @now)", new { player.Id, now = now.ToUnixTimeSeconds() }) > 0;
+        var isNew = db.Execute("insert or ignore into players values (@id, @now)", new { id = identity.PublicId, now = now.ToUnixTimeSeconds() }) > 0;
+        var player = new Player(db, identity.PublicId) { IsNew = isNew };
         if (!isNew) return player;
 
         mayOpen?.Invoke();

@@ -86,6 +86,8 @@ static class LevelCalls
             throw Refusal.BadRequest("The player has no multiplier to use.");
         if (win.HasLevelMultiplier && !win.LevelOffersMultiplier(level))
             throw Refusal.BadRequest("The level has no multiplier for this player.");
+        // Last, so that a win that is not due at all is refused as such, and not held back to come again.
+        WinTime.Spend(call, WinTime.LeastTime(LevelIndex.Find(call.Content, win.LevelName).Moves, win.MovesLeft));
     }
 
     /// <summary>

@@ -6,7 +6,9 @@ sealed class LevelWin(Fields fields, GameContent content)
     const int DefaultMultiplierLevel = 10;
 
     readonly Settings settings = content.Settings;
-    readonly long movesLeft = fields.Count("movesleft");
+    /// <summary>The moves that the game says were left at the win, which its bonus pays for.</summary>
+    public long MovesLeft { get; } = fields.Count("movesleft");
+
     readonly int score = fields.Int("score");
 
     /// <summary>The level that the game names. The backend may price the win as another, the one that it knows the player to be at.</summary>
@@ -49,5 +51,5 @@ sealed class LevelWin(Fields fields, GameContent content)
         : 1;
 
     long MovesBonus(string keySuffix) =>
-        Math.Min(movesLeft * settings.Int("minigame.moves.reward" + keySuffix), settings.Int("minigame.bonus.max" + keySuffix));
+        Math.Min(MovesLeft * settings.Int("minigame.moves.reward" + keySuffix), settings.Int("minigame.bonus.max" + keySuffix));
 }

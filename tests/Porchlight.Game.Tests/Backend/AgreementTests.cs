@@ -415,7 +415,7 @@ public class AgreementTests
                 TakeTheMultiplier(start, level);
             else
                 start.design!.number = level;
-        }).Drag((3, 0), (2, 0)).LeaveWinScreen();
+        }).TakeLevelTime().Drag((3, 0), (2, 0)).LeaveWinScreen();
     }
 
     // As the hub's play button does with a stored multiplier.

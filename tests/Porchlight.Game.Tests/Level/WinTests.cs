@@ -59,9 +59,9 @@ public class WinTests
     public void A_win_is_paid_once_when_the_game_dies_before_the_reply()
     {
         using var phone = new TestPhone().Start();
-        var before = phone.Ask(game => game.EnterLevel(OneSwapFromWinning).UntilSynced().Wallet);
+        var before = phone.Ask(game => game.EnterLevel(OneSwapFromWinning).TakeLevelTime().UntilSynced().Wallet);
         phone.Play(game => game.Network.LoseReplies());
-        var shown = phone.Ask(game => Win(game).UntilScreen("MinigameWin").Wallet);
+        var shown = phone.Ask(game => Swap(game).UntilScreen("MinigameWin").Wallet);
 
         Assert.Equal(before.Diamonds + 40, shown.Diamonds);
         Assert.Equal(shown, phone.KillAndRestart().Ask(game => game.UntilSynced().Wallet));
@@ -185,5 +185,8 @@ public class WinTests
         Assert.Empty(game.Network.RequestsTo(Report));
     }
 
-    static TestGame Win(TestGame game) => game.Drag((3, 0), (2, 0));
+    // A player takes the level's time before the winning swap, which the server asks of a win.
+    static TestGame Win(TestGame game) => Swap(game.TakeLevelTime());
+
+    static TestGame Swap(TestGame game) => game.Drag((3, 0), (2, 0));
 }

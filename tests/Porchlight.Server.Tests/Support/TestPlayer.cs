@@ -6,12 +6,19 @@ namespace Porchlight.Server.Tests;
 sealed class TestPlayer(TestBackend backend, string playerId)
 {
     int nextRequestId;
+    bool hasStarted;
 
     /// <summary>
     /// The run of ids that queued calls name in place of a key, as a game from before the keys; with none, each id goes by a key
     /// of its own, the same for a resend.
     /// </summary>
     public string? Series { get; set; }
+
+    /// <summary>
+    /// How long the player takes to play a level before its win is sent, on the backend's clock: longer than any level of the
+    /// tests' content needs, as a player's would be. A script that sends wins without playing them sets none.
+    /// </summary>
+    public TimeSpan LevelTime { get; set; } = TimeSpan.FromMinutes(1);
 
     public Dictionary<string, int> Wallet => Post("match3/Tobb/GetPlayerData").Balances;
 
@@ -24,10 +31,22 @@ sealed class TestPlayer(TestBackend backend, string playerId)
         {
             Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded"),
         };
+        if (path.Equals(RequestRoutes.QueuedSegment + RequestRoutes.LevelWon, StringComparison.OrdinalIgnoreCase))
+            PlayLevel();
         if (requestId is not null) request.Headers.Add(RequestHeaders.Id, $"{requestId}");
         if (requestId is not null && Series is not null) request.Headers.Add(RequestHeaders.Series, Series);
         else if (requestId is not null) request.Headers.Add(RequestHeaders.Key, $"key-{requestId}");
         return backend.Send(request);
+    }
+
+    // A game opens its player's account as it starts, before the first level is played; a script sends only what it sends.
+    void PlayLevel()
+    {
+        if (LevelTime <= TimeSpan.Zero) return;
+        if (!hasStarted)
+            Post("match3/Tobb/GetPlayerData");
+        hasStarted = true;
+        backend.Clock.Now += LevelTime;
     }
 
     public Answer Queue(string call, string fields = "", int? id = null) => Post("match3/" + call, fields, id ?? nextRequestId++);

@@ -30,6 +30,12 @@ sealed partial class BackendClient(HttpClient http, string playerId)
     public int HeldBack { get; private set; }
 
     /// <summary>
+    /// How many times as fast as the machine's the backend's clock runs (its <c>--clock-pace</c>). A win held back until it could
+    /// have been played names its wait on that clock; the turns of a shared backend keep the machine's time.
+    /// </summary>
+    public static double ClockPace { get; set; } = 1;
+
+    /// <summary>
     /// Only a backend on this machine's loopback is ever called. Each player of the load may come from an address of its own
     /// there, as the players of a shared backend come from theirs, so that the backend's share for each address is theirs.
     /// </summary>
@@ -71,9 +77,18 @@ sealed partial class BackendClient(HttpClient http, string playerId)
             if (answer.Status != 429 || retryAfter is not { } after || wait == MostWaits) return answer;
 
             HeldBack++;
-            Thread.Sleep(after);
+            Thread.Sleep(IsWin(path) ? after / ClockPace : after);
         }
     }
+
+    /// <summary>The option that names the backend's <c>--clock-pace</c>, for the verbs that call it.</summary>
+    public static System.CommandLine.Option<double> PaceOption() => new("--clock-pace")
+    {
+        Description = "The pace of the backend's clock, as it was started with.",
+        DefaultValueFactory = _ => 1,
+    };
+
+    static bool IsWin(string path) => path.EndsWith(RequestRoutes.LevelWon, StringComparison.OrdinalIgnoreCase);
 
     (BackendAnswer, TimeSpan?) PostOnce(string path, string fields, long? requestId)
     {
@@ -91,6 +106,10 @@ sealed partial class BackendClient(HttpClient http, string playerId)
         using var reader = new StreamReader(response.Content.ReadAsStream());
         return (new((int)response.StatusCode, reader.ReadToEnd()), response.Headers.RetryAfter?.Delta);
     }
+
+    /// <summary>A call of the game's queue under a new request id, sent once whatever the answer, as a script that waits for nothing.</summary>
+    public BackendAnswer Try(string call, string fields = "") =>
+        PostOnce("match3/" + call, fields, Interlocked.Increment(ref nextRequestId)).Item1;
 
     /// <summary>A call of the game's queue, under a new request id unless one is given.</summary>
     public BackendAnswer Queue(string call, string fields = "", long? requestId = null) =>

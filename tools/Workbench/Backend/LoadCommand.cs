@@ -30,18 +30,20 @@ static partial class LoadCommand
         };
         var mode = new Option<string>("--mode")
         {
-            Description = "players: many players at once; slow-bodies, flood, life-farm, new-ids: a hostile client, and whether the backend holds.",
+            Description = "players: many players at once; slow-bodies, flood, life-farm, new-ids, win-script: a hostile client, and whether the backend holds.",
             DefaultValueFactory = _ => "players",
         };
         // The flooder is the flood's own process, which the flood mode starts.
-        mode.AcceptOnlyFromAmong("players", "slow-bodies", "flood", "life-farm", "new-ids", "flooder");
+        mode.AcceptOnlyFromAmong("players", "slow-bodies", "flood", "life-farm", "new-ids", "win-script", "flooder");
         var data = new Option<string?>("--data") { Description = "The backend's data folder, which life-farm and new-ids read." };
+        var pace = BackendClient.PaceOption();
         var command = new Command("load", "Has players call a stand-alone backend at once, and checks their balances afterwards.")
         {
-            server, clients, seconds, most, largest, mode, data,
+            server, clients, seconds, most, largest, mode, data, pace,
         };
         command.SetAction(given =>
         {
+            BackendClient.ClockPace = given.GetValue(pace);
             var address = given.GetRequiredValue(server);
             var folder = given.GetValue(data);
             return given.GetValue(mode) switch
@@ -51,6 +53,7 @@ static partial class LoadCommand
                 "flooder" => Flooder(address),
                 "life-farm" => LifeFarm(address, folder ?? throw new ArgumentException("life-farm needs --data.")),
                 "new-ids" => NewIds(address, folder ?? throw new ArgumentException("new-ids needs --data.")),
+                "win-script" => WinScript(address),
                 _ => Run(address, Math.Clamp(given.GetValue(clients), 1, 200), Math.Clamp(given.GetValue(seconds), 1, 600),
                     Math.Max(1, given.GetValue(most)), given.GetValue(largest)),
             };

@@ -37,13 +37,14 @@ static partial class ProbeCommand
 
         var end = DateTimeOffset.Parse($"{run["endDate"]}", CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal);
         var now = DateTimeOffset.FromUnixTimeSeconds((long)player.Queue(RequestRoutes.TestQueue).Json["time"]!);
-        var wait = end - now + TimeSpan.FromSeconds(2);
+        // The wait is on the backend's clock, which may run faster than the machine's.
+        var wait = (end - now + TimeSpan.FromSeconds(2)) / BackendClient.ClockPace;
         if (wait > LongestWait)
         {
             probe.Expect(false, $"the tournament ends {wait.TotalMinutes:0} minutes after the backend's clock: start it just before an end");
             return;
         }
-        Thread.Sleep(wait);
+        Thread.Sleep(wait > TimeSpan.Zero ? wait : TimeSpan.Zero);
 
         WinLevels(probe, player, WinsToOpenEvents + 1, from: WinsToOpenEvents + 1);
         probe.Refused(player, score, $"eventId={tournament}&amountCollected=40", queued: false);

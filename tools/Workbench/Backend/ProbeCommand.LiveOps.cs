@@ -78,15 +78,23 @@ static partial class ProbeCommand
     {
         var (asker, community) = probe.Community();
         var giver = probe.Member(community, "Giver");
+        var asked = BackendTime(asker);
         var request = asker.Post("social/RequestEnergy", $"name={community}&message=Help");
         probe.Expect(request.IsOk, $"the first request was refused: {request.Status} {request.Text}");
         probe.Expect(giver.Post("social/RespondToEnergy", $"playerName=Giver&name={community}&msgId={request.Text}").IsOk,
             "the first answer was refused");
         probe.Expect(giver.Queue(RequestRoutes.SocialReward).IsOk, "the first life given was not paid");
-        for (var again = 0; again < 9; again++)
+        // A backend whose clock runs fast may see the cooldown pass within the second; each ask inside it is refused.
+        for (var again = 0; again < 9 && (again == 0 || BackendTime(asker) < asked + LivesCooldown); again++)
             probe.Refused(asker, "social/RequestEnergy", $"name={community}&message=Help", queued: false);
         probe.Refused(giver, RequestRoutes.SocialReward);
     }
+
+    // The shipped settings' social.ask.lives.cooldown, less a second for the backend's clock to be read.
+    static readonly TimeSpan LivesCooldown = TimeSpan.FromSeconds(4);
+
+    static DateTimeOffset BackendTime(BackendClient player) =>
+        DateTimeOffset.FromUnixTimeSeconds((long)player.Queue(RequestRoutes.TestQueue).Json["time"]!);
 
     static void SecondWelcome(Probe probe)
     {

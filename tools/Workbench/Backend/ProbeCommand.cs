@@ -24,11 +24,16 @@ static partial class ProbeCommand
             Description = "A second fresh backend, whose clock starts a minute or two before a tournament's run ends, for the rows across the end.",
         };
         var endingData = new Option<string?>("--ending-data") { Description = "That backend's data folder." };
+        var pace = BackendClient.PaceOption();
         var command = new Command("probe", "Asks a stand-alone backend for what is not due, and checks that it refuses and changes nothing.")
         {
-            server, data, ending, endingData,
+            server, data, ending, endingData, pace,
         };
-        command.SetAction(given => Run(given.GetRequiredValue(server), given.GetRequiredValue(data), given.GetValue(ending), given.GetValue(endingData)));
+        command.SetAction(given =>
+        {
+            BackendClient.ClockPace = given.GetValue(pace);
+            return Run(given.GetRequiredValue(server), given.GetRequiredValue(data), given.GetValue(ending), given.GetValue(endingData));
+        });
         return command;
     }
 

@@ -17,6 +17,8 @@ sealed partial class Journey
     RecordedGame? recorded;
     Queue<RecordedMove>? replay;
     long attemptStart;
+    DateTimeOffset attemptBegan;
+    WinPace? fastestWin;
     int loopWins;
     int lossesBeforeWin;
     bool isReplaying;
@@ -62,6 +64,7 @@ sealed partial class Journey
     {
         MovesMade.Clear();
         attemptStart = Clock.Frame;
+        attemptBegan = game.Surroundings.Calendar.GetUtcNow();
         game.Click(button).Seconds(0.5);
     }
 
@@ -148,6 +151,9 @@ sealed partial class Journey
             return;
         }
 
+        var pace = new WinPace(design?.name ?? "", game.Surroundings.Calendar.GetUtcNow() - attemptBegan, MovesMade.Count);
+        if (fastestWin is null || pace.Share < fastestWin.Share)
+            fastestWin = pace;
         game.LeaveWinScreen();
         if (design is not null)
             lossesInARow.Remove(design.fileName);
@@ -212,4 +218,18 @@ sealed partial class Journey
         current.Waits++;
         MarkProgress();
     }
+}
+
+/// <summary>
+/// How long a win took from the click that started its level to its win screen, against the least time that the server asks of a
+/// win of that many moves.
+/// </summary>
+sealed record WinPace(string Level, TimeSpan Took, int Moves)
+{
+    public TimeSpan Least => Server.WinTime.LeastTime(Moves, 0);
+
+    public double Share => Took / Least;
+
+    public string Describe() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"The fastest win against the server's bound: {Level} in {Took.TotalSeconds:0.0} s and {Moves} moves, where the bound asks {Least.TotalSeconds:0.0} s ({Share:0.0} times).");
 }

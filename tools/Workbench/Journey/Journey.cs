@@ -9,7 +9,11 @@ namespace Porchlight.Workbench;
 record JourneyOptions(int Seed, string? Folder, string Recordings, int? RecordLevel = null, int Variation = 0);
 
 /// <summary>What a journey came to, as plain data: null for a fault when it reached the end.</summary>
-record JourneyResult(string? Fault, List<RoomRow> Rooms, int Screenshots, double GameHours, RecordedGame? Recorded);
+record JourneyResult(string? Fault, List<RoomRow> Rooms, int Screenshots, double GameHours, RecordedGame? Recorded)
+{
+    /// <summary>The win that came nearest to the least time that the server asks of it, in words.</summary>
+    public string? FastestWin { get; init; }
+}
 
 /// <summary>What ends a journey before its end: an exception, a key on the screen, balances that disagree, a standstill.</summary>
 sealed class JourneyFault(string message) : Exception(message);
@@ -81,7 +85,7 @@ sealed partial class Journey
             fault = $"Stuck: {failure.Message}";
         }
 
-        return new(fault, rows, watch.Shots, Now / 3600, Recorded);
+        return new(fault, rows, watch.Shots, Now / 3600, Recorded) { FastestWin = fastestWin?.Describe() };
     }
 
     /// <summary>Acts, and lets an action be cut short by a screen or dialogue that opened in its midst, as they do.</summary>

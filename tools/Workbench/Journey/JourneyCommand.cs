@@ -42,6 +42,8 @@ static class JourneyCommand
         var result = FreshStatics.Run(options, Journey.Run);
         PrintTable(result);
         Console.WriteLine($"{result.GameHours:0.0} hours of game time, {result.Screenshots} screens pictured.");
+        if (result.FastestWin is not null)
+            Console.WriteLine(result.FastestWin);
         if (result.Fault is null)
             return 0;
 

@@ -191,6 +191,9 @@ static class SoakStages
 
     static TestGame Won(TestGame game, bool isLoop, Action<TestNetwork>? disturb = null)
     {
+        // The board is won in a swap, but the server pays the win only once the time to play the level could have passed: the
+        // player spends it in the hub, frame by frame, before going in, and whatever it brings up there is seen out.
+        game.Seconds(TestGame.LevelTime(isLoop).TotalSeconds);
         UntilHubHasShownAll(game);
         var level = Progress.currentLevel;
         game.EnterLevel(SampleBoards.OneSwapFromWinning, start =>
@@ -206,18 +209,23 @@ static class SoakStages
             });
         disturb?.Invoke(game.Network);
         game.Drag((3, 0), (2, 0));
-        // The notice that the lost network opened over the level took the drag: the player closes it and drags again, as often as
-        // it comes back. It may: once any call gets through meanwhile, the next one that goes unanswered is a new silence to tell of.
-        for (var drags = 1; game.TopScreen == nameof(NoInternetPopup) && game.AwaitsMove; drags++)
+        // The notice that the lost network opened over the level took the drag, or opened and closed again while the board was
+        // still settling: the player closes it and drags again, as often as the board has taken no move. It may come back: once
+        // any call gets through meanwhile, the next one that goes unanswered is a new silence to tell of.
+        for (var drags = 1; !HasMoved() && game.TopScreen is nameof(NoInternetPopup) or nameof(Minigame); drags++)
         {
             if (drags == MostDrags)
                 throw game.Failure($"The notice of a lost connection took each of {MostDrags} drags on the level.");
-            game.Until(() => ClosedNoConnection(game) && game.TopScreen == nameof(Minigame), TestGame.Patience, "the level again");
-            game.Drag((3, 0), (2, 0));
+            game.Until(() => HasMoved() || (ClosedNoConnection(game) && game.TopScreen == nameof(Minigame) && game.AwaitsMove),
+                TestGame.Patience, "the level again");
+            if (!HasMoved())
+                game.Drag((3, 0), (2, 0));
         }
 
         return game;
     }
+
+    static bool HasMoved() => SessionInfo.current is not { } session || !session.rule.Exists() || session.rule.playerMoveCounter > 0;
 
     // What the hub has queued to show on its return, such as a free spin of the wheel, opens behind a curtain once the hub is on
     // top, and a level entered before then would have it open over the board. A player sees it out before pressing play.
