@@ -88,6 +88,12 @@ sealed class Call(World world, HttpRequest request, CallRoute route, Fields fiel
     /// </summary>
     public bool RecordsTellRepeats { get; set; }
 
+    /// <summary>
+    /// Whether this request, though it changed nothing, would change something if it came again later, as a use of a multiplier
+    /// with none on record does once one is; the ledger keeps its key all the same, so that a resend is told as a repeat.
+    /// </summary>
+    public bool MayChangeLater { get; set; }
+
     /// <summary>The queued request that this call applied for the first time, once the ledger has recorded it.</summary>
     public AppliedRequest? Applied { get; set; }
 
