@@ -75,6 +75,32 @@ public class BucketTests
         Assert.Empty(Collect(server.Player).Concat(Collect(idle)));
     }
 
+    // The prizes of a run are credited as the game asks for what is held, outside the queue, so no applied request tells the
+    // host's books of them: the backend tells of each delivery that paid, with exactly what it changed.
+    [Fact]
+    public void A_prize_handed_over_outside_the_queue_is_told_to_the_host_once_with_what_it_changed()
+    {
+        using var server = new TestBackend(shippedContent: true);
+        var run = Running(server, "TOURNAMENT");
+        NearEvents(server.Player);
+        foreach (var score in new[] { 590, 470, 330, 370, 440 })
+            WinAndScore(server.Player, run, score);
+        Assert.Empty(Collect(server.Player));
+
+        server.Clock.Now += TimeSpan.FromDays(40);
+        var before = server.Player.Wallet;
+        Assert.Equal(["liveoptournament 300"], Collect(server.Player));
+        var after = server.Player.Wallet;
+        Assert.Empty(Collect(server.Player));
+
+        var paid = Assert.Single(server.PaidDirectly);
+        Assert.Equal((LocalBackend.AccountOf("first-device"), "match3/Reward/GetRewards"), (paid.Player, paid.Path));
+        var changed = after.Where(balance => balance.Value != before[balance.Key])
+            .ToDictionary(balance => balance.Key, balance => (long)balance.Value - before[balance.Key]);
+        Assert.Equal(300, changed["hc"]);
+        Assert.Equal(changed, JsonNode.Parse(paid.Changes)!.AsObject().ToDictionary(change => change.Key, change => (long)change.Value!));
+    }
+
     [Theory]
     [InlineData("TournamentLiveOp/OnLevelFinished", "TOURNAMENT", "amountCollected=40")]
     [InlineData("TeamChest/OnLevelWon", "TEAMCHEST", "gathered=1")]
