@@ -37,6 +37,9 @@ public class BucketTests
             + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
     }
 
+    // Ten wins from level 23 on that gather nearly all of the colour that their moves can beat every rival of a whole run.
+    static readonly int[] WinningScores = [280, 230, 180, 200, 210, 230, 225, 215, 230, 205];
+
     static TestBackend InACommunity()
     {
         var server = new TestBackend(shippedContent: true);
@@ -54,13 +57,11 @@ public class BucketTests
         using var server = new TestBackend(shippedContent: true);
         var (run, second, idle) = (Running(server, "TOURNAMENT"), NearEvents(server.Device("second-device")), server.Device("idle-device"));
         NearEvents(server.Player);
-        // Ten wins that gather nearly all of the colour that their moves can beat every rival of a whole run.
-        int[] scores = [280, 230, 180, 200, 210, 230, 225, 215, 230, 205];
-        foreach (var score in scores)
+        foreach (var score in WinningScores)
             WinAndScore(server.Player, run, score);
         Score(idle, run, 0);
         var standings = new JsonArray();
-        foreach (var score in scores)
+        foreach (var score in WinningScores)
             standings = WinAndScore(second, run, score);
         Assert.Equal(10, standings.Count);
         var own = Assert.Single(standings, listed => $"{listed!["id"]}".StartsWith("auth-", StringComparison.Ordinal));
@@ -83,7 +84,7 @@ public class BucketTests
         using var server = new TestBackend(shippedContent: true);
         var run = Running(server, "TOURNAMENT");
         NearEvents(server.Player);
-        foreach (var score in new[] { 590, 470, 330, 370, 440 })
+        foreach (var score in WinningScores)
             WinAndScore(server.Player, run, score);
         Assert.Empty(Collect(server.Player));
 
