@@ -27,6 +27,7 @@ public sealed class Surroundings : IDisposable
             OnStorageTrouble = sentence => StorageTrouble.Enqueue((sentence, false)),
             OnStorageRecovered = sentence => StorageTrouble.Enqueue((sentence, true)),
             OnApplied = request => Applied?.Invoke(request),
+            OnPaidDirectly = payment => PaidDirectly?.Invoke(payment),
         }).Start();
     }
 
@@ -52,6 +53,9 @@ public sealed class Surroundings : IDisposable
     /// guest hears nothing: the backend is the host's.
     /// </summary>
     public event Action<AppliedRequest>? Applied;
+
+    /// <summary>Hears of each call outside the queue that paid the player, as <see cref="Applied"/> hears of the queue's.</summary>
+    public event Action<DirectPayment>? PaidDirectly;
 
     /// <summary>The backend's own exceptions, until a game logs them.</summary>
     internal ConcurrentQueue<Exception> Faults { get; } = [];

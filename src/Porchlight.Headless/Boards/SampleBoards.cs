@@ -12,6 +12,19 @@ public static class SampleBoards
         R R B R G
         """).Refilled().Moves(8).Set("requiredPoints", 100_000).Goal("ColorCollectionGoal", ("count", 1), ("count_0", 3));
 
+    /// <summary>The same win on a board as wide as the campaign's widest, with a full bottom row, beside which the interface must fit.</summary>
+    public static TextBoard OneSwapFromWinningNineWide => new TextBoard("""
+        G B Y G B Y G B Y
+        Y G B Y G B Y G B
+        B Y G B Y G B Y G
+        G B Y G B Y G B Y
+        Y G B Y G B Y G B
+        B Y G B Y G B Y G
+        G B Y G B Y G B Y
+        Y G B Y G B Y G B
+        R R B R G Y B G Y
+        """).Refilled().Moves(8).Set("requiredPoints", 100_000).Goal("ColorCollectionGoal", ("count", 1), ("count_0", 3));
+
     /// <summary>One move, and a goal that is far out of reach.</summary>
     public static TextBoard Hopeless => new TextBoard("""
         G B Y G B

@@ -88,8 +88,32 @@ sealed class Call(World world, HttpRequest request, CallRoute route, Fields fiel
     /// </summary>
     public bool RecordsTellRepeats { get; set; }
 
+    /// <summary>
+    /// Whether this request, though it changed nothing, would change something if it came again later, as a use of a multiplier
+    /// with none on record does once one is; the ledger keeps its key all the same, so that a resend is told as a repeat.
+    /// </summary>
+    public bool MayChangeLater { get; set; }
+
     /// <summary>The queued request that this call applied for the first time, once the ledger has recorded it.</summary>
     public AppliedRequest? Applied { get; set; }
+
+    // The balances as they stood before the first of this call's payments outside the queue.
+    int[]? beforeDirectPayments;
+
+    /// <summary>
+    /// Credits what a call outside the queue pays by the backend's own rules, as <see cref="Credit"/> does, for the host to hear
+    /// of once the call is kept: no queued request tells its books of it.
+    /// </summary>
+    public void PayDirectly(Rewards rewards)
+    {
+        beforeDirectPayments ??= Wallet.Snapshot();
+        Credit(rewards);
+    }
+
+    /// <summary>What this call's payments outside the queue changed in the player's balances, or null if they changed nothing.</summary>
+    public DirectPayment? PaidDirectly => beforeDirectPayments is { } before && Wallet.ChangesSince(before) is { Count: > 0 } changes
+        ? new DirectPayment(Player.Id, route.Mark.Path, changes.ToJsonString())
+        : null;
 
     Database.Transaction Transaction => transaction ??= world.Database.Begin();
 

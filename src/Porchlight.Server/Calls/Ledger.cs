@@ -89,9 +89,12 @@ static class Ledger
             route.Run(call);
             // A request that changed nothing, such as superstars bought by the none, is answered alike however often it comes:
             // it must not take the place of one whose resend only the ledger can tell, and the host's books have nothing of it.
-            if (RowsChanged(call) == rowsBefore) return call.WalletReply();
+            // One that would change something if it came again later keeps its key, as one that changed something does.
+            var changed = RowsChanged(call) != rowsBefore;
+            if (!changed && !call.MayChangeLater) return call.WalletReply();
 
             var entry = Record(call, new Entry(key, player, path, call.Fields.KeptFields));
+            if (!changed) return call.WalletReply();
             call.Applied = new AppliedRequest(player, key, RequestId(call), path, call.Fields.ReadFields, entry.Reward,
                 call.Wallet.ChangesSince(before).ToJsonString(), entry.ToldByRecords);
         }

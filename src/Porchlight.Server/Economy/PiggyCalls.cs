@@ -63,6 +63,8 @@ static class PiggyCalls
     {
         if (call.Fields.Optional(RequestFields.PiggyBankStarted) is not { } named)
         {
+            // An empty bank stays as it is; a resend of this reset after wins have filled the bank again must not empty it.
+            call.MayChangeLater = true;
             Empty(call);
             return;
         }

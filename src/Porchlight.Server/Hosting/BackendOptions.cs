@@ -44,6 +44,13 @@ public sealed record BackendOptions(string ContentFolder, string DataFolder)
     public Action<AppliedRequest>? OnApplied { get; init; }
 
     /// <summary>
+    /// Hears of each call outside the queue that paid the player by the backend's own rules, such as the prizes of ended events
+    /// handed over as the game asks for them, once it has been stored, on the thread that served it. Those and the requests of
+    /// <see cref="OnApplied"/> are all that change a player's balances, but for a profile's changes and the developers' calls.
+    /// </summary>
+    public Action<DirectPayment>? OnPaidDirectly { get; init; }
+
+    /// <summary>
     /// Hears, in a sentence, that the backend's own files cannot be written, as on a full disk; on the thread that served the
     /// request.
     /// </summary>
@@ -66,3 +73,9 @@ public sealed record BackendOptions(string ContentFolder, string DataFolder)
 /// </summary>
 public sealed record AppliedRequest(string Player, string Key, long? Id, string Path, string Fields, string Reward, string Changes,
     bool RecordsTellRepeats);
+
+/// <summary>
+/// A call outside the queue that paid the player: whose, the call's path, and what it changed in the player's balances, as a JSON
+/// object of the changes by the balances' names.
+/// </summary>
+public sealed record DirectPayment(string Player, string Path, string Changes);

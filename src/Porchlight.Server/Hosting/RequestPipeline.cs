@@ -119,6 +119,7 @@ sealed class RequestPipeline(BackendOptions options) : IHttpApplication<HttpCont
         call.Commit();
         try
         {
+            if (call.PaidDirectly is { } paid) options.OnPaidDirectly?.Invoke(paid);
             // A call that only reads commits even while nothing can be written; an applied request shows that writes work again.
             if (call.Applied is not { } applied) return reply;
             storageTrouble.Passed(StorageTopic, "The backend writes its records again.");

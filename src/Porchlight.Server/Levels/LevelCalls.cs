@@ -29,8 +29,12 @@ static class LevelCalls
     [Queued(RequestRoutes.UseMultiplier)]
     static void UseMultiplier(Call call)
     {
+        // A resend once a multiplier is on record must not spend it.
         if (call.Player[MultiplierCount] is null)
+        {
+            call.MayChangeLater = true;
             return;
+        }
         call.Player[MultiplierCount] = null;
         call.Player[MultiplierInPlay] = bool.TrueString;
     }
@@ -53,7 +57,7 @@ static class LevelCalls
         ServedLevels.Prune(call);
         ChestCalls.NoteWin(call);
         WheelCalls.NoteWin(call);
-        WinScores.NoteWin(call, win.LevelName);
+        WinScores.NoteWin(call, win.LevelName, win.MovesLeft);
         WinEvents.Credit(call, win.IsCupLevel);
     }
 

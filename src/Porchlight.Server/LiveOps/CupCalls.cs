@@ -47,7 +47,7 @@ static class CupCalls
         var cup = CupOf(call);
         if (PrizeDue(call, cup, cup.Standings(call)) is var (name, amount))
         {
-            call.Credit(new Rewards { { BoosterOfPrize.GetValueOrDefault(name, name), amount } });
+            call.PayDirectly(new Rewards { { BoosterOfPrize.GetValueOrDefault(name, name), amount } });
             cup.MarkCollected(call);
         }
         return Status(call, cup);

@@ -38,7 +38,7 @@ static class HeldRewards
         Drop(call);
         foreach (var record in records)
         {
-            call.Credit(Rewards.Parse($"{record["rewards"]}"));
+            call.PayDirectly(Rewards.Parse($"{record["rewards"]}"));
             if (record["bucketSnapshot"] is JsonObject standings)
                 TeamChestBucket.Personalize(call, standings, hideIds: true);
         }

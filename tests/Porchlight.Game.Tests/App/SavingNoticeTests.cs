@@ -9,6 +9,29 @@ public class SavingNoticeTests
 
     const string Garbage = "These are not the bytes of a database.";
 
+    // «Конфиденциальность» was shrunk to about 60% of its neighbours in the settings, and «Скопировать сведения» took two tiny lines
+    // beside "OK" on the notice of a file set aside.
+    [GameTheory, InlineData("en-US"), InlineData("de-DE"), InlineData("ru-RU")]
+    public void The_buttons_of_the_settings_and_of_a_notice_read_on_one_line_at_their_neighbours_size(string locale)
+    {
+        var game = TestGame.Install(GameSetup.Default with { Locale = locale });
+        File.WriteAllText(Path.Join(game.Surroundings.DataFolder, "device-id"), "not an id");
+        game.Launch().EnterRoom(0).Until(() => game.IsShown("SetAsideNotice")).Seconds(0.6);
+        AssertAlike(game.Find("SetAsideNotice").FindAllInChildren<Button>().Where(button => button.Owner.Name is "Copy" or "Accept"));
+
+        game.Click("SetAsideNotice/Accept").Seconds(0.5).Click("Gear").Seconds(0.5).Click("OpenSettings").UntilScreen(nameof(SettingsState)).Seconds(0.5);
+        AssertAlike(game.Find("Settings").FindAllInChildren<Button>().Where(button => button.Owner.Name is "Language" or "RateUs" or "Support" or "Policy"));
+
+        static void AssertAlike(IEnumerable<Button> buttons)
+        {
+            var labels = buttons.Select(button => button.Owner.FindInChildren<Label>()!).ToList();
+            Assert.True(labels.Count > 1);
+            var largest = labels.Max(label => label.FittedFontSize);
+            Assert.All(labels, label => Assert.True(label.LineCount == 1 && label.FittedFontSize >= 0.85f * largest,
+                $"\"{label.Text}\" takes {label.LineCount} lines at {label.FittedFontSize:0} px beside {largest:0} px"));
+        }
+    }
+
     [GameFact]
     public void A_save_that_fails_is_told_once_tried_each_frame_and_told_again_when_it_works()
     {

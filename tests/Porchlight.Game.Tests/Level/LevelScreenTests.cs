@@ -20,6 +20,22 @@ public class LevelScreenTests
         Assert.Empty(game.LevelScreen.boostersUsed);
     }
 
+    // The Russian plate read "3", "44", "50" alone, since «Уровень 3» needed a font under 34 px on the 250-wide plate.
+    [GameTheory]
+    [InlineData("ru-RU", 16f / 9, 3), InlineData("ru-RU", 4f / 3, 44), InlineData("ru-RU", 21f / 9, 50), InlineData("de-DE", 4f / 3, 44)]
+    [InlineData("en-US", 16f / 9, 3)]
+    public void The_levels_plate_holds_its_word_and_number_at_a_size_that_reads_beside_the_board(string locale, float aspect, int level)
+    {
+        var game = TestGame.Start(GameSetup.Default with { Locale = locale, Aspect = aspect }).EnterLevel(level).Seconds(1);
+        var plate = game.Find("NumberPlate");
+        var label = plate.FindInChildren<Label>()!;
+
+        Assert.Equal(Texts.Get("room.play.level", "Level {0}").Formatted(level), label.Text);
+        Assert.True(label.FittedFontSize >= 34 && !label.Overflows, $"\"{label.Text}\" at {label.FittedFontSize} px");
+        Assert.False(Canvas.ScreenRectOf(plate).Overlaps(GameCamera.CellsOnScreen()));
+        Assert.True(Canvas.ScreenRectOf(plate).Right <= Canvas.ScreenRectOf(game.Find("StatusPanel")).Right + 1);
+    }
+
     [GameFact]
     public void The_status_panel_follows_the_moves_and_the_goals()
     {

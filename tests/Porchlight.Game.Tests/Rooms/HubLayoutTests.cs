@@ -223,9 +223,11 @@ public class HubLayoutTests
             return faults;
         }, locale: locale));
 
-    // The gift's reminder stood above the boxes' price and reached down to the gift on a tail drawn across that price.
-    [GameTheory, InlineData("en-US", 16f / 9), InlineData("de-DE", 4f / 3), InlineData("ru-RU", 21f / 9)]
-    public void The_gift_s_reminder_points_at_the_gift_with_its_bubble_and_tail_clear_of_the_prices(string locale, float aspect)
+    // The gift's reminder stood above the boxes' price and reached down to the gift on a tail drawn across that price; then it stood
+    // beside the gift, over "Shop", "From level 5" and "Community", and at 21:9 over the room's progress bar too.
+    [GameTheory, InlineData("en-US", 16f / 9), InlineData("de-DE", 4f / 3), InlineData("ru-RU", 21f / 9), InlineData("en-US", 21f / 9)]
+    [InlineData("de-DE", 16f / 9)]
+    public void The_gift_s_reminder_points_at_the_gift_with_its_bubble_and_tail_clear_of_the_prices_and_the_row_s_words(string locale, float aspect)
     {
         var game = TestGame.InRoom(0, GameSetup.Default with { Locale = locale, Aspect = aspect }).Seconds(0.3);
         game.Click("GiftButton").Seconds(0.8);
@@ -236,6 +238,13 @@ public class HubLayoutTests
         var prices = game.FindAll("Tag/Price/Face").Concat(game.FindAll("Tag/Price/Face/Bubble/Tail")).Select(part => part.Rect.World).ToList();
         Assert.NotEmpty(prices);
         Assert.DoesNotContain(prices, price => price.Overlaps(notice) || price.Overlaps(tail));
+
+        var row = game.Find("Hud/Bottom");
+        var words = row.FindAllInChildren<Label>().Where(label => label.Text.Length > 0).Select(label => (Text: label.Text, Area: label.Owner.Rect.World))
+            .Append((Text: "the progress bar", Area: row.FindInChildren<RoomProgressBar>()!.Owner.Rect.World))
+            .Append((Text: "the shop's icon", Area: game.Find("ShopButton").Rect.World)).ToList();
+        Assert.Contains(words, word => word.Text == Texts.Get("hub.shop", "Shop"));
+        Assert.Empty(words.Where(word => word.Area.Overlaps(notice) || word.Area.Overlaps(tail)).Select(word => word.Text));
     }
 
     // The menu counted as part of the top bar, so a price that it reached jumped down onto the sofa beside another.

@@ -25,4 +25,20 @@ public class SkipButtonTests
         Assert.False(label.Text is "" || label.Text == "Skip" && locale != "en-US", label.Text);
         Assert.True(label.FittedFontSize == label.FontSize && !label.Overflows, $"\"{label.Text}\" at {label.FittedFontSize} of {label.FontSize}");
     }
+
+    // A level's end with a full nine-wide bottom row: the board, drawn over the interface, took the first letter of "Überspringen".
+    [GameTheory, InlineData("de-DE", 16f / 9), InlineData("en-US", 4f / 3), InlineData("ru-RU", 21f / 9), InlineData("de-DE", 4f / 3)]
+    public void The_plate_at_a_levels_end_stands_beside_a_full_board_and_reads(string locale, float aspect)
+    {
+        var game = TestGame.Start(GameSetup.Default with { Locale = locale, Aspect = aspect }).EnterLevel(SampleBoards.OneSwapFromWinningNineWide).UntilSynced();
+        var plate = game.Drag((3, 0), (2, 0)).Until(() => game.IsShown("TapToSkip")).Seconds(1).Find("TapToSkip").FindInChildren<Label>()!;
+
+        var frame = World.Find<SlotRendererMatchThree>()!.Owner.Require<MeshRenderer>().Bounds;
+        var (corner, opposite) = (GameCamera.camera.WorldToScreen(frame.Min.XY().WithZ()).XY(), GameCamera.camera.WorldToScreen(frame.Max.XY().WithZ()).XY());
+        var board = Rect.Between(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+        var shown = Canvas.ScreenRectOf(plate.Owner.Parent!);
+        Assert.False(shown.Overlaps(board), $"the plate at {shown} on the board at {board}");
+        Assert.True(shown.Right <= Screen.Width && !plate.Overflows && plate.FittedFontSize >= 0.9f * plate.FontSize,
+            $"\"{plate.Text}\" at {plate.FittedFontSize} of {plate.FontSize} in {shown}");
+    }
 }

@@ -97,6 +97,27 @@ public class LedgerTests
         Assert.Equal("key-0", Assert.Single(server.Applied).Key);
     }
 
+    // A use of a multiplier with none on record, and an older game's reset of an empty piggy bank, change nothing when they come,
+    // but would spend the multiplier or empty the bank that the player has had since: sent again by a backup, they are repeats.
+    [Theory]
+    [InlineData(RequestRoutes.UseMultiplier, "replace into player_values values (@player, 'multipliers', '1')",
+        "select value from player_values where player = @player and name = 'multipliers'", "1")]
+    [InlineData(RequestRoutes.PiggyReset, "replace into balances values (@player, 'piggyscore', 40)",
+        "select cast(amount as text) from balances where player = @player and name = 'piggyscore'", "40")]
+    public void A_request_that_changed_nothing_then_keeps_what_came_since_when_it_comes_again(string call, string since, string read, string kept)
+    {
+        using var server = new TestBackend();
+        var player = new { player = LocalBackend.AccountOf("first-device") };
+        server.Player.Queue(call, id: 1).Ok();
+        using var db = server.OpenDatabase();
+        db.Execute(since, player);
+
+        server.Player.Queue(call, id: 1).Ok();
+
+        Assert.Equal(kept, db.ExecuteScalar<string>(read, player));
+        Assert.Empty(server.Applied);
+    }
+
     // A long game makes many more wins and pieces than purchases of lives or boosters, and those the player's records tell again
     // by themselves: a life bought before a thousand of them is still known when a restored backup sends it again.
     [Fact]

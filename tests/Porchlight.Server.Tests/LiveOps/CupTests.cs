@@ -77,6 +77,8 @@ public class CupTests
         player.Post(Collect).Ok();
         player.Post(Collect).Ok();
         Assert.Equal(hc + 200, player.Wallet["hc"]);
+        // No queued request tells the host's books of the prize, so the backend does, once.
+        Assert.Equal(new DirectPayment(LocalBackend.AccountOf("first-device"), Collect, """{"hc":200}"""), Assert.Single(server.PaidDirectly));
     }
 
     // A prize that the game keeps on the device was credited without the record hearing of it.

@@ -48,6 +48,7 @@ sealed class TestBackend : IDisposable
                 Applied.Enqueue(applied);
                 AfterApplied?.Invoke(applied);
             },
+            OnPaidDirectly = PaidDirectly.Enqueue,
         }).Start();
         Http = new HttpClient(Backend.CreateHandler()) { BaseAddress = new Uri(LocalBackend.StableBase) };
         Player = Device("first-device");
@@ -82,6 +83,9 @@ sealed class TestBackend : IDisposable
     }
 
     public ConcurrentQueue<AppliedRequest> Applied { get; } = [];
+
+    /// <summary>What calls outside the queue paid, as the host heard of it.</summary>
+    public ConcurrentQueue<DirectPayment> PaidDirectly { get; } = [];
 
     /// <summary>Runs in the host's hearing of an applied request, after the call's commit, as a host's own fault would.</summary>
     public Action<AppliedRequest>? AfterApplied { get; set; }

@@ -114,8 +114,11 @@ static class ServerBooks
     });
 
     /// <summary>What the server says an applied request changed, by the names of the balances.</summary>
-    public static Dictionary<string, long> ChangesOf(AppliedRequest row) =>
-        JsonDocument.Parse(row.Changes).RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.GetInt64());
+    public static Dictionary<string, long> ChangesOf(AppliedRequest row) => ChangesOf(row.Changes);
+
+    /// <summary>Changes as the server writes them, a JSON object of amounts by the names of the balances.</summary>
+    public static Dictionary<string, long> ChangesOf(string changes) =>
+        JsonDocument.Parse(changes).RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.GetInt64());
 
     // A server that no game has asked yet, or whose records were just set aside, has no file: it holds nothing. Nor does one whose
     // file was just emptied, until a call makes the server set that file aside and begin anew.

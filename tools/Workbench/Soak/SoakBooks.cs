@@ -10,7 +10,8 @@ namespace Porchlight.Workbench;
 /// since every reply overwrites the game's.
 /// </summary>
 /// <remarks>
-/// The server tells the books of each request as it applies it, since its ledger keeps only a window of them. What the game did
+/// The server tells the books of each request as it applies it, since its ledger keeps only a window of them, and of each call
+/// outside the queue that paid the player, such as the prizes of an ended event handed over as the game asks. What the game did
 /// not change itself, such as what a chest holds or a style's price, the server pays or charges by its own rules and announces in
 /// its reply; the books take its word for that, and check only that its balances are the sum of
 /// what it said.
@@ -34,6 +35,7 @@ sealed class SoakBooks : IDisposable
     readonly Dictionary<string, long> start;
     readonly string player;
     readonly ConcurrentQueue<AppliedRequest> heard = [];
+    readonly ConcurrentQueue<DirectPayment> paidDirectly = [];
     readonly long profileChangesCharged;
     readonly Dictionary<string, Dictionary<string, long>> reported = new(StringComparer.Ordinal);
     readonly Dictionary<string, Queue<string>> trails = [];
@@ -49,12 +51,17 @@ sealed class SoakBooks : IDisposable
     {
         (source, this.settings, folder) = (server, settings, server.Folder);
         server.Applied += heard.Enqueue;
+        server.PaidDirectly += paidDirectly.Enqueue;
         start = ServerBooks.Balances(folder);
         player = ServerBooks.Player(folder);
         profileChangesCharged = ProfileChangesUnreported();
     }
 
-    public void Dispose() => source.Applied -= heard.Enqueue;
+    public void Dispose()
+    {
+        source.Applied -= heard.Enqueue;
+        source.PaidDirectly -= paidDirectly.Enqueue;
+    }
 
     /// <summary>The changes that the game made by itself and reported, by request.</summary>
     public void Add(SoakChanges changes)
@@ -105,7 +112,7 @@ sealed class SoakBooks : IDisposable
             var (expected, actual) = (Expected(name), server.GetValueOrDefault(name));
             if (actual != expected)
                 wrong.Add($"{name} is {actual} at the server but its applied requests add up to {expected} (start {start.GetValueOrDefault(name)}, "
-                    + $"the requests' changes {applied.GetValueOrDefault(name):+0;-0}, the profile's charges {ProfileCharges(name):+0;-0})");
+                    + $"the requests' and payments' changes {applied.GetValueOrDefault(name):+0;-0}, the profile's charges {ProfileCharges(name):+0;-0})");
         }
 
         recentRows.Clear();
@@ -148,8 +155,22 @@ sealed class SoakBooks : IDisposable
             paths[row.Path] = paths.GetValueOrDefault(row.Path) + 1;
             recentRows.Add(row);
             appliedKeys.Add(row.Key);
-            foreach (var (name, amount) in ServerBooks.ChangesOf(row))
-                applied[name] = applied.GetValueOrDefault(name) + amount;
+            Count(row.Changes);
         }
+
+        while (paidDirectly.TryDequeue(out var payment))
+        {
+            if (payment.Player != player)
+                continue;
+
+            paths[payment.Path] = paths.GetValueOrDefault(payment.Path) + 1;
+            Count(payment.Changes);
+        }
+    }
+
+    void Count(string changes)
+    {
+        foreach (var (name, amount) in ServerBooks.ChangesOf(changes))
+            applied[name] = applied.GetValueOrDefault(name) + amount;
     }
 }

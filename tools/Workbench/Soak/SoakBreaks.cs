@@ -30,6 +30,11 @@ sealed class SoakServer(string folder, LocalBackend backend, string? address, st
     /// <summary>Hears of each queued request that this server applies.</summary>
     public event Action<AppliedRequest>? Applied;
 
+    /// <summary>Hears of what the server paid outside the queue, such as an ended event's prizes.</summary>
+    public event Action<DirectPayment>? PaidDirectly;
+
+    public void TellPaid(DirectPayment payment) => PaidDirectly?.Invoke(payment);
+
     public void Tell(AppliedRequest request)
     {
         var call = $"{request.Path[(request.Path.IndexOf('/') + 1)..]}({Uri.UnescapeDataString(request.Fields)})";
@@ -74,6 +79,7 @@ sealed class SoakServer(string folder, LocalBackend backend, string? address, st
         var server = new SoakServer(surroundings.BackendFolder, surroundings.Backend, address: null,
             surroundings.Setup.ServerContent ?? ContentFolder.Root, surroundings.Calendar);
         surroundings.Applied += server.Tell;
+        surroundings.PaidDirectly += server.TellPaid;
         return server;
     }
 }

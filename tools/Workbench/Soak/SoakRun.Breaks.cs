@@ -329,6 +329,7 @@ sealed partial class SoakRun
             Seed = order.Seed,
             Port = FreePort(),
             OnApplied = request => made?.Tell(request),
+            OnPaidDirectly = payment => made?.TellPaid(payment),
         }).Start();
         return other = made = new SoakServer(folder, backend, backend.Address!.AbsoluteUri, content, phone.Surroundings.Calendar);
     }

@@ -17,6 +17,19 @@ public sealed class MinigameStatusPanel : Component
     /// <summary>The smallest size at which the plate's "Level" keeps its word; below it the number stands alone.</summary>
     const float LeastPlateWordSize = 34;
 
+    /// <summary>
+    /// The level's plate, and the room its words keep from its ends. For a longer word, such as «Уровень 44», it grows to the right,
+    /// as far as the panel above it reaches: its left end stays clear of the figure that stands beside it, and its right end of the
+    /// board.
+    /// </summary>
+    public static readonly Vector2 NumberPlateSize = new(250, 96);
+    public const float NumberPlateInset = 46;
+    const float WidestNumberPlate = 300;
+
+    // The size that the plate widens for, where its word would be smaller on the plate as it is: "Level 13" shrinks a little, to
+    // this, and keeps its plate, which a lesson's bubble reaches past.
+    const float PlateWordSize = 40;
+
     public required Label levelName;
 
     /// <summary>The backing of the level's number, shown with it.</summary>
@@ -82,9 +95,13 @@ public sealed class MinigameStatusPanel : Component
     {
         levelPlate.Active = show;
         levelName.Text = show ? Texts.Get("room.play.level", "Level {0}").Formatted(number) : "";
-        // Where the word would shrink the number past easy reading, the plate holds the number alone.
-        if (show && levelName.PreferredWidth * LeastPlateWordSize / levelName.FontSize > levelName.Owner.Rect.Width)
-            levelName.Text = number.ToString(CultureInfo.InvariantCulture);
+        var words = levelName.PreferredWidth;
+        var width = Math.Clamp(words * PlateWordSize / levelName.FontSize + 2 * NumberPlateInset, NumberPlateSize.X, WidestNumberPlate);
+        // Where the word would shrink the number past easy reading even so, the plate holds the number alone.
+        if (show && words * LeastPlateWordSize / levelName.FontSize > width - 2 * NumberPlateInset)
+            (levelName.Text, width) = (number.ToString(CultureInfo.InvariantCulture), NumberPlateSize.X);
+        levelPlate.Rect.Width = width;
+        levelPlate.Rect.Position = new((width - NumberPlateSize.X) / 2, levelPlate.Rect.Position.Y);
     }
 
     /// <summary>How far each open goal has come, from 0 to 1, by its name.</summary>

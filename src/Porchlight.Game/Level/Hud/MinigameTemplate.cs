@@ -122,7 +122,7 @@ static class MinigameTemplate
     static SceneObject TapToSkip() =>
         TapArea("TapToSkip").Containing(
             Plate(SkipWidth, 100, Heading(("minigame.taptoskip", "Click to skip"), 0, 42).Stretched(20, 6, 20, 6))
-                .Pinned(Alignment.Bottom, SideOffset + 30, 80).Playing(Motions.Pulse))
+                .Pinned(Alignment.Bottom, SideOffset + 30, 80).With(new ClearOfTheBoard()).Playing(Motions.Pulse))
         .With(new CanvasGroup()).Playing(Motions.FadeIn);
 
     static SceneObject Readout(float width) => Heading("0", width, SmallSize);

@@ -48,11 +48,10 @@ static class StatusPanelTemplate
     // The number hangs below the panel on a wooden plate of its own, to stay readable on any scenery.
     static SceneObject NumberPlate(out Label number) =>
         Surface("level/number-plate", NumberPlateSize.X, NumberPlateSize.Y,
-                Heading("", 0, 52, Palette.Ink).Named("Number").Stretched(46, 6, 46, 14).Change<Label>(label => label.Wraps = false)
+                Heading("", 0, 52, Palette.Ink).Named("Number").Stretched(NumberPlateInset, 6, NumberPlateInset, 14)
+                    .Change<Label>(label => label.Wraps = false)
                     .Out(out number))
             .Named("NumberPlate");
-
-    static readonly Vector2 NumberPlateSize = new(250, 96);
 
     static SceneObject MovesPlaque(out Label count) =>
         Picture("level/moves-plaque", 280, 220).Named("Moves").Containing(

@@ -20,6 +20,9 @@ public sealed class GameCamera : Component
     float? scrollTargetY;
 
     /// <summary>Code that can run without the board's scene tests it with <c>Exists</c>.</summary>
+    // The board's wooden frame and a little air, as a share of a cell.
+    const float FrameShare = 0.35f;
+
     public static GameCamera main { get => field.Exists() ? field : field = World.Find<GameCamera>()!; private set; } = null!;
 
     public static Camera camera { get; private set; } = null!;
@@ -59,6 +62,24 @@ public sealed class GameCamera : Component
             return new(Vector2.Zero, Screen.Size);
         var (corner, opposite) = (camera.WorldToScreen(min.WithZ()).XY(), camera.WorldToScreen(max.WithZ()).XY());
         return Rect.Between(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+    }
+
+    /// <summary>Where the cells in play and their frame are drawn, in screen pixels; none while no board is in play.</summary>
+    public static Rect? BoardOnScreen()
+    {
+        if (SessionInfo.current is null || Slot.AllActive.Count == 0 || !camera.Exists())
+            return null;
+        var cell = Project.main.slot_offset * Screen.Height / (2 * camera.Size) * (1 + 2 * FrameShare);
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        Rect? board = null;
+        foreach (var slot in Slot.AllActive.Values)
+        {
+            var box = Rect.Around(camera.WorldToScreen(slot.Owner.Position).XY(), new Vector2(cell));
+            if (!box.Overlaps(screen))
+                continue;
+            board = board is { } sofar ? Rect.Between(Vector2.Min(sofar.Min, box.Min), Vector2.Max(sofar.Max, box.Max)) : box;
+        }
+        return board;
     }
 
     public float GetTargetSize()

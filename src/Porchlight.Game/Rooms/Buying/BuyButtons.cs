@@ -194,6 +194,31 @@ public sealed class BuyButtons : Component, IClearOfNotices
             yield return area;
     }
 
+    /// <summary>
+    /// A notice that points at an icon of the bottom row stands beside it, in the row's band, which it cannot keep clear of as a
+    /// whole: it leaves the row's icons with their captions, its progress bar and the play button in sight, one by one, where it finds a place that does, and a
+    /// price in sight before them. The gift's reminder lay over "Shop", "From level 5" and "Community".
+    /// </summary>
+    public IEnumerable<Rect> WordsBesideItsTarget()
+    {
+        if (IsBehindStage)
+            yield break;
+        if (!bottomRow.Exists() || !bottomRow.ActiveInScene)
+            yield break;
+        foreach (var piece in bottomRow.Children)
+        {
+            if (!piece.ActiveInScene)
+                continue;
+            if (piece.Name == "Icons")
+            {
+                foreach (var icon in piece.Children.Where(icon => icon.ActiveInScene))
+                    yield return CoveredArea.Of(icon, barPieces) ?? icon.Rect.World;
+            }
+            else
+                yield return CoveredArea.Of(piece, barPieces) ?? piece.Rect.World;
+        }
+    }
+
     /// <summary>What the prices that are showing cover, folded or open.</summary>
     public IEnumerable<Rect> PriceAreas() => buyButtons.Where(button => button.Exists() && button.IsShowing).Select(button => button.ScreenArea);
 

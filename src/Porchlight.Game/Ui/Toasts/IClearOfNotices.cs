@@ -8,4 +8,10 @@ public interface IClearOfNotices
 
     /// <summary>What a notice had better leave clear too where it finds a place that does, such as the icons at the screen's sides.</summary>
     IEnumerable<Rect> AreasBetterLeftClear() => [];
+
+    /// <summary>
+    /// What a notice that points at a thing had better leave readable too, where it finds a place that does, such as the captions
+    /// of the hub's bottom row beside the gift that it speaks of.
+    /// </summary>
+    IEnumerable<Rect> WordsBesideItsTarget() => [];
 }

@@ -64,19 +64,24 @@ public static class NoticeTail
     /// The buttons beside the target, such as the other entries of its menu: a tail that ends over one, or a bubble over one with its
     /// tail across the target, reads as pointing at that one.
     /// </param>
+    /// <param name="ratherClear">
+    /// What it leaves clear too where a place does, such as the words of the row beside the target; where none does, covering them
+    /// weighs far less than covering what must stay in sight.
+    /// </param>
     public static Placing Slide(IReadOnlyList<Placing> sides, Vector2 size, Rect screen, IReadOnlyList<Rect> keepClear, float edge, float step, float farthest,
-        IReadOnlyList<Rect>? neighbours = null)
+        IReadOnlyList<Rect>? neighbours = null, IReadOnlyList<Rect>? ratherClear = null)
     {
-        neighbours ??= [];
-        if (keepClear.Count == 0 && neighbours.Count == 0)
+        (neighbours, ratherClear) = (neighbours ?? [], ratherClear ?? []);
+        if (keepClear.Count == 0 && neighbours.Count == 0 && ratherClear.Count == 0)
             return sides[0];
 
         var (best, leastCovered) = (sides[0], float.MaxValue);
         foreach (var candidate in sides.SelectMany(side => Lifts(farthest, step).SelectMany(lift => AlongSide(Lifted(side, lift), size, screen, edge, step))))
         {
             var (body, tail) = (Rect.Around(candidate.Centre, size), TailArea(candidate, size));
-            var covered = keepClear.Sum(area => NoticePlace.Overlap(body, area) + NoticePlace.Overlap(tail, area))
-                + NeighbourWeight * neighbours.Sum(area => NoticePlace.Overlap(body, area) + NoticePlace.Overlap(tail, area));
+            var covered = MustWeight * keepClear.Sum(area => NoticePlace.Overlap(body, area) + NoticePlace.Overlap(tail, area))
+                + NeighbourWeight * neighbours.Sum(area => NoticePlace.Overlap(body, area) + NoticePlace.Overlap(tail, area))
+                + ratherClear.Sum(area => NoticePlace.Overlap(body, area) + NoticePlace.Overlap(tail, area));
             if (covered == 0)
                 return candidate;
             if (covered < leastCovered)
@@ -85,6 +90,9 @@ public static class NoticeTail
 
         return best;
     }
+
+    // How much more a share of a price covered counts than as much of a caption beside the target.
+    const float MustWeight = 10;
 
     // The box around the tail, as long as it is drawn: a long tail drawn across a price hid it as much as the bubble would have.
     internal static Rect TailArea(Placing placed, Vector2 size)

@@ -11,6 +11,9 @@ public sealed class SetAsideNotice : Component
     static readonly Vector2 Size = new(1240, 680);
     const float TextWidth = 1100;
 
+    // Wide enough for "Details kopieren" at the size of "OK" beside it.
+    const float CopyWidth = 560;
+
     public required Label what;
     public required Label where;
     public required Button ok;
@@ -26,7 +29,7 @@ public sealed class SetAsideNotice : Component
             Paragraph("", TextWidth, 200).Named("What").Out(out Label what),
             Paragraph("", TextWidth, 110).Named("Where").Change<Label>(label => label.IsRich = false).Out(out Label where),
             Row(gap: 36,
-                TealButton("Copy", ("saving.copy.details", "Copy details")).Out(out Button copy),
+                TealButton("Copy", ("saving.copy.details", "Copy details"), CopyWidth).Out(out Button copy),
                 GreenButton("Accept", ("popup.ok", "OK")).Out(out Button ok)))
         .Add(new SetAsideNotice { what = what, where = where, ok = ok, copy = copy, close = close });
 

@@ -34,6 +34,10 @@ public sealed class Toast : Component
     const float EdgeGap = 24;
     const float SlideStep = 20;
 
+    // A notice of one line that points at a thing is a little lower than the others: at 16:9 the gift's reminder fits between the
+    // gift and the boxes' price above it only so, where beside the gift it covered the captions of the bottom row.
+    const float PointingHeight = 108;
+
     // How much further than usual a notice may stand from what it points at, to leave a price in sight.
     const float FarthestOff = 420;
 
@@ -166,14 +170,17 @@ public sealed class Toast : Component
     /// Stands beside a thing on screen, on the side that faces the middle, with its tail pointing at it; along that side, as far as
     /// the tail can follow, it keeps clear of what must stay in sight.
     /// </summary>
-    public void PointAt(Rect target, Rect screen, IReadOnlyList<Rect> keepClear, IReadOnlyList<Rect>? neighbours = null)
+    /// <param name="ratherClear">What it leaves clear too where a place does, such as the captions beside the thing.</param>
+    public void PointAt(Rect target, Rect screen, IReadOnlyList<Rect> keepClear, IReadOnlyList<Rect>? neighbours = null,
+        IReadOnlyList<Rect>? ratherClear = null)
     {
         var parent = backing.Parent!;
         var (local, bounds) = (Local(parent, target), Local(parent, screen));
+        backing.Rect.Height = PointingHeight;
         var size = backing.Rect.SizeDelta;
         var sides = NoticeTail.Sides(local, bounds, size, TailGap, EdgeGap);
         var placed = NoticeTail.Slide(sides, size, bounds, [.. keepClear.Select(area => Local(parent, area))], EdgeGap, SlideStep, FarthestOff,
-            [.. (neighbours ?? []).Select(area => Local(parent, area))]);
+            [.. (neighbours ?? []).Select(area => Local(parent, area))], [.. (ratherClear ?? []).Select(area => Local(parent, area))]);
         backing.Rect.Position = placed.Centre;
         tail.Active = true;
         tail.Rect.AnchorMin = tail.Rect.AnchorMax = placed.TailAnchor;

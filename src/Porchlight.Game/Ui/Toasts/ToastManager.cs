@@ -154,7 +154,8 @@ public sealed class ToastManager : Manager
         if (next.Over is { } area)
             toast.Over(area);
         else if (next.About is { ActiveInScene: true } about)
-            toast.PointAt(about.Rect.World, Screen(), [.. AreasToKeepClear().Must.Where(area => !area.Overlaps(about.Rect.World))], NeighboursOf(about));
+            toast.PointAt(about.Rect.World, Screen(), [.. AreasToKeepClear().Must.Where(area => !area.Overlaps(about.Rect.World))], NeighboursOf(about),
+                [.. World.FindAll<IClearOfNotices>().SelectMany(thing => thing.WordsBesideItsTarget()).Where(area => !area.Overlaps(about.Rect.World))]);
         else
             toast.FindPlace(AreasToKeepClear, Screen);
         if (toast.CoversThePopup())

@@ -38,6 +38,15 @@ static class LevelScenes
     [Gallery("level/loop")]
     static void Loop() => TestGame.InLevel(1, MakeTournament).Seconds(1);
 
+    // The plate that skips the bonus, beside a board whose bottom row is full.
+    [Gallery("level/bonus-wide"), Gallery("level/bonus-wide-de", Locale = "de-DE"), Gallery("level/bonus-wide-ru-21x9", Locale = "ru-RU", Aspect = 21f / 9)]
+    [Gallery("level/bonus-wide-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
+    static void BonusBesideAWideBoard()
+    {
+        var game = TestGame.InLevel(SampleBoards.OneSwapFromWinningNineWide).Drag((3, 0), (2, 0));
+        game.Until(() => game.IsShown("TapToSkip")).Seconds(1);
+    }
+
     [Gallery("level/win"), Gallery("level/win-de-4x3", Locale = "de-DE", Aspect = 4f / 3)]
     static void Win()
     {

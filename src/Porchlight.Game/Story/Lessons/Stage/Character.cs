@@ -16,8 +16,6 @@ public sealed class Character : StagePiece
     const float LeastReadable = 0.55f;
     const float ReadableBesideBoosters = 0.55f;
     const float ShareStep = 0.025f;
-    // The board's wooden frame and a little air, as a share of a cell.
-    const float FrameShare = 0.35f;
     const float Air = 16;
     const float SinkStep = 8;
     // Less than this, in the canvas's square units, is taken for nothing hidden.
@@ -79,7 +77,7 @@ public sealed class Character : StagePiece
     {
         var units = canvas.ScaleFactor;
         var screen = Screen.Size / units;
-        var board = BoardOnScreen() is { } shown ? Scaled(shown, 1 / units) : (Rect?)null;
+        var board = GameCamera.BoardOnScreen() is { } shown ? Scaled(shown, 1 / units) : (Rect?)null;
         // With a little air around each.
         covered.Clear();
         CollectObstacles(covered);
@@ -207,25 +205,6 @@ public sealed class Character : StagePiece
     static Rect? Column() =>
         World.Find<Porchlight.Level.MinigameStatusPanel>() is { IsRunning: true, leftPanelImage.Owner: { ActiveInScene: true } panel }
             ? Canvas.ScreenRectOf(panel) : null;
-
-    /// <summary>Where the cells in play and their frame are drawn, in screen pixels; none while no board is in play.</summary>
-    static Rect? BoardOnScreen()
-    {
-        if (SessionInfo.current is null || Slot.AllActive.Count == 0 || !GameCamera.camera.Exists())
-            return null;
-        var camera = GameCamera.camera;
-        var cell = Project.main.slot_offset * Screen.Height / (2 * camera.Size) * (1 + 2 * FrameShare);
-        var screen = new Rect(Vector2.Zero, Screen.Size);
-        Rect? board = null;
-        foreach (var slot in Slot.AllActive.Values)
-        {
-            var box = Rect.Around(camera.WorldToScreen(slot.Owner.Position).XY(), new Vector2(cell));
-            if (!box.Overlaps(screen))
-                continue;
-            board = board is { } sofar ? Rect.Between(Vector2.Min(sofar.Min, box.Min), Vector2.Max(sofar.Max, box.Max)) : box;
-        }
-        return board;
-    }
 
     static Rect Scaled(Rect rect, float by) => new(rect.Min * by, rect.Size * by);
 }
