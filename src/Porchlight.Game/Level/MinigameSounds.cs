@@ -41,11 +41,16 @@ public sealed class MinigameSounds : Component
             audioManager.Play(levelCompleteSounds[Chance.Sound.Range(0, levelCompleteSounds.Count - 1)], LevelCompleteVolume);
     }
 
+    // A hint may pulse for as long as the player waits, so the wait is kept while the clip keeps its length.
     IEnumerator PlaySoundPeriodically(ContentAnimator animator)
     {
+        (float Seconds, Wait Wait)? period = null;
         while (IsPlaying())
         {
-            yield return Wait.Seconds(animator.GetCurrentAnimation()?.Length ?? 0);
+            var seconds = animator.GetCurrentAnimation()?.Length ?? 0;
+            if (period?.Seconds != seconds)
+                period = (seconds, Wait.Seconds(seconds));
+            yield return period.Value.Wait;
             if (IsPlaying())
                 audioManager.Play(chipHintAudio);
         }

@@ -57,7 +57,7 @@ static class LevelCalls
         ServedLevels.Prune(call);
         ChestCalls.NoteWin(call);
         WheelCalls.NoteWin(call);
-        WinScores.NoteWin(call, win.LevelName);
+        WinScores.NoteWin(call, win.LevelName, win.MovesLeft);
         WinEvents.Credit(call, win.IsCupLevel);
     }
 

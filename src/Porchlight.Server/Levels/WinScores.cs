@@ -4,7 +4,7 @@ namespace Porchlight.Server;
 
 /// <summary>
 /// The won levels that the live events' scores stand on. Each win lets every event that counts wins score once, and no more than the
-/// win could have collected: every cell of its board on every move that the player had, bought moves included.
+/// win could have gathered on its board in the moves that it played (<see cref="EventGathering"/>).
 /// </summary>
 /// <remarks>
 /// The game sends an event's score once the backend has answered the win that it reports, so a score stands on a win that is on
@@ -23,11 +23,12 @@ static class WinScores
     const int DefaultMovesBought = 5;
     const int DefaultExtraMoves = 3;
 
-    /// <summary>Records a won level, priced as <paramref name="levelName"/>.</summary>
-    public static void NoteWin(Call call, string levelName)
+    /// <summary>Records a won level, priced as <paramref name="levelName"/>, that had <paramref name="movesLeft"/> moves left.</summary>
+    public static void NoteWin(Call call, string levelName, long movesLeft)
     {
-        call.Player[MostCollectedKey] = $"{MostOfWin(call, levelName)}";
-        call.Player[ColoursKey] = $"{LevelIndex.Find(call.Content, levelName).Colours}";
+        var level = LevelIndex.Find(call.Content, levelName);
+        call.Player[MostCollectedKey] = $"{MostGathered(call, level, Read(call.Player, MovesBought), movesLeft)}";
+        call.Player[ColoursKey] = $"{level.Colours}";
         call.Player[MovesBought] = null;
         call.Player[Wins] = $"{Read(call.Player, Wins) + 1}";
         WonLevels.Note(call);
@@ -45,22 +46,23 @@ static class WinScores
         $"{Read(call.Player, MovesBought) + (call.Settings.FindInt("minigame.buymovement.moves") ?? DefaultMovesBought) + ExtraMoves(call)}";
 
     /// <summary>
-    /// The most of one thing that the last won level could have collected. For a win that was recorded before the backend noted
-    /// what wins collect, it allows for a win of the level that the player is at, or of any level once the campaign is done.
+    /// The most of one thing that the last won level could have gathered, by <see cref="EventGathering"/> from the moves that it
+    /// played. For a win that was recorded before the backend noted what wins gather, it allows for a win of the level that the
+    /// player is at, every move played, or of any level once the campaign is done.
     /// </summary>
     public static long MostCollected(Call call) => call.Player[MostCollectedKey] is null
-        ? MostOf(LevelAt(call), 0, call)
+        ? MostGathered(call, LevelAt(call), 0, 0)
         : Read(call.Player, MostCollectedKey);
 
     /// <summary>
-    /// The most of an event's target that the last won level could have collected: of chips of one colour, that colour's share of
-    /// every cell on every move, as the board deals its colours alike; of anything else, every cell on every move.
+    /// The most of an event's target that the last won level could have gathered: of chips of one colour, that colour's share,
+    /// as the board deals its colours alike; of anything else, the whole of <see cref="MostCollected(Call)"/>.
     /// </summary>
     public static long MostCollected(Call call, string target)
     {
         if (!Colours.Contains(target)) return MostCollected(call);
-        var colours = call.Player[MostCollectedKey] is null ? LevelAt(call).Colours : Math.Max(Read(call.Player, ColoursKey), 1);
-        return (MostCollected(call) + colours - 1) / colours;
+        var colours = call.Player[MostCollectedKey] is null ? LevelAt(call).Colours : (int)Read(call.Player, ColoursKey);
+        return EventGathering.ShareOfColour(MostCollected(call), colours);
     }
 
     static readonly HashSet<string> Colours = new(StringComparer.OrdinalIgnoreCase) { "Red", "Green", "Blue", "Yellow", "Pink", "Orange" };
@@ -92,6 +94,9 @@ static class WinScores
 
     static long MostOf(LevelIndex.Entry level, long movesBought, Call call) =>
         Math.Min((level.Moves + ExtraMoves(call) + movesBought) * level.Cells, int.MaxValue);
+
+    static long MostGathered(Call call, LevelIndex.Entry level, long movesBought, long movesLeft) =>
+        EventGathering.MostOfAnything(level.Cells, EventGathering.MovesPlayed(level.Moves, ExtraMoves(call), movesBought, movesLeft));
 
     static int ExtraMoves(Call call) => call.Settings.FindInt("passive.boosters.extramovesbooster") ?? DefaultExtraMoves;
 

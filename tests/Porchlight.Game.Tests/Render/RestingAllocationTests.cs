@@ -41,15 +41,28 @@ public class RestingAllocationTests
         Assert.True(perFrame < MostBytesPerFrame, $"The lesson allocates {perFrame:0} B a frame.");
     }
 
+    // A hint pulses, with its sound, for as long as the player hesitates: seven seconds of it hold five pulses and at most one batch
+    // of statistics, which allocates in up to three frames.
+    [GameFact]
+    public void A_hint_that_goes_on_pulsing_allocates_in_no_frame_of_its_own()
+    {
+        var game = TestGame.InLevel(1);
+        game.Until(() => game.Rule.Hints.isHintVisible);
+
+        var (allocating, _) = Measure(game, frames: 7 * 60);
+
+        Assert.True(allocating <= 3, $"The board with a hint allocates in {allocating} of {7 * 60} frames.");
+    }
+
     // Each frame drawn, as in a window.
-    static (int Allocating, double PerFrame) Measure(TestGame game)
+    static (int Allocating, double PerFrame) Measure(TestGame game, int frames = MeasuredFrames)
     {
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
         var draw = () => Display.Draw(surface.Canvas, 1280, 720);
         game.Frames(WarmUpFrames, draw);
 
-        var bytes = new long[MeasuredFrames];
-        for (var i = 0; i < MeasuredFrames; i++)
+        var bytes = new long[frames];
+        for (var i = 0; i < frames; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             game.Frames(1, draw);

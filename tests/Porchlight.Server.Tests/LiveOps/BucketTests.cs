@@ -37,6 +37,9 @@ public class BucketTests
             + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false").Ok();
     }
 
+    // Ten wins from level 23 on that gather nearly all of the colour that their moves can beat every rival of a whole run.
+    static readonly int[] WinningScores = [280, 230, 180, 200, 210, 230, 225, 215, 230, 205];
+
     static TestBackend InACommunity()
     {
         var server = new TestBackend(shippedContent: true);
@@ -54,13 +57,11 @@ public class BucketTests
         using var server = new TestBackend(shippedContent: true);
         var (run, second, idle) = (Running(server, "TOURNAMENT"), NearEvents(server.Device("second-device")), server.Device("idle-device"));
         NearEvents(server.Player);
-        // Five wins that collect nearly all of the colour that their boards can give beat every rival of a whole run.
-        int[] scores = [590, 470, 330, 370, 440];
-        foreach (var score in scores)
+        foreach (var score in WinningScores)
             WinAndScore(server.Player, run, score);
         Score(idle, run, 0);
         var standings = new JsonArray();
-        foreach (var score in scores)
+        foreach (var score in WinningScores)
             standings = WinAndScore(second, run, score);
         Assert.Equal(10, standings.Count);
         var own = Assert.Single(standings, listed => $"{listed!["id"]}".StartsWith("auth-", StringComparison.Ordinal));
@@ -83,7 +84,7 @@ public class BucketTests
         using var server = new TestBackend(shippedContent: true);
         var run = Running(server, "TOURNAMENT");
         NearEvents(server.Player);
-        foreach (var score in new[] { 590, 470, 330, 370, 440 })
+        foreach (var score in WinningScores)
             WinAndScore(server.Player, run, score);
         Assert.Empty(Collect(server.Player));
 
@@ -154,7 +155,7 @@ public class BucketTests
     }
 
     [Theory]
-    [InlineData("TournamentLiveOp/OnLevelFinished", "TOURNAMENT", "amountCollected", 595, "The last won level collects at most 594 of the event's target.")]
+    [InlineData("TournamentLiveOp/OnLevelFinished", "TOURNAMENT", "amountCollected", 289, "The last won level collects at most 288 of the event's target.")]
     [InlineData("TeamChest/OnLevelWon", "TEAMCHEST", "gathered", 2, "A won level gathers one key.")]
     public void A_won_level_scores_no_more_than_it_can_collect(string call, string type, string field, int amount, string reason)
     {
@@ -162,12 +163,36 @@ public class BucketTests
         Win(NearEvents(server.Player));
         var before = server.Dump();
 
-        // Level 23 collects at most 594 chips of the tournament's colour: a quarter, as it deals four colours, of every cell on every
-        // move, the extra-moves booster's included.
+        // Level 23, all of its moves played, collects at most 288 chips of the tournament's colour: a quarter, as it deals four
+        // colours, of sixteen boards of 72 cells, the most that any win may clear.
         var scored = server.Player.Post($"match3/{call}", $"{Running(server, type)}&{field}={amount}");
         Assert.Equal((400, reason), (scored.Status, scored.Text));
         Assert.Equal(before, server.Dump());
         server.Player.Post($"match3/{call}", $"{Running(server, type)}&{field}={amount - 1}").Ok();
+    }
+
+    // Level 23 deals four colours on 72 cells, and has 30 moves and the extra-moves booster's 3. A win may clear a board and a half
+    // a move, nine boards however few moves, and sixteen at most: of the red, a quarter of each.
+    [Theory]
+    [InlineData(0, 1_000_000, 288)]
+    [InlineData(0, 120, 120)]
+    [InlineData(24, 1_000_000, 243)]
+    [InlineData(33, 1_000_000, 162)]
+    public void A_win_counts_in_the_tournament_what_its_moves_played_can_gather_and_is_paid_in_full(int movesLeft, int claimed, int counted)
+    {
+        using var server = new TestBackend(shippedContent: true);
+        var uiq = Running(server, "TOURNAMENT")["eventId=".Length..];
+        NearEvents(server.Player);
+        var coins = server.Player.Wallet["sc"];
+
+        var won = server.Player.Queue(RequestRoutes.LevelWon, $"index=23&levelName={Levels[22]}&movesleft={movesLeft}&score=0&isLoop=false"
+            + "&isTournament=false&isMultiplier=false&isMultiplierComsumable=false"
+            + $"&events={Uri.EscapeDataString($$"""{"{{uiq}}":{{claimed}}}""")}").Ok();
+
+        Assert.Equal(counted, (int)won.Json["additionalData"]!["events"]![uiq]!);
+        Assert.True(server.Player.Wallet["sc"] > coins);
+        var standings = server.Player.Post("match3/TournamentLiveOp/GetStatus", $"eventId={uiq}").Json["playerList"]!.AsArray();
+        Assert.Equal($"{counted}", $"{standings.Single(listed => $"{listed!["id"]}".StartsWith("auth-", StringComparison.Ordinal))!["score"]}");
     }
 
     [Fact]
@@ -177,16 +202,16 @@ public class BucketTests
         var run = Running(server, "TOURNAMENT");
         WinAndScore(NearEvents(server.Player), run, 40);
         var rival = NearEvents(server.Device("rival-device"));
-        WinAndScore(rival, run, 300);
+        WinAndScore(rival, run, 280);
         var before = server.Dump();
-        Assert.Equal(409, server.Player.Post("match3/TournamentLiveOp/OnLevelFinished", $"{run}&amountCollected=594").Status);
-        Assert.Equal(409, server.Player.Post("match3/TournamentLiveOp/OnLevelFinished", $"{run}&amountCollected=594").Status);
+        Assert.Equal(409, server.Player.Post("match3/TournamentLiveOp/OnLevelFinished", $"{run}&amountCollected=288").Status);
+        Assert.Equal(409, server.Player.Post("match3/TournamentLiveOp/OnLevelFinished", $"{run}&amountCollected=288").Status);
         Assert.Equal(before, server.Dump());
 
         server.Clock.Now += TimeSpan.FromDays(40);
         Win(server.Player);
         Win(server.Player);
-        Assert.Equal(409, server.Player.Post("match3/TournamentLiveOp/OnLevelFinished", $"{run}&amountCollected=594").Status);
+        Assert.Equal(409, server.Player.Post("match3/TournamentLiveOp/OnLevelFinished", $"{run}&amountCollected=288").Status);
         var standings = server.Player.Post("match3/TournamentLiveOp/GetStatus", run).Json["playerList"]!.AsArray();
         Assert.Equal("40", $"{standings.Single(listed => $"{listed!["id"]}".StartsWith("auth-", StringComparison.Ordinal))!["score"]}");
     }

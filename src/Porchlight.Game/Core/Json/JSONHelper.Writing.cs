@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Globalization;
+using System.Reflection;
 using System.Text;
 using Newtonsoft.Json;
 
@@ -23,9 +25,9 @@ public static partial class JSONHelper
         if (ScalarText(ob) is { } text)
             result.Append(text);
         else if (ob is IDictionary map)
-            WriteMembers(EntriesOf(map), result, intendation);
+            WriteEntries(map, result, intendation);
         else if (ob is IEnumerable items)
-            WriteBlock('[', items.Cast<object?>(), item => ToJSON(item, result, intendation + 1, true), ']', result, intendation);
+            WriteItems(items, result, intendation);
         else
             WriteRecord(ob!, result, intendation);
     }
@@ -63,34 +65,77 @@ public static partial class JSONHelper
         _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
     };
 
-    static IEnumerable<(string Name, object? Value)> EntriesOf(IDictionary map)
+    // A batch of statistics leaves every few seconds, so the writing keeps to plain loops and learns each type's fields once.
+    static void WriteEntries(IDictionary map, StringBuilder result, int level)
     {
+        result.Append('{');
+        var index = 0;
         foreach (DictionaryEntry entry in map)
-            yield return (TextOf(entry.Key), entry.Value);
+        {
+            Separate(index++, result);
+            ToJSON(TextOf(entry.Key), entry.Value, result, level + 1);
+        }
+        Close('}', result, level);
+    }
+
+    static void WriteItems(IEnumerable items, StringBuilder result, int level)
+    {
+        result.Append('[');
+        var index = 0;
+        foreach (var item in items)
+        {
+            Separate(index++, result);
+            ToJSON(item, result, level + 1, true);
+        }
+        Close(']', result, level);
     }
 
     // An enumeration value comes out as a record of its one field, "value__", and is read back from that form.
     static void WriteRecord(object record, StringBuilder result, int level)
     {
-        var fields = record.GetType().GetFields();
-        if (fields.Length == 0)
+        var fields = RecordFields.Of(record.GetType());
+        if (!fields.HasAny)
+        {
             result.Append(TextOf(record));
-        else
-            WriteMembers(fields.Where(field => !field.IsLiteral).Select(field => (field.Name, field.GetValue(record))), result, level);
+            return;
+        }
+
+        result.Append('{');
+        for (var i = 0; i < fields.Written.Length; i++)
+        {
+            Separate(i, result);
+            Intend(result, level + 1);
+            result.Append(fields.QuotedNames[i]).Append(" : ");
+            ToJSON(fields.Written[i].GetValue(record), result, level + 1, false);
+        }
+        Close('}', result, level);
     }
 
-    static void WriteMembers(IEnumerable<(string Name, object? Value)> members, StringBuilder result, int level) =>
-        WriteBlock('{', members, member => ToJSON(member.Name, member.Value, result, level + 1), '}', result, level);
+    static void Separate(int index, StringBuilder result) => result.Append(index == 0 ? "\n" : ",\n");
 
-    static void WriteBlock<T>(char open, IEnumerable<T> lines, Action<T> write, char close, StringBuilder result, int level)
+    static void Close(char close, StringBuilder result, int level)
     {
-        result.Append(open);
-        foreach (var (index, line) in lines.Index())
-        {
-            result.Append(index == 0 ? "\n" : ",\n");
-            write(line);
-        }
         Intend(result.Append('\n'), level);
         result.Append(close);
+    }
+
+    /// <summary>The public fields of a type that are written, constants left out, with their names already quoted.</summary>
+    sealed class RecordFields
+    {
+        static readonly ConcurrentDictionary<Type, RecordFields> known = new();
+
+        public readonly bool HasAny;
+        public readonly FieldInfo[] Written;
+        public readonly string[] QuotedNames;
+
+        RecordFields(Type type)
+        {
+            var fields = type.GetFields();
+            HasAny = fields.Length > 0;
+            Written = [.. fields.Where(field => !field.IsLiteral)];
+            QuotedNames = [.. Written.Select(field => JsonConvert.ToString(field.Name))];
+        }
+
+        public static RecordFields Of(Type type) => known.GetOrAdd(type, static type => new(type));
     }
 }
