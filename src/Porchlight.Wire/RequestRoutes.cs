@@ -2,12 +2,12 @@ namespace Porchlight.Wire;
 
 /// <summary>
 /// The routes of the calls that the game's queue sends, "Controller/Method", each applied once. The backend answers a route
-/// under <see cref="QueuedSegment"/>; the spellings, odd ones too, are the wire's, and both sides take them from here.
+/// under <see cref="Segment"/>; the spellings, odd ones too, are the wire's, and both sides take them from here.
 /// </summary>
 public static class RequestRoutes
 {
-    /// <summary>The segment between the backend's base address and a queued call's route.</summary>
-    public const string QueuedSegment = "match3/";
+    /// <summary>The segment between the backend's base address and a call's route, queued or direct.</summary>
+    public const string Segment = "match3/";
 
     // Levels and what a win fills.
     public const string LevelWon = "MinigameReward/MinigameWon";

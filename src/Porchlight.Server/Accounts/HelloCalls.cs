@@ -5,10 +5,10 @@ namespace Porchlight.Server;
 /// <summary>The greeting with which every run of the game learns its identity.</summary>
 static class HelloCalls
 {
-    [Direct("match3/stat/registration")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.Registration)]
     // A fresh installation registers, but so may a copy of a folder whose requests are still to come: the ledger keeps its rows.
     static Reply Register(Call call) => Login(call);
 
-    [Direct("match3/stat/login")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.Login)]
     static Reply Login(Call call) => Reply.Json(new JsonObject { ["playerId"] = call.Player.Id, ["authId"] = call.Identity.AuthId });
 }

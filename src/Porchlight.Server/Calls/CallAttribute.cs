@@ -20,7 +20,7 @@ abstract class CallAttribute(string path) : Attribute
 sealed class DirectAttribute(string path) : CallAttribute(path);
 
 /// <summary>A call of the game's queue, named "Controller/Method": applied once and answered with the player's balances.</summary>
-sealed class QueuedAttribute(string name) : CallAttribute("match3/" + name)
+sealed class QueuedAttribute(string name) : CallAttribute(RequestRoutes.Segment + name)
 {
     /// <summary>
     /// The player's own records tell a repeat of the call, such as a piece that is bought or a room that is paid once, so that a

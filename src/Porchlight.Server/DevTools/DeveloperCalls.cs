@@ -3,7 +3,7 @@ namespace Porchlight.Server;
 /// <summary>The door to the game's developer tools, and the calls that overwrite an account.</summary>
 static class DeveloperCalls
 {
-    [Direct("match3/Dev/AccessDevMode")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.DeveloperAccess)]
     static Reply AskForAccess(Call call) => call.HasDeveloperAccess ? Reply.Text(call.GrantWord) : Reply.Empty;
 
     [Queued(RequestRoutes.TestQueue)]
@@ -24,7 +24,7 @@ static class DeveloperCalls
     [Direct("match/setsuperstar", DeveloperOnly = true)]
     static void SetSuperstars(Call call) => call.Wallet[Balance.Superstar] = call.Fields.Int("value");
 
-    [Direct("match3/Tobb/SetPlayerData", DeveloperOnly = true)]
+    [Direct(RequestRoutes.Segment + DirectRoutes.SetPlayerData, DeveloperOnly = true)]
     static void SetEverything(Call call)
     {
         SetFromFields(call, [Balance.SC, Balance.HC, Balance.Superstar, Balance.Level]);
@@ -32,7 +32,7 @@ static class DeveloperCalls
     }
 
     [Direct("match/ClearPlayer", DeveloperOnly = true)]
-    [Direct("match3/Tobb/ClearPlayer", DeveloperOnly = true)]
+    [Direct(RequestRoutes.Segment + DirectRoutes.ClearPlayer, DeveloperOnly = true)]
     static void ClearPlayer(Call call) => call.Player.Delete();
 
     static void SetFromFields(Call call, IEnumerable<Balance> balances)

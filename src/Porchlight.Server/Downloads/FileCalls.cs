@@ -10,7 +10,7 @@ static class FileCalls
     const string OfferPrefix = "match/offerpacks/";
     const string DeveloperPackEnding = ".tar.gz";
 
-    [Direct("match3/Minigame/GetLevelsPackage")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.LevelsPackage)]
     static Reply GetMainPackageName(Call call) =>
         Reply.Text(NameOf(MainPackage(call.Content) ?? throw Refusal.NotFound("There is no level package.")));
 
@@ -20,7 +20,7 @@ static class FileCalls
     /// that the backend's own map lacks. What the campaign serves at the caller's level, and at the one that the game starts, is
     /// noted for the win of it (<see cref="ServedLevels"/>).
     /// </summary>
-    [Direct("match3/Minigame/GetCampaign")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.Campaign)]
     static Reply GetCampaign(Call call)
     {
         var main = MainPackage(call.Content) ?? throw Refusal.NotFound("There is no level package.");

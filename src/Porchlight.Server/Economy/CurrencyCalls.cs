@@ -5,7 +5,7 @@ namespace Porchlight.Server;
 /// <summary>The wallet itself, and what diamonds buy outright.</summary>
 static class CurrencyCalls
 {
-    [Direct("match3/Tobb/GetPlayerData")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.PlayerData)]
     static Reply GetPlayerData(Call call) => call.WalletReply();
 
     [Queued(RequestRoutes.BuyMoves)]

@@ -12,7 +12,7 @@ static class DailyCalls
     // What the game itself falls back on when the settings leave it out.
     const int DefaultUnlockedLevel = 9;
 
-    [Direct("match3/daily/GetIsNextRewardAvailable")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.DailyRewardReady)]
     static Reply Availability(Call call)
     {
         var progress = ProgressOf(call);

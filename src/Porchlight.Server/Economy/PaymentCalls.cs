@@ -11,7 +11,7 @@ static class PaymentCalls
 {
     // What the game itself falls back on when the settings leave them out.
     const string DefaultPiggyProduct = "offer.02";
-    [Direct("match3/IAP/registerPayment", Pays = true)]
+    [Direct(RequestRoutes.Segment + DirectRoutes.RegisterPayment, Pays = true)]
     static Reply Register(Call call)
     {
         var fields = call.Fields;

@@ -16,7 +16,7 @@ sealed class LevelWin(Fields fields, GameContent content)
 
     public bool HasLevelMultiplier { get; } = fields.Flag("isMultiplier");
 
-    public bool HasConsumableMultiplier { get; } = fields.Flag("isMultiplierComsumable");
+    public bool HasConsumableMultiplier { get; } = fields.Flag(RequestFields.IsMultiplierConsumable);
 
     public int Index { get; } = fields.Count("index");
 

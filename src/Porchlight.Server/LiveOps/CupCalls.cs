@@ -20,10 +20,10 @@ static class CupCalls
     };
 
     // A player stays in a running bucket when new levels arrive.
-    [Direct("match3/Tournament/JoinTournament", Pays = true)]
+    [Direct(RequestRoutes.Segment + DirectRoutes.CupJoin, Pays = true)]
     static Reply Join(Call call) => Status(call, Cup.Of(call) is { } cup && !cup.IsOver(call) ? cup : Seat(call));
 
-    [Direct("match3/Tournament/GetPlayerBucketStatus", Pays = true)]
+    [Direct(RequestRoutes.Segment + DirectRoutes.CupStatus, Pays = true)]
     static Reply GetStatus(Call call) => Status(call, CupOf(call));
 
     // A point stands on a win since the player sat down, so a player without a seat has none to score.
@@ -41,7 +41,7 @@ static class CupCalls
         return Status(call, cup);
     }
 
-    [Direct("match3/Tournament/TournamentCollectReward", Pays = true)]
+    [Direct(RequestRoutes.Segment + DirectRoutes.CupCollect, Pays = true)]
     static Reply Collect(Call call)
     {
         var cup = CupOf(call);

@@ -5,7 +5,7 @@ namespace Porchlight.Server;
 /// <summary>Announces the running events, and pays the steps of those that the game counts by itself.</summary>
 static class EventCalls
 {
-    [Direct("match3/Liveops/GetActiveLiveopsParams")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.EventsVersioned)]
     static Reply GetRunning(Call call) =>
         Reply.Json(new JsonArray(call.RunsEvents ? [.. EventCalendar.Of(call).Running(call.Now).Select(run => run.ToJson())] : []));
 

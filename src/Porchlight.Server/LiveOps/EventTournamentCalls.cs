@@ -5,11 +5,11 @@ static class EventTournamentCalls
 {
     const string EventType = "TOURNAMENT";
 
-    [Direct("match3/TournamentLiveOp/GetStatus")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.EventCupStatus)]
     static Reply GetStatus(Call call) => Standings(call, Run(call), _ => { });
 
     // Each won level reports what it collected of the event's target.
-    [Direct("match3/TournamentLiveOp/OnLevelFinished", Pays = true)]
+    [Direct(RequestRoutes.Segment + DirectRoutes.EventCupScore, Pays = true)]
     static Reply AddScore(Call call)
     {
         var run = Run(call);
@@ -23,7 +23,7 @@ static class EventTournamentCalls
         return Standings(call, run, bucket => bucket.Add(collected));
     }
 
-    [Direct("match3/TournamentLiveOp/SetScore", DeveloperOnly = true)]
+    [Direct(RequestRoutes.Segment + DirectRoutes.SetEventCupScore, DeveloperOnly = true)]
     static Reply SetScore(Call call) => Standings(call, Run(call), bucket => bucket.SetScore(call.Fields.Int("amountCollected")));
 
     static EventRun Run(Call call) => EventCalendar.RunNamed(call, "eventId", EventType);

@@ -12,7 +12,7 @@ static class HeldRewardCalls
     static readonly string[] KeptByTheGame = ["INF_E", "HardCurrencyMultiplier"];
 
     // Nothing runs between calls, so this is where an event that ended in the player's absence is settled.
-    [Direct("match3/Reward/GetRewards", Pays = true)]
+    [Direct(RequestRoutes.Segment + DirectRoutes.HeldRewards, Pays = true)]
     static Reply GetRewards(Call call)
     {
         EventTournamentBucket.SettleDue(call);
@@ -20,14 +20,14 @@ static class HeldRewardCalls
         return Reply.Json(HeldRewards.Deliver(call));
     }
 
-    [Direct("match3/Reward/SetRewards", DeveloperOnly = true)]
+    [Direct(RequestRoutes.Segment + DirectRoutes.SetHeldRewards, DeveloperOnly = true)]
     static void SetRewards(Call call) => HeldRewards.Hold(call, call.Player.Id, ReadRewards(call.Fields.Text("rewards", LongestRewards)),
         call.Fields.Name("source", mayBeEmpty: true), call.Fields.Name("eventId", mayBeEmpty: true));
 
-    [Direct("match3/Reward/RemoveRewards", DeveloperOnly = true)]
+    [Direct(RequestRoutes.Segment + DirectRoutes.RemoveHeldRewards, DeveloperOnly = true)]
     static void RemoveRewards(Call call) => HeldRewards.Drop(call);
 
-    [Direct("match3/Reward/DeleteAll", DeveloperOnly = true)]
+    [Direct(RequestRoutes.Segment + DirectRoutes.DeleteHeldRewards, DeveloperOnly = true)]
     static void DeleteBuckets(Call call)
     {
         EventTournamentBucket.DeleteAll(call, call.Fields.Name("eventId"));

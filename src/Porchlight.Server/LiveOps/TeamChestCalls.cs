@@ -3,14 +3,14 @@ namespace Porchlight.Server;
 /// <summary>The calls of the team chest. To the game a community is a clan.</summary>
 static class TeamChestCalls
 {
-    [Direct("match3/TeamChest/HasClan")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.TeamChestHasTeam)]
     static Reply HasClan(Call call) => Reply.Text(Community.Of(call.Db, call.Player.Id) is null ? "false" : "true");
 
-    [Direct("match3/TeamChest/GetStatus")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.TeamChestStatus)]
     static Reply GetStatus(Call call) => Standings(call, call.Fields.Flag("hideIds"), gathered: 0);
 
     // The game gathers one key for each won level.
-    [Direct("match3/TeamChest/OnLevelWon", Pays = true)]
+    [Direct(RequestRoutes.Segment + DirectRoutes.TeamChestLevelWon, Pays = true)]
     static Reply AddKeys(Call call)
     {
         var gathered = call.Fields.Count("gathered");
@@ -18,7 +18,7 @@ static class TeamChestCalls
         return Standings(call, hideIds: true, gathered);
     }
 
-    [Direct("match3/TeamChest/SendExpirationStat")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.TeamChestExpired)]
     static void NoteExpiry(Call call) => call.Fields.Name("eventId");
 
     static Reply Standings(Call call, bool hideIds, int gathered)

@@ -7,12 +7,12 @@ static class OfferpackCalls
 {
     const string FreeStep = "free-step";
 
-    [Direct("match3/Offerpack/GetAllOfferpacksParams")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.OfferpacksVersioned)]
     static Reply GetPacks(Call call) => call.MakesOffers
         ? OfferCatalogue.Of(call).ToReply()
         : Reply.Json(new JsonObject { ["name"] = "none", ["offerpacks"] = new JsonArray() });
 
-    [Direct("match3/Offerpack/GetAllQuilletOfferpacksParams")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.TargetedOfferpacksVersioned)]
     static Reply GetTargetedPacks(Call call) => GetPacks(call);
 
     [Queued(RequestRoutes.EngagementFreeBonus, Pays = true, RecordsTellRepeats = true)]

@@ -11,7 +11,7 @@ static class TargetingCalls
     // Room for every pack's name many times over.
     const int LongestPackList = 16 * 1024;
 
-    [Direct("match3/Quillet/GetParams")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.TargetingParams)]
     static Reply GetParams(Call call)
     {
         var known = call.Wallet.ToJson();
@@ -21,7 +21,7 @@ static class TargetingCalls
         return Reply.Json(known);
     }
 
-    [Direct("match3/Quillet/GetOffer")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.TargetedOffer)]
     static Reply GetOffers(Call call)
     {
         var known = KnownPacks(call.Fields);
@@ -34,7 +34,7 @@ static class TargetingCalls
         return Reply.Json(new JsonArray([.. offers.OfType<TargetedOffer>().Select(offer => offer.ToJson())]));
     }
 
-    [Direct("match3/Quillet/ClaimOffer")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.ClaimTargetedOffer)]
     static void Claim(Call call) => TargetedOffer.Retire(call, call.Fields.Int("offerId"));
 
     static TargetedOffer? RunningOffer(Call call, IEnumerable<TargetingRule> rules, List<TargetedOffer> earlier) =>

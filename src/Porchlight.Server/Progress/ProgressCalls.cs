@@ -98,9 +98,9 @@ static class ProgressCalls
     [Direct("match/setevents")]
     static void SaveEvents(Call call) => call.Player[Events] = call.Fields.Text("value", LongestEvents);
 
-    [Direct("match3/Tobb/ClearLevelsDirty")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.ClearLevelsDirty)]
     static void ClearRoomsChanged(Call call) => call.Player[RoomsChanged] = null;
 
-    [Direct("match3/Tobb/ClearLevelsToDecorate")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.ClearLevelsToDecorate)]
     static void ClearRoomsToDecorate(Call call) => call.Player[RoomsToDecorate] = null;
 }

@@ -11,7 +11,7 @@ static class AttemptIdCalls
     [Schema]
     const string Table = "create table if not exists attempt_ids (id integer primary key check (id = 0), last integer not null)";
 
-    [Direct("match3/Minigame/GetMinigameIds")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.AttemptIds)]
     static Reply GetIds(Call call)
     {
         var last = call.Db.ExecuteScalar<long>(

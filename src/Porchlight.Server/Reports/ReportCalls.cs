@@ -26,11 +26,11 @@ static class ReportCalls
     [Direct("feedback/sendFeedbackWithMail")]
     static void SendFeedbackWithMail(Call call) => Write(call, "feedback", [("mail", LongestMail), ("mail_content", LongestFeedback)]);
 
-    [Direct("match3/stat/trackMultipleStats")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.TrackStats)]
     static void TrackStatistics(Call call) => Write(call, "statistics", [("stats", LongestStatistics)]);
 
     // No campaign leads here, so the link is always empty.
-    [Direct("match3/track/track")]
+    [Direct(RequestRoutes.Segment + DirectRoutes.Track)]
     static Reply TrackDeferredLink(Call _) => Reply.Empty;
 
     static void Write(Call call, string journal, (string Name, int MaxLength)[] texts)

@@ -232,7 +232,7 @@ public class LossTests
         game.Click("Minigame/Quit").UntilScreen(nameof(ExitLevelPopup)).Seconds(0.5);
         var prompt = game.TextsIn("ExitLevel");
         Assert.Equal(!unlimited, prompt.Contains("If you leave now, you lose a life."));
-        Assert.Equal(unlimited, prompt.Contains("If you leave now, you lose no life."));
+        Assert.Equal(unlimited, prompt.Contains("If you leave now, you won't lose a life."));
         Assert.Equal((!unlimited, unlimited), (game.IsShown("ExitLevel/BrokenLife"), game.IsShown("ExitLevel/UnlimitedLife")));
 
         game.Click("ExitLevel/Resign").UntilScreen(nameof(RetryState)).Seconds(0.5);

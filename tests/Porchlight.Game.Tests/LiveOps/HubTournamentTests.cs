@@ -93,6 +93,19 @@ public class HubTournamentTests
     static Dictionary<string, int> BotScores(TestGame game) =>
         game.HubStandings.sortedPlayers.Where(player => player.isBot).ToDictionary(bot => bot.playerNick, bot => bot.playerScore);
 
+    // Rivals are kept with the names that they got, in the language of that day; read in another, "Biscuit" stayed English.
+    [GameTheory, InlineData("de-DE", "Keks"), InlineData("ru-RU", "Печенька")]
+    public void A_rival_named_under_another_language_is_named_as_the_readers_language_does(string locale, string shown)
+    {
+        var game = TestGame.Start(TestGame.TournamentSetup with { Locale = locale });
+        game.FrameSeconds = 1.0 / 30;
+        var slot = game.ReachTournament().JoinTournament().HubStandings.listOfSlots[0];
+
+        slot.Seat(new TournamentPlayerData { playerNick = "Biscuit", isBot = true });
+
+        Assert.Equal(shown, slot.nameText.Text);
+    }
+
     [GameFact]
     public void The_standings_keep_a_row_for_each_place_and_draw_only_the_rows_in_sight()
     {

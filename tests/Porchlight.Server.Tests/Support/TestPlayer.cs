@@ -31,7 +31,7 @@ sealed class TestPlayer(TestBackend backend, string playerId)
         {
             Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded"),
         };
-        if (path.Equals(RequestRoutes.QueuedSegment + RequestRoutes.LevelWon, StringComparison.OrdinalIgnoreCase))
+        if (path.Equals(RequestRoutes.Segment + RequestRoutes.LevelWon, StringComparison.OrdinalIgnoreCase))
             PlayLevel();
         if (requestId is not null) request.Headers.Add(RequestHeaders.Id, $"{requestId}");
         if (requestId is not null && Series is not null) request.Headers.Add(RequestHeaders.Series, Series);

@@ -28,18 +28,18 @@ public sealed partial class UtilScript
         yield return TrackLogin();
     }
 
-    IEnumerator TrackRegistration() => Track("registration");
+    IEnumerator TrackRegistration() => Track(DirectRoutes.Registration);
 
     IEnumerator TrackLogin()
     {
         if (!FailingCalls.IsFailing(Login))
             Log.Info("Send Login");
-        return Track("login");
+        return Track(DirectRoutes.Login);
     }
 
-    IEnumerator Track(string method)
+    IEnumerator Track(string route)
     {
-        var address = $"{ConnectionInfoSingleton.get.GetUrl(StatsPurpose)}{StatsPurpose}/{method}";
+        var address = Request.Address(ConnectionInfoSingleton.get.GetUrl(StatsPurpose), route);
         var request = ServerReach.Watch(Http.Post(address, AddThingsToLogin(Connection.Stats.CreateCommonForm())));
         yield return request;
         ReceiveServerPlayerId(request);

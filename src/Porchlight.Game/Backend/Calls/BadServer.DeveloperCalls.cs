@@ -5,18 +5,18 @@ public sealed partial class BadServer
 {
     const int TestQueueLength = 10;
 
-    public void DevMode(Action<string>? onSuccess, Action? onError) => Post(Path("Dev", "AccessDevMode"), [], TextTo(onSuccess), onError);
+    public void DevMode(Action<string>? onSuccess, Action? onError) => Post(Path(DirectRoutes.DeveloperAccess), [], TextTo(onSuccess), onError);
 
     public void SetRewardInformation_TestsOnly<T>(Dictionary<string, T> rewards, Action<HttpRequest>? onFinish, Action? onError,
         string source, string eventId) =>
-        Post(Path("Reward", "SetRewards"), Identified(Json("rewards", rewards), ("source", source), ("eventId", eventId)),
+        Post(Path(DirectRoutes.SetHeldRewards), Identified(Json("rewards", rewards), ("source", source), ("eventId", eventId)),
             onFinish, onError);
 
     public void RemoveRewards_TestsOnly(Action<HttpRequest>? onFinish, Action? onError) =>
-        Post(Path("Reward", "RemoveRewards"), Identified(), onFinish, onError);
+        Post(Path(DirectRoutes.RemoveHeldRewards), Identified(), onFinish, onError);
 
     public void LiveOpTournamentDeleteAllBucketData_TestsOnly(string eventId, Action<HttpRequest>? onFinish, Action? onError) =>
-        Post(Path("Reward", "DeleteAll"), Identified(("eventId", eventId)), onFinish, onError);
+        Post(Path(DirectRoutes.DeleteHeldRewards), Identified(("eventId", eventId)), onFinish, onError);
 
     public void TournamentLiveOpAddRandomPlayer_TestOnly(string uiq, Action<HttpRequest>? onFinish, Action? onError)
     {
@@ -31,11 +31,11 @@ public sealed partial class BadServer
     }
 
     public void TournamentLiveOpSetPoints_TestOnly(int amountCollected, string uiq, Action<HttpRequest>? onFinish, Action? onError) =>
-        PostScore("SetScore", amountCollected, uiq, onFinish, onError);
+        PostScore(DirectRoutes.SetEventCupScore, amountCollected, uiq, onFinish, onError);
 
     /// <summary>Calls the tournament's test server.</summary>
     public void SendTournamentTestRequest(Action<TournamentResponse>? onFinish, Action? onError, string methodName) =>
-        Fetch($"{ServerURL.TournamentTestServer}match3/Tournament/{methodName}", onFinish, onError);
+        Fetch(Request.Address(ServerURL.TournamentTestServer, $"Tournament/{methodName}"), onFinish, onError);
 
     public void Test() => GetPlayerData(_ => Log.Info("ok"), () => Log.Info("fail"));
 

@@ -6,52 +6,48 @@ namespace Porchlight.Backend;
 public sealed partial class BadServer
 {
     public void GetRewardInformation(Action<string>? onFinish, Action? onError) =>
-        Post(Path("Reward", "GetRewards"), Identified(), TextTo(onFinish), onError);
+        Post(Path(DirectRoutes.HeldRewards), Identified(), TextTo(onFinish), onError);
 
     public void RequestStatMinigameId(Action<string>? onSuccess, Action? onError) =>
-        Post(Path("Minigame", "GetMinigameIds"), [], TextTo(onSuccess), onError);
+        Post(Path(DirectRoutes.AttemptIds), [], TextTo(onSuccess), onError);
 
     public void GetQuilletParams(Action<string>? onSuccess, Action? onError) =>
-        Post(Path("Quillet", "GetParams"), Identified(), TextTo(onSuccess), onError);
+        Post(Path(DirectRoutes.TargetingParams), Identified(), TextTo(onSuccess), onError);
 
     public void GetQuilletOffer(Action<string>? onSuccess, List<string> uiq, Action? onError, QuilletParams parameters) =>
-        Post(Path("Quillet", "GetOffer"), Identified(Json("playerContext", parameters), Json("bundleNames", uiq)),
+        Post(Path(DirectRoutes.TargetedOffer), Identified(Json("playerContext", parameters), Json("bundleNames", uiq)),
             TextTo(onSuccess), onError);
 
     public void ClaimQuilletOfferpack(Action? onSuccess, Action? onError, QuilletParams? parameters, long offerId) =>
-        Post(Path("Quillet", "ClaimOffer"), Identified(Json("playerContext", parameters), ("offerId", offerId)),
+        Post(Path(DirectRoutes.ClaimTargetedOffer), Identified(Json("playerContext", parameters), ("offerId", offerId)),
             _ => onSuccess?.Invoke(), onError);
 
-    public void ClearLevelsDirty() => SimpleRequestMaker.MakeRequest(Path("Tobb", "ClearLevelsDirty"), GetNewRequestParams(), null, null);
+    public void ClearLevelsDirty() => SimpleRequestMaker.MakeRequest(Path(DirectRoutes.ClearLevelsDirty), GetNewRequestParams(), null, null);
 
     public void ClearLevelsToDecorate() =>
-        SimpleRequestMaker.MakeRequest(Path("Tobb", "ClearLevelsToDecorate"), GetNewRequestParams(), null, null);
+        SimpleRequestMaker.MakeRequest(Path(DirectRoutes.ClearLevelsToDecorate), GetNewRequestParams(), null, null);
 
     /// <summary>A failure is only logged, so the caller keeps what it had.</summary>
     public void ConfigDownload(string url, Action<string> onSuccess) => Post(url, [], TextTo(onSuccess), null);
 
-    public void DownloadAllOfferpacks(Action<string> onSuccess) => ConfigDownload(Path("Offerpack", "GetAllOfferpacks"), onSuccess);
-
     public void DownloadAllOfferpacksVersioned(Action<string> onSuccess) =>
-        ConfigDownload(Path("Offerpack", "GetAllOfferpacksParams"), onSuccess);
+        ConfigDownload(Path(DirectRoutes.OfferpacksVersioned), onSuccess);
 
     public void DownloadAllQuilletOfferpacksVersioned(Action<string> onSuccess) =>
-        ConfigDownload(Path("Offerpack", "GetAllQuilletOfferpacksParams"), onSuccess);
-
-    public void DownloadCurrentLiveops(Action<string> onSuccess) => ConfigDownload(Path("Liveops", "GetActiveLiveops"), onSuccess);
+        ConfigDownload(Path(DirectRoutes.TargetedOfferpacksVersioned), onSuccess);
 
     public void DownloadCurrentLiveopsVersioned(Action<string> onSuccess) =>
-        ConfigDownload(Path("Liveops", "GetActiveLiveopsParams"), onSuccess);
+        ConfigDownload(Path(DirectRoutes.EventsVersioned), onSuccess);
 
     /// <summary>
     /// The level packages of the campaign with a digest each, as a <see cref="CampaignManifest"/> in JSON. The game names the
     /// level that it is at, and starts next: the server notes what it serves there and pays that, whatever it serves later.
     /// </summary>
     public void GetCampaign(int level, Action<string> onSuccess, Action? onError) =>
-        Post(Path("Minigame", "GetCampaign"), PlayerId.IsAuthIdReady() ? Identified((RequestFields.Index, level)) : [], TextTo(onSuccess), onError);
+        Post(Path(DirectRoutes.Campaign), PlayerId.IsAuthIdReady() ? Identified((RequestFields.Index, level)) : [], TextTo(onSuccess), onError);
 
     public void GetCurrentLevelsPackageName(Action<string> onSuccess, Action? onError = null) =>
-        Post(Path("Minigame", "GetLevelsPackage"), [], TextTo(onSuccess), onError);
+        Post(Path(DirectRoutes.LevelsPackage), [], TextTo(onSuccess), onError);
 
     static (string, object) Json(string name, object? value) => (name, JsonConvert.SerializeObject(value));
 

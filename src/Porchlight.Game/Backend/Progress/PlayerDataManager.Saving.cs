@@ -52,12 +52,12 @@ public sealed partial class PlayerDataManager
         };
         foreach (var (booster, count) in Boosters.GetPlayerBoosters())
             fields[booster.ToLowerInvariant()] = count;
-        SimpleRequestMaker.MakePost($"{url}match3/Tobb/SetPlayerData", fields, null,
+        SimpleRequestMaker.MakePost(Request.Address(url, DirectRoutes.SetPlayerData), fields, null,
             failed => FailingCalls.Failed(failed.Error!));
     }
 
     /// <summary>Has the server forget the player, then forgets everything here and quits.</summary>
-    public void ClearData() => SimpleRequestMaker.MakeRequest(AddressOf("ClearPlayer"), Identified(), _ =>
+    public void ClearData() => SimpleRequestMaker.MakeRequest(Request.Address(url, DirectRoutes.ClearPlayer), Identified(), _ =>
     {
         Preferences.DeleteAll();
         Application.Quit();

@@ -53,7 +53,7 @@ public sealed partial class BadServer : Singleton<BadServer>
 
     public static string GetVersion() => Application.Version;
 
-    public string Path(string controller, string method) => Request.Address(Url, $"{controller}/{method}");
+    public string Path(string route) => Request.Address(Url, route);
 
     public Dictionary<string, object> GetNewRequestParams() => new()
     {

@@ -15,7 +15,7 @@ public sealed class Request
     const string SeriesKey = "request.series";
 
     // A call's address is the server's base address, this segment, then the route.
-    const string CallSegment = "match3/";
+    const string CallSegment = RequestRoutes.Segment;
 
     // Only a request read back from the saved queue is restored; this one was made in this run and has its callbacks.
     public Request(string route, Dictionary<string, object> param, Action<Response>? onFinish, Action? onError)

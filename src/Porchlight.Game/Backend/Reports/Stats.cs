@@ -17,6 +17,6 @@ public sealed class Stats(string gamename, string homeURL)
 
     public IEnumerator TrackStatsQueue(string queueJson)
     {
-        yield return Http.Post(homeURL + "match3/stat/trackMultipleStats", CreateCommonForm().Add("stats", queueJson));
+        yield return Http.Post(Request.Address(homeURL, DirectRoutes.TrackStats), CreateCommonForm().Add("stats", queueJson));
     }
 }

@@ -74,7 +74,7 @@ public sealed partial class BadServer
     /// <summary>Refreshes every <see cref="ServerValue"/>, without touching the queue.</summary>
     public Routine GetPlayerData(Action<Response>? onFinish, Action? onError)
     {
-        var request = Request.Fetch("Tobb/GetPlayerData", GetNewRequestParams(), onFinish, onError);
+        var request = Request.Fetch(DirectRoutes.PlayerData, GetNewRequestParams(), onFinish, onError);
         var settledWhenSent = settled.Count;
         return Fetch(request.AddressOn(Url), Answered, onError, ProccessSuccessData);
 

@@ -88,7 +88,7 @@ public sealed class DailyManager : Manager
     }
 
     void AskServer(bool onlyWithReward) => SimpleRequestMaker.MakePost(
-        $"{ConnectionInfoSingleton.get.GetUrl(controllerUrl)}{controllerUrl}/GetIsNextRewardAvailable",
+        Request.Address(ConnectionInfoSingleton.get.GetUrl(controllerUrl), DirectRoutes.DailyRewardReady),
         BadServer.get.GetNewRequestParams(),
         answer => Open(ReadAnswer(answer.Text), onlyWithReward),
         onError: null);

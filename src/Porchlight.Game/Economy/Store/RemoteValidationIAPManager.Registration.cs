@@ -15,7 +15,7 @@ public partial class RemoteValidationIAPManager
     static string GetURL() => ConnectionInfoSingleton.get.GetUrl("iap");
 
     void RegisterPayment(StoreProduct product, string source, int index, long quilletId, string bundleName, Action<Context> callback) =>
-        StartRoutine(MakeRequest("registerPayment", new Form()
+        StartRoutine(MakeRequest(DirectRoutes.RegisterPayment, new Form()
             .Add("provider", Provider)
             .Add("playerId", PlayerId.GetId())
             .Add("productId", product.Id)
@@ -27,9 +27,9 @@ public partial class RemoteValidationIAPManager
             .Add("quilletId", quilletId)
             .Add("bundleName", bundleName), callback));
 
-    static IEnumerator MakeRequest(string method, Form fields, Action<Context> callback)
+    static IEnumerator MakeRequest(string route, Form fields, Action<Context> callback)
     {
-        var url = $"{GetURL()}match3/IAP/{method}";
+        var url = Request.Address(GetURL(), route);
         Log.Info($"URL: {url}");
         var request = Http.Post(url, WithIdentity(fields));
         request.Timeout = RegistrationPatience;

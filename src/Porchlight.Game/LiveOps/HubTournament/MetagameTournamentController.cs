@@ -100,7 +100,7 @@ public sealed class MetagameTournamentController : MetagameController
     }
 
     void UpdateTournament() =>
-        BadServer.get.SendTournamentRequest(OnStatus, Window.OnTournamentUpdateRequestFailed, "GetPlayerBucketStatus");
+        BadServer.get.SendTournamentRequest(OnStatus, Window.OnTournamentUpdateRequestFailed, DirectRoutes.CupStatus);
 
     void OnStatus(TournamentResponse status)
     {

@@ -31,7 +31,7 @@ public sealed partial class RoomGameplayTournamentWindow
         if (hasReceivedReward || !TournamentManager.IsHubAtRest)
             return;
         hasReceivedReward = status.RewardToGet is not null;
-        BadServer.get.SendTournamentRequest(_ => OnCollected(status), OnCollectingFailed, "TournamentCollectReward");
+        BadServer.get.SendTournamentRequest(_ => OnCollected(status), OnCollectingFailed, DirectRoutes.CupCollect);
     }
 
     void OnCollected(TournamentResponse status)

@@ -25,7 +25,7 @@ public sealed class TournamentIcon : Component
     public void Setup(Action onClick)
     {
         button.AddClickListener(onClick);
-        BadServer.get.SendTournamentRequest(status => timerText.Text = status.TimeLeftText(), OnTimeFailed, "GetPlayerBucketStatus");
+        BadServer.get.SendTournamentRequest(status => timerText.Text = status.TimeLeftText(), OnTimeFailed, DirectRoutes.CupStatus);
     }
 
     void OnTimeFailed()

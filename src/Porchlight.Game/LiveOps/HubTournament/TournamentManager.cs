@@ -93,7 +93,7 @@ public sealed class TournamentManager : Manager
 
     static void ResetPrefs() => Delete(EnabledKey, UnlockShownKey, NotOverShownKey, TournamentBots.SaveKey, PlaceKey);
 
-    static void Join(Action onJoined, Action onError) => BadServer.get.SendTournamentRequest(_ => onJoined(), onError, "JoinTournament");
+    static void Join(Action onJoined, Action onError) => BadServer.get.SendTournamentRequest(_ => onJoined(), onError, DirectRoutes.CupJoin);
 
     static void OnModelDownloaded(ModelManager model)
     {

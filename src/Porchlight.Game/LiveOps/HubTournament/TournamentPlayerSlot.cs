@@ -69,7 +69,7 @@ public sealed class TournamentPlayerSlot : Component
     public void Seat(TournamentPlayerData player)
     {
         Player = player;
-        nameText.Text = player is { IsThisPlayer: true, playerNick: "" } ? Texts.Get("tournament.you", "You") : player.playerNick;
+        nameText.Text = player is { IsThisPlayer: true, playerNick: "" } ? Texts.Get("tournament.you", "You") : ShownNames.OfPlayer(player.playerNick);
         avatar.Sprite = Manager.Get<GameSocialManager>().GetAvatar(player.playerAvatar);
         scoreText.Text = $"{player.playerScore}";
         face.Color = place == 1 ? Palette.Gold : player.IsThisPlayer ? OwnTint : Color.White;

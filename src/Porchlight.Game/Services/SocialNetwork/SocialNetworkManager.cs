@@ -99,7 +99,7 @@ public sealed class SocialNetworkManager : Manager
     }
 
     static void MakeLinkDataFetchedRequest(DeferredAppLink link) => SimpleRequestMaker.MakeRequest(
-        $"{ConnectionInfoSingleton.get.GetUrl("track")}/match3/track/track",
+        Request.Address(ConnectionInfoSingleton.get.GetUrl("track"), DirectRoutes.Track),
         new()
         {
             ["playerId"] = PlayerId.GetId(),

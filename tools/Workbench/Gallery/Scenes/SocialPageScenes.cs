@@ -58,7 +58,9 @@ static class SocialPageScenes
             onLeaveCommunity = () => { },
         });
         Shot(game.Frames().Say($"Привет 🎉 こんにちは {new string('W', 50)}").Click("Members"), "odd-names");
-        Shot(game.Click(game.FindAll("Member/Settings")[^1]), "action");
+        // The first member after the leader, whose settings stay in sight at every shape and in every language; the last one's
+        // lie past the row's end where the names are long.
+        Shot(game.Click(game.FindAll("Member/Settings")[1]), "action");
         Shot(game.Click("Action"), "kick");
     }
 

@@ -43,7 +43,7 @@ public sealed class ExitLevelConnector : UIConnector
                     Icon("icons/life-infinite", 170).Named("UnlimitedLife").Inactive().Out(out var unlimited),
                     Icon("icons/life", 170).Named("WholeLife").Inactive().Out(out var whole))),
                 Paragraph(("exit.level.text", "If you leave now, you lose a life."), 860, 90).Named("LosesALife").Out(out var loses),
-                Paragraph(("exit.level.text.no.life", "If you leave now, you lose no life."), 860, 90).Named("KeepsTheLives").Inactive()
+                Paragraph(("exit.level.text.no.life", "If you leave now, you won't lose a life."), 860, 90).Named("KeepsTheLives").Inactive()
                     .Out(out var keeps)).Out(out var plain),
             Column(gap: 16,
                 Paragraph(ExitContent.Warning, 860, 90),
