@@ -34,8 +34,7 @@ static partial class LoadCommand
     {
         var prices = new Prices(SoakBooks.ReadSettings(ContentFolder.Root));
         var players = MakePlayers(address, HonestPlayers);
-        foreach (var player in players)
-            player.Begin(prices);
+        LoadPlayer.Begin(players, prices);
 
         using var flood = StartFlooder(address);
         if (flood.StandardOutput.ReadLine() != FlooderReady)

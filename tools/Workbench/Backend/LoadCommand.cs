@@ -69,8 +69,7 @@ static partial class LoadCommand
         var clock = Stopwatch.StartNew();
         var deadline = TimeSpan.FromSeconds(seconds);
         var players = MakePlayers(address, clients);
-        foreach (var player in players)
-            player.Begin(prices);
+        LoadPlayer.Begin(players, prices);
 
         var threads = players.Select(player => new Thread(() =>
         {
@@ -186,13 +185,26 @@ static partial class LoadCommand
 
         public int HeldBack => client.HeldBack;
 
-        // Lives pass between members only once the communities have opened, so each player first wins its way there.
-        public void Begin(Prices prices)
+        // Lives pass between members only once the communities have opened, so each player first wins its way there. The
+        // backend pays wins only as fast as their levels can be played, so the players win side by side, and then take their
+        // places in the communities in turn, since a community's first member opens it.
+        public static void Begin(IReadOnlyList<LoadPlayer> players, Prices prices)
+        {
+            Parallel.ForEach(players, new ParallelOptions { MaxDegreeOfParallelism = players.Count }, player => player.WinToTheCommunities(prices));
+            foreach (var player in players)
+                player.Join();
+        }
+
+        void WinToTheCommunities(Prices prices)
         {
             for (var level = 1; level < prices.SocialLevel; level++)
             {
                 Require(Win(client, level, ++nextId));
             }
+        }
+
+        void Join()
+        {
             foreach (var (name, amount) in client.Balances())
                 expected[name] = amount;
             Require(client.Post("social/SetPlayer", $"name=Loader{seed}&avatarId=1"));
