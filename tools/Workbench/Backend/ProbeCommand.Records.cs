@@ -17,9 +17,9 @@ static partial class ProbeCommand
     const int LivesInARow = 5;
     static readonly TimeSpan AskAgain = TimeSpan.FromSeconds(5.2);
 
-    // The last win at the events' level is of level 23, which deals four colours on 72 cells with 30 moves and 3 more from the
-    // extra-moves booster: at most 594 chips of the tournament's colour.
-    const int MostOfOneColourAtLevel23 = 594;
+    // The last win at the events' level is of level 23, which deals four colours on 72 cells; won with every move played it may
+    // gather the most boards' worth that any win may, 16, so a quarter of 1,152 chips: at most 288 of the tournament's colour.
+    const int MostOfOneColourAtLevel23 = 288;
 
     // The shipped tournament seats ten.
     const int TournamentSeats = 10;
