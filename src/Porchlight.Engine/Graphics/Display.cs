@@ -59,6 +59,8 @@ public static class Display
             return;
         var painter = sharedPainter ??= new(canvas);
         RasterCache.BeginFrame(box.Height / Screen.Height, exact);
+        if (!exact)
+            CompiledAhead.BeginFrame();
         SortCameras();
         DrawTargets(painter, canvas);
         DrawScreen(painter, canvas, box);

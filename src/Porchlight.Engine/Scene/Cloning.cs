@@ -19,11 +19,11 @@ public static class Cloning
     /// <summary>Clones the component's whole object and answers the component's counterpart.</summary>
     public static T CloneOwner<T>(this T source, SceneObject? parent = null) where T : Component
     {
-        var copy = new TreeCopier().CopyOwner(source);
+        var copy = TreeCopier.CopyOwner(source);
         copy.Owner.Spawn(parent);
         return copy;
     }
 
     /// <summary>Makes an inert copy, to be adjusted before it is spawned or to be built into another template.</summary>
-    public static SceneObject Copy(this SceneObject source) => new TreeCopier().CopyTree(source);
+    public static SceneObject Copy(this SceneObject source) => TreeCopier.CopyTree(source);
 }

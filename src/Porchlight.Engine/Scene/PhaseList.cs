@@ -16,7 +16,8 @@ sealed class PhaseList(Phases phase)
     {
         for (var i = 0; i < lists.Length; i++)
         {
-            if ((phases & ~component.Listed).HasFlag((Phases)(1 << i)))
+            // Bits rather than HasFlag, which boxes in code that is not yet optimised: every chip and effect that a cascade enables.
+            if ((phases & ~component.Listed & (Phases)(1 << i)) != 0)
                 lists[i].newcomers.Add(component);
         }
 

@@ -6,10 +6,38 @@ namespace Porchlight.Engine;
 /// <summary>One act of copying a tree: first its shape, then the authored values, so that references can point anywhere in it.</summary>
 sealed class TreeCopier
 {
+    // What a copier keeps of its tables between copies: an effect's tree or a chip's fits, a whole level's template does not.
+    const int KeptEntries = 256;
+
+    // A cascade copies effects and chips by the hundred, and tables that grow afresh for each were most of what it allocated.
+    static TreeCopier? spare;
+
     readonly Dictionary<object, object> counterparts = new(ReferenceEqualityComparer.Instance);
     readonly List<(Component Source, Component Copy)> components = [];
 
-    public SceneObject CopyTree(SceneObject source)
+    public static SceneObject CopyTree(SceneObject source) => Lend(source, static (copier, tree) => copier.Copy(tree));
+
+    public static T CopyOwner<T>(T source) where T : Component => Lend(source, static (copier, component) =>
+    {
+        copier.Copy(component.Owner);
+        return (T)copier.counterparts[component];
+    });
+
+    static TResult Lend<TSource, TResult>(TSource source, Func<TreeCopier, TSource, TResult> copy)
+    {
+        var copier = Interlocked.Exchange(ref spare, null) ?? new();
+        try
+        {
+            return copy(copier, source);
+        }
+        finally
+        {
+            copier.Forget();
+            spare = copier;
+        }
+    }
+
+    SceneObject Copy(SceneObject source)
     {
         var root = CopyShape(source);
         foreach (var (from, to) in components)
@@ -17,10 +45,13 @@ sealed class TreeCopier
         return root;
     }
 
-    public T CopyOwner<T>(T source) where T : Component
+    void Forget()
     {
-        CopyTree(source.Owner);
-        return (T)counterparts[source];
+        counterparts.Clear();
+        counterparts.TrimExcess(KeptEntries);
+        components.Clear();
+        if (components.Capacity > KeptEntries)
+            components.Capacity = KeptEntries;
     }
 
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = nameof(MemberwiseClone))]

@@ -6,6 +6,9 @@ public static class BoardContent
     /// <summary>The folders of content/art that are prepared while the game loads, so that no cascade waits for a picture.</summary>
     public static string[] ArtFolders => ["chips", "board", "fx", "boosters", "blockers"];
 
+    /// <summary>The code of the board's rules, its pieces and their effects, compiled before the first move needs it.</summary>
+    public static string[] CodeNamespaces => ["Porchlight.Board", "Porchlight.Rules", "Porchlight.Blockers", "Porchlight.Render", "Porchlight.Level"];
+
     public static List<SceneObject> All() =>
     [
         // The board itself: the cell, generators, teleports and level extensions.

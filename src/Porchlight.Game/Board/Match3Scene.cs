@@ -26,6 +26,7 @@ public static class Match3Scene
         new SceneObject("Content").With(new Content { cItems = [.. templates.Select(template => new Content.Item(template))] }),
         new SceneObject("Art").With(new PreloadedArt { folders = BoardContent.ArtFolders, scale = UsualZoom }),
         new SceneObject("ScreenArt").With(new PreloadedArt { folders = ["level"] }),
+        new SceneObject("Code").With(new CompiledCode { namespaces = BoardContent.CodeNamespaces }),
         new SceneObject("Field").OnLayer(Layers.Match3).Out(out var field),
         CameraRig(),
         new SceneObject("Assistants").With(

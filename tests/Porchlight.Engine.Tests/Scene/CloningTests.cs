@@ -16,15 +16,22 @@ public class CloningTests
         }, out var wiring);
         wiring.Touch();
 
-        var clone = wiring.CloneOwner();
+        // The second copy checks that nothing of the first one's remapping is left over for it.
+        var clones = new[] { wiring.CloneOwner(), wiring.CloneOwner() };
 
-        var ownPart = clone.Owner.Child("part");
-        Assert.NotSame(part, ownPart);
-        Assert.All([clone.target, clone.rows[0].Target, clone.pair.Target, clone.ReadOnly[0], clone.seenWhenCreated],
-            reference => Assert.Same(ownPart, reference));
-        Assert.Equal([ownPart, outside], clone.list);
-        Assert.Equal((1, 0), clone.Counts);
-        Assert.NotSame(wiring.changed, clone.changed);
+        foreach (var clone in clones)
+        {
+            var ownPart = clone.Owner.Child("part");
+            Assert.NotSame(part, ownPart);
+            Assert.All([clone.target, clone.rows[0].Target, clone.pair.Target, clone.ReadOnly[0], clone.seenWhenCreated],
+                reference => Assert.Same(ownPart, reference));
+            Assert.Equal([ownPart, outside], clone.list);
+            Assert.Equal((1, 0), clone.Counts);
+            Assert.NotSame(wiring.changed, clone.changed);
+        }
+
+        Assert.NotSame(clones[0].Owner.Child("part"), clones[1].Owner.Child("part"));
+        Assert.NotSame(clones[0].changed, clones[1].changed);
         Assert.False(template.IsInWorld);
     }
 

@@ -94,6 +94,21 @@ public class LifecycleTests
         Assert.DoesNotContain("waiting", calls);
     }
 
+    // A cascade enables chips and effects by the hundred, many of them before their code is optimised.
+    [GameFact]
+    public void Enabling_a_component_again_allocates_nothing()
+    {
+        var ticking = SceneObject.Create("a").Add<Ticking>();
+        TestRun.Frames();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            ticking.Enabled = !ticking.Enabled;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     [GameFact]
     public void A_scene_replaces_the_world_except_for_kept_objects_unless_it_is_additive()
     {
@@ -162,6 +177,13 @@ public class LifecycleTests
 
     [RunOrder(-1)]
     sealed class EarlyProbe : Probe;
+
+    sealed class Ticking : Component
+    {
+        protected override void OnUpdate()
+        {
+        }
+    }
 
     sealed class Thrower : Component
     {
