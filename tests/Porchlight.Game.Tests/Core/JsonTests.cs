@@ -1,3 +1,6 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
 namespace Porchlight.Tests.CoreTests;
 
 public class JsonTests
@@ -31,6 +34,32 @@ public class JsonTests
 
         Assert.Equal(Awkward, System.Text.Json.JsonDocument.Parse(json).RootElement.GetProperty("name").GetString());
         Assert.Equivalent(order, JSONHelper.Deserialize<Order>(json), strict: true);
+    }
+
+    // The server reads statistics in the form that they always had: a text as the JSON library quotes it, a number as written in the
+    // invariant culture, whatever the player's.
+    [Theory]
+    [InlineData("plain text, <b>&'"), InlineData("a\"b\\c"), InlineData("tab\tline\n\u0001"), InlineData("\u007f\u0085\u2028"),
+        InlineData("привет 🌙 é")]
+    public void A_text_is_quoted_as_the_json_library_quotes_it(string text) =>
+        Assert.Equal(JsonConvert.ToString(text), JSONHelper.ToJSON(text, intend: false));
+
+    [Fact]
+    public void Numbers_are_written_in_the_invariant_culture_whatever_the_players()
+    {
+        object[] numbers = [int.MinValue, long.MaxValue, -1.5f, 1f / 3, 1e-5f, -2.5e20, Math.PI, (byte)7, (short)-3, 1.25m, 'q', true];
+        var previous = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("ru-RU") { NumberFormat = { NegativeSign = "\u2212" } };
+        try
+        {
+            Assert.Equal(
+                "-2147483648 9223372036854775807 -1.5 0.3333333 1E-05 -2.5E+20 3.14159265358979 7 -3 1.25 \"q\" true",
+                string.Join(" ", numbers.Select(number => JSONHelper.ToJSON(number, intend: false))));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = previous;
+        }
     }
 
     [Theory]

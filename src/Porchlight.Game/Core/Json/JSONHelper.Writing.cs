@@ -22,9 +22,10 @@ public static partial class JSONHelper
         if (intend)
             Intend(result, intendation);
 
-        if (ScalarText(ob) is { } text)
-            result.Append(text);
-        else if (ob is IDictionary map)
+        if (WriteScalar(ob, result))
+            return;
+
+        if (ob is IDictionary map)
             WriteEntries(map, result, intendation);
         else if (ob is IEnumerable items)
             WriteItems(items, result, intendation);
@@ -43,20 +44,44 @@ public static partial class JSONHelper
     public static void ToJSON(string fieldName, object? ob, StringBuilder result, int intendation)
     {
         Intend(result, intendation);
-        result.Append(JsonConvert.ToString(fieldName)).Append(" : ");
+        WriteQuoted(fieldName, result).Append(" : ");
         ToJSON(ob, result, intendation, false);
     }
 
     public static void Intend(StringBuilder sb, int intendation) => sb.Append('\t', Math.Max(0, intendation));
 
-    static string? ScalarText(object? value) => value switch
+    // A batch of statistics is written every few seconds: a scalar goes straight into the builder, with no text of its own.
+    static bool WriteScalar(object? value, StringBuilder result)
     {
-        null => "null",
-        string or char => JsonConvert.ToString(value.ToString()),
-        bool flag => flag.ToLowerString(),
-        byte or sbyte or short or ushort or int or uint or long or ulong or float or double or decimal => TextOf(value),
-        _ => null,
-    };
+        var invariant = CultureInfo.InvariantCulture;
+        switch (value)
+        {
+            case null: result.Append("null"); break;
+            case string text: WriteQuoted(text, result); break;
+            case char: result.Append(JsonConvert.ToString(value.ToString())); break;
+            case bool flag: result.Append(flag.ToLowerString()); break;
+            case float number: result.Append(invariant, $"{number:G7}"); break;
+            case double number: result.Append(invariant, $"{number:G15}"); break;
+            case int number: result.Append(invariant, $"{number}"); break;
+            case long number: result.Append(invariant, $"{number}"); break;
+            case byte or sbyte or short or ushort or uint or ulong or decimal: result.Append(TextOf(value)); break;
+            default: return false;
+        }
+
+        return true;
+    }
+
+    // Printable ASCII without a quote or a backslash stands as it is; anything else is escaped as the JSON library escapes it.
+    static StringBuilder WriteQuoted(string text, StringBuilder result)
+    {
+        foreach (var letter in text)
+        {
+            if (letter is < ' ' or > '~' or '"' or '\\')
+                return result.Append(JsonConvert.ToString(text));
+        }
+
+        return result.Append('"').Append(text).Append('"');
+    }
 
     static string TextOf(object value) => value switch
     {

@@ -17,13 +17,17 @@ public sealed class EnergyContent : EnergyDisplay
     protected override void Show(EnergyManager lives)
     {
         energyText?.Text = Texts.Get("life", "LIFE");
-        energy?.Text = Texts.Get("popup.next.energy", "Next life <size=60><sprite={0} index={1}></size> in <size=60><b>{2}</b>")
-            .Formatted("\"energyIcon\"", 0, lives.GetStringTimeToEnergy());
         addEnergy?.Text = "+1";
         requestButton?.Owner.Active = LifeRequests.AreOffered;
 
-        // A full or endless supply has no next life to wait for.
+        // A full or endless supply has no next life to wait for, and its hidden countdown is not written every second.
         var isWaiting = !lives.isEnergyMax && !lives.IsEnergyInfinite();
+        if (isWaiting)
+        {
+            energy?.Text = Texts.Get("popup.next.energy", "Next life <size=60><sprite={0} index={1}></size> in <size=60><b>{2}</b>")
+                .Formatted("\"energyIcon\"", 0, lives.GetStringTimeToEnergy());
+        }
+
         energy?.Owner.Active = isWaiting;
         addEnergy?.Owner.Active = isWaiting;
         fullText?.Owner.Active = !isWaiting;

@@ -51,7 +51,8 @@ public sealed class EnergyManager : Manager
 
     public bool IsEnergyInfinite() => InfinityEnd > Now;
 
-    public string GetEnergyString() => $"{Lives}";
+    // A small count's text is the runtime's own, made once: the lives' labels take it every second of a countdown.
+    public string GetEnergyString() => Lives.ToString(CultureInfo.CurrentCulture);
 
     public TimeSpan GetTimeToEnergy() => TimeSpan.FromSeconds(currentTimer.Value - Now);
 

@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Porchlight.Services;
@@ -13,10 +14,16 @@ public sealed partial class StatsManager : Manager
     const string Separator = ",\n";
     const int Envelope = 20;
 
+    // Room for the usual batch, so that its builder does not grow every time; a longer one grows it.
+    const int BatchCapacity = 16 * 1024;
+    const string BatchStart = "{ \"body\" : [";
+    const string BatchEnd = "] }";
+
     /// <summary>The id of the latest attempt at a level.</summary>
     public long? currentMinigameId;
 
     readonly Queue<Stat> statsQueue = [];
+    readonly StringBuilder batch = new(BatchCapacity);
     readonly List<StatReporter> reporters = [];
     Connection.Stats? stats;
     float nextPingTime = PING_INTERVALS;
@@ -52,27 +59,40 @@ public sealed partial class StatsManager : Manager
     }
 
     /// <summary>Takes as many of the oldest records as a batch has room for. One that could never fit is dropped.</summary>
+    /// <remarks>
+    /// The records are written one after the other into a builder that every batch reuses, and a record that does not fit is cut off
+    /// again, so that the batch's one string is all that it leaves behind.
+    /// </remarks>
     public string DequeueToJSON()
     {
-        List<string> records = [];
+        batch.Clear().Append(BatchStart);
         var length = 0;
         while (statsQueue.TryPeek(out var stat))
         {
-            var record = JSONHelper.ToJSON(stat);
-            if (record.Length + Envelope > LongestBatch)
+            var recordAt = batch.Length;
+            if (length > 0)
+                batch.Append(Separator);
+            var start = batch.Length;
+            JSONHelper.ToJSON(stat, batch, 0, true);
+            var recordLength = batch.Length - start;
+            if (recordLength + Envelope > LongestBatch)
             {
-                Log.Warning($"A statistic of {record.Length} characters is too long to send: {stat.serversideId}");
+                batch.Length = recordAt;
+                Log.Warning($"A statistic of {recordLength} characters is too long to send: {stat.serversideId}");
                 statsQueue.Dequeue();
                 continue;
             }
-            if (length + record.Length + Separator.Length + Envelope > LongestBatch) break;
+            if (length + recordLength + Separator.Length + Envelope > LongestBatch)
+            {
+                batch.Length = recordAt;
+                break;
+            }
 
-            records.Add(record);
-            length += record.Length + Separator.Length;
+            length += recordLength + Separator.Length;
             statsQueue.Dequeue();
         }
 
-        return $$"""{ "body" : [{{string.Join(Separator, records)}}] }""";
+        return batch.Append(BatchEnd).ToString();
     }
 
     /// <summary>Hands out the next id for an attempt at a level. When none is stored and none can be fetched, nothing is called.</summary>

@@ -27,6 +27,11 @@ public sealed class ImageHighlight : Component
         image ??= Owner.Require<Image>();
         if (createMaterialInstance || image.Material is null)
             CreateMaterialInstance();
+
+        // No shine shows at 0, as when the value is missing; given now, the first sweep finds its place in the material.
+        if (image.Material is { } material && !material.Has(Material.Highlight))
+            material.SetFloat(Material.Highlight, 0);
+
         if (automatic)
             Init(EaseType.InOutQuad);
     }

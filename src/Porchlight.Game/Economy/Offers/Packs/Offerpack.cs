@@ -106,6 +106,7 @@ public sealed class Offerpack : IEquatable<Offerpack>
         endDate = Misc.UnixTimeStampToDateTimeDouble(offer.expireTs);
         (quilletOfferId, quilletBundleName) = (offer.Number, offer.bundleName);
         Offers.currentData.offerpacksEnds[offer.bundleName] = new(offer.bundleName, OfferpackManager.Now);
+        Offers.MarkUnsaved();
     }
 
     public bool Equals(Offerpack? other) => uiq == other?.uiq;

@@ -20,15 +20,33 @@ public sealed partial class OfferpackManager
 
     public void CheckTimers()
     {
-        foreach (var pack in activeOfferpacks.FindAll(pack => GetTimeToEnd(pack.uiq) < 0))
-            EndOfferpack(pack.uiq);
+        // Runs every two seconds: it saves only what has changed since the record was last saved.
+        if (activeOfferpacks.Exists(hasEnded ??= pack => GetTimeToEnd(pack.uiq) < 0))
+        {
+            foreach (var pack in activeOfferpacks.FindAll(hasEnded))
+                EndOfferpack(pack.uiq);
+            isUnsaved = true;
+        }
 
         // Without the list the period would be 0, and every start would bring the generic packs back.
         if (downloadedOfferpacks.Count > 0)
-            currentData.TryToResetGenerics(downloadedOfferpacks.Where(pack => pack.isGeneric).Sum(pack => (double)pack.duration));
+            currentData.TryToResetGenerics(GenericPeriod());
         if (currentMainOfferpack is null)
             SelectMainOfferpack();
-        SaveData();
+        if (isUnsaved || !IsSaved())
+            SaveData();
+    }
+
+    double GenericPeriod()
+    {
+        var period = 0.0;
+        foreach (var pack in downloadedOfferpacks)
+        {
+            if (pack.isGeneric)
+                period += pack.duration;
+        }
+
+        return period;
     }
 
     /// <summary>In seconds: 0 for a pack that has not started, and negative once it is over.</summary>

@@ -15,6 +15,8 @@ public sealed partial class OfferpackManager : Manager
     readonly Subject<bool> offerpackChanged = new();
 
     List<Offerpack> downloadedOfferpacks = [];
+    Predicate<Offerpack>? hasEnded;
+    bool isUnsaved = true;
 
     public static bool isUsingQuillet => Model.isUsingQuillet;
 
@@ -60,6 +62,25 @@ public sealed partial class OfferpackManager : Manager
         if (currentMainOfferpack is { } main)
             currentData.currrentOfferPack = main.uiq;
         currentData.Save();
+        isUnsaved = false;
+    }
+
+    /// <summary>Marks a change to the record that its next check of the timers saves.</summary>
+    public void MarkUnsaved() => isUnsaved = true;
+
+    // What the record holds of the packs that run: all else it saves as it changes, or is marked unsaved.
+    bool IsSaved()
+    {
+        var saved = currentData.activeOfferpacks;
+        if (saved.Count != activeOfferpacks.Count || currentMainOfferpack is { } main && currentData.currrentOfferPack != main.uiq)
+            return false;
+        for (var i = 0; i < saved.Count; i++)
+        {
+            if (saved[i] != activeOfferpacks[i].uiq)
+                return false;
+        }
+
+        return Preferences.GetString(OfferpacksRuntime.OFFERPACK_DATA_KEY).Length > 0;
     }
 
     static void OnConfigDownloaded(ModelManager model) =>
