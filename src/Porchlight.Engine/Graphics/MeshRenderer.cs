@@ -35,7 +35,7 @@ public sealed class MeshRenderer : Renderer
             var material = MaterialOf(batch.SubMesh);
             var tint = material?.Has(TileColor) == true ? material.GetColor(TileColor) : Color.White;
             var picture = material?.GetTexture(batch.IsFace ? TileTexture : Material.MainTexture);
-            painter.DrawTriangles(batch.Points, batch.Uvs, batch.Colors, batch.Indices, picture, tint, material, repeat: batch.IsFace);
+            painter.DrawMesh(batch, picture, tint, material, repeat: batch.IsFace);
         }
     }
 

@@ -8,6 +8,7 @@ public sealed partial class SceneObject(string name) : Entity
 {
     readonly List<SceneObject> children = [];
     readonly List<Component> components = [];
+    WidgetParts? parts;
 
     public string Name { get; set; } = name;
     public string? Tag { get; set; }
@@ -22,6 +23,13 @@ public sealed partial class SceneObject(string name) : Entity
     public IReadOnlyList<SceneObject> Children => children;
 
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The same lists, for the walks of a frame, which visit every object.</summary>
+    internal List<SceneObject> ChildList => children;
+
+    internal List<Component> ComponentList => components;
+
+    internal WidgetParts Parts => parts ??= new(components);
 
     /// <summary>The object's own switch, whatever its parents say.</summary>
     public bool Active
@@ -68,6 +76,7 @@ public sealed partial class SceneObject(string name) : Entity
     {
         component.AttachTo(this);
         components.Add(component);
+        parts = null;
         if (IsInWorld)
         {
             component.Join();
@@ -112,7 +121,11 @@ public sealed partial class SceneObject(string name) : Entity
 
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
 
-    internal void Detach(Component component) => components.Remove(component);
+    internal void Detach(Component component)
+    {
+        components.Remove(component);
+        parts = null;
+    }
 
     void CheckParent(SceneObject? parent)
     {

@@ -81,7 +81,7 @@ public sealed class Canvas : Renderer
 
     /// <summary>True when the tree from an object down is not for the canvas above it to draw or to hit.</summary>
     internal static bool IsCutOff(SceneObject node) =>
-        !node.Active || node.Find<Canvas>() is { OverridesSorting: true } or { Enabled: false };
+        !node.Active || node.Parts.Canvas is { OverridesSorting: true } or { Enabled: false };
 
     internal override bool IsSeenBy(Camera camera) => Root.Mode == CanvasMode.World ? camera.Sees(Owner) : camera == Root.Camera;
 

@@ -16,11 +16,11 @@ public sealed class CanvasGroup : Component, ITintable
     bool ITintable.FadesChildren => true;
 
     internal static bool AllowsInteraction(SceneObject? node) =>
-        node is null || (node.FindEnabled<CanvasGroup>() is not { Interactable: false } && AllowsInteraction(node.Parent));
+        node is null || (node.EnabledGroup() is not { Interactable: false } && AllowsInteraction(node.Parent));
 
     internal static bool AllowsRays(SceneObject? node) =>
-        node is null || (node.FindEnabled<CanvasGroup>() is not { BlocksRays: false } && AllowsRays(node.Parent));
+        node is null || (node.EnabledGroup() is not { BlocksRays: false } && AllowsRays(node.Parent));
 
     internal static float AlphaOf(SceneObject? node) =>
-        node is null ? 1 : (node.FindEnabled<CanvasGroup>()?.Alpha ?? 1) * AlphaOf(node.Parent);
+        node is null ? 1 : (node.EnabledGroup()?.Alpha ?? 1) * AlphaOf(node.Parent);
 }

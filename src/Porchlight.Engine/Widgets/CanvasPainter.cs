@@ -9,12 +9,12 @@ readonly struct CanvasPainter(Painter painter, Matrix3x2 worldToView)
 
     public void Draw(SceneObject node, float alpha)
     {
-        alpha *= node.FindEnabled<CanvasGroup>()?.Alpha ?? 1;
+        alpha *= node.EnabledGroup()?.Alpha ?? 1;
         if (alpha <= 0)
             return;
 
-        var graphic = node.FindEnabled<Graphic>();
-        var mask = node.FindEnabled<Mask>();
+        var graphic = node.EnabledGraphic();
+        var mask = node.EnabledMask();
         if (mask is not PictureMask { ShowsPicture: false })
             DrawGraphic(graphic, alpha);
         DrawEffects(node, alpha);
@@ -29,7 +29,7 @@ readonly struct CanvasPainter(Painter painter, Matrix3x2 worldToView)
     {
         if (graphic is null || graphic.Color.A <= 0)
             return;
-        if (graphic.Owner.FindEnabled<Shadow>() is { } shadow)
+        if (graphic.Owner.EnabledShadow() is { } shadow)
             DrawShadow(graphic, shadow, shadow.UsesGraphicAlpha ? alpha * graphic.Color.A : alpha);
         Place(graphic.Owner);
         graphic.CountDrawing();
@@ -52,19 +52,23 @@ readonly struct CanvasPainter(Painter painter, Matrix3x2 worldToView)
 
     void DrawEffects(SceneObject node, float alpha)
     {
-        for (var i = 0; i < node.Components.Count; i++)
+        if (!node.Parts.HasEffects)
+            return;
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (node.Components[i] is EffectRenderer { IsRunning: true } effect)
+            if (components[i] is EffectRenderer { IsRunning: true } effect)
                 effect.Draw(painter, worldToView, effect.Color with { A = effect.Color.A * alpha });
         }
     }
 
     void DrawChildren(SceneObject node, float alpha)
     {
-        for (var i = 0; i < node.Children.Count; i++)
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (!Canvas.IsCutOff(node.Children[i]))
-                Draw(node.Children[i], alpha);
+            if (!Canvas.IsCutOff(children[i]))
+                Draw(children[i], alpha);
         }
     }
 

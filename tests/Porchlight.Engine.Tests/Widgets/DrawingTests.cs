@@ -24,4 +24,30 @@ public class DrawingTests
         Assert.Equal((1, 0), (Brightness(-300, 0), Brightness(-390, 90)));
         Assert.Equal(0.5f, Brightness(0, 300));
     }
+
+    [GameFact]
+    public void A_graphic_added_removed_or_switched_after_the_first_frame_shows_as_it_now_stands()
+    {
+        var (red, green, blue) = (new Color(1, 0, 0), new Color(0, 1, 0), new Color(0, 0, 1));
+        var (first, second) = (new Image { Color = red, Enabled = false }, new Image { Color = blue });
+        var box = Box(200, 200, first, second);
+        var plain = Box(200, 200).At(300, 0);
+        Show(box, plain);
+        Assert.Equal((blue, Color.Black), (ColorAt(0, 0), ColorAt(300, 0)));
+
+        first.Enabled = true;
+        plain.Add(new Image { Color = green });
+        Assert.Equal((red, green), (ColorAt(0, 0), ColorAt(300, 0)));
+
+        first.DestroyComponentImmediately();
+        plain.Add(new CanvasGroup { Alpha = 0 });
+        Assert.Equal((blue, Color.Black), (ColorAt(0, 0), ColorAt(300, 0)));
+
+        static Color ColorAt(float x, float y)
+        {
+            TestRun.Frames();
+            var pixel = Texture.CaptureScreen().GetPixel((int)Point(x, y).X, (int)Point(x, y).Y);
+            return new(MathF.Round(pixel.R), MathF.Round(pixel.G), MathF.Round(pixel.B));
+        }
+    }
 }

@@ -5,6 +5,9 @@ namespace Porchlight.Engine;
 /// <summary>Consecutive triangles of one sub-mesh that one call can draw.</summary>
 sealed record MeshBatch(int SubMesh, bool IsFace, Vector2[] Points, Vector2[] Uvs, SKColor[] Colors, ushort[] Indices)
 {
+    /// <summary>The same triangles in Skia's hands, copied at the first drawing; a batch never changes, a changed mesh makes new ones.</summary>
+    public KeptTriangles Kept => field ??= new(NativeTriangles.Keep(SKVertexMode.Triangles, Points, Uvs, Colors, Indices));
+
     /// <summary>As few batches as the sub-meshes, the faces and edges of cells, and the 16-bit indices allow, in drawing order.</summary>
     public static IEnumerable<MeshBatch> Split(Mesh mesh)
     {

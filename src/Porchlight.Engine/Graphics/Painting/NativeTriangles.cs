@@ -19,6 +19,14 @@ static class NativeTriangles
         Release(vertices);
     }
 
+    /// <summary>Draws triangles that were copied to Skia before.</summary>
+    public static void Draw(SKCanvas canvas, KeptTriangles triangles, SKPaint paint) =>
+        DrawVertices(canvas.Handle, triangles.Handle, SKBlendMode.Modulate, paint.Handle);
+
+    internal static nint Keep(
+        SKVertexMode mode, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<SKColor> colors, ReadOnlySpan<ushort> indices) =>
+        Copy(mode, points.Length, in First(points), in First(uvs), in First(colors), indices.Length, in First(indices));
+
     static ref readonly T First<T>(ReadOnlySpan<T> items) => ref items.GetPinnableReference();
 
     [DllImport(Library, EntryPoint = "sk_vertices_make_copy")]
@@ -29,5 +37,13 @@ static class NativeTriangles
     static extern void DrawVertices(nint canvas, nint vertices, SKBlendMode blend, nint paint);
 
     [DllImport(Library, EntryPoint = "sk_vertices_unref")]
-    static extern void Release(nint vertices);
+    internal static extern void Release(nint vertices);
+}
+
+/// <summary>Triangles copied to Skia once, for a mesh that is drawn unchanged frame after frame; let go with their last user.</summary>
+sealed class KeptTriangles(nint handle)
+{
+    ~KeptTriangles() => NativeTriangles.Release(handle);
+
+    public nint Handle => handle;
 }

@@ -13,11 +13,29 @@ sealed partial class Painter
         ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<SKColor> colors, ReadOnlySpan<ushort> indices,
         Sprite? picture, Color tint, Material? material = null, bool repeat = false)
     {
-        if (indices.IsEmpty || PixelScale == 0 || !Prepare(tint, material, additive: false))
+        if (ReadyTriangles(points, uvs, indices, picture, tint, material, repeat))
+            DrawVertices(SKVertexMode.Triangles, points, uvs, colors, indices);
+    }
+
+    /// <summary>Draws a batch of a mesh as the triangles of any other shape are drawn, from the copy that Skia keeps of it.</summary>
+    public void DrawMesh(MeshBatch batch, Sprite? picture, Color tint, Material? material = null, bool repeat = false)
+    {
+        if (!ReadyTriangles(batch.Points, batch.Uvs, batch.Indices, picture, tint, material, repeat))
             return;
+        Canvas.Scale(1, -1);
+        NativeTriangles.Draw(Canvas, batch.Kept, paint);
+        Canvas.SetMatrix(in placement);
+    }
+
+    bool ReadyTriangles(
+        ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<ushort> indices, Sprite? picture, Color tint,
+        Material? material, bool repeat)
+    {
+        if (indices.IsEmpty || PixelScale == 0 || !Prepare(tint, material, additive: false))
+            return false;
         var unitsPerUv = uvs.IsEmpty ? 0 : UnitsPerUv(points, uvs, indices);
         Shade(uvs.IsEmpty ? null : picture, unitsPerUv, material, repeat);
-        DrawVertices(SKVertexMode.Triangles, points, uvs, colors, indices);
+        return true;
     }
 
     /// <summary>Draws a band through points, with a width and a colour at each. A picture is stretched along it, left edge first.</summary>

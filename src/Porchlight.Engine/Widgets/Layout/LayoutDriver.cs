@@ -27,15 +27,20 @@ public abstract class LayoutDriver : Component
 
     private protected abstract void Arrange(Axis axis);
 
-    static void ArrangeTree(SceneObject node, Axis axis)
+    static void ArrangeTree(SceneObject node, Axis axis) => ArrangeTree(node, axis, node.Parent?.EnabledLayout() is not null);
+
+    // A member of a layout group is sized by the group, not by its own fitter.
+    static void ArrangeTree(SceneObject node, Axis axis, bool isInGroup)
     {
-        if (node.Parent?.FindEnabled<LayoutGroup>() is null || !LayoutGroup.IsMember(node))
-            node.FindEnabled<SizeFitter>()?.Arrange(axis);
-        node.FindEnabled<LayoutGroup>()?.Arrange(axis);
-        for (var i = 0; i < node.Children.Count; i++)
+        if (!isInGroup || !LayoutGroup.IsMember(node))
+            node.EnabledFitter()?.Arrange(axis);
+        var group = node.EnabledLayout();
+        group?.Arrange(axis);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (node.Children[i].Active)
-                ArrangeTree(node.Children[i], axis);
+            if (children[i].Active)
+                ArrangeTree(children[i], axis, group is not null);
         }
     }
 

@@ -10,7 +10,7 @@ public abstract class LayoutGroup : LayoutDriver, IHasContentSize
 
     public float ContentLength(Axis axis) => Measure(GatherMembers(), axis) + Padding.Total.Along(axis);
 
-    internal static bool IsMember(SceneObject child) => child.Active && child.FindEnabled<LayoutElement>() is not { IsIgnored: true };
+    internal static bool IsMember(SceneObject child) => child.Active && child.EnabledElement() is not { IsIgnored: true };
 
     private protected sealed override void Arrange(Axis axis) =>
         Arrange(GatherMembers(), axis, (Owner.Rect.Size - Padding.Total).Along(axis));
@@ -36,10 +36,11 @@ public abstract class LayoutGroup : LayoutDriver, IHasContentSize
     List<SceneObject> GatherMembers()
     {
         members.Clear();
-        for (var i = 0; i < Owner.Children.Count; i++)
+        var children = Owner.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (IsMember(Owner.Children[i]))
-                members.Add(Owner.Children[i]);
+            if (IsMember(children[i]))
+                members.Add(children[i]);
         }
 
         return members;

@@ -35,7 +35,7 @@ public abstract class LineLayout(Axis direction) : LayoutGroup
         }
     }
 
-    static float FlexOf(SceneObject child) => child.FindEnabled<LayoutElement>()?.Flex ?? 0;
+    static float FlexOf(SceneObject child) => child.EnabledElement()?.Flex ?? 0;
 
     void ArrangeAlong(List<SceneObject> children, float spare)
     {
@@ -55,9 +55,9 @@ public abstract class LineLayout(Axis direction) : LayoutGroup
 
     float WantedLength(SceneObject child, Axis axis)
     {
-        if (child.FindEnabled<LayoutElement>()?.Preferred(axis) is { } preferred)
+        if (child.EnabledElement()?.Preferred(axis) is { } preferred)
             return preferred;
-        if (child.FindEnabled<SizeFitter>() is { } fitter && fitter.Fits(axis))
+        if (child.EnabledFitter() is { } fitter && fitter.Fits(axis))
             return fitter.FittedLength(axis);
         return axis == direction && FlexOf(child) > 0 ? 0 : child.Rect.Size.Along(axis);
     }

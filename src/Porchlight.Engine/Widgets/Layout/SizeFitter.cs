@@ -12,7 +12,7 @@ public sealed class SizeFitter : LayoutDriver
 
     internal float FittedLength(Axis axis)
     {
-        var content = Owner.FindEnabled<LayoutGroup>() ?? Owner.FindEnabled<IHasContentSize>();
+        var content = Owner.EnabledLayout() ?? Owner.FindEnabled<IHasContentSize>();
         var length = content?.ContentLength(axis) ?? Owner.Rect.Size.Along(axis);
         return MathF.Max(MinSize.Along(axis), MathF.Min(length, MaxSize.Along(axis)));
     }

@@ -31,14 +31,15 @@ static class RayCaster
 
     static void Collect(SceneObject node, Vector2 worldPoint)
     {
-        if (node.FindEnabled<CanvasGroup>() is { BlocksRays: false } || (node.FindEnabled<Mask>() is not null && !Covers(node, worldPoint)))
+        if (node.EnabledGroup() is { BlocksRays: false } || (node.EnabledMask() is not null && !Covers(node, worldPoint)))
             return;
-        if (node.FindEnabled<Graphic>() is { IsRayTarget: true } graphic && Covers(node, worldPoint))
+        if (node.EnabledGraphic() is { IsRayTarget: true } graphic && Covers(node, worldPoint))
             hits.Add(graphic);
-        for (var i = 0; i < node.Children.Count; i++)
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (!Canvas.IsCutOff(node.Children[i]))
-                Collect(node.Children[i], worldPoint);
+            if (!Canvas.IsCutOff(children[i]))
+                Collect(children[i], worldPoint);
         }
     }
 
