@@ -42,7 +42,7 @@ public sealed class ClipPlayback
 
     internal bool HasReachedEnd => time >= Length - Tolerance;
 
-    BoundTrack[] Tracks => tracks ??= [.. Clip.Tracks.SelectMany(track => track.Bind(pose))];
+    BoundTrack[] Tracks => tracks ??= Bind();
 
     internal void Start(float normalizedTime = 0) => (IsPlaying, NormalizedTime) = (true, normalizedTime);
 
@@ -73,6 +73,14 @@ public sealed class ClipPlayback
             Array.ForEach(tracks ?? [], static track => track.Channel.Relax());
         else if (!hasPosedEnd && tracks is not null)
             SampleAt(Length);
+    }
+
+    BoundTrack[] Bind()
+    {
+        var bound = new List<BoundTrack>(Clip.Tracks.Count);
+        foreach (var track in Clip.Tracks)
+            track.Bind(pose, bound);
+        return [.. bound];
     }
 
     void SampleAt(float clipTime)

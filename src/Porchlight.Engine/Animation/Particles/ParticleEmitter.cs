@@ -33,6 +33,8 @@ public sealed partial class ParticleEmitter : EffectRenderer
     /// <summary>Lets out particles now, playing or not.</summary>
     public void Emit(int count)
     {
+        // Room for a whole burst at once, instead of a list that doubles its way there.
+        particles.EnsureCapacity(Math.Min(Count + count, MostParticles));
         for (var i = 0; i < count && Count < MostParticles; i++)
             particles.Add(NewParticle(ownChance ?? Chance.Particles));
     }
