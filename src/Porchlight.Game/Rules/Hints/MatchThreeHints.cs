@@ -11,22 +11,28 @@ public sealed class MatchThreeHints(MatchThreeSwapRule rule)
     readonly float hintDelay = HintDelay;
     readonly List<ISlotContent> animatedByHint = [];
 
+    readonly List<Int2> highlightedCells = [];
+
     SlotRenderer? _highlightRenderer;
+
+    // The pulse of a highlight made ahead of its first hint, which starts from the beginning when that hint shows.
+    ClipPlayer? pulseToRestart;
 
     /// <summary>The seconds of hesitation before a hint; at 0 there are none.</summary>
     public static float HintDelay => Manager.Find<ModelManager>()?.minigame.getHintDelay ?? 0;
 
     /// <summary>Made on first use; null under a rule that has no template for it.</summary>
-    public SlotRenderer? highlightRenderer => _highlightRenderer.Exists()
-        ? _highlightRenderer
-        : _highlightRenderer = rule.highlightRendererTemplate?.CloneOwner(FieldAssistant.main.sceneFolder);
+    public SlotRenderer? highlightRenderer => _highlightRenderer.Exists() ? _highlightRenderer : MakeHighlight();
 
     /// <summary>Starts the wait for a hint afresh.</summary>
     public void Schedule()
     {
         Cancel();
-        if (hintDelay > 0)
-            hintRoutine = rule.StartRoutine(ShowHint());
+        if (hintDelay <= 0)
+            return;
+        // The highlight is made while the board still moves, so that the frame at rest in which the hint shows makes nothing new.
+        _ = highlightRenderer;
+        hintRoutine = rule.StartRoutine(ShowHint());
     }
 
     /// <summary>Calls off a hint that has not been shown yet.</summary>
@@ -46,7 +52,20 @@ public sealed class MatchThreeHints(MatchThreeSwapRule rule)
             yield return poll;
 
         if (rule.FieldAnalysis.FindMoves() is [_, ..] moves)
-            Show(moves.MinBy(move => move.metaInfo));
+            Show(MostPromising(moves));
+    }
+
+    /// <summary>The first of the moves whose kind ranks highest.</summary>
+    static Move MostPromising(List<Move> moves)
+    {
+        var best = moves[0];
+        foreach (var move in moves)
+        {
+            if (move.metaInfo < best.metaInfo)
+                best = move;
+        }
+
+        return best;
     }
 
     public void ClearHint()
@@ -86,13 +105,41 @@ public sealed class MatchThreeHints(MatchThreeSwapRule rule)
             Animate(content, content.slot.position == move.from ? Move.GetMoveAnimation(move.to, move.from) : ContentClip.HintCenter);
         PlaySound(move.solution);
 
-        if (move.ShouldHighlightHint())
-            highlightRenderer?.Rebuild([.. move.solution.contents.Select(content => content.slot.position).Prepend(move.from).Distinct()]);
+        if (move.ShouldHighlightHint() && highlightRenderer is { } highlight)
+            Highlight(highlight, move);
         if (move.metaInfo == MetaInformation.UseBomb && Slot.HasSlot(move.to)?.GetCurrentContent() is { } bomb)
             Animate(bomb, ContentClip.HintCenter);
 
         isHintVisible = true;
         Project.onHintShow?.Invoke();
+    }
+
+    SlotRenderer? MakeHighlight()
+    {
+        _highlightRenderer = rule.highlightRendererTemplate?.CloneOwner(FieldAssistant.main.sceneFolder);
+        pulseToRestart = _highlightRenderer?.Owner.Find<ClipPlayer>();
+        return _highlightRenderer;
+    }
+
+    // The cell that the move starts from, then those of the match, each once. The renderer keeps the list, and clears it with itself.
+    void Highlight(SlotRenderer highlight, Move move)
+    {
+        highlightedCells.Clear();
+        highlightedCells.Add(move.from);
+        foreach (var content in move.solution.contents)
+        {
+            if (!highlightedCells.Contains(content.slot.position))
+                highlightedCells.Add(content.slot.position);
+        }
+
+        if (pulseToRestart is { AutoPlay: { } pulse } player)
+        {
+            player.Stop();
+            player.Play(pulse.Name);
+        }
+
+        pulseToRestart = null;
+        highlight.Rebuild(highlightedCells);
     }
 
     void Animate(ISlotContent content, string clip)
