@@ -33,16 +33,21 @@ namespace Porchlight.Tests.PlatformTests.Ahead
     static class Arithmetic
     {
         [MethodImpl(MethodImplOptions.NoInlining)]
-        public static int Triple(int value) => value * 3 + Twice(1);
+        public static int Triple(int value) => value * 3 + Twice(Initialised.Value);
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         static int Twice(int value) => value * 2;
     }
 
+    // No static constructor of its own, so the runtime is free to run the field's initialiser as early as it likes.
     sealed class Initialised
     {
-        static Initialised() => Marks.IsInitialised = true;
+        public static readonly int Value = Mark();
 
-        public static int Value => 1;
+        static int Mark()
+        {
+            Marks.IsInitialised = true;
+            return 1;
+        }
     }
 }

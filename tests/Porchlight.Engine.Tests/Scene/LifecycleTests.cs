@@ -100,6 +100,9 @@ public class LifecycleTests
     {
         var ticking = SceneObject.Create("a").Add<Ticking>();
         TestRun.Frames();
+        // The first switch of a run makes what every later one shares, whichever test comes first.
+        ticking.Enabled = false;
+        ticking.Enabled = true;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 10; i++)

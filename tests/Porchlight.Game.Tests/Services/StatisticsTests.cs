@@ -192,6 +192,36 @@ public class StatisticsTests
         Assert.Equal(4_000, Records(game).Count(record => (string?)record["serversideId"] == "itemPlaced"));
     }
 
+    // Written straight into one reused builder: what a batch drops or leaves for the next must not show in the text sent.
+    [GameFact]
+    public void A_batch_drops_a_record_too_long_to_send_keeps_the_rest_whole_and_leaves_nothing_for_the_next()
+    {
+        TestGame.Start().UntilIdle();
+        var stats = Manager.Get<StatsManager>();
+        while (!stats.IsQueueEmpty())
+            stats.DequeueToJSON();
+        Note[] first = [new("before \"quoted\" é"), new(new string('x', 200_000)), new("after\n")];
+        Note[] second = [new("next"), new(new string('y', 70_000)), new(new string('z', 70_000))];
+
+        var batches = new[] { first, second }.Select(notes =>
+        {
+            foreach (var note in notes)
+                stats.EnqueueStat(note);
+            return stats.DequeueToJSON();
+        }).ToList();
+        batches.Add(stats.DequeueToJSON());
+
+        Assert.Equal([Batch(first[0], first[2]), Batch(second[0], second[1]), Batch(second[2])], batches);
+        Assert.True(stats.IsQueueEmpty());
+
+        static string Batch(params Note[] notes) => $"{{ \"body\" : [{string.Join(",\n", notes.Select(note => JSONHelper.ToJSON(note)))}] }}";
+    }
+
+    sealed class Note(string text) : StatsManager.Stat("note")
+    {
+        public readonly string text = text;
+    }
+
     [Theory]
     [InlineData("1970-01-01T00:00:00Z", 0)]
     [InlineData("1969-12-31T23:59:59.5Z", 0)]

@@ -6,7 +6,8 @@ namespace Porchlight.Engine;
 sealed record MeshBatch(int SubMesh, bool IsFace, Vector2[] Points, Vector2[] Uvs, SKColor[] Colors, ushort[] Indices)
 {
     /// <summary>The same triangles in Skia's hands, copied at the first drawing; a batch never changes, a changed mesh makes new ones.</summary>
-    public KeptTriangles Kept => field ??= new(NativeTriangles.Keep(SKVertexMode.Triangles, Points, Uvs, Colors, Indices));
+    public KeptTriangles Kept => field ??= new(NativeTriangles.Keep(SKVertexMode.Triangles, Points, Uvs, Colors, Indices),
+        Points.Length * 8L + Uvs.Length * 8L + Colors.Length * 4L + Indices.Length * 2L);
 
     /// <summary>As few batches as the sub-meshes, the faces and edges of cells, and the 16-bit indices allow, in drawing order.</summary>
     public static IEnumerable<MeshBatch> Split(Mesh mesh)

@@ -20,8 +20,12 @@ static class NativeTriangles
     }
 
     /// <summary>Draws triangles that were copied to Skia before.</summary>
-    public static void Draw(SKCanvas canvas, KeptTriangles triangles, SKPaint paint) =>
+    public static void Draw(SKCanvas canvas, KeptTriangles triangles, SKPaint paint)
+    {
         DrawVertices(canvas.Handle, triangles.Handle, SKBlendMode.Modulate, paint.Handle);
+        // Only its finaliser lets the copy go: it must not run while Skia is still drawing from it.
+        GC.KeepAlive(triangles);
+    }
 
     internal static nint Keep(
         SKVertexMode mode, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<SKColor> colors, ReadOnlySpan<ushort> indices) =>
@@ -41,9 +45,22 @@ static class NativeTriangles
 }
 
 /// <summary>Triangles copied to Skia once, for a mesh that is drawn unchanged frame after frame; let go with their last user.</summary>
-sealed class KeptTriangles(nint handle)
+sealed class KeptTriangles
 {
-    ~KeptTriangles() => NativeTriangles.Release(handle);
+    readonly long bytes;
 
-    public nint Handle => handle;
+    /// <param name="bytes">About what the copy takes of native memory, told to the collector, which does not see it otherwise.</param>
+    public KeptTriangles(nint handle, long bytes)
+    {
+        (Handle, this.bytes) = (handle, Math.Max(1, bytes));
+        GC.AddMemoryPressure(this.bytes);
+    }
+
+    ~KeptTriangles()
+    {
+        NativeTriangles.Release(Handle);
+        GC.RemoveMemoryPressure(bytes);
+    }
+
+    public nint Handle { get; }
 }
