@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Porchlight.Engine;
@@ -15,17 +16,52 @@ sealed class CopyPlan
     CopyPlan(Type type)
     {
         Kind = KindOf(type);
-        Fields = type.IsAssignableTo(typeof(Component)) ? [.. AllFields(type).Where(IsAuthored)]
-            : Kind == CopyKind.Record ? [.. AllFields(type).Where(field => MayHoldReferences(field.FieldType))]
-            : [];
+        if (type.IsAssignableTo(typeof(Component)))
+        {
+            var authored = AllFields(type).Where(IsAuthored).ToLookup(field => MayHoldReferences(field.FieldType));
+            Fields = [.. authored[true]];
+            CopyPlainValues = PlainValueCopier(type, [.. authored[false]]);
+        }
+        else
+        {
+            Fields = Kind == CopyKind.Record ? [.. AllFields(type).Where(field => MayHoldReferences(field.FieldType))] : [];
+        }
     }
 
     public CopyKind Kind { get; }
 
-    /// <summary>The authored fields of a component, or the fields of a record that a shallow copy would leave shared.</summary>
+    /// <summary>
+    /// The authored fields of a component that may point into the tree or need copies of their own, or the fields of a record that a
+    /// shallow copy would leave shared.
+    /// </summary>
     public FieldInfo[] Fields { get; }
 
+    /// <summary>Copies a component's authored numbers, flags and other plain values from one to another, as they are.</summary>
+    public Action<object, object>? CopyPlainValues { get; }
+
     public static CopyPlan Of(Type type) => known.TryGetValue(type, out var plan) ? plan : known[type] = new(type);
+
+    // Read and written through reflection, every value would be boxed: a cascade clones hundreds of components with dozens of them.
+    static Action<object, object>? PlainValueCopier(Type type, FieldInfo[] fields)
+    {
+        if (fields.Length == 0)
+            return null;
+
+        var method = new DynamicMethod($"CopyPlainValuesOf{type.Name}", null, [typeof(object), typeof(object)], restrictedSkipVisibility: true);
+        var code = method.GetILGenerator();
+        foreach (var field in fields)
+        {
+            code.Emit(OpCodes.Ldarg_1);
+            code.Emit(OpCodes.Castclass, type);
+            code.Emit(OpCodes.Ldarg_0);
+            code.Emit(OpCodes.Castclass, type);
+            code.Emit(OpCodes.Ldfld, field);
+            code.Emit(OpCodes.Stfld, field);
+        }
+
+        code.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object, object>>();
+    }
 
     static CopyKind KindOf(Type type)
     {

@@ -41,7 +41,11 @@ sealed class TreeCopier
     {
         var root = CopyShape(source);
         foreach (var (from, to) in components)
-            CopyFields(CopyPlan.Of(from.GetType()).Fields, from, to);
+        {
+            var plan = CopyPlan.Of(from.GetType());
+            plan.CopyPlainValues?.Invoke(from, to);
+            CopyFields(plan.Fields, from, to);
+        }
         return root;
     }
 

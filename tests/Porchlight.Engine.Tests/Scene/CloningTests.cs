@@ -13,6 +13,9 @@ public class CloningTests
             rows = [new(part)],
             pair = (1, part),
             ReadOnly = [part],
+            Offset = new(1, 2, 3),
+            side = DayOfWeek.Friday,
+            spare = null,
         }, out var wiring);
         wiring.Touch();
 
@@ -27,6 +30,7 @@ public class CloningTests
                 reference => Assert.Same(ownPart, reference));
             Assert.Equal([ownPart, outside], clone.list);
             Assert.Equal((1, 0), clone.Counts);
+            Assert.Equal((new Vector3(1, 2, 3), DayOfWeek.Friday, (int?)null), (clone.Offset, clone.side, clone.spare));
             Assert.NotSame(wiring.changed, clone.changed);
         }
 
@@ -67,7 +71,15 @@ public class CloningTests
 
     sealed record Row(SceneObject Target);
 
-    sealed class Wiring : Component
+    // Plain values authored in a base class, behind a property, copied as they are.
+    abstract class Placed : Component
+    {
+        public Vector3 Offset { get; set; }
+        public DayOfWeek? side;
+        public int? spare = 7;
+    }
+
+    sealed class Wiring : Placed
     {
         public required SceneObject target;
         public required List<SceneObject> list;
