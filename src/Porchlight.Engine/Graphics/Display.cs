@@ -175,6 +175,7 @@ public static class Display
         drawList.DrawAndClear(painter);
         painter.Place(Matrix3x2.Identity);
         Log.Guard(painter, static p => DrawingOnTop?.Invoke(p));
+        painter.End();
     }
 
     static Matrix3x2 ToPixels(Vector2 points, Rect box) => new(box.Width / points.X, 0, 0, -box.Height / points.Y, box.X, box.Top);

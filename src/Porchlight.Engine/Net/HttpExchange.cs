@@ -66,15 +66,16 @@ sealed class HttpExchange
         if (fault.FailsOnServer)
             return Task.FromResult(fault.FailedOnServer());
 
-        if (!WebAddress.TryParse(Request.Url, out var address))
-            return Task.FromResult(HttpReply.None("The address is not a web address."));
-
-        var headers = Request.RequestHeaders.ToArray();
-        return Task.Run(() => Transfer(client, address, headers));
+        // The headers are copied as they stand when the request leaves; the address is read on the transfer's thread.
+        KeyValuePair<string, string>[] headers = Request.HasHeaders ? [.. Request.RequestHeaders] : [];
+        return Task.Run(() => Transfer(client, headers));
     }
 
-    async Task<HttpReply> Transfer(HttpMessageInvoker client, Uri address, KeyValuePair<string, string>[] headers)
+    async Task<HttpReply> Transfer(HttpMessageInvoker client, KeyValuePair<string, string>[] headers)
     {
+        if (!WebAddress.TryParse(Request.Url, out var address))
+            return HttpReply.None("The address is not a web address.");
+
         try
         {
             using var message = Compose(address, headers);

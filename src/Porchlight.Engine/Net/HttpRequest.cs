@@ -9,6 +9,7 @@ public sealed class HttpRequest : Wait
     static readonly HttpReply Unanswered = HttpReply.None("") with { Error = null };
 
     HttpReply reply = Unanswered;
+    Dictionary<string, string>? headers;
 
     internal HttpRequest(HttpMethod method, string url, string? contentType = null, string? body = null)
     {
@@ -25,7 +26,10 @@ public sealed class HttpRequest : Wait
     /// <summary>The text that is posted; null for a GET.</summary>
     public string? Body { get; }
 
-    public Dictionary<string, string> RequestHeaders { get; } = new(StringComparer.OrdinalIgnoreCase);
+    /// <summary>The headers to send besides those of the body; made when first asked for, as most requests have none.</summary>
+    public Dictionary<string, string> RequestHeaders => headers ??= new(StringComparer.OrdinalIgnoreCase);
+
+    internal bool HasHeaders => headers is { Count: > 0 };
 
     /// <summary>The real seconds after which the request ends as a network error; 0 waits for ever.</summary>
     public float Timeout { get; set; } = DefaultTimeout;

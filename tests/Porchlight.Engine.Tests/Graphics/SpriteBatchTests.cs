@@ -59,4 +59,44 @@ public class SpriteBatchTests
             return bitmap;
         }
     }
+
+    [GameFact]
+    public void Particles_of_emitters_drawn_one_after_another_reach_the_canvas_as_one_draw()
+    {
+        using var stage = new Stage();
+
+        // Each particle sets its own placement on the canvas, and each draw adds its own steps: with the same particles, two
+        // emitters in a row record as much as one emitter holding them all.
+        Assert.Equal(StepsRecorded(8), StepsRecorded(4, 4));
+        Assert.True(StepsRecorded(4, 4) > StepsRecorded(4));
+
+        int StepsRecorded(params int[] bursts)
+        {
+            var swarm = SceneObject.Create("swarm");
+            foreach (var burst in bursts)
+                SceneObject.Create("sparks", swarm).Add(new ParticleEmitter { Bursts = [new(burst)], Size = 30, Speed = 40, Lifetime = 9 });
+            TestRun.Frames(2);
+
+            using var recorder = new SKPictureRecorder();
+            Display.Draw(recorder.BeginRecording(SKRect.Create(1280, 720)), 1280, 720);
+            using var picture = recorder.EndRecording();
+            swarm.DestroyImmediately();
+            return picture.ApproximateOperationCount;
+        }
+    }
+
+    [GameFact]
+    public void What_is_drawn_between_two_emitters_stays_between_them()
+    {
+        using var stage = new Stage();
+        Emitter(-1, Stage.Red, order: 0);
+        Stage.Square(Stage.Green, order: 1).Owner.Scaled(4);
+        Emitter(1, Stage.Blue, order: 2);
+        TestRun.Frames(2);
+
+        stage.Expect((-1, 0, Stage.Green), (1, 0, Stage.Blue));
+
+        static void Emitter(float x, Color color, int order) => SceneObject.Create("sparks").At(x, 0)
+            .Add(new ParticleEmitter { Bursts = [new(1)], Size = 100, Lifetime = 9, Colors = [color], SortingOrder = order });
+    }
 }

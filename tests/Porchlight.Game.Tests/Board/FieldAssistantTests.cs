@@ -85,6 +85,30 @@ public class FieldAssistantTests
         Assert.Single(Slot.all);
     }
 
+    // A holder that the next sublevel keeps leaves the cells in play and comes back last; lookups must follow every such change.
+    [GameFact]
+    public void A_map_of_cells_finds_what_it_walks_after_cells_leave_come_back_and_are_replaced()
+    {
+        Open();
+        Build(Grid("R G B"));
+        var (first, middle, last) = (At(0, 0), At(1, 0), At(2, 0));
+        var cells = new CellMap(Slot.all.Values);
+
+        cells.Remove(middle.position);
+        Assert.Null(cells.GetValueOrDefault(middle.position));
+        cells[middle.position] = middle;
+        cells[first.position] = last;
+
+        Assert.Equal([first.position, last.position, middle.position], cells.Keys);
+        Assert.Equal([last, last, middle], cells.Values);
+        Assert.All(cells, pair => Assert.Same(pair.Value, cells[pair.Key]));
+        Assert.Throws<ArgumentException>(() => cells.Add(last.position, last));
+        Assert.Same(last, cells.GetValueOrDefault(last.position));
+
+        cells.Clear();
+        Assert.False(cells.ContainsKey(first.position) || cells.TryGetValue(last.position, out _));
+    }
+
     static TextBoard Grid(string grid) =>
         new TextBoard(grid).With('x', Symbol.Block("Crate", ("layer", 1))).With('r', Symbol.Modifier("Rug"));
 }

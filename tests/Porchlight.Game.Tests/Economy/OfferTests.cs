@@ -204,6 +204,26 @@ public class OfferTests
         Assert.Null(game.RefreshOffers().Offers.currentMainOfferpack);
     }
 
+    // Each popup and side tag looks its slot's pack up as it opens, which restarts the pack's timer with the rest of the offer's
+    // time: the end stays where the offer puts it, and the offers' record, checked every two seconds, is not written again, though
+    // this configuration has no generic packs and so lets them come round again at every check.
+    [GameFact]
+    public void Looking_a_targeted_pack_up_again_keeps_its_end_and_leaves_the_record_alone()
+    {
+        var game = TestGame.WithOffersAt(5);
+        var offer = game.Offers.quillet.lastQuilletOffers["outofenergy"];
+        var pack = game.Offers.GetOfferpackInSlot("outofenergy")!;
+        game.Seconds(3);
+        var record = Preferences.GetString(OfferpacksRuntime.OFFERPACK_DATA_KEY);
+
+        game.Seconds(5);
+        Assert.Same(pack, game.Offers.GetOfferpackInSlot("outofenergy"));
+        game.Seconds(5);
+
+        Assert.Equal(record, Preferences.GetString(OfferpacksRuntime.OFFERPACK_DATA_KEY));
+        Assert.InRange(offer.expireTs - OfferpackManager.Now - game.Offers.GetTimeToEnd(pack.uiq), 0, 1);
+    }
+
     [GameFact]
     public void The_targeting_recovers_from_failed_and_garbled_answers()
     {

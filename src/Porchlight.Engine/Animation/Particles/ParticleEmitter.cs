@@ -79,8 +79,6 @@ public sealed partial class ParticleEmitter : EffectRenderer
 
             painter.BatchSprite(Placement(particle, space, unit) * worldToView, sprite, new(-size * sprite.Pivot, size), color, Material, Additive);
         }
-
-        painter.EndBatch();
     }
 
     Matrix3x2 Placement(in Particle particle, in Matrix3x2 ownSpace, float unit)

@@ -21,7 +21,7 @@ sealed class DrawList
     static void Draw(Sortable item, Painter painter)
     {
         painter.Confine(item is not Renderer { IgnoresClip: true });
-        var depth = painter.Canvas.SaveCount;
+        var depth = painter.Depth;
         try
         {
             item.Draw(painter);
@@ -29,7 +29,7 @@ sealed class DrawList
         catch (Exception exception)
         {
             Log.Exception(exception);
-            while (painter.Canvas.SaveCount > depth)
+            while (painter.Depth > depth)
                 painter.Pop();
         }
     }

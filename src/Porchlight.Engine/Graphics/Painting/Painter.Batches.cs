@@ -17,8 +17,9 @@ sealed partial class Painter
 
     /// <summary>
     /// Draws a sprite as <see cref="DrawSprite"/> would, placed by its own matrix. Sprites drawn so one after another with the same
-    /// pixels and blending reach the canvas as one set of triangles at <see cref="EndBatch"/>, in the same order, so that a swarm of
-    /// particles costs one draw instead of one for each. A sprite that needs more than a tint is drawn at once.
+    /// pixels and blending reach the canvas as one set of triangles, in the same order, before anything else is drawn or the clip
+    /// changes: so a swarm of particles, or a row of small swarms one after another, costs one draw instead of one for each. A
+    /// sprite that needs more than a tint is drawn at once.
     /// </summary>
     public void BatchSprite(in Matrix3x2 localToWorld, Sprite sprite, Rect rect, Color tint, Material? material, bool additive)
     {
@@ -48,11 +49,11 @@ sealed partial class Painter
             return;
         Prepare(Color.White, null, batchAdditive);
         paint.Shader = batchRaster.Shader();
-        Canvas.ResetMatrix();
-        NativeTriangles.Draw(Canvas, SKVertexMode.Triangles, batchPoints.AsSpan(0, batched * 4), batchUvs.AsSpan(0, batched * 4),
+        surface.ResetMatrix();
+        NativeTriangles.Draw(surface, SKVertexMode.Triangles, batchPoints.AsSpan(0, batched * 4), batchUvs.AsSpan(0, batched * 4),
             batchColors.AsSpan(0, batched * 4), batchIndices.AsSpan(0, batched * 6), paint);
         paint.Shader = null;
-        Canvas.SetMatrix(in placement);
+        surface.SetMatrix(in placement);
         (batched, batchRaster) = (0, null);
     }
 

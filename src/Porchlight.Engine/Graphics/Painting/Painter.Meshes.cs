@@ -22,15 +22,16 @@ sealed partial class Painter
     {
         if (!ReadyTriangles(batch.Points, batch.Uvs, batch.Indices, picture, tint, material, repeat))
             return;
-        Canvas.Scale(1, -1);
-        NativeTriangles.Draw(Canvas, batch.Kept, paint);
-        Canvas.SetMatrix(in placement);
+        surface.Scale(1, -1);
+        NativeTriangles.Draw(surface, batch.Kept, paint);
+        surface.SetMatrix(in placement);
     }
 
     bool ReadyTriangles(
         ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<ushort> indices, Sprite? picture, Color tint,
         Material? material, bool repeat)
     {
+        EndBatch();
         if (indices.IsEmpty || PixelScale == 0 || !Prepare(tint, material, additive: false))
             return false;
         var unitsPerUv = uvs.IsEmpty ? 0 : UnitsPerUv(points, uvs, indices);
@@ -43,6 +44,7 @@ sealed partial class Painter
         ReadOnlySpan<Vector2> points, ReadOnlySpan<float> widths, ReadOnlySpan<Color> colors, Sprite? picture = null,
         Material? material = null, bool additive = false)
     {
+        EndBatch();
         if (points.Length < 2 || PixelScale == 0 || !Prepare(Color.White, material, additive))
             return;
         var count = points.Length * 2;
@@ -85,8 +87,8 @@ sealed partial class Painter
         SKVertexMode mode, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<SKColor> colors,
         ReadOnlySpan<ushort> indices)
     {
-        Canvas.Scale(1, -1);
-        NativeTriangles.Draw(Canvas, mode, points, uvs, colors, indices, paint);
-        Canvas.SetMatrix(in placement);
+        surface.Scale(1, -1);
+        NativeTriangles.Draw(surface, mode, points, uvs, colors, indices, paint);
+        surface.SetMatrix(in placement);
     }
 }

@@ -23,6 +23,7 @@ sealed partial class Painter
     /// <summary>Stretches a sprite over a rectangle.</summary>
     public void DrawSprite(Sprite sprite, Rect rect, Color tint, Material? material = null, bool additive = false)
     {
+        EndBatch();
         if (!CanSee(rect) || !Prepare(tint, material, additive))
             return;
         var stretch = Vector2.Abs(rect.Size / sprite.Size);
@@ -45,6 +46,7 @@ sealed partial class Painter
             return;
         }
 
+        EndBatch();
         if (rect.Width < 0 || rect.Height < 0 || !CanSee(rect) || !Prepare(tint, material, additive))
             return;
         var (low, high) = (new Vector2(border.Left, border.Bottom), new Vector2(border.Right, border.Top));
@@ -70,6 +72,7 @@ sealed partial class Painter
     {
         var tile = sprite.Size * unitsPerPixel;
         var count = rect.Size / tile;
+        EndBatch();
         if (!CanSee(rect) || !(count.X * count.Y <= MostTiles) || !Prepare(tint, material, additive))
             return;
 
@@ -106,16 +109,16 @@ sealed partial class Painter
 
         var (width, height) = (raster.Size.X, raster.Size.Y);
         var pixels = new SKRect(source.X * width, (1 - source.Top) * height, source.Right * width, (1 - source.Y) * height);
-        Canvas.DrawImage(raster.Image, pixels, rect.ToSkia(), Raster.Smooth, paint);
+        surface.DrawImage(raster.Image, pixels, rect.ToSkia(), Raster.Smooth, paint);
     }
 
     void FillInUnitSpace(Rect source, Rect rect, SKPaint filling)
     {
         var scale = rect.Size / source.Size;
         var origin = rect.Min - source.Min * scale;
-        Canvas.Concat(SKMatrix.CreateScaleTranslation(scale.X, -scale.Y, origin.X, -origin.Y));
-        Canvas.DrawRect(source.X, source.Y, source.Width, source.Height, filling);
-        Canvas.SetMatrix(in placement);
+        surface.Concat(SKMatrix.CreateScaleTranslation(scale.X, -scale.Y, origin.X, -origin.Y));
+        surface.DrawRect(source.X, source.Y, source.Width, source.Height, filling);
+        surface.SetMatrix(in placement);
     }
 
     float? BeginMaterial(Material? material, Raster raster, Rect rect)
@@ -134,8 +137,8 @@ sealed partial class Painter
             return;
         var reach = ShineWidth + ShineSlant / 2;
         var middle = new Vector2(rect.X + rect.Width * float.Lerp(-reach, 1 + reach, progress), rect.Center.Y);
-        Canvas.Concat(new SKMatrix(rect.Width, -ShineSlant * rect.Width, middle.X, 0, rect.Height, -middle.Y, 0, 0, 1));
-        Canvas.DrawPaint(ShinePaint);
+        surface.Concat(new SKMatrix(rect.Width, -ShineSlant * rect.Width, middle.X, 0, rect.Height, -middle.Y, 0, 0, 1));
+        surface.DrawPaint(ShinePaint);
         Pop();
     }
 }

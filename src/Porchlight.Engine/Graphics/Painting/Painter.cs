@@ -19,7 +19,20 @@ sealed partial class Painter(SKCanvas canvas)
     int? clippedAt;
     int baseDepth;
 
-    public SKCanvas Canvas { get; private set; } = canvas;
+    SKCanvas surface = canvas;
+
+    /// <summary>The canvas drawn on, with every sprite batched so far already on it.</summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            EndBatch();
+            return surface;
+        }
+    }
+
+    /// <summary>How many saves, clips and layers are open on the canvas.</summary>
+    public int Depth => surface.SaveCount;
 
     /// <summary>From the world to device pixels. For overlays the world is the screen, in points.</summary>
     public Matrix3x2 View { get; private set; }
@@ -32,13 +45,18 @@ sealed partial class Painter(SKCanvas canvas)
 
     public void Begin(SKCanvas target, in Matrix3x2 view, Camera? camera, SKRect? clip = null)
     {
-        (Canvas, View, Camera, cameraClip, clippedAt, baseDepth) = (target, view, camera, clip, null, target.SaveCount);
+        EndBatch();
+        (surface, View, Camera, cameraClip, clippedAt, baseDepth) = (target, view, camera, clip, null, target.SaveCount);
         visible = target.DeviceClipBounds;
         Place(Matrix3x2.Identity);
     }
 
-    /// <summary>Lifts the camera's clip, if one is on.</summary>
-    public void End() => Confine(false);
+    /// <summary>Draws what is still batched, and lifts the camera's clip, if one is on.</summary>
+    public void End()
+    {
+        EndBatch();
+        Confine(false);
+    }
 
     /// <summary>
     /// Keeps what is drawn next inside the camera's clip, or lets it cover the whole view. Without a clip, or within a sorting group's
@@ -46,23 +64,24 @@ sealed partial class Painter(SKCanvas canvas)
     /// </summary>
     public void Confine(bool inside)
     {
-        if (cameraClip is not { } clip || inside == clippedAt.HasValue || Canvas.SaveCount != (clippedAt + 1 ?? baseDepth))
+        if (cameraClip is not { } clip || inside == clippedAt.HasValue || surface.SaveCount != (clippedAt + 1 ?? baseDepth))
             return;
 
+        EndBatch();
         if (inside)
         {
-            clippedAt = Canvas.Save();
-            Canvas.ResetMatrix();
-            Canvas.ClipRect(clip);
+            clippedAt = surface.Save();
+            surface.ResetMatrix();
+            surface.ClipRect(clip);
         }
         else
         {
-            Canvas.RestoreToCount(clippedAt!.Value);
+            surface.RestoreToCount(clippedAt!.Value);
             clippedAt = null;
         }
 
-        Canvas.SetMatrix(in placement);
-        visible = Canvas.DeviceClipBounds;
+        surface.SetMatrix(in placement);
+        visible = surface.DeviceClipBounds;
     }
 
     public void Place(SceneObject space) => Place(space.LocalToWorld);
@@ -75,7 +94,7 @@ sealed partial class Painter(SKCanvas canvas)
         placement = new(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1);
         PixelScale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
         isTurned = m.M12 != 0 || m.M21 != 0;
-        Canvas.SetMatrix(in placement);
+        surface.SetMatrix(in placement);
     }
 
     /// <summary>False when nothing of a rectangle can show.</summary>
@@ -93,33 +112,37 @@ sealed partial class Painter(SKCanvas canvas)
     /// <summary>Confines drawing to a rectangle until <see cref="Pop"/>.</summary>
     public void PushClip(Rect rect)
     {
-        Canvas.Save();
-        Canvas.ClipRect(rect.ToSkia());
-        visible = Canvas.DeviceClipBounds;
+        EndBatch();
+        surface.Save();
+        surface.ClipRect(rect.ToSkia());
+        visible = surface.DeviceClipBounds;
     }
 
     /// <summary>Gathers what is drawn within a rectangle until <see cref="Pop"/>, and then blends it in as one.</summary>
     public void PushLayer(Rect bounds, SKBlendMode blend = SKBlendMode.SrcOver)
     {
+        EndBatch();
         layerPaint.BlendMode = blend;
-        Canvas.SaveLayer(bounds.ToSkia(), layerPaint);
+        surface.SaveLayer(bounds.ToSkia(), layerPaint);
     }
 
     /// <summary>Ends the latest clip or layer. The local space stays as it is.</summary>
     public void Pop()
     {
-        Canvas.Restore();
-        Canvas.SetMatrix(in placement);
-        visible = Canvas.DeviceClipBounds;
+        EndBatch();
+        surface.Restore();
+        surface.SetMatrix(in placement);
+        visible = surface.DeviceClipBounds;
     }
 
     public void FillRect(Rect rect, Color color)
     {
         if (color.A < FaintestAlpha)
             return;
+        EndBatch();
         Prepare(Color.White, null, additive: false);
         (paint.Color, paint.IsAntialias) = (color.ToSkia(), isTurned);
-        Canvas.DrawRect(rect.ToSkia(), paint);
+        surface.DrawRect(rect.ToSkia(), paint);
     }
 
     /// <summary>Readies the paint, and answers whether anything would show.</summary>

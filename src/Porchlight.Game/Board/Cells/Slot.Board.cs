@@ -3,10 +3,10 @@ namespace Porchlight.Board;
 public sealed partial class Slot
 {
     /// <summary>Every cell of the board, of all sublevels, in the order of the level file.</summary>
-    public static new readonly OrderedDictionary<Int2, Slot> all = [];
+    public static new readonly CellMap all = [];
 
     /// <summary>The cells in play: the current sublevel, or the window of a deep level.</summary>
-    public static OrderedDictionary<Int2, Slot> AllActive { get; private set; } = [];
+    public static CellMap AllActive { get; private set; } = [];
 
     /// <summary>The only cells that the player may touch, or null when there is no such restriction.</summary>
     public static List<Int2>? interactive = [];
@@ -21,7 +21,7 @@ public sealed partial class Slot
 
     public static List<T> GetAllActive<T>() => [.. AllActive.Values.Select(slot => slot.GetCurrentContent()).OfType<T>()];
 
-    public static OrderedDictionary<Int2, Slot> GetSlotsOnSublevel(int sublevelIndex) => ByPosition(SlotsOnSublevel(sublevelIndex));
+    public static CellMap GetSlotsOnSublevel(int sublevelIndex) => new(SlotsOnSublevel(sublevelIndex));
 
     /// <summary>Links the cells to each other, once all of them exist.</summary>
     public static void InitializeAll()
@@ -41,27 +41,24 @@ public sealed partial class Slot
     {
         foreach (var slot in all.Values)
             slot.isActiveSlot = SessionInfo.current.activeArea.IsItInclude(slot.position);
-        AllActive = ByPosition(all.Values.Where(slot => slot.isActiveSlot));
+        AllActive = new CellMap(all.Values.Where(slot => slot.isActiveSlot));
     }
 
     public static void UpdateSublevelSlots() =>
-        AllActive = ByPosition(SlotsOnSublevel(SessionInfo.current.currentSublevelIndex).Union(BigBlockSlots()));
+        AllActive = new CellMap(SlotsOnSublevel(SessionInfo.current.currentSublevelIndex).Union(BigBlockSlots()));
 
     public static void UpdateActiveSlots()
     {
         var session = SessionInfo.current;
         if (!session.design.IsMultiLevel)
         {
-            AllActive = ByPosition(all.Values.Where(slot => slot.isActiveSlot));
+            AllActive = new CellMap(all.Values.Where(slot => slot.isActiveSlot));
             return;
         }
 
         var sublevel = MultiLevel.isMultilevelWon ? session.design.AmountOfSublevels - 1 : session.currentSublevelIndex;
-        AllActive = ByPosition(SlotsOnSublevel(sublevel).Where(slot => slot.isActiveSlot).Union(BigBlockSlots()));
+        AllActive = new CellMap(SlotsOnSublevel(sublevel).Where(slot => slot.isActiveSlot).Union(BigBlockSlots()));
     }
-
-    static OrderedDictionary<Int2, Slot> ByPosition(IEnumerable<Slot> slots) =>
-        new(slots.Select(slot => KeyValuePair.Create(slot.position, slot)));
 
     static IEnumerable<Slot> SlotsOnSublevel(int sublevelIndex) => SessionInfo.current.design.IndexSlots().Values
         .Where(record => record.Sublevel == sublevelIndex)

@@ -102,11 +102,18 @@ public sealed class Offerpack : IEquatable<Offerpack>
     /// <summary>Makes the pack end when the offer does, however often it is applied.</summary>
     public void ApplyQuilletOffer(QuilletDownloader.QuilletOffer offer)
     {
-        duration = (int)(offer.expireTs - OfferpackManager.Now);
-        endDate = Misc.UnixTimeStampToDateTimeDouble(offer.expireTs);
+        var (now, end, timers) = (OfferpackManager.Now, Misc.UnixTimeStampToDateTimeDouble(offer.expireTs), Offers.currentData.offerpacksEnds);
+
+        // The timer restarts now with the rest of the offer's time, so the same offer applied again, as each showing of its slot
+        // does, still ends when it did: the record is saved for a new offer or a moved end, not every time a slot is looked at.
+        var isNew = quilletOfferId != offer.Number || quilletBundleName != offer.bundleName || endDate != end
+            || !timers.ContainsKey(offer.bundleName);
+        duration = (int)(offer.expireTs - now);
+        endDate = end;
         (quilletOfferId, quilletBundleName) = (offer.Number, offer.bundleName);
-        Offers.currentData.offerpacksEnds[offer.bundleName] = new(offer.bundleName, OfferpackManager.Now);
-        Offers.MarkUnsaved();
+        timers[offer.bundleName] = new(offer.bundleName, now);
+        if (isNew)
+            Offers.MarkUnsaved();
     }
 
     public bool Equals(Offerpack? other) => uiq == other?.uiq;

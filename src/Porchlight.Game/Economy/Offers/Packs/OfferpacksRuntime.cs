@@ -67,7 +67,12 @@ public sealed class OfferpacksRuntime
         if (lastGenericReset + period >= now)
             return;
 
+        // A configuration without generic packs has a period of 0, which resets at every check of the timers: with no generic
+        // pack ended, only the time moves, and the next save takes it along.
         lastGenericReset = now;
+        if (endedGenericks.Count == 0)
+            return;
+
         foreach (var uiq in endedGenericks)
             offerpacksEnds.Remove(uiq);
         endedGenericks.Clear();
