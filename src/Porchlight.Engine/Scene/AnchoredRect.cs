@@ -14,6 +14,7 @@ public sealed class AnchoredRect
     Vector2 pivot = middle;
     Vector2 position;
     Vector2 sizeDelta = new(100);
+    Vector2 keptSize;
 
     internal AnchoredRect(SceneObject owner, Vector2 position)
     {
@@ -34,7 +35,7 @@ public sealed class AnchoredRect
     /// <summary>How much larger the rectangle is than the span of its anchors; the whole size when they coincide.</summary>
     public Vector2 SizeDelta { get => sizeDelta; set => Change(ref sizeDelta, value); }
 
-    public Vector2 Size { get => sizeDelta + AnchorSpan; set => SizeDelta = value - AnchorSpan; }
+    public Vector2 Size { get => owner.IsPlaced ? keptSize : sizeDelta + AnchorSpan; set => SizeDelta = value - AnchorSpan; }
     public float Width { get => Size.X; set => Size = Size with { X = value }; }
     public float Height { get => Size.Y; set => Size = Size with { Y = value }; }
 
@@ -92,6 +93,10 @@ public sealed class AnchoredRect
 
     public void CopyFrom(AnchoredRect other) =>
         (AnchorMin, AnchorMax, Pivot, Position, SizeDelta) = (other.anchorMin, other.anchorMax, other.pivot, other.position, other.sizeDelta);
+
+    // A stretched rectangle's size comes from all the stretched ones above it; it is kept along with the place, which goes stale
+    // whenever the rectangle or one above it changes.
+    internal void KeepSize() => keptSize = sizeDelta + AnchorSpan;
 
     void Change(ref Vector2 setting, Vector2 value)
     {

@@ -15,6 +15,8 @@ public sealed partial class SceneObject
 
     public bool HasRect => rect is not null;
 
+    internal bool IsPlaced => !placeIsStale;
+
     public Vector3 LocalPosition
     {
         get => rect is null ? localPosition : new(rect.AnchorPoint + rect.Position, localPosition.Z);
@@ -136,6 +138,7 @@ public sealed partial class SceneObject
             matrix *= Matrix4x4.CreateFromQuaternion(localRotation);
         matrix.Translation = LocalPosition;
         localToWorld = Parent is null ? matrix : matrix * Parent.LocalToWorld;
+        rect?.KeepSize();
         placeIsStale = false;
     }
 }

@@ -15,6 +15,10 @@ public class RestingAllocationTests
     // does: not a countdown's second, nor an offer's timers, nor a shine.
     const int MostReportingFrames = 1;
 
+    // A poll of the rewards held for the player, in the frame in which it leaves and the one that takes its answer, when the server
+    // holds none: the request, its form and its answer, and nothing read out of an empty list.
+    const int MostBytesOfAnEmptyPoll = 5 << 10;
+
     [GameTheory]
     [InlineData("room"), InlineData("shop")]
     public void A_screen_at_rest_allocates_only_in_the_frames_of_its_requests(string scene)
@@ -25,6 +29,11 @@ public class RestingAllocationTests
 
         Assert.True(frames.Own.Count <= MostReportingFrames && frames.PerFrame < MostBytesPerFrame,
             $"The {scene} at rest allocates {frames}.");
+        if (scene == "room")
+        {
+            Assert.NotEmpty(frames.EmptyPolls);
+            Assert.All(frames.EmptyPolls, bytes => Assert.InRange(bytes, 1, MostBytesOfAnEmptyPoll));
+        }
     }
 
     // The board's first hint, after a few seconds, searches the board, starts its animations and makes its highlight in the frame in
@@ -66,7 +75,7 @@ public class RestingAllocationTests
         Assert.True(frames.Own.Count <= MostReportingFrames, $"The board with a hint allocates {frames}.");
     }
 
-    sealed record Frames(List<(int Index, long Bytes)> Own, double PerFrame)
+    sealed record Frames(List<(int Index, long Bytes)> Own, double PerFrame, List<long> EmptyPolls)
     {
         public override string ToString() => $"{PerFrame:0} B a frame, and without a request "
             + (Own.Count == 0 ? "in no frame" : string.Join(", ", Own.Select(frame => $"{frame.Bytes} B in frame {frame.Index}")));
@@ -94,6 +103,13 @@ public class RestingAllocationTests
             .Where(i => bytes[i] > 0 && sent[i + 1] == sent[i] && (i == 0 || sent[i] == sent[i - 1]))
             .Select(i => (i, bytes[i]))
             .ToList();
-        return new(own, bytes.Average());
+
+        // The frames in which the rewards' poll leaves alone, with the next, whose answer is the empty list.
+        var polls = Enumerable.Range(0, count - 1)
+            .Where(i => sent[i + 1] == sent[i] + 1 && sent[i + 2] == sent[i + 1] && game.Network.Requests[sent[i]] is var poll
+                && poll.Url.EndsWith(DirectRoutes.HeldRewards, StringComparison.Ordinal) && poll.Text == "[]")
+            .Select(i => bytes[i] + bytes[i + 1])
+            .ToList();
+        return new(own, bytes.Average(), polls);
     }
 }

@@ -10,6 +10,7 @@ public sealed partial class PlayerDataManager : Manager
     const int StyleVariants = 3;
 
     string url = "";
+    (string? Address, string? Ours, bool IsSame) lastHeard;
 
     /// <summary>The server's copy has been applied in this run.</summary>
     public static bool playerDataRecived { get; private set; }
@@ -91,9 +92,17 @@ public sealed partial class PlayerDataManager : Manager
             isServerSilent = request.GotNoAnswer;
     }
 
-    bool IsSameServer(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var called) && Uri.TryCreate(url, UriKind.Absolute, out var ours)
-        && called.Authority == ours.Authority;
+    // Asked of every answer, which comes from the same few addresses: the last one's outcome is kept.
+    bool IsSameServer(string address)
+    {
+        if (address == lastHeard.Address && url == lastHeard.Ours)
+            return lastHeard.IsSame;
+
+        var isSame = Uri.TryCreate(address, UriKind.Absolute, out var called) && Uri.TryCreate(url, UriKind.Absolute, out var ours)
+            && called.Authority == ours.Authority;
+        lastHeard = (address, url, isSame);
+        return isSame;
+    }
 
     static bool IsTrue(string? text) => bool.TryParse(text, out var value) && value;
 

@@ -32,7 +32,7 @@ public static partial class FailingCalls
     static readonly Dictionary<string, Silence> silences = [];
     static readonly Dictionary<string, Answering> answerings = [];
 
-    static string ServerOf(HttpRequest request) => AddressOpener.ReachableForm(request.Url)?.GetLeftPart(UriPartial.Authority) ?? "";
+    static string ServerOf(HttpRequest request) => PartsOf(request).Server;
 
     static void HeardNothing(HttpRequest request, string call)
     {

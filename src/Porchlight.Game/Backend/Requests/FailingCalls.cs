@@ -14,8 +14,11 @@ namespace Porchlight.Backend;
 public static partial class FailingCalls
 {
     const int FirstServerError = 500;
+    const int MostKeptAddresses = 64;
 
     static readonly HashSet<string> failing = [];
+    static readonly Dictionary<(HttpMethod Method, string Url), (string Kind, string Server)> parts = [];
+    static Func<Uri, Uri>? partsReachable;
     static readonly HashSet<HttpRequest> toldByCaller = [];
     static bool isListening;
 
@@ -96,10 +99,25 @@ public static partial class FailingCalls
     }
 
     /// <summary>The kind of call: its method and where it goes, without the query, which may carry what identifies the player.</summary>
-    public static string KindOf(HttpRequest request) =>
-        AddressOpener.ReachableForm(request.Url) is { } address
-            ? $"{request.Method} {address.GetLeftPart(UriPartial.Path)}"
-            : $"{request.Method} a malformed address";
+    public static string KindOf(HttpRequest request) => PartsOf(request).Kind;
+
+    // Every answer is heard under its kind and its server, and the same few addresses come again and again: their parts are kept
+    // rather than read out of the address anew for each answer.
+    static (string Kind, string Server) PartsOf(HttpRequest request)
+    {
+        if (!ReferenceEquals(partsReachable, AddressOpener.Reachable) || parts.Count >= MostKeptAddresses)
+        {
+            parts.Clear();
+            partsReachable = AddressOpener.Reachable;
+        }
+
+        if (parts.TryGetValue((request.Method, request.Url), out var known))
+            return known;
+
+        var address = AddressOpener.ReachableForm(request.Url);
+        var kind = address is null ? $"{request.Method} a malformed address" : $"{request.Method} {address.GetLeftPart(UriPartial.Path)}";
+        return parts[(request.Method, request.Url)] = (kind, address?.GetLeftPart(UriPartial.Authority) ?? "");
+    }
 
     /// <summary>Whether the request failed in a way that says nothing of the call itself: it got no answer, or a server error.</summary>
     static bool IsToldUnderItsKind(HttpRequest request) => request.GotNoAnswer || request.Status >= FirstServerError;

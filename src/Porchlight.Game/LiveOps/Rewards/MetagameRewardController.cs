@@ -20,7 +20,8 @@ public sealed class MetagameRewardController : MetagameController
 
     public static void OnSuccess(string text)
     {
-        if (Read(text) is not { Count: > 0 } rewards)
+        // Nearly every poll finds nothing held, which needs no reading.
+        if (text.AsSpan().Trim() is "[]" || Read(text) is not { Count: > 0 } rewards)
             return;
 
         Log.Info(PlayerId.Conceal($"[RewardController] Rewards received: {text}"));

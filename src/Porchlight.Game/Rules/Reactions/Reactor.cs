@@ -16,7 +16,7 @@ public sealed class Reactor(Func<IEnumerator> provider, Reaction? reaction = nul
         var reactors = rule.reactions
             .FindAll(each => (each.GetReactionType() & type) != 0)
             .ConvertAll(each => new Reactor(each.React, each));
-        if (type.HasFlag(ReactionType.Move))
+        if ((type & ReactionType.Move) != 0)
             reactors.AddRange(SessionInfo.current.GetReactions().Select(each => new Reactor(each.GetReactorLogic())));
         return reactors;
     }
