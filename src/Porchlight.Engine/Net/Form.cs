@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Globalization;
 using System.Text;
 
@@ -53,33 +52,23 @@ public sealed class Form : IEnumerable<KeyValuePair<string, string>>
 
     static void AppendEscaped(StringBuilder text, string value)
     {
-        var safe = 0;
-        while (safe < value.Length && IsSafe(value[safe]))
-            safe++;
-
-        text.Append(value, 0, safe);
-        if (safe == value.Length)
-            return;
-
-        // Only text with something to escape is turned into bytes, in a buffer lent for the while.
-        var rest = value.AsSpan(safe);
-        var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(rest.Length));
-        try
+        Span<byte> bytes = stackalloc byte[4];
+        var rest = value.AsSpan();
+        while (!rest.IsEmpty)
         {
-            var count = Encoding.UTF8.GetBytes(rest, bytes);
-            foreach (var b in bytes.AsSpan(0, count))
+            var c = rest[0];
+            if (IsSafe(c) || c == ' ')
             {
-                if (b == ' ')
-                    text.Append('+');
-                else if (IsSafe((char)b))
-                    text.Append((char)b);
-                else
-                    text.Append('%').Append(HexDigit(b >> 4)).Append(HexDigit(b & 0xF));
+                text.Append(c == ' ' ? '+' : c);
+                rest = rest[1..];
+                continue;
             }
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(bytes);
+
+            // A character's UTF-8 bytes, and a lone half of a surrogate pair as the replacement character, as the encoder writes it.
+            Rune.DecodeFromUtf16(rest, out var rune, out var used);
+            foreach (var b in bytes[..rune.EncodeToUtf8(bytes)])
+                text.Append('%').Append(HexDigit(b >> 4)).Append(HexDigit(b & 0xF));
+            rest = rest[used..];
         }
     }
 

@@ -37,7 +37,10 @@ public class RestingAllocationTests
     }
 
     // The board's first hint, after a few seconds, searches the board, starts its animations and makes its highlight in the frame in
-    // which it appears, and draws what is new in the three after.
+    // which it appears, and draws what is new in the three after. Its search and highlight run in code that the runtime has not yet
+    // optimised, where the board's ordered map of cells allocated at each lookup: the frame took 145 KB then.
+    const int MostBytesOfFirstHint = 72 * 1024;
+
     [GameFact]
     public void The_board_at_rest_allocates_in_no_frame_of_its_own_but_the_first_hint()
     {
@@ -46,7 +49,8 @@ public class RestingAllocationTests
         var frames = Measure(game);
 
         Assert.True(game.Rule.Hints.isHintVisible, "No hint was shown.");
-        Assert.True(frames.Own.Count <= MostReportingFrames + 4 && frames.PerFrame < MostBytesPerFrame,
+        Assert.True(frames.Own.Count <= MostReportingFrames + 4 && frames.PerFrame < MostBytesPerFrame
+            && frames.Own.Select(frame => frame.Bytes).DefaultIfEmpty().Max() < MostBytesOfFirstHint,
             $"The board at rest allocates {frames}.");
     }
 

@@ -12,6 +12,10 @@ sealed class CellMeshBuilder(CellMeshStyle style, float pitch, bool roundsPinche
     static readonly Side[] upperCorners = [Side.TopRight, Side.TopLeft];
 
     readonly OrderedDictionary<Int2, Face> cells = [];
+
+    // The same cells, to look up: a build asks about each cell's neighbours scores of times, and the ordered dictionary's lookups
+    // allocate until the runtime has optimised them, as in the frame of the first hint.
+    readonly HashSet<Int2> occupied = [];
     readonly Dictionary<Int2, Point> gridPoints = [];
     readonly List<Face> pieces = [];
 
@@ -22,7 +26,11 @@ sealed class CellMeshBuilder(CellMeshStyle style, float pitch, bool roundsPinche
     public List<Point> Build(IEnumerable<Int2> coords, Mesh mesh)
     {
         foreach (var coord in coords)
+        {
             cells.TryAdd(coord, NewFace(coord));
+            occupied.Add(coord);
+        }
+
         if (isPulledIn)
             SplitPinches();
         foreach (var side in Utils.straightSides)
@@ -37,7 +45,10 @@ sealed class CellMeshBuilder(CellMeshStyle style, float pitch, bool roundsPinche
         }
 
         Assemble(mesh);
-        return [.. pieces.SelectMany(piece => piece.Points)];
+        List<Point> outline = new(pieces.Count * 4);
+        foreach (var piece in pieces)
+            piece.ForEachPoint(outline, static (point, outline) => outline.Add(point));
+        return outline;
     }
 
     static Vector2 Towards(Side side) => (Vector2)side.ToInt2();
@@ -50,7 +61,7 @@ sealed class CellMeshBuilder(CellMeshStyle style, float pitch, bool roundsPinche
 
     Point GridPoint(Int2 place) => gridPoints.GetValueOrDefault(place) ?? (gridPoints[place] = new((Vector2)place * pitch));
 
-    bool Has(Int2 coord) => cells.ContainsKey(coord);
+    bool Has(Int2 coord) => occupied.Contains(coord);
 
     bool IsPinch(Int2 coord, Side corner) => Has(coord + corner) && !Has(coord + corner.Horizontal()) && !Has(coord + corner.Vertical());
 
@@ -125,8 +136,8 @@ sealed class CellMeshBuilder(CellMeshStyle style, float pitch, bool roundsPinche
     void Assemble(Mesh mesh)
     {
         List<Face> faces = [.. cells.Values.Concat(pieces).OrderBy(face => face.sortID)];
-        foreach (var point in faces.SelectMany(face => face.Points))
-            point.uv1 = point.position.XY() / pitch;
+        foreach (var face in faces)
+            face.ForEachPoint(pitch, static (point, pitch) => point.uv1 = point.position.XY() / pitch);
         mesh.Uv2 = Array.ConvertAll(Face.Fill(mesh, faces), point => point.uv2);
         mesh.TileSpan = style.tileSpan;
     }

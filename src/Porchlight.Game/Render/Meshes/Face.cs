@@ -9,9 +9,25 @@ sealed class Face(Point bl, Point br, Point tl, Point tr)
     /// <summary>Faces with a higher one are drawn later.</summary>
     public int sortID;
 
-    public Point[] Points => [bl, br, tl, tr];
+    /// <summary>Calls an action on each of the four corners: bottom left, bottom right, top left, top right.</summary>
+    public void ForEachPoint<TState>(TState state, Action<Point, TState> action)
+    {
+        action(bl, state);
+        action(br, state);
+        action(tl, state);
+        action(tr, state);
+    }
 
-    int[] ids => [br.id, bl.id, tl.id, tl.id, tr.id, br.id];
+    // Two triangles, both turning the same way.
+    void WriteIds(Span<int> ids)
+    {
+        ids[0] = br.id;
+        ids[1] = bl.id;
+        ids[2] = tl.id;
+        ids[3] = tl.id;
+        ids[4] = tr.id;
+        ids[5] = br.id;
+    }
 
     /// <summary>A face with points of its own, which shows a rectangle of an atlas. Negative sizes mirror.</summary>
     public static Face Showing(Rect area, Rect picture)
@@ -28,14 +44,28 @@ sealed class Face(Point bl, Point br, Point tl, Point tr)
     /// <summary>Replaces a mesh's contents with some faces, to be drawn in their order, and answers its points.</summary>
     public static Point[] Fill(Mesh mesh, IReadOnlyList<Face> faces)
     {
-        Point[] points = [.. faces.SelectMany(face => face.Points).Distinct()];
+        // Each point once, in the order in which the faces first name it.
+        HashSet<Point> seen = new(faces.Count * 4);
+        List<Point> named = new(faces.Count * 4);
+        foreach (var face in faces)
+            face.ForEachPoint((seen, named), static (point, found) =>
+            {
+                if (found.seen.Add(point))
+                    found.named.Add(point);
+            });
+
+        var points = named.ToArray();
         for (var i = 0; i < points.Length; i++)
             points[i].id = i;
+
+        var triangles = new int[faces.Count * 6];
+        for (var i = 0; i < faces.Count; i++)
+            faces[i].WriteIds(triangles.AsSpan(i * 6, 6));
 
         mesh.Clear();
         mesh.Vertices = Array.ConvertAll(points, point => point.position);
         mesh.Uv = Array.ConvertAll(points, point => point.uv1);
-        mesh.Triangles = [.. faces.SelectMany(face => face.ids)];
+        mesh.Triangles = triangles;
         return points;
     }
 

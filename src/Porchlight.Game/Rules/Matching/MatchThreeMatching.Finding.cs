@@ -40,12 +40,22 @@ public sealed partial class MatchThreeMatching
             ? content
             : null;
 
-    Solution? BestMatchOfAnyColor(Slot slot, ISlotContent origin) => Utils.straightSides
-        .Select(side => slot[side]?.color ?? ItemColor.Unknown)
-        .Where(ItemColorUtils.IsPhysicalColor)
-        .Select(color => MatchInColor(slot.position, origin, color))
-        .OfType<Solution>()
-        .MaxBy(solution => solution.potential);
+    // The first of the richest matches in the colours around the cell.
+    Solution? BestMatchOfAnyColor(Slot slot, ISlotContent origin)
+    {
+        Solution? best = null;
+        foreach (var side in Utils.straightSides)
+        {
+            if ((slot[side]?.color ?? ItemColor.Unknown) is var color && color.IsPhysicalColor()
+                && MatchInColor(slot.position, origin, color) is { } solution
+                && (best is null || solution.potential > best.potential))
+            {
+                best = solution;
+            }
+        }
+
+        return best;
+    }
 
     Solution? MatchInColor(Int2 cell, ISlotContent origin, ItemColor color)
     {

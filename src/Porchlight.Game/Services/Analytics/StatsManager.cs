@@ -92,7 +92,12 @@ public sealed partial class StatsManager : Manager
             statsQueue.Dequeue();
         }
 
-        return batch.Append(BatchEnd).ToString();
+        var text = batch.Append(BatchEnd).ToString();
+
+        // A long batch, as the first after a while offline, does not keep its room for the rest of the run.
+        if (batch.Capacity > BatchCapacity)
+            batch.Clear().Capacity = BatchCapacity;
+        return text;
     }
 
     /// <summary>Hands out the next id for an attempt at a level. When none is stored and none can be fetched, nothing is called.</summary>
