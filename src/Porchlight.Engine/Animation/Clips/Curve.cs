@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Porchlight.Engine;
 
 /// <summary>A value that runs through keys and stays level before the first and after the last.</summary>
@@ -14,6 +16,8 @@ public sealed class Curve<T> : Asset
         (this.mix, this.keys) = (mix, keys);
     }
 
+    // Runs for every particle drawn: compiled at its best at once, as the particles' loop in ParticleEmitter.Draw is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public T At(float time)
     {
         var next = 0;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Porchlight.Engine;
 
 /// <summary>Lets out small pictures in bursts and at a rate. Switching it or its object off removes them.</summary>
@@ -66,6 +68,9 @@ public sealed partial class ParticleEmitter : EffectRenderer
 
     private protected override void OnSimulate() => Simulate(DeltaTime);
 
+    // The particles' loop runs for thousands of sprites a frame from the first big burst on, the heaviest frames of a game: it is
+    // compiled at its best at once (ahead, with the rest of the drawing) instead of first quickly and again in the middle of them.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void Draw(Painter painter, Matrix3x2 worldToView, Color tint)
     {
         var (space, unit) = (Owner.LocalToWorld.Flattened(), UnitsPerPixel);
@@ -81,6 +86,7 @@ public sealed partial class ParticleEmitter : EffectRenderer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Matrix3x2 Placement(in Particle particle, in Matrix3x2 ownSpace, float unit)
     {
         var age = (float)(now - particle.Birth);

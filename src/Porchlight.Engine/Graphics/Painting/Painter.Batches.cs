@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Porchlight.Engine;
@@ -15,12 +16,14 @@ sealed partial class Painter
     bool batchAdditive;
     int batched;
 
+    // Runs for every particle drawn: compiled at its best at once, as the particles' loop in ParticleEmitter.Draw is.
     /// <summary>
     /// Draws a sprite as <see cref="DrawSprite"/> would, placed by its own matrix. Sprites drawn so one after another with the same
     /// pixels and blending reach the canvas as one set of triangles, in the same order, before anything else is drawn or the clip
     /// changes: so a swarm of particles, or a row of small swarms one after another, costs one draw instead of one for each. A
     /// sprite that needs more than a tint is drawn at once.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void BatchSprite(in Matrix3x2 localToWorld, Sprite sprite, Rect rect, Color tint, Material? material, bool additive)
     {
         Place(localToWorld);
@@ -57,6 +60,8 @@ sealed partial class Painter
         (batched, batchRaster) = (0, null);
     }
 
+    // Runs for every particle drawn: compiled at its best at once, as the particles' loop in ParticleEmitter.Draw is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Add(Rect region, Rect rect, SKColor color)
     {
         if (batchPoints.Length < (batched + 1) * 4)

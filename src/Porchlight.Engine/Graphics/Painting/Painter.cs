@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Porchlight.Engine;
@@ -88,6 +89,8 @@ sealed partial class Painter(SKCanvas canvas)
 
     public void Place(in Matrix4x4 localToWorld) => Place(localToWorld.Flattened());
 
+    // Runs for every particle drawn: compiled at its best at once, as the particles' loop in ParticleEmitter.Draw is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Place(in Matrix3x2 localToWorld)
     {
         var m = localToWorld * View;
@@ -97,7 +100,9 @@ sealed partial class Painter(SKCanvas canvas)
         surface.SetMatrix(in placement);
     }
 
+    // Runs for every particle drawn: compiled at its best at once, as the particles' loop in ParticleEmitter.Draw is.
     /// <summary>False when nothing of a rectangle can show.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool CanSee(Rect rect)
     {
         var (center, half) = (rect.Center, Vector2.Abs(rect.Size) / 2);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Porchlight.Engine;
 
 /// <summary>
@@ -16,6 +18,8 @@ sealed class VectorPicture(string name, Vector2 size, Func<string> readSvg) : Pi
 
     readonly List<RasterSlot> slots = [];
 
+    // Runs for every particle drawn: compiled at its best at once, as the particles' loop in ParticleEmitter.Draw is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Raster RasterFor(float scale)
     {
         var slot = SlotFor(scale);
@@ -34,6 +38,8 @@ sealed class VectorPicture(string name, Vector2 size, Func<string> readSvg) : Pi
         return standIn.Raster ?? RasterCache.Fill(standIn);
     }
 
+    // Runs for every particle drawn: compiled at its best at once, as the particles' loop in ParticleEmitter.Draw is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public RasterSlot SlotFor(float scale)
     {
         var bucket = MathF.Max(SmallestBucket, MathF.Ceiling(MathF.Log2(scale / RasterCache.ScreenScale) * BucketsPerDoubling - Tolerance));
