@@ -6,12 +6,6 @@ namespace Porchlight.Engine;
 /// <summary>The fields of a form POST. They are sent in the order added, and a name may occur more than once.</summary>
 public sealed class Form : IEnumerable<KeyValuePair<string, string>>
 {
-    // A builder kept for the next form, unless a large one (a first batch of statistics) grew it past this.
-    const int KeptBuilderChars = 16 << 10;
-
-    [ThreadStatic]
-    static StringBuilder? spare;
-
     readonly List<KeyValuePair<string, string>> fields = new(8);
 
     /// <summary>The first value of that name, or null.</summary>
@@ -26,31 +20,55 @@ public sealed class Form : IEnumerable<KeyValuePair<string, string>>
 
     /// <summary>The fields as "name=value" pairs joined by "&amp;", each escaped as a form's are: a space as "+", and every byte of
     /// the UTF-8 form of any other character but letters, digits and "-_.!*()" as "%XX".</summary>
+    /// <remarks>The length is counted first, so that the text is written straight into its one string: a batch of statistics
+    /// leaves nothing else behind, however long it is.</remarks>
     public string Encode()
     {
-        var text = spare ?? new StringBuilder(256);
-        spare = null;
-        for (var i = 0; i < fields.Count; i++)
+        var length = Math.Max(0, fields.Count - 1);
+        foreach (var (name, value) in fields)
+            length += EscapedLength(name) + 1 + EscapedLength(value);
+
+        return string.Create(length, fields, static (text, fields) =>
         {
-            if (i > 0)
-                text.Append('&');
+            var at = 0;
+            for (var i = 0; i < fields.Count; i++)
+            {
+                if (i > 0)
+                    text[at++] = '&';
 
-            AppendEscaped(text, fields[i].Key);
-            text.Append('=');
-            AppendEscaped(text, fields[i].Value);
-        }
-
-        var encoded = text.ToString();
-        if (text.Capacity <= KeptBuilderChars)
-            spare = text.Clear();
-        return encoded;
+                at = WriteEscaped(text, at, fields[i].Key);
+                text[at++] = '=';
+                at = WriteEscaped(text, at, fields[i].Value);
+            }
+        });
     }
 
     public IEnumerator<KeyValuePair<string, string>> GetEnumerator() => fields.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    static void AppendEscaped(StringBuilder text, string value)
+    static int EscapedLength(string value)
+    {
+        var length = 0;
+        var rest = value.AsSpan();
+        while (!rest.IsEmpty)
+        {
+            if (IsSafe(rest[0]) || rest[0] == ' ')
+            {
+                length++;
+                rest = rest[1..];
+                continue;
+            }
+
+            Rune.DecodeFromUtf16(rest, out var rune, out var used);
+            length += 3 * rune.Utf8SequenceLength;
+            rest = rest[used..];
+        }
+
+        return length;
+    }
+
+    static int WriteEscaped(Span<char> text, int at, string value)
     {
         Span<byte> bytes = stackalloc byte[4];
         var rest = value.AsSpan();
@@ -59,7 +77,7 @@ public sealed class Form : IEnumerable<KeyValuePair<string, string>>
             var c = rest[0];
             if (IsSafe(c) || c == ' ')
             {
-                text.Append(c == ' ' ? '+' : c);
+                text[at++] = c == ' ' ? '+' : c;
                 rest = rest[1..];
                 continue;
             }
@@ -67,9 +85,16 @@ public sealed class Form : IEnumerable<KeyValuePair<string, string>>
             // A character's UTF-8 bytes, and a lone half of a surrogate pair as the replacement character, as the encoder writes it.
             Rune.DecodeFromUtf16(rest, out var rune, out var used);
             foreach (var b in bytes[..rune.EncodeToUtf8(bytes)])
-                text.Append('%').Append(HexDigit(b >> 4)).Append(HexDigit(b & 0xF));
+            {
+                text[at++] = '%';
+                text[at++] = HexDigit(b >> 4);
+                text[at++] = HexDigit(b & 0xF);
+            }
+
             rest = rest[used..];
         }
+
+        return at;
     }
 
     static char HexDigit(int value) => (char)(value < 10 ? '0' + value : 'A' + value - 10);

@@ -44,10 +44,12 @@ public class FormTests
     }
 
     [GameFact]
-    public void Encoding_a_form_again_makes_only_its_text()
+    public void Encoding_a_form_makes_only_its_text_however_long_it_is()
     {
-        var form = new Form { { "playerId", "auth-747589d1" }, { "data", "{\"a\": [1, 2], \"b\": \"ä\"}" }, { "version", 12 } };
-        form.Encode();
+        // A small form first, so that what is measured is the encoding and not its first compiling.
+        new Form { { "playerId", "auth-747589d1" } }.Encode();
+        var batch = string.Concat(Enumerable.Repeat("{\"level\": 1, \"é\": \"a b\"},", 400));
+        var form = new Form { { "playerId", "auth-747589d1" }, { "stats", batch }, { "version", 12 } };
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         var text = form.Encode();
@@ -55,5 +57,6 @@ public class FormTests
 
         // A string's header and length, and two bytes a character.
         Assert.InRange(made, 1, 32 + 2 * text.Length);
+        Assert.Equal(AsEverSent(form), text);
     }
 }

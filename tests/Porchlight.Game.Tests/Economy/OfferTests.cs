@@ -224,6 +224,25 @@ public class OfferTests
         Assert.InRange(offer.expireTs - OfferpackManager.Now - game.Offers.GetTimeToEnd(pack.uiq), 0, 1);
     }
 
+    // The generic packs come round once a period, counted from the last reset: a game killed after a reset keeps its time, so that
+    // the next comes when it would have. Without generic packs the period is 0, every check resets, and the time is not written.
+    [GameTheory]
+    [InlineData(3600.0, true)]
+    [InlineData(0.0, false)]
+    public void A_generic_reset_with_nothing_ended_is_saved_only_when_a_period_runs(double period, bool isWritten)
+    {
+        var record = OfferpacksRuntime.CreateClear();
+        record.lastGenericReset -= 2 * 3600;
+        record.Save();
+        var saved = record.lastGenericReset;
+
+        record.TryToResetGenerics(period);
+
+        var kept = OfferpacksRuntime.Load(Preferences.GetString(OfferpacksRuntime.OFFERPACK_DATA_KEY))!.lastGenericReset;
+        Assert.True(record.lastGenericReset > saved);
+        Assert.Equal(isWritten ? record.lastGenericReset : saved, kept);
+    }
+
     [GameFact]
     public void The_targeting_recovers_from_failed_and_garbled_answers()
     {

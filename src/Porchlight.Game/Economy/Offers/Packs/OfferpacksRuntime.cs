@@ -68,9 +68,10 @@ public sealed class OfferpacksRuntime
             return;
 
         // A configuration without generic packs has a period of 0, which resets at every check of the timers: with no generic
-        // pack ended, only the time moves, and the next save takes it along.
+        // pack ended, only the time moves, which nothing reads, and the next save takes it along. A longer period is kept at once,
+        // so that a game killed soon after still brings the packs round when it would have.
         lastGenericReset = now;
-        if (endedGenericks.Count == 0)
+        if (endedGenericks.Count == 0 && period <= 0)
             return;
 
         foreach (var uiq in endedGenericks)
