@@ -23,7 +23,7 @@ public sealed partial class StatsManager : Manager
     public long? currentMinigameId;
 
     readonly Queue<Stat> statsQueue = [];
-    readonly StringBuilder batch = new(BatchCapacity);
+    StringBuilder batch = new(BatchCapacity);
     readonly List<StatReporter> reporters = [];
     Connection.Stats? stats;
     float nextPingTime = PING_INTERVALS;
@@ -94,9 +94,10 @@ public sealed partial class StatsManager : Manager
 
         var text = batch.Append(BatchEnd).ToString();
 
-        // A long batch, as the first after a while offline, does not keep its room for the rest of the run.
+        // A long batch, as the first after a while offline, does not keep its room for the rest of the run. A fresh builder, for
+        // clearing one that grew would first copy it into a single piece of all of its size.
         if (batch.Capacity > BatchCapacity)
-            batch.Clear().Capacity = BatchCapacity;
+            batch = new(BatchCapacity);
         return text;
     }
 
