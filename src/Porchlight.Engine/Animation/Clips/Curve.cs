@@ -16,7 +16,6 @@ public sealed class Curve<T> : Asset
         (this.mix, this.keys) = (mix, keys);
     }
 
-    // Runs for every particle drawn: compiled at its best at once, as the particles' loop in ParticleEmitter.Draw is.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public T At(float time)
     {

@@ -69,7 +69,8 @@ public sealed partial class ParticleEmitter : EffectRenderer
     private protected override void OnSimulate() => Simulate(DeltaTime);
 
     // The particles' loop runs for thousands of sprites a frame from the first big burst on, the heaviest frames of a game: it is
-    // compiled at its best at once (ahead, with the rest of the drawing) instead of first quickly and again in the middle of them.
+    // compiled at its best at once (ahead, with the rest of the drawing) instead of first quickly and again in the middle of them;
+    // so are what it calls for each particle: its placement, the curves, the painter's batching and the pictures' raster lookups.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void Draw(Painter painter, Matrix3x2 worldToView, Color tint)
     {

@@ -16,7 +16,6 @@ sealed partial class Painter
     bool batchAdditive;
     int batched;
 
-    // Runs for every particle drawn: compiled at its best at once, as the particles' loop in ParticleEmitter.Draw is.
     /// <summary>
     /// Draws a sprite as <see cref="DrawSprite"/> would, placed by its own matrix. Sprites drawn so one after another with the same
     /// pixels and blending reach the canvas as one set of triangles, in the same order, before anything else is drawn or the clip
@@ -60,7 +59,6 @@ sealed partial class Painter
         (batched, batchRaster) = (0, null);
     }
 
-    // Runs for every particle drawn: compiled at its best at once, as the particles' loop in ParticleEmitter.Draw is.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Add(Rect region, Rect rect, SKColor color)
     {

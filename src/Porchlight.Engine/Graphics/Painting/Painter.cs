@@ -89,7 +89,6 @@ sealed partial class Painter(SKCanvas canvas)
 
     public void Place(in Matrix4x4 localToWorld) => Place(localToWorld.Flattened());
 
-    // Runs for every particle drawn: compiled at its best at once, as the particles' loop in ParticleEmitter.Draw is.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Place(in Matrix3x2 localToWorld)
     {
@@ -100,7 +99,6 @@ sealed partial class Painter(SKCanvas canvas)
         surface.SetMatrix(in placement);
     }
 
-    // Runs for every particle drawn: compiled at its best at once, as the particles' loop in ParticleEmitter.Draw is.
     /// <summary>False when nothing of a rectangle can show.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool CanSee(Rect rect)

@@ -18,7 +18,6 @@ sealed class VectorPicture(string name, Vector2 size, Func<string> readSvg) : Pi
 
     readonly List<RasterSlot> slots = [];
 
-    // Runs for every particle drawn: compiled at its best at once, as the particles' loop in ParticleEmitter.Draw is.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Raster RasterFor(float scale)
     {
@@ -38,7 +37,6 @@ sealed class VectorPicture(string name, Vector2 size, Func<string> readSvg) : Pi
         return standIn.Raster ?? RasterCache.Fill(standIn);
     }
 
-    // Runs for every particle drawn: compiled at its best at once, as the particles' loop in ParticleEmitter.Draw is.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public RasterSlot SlotFor(float scale)
     {
