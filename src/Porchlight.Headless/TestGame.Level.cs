@@ -60,6 +60,23 @@ public sealed partial class TestGame
         return Frames().UntilScreen(nameof(Minigame));
     }
 
+    /// <summary>
+    /// From the hub, wins the player's next levels, each on a board one swap from winning, until the game asks for a rating
+    /// (it asks after a few wins), or seven wins have gone by.
+    /// </summary>
+    public TestGame WinUntilRatingAsked()
+    {
+        var progress = Manager.Get<Level.MinigameManager>();
+        for (var win = 0; win < 7 && TopScreen != nameof(RateUsState); win++)
+        {
+            var design = SampleBoards.OneSwapFromWinning.ToDesign();
+            design.number = progress.currentLevel;
+            progress.indexToDesign[design.number] = design;
+            PlayNextLevel().Drag((3, 0), (2, 0)).LeaveWinScreen().Seconds(1);
+        }
+        return this;
+    }
+
     /// <summary>Waits for the win screen to play out, and taps it away.</summary>
     public TestGame LeaveWinScreen() => UntilScreen(nameof(MinigameWin), LongestMove)
         .Until(() => IsShown("MinigameWin/Continue"))

@@ -272,14 +272,7 @@ public class PopupTests
     {
         var game = TestGame.InRoom(0).UntilSynced();
         game.HasNoBrowser = true;
-        var progress = Manager.Get<MinigameManager>();
-        for (var win = 0; win < 7 && game.TopScreen != nameof(RateUsState); win++)
-        {
-            var design = SampleBoards.OneSwapFromWinning.ToDesign();
-            design.number = progress.currentLevel;
-            progress.indexToDesign[design.number] = design;
-            game.PlayNextLevel().Drag((3, 0), (2, 0)).LeaveWinScreen().Seconds(1);
-        }
+        game.WinUntilRatingAsked();
         Assert.Equal(nameof(RateUsState), game.TopScreen);
 
         game.Click("Star5").Click("Send").UntilScreen(nameof(UnopenedAddressPopup)).Seconds(2);
